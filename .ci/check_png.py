@@ -1,0 +1,44 @@
+"""Fails unless the file is a readable PNG with more than one colour."""
+import struct, sys, zlib
+
+def pixels(path):
+    data = open(path, 'rb').read()
+    if data[:8] != b'\x89PNG\r\n\x1a\n':
+        raise ValueError('not a PNG')
+    pos, idat, header = 8, b'', None
+    while pos < len(data):
+        length, kind = struct.unpack('>I4s', data[pos:pos + 8])
+        body = data[pos + 8:pos + 8 + length]
+        if kind == b'IHDR':
+            header = struct.unpack('>IIBBBBB', body)
+        elif kind == b'IDAT':
+            idat += body
+        pos += 12 + length
+    width, height, depth, colour = header[:4]
+    if depth != 8 or colour not in (2, 6):
+        raise ValueError('unexpected PNG form %d/%d' % (depth, colour))
+    bpp = 3 if colour == 2 else 4
+    raw, stride, prev, out = zlib.decompress(idat), width * bpp, bytearray(width * bpp), set()
+    for y in range(height):
+        f, row = raw[y * (stride + 1)], bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+        for i in range(stride):
+            a = row[i - bpp] if i >= bpp else 0
+            b, c = prev[i], prev[i - bpp] if i >= bpp else 0
+            if f == 1: row[i] = (row[i] + a) & 255
+            elif f == 2: row[i] = (row[i] + b) & 255
+            elif f == 3: row[i] = (row[i] + (a + b) // 2) & 255
+            elif f == 4:
+                p = a + b - c; pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+                row[i] = (row[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+        for x in range(0, stride, bpp * 7):
+            out.add(bytes(row[x:x + 3]))
+        prev = row
+    return width, height, out
+
+try:
+    w, h, colours = pixels(sys.argv[1])
+except Exception as e:  # missing, empty or broken file
+    print('Screenshot unreadable: %s' % e); sys.exit(1)
+if len(colours) < 2:
+    print('Screenshot is a single colour'); sys.exit(1)
+print('Screenshot %dx%d with %d sampled colours' % (w, h, len(colours)))

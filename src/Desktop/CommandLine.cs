@@ -1,0 +1,44 @@
+namespace Wardex.Desktop;
+
+/// <summary>The options the desktop executable understands.</summary>
+public sealed class CommandLine
+{
+    /// <summary>Quit cleanly after this many frames (0: run until the window closes).</summary>
+    public int Frames { get; private init; }
+
+    /// <summary>Save the last frame as a PNG here before quitting.</summary>
+    public string? ScreenshotPath { get; private init; }
+
+    /// <summary>Where saves, preferences and logs live.</summary>
+    public string? DataDir { get; private init; }
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        int frames = 0;
+        string? screenshot = null, dataDir = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new ArgumentException(args[i] + " needs a value");
+                return args[++i];
+            }
+            switch (args[i])
+            {
+                case "--frames":
+                    if (!int.TryParse(Value(), out frames) || frames < 0)
+                        throw new ArgumentException("--frames takes a whole number of frames");
+                    break;
+                case "--screenshot": screenshot = Path.GetFullPath(Value()); break;
+                case "--data-dir": dataDir = Path.GetFullPath(Value()); break;
+                case "--help" or "-h":
+                    throw new ArgumentException("");
+                default:
+                    throw new ArgumentException("unknown option " + args[i]);
+            }
+        }
+        return new CommandLine { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir };
+    }
+
+    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR]";
+}

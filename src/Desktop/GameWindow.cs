@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>The Raylib window: runs the host's frames, feeds it input and draws what the scenes hold.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    readonly GameHost host;
+    readonly SceneRenderer renderer;
+    bool focused = true;
+
+    public GameWindow(GameHost host)
+    {
+        this.host = host;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameApp.Title);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
+        Raylib.SetTargetFPS(WardexSettings.FpsLimit);
+        renderer = new SceneRenderer(host);
+    }
+
+    public void Run(int maxFrames, string? screenshotPath)
+    {
+        int frames = 0;
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        {
+            FeedInput();
+            host.RunFrame();
+            frames++;
+
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            Raylib.EndDrawing();
+
+            if (maxFrames > 0 && frames >= maxFrames) break;
+        }
+        if (screenshotPath != null) SaveScreenshot(screenshotPath);
+    }
+
+    void FeedInput()
+    {
+        var input = host.Input;
+        input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.AddPinch(wheel);
+        input.SetKey(DeviceKey.Back, Raylib.IsKeyDown(KeyboardKey.Escape));
+
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            host.SetApplicationFocus(focused);
+        }
+    }
+
+    // The frame just drawn is still in the back buffer's twin; read it back and write a PNG.
+    static void SaveScreenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) Log.Info("Screenshot saved: " + path);
+        else Log.Error("Could not save the screenshot to " + path);
+    }
+
+    public void Dispose()
+    {
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,33 @@
+using Raylib_cs;
+using Wardex.Desktop;
+using Wardex.Platform;
+
+CommandLine options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (ArgumentException e)
+{
+    if (e.Message.Length > 0) Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+string dataDir = options.DataDir ?? DataPaths.DefaultDataDir();
+Directory.CreateDirectory(dataDir);
+using var host = new GameHost(new HostOptions
+{
+    DataDir = dataDir,
+    ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+    Clock = new SystemClockSource(),
+    FixedDelta = 1.0 / WardexSettings.FpsLimit,
+    TargetFps = WardexSettings.FpsLimit,
+});
+GameApp.Configure(host);
+
+using var window = new GameWindow(host);
+GameApp.Start(host);
+window.Run(options.Frames, options.ScreenshotPath);
+host.Shutdown();
+return 0;

@@ -1,0 +1,6 @@
+/// <summary>The two currencies: coins and diamonds.</summary>
+public enum Currency
+{
+    Regular = 0,
+    Premium = 1,
+}

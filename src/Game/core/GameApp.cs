@@ -1,0 +1,33 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>Wires the game into a host: its layers, its three scenes and the teardown of its statics.</summary>
+public static class GameApp
+{
+    public const string Title = "Wardex Hospital";
+
+    public static void Configure(GameHost host)
+    {
+        LayerManager.DefineGameLayers(host.Layers);
+        host.Scenes.Register(SceneController.StartSceneName, BuildStartScene);
+        host.Scenes.Register(SceneController.LoginSceneName, BuildLoginScene);
+        host.Scenes.Register(SceneController.GameSceneName, BuildHospitalScene);
+        host.Scenes.SceneLoaded += scene => Log.Info("Scene loaded: " + scene.Name);
+        GameHost.RegisterStaticReset(GameStatics.Reset);
+    }
+
+    /// <summary>Enters the start scene; the rest of the flow follows by itself.</summary>
+    public static void Start(GameHost host) => host.Scenes.LoadScene(SceneController.StartSceneName);
+
+    static void BuildStartScene(Scene scene) => scene.CreateObject("StartSceneManager").AddComponent<StartSceneManager>();
+
+    static void BuildLoginScene(Scene scene) => scene.CreateObject("LoginController").AddComponent<LoginController>();
+
+    static void BuildHospitalScene(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.LocalPosition = new Vector3(0, 10, -10);
+        var floor = scene.CreateObject("Grid");
+        floor.Layer = LayerManager.GetGridObjectsLayer();
+    }
+}

@@ -1,0 +1,17 @@
+/// <summary>Puts every piece of the game's mutable static state back to the values of a fresh process.</summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        WardexSettings.ResetSwitches();
+        GameStateManager.ResetStatics();
+        TimeManager.ResetStatics();
+        AppUtil.ResetStatics();
+        CrashManager.ResetStatics();
+        TavrinSdk.ResetStatics();
+        KeyInputManager.ResetStatics();
+        GridCell.IdGenerator = 1;
+        GridItem.ItemIdGenerator.Clear();
+        Person.IdGenerator.Clear();
+    }
+}

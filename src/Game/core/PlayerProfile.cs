@@ -1,0 +1,281 @@
+using System.Globalization;
+using Wardex.Platform;
+
+/// <summary>
+/// The one current player of this device: name, server ids, coins and diamonds, experience with the level that
+/// follows from it, and reputation. Callers that change a balance forward the change to the UI themselves.
+/// </summary>
+public sealed class PlayerProfile
+{
+    /// <summary>Every generated name begins with this.</summary>
+    public const string RandomNameBase = "医院";
+
+    const string FriendlyIdPattern = "crv_{0}";
+
+    static PlayerProfile? currentPlayer;
+
+    /// <summary>Raised after the level changed, with the old and the new level (counted from 0), up or down.
+    /// The UI's level-up notice, the blueprint store, analytics and the quest triggers hook in here.</summary>
+    public static event Action<PlayerProfile, int, int>? LevelChanged;
+
+    /// <summary>Raised when a payment is refused for want of the currency (not in test mode); the advisor's missing-currency dialog hooks in here.</summary>
+    public static event Action<Currency>? CurrencyMissing;
+
+    /// <summary>The reputation levels' say on whether a gain (or loss) is allowed at the current reputation; every change is allowed while unset.</summary>
+    public static Func<int, int, bool>? CanGainReputation { get; set; }
+
+    /// <summary>Raised after a reputation change with the old and the new (clamped) value.</summary>
+    public static event Action<int, int>? ReputationReceived;
+
+    /// <summary>The current profile, made on first use as a newly registered player.</summary>
+    public static PlayerProfile CurrentPlayer
+    {
+        get => currentPlayer ??= CreateFirstUseProfile();
+        set => currentPlayer = value;
+    }
+
+    /// <summary>Whether a current profile exists, without making one.</summary>
+    public static bool HasCurrentPlayer => currentPlayer != null;
+
+    public string Name;
+    public string Id;
+    public string HospitalID;
+    public string FriendlyId;
+    public string DeviceId;
+    public bool IsPayer;
+    public bool IsCheater;
+    public bool IsNewlyRegistered;
+    public bool HasResetData;
+
+    long money;
+    long premiumMoney;
+    long experience;
+    int level;
+    int reputation;
+
+    public PlayerProfile(string name, long money, long experience, long premiumMoney, int reputation,
+        string id, string hospitalId, string? friendlyId, string deviceId, bool isPayer, bool isCheater)
+    {
+        Name = name;
+        this.money = money;
+        this.premiumMoney = premiumMoney;
+        this.experience = experience;
+        UpdateLevel();
+        Reputation = reputation;
+        Id = id;
+        HospitalID = hospitalId;
+        DeviceId = deviceId;
+        FriendlyId = string.IsNullOrEmpty(friendlyId) ? NewFriendlyId() : friendlyId;
+        IsPayer = isPayer;
+        IsCheater = isCheater;
+        UpdateLevel();
+    }
+
+    public long Money { get => money; set => money = value; }
+    public long PremiumMoney { get => premiumMoney; set => premiumMoney = value; }
+
+    /// <summary>Writing moves the level along with the experience.</summary>
+    public long Experience
+    {
+        get => experience;
+        set
+        {
+            experience = value;
+            UpdateLevel();
+        }
+    }
+
+    /// <summary>Writing sets the number only; the experience is not touched.</summary>
+    public int Level { get => level; set => level = value; }
+
+    /// <summary>Always within the settings' bounds.</summary>
+    public int Reputation
+    {
+        get => reputation;
+        set => reputation = Math.Clamp(value, WardexSettings.MinReputation, WardexSettings.MaxReputation);
+    }
+
+    // Paying
+
+    public bool CanPay(long amount, Currency currency) => currency == Currency.Regular ? CanRegularPay(amount) : CanPremiumPay(amount);
+    public bool CanRegularPay(long amount) => money >= amount;
+    public bool CanPremiumPay(long amount) => premiumMoney >= amount;
+
+    public bool Pay(long amount, Currency currency) => currency == Currency.Regular ? Pay(amount) : PremiumPay(amount);
+
+    /// <summary>Pays coins; false and nothing changed when the balance is short or the amount is negative.</summary>
+    public bool Pay(long amount)
+    {
+        if (!CheckPayment(amount, money, Currency.Regular))
+            return false;
+        money -= amount;
+        return true;
+    }
+
+    /// <summary>Pays diamonds; false and nothing changed when the balance is short or the amount is negative.</summary>
+    public bool PremiumPay(long amount)
+    {
+        if (!CheckPayment(amount, premiumMoney, Currency.Premium))
+            return false;
+        premiumMoney -= amount;
+        return true;
+    }
+
+    // A negative payment would be a gain in disguise, and gains go through the receive operations.
+    static bool CheckPayment(long amount, long balance, Currency currency)
+    {
+        if (amount < 0)
+        {
+            Log.Error("Refused a payment of a negative amount: " + amount.ToString(CultureInfo.InvariantCulture) + " " + currency);
+            return false;
+        }
+        if (balance >= amount)
+            return true;
+        if (!WardexSettings.IsTesting)
+            CurrencyMissing?.Invoke(currency);
+        return false;
+    }
+
+    // Receiving: nothing is gained in another player's hospital.
+
+    public void ReceiveMoney(long amount)
+    {
+        if (GameStateManager.IsVisitingHospital) return;
+        money += amount;
+    }
+
+    public void ReceivePremiumMoney(long amount)
+    {
+        if (GameStateManager.IsVisitingHospital) return;
+        premiumMoney += amount;
+    }
+
+    public void ReceiveExp(long exp)
+    {
+        if (GameStateManager.IsVisitingHospital || IsMaxLevel()) return;
+        experience += exp;
+        UpdateLevel();
+    }
+
+    public void ReceiveReputation(int amount)
+    {
+        if (GameStateManager.IsVisitingHospital) return;
+        if (CanGainReputation is { } allowed && !allowed(reputation, amount)) return;
+        int old = reputation;
+        Reputation = old + amount;
+        ReputationReceived?.Invoke(old, reputation);
+    }
+
+    // Levels. The table's entry i is the total experience at which level i + 1 begins, so a table of n
+    // thresholds has the levels 0 to n, and the last level is reached at the last threshold.
+
+    public static int LastLevel => WardexSettings.PlayerLevels.Count;
+
+    public void UpdateLevel()
+    {
+        int newLevel = GetPlayerLevelForExp(experience);
+        if (newLevel == level) return;
+        int old = level;
+        level = newLevel;
+        PlayerLeveledUp(old, newLevel);
+    }
+
+    public void PlayerLeveledUp(int oldLevel, int newLevel) => LevelChanged?.Invoke(this, oldLevel, newLevel);
+
+    public static int GetPlayerLevelForExp(long exp)
+    {
+        if (exp <= 0) return 0;
+        var table = WardexSettings.PlayerLevels;
+        int count = 0;
+        while (count < table.Count && table[count] <= exp)
+            count++;
+        return count;
+    }
+
+    public bool IsMaxLevel() => IsMaxLevel(level);
+    public static bool IsMaxLevel(int level) => level >= LastLevel;
+    public bool CanReceiveExp() => !IsMaxLevel();
+
+    /// <summary>The threshold at which the current level began; 0 below level 1 and at the last level.</summary>
+    public long ExpRequiredForCurrentLevel()
+    {
+        if (level < 1 || level >= LastLevel) return 0;
+        return WardexSettings.PlayerLevels[level - 1];
+    }
+
+    public long ExpRequiredForNextLevel() => GetExpRequiredForNextLevel(level);
+
+    /// <summary>The threshold of the level after this one; the last threshold at the last level.</summary>
+    public static long GetExpRequiredForNextLevel(int level)
+    {
+        var table = WardexSettings.PlayerLevels;
+        if (level < 0 || table.Count == 0) return 0;
+        return level >= LastLevel ? table[^1] : table[level];
+    }
+
+    /// <summary>The experience still missing for the next level.</summary>
+    public long Exp_UpgradeCount() => CurrentPlayer.ExpRequiredForNextLevel() - experience;
+
+    /// <summary>The level as the player sees it.</summary>
+    public static int GetUserDisplayLevel(int level) => level + 1;
+
+    // New players and resets
+
+    /// <summary>Makes the record's player the current profile; nothing for no record.</summary>
+    public static void InitPlayerFromServer(PlayerContainer? container, bool newlyRegistered)
+    {
+        if (container == null) return;
+        var profile = new PlayerProfile(container.PlayerName ?? "", container.Money, container.Experience, container.PremiumMoney,
+            container.Reputation, container.Id ?? "", container.Hospital ?? "", container.FriendlyId, container.DeviceId ?? "",
+            container.IsPayer, container.IsCheater)
+        {
+            IsNewlyRegistered = newlyRegistered,
+        };
+        CurrentPlayer = profile;
+        CrashManager.SetPlayerId(container.FriendlyId ?? "");
+    }
+
+    /// <summary>Back to the starting balances; a fresh random name unless the player reset before.</summary>
+    public void ResetProfile()
+    {
+        if (!HasResetData)
+            Name = GetRandomPlayerName();
+        premiumMoney = WardexSettings.StartingPremiumMoney;
+        money = WardexSettings.StartingMoney;
+        experience = WardexSettings.StartingExp;
+        UpdateLevel();
+        Reputation = WardexSettings.StartingReputation;
+    }
+
+    /// <summary>Set-up of a player whose hospital is built from the starting layout.</summary>
+    public void InitNewlyRegisteredUser()
+    {
+        ResetProfile();
+        if (WardexSettings.IsDebug)
+            StoredPrefsManager.ClearStoredPrefs();
+        StoredPrefsManager.SetLocalPlayFlag(GameStateManager.LocalPlay);
+    }
+
+    public static string GetRandomPlayerName() =>
+        RandomNameBase + ListExtensions.Rng.Next(100000, 999999).ToString(CultureInfo.InvariantCulture);
+
+    public bool IsNameRandom() => Name.StartsWith(RandomNameBase, StringComparison.Ordinal);
+
+    static string NewFriendlyId() =>
+        string.Format(CultureInfo.InvariantCulture, FriendlyIdPattern, ListExtensions.Rng.Next(1000000, 3000000));
+
+    static PlayerProfile CreateFirstUseProfile() =>
+        new(GetRandomPlayerName(), 0, 0, 0, 0, "-1", "-1", "", ServerSettings.GetDeviceId(), false, false)
+        {
+            IsNewlyRegistered = true,
+        };
+
+    internal static void ResetStatics()
+    {
+        currentPlayer = null;
+        LevelChanged = null;
+        CurrencyMissing = null;
+        CanGainReputation = null;
+        ReputationReceived = null;
+    }
+}

@@ -1,0 +1,51 @@
+using Newtonsoft.Json;
+using Wardex.Platform;
+
+/// <summary>
+/// The one JSON form of every save and server record: the serializer with its stock settings (compact text,
+/// enums as numbers, ISO date-times by kind, existing lists and maps filled in place, unknown keys ignored).
+/// Each record says its keys and omission rules on its members; nothing here is tuned per record.
+/// </summary>
+public static class RecordJson
+{
+    // Built from fresh settings rather than through JsonConvert, so a global default set elsewhere cannot change the form.
+    static readonly JsonSerializer serializer = JsonSerializer.Create(new JsonSerializerSettings { CheckAdditionalContent = true });
+
+    /// <summary>The record's JSON text, written with the members of its actual class.</summary>
+    public static string Write(object record)
+    {
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        using (var writer = new JsonTextWriter(text))
+            serializer.Serialize(writer, record, record.GetType());
+        return text.ToString();
+    }
+
+    /// <summary>A new record read from the text; malformed text or a value of the wrong type throws.</summary>
+    public static T Read<T>(string json) where T : class
+    {
+        using var reader = new JsonTextReader(new StringReader(json));
+        return serializer.Deserialize<T>(reader) ?? throw new JsonSerializationException("The text holds no " + typeof(T).Name + " record.");
+    }
+
+    /// <summary>
+    /// Like <see cref="Read{T}"/>, but a text that cannot be read is logged with what it was meant to be and gives
+    /// no record; the caller then treats the record as missing.
+    /// </summary>
+    public static T? TryRead<T>(string? json, string recordName) where T : class
+    {
+        if (string.IsNullOrEmpty(json))
+        {
+            Log.Error("Could not read the " + recordName + ": the text is empty.");
+            return null;
+        }
+        try
+        {
+            return Read<T>(json);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Could not read the " + recordName + ": " + e.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+using Wardex.Platform;
+
+/// <summary>Duration and diamond-cost texts, and escaping of non-ASCII characters.</summary>
+public static partial class StringUtil
+{
+    const long MsPerSecond = 1000, MsPerMinute = 60 * MsPerSecond, MsPerHour = 60 * MsPerMinute, MsPerDay = 24 * MsPerHour;
+
+    /// <summary>
+    /// A duration in at most two neighbouring units (days and hours, hours and minutes, minutes and seconds);
+    /// a zero second unit is left out.
+    /// </summary>
+    public static string GetTimeString(float timeInSeconds, bool addSecond)
+    {
+        if (timeInSeconds <= 0)
+            return CreateTimeString(LocalizationManager.GetText("TIME_SECONDS"), 0, null, -1);
+        if (addSecond)
+            timeInSeconds += 1;
+
+        long ms = (long)Math.Round((double)timeInSeconds * 1000, MidpointRounding.ToEven);
+        int days = (int)(ms / MsPerDay);
+        int hours = (int)(ms % MsPerDay / MsPerHour);
+        int minutes = (int)(ms % MsPerHour / MsPerMinute);
+        int seconds = (int)(ms % MsPerMinute / MsPerSecond);
+
+        if (days >= 1) return Units("TIME_DAYS", days, "TIME_HOURS", hours);
+        if (hours >= 1) return Units("TIME_HOURS", hours, "TIME_MINUTES", minutes);
+        if (minutes >= 1) return Units("TIME_MINUTES", minutes, "TIME_SECONDS", seconds);
+        return CreateTimeString(LocalizationManager.GetText("TIME_SECONDS"), seconds, null, -1);
+    }
+
+    static string Units(string firstKey, int first, string secondKey, int second) =>
+        second > 0
+            ? CreateTimeString(LocalizationManager.GetText(firstKey), first, LocalizationManager.GetText(secondKey), second)
+            : CreateTimeString(LocalizationManager.GetText(firstKey), first, null, -1);
+
+    /// <summary>The first format filled with its amount, then, when a second format and a non-negative amount are given, a space and the second.</summary>
+    public static string CreateTimeString(string placeholder1, int amount1, string? placeholder2, int amount2)
+    {
+        string text = Fill(placeholder1, amount1);
+        if (placeholder2 != null && amount2 >= 0)
+            text += " " + Fill(placeholder2, amount2);
+        return text;
+    }
+
+    /// <summary>"Free" for 0, otherwise the cost with a diamond (or a space), optionally inside the localized cost text.</summary>
+    public static string GetPremiumCostString(int cost, bool onlyCost, bool inlineDiamond)
+    {
+        if (cost == 0)
+            return LocalizationManager.GetText("GENERIC_INFO_INSTANT_ACTION_FREE");
+        string costText = string.Format(CultureInfo.InvariantCulture, "{0}{1}", cost, inlineDiamond ? UIUtil.GetInlineIcon(IconType.Diamond) : " ");
+        return onlyCost ? costText : Fill(LocalizationManager.GetText("GENERIC_INFO_INSTANT_ACTION_COST"), costText);
+    }
+
+    // A translation with a broken placeholder must not take the screen down: show it unfilled.
+    static string Fill(string format, object value)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, value);
+        }
+        catch (FormatException)
+        {
+            Log.Error("Bad format text: " + format);
+            return format;
+        }
+    }
+
+    /// <summary>Every UTF-16 unit above 127 becomes "\u" and four lower-case hex digits.</summary>
+    public static string EncodeNonAsciiCharacters(string value)
+    {
+        var text = new StringBuilder(value.Length);
+        foreach (char c in value)
+        {
+            if (c > 127)
+                text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            else
+                text.Append(c);
+        }
+        return text.ToString();
+    }
+
+    [GeneratedRegex(@"\\u(?<Value>[a-zA-Z0-9]{4})")]
+    private static partial Regex EncodedCharacter();
+
+    /// <summary>Turns "\uXXXX" escapes back into characters; an escape that is not hexadecimal stays as it is.</summary>
+    public static string DecodeEncodedNonAsciiCharacters(string value) =>
+        EncodedCharacter().Replace(value, m =>
+            int.TryParse(m.Groups["Value"].Value, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int code)
+                ? ((char)code).ToString()
+                : m.Value);
+
+    public static string DictionaryToString<T>(IDictionary<string, T> dict)
+    {
+        var text = new StringBuilder("\n");
+        foreach (var pair in dict)
+            text.Append(pair.Key).Append(" = ").Append(pair.Value).Append('\n');
+        return text.ToString();
+    }
+
+    /// <summary>Positions at which two texts of equal length differ; <see cref="int.MaxValue"/> when the lengths differ.</summary>
+    public static int HammingDistance(string a, string b)
+    {
+        if (a.Length != b.Length) return int.MaxValue;
+        int distance = 0;
+        for (int i = 0; i < a.Length; i++)
+            if (a[i] != b[i]) distance++;
+        return distance;
+    }
+}

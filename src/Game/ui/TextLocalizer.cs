@@ -1,0 +1,62 @@
+using System.Collections;
+using System.Text;
+using Wardex.Platform;
+
+/// <summary>Shows the text of its key on the labels of its object, as soon as a language is loaded.</summary>
+public sealed class TextLocalizer : Component
+{
+    const float LanguageCheckInterval = 0.1f;
+
+    public string LocalizationKey = "";
+
+    protected override void Start()
+    {
+        if (LocalizationManager.IsLanguageLoaded())
+            UpdateText();
+        else
+            StartRoutine(WaitForLanguage());
+    }
+
+    IEnumerator WaitForLanguage()
+    {
+        while (!LocalizationManager.IsLanguageLoaded())
+            yield return new WaitForSeconds(LanguageCheckInterval);
+        UpdateText();
+    }
+
+    public void UpdateText()
+    {
+        string text = LocalizationManager.GetText(LocalizationKey);
+        foreach (var label in SceneObject.GetComponents<ITextLabel>())
+            label.Text = text;
+    }
+
+    /// <summary>Whether the key is in the table; a missing key is logged with where the label sits.</summary>
+    public bool CheckValidity()
+    {
+        if (LocalizationManager.DoesKeyExist(LocalizationKey))
+        {
+            UpdateText();
+            return true;
+        }
+        Log.Error("Could not find localization key: " + LocalizationKey + " on object " + GetParentChain());
+        return false;
+    }
+
+    /// <summary>The object's path below its two topmost ancestors, e.g. "Panel->Label" for Root/Canvas/Panel/Label.</summary>
+    public string GetParentChain()
+    {
+        var entries = new List<string>();
+        for (var node = SceneObject; node != null; node = node.Parent)
+        {
+            if (entries.Count > 0)
+                entries.Add("->");
+            entries.Add(node.Name);
+        }
+        int keep = Math.Max(0, entries.Count - 4);
+        var chain = new StringBuilder();
+        for (int i = keep - 1; i >= 0; i--)
+            chain.Append(entries[i]);
+        return chain.ToString();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Wardex.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,3 @@
+namespace Wardex.Platform;
+
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);

@@ -1,0 +1,158 @@
+namespace Wardex.Platform;
+
+/// <summary>Registered scene builders, the active scene and the objects kept across loads.</summary>
+public sealed class SceneManager
+{
+    readonly GameHost host;
+    readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    readonly List<PendingLoad> pending = new();
+
+    internal SceneManager(GameHost host)
+    {
+        this.host = host;
+        Kept = new Scene("DontDestroyOnLoad", host);
+        Loose = new Scene("", host);
+    }
+
+    public Scene? ActiveScene { get; private set; }
+
+    public string ActiveSceneName => ActiveScene?.Name ?? "";
+
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Objects kept across loads.</summary>
+    internal Scene Kept { get; }
+
+    /// <summary>Objects made before any scene was loaded; they go with the first load.</summary>
+    internal Scene Loose { get; }
+
+    /// <summary>Where new root objects go.</summary>
+    internal Scene TargetScene => ActiveScene ?? Loose;
+
+    public void Register(string sceneName, Action<Scene> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(sceneName);
+        ArgumentNullException.ThrowIfNull(build);
+        builders[sceneName] = build;
+    }
+
+    /// <summary>Switches scenes at the end of the current frame, or at once when called between frames.</summary>
+    public void LoadScene(string name)
+    {
+        if (!IsKnown(name))
+            return;
+        if (host.InFrame)
+            pending.Add(new PendingLoad(name, null, host.FrameClock.FrameCount));
+        else
+            Activate(name);
+    }
+
+    /// <summary>Loads a scene in the background; it becomes active at the end of the next frame.</summary>
+    public AsyncOperation LoadSceneAsync(string name)
+    {
+        var op = new AsyncOperation();
+        if (!IsKnown(name))
+            return op;
+        pending.Add(new PendingLoad(name, op, host.FrameClock.FrameCount + 1));
+        return op;
+    }
+
+    /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
+    public void DontDestroyOnLoad(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (root.IsDestroyed)
+            return;
+        if (root.Parent != null)
+        {
+            Log.Warning("DontDestroyOnLoad only works on root objects: '" + root.Name + "' has a parent");
+            return;
+        }
+        root.MoveToScene(Kept);
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on an active object, or null.</summary>
+    public T? FindFirstComponent<T>() where T : class
+    {
+        return (ActiveScene != null ? FindIn<T>(ActiveScene) : null) ?? FindIn<T>(Loose) ?? FindIn<T>(Kept);
+    }
+
+    static T? FindIn<T>(Scene scene) where T : class
+    {
+        List<SceneObject> roots = scene.roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            T? found = roots[i].GetComponentInChildren<T>(includeInactive: false);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    internal void ApplyPendingLoads()
+    {
+        long frame = host.FrameClock.FrameCount;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            PendingLoad load = pending[i];
+            if (load.DueFrame > frame)
+            {
+                if (load.Operation != null)
+                    load.Operation.Progress = 0.9f;
+                continue;
+            }
+            pending.RemoveAt(i);
+            i--;
+            Activate(load.Name);
+            load.Operation?.Complete();
+        }
+    }
+
+    internal void DestroyAll()
+    {
+        pending.Clear();
+        DestroyRoots(Loose);
+        if (ActiveScene != null)
+            DestroyRoots(ActiveScene);
+        DestroyRoots(Kept);
+        ActiveScene = null;
+    }
+
+    bool IsKnown(string name)
+    {
+        if (name != null && builders.ContainsKey(name))
+            return true;
+        Log.Error("scene '" + name + "' is not registered");
+        return false;
+    }
+
+    void Activate(string name)
+    {
+        Scene? old = ActiveScene;
+        var scene = new Scene(name, host);
+        ActiveScene = scene;
+        if (old != null)
+            DestroyRoots(old);
+        DestroyRoots(Loose);
+
+        try
+        {
+            builders[name](scene);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("building scene '" + name + "' failed", e);
+        }
+        SceneLoaded?.Invoke(scene);
+    }
+
+    static void DestroyRoots(Scene scene)
+    {
+        SceneObject[] roots = scene.roots.ToArray();
+        foreach (SceneObject root in roots)
+            SceneObject.DestroyNow(root);
+        scene.roots.Clear();
+    }
+
+    readonly record struct PendingLoad(string Name, AsyncOperation? Operation, long DueFrame);
+}

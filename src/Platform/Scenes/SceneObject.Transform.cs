@@ -1,0 +1,72 @@
+namespace Wardex.Platform;
+
+public partial class SceneObject
+{
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => localPosition = value;
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set => localRotation = Quaternion.Normalize(value);
+    }
+
+    /// <summary>Local rotation as Euler angles in degrees (Z, then X, then Y), each in [0, 360).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => EulerAngles.FromQuaternion(localRotation);
+        set => localRotation = EulerAngles.ToQuaternion(value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => localScale = value;
+    }
+
+    /// <summary>World position, composed through the parents.</summary>
+    public Vector3 Position
+    {
+        get => parent == null ? localPosition : Vector3.Transform(localPosition, parent.WorldMatrix);
+        set
+        {
+            if (parent == null)
+            {
+                localPosition = value;
+                return;
+            }
+            if (Matrix4x4.Invert(parent.WorldMatrix, out Matrix4x4 inverse))
+                localPosition = Vector3.Transform(value, inverse);
+        }
+    }
+
+    /// <summary>World rotation, composed through the parents.</summary>
+    public Quaternion Rotation
+    {
+        get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    /// <summary>World scale as the product of the local scales (exact without rotated, non-uniform parents).</summary>
+    public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;
+
+    internal Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+    internal Matrix4x4 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+
+    void SetLossyScale(Vector3 world)
+    {
+        Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
+        localScale = new Vector3(Divide(world.X, parentScale.X), Divide(world.Y, parentScale.Y), Divide(world.Z, parentScale.Z));
+    }
+
+    static float Divide(float value, float by) => by == 0 ? value : value / by;
+}

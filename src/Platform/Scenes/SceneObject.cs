@@ -1,0 +1,224 @@
+namespace Wardex.Platform;
+
+/// <summary>
+/// A node of the scene tree carrying components. Created detached; it joins the active scene
+/// when it gets its first component, is parented to an object in a scene, or is made through
+/// <see cref="Create"/> or <see cref="Scene.CreateObject"/>.
+/// </summary>
+public partial class SceneObject
+{
+    internal readonly List<SceneObject> children = new();
+    internal readonly List<Component> components = new();
+    internal Scene? scene;
+    SceneObject? parent;
+    bool activeSelf = true;
+    int layer;
+    bool pendingDestroy;
+
+    public SceneObject(string name)
+    {
+        Name = name ?? throw new ArgumentNullException(nameof(name));
+    }
+
+    /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the active scene.</summary>
+    public static SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(name);
+        if (parent != null)
+            obj.SetParent(parent, worldPositionStays: false);
+        else if (GameHost.HasCurrent)
+            obj.AttachToScene(GameHost.Current.Scenes.TargetScene);
+        return obj;
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (value < 0 || value > LayerTable.MaxLayer)
+                throw new ArgumentOutOfRangeException(nameof(Layer), value, "layers are 0 to 31");
+            layer = value;
+        }
+    }
+
+    public bool IsDestroyed { get; private set; }
+
+    public SceneObject? Parent => parent;
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public SceneObject GetChild(int index) => children[index];
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Active itself and every parent active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (SceneObject? o = this; o != null; o = o.parent)
+                if (!o.activeSelf || o.IsDestroyed)
+                    return false;
+            return true;
+        }
+    }
+
+    /// <summary>Active in a scene: its components get their calls.</summary>
+    internal bool IsLive => scene != null && !dying && ActiveInHierarchy;
+
+    internal GameHost? Host => scene?.Host;
+
+    internal bool IsPendingDestroy => pendingDestroy;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed)
+            return;
+        activeSelf = value;
+        SyncLive();
+    }
+
+    public int SiblingIndex
+    {
+        get => Siblings?.IndexOf(this) ?? 0;
+        set
+        {
+            List<SceneObject>? list = Siblings;
+            if (list == null)
+                return;
+            list.Remove(this);
+            list.Insert(Math.Clamp(value, 0, list.Count), this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    List<SceneObject>? Siblings => parent != null ? parent.children : scene?.roots;
+
+    /// <summary>Moves the object under <paramref name="newParent"/> (null: a root of its scene).</summary>
+    public void SetParent(SceneObject? newParent, bool worldPositionStays = true)
+    {
+        ThrowIfDestroyed();
+        if (newParent == parent)
+            return;
+        if (newParent != null)
+        {
+            newParent.ThrowIfDestroyed();
+            for (SceneObject? p = newParent; p != null; p = p.parent)
+                if (p == this)
+                    throw new InvalidOperationException("cannot parent '" + Name + "' under its own child '" + newParent.Name + "'");
+        }
+
+        Vector3 worldPosition = Position;
+        Quaternion worldRotation = Rotation;
+        Vector3 worldScale = LossyScale;
+
+        Siblings?.Remove(this);
+        parent = newParent;
+        if (newParent != null)
+        {
+            newParent.children.Add(this);
+            SetSceneRecursive(newParent.scene);
+        }
+        else
+        {
+            scene?.roots.Add(this);
+        }
+
+        if (worldPositionStays)
+        {
+            Position = worldPosition;
+            Rotation = worldRotation;
+            SetLossyScale(worldScale);
+        }
+        SyncLive();
+    }
+
+    /// <summary>The direct child of that name, or null.</summary>
+    public SceneObject? FindChild(string name)
+    {
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Name == name)
+                return children[i];
+        return null;
+    }
+
+    /// <summary>Any descendant of that name: a direct child wins, then each child's subtree in order.</summary>
+    public SceneObject? FindDeep(string name)
+    {
+        SceneObject? direct = FindChild(name);
+        if (direct != null)
+            return direct;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SceneObject? found = children[i].FindDeep(name);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    public override string ToString() => Name;
+
+    internal void AttachToScene(Scene target)
+    {
+        if (parent != null)
+            throw new InvalidOperationException("only a root object can be placed in a scene");
+        if (scene == target)
+            return;
+        scene?.roots.Remove(this);
+        target.roots.Add(this);
+        SetSceneRecursive(target);
+        SyncLive();
+    }
+
+    internal void MoveToScene(Scene target) => AttachToScene(target);
+
+    void SetSceneRecursive(Scene? target)
+    {
+        scene = target;
+        for (int i = 0; i < children.Count; i++)
+            children[i].SetSceneRecursive(target);
+    }
+
+    /// <summary>Brings every component of the subtree in line with whether its object is live.</summary>
+    internal void SyncLive()
+    {
+        bool live = IsLive;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (live)
+                components[i].Activate();
+            else
+                components[i].Deactivate();
+        }
+        for (int i = 0; i < children.Count; i++)
+            children[i].SyncLive();
+    }
+
+    SceneObject Root
+    {
+        get
+        {
+            SceneObject o = this;
+            while (o.parent != null)
+                o = o.parent;
+            return o;
+        }
+    }
+
+    void ThrowIfDestroyed()
+    {
+        if (IsDestroyed)
+            throw new InvalidOperationException("'" + Name + "' has been destroyed");
+    }
+}

@@ -1,0 +1,20 @@
+namespace Wardex.Platform;
+
+/// <summary>The outside services the game talks to; local stand-ins by default, each replaceable.</summary>
+public sealed class Services
+{
+    public Services(string dataDir, MainThreadQueue mainThread, IClockSource? clock = null)
+    {
+        Crash = new LocalCrashReporter(dataDir, clock);
+        Analytics = new LocalAnalytics(dataDir, clock);
+        Games = new LocalGamesService(mainThread);
+        AdvertisingId = new LocalAdvertisingId();
+        Ads = new LocalAdBridge();
+    }
+
+    public ICrashReporter Crash { get; set; }
+    public IAnalyticsService Analytics { get; set; }
+    public IGamesService Games { get; set; }
+    public IAdvertisingIdProvider AdvertisingId { get; set; }
+    public IAdBridge Ads { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Wardex.Platform;
+
+internal enum PreferenceKind
+{
+    String,
+    Int,
+    Float,
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+
+namespace Wardex.Platform;
+
+/// <summary>
+/// Typed key-value preferences kept in one JSON file. Changes stay in memory until
+/// <see cref="Save"/>, which writes the file atomically. A file that cannot be read is moved
+/// aside (never overwritten) and reported, and the store starts empty.
+/// Reading a key with a getter of another type gives the default.
+/// </summary>
+public sealed class PreferencesStore
+{
+    public const string FileName = "prefs.json";
+
+    readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    readonly IClockSource? clock;
+    string? saveBlockedReason;
+
+    public PreferencesStore(string filePath)
+        : this(filePath, null)
+    {
+    }
+
+    internal PreferencesStore(string filePath, IClockSource? clock)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        FilePath = Path.GetFullPath(filePath);
+        this.clock = clock;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, PreferenceKind.String, out PreferenceValue v) ? v.Text : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, PreferenceKind.Int, out PreferenceValue v) ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0) =>
+        TryGet(key, PreferenceKind.Float, out PreferenceValue v) ? v.Float : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.Of(value));
+    }
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values.Remove(key);
+    }
+
+    public void DeleteAll() => values.Clear();
+
+    /// <summary>Writes every value to the file atomically. Throws <see cref="IOException"/> when it cannot.</summary>
+    public void Save()
+    {
+        if (saveBlockedReason != null)
+        {
+            Log.Error("preferences not saved: " + saveBlockedReason);
+            throw new IOException("preferences not saved: " + saveBlockedReason);
+        }
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, PreferencesJson.Write(values));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("could not save preferences to " + FilePath + ": " + e.Message);
+            throw;
+        }
+    }
+
+    bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.TryGetValue(key, out value) && value.Kind == kind;
+    }
+
+    void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = value;
+    }
+
+    void Load()
+    {
+        if (!File.Exists(FilePath))
+            return;
+        string reason;
+        try
+        {
+            string json = File.ReadAllText(FilePath);
+            foreach (KeyValuePair<string, PreferenceValue> entry in PreferencesJson.Read(json))
+                values[entry.Key] = entry.Value;
+            return;
+        }
+        catch (InvalidDataException e)
+        {
+            reason = e.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = "cannot be read: " + e.Message;
+        }
+        values.Clear();
+        MoveAside(reason);
+    }
+
+    void MoveAside(string reason)
+    {
+        DateTime now = clock?.UtcNow ?? DateTime.UtcNow;
+        string stamped = FilePath + ".corrupt-" + now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        string aside = stamped;
+        for (int n = 2; File.Exists(aside); n++)
+            aside = stamped + "-" + n;
+        try
+        {
+            File.Move(FilePath, aside);
+            Log.Error("preferences file " + FilePath + " is unreadable (" + reason + "); kept as " + aside + ", starting with empty preferences");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            saveBlockedReason = FilePath + " is unreadable (" + reason + ") and could not be moved aside (" + e.Message + ")";
+            Log.Error("preferences file " + FilePath + " is unreadable (" + reason + ") and could not be moved aside: " + e.Message + "; it will not be overwritten");
+        }
+    }
+}

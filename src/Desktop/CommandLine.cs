@@ -12,10 +12,14 @@ public sealed class CommandLine
     /// <summary>Where saves, preferences and logs live.</summary>
     public string? DataDir { get; private init; }
 
+    /// <summary>Show a sheet of the game's generated art instead of starting the game.</summary>
+    public bool ContactSheet { get; private init; }
+
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         int frames = 0;
         string? screenshot = null, dataDir = null;
+        bool contactSheet = false;
         for (int i = 0; i < args.Count; i++)
         {
             string Value()
@@ -31,14 +35,15 @@ public sealed class CommandLine
                     break;
                 case "--screenshot": screenshot = Path.GetFullPath(Value()); break;
                 case "--data-dir": dataDir = Path.GetFullPath(Value()); break;
+                case "--contact-sheet": contactSheet = true; break;
                 case "--help" or "-h":
                     throw new ArgumentException("");
                 default:
                     throw new ArgumentException("unknown option " + args[i]);
             }
         }
-        return new CommandLine { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir };
+        return new CommandLine { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, ContactSheet = contactSheet };
     }
 
-    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR]";
+    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--contact-sheet]";
 }

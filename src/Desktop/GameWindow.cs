@@ -11,9 +11,11 @@ public sealed class GameWindow : IDisposable
 
     readonly GameHost host;
     readonly SceneRenderer renderer;
+    readonly ContactSheet? contactSheet;
     bool focused = true;
 
-    public GameWindow(GameHost host)
+    /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
+    public GameWindow(GameHost host, bool showContactSheet = false)
     {
         this.host = host;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -22,6 +24,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
         Raylib.SetTargetFPS(WardexSettings.FpsLimit);
         renderer = new SceneRenderer(host);
+        if (showContactSheet)
+            contactSheet = new ContactSheet(ArtLibrary.Current);
     }
 
     public void Run(int maxFrames, string? screenshotPath)
@@ -34,7 +38,10 @@ public sealed class GameWindow : IDisposable
             frames++;
 
             Raylib.BeginDrawing();
-            renderer.Draw();
+            if (contactSheet != null)
+                contactSheet.Draw();
+            else
+                renderer.Draw();
             Raylib.EndDrawing();
 
             if (maxFrames > 0 && frames >= maxFrames) break;
@@ -72,6 +79,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        contactSheet?.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

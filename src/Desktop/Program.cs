@@ -26,8 +26,9 @@ using var host = new GameHost(new HostOptions
 });
 GameApp.Configure(host);
 
-using var window = new GameWindow(host);
-GameApp.Start(host);
+using var window = new GameWindow(host, options.ContactSheet);
+if (!options.ContactSheet)
+    GameApp.Start(host);
 window.Run(options.Frames, options.ScreenshotPath);
 host.Shutdown();
 return 0;

@@ -5,9 +5,9 @@ public sealed class GameTestHost : IDisposable
 {
     public readonly HeadlessHost Headless;
 
-    public GameTestHost(double frameDelta = 0.25, DateTime? utcStart = null)
+    public GameTestHost(double frameDelta = 0.25, DateTime? utcStart = null, string? dataDir = null)
     {
-        Headless = new HeadlessHost(frameDelta, utcStart: utcStart ?? new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+        Headless = new HeadlessHost(frameDelta, utcStart: utcStart ?? new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc), dataDir: dataDir);
         GameApp.Configure(Headless.Host);
     }
 

@@ -27,7 +27,7 @@ public static class GameApp
     {
         var camera = scene.CreateObject("Main Camera");
         camera.LocalPosition = new Vector3(0, 10, -10);
-        var floor = scene.CreateObject("Grid");
-        floor.Layer = LayerManager.GetGridObjectsLayer();
+        camera.AddComponent<CameraManager>();
+        scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }
 }

@@ -10,6 +10,10 @@ public static class GameStatics
         CrashManager.ResetStatics();
         TavrinSdk.ResetStatics();
         KeyInputManager.ResetStatics();
+        Hospital.ResetStatics();
+        GameLoopController.ResetStatics();
+        HospitalTimeSimulator.ResetStatics();
+        ServerCommunicator.ResetStatics();
         GridCell.IdGenerator = 1;
         GridItem.ItemIdGenerator.Clear();
         Person.IdGenerator.Clear();

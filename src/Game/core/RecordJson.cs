@@ -1,4 +1,6 @@
+using System.Reflection;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 using Wardex.Platform;
 
 /// <summary>
@@ -9,7 +11,11 @@ using Wardex.Platform;
 public static class RecordJson
 {
     // Built from fresh settings rather than through JsonConvert, so a global default set elsewhere cannot change the form.
-    static readonly JsonSerializer serializer = JsonSerializer.Create(new JsonSerializerSettings { CheckAdditionalContent = true });
+    static readonly JsonSerializer serializer = JsonSerializer.Create(new JsonSerializerSettings
+    {
+        CheckAdditionalContent = true,
+        ContractResolver = new RecordContractResolver(),
+    });
 
     /// <summary>The record's JSON text, written with the members of its actual class.</summary>
     public static string Write(object record)
@@ -46,6 +52,40 @@ public static class RecordJson
         {
             Log.Error("Could not read the " + recordName + ": " + e.Message);
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Members marked to be left out when null or default are left out only when written. The stock reader would
+    /// also skip such a value when it reads one, keeping whatever the constructor put there; a key found in the
+    /// text always sets its member here.
+    /// </summary>
+    sealed class RecordContractResolver : DefaultContractResolver
+    {
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+        {
+            var property = base.CreateProperty(member, memberSerialization);
+            bool omitNull = property.NullValueHandling == NullValueHandling.Ignore;
+            bool omitDefault = property.DefaultValueHandling is { } handling && handling.HasFlag(DefaultValueHandling.Ignore);
+            if (!omitNull && !omitDefault)
+                return property;
+
+            property.NullValueHandling = null;
+            property.DefaultValueHandling = null;
+            var values = property.ValueProvider!;
+            object? defaultValue = property.DefaultValue
+                ?? (property.PropertyType is { IsValueType: true } type ? Activator.CreateInstance(type) : null);
+            var earlier = property.ShouldSerialize;
+            property.ShouldSerialize = record =>
+            {
+                if (earlier != null && !earlier(record))
+                    return false;
+                object? value = values.GetValue(record);
+                if (value == null)
+                    return false;
+                return !(omitDefault && value.Equals(defaultValue));
+            };
+            return property;
         }
     }
 }

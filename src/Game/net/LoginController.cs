@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Globalization;
 using Wardex.Platform;
 
 /// <summary>
 /// The login scene's flow. There is no game server yet, so every login is local play: the flags are reset,
-/// the clock is anchored at the device's UTC time and the hospital scene is loaded in the background.
+/// the clock is anchored at the device's UTC time, the local save (if any) is chosen, and the hospital
+/// scene is loaded in the background.
 /// </summary>
 public sealed class LoginController : Component
 {
@@ -19,7 +21,74 @@ public sealed class LoginController : Component
         StatusText = "Starting local play";
         GameStateManager.LocalPlay = true;
         TimeManager.Init(0);
+        ChooseLocalSave();
         StartRoutine(LoadHospitalScene());
+    }
+
+    /// <summary>Makes the local save the one the hospital is built from, or starts a new player without one.</summary>
+    static void ChooseLocalSave()
+    {
+        var hospital = GetLocalSavedHospital();
+        var player = GetLocalSavedPlayer();
+        // A readable player keeps their progress even when the hospital record is lost: the hospital then
+        // starts again from the starting layout.
+        if (player != null)
+            PlayerProfile.InitPlayerFromServer(player, newlyRegistered: false);
+        else
+            PlayerProfile.CurrentPlayer = NewPlayer();
+        Hospital.RememberHospitalContainer(player != null ? hospital : null);
+        HospitalTimeSimulator.SetSecondsToSimulate(player != null && hospital != null ? SecondsSinceLastSave() : 0);
+        if (player != null && hospital != null)
+            CrashManager.SetReportKey("hospital_retrieved", "True");
+    }
+
+    static PlayerProfile NewPlayer() =>
+        new(PlayerProfile.GetRandomPlayerName(), WardexSettings.StartingMoney, WardexSettings.StartingExp, WardexSettings.StartingPremiumMoney,
+            WardexSettings.StartingReputation, "", "", null, ServerSettings.GetDeviceId(), false, false)
+        { IsNewlyRegistered = true };
+
+    static float SecondsSinceLastSave()
+    {
+        var text = StoredPrefsManager.GetLocalLogoutTimestamp();
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long loggedOut)) return 0;
+        return Math.Max(0, TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now) - loggedOut);
+    }
+
+    /// <summary>The locally stored hospital record, or none when absent or unreadable (an unreadable one is kept aside in a file).</summary>
+    public static HospitalContainer? GetLocalSavedHospital()
+    {
+        var text = StoredPrefsManager.GetSavedHospital();
+        if (string.IsNullOrEmpty(text)) return null;
+        var record = HospitalContainer.LoadHospitalDataFromString(text);
+        if (record == null) KeepAside("saved_hospital", text);
+        return record;
+    }
+
+    /// <summary>The locally stored player record, or none when absent or unreadable (an unreadable one is kept aside in a file).</summary>
+    public static PlayerContainer? GetLocalSavedPlayer()
+    {
+        var text = StoredPrefsManager.GetSavedPlayer();
+        if (string.IsNullOrEmpty(text)) return null;
+        var record = PlayerContainer.LoadPlayerDataFromString(text);
+        if (record == null) KeepAside("saved_player", text);
+        return record;
+    }
+
+    // The next save replaces an unreadable record, so a copy of its text goes to the data folder first (once per text).
+    static void KeepAside(string key, string text)
+    {
+        try
+        {
+            string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..12].ToLowerInvariant();
+            string path = Path.Combine(GameHost.Current.DataDir, key + ".unreadable-" + hash + ".json");
+            if (File.Exists(path)) return;
+            File.WriteAllText(path, text);
+            Log.Error("The stored " + key + " could not be read; its text was kept in " + path);
+        }
+        catch (IOException e)
+        {
+            Log.Error("Could not keep the unreadable " + key + " aside: " + e.Message);
+        }
     }
 
     IEnumerator LoadHospitalScene()

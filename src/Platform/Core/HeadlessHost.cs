@@ -10,13 +10,14 @@ public sealed class HeadlessHost : IDisposable
     readonly string tempRoot;
     bool disposed;
 
-    public HeadlessHost(double frameDelta = 1 / 64.0, string? contentRoot = null, DateTime? utcStart = null)
+    /// <param name="dataDir">A data folder to use (and keep) instead of a temporary one, so a test can restart the game on the same saves.</param>
+    public HeadlessHost(double frameDelta = 1 / 64.0, string? contentRoot = null, DateTime? utcStart = null, string? dataDir = null)
     {
         if (!double.IsFinite(frameDelta) || frameDelta <= 0)
             throw new ArgumentOutOfRangeException(nameof(frameDelta), frameDelta, "frame delta must be positive");
         this.frameDelta = frameDelta;
         tempRoot = Path.Combine(Path.GetTempPath(), "wardex-headless-" + Guid.NewGuid().ToString("N"));
-        string dataDir = Path.Combine(tempRoot, "data");
+        dataDir ??= Path.Combine(tempRoot, "data");
         Directory.CreateDirectory(dataDir);
         string content = contentRoot ?? FindContentRoot() ?? Directory.CreateDirectory(Path.Combine(tempRoot, "content")).FullName;
 
@@ -27,9 +28,12 @@ public sealed class HeadlessHost : IDisposable
             ContentRoot = content,
             Clock = Clock,
         });
+        DataDir = dataDir;
     }
 
     public GameHost Host { get; }
+
+    public string DataDir { get; }
 
     public FakeClockSource Clock { get; }
 

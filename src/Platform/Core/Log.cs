@@ -36,7 +36,14 @@ public static class Log
         if (path != null)
             AppendToFile(path, line);
 
-        LineWritten?.Invoke(level, message);
+        try
+        {
+            LineWritten?.Invoke(level, message);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("[Error] a log listener failed: " + e);
+        }
     }
 
     static void AppendToFile(string path, string line)

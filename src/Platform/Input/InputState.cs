@@ -73,10 +73,11 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Clears the values that only last one frame.</summary>
+    /// <summary>Clears the values that only last one frame (touches, pinch, key presses).</summary>
     public void EndFrame()
     {
         PinchDelta = 0;
+        touches.Clear();
         for (int i = 0; i < keyCount; i++)
         {
             heldLastFrame[i] = rawKeys[i];

@@ -10,6 +10,7 @@ public class Routine
 {
     readonly List<IEnumerator> stack = new(2);
     readonly RoutineRunner? runner;
+    readonly FrameClock? clock;
     WaitKind wait;
     long readyFrame;
     double target;
@@ -19,7 +20,9 @@ public class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        runner = owner.Host!.Routines;
+        GameHost host = owner.Host ?? throw new InvalidOperationException("a routine needs an owner in a running scene");
+        runner = host.Routines;
+        clock = host.FrameClock;
         stack.Add(body);
         IsRunning = true;
     }
@@ -119,7 +122,7 @@ public class Routine
     /// <summary>Sets up the wait for a yielded value; false when the routine goes straight on.</summary>
     bool PlanWait(object? yielded)
     {
-        FrameClock clock = Owner.Host?.FrameClock ?? throw new InvalidOperationException("routine owner left the scene");
+        FrameClock clock = this.clock!;
         long nextFrame = clock.FrameCount + 1;
         until = null;
         awaited = null;
@@ -141,7 +144,7 @@ public class Routine
                 return true;
             case WaitForEndOfFrame:
                 wait = WaitKind.EndOfFrame;
-                bool thisFrame = clock.InFrame && runner != null && !runner.PastEndOfFrame(clock.FrameCount);
+                bool thisFrame = clock.InFrame && !runner!.PastEndOfFrame(clock.FrameCount);
                 readyFrame = thisFrame ? clock.FrameCount : nextFrame;
                 return true;
             case WaitUntil condition:

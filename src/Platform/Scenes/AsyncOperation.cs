@@ -17,6 +17,13 @@ public sealed class AsyncOperation
             return;
         Progress = 1;
         IsDone = true;
-        Completed?.Invoke(this);
+        try
+        {
+            Completed?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("a scene load Completed handler failed", e);
+        }
     }
 }

@@ -143,7 +143,14 @@ public sealed class SceneManager
         {
             Log.Exception("building scene '" + name + "' failed", e);
         }
-        SceneLoaded?.Invoke(scene);
+        try
+        {
+            SceneLoaded?.Invoke(scene);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("a SceneLoaded handler for '" + name + "' failed", e);
+        }
     }
 
     static void DestroyRoots(Scene scene)

@@ -1,0 +1,375 @@
+using System.Globalization;
+using Wardex.Platform;
+
+// The running half: the fixed step, saving, ping and connection loss, focus, visits and closing the scene.
+public sealed partial class GameLoopController
+{
+    float localAutosaveTimer;
+    float serverAutosaveTimer;
+    float eventAutosaveTimer;
+    float lastPingTime;
+    float nextPing;
+    float reconnectionTime;
+    TimeObject? lostFocusLogoutTime;
+    bool awaitingServerUtc;
+
+    /// <summary>The gate every per-step update checks: shut while simulating, loading or saving.</summary>
+    public static bool ShouldRunUpdate() => !GameStateManager.IsSimulatingTime && !GameStateManager.IsLoadingSavingHospital;
+
+    protected override void FixedUpdate()
+    {
+        if (!ShouldRunUpdate()) return;
+        float dt = Time.FixedDeltaTime;
+        PatientGenerator.Instance.UpdateStep();
+        SpecialPatientGenerator.GetGenerator(PatientClass.Special)?.UpdateStep();
+        SpecialPatientGenerator.GetGenerator(PatientClass.Vip)?.UpdateStep();
+        CityPatientGroupManager.Instance.UpdateStep();
+        StaffHiringManager.Instance.UpdateStep(dt);
+        PatientBlockerManager.Instance.UpdateStep(dt);
+        PatientCommentManager.Instance.UpdateStep(dt);
+        WarehouseDailyStore.Instance.UpdateStep();
+        BlueprintStore.Instance.UpdateStep();
+        ResearchCraftManager.Instance.UpdateStep();
+        HospitalGlobalEffects.Instance.UpdateStep();
+        QuestManager.Instance.UpdateStep();
+        HospitalAlertManager.Instance.UpdateStep(dt);
+        CityEventManager.Instance.UpdateStep(dt);
+        ServerPingLoop(dt);
+        CheckAutosaves(dt);
+        CheckEventAutosave(dt);
+        CheckAutoLogout();
+        AnalyticsManager.Instance.CheckPlayTimeEvents();
+    }
+
+    protected override void Update()
+    {
+        if (ShouldRunUpdate())
+            AnalyticsManager.Instance.UpdateStep(Time.DeltaTime);
+    }
+
+    // --- Saving ---
+
+    public bool IsAutoSaveEnabled()
+    {
+        if (WardexSettings.IsTesting || !ShouldRunUpdate() || GameStateManager.IsVisitingHospital) return false;
+        return GameStateManager.HospitalLoadedSuccessfully && !GameStateManager.AutosaveManuallyBlocked;
+    }
+
+    public bool ShouldPerformLocalAutoSave() => localAutosaveTimer >= WardexSettings.LocalAutoSaveInterval;
+    public bool ShouldPerformServerAutosave() => serverAutosaveTimer >= WardexSettings.MaxServerAutoSaveInterval;
+
+    public void CheckAutosaves(float deltaTime)
+    {
+        localAutosaveTimer += deltaTime;
+        serverAutosaveTimer += deltaTime;
+        if (!IsAutoSaveEnabled() || GameStateManager.Instance.IsMovingGridItem()) return;
+        if (ShouldPerformServerAutosave())
+            AutoSaveGame(true, true);
+        else if (ShouldPerformLocalAutoSave())
+            AutoSaveGame(true, false);
+    }
+
+    public void AutoSaveGame(bool saveLocal, bool saveServer)
+    {
+        if (!IsAutoSaveEnabled()) return;
+        var hospital = HospitalContainer.CompleteHospitalToContainer();
+        var player = PlayerContainer.PlayerToContainer(true);
+        var lifetimeStats = AnalyticsManager.Instance.LifetimeStats;
+        if (saveLocal)
+        {
+            SaveLocal(hospital, player, lifetimeStats);
+            localAutosaveTimer = 0;
+        }
+        if (saveServer)
+        {
+            SaveToServer(hospital, player, lifetimeStats);
+            serverAutosaveTimer = 0;
+        }
+    }
+
+    public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)
+    {
+        if (hospital == null || player == null) return;
+        var localHospital = LoginController.GetLocalSavedHospital();
+        var localPlayer = LoginController.GetLocalSavedPlayer();
+        if (!ShouldOverwriteLocalSave(hospital, player, localHospital, localPlayer))
+        {
+            LogAutosaveException(hospital, player, localHospital, localPlayer);
+            return;
+        }
+        StoredPrefsManager.SetSavedHospital(hospital.ToJson());
+        StoredPrefsManager.SetSavedPlayer(player.ToJson(), true);
+        StoredPrefsManager.SetLocalLogoutTimestamp(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now).ToString(CultureInfo.InvariantCulture));
+        if (lifetimeStats != null)
+            StoredPrefsManager.SetSavedLifetimeStats(lifetimeStats.ToJson());
+        StoredPrefsManager.Commit();
+    }
+
+    /// <summary>
+    /// Whether the new records may replace the stored ones. Experience decides; the room count only breaks a tie,
+    /// so taking a room down never blocks saving once the player has progressed.
+    /// </summary>
+    public static bool ShouldOverwriteLocalSave(HospitalContainer hospital, PlayerContainer player,
+        HospitalContainer? localHospital, PlayerContainer? localPlayer) =>
+        !HospitalContainer.IsLocalSaveMoreAdvanced(localHospital, localPlayer, hospital, player);
+
+    public static void LogAutosaveException(HospitalContainer hospital, PlayerContainer player,
+        HospitalContainer? localHospital, PlayerContainer? localPlayer)
+    {
+        CrashManager.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "Rooms: {0} new vs. {1} old. Exp: {2} new vs {3} old",
+            hospital.GetRoomsCount(), localHospital?.GetRoomsCount() ?? 0, player.Experience, localPlayer?.Experience ?? 0));
+        CrashManager.LogException("HospitalSaving", "Local autosave would revert game to worse state!");
+    }
+
+    public void SaveToServer(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)
+    {
+        if (hospital == null || player == null || GameStateManager.LocalPlay || ConnectionLost) return;
+        ServerCommunicator.Instance.RequestAutosave(new AutosaveRequestData(hospital, lifetimeStats, player,
+            AestheticsNeedManager.Instance.HospitalBeautyValue));
+    }
+
+    // --- City-event score ---
+
+    public bool ShouldPerformEventAutosave()
+    {
+        if (GameStateManager.LocalPlay) return false;
+        var current = CityEventManager.Instance.CurrentEvent;
+        return current != null && current.IsActive && CityEventManager.Instance.IsParticipatingInEvent();
+    }
+
+    public void CheckEventAutosave(float deltaTime)
+    {
+        eventAutosaveTimer += deltaTime;
+        if (ShouldPerformEventAutosave() && eventAutosaveTimer > WardexSettings.EventAutoSaveInterval)
+            PerformEventAutosave();
+    }
+
+    public void PerformEventAutosave()
+    {
+        var current = CityEventManager.Instance.CurrentEvent;
+        if (current != null)
+            ServerCommunicator.Instance.RequestSaveEventScore(current.TotalScore, current.GoalScores);
+        eventAutosaveTimer = 0;
+    }
+
+    // --- Ping and connection loss ---
+
+    public void ServerPingLoop(float dt)
+    {
+        if (GameStateManager.LocalPlay || GameStateManager.ApplicationSentToBackground) return;
+        lastPingTime += dt;
+        nextPing += dt;
+        if (nextPing >= WardexSettings.PingInterval && (!ConnectionLost || reconnectionTime < WardexSettings.ReconnectionAttemptTime))
+        {
+            ServerCommunicator.Instance.RequestPing();
+            nextPing = 0;
+        }
+        if (!ConnectionLost) CheckConnectionLoss();
+        else reconnectionTime += dt;
+    }
+
+    public bool CheckConnectionLoss()
+    {
+        if (GameStateManager.LocalPlay) return false;
+        if (lastPingTime < WardexSettings.ConnectionLossTime) return ConnectionLost;
+        Log.Warning("Connection to the game server lost");
+        GameStateManager.Instance.IsLoggedIn = false;
+        reconnectionTime = 0;
+        ConnectionLost = true;
+        return true;
+    }
+
+    public bool HasReconnectionFailed() => ConnectionLost && reconnectionTime >= WardexSettings.ReconnectionAttemptTime;
+
+    public void PingRequestHandled(bool success, bool isMaintenance, bool hasLostSession)
+    {
+        if (isMaintenance && AutoLogoutTime == null)
+        {
+            Log.Warning("The game server is going down for maintenance; logging out in " + WardexSettings.MaintenanceAutoLogoutTime + " s");
+            AutoLogoutTime = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(WardexSettings.MaintenanceAutoLogoutTime));
+        }
+        if (hasLostSession)
+        {
+            Log.Warning("The server session was lost");
+            return;
+        }
+        if (success)
+        {
+            lastPingTime = 0;
+            ConnectionLost = false;
+            if (!GameStateManager.Instance.IsLoggedIn)
+                ServerCommunicator.Instance.RequestRefreshSession();
+        }
+    }
+
+    public void CheckAutoLogout()
+    {
+        if (AutoLogoutTime == null || !AutoLogoutTime.HasFinished) return;
+        CloseHospitalScene(true);
+        SceneController.LoadLogin();
+    }
+
+    // --- Closing ---
+
+    public void CloseHospitalScene(bool performSave)
+    {
+        if (GameStateManager.IsLoadingSavingHospital) return;
+        if (GameStateManager.Instance.IsMovingGridItem())
+            GameController.Instance?.RevertToIdle();
+        if (performSave)
+        {
+            AutoSaveGame(true, true);
+            if (ShouldPerformEventAutosave()) PerformEventAutosave();
+        }
+        if (!GameStateManager.LocalPlay)
+            ServerCommunicator.Instance.CloseConnection();
+        Hospital.RememberHospitalContainer(null);
+        Hospital.DestroyHospital();
+        hospitalDestroyed = true;
+    }
+
+    /// <summary>Closes the scene and goes back to login; asked while a hospital is still being built, it waits for the build to end.</summary>
+    public void CloseHospitalSceneAndReload(bool saveGame)
+    {
+        if (GameStateManager.IsLoadingSavingHospital && loadingRunning)
+        {
+            reloadAfterLoading = (reloadAfterLoading ?? false) || saveGame;
+            return;
+        }
+        CloseHospitalScene(saveGame);
+        SceneController.LoadLogin();
+    }
+
+    public void CloseApplication()
+    {
+        NotificationsManager.FocusIsLost();
+        CloseHospitalScene(true);
+    }
+
+    // A desktop window can be closed without losing focus first, so quitting always saves.
+    protected override void OnApplicationQuit()
+    {
+        if (!hospitalDestroyed) CloseHospitalScene(true);
+    }
+
+    // Whatever way the scene goes away, the hospital goes with it: no manager outlives its scene.
+    protected override void OnDestroy()
+    {
+        if (!hospitalDestroyed)
+        {
+            Hospital.DestroyHospital();
+            hospitalDestroyed = true;
+        }
+        if (instance == this) instance = null;
+    }
+
+    // --- Focus ---
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!ShouldRunUpdate()) return;
+        if (hasFocus)
+        {
+            AppGainedFocus();
+        }
+        else if (GameStateManager.IsVisitingHospital)
+        {
+            CloseHospitalScene(true);
+            SceneController.LoadLogin();
+        }
+        else
+        {
+            AppLostFocus();
+        }
+    }
+
+    public void AppLostFocus()
+    {
+        if (GameStateManager.Instance.IsMovingGridItem())
+            GameController.Instance?.RevertToIdle();
+        GameStateManager.ApplicationSentToBackground = true;
+        GameStateManager.Instance.TimeLeftHospital = TimeManager.Now;
+        NotificationsManager.FocusIsLost();
+        AutoSaveGame(true, true);
+        if (ShouldPerformEventAutosave()) PerformEventAutosave();
+        lostFocusLogoutTime = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(WardexSettings.LostFocusLogoutTime));
+    }
+
+    public void AppGainedFocus()
+    {
+        if (!GameStateManager.ApplicationSentToBackground) return;
+        if (GameStateManager.LocalPlay)
+        {
+            TimeManager.Init(0);
+            float away = (float)(TimeManager.Now - GameStateManager.Instance.TimeLeftHospital).TotalSeconds;
+            SimulateTimeSpentInBackground(away);
+        }
+        else if (ServerCommunicator.Instance.GetCommState() || GameStateManager.PlayerSentOutsideForDialog)
+        {
+            if (lostFocusLogoutTime != null && lostFocusLogoutTime.HasFinished)
+            {
+                CloseHospitalScene(false);
+                SceneController.LoadLogin();
+            }
+            else
+            {
+                awaitingServerUtc = true;
+                ServerCommunicator.Instance.RequestRefreshSession();
+            }
+        }
+        else
+        {
+            CloseHospitalScene(false);
+            SceneController.LoadLogin();
+        }
+        GameStateManager.ApplicationSentToBackground = false;
+        NotificationsManager.FocusIsGained();
+    }
+
+    public void SimulateTimeSpentInBackground(float timeAway)
+    {
+        if (!ShouldRunTimeSimulation()) return;
+        HospitalTimeSimulator.SetSecondsToSimulate(timeAway);
+        HospitalTimeSimulator.SimulateHospital();
+        GameStateManager.ApplicationSentToBackground = false;
+    }
+
+    public void SessionRefreshed(bool success, float timeSpentAway, double serverUtc)
+    {
+        if (!GameStateManager.PlayerSentOutsideForDialog && (timeSpentAway > WardexSettings.MaxBackgroundTime || !success))
+        {
+            CloseHospitalScene(true);
+            SceneController.LoadLogin();
+            return;
+        }
+        GameStateManager.PlayerSentOutsideForDialog = false;
+        GameStateManager.Instance.IsLoggedIn = true;
+        if (awaitingServerUtc)
+        {
+            TimeManager.Init(serverUtc);
+            SimulateTimeSpentInBackground(timeSpentAway);
+            awaitingServerUtc = false;
+        }
+    }
+
+    // --- Visits ---
+
+    public void VisitHospital(HospitalContainer? container)
+    {
+        if (container == null || GameStateManager.IsLoadingSavingHospital) return;
+        GameStateManager.IsVisitingHospital = true;
+        Hospital.RememberHospitalContainer(container);
+        Hospital.ClearHospital();
+        AnalyticsManager.Instance.HospitalLoadingStarted("OtherHospitalVisit");
+        StartHospital();
+    }
+
+    public void ReturnToOwnHospital()
+    {
+        if (GameStateManager.IsLoadingSavingHospital) return;
+        Hospital.ClearHospital();
+        GameStateManager.IsVisitingHospital = false;
+        AnalyticsManager.Instance.HospitalLoadingStarted("ReturnToOwnHospital");
+        StartHospital();
+    }
+}

@@ -1,0 +1,186 @@
+using System.Collections;
+using Wardex.Platform;
+
+/// <summary>
+/// The hospital scene's controller. Its loading half builds the hospital in six phases; its running half
+/// steps the hospital-wide managers in a fixed order, autosaves, pings, and handles focus, visits and closing.
+/// </summary>
+public sealed partial class GameLoopController : Component
+{
+    static GameLoopController? instance;
+
+    /// <summary>The controller of the hospital scene, looked up again when the cached one is gone; none outside that scene.</summary>
+    public static GameLoopController? Instance
+    {
+        get
+        {
+            if (instance == null || instance.SceneObject.IsDestroyed)
+                instance = GameHost.HasCurrent ? GameHost.Current.Scenes.FindFirstComponent<GameLoopController>() : null;
+            return instance;
+        }
+    }
+
+    /// <summary>Told the name of each finishing step as it runs (used by tests).</summary>
+    public static Action<string>? StepTrace;
+
+    bool loadingRunning;
+    bool? reloadAfterLoading;
+    bool hospitalDestroyed;
+
+    public TimeObject? AutoLogoutTime;
+    public bool ConnectionLost;
+
+    protected override void Start()
+    {
+        instance = this;
+        loadingRunning = false;
+        CrashManager.LogBreadcrumb("Started loading hospital...");
+        StartHospital();
+    }
+
+    /// <summary>Starts the loading sequence unless one is already running.</summary>
+    public void StartHospital()
+    {
+        if (loadingRunning) return;
+        loadingRunning = true;
+        hospitalDestroyed = false;
+        StartRoutine(LoadingSequence());
+    }
+
+    public bool IsLoading => loadingRunning;
+
+    IEnumerator LoadingSequence()
+    {
+        InitHospitalLoading();
+        yield return PhaseDone("1st hospital loading phase done");
+
+        Hospital.Instance.CreateHospital();
+        yield return PhaseDone("2nd hospital loading phase done");
+
+        if (PlayerProfile.CurrentPlayer.IsNewlyRegistered)
+            PlayerProfile.CurrentPlayer.InitNewlyRegisteredUser();
+        Hospital.Instance.InitHospital();
+        AbGroupTestingManager.RequestAbSettings();
+        yield return PhaseDone("3rd hospital loading phase done");
+
+        if (ShouldRunTimeSimulation())
+            HospitalTimeSimulator.SimulateHospital();
+        yield return PhaseDone("4th hospital loading phase done");
+
+        SupportGiftsManager.ClaimSupportGifts();
+        yield return PhaseDone("5th hospital loading phase done");
+
+        MoveCameraToInitialPosition();
+        GameStateManager.IsLoadingSavingHospital = false;
+        FinishHospitalCreation();
+        loadingRunning = false;
+
+        // A reload asked for while the hospital was being built happens now, with a full tear-down.
+        if (reloadAfterLoading is bool saveGame)
+        {
+            reloadAfterLoading = null;
+            CloseHospitalSceneAndReload(saveGame);
+        }
+    }
+
+    static WaitForSeconds PhaseDone(string breadcrumb)
+    {
+        GameStateManager.CurrentLoadingPhase++;
+        CrashManager.LogBreadcrumb(breadcrumb);
+        return new WaitForSeconds(WardexSettings.LoadingPhaseDelay);
+    }
+
+    public void InitHospitalLoading()
+    {
+        AutoLogoutTime = null;
+        ConnectionLost = false;
+        GameStateManager.CurrentLoadingPhase = 0;
+        GameStateManager.Instance.CurrentGameState = GameState.Idle;
+        SceneController.ResetIdGenerators();
+        GameStateManager.HospitalLoadedSuccessfully = false;
+        GameStateManager.IsLoadingSavingHospital = true;
+    }
+
+    public static bool ShouldRunTimeSimulation()
+    {
+        if (GameStateManager.IsVisitingHospital || Hospital.DataContainer == null || PlayerProfile.CurrentPlayer.IsNewlyRegistered)
+            return false;
+        return TutorialActionManager.ShouldRunTimeSimulation();
+    }
+
+    /// <summary>Puts the camera, at once, over the cell five columns beyond the entrance.</summary>
+    public void MoveCameraToInitialPosition()
+    {
+        var entrance = Hospital.Instance.HospitalEntrance;
+        if (entrance == null) return;
+        var cell = GridManager.Instance.GetGridCell(entrance.GridX + 5, entrance.GridY);
+        if (cell != null)
+            CameraManager.Instance?.AnimateCameraOverTarget(cell.Position, true);
+    }
+
+    static readonly (string Name, Action Run)[] FinishSteps =
+    [
+        ("Breadcrumb", () => CrashManager.LogBreadcrumb("Finishing hospital creation...")),
+        ("RoomWallManager.RebuildRoomWalls", () =>
+        {
+            RoomWallManager.Instance.RebuildRoomWalls(RoomManager.Instance.PlacedRooms);
+            RoomWallManager.Instance.RebuildRoomWalls(RoomManager.Instance.ConstructionSites);
+        }),
+        ("HospitalEnvironmentManager.UpdateEnvironment", () => HospitalEnvironmentManager.Instance?.UpdateEnvironment()),
+        ("DailyLoginManager.CheckDailyStreak", () => DailyLoginManager.Instance.CheckDailyStreak()),
+        ("PremiumSubManager.HospitalLoadingFinished", PremiumSubManager.HospitalLoadingFinished),
+        ("NewlyRegistered", () =>
+        {
+            if (PlayerProfile.CurrentPlayer.IsNewlyRegistered)
+                PlayerProfile.CurrentPlayer.IsNewlyRegistered = false;
+        }),
+        ("HospitalLoadedSuccessfully", () => GameStateManager.HospitalLoadedSuccessfully = true),
+        ("OwnHospital", FinishOwnOrVisitedHospital),
+        ("AudioManager.ResetMusicTimer", () => AudioManager.Instance?.ResetMusicTimer(2)),
+        ("CollectGarbage", () =>
+        {
+            CrashManager.LogBreadcrumb("Collecting garbage...");
+            GC.Collect();
+        }),
+        ("Analytics", () =>
+        {
+            CrashManager.LogBreadcrumb("Hospital creation done! Logging analytics...");
+            if (WardexSettings.IsTesting || GameStateManager.IsVisitingHospital) return;
+            AnalyticsManager.Instance.HospitalLoadingFinished();
+            MobusiImplementation.Instance?.Init();
+        }),
+        ("AchievementsManager.SyncAchievements", () => AchievementsManager.Instance.SyncAchievements()),
+    ];
+
+    static void FinishOwnOrVisitedHospital()
+    {
+        if (GameStateManager.IsVisitingHospital)
+        {
+            var name = NeighbourRequestManager.Instance.RequestedPlayerName;
+            if (!string.IsNullOrEmpty(name))
+                Log.Info("Visiting the hospital of " + name);
+            return;
+        }
+        Instance?.AutoSaveGame(true, true);
+        FacebookManager.GameLoadingCompleted();
+        QuestTrigger.CheckQuestTriggers();
+        PremiumSaleManager.Instance.GameLoadingCompleted();
+        TimedContentManager.Instance.GameLoadingFinished();
+        ServerCommunicator.Instance.RequestGetServerMessages();
+    }
+
+    public void FinishHospitalCreation()
+    {
+        foreach (var (name, run) in FinishSteps)
+        {
+            StepTrace?.Invoke(name);
+            run();
+        }
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        StepTrace = null;
+    }
+}

@@ -1,0 +1,198 @@
+using Wardex.Platform;
+
+/// <summary>
+/// The hospital on screen, the player's own or a visited one. It holds none of the contents itself: it runs
+/// the steps that bring a hospital into being (grid, managers in a fixed order, the first block, the contents
+/// from a save or the starting layout) and take it away again.
+/// </summary>
+public sealed class Hospital
+{
+    public const string StartingLayoutResource = "starting_layout";
+
+    static Hospital? instance;
+    public static Hospital Instance => instance ??= new Hospital();
+    public static bool HasInstance => instance != null;
+
+    /// <summary>The record the next hospital is built from.</summary>
+    public static HospitalContainer? DataContainer { get; private set; }
+
+    /// <summary>Told the name of every step of the ordered sequences as it runs (used by tests and the log).</summary>
+    public static Action<string>? StepTrace;
+
+    GridCell? hospitalEntrance;
+
+    public static void RememberHospitalContainer(HospitalContainer? container) => DataContainer = container;
+
+    /// <summary>The entrance cell of the current grid, looked up once per hospital; (0, 0) when the grid has none.</summary>
+    public GridCell? HospitalEntrance
+    {
+        get
+        {
+            if (hospitalEntrance != null) return hospitalEntrance;
+            var coords = GridDefinition.GetCurrentGridDefinition().HospitalEntranceCoords;
+            hospitalEntrance = GridManager.Instance.GetGridCell(coords);
+            if (hospitalEntrance == null)
+            {
+                if (!WardexSettings.IsTesting)
+                    Log.Error("Couldn't find lobby entrance! Make sure that the hospital entrance pathway has been created!");
+                hospitalEntrance = GridManager.Instance.GetGridCell(0, 0);
+            }
+            return hospitalEntrance;
+        }
+    }
+
+    public void CreateHospital() => GridManager.Instance.CreateGrid(GridDefinition.GetCurrentGridDefinition());
+
+    public void InitHospital()
+    {
+        if (GameStateManager.LocalPlay)
+            TimeManager.Init(0);
+        InitHospitalManagers();
+        OpenInitialBlock();
+        if (PlayerProfile.CurrentPlayer.IsNewlyRegistered)
+            InitNewHospital();
+        else if (DataContainer != null)
+            DataContainer.InitHospital(this);
+        else
+            InitNewHospital();
+        PathManager.Instance.GridStateChanged(-1);
+        IllnessManager.UpdateHospitalCurableIllnesses();
+    }
+
+    static readonly (string Name, Action Run)[] ManagerInits =
+    [
+        ("PathManager", () => PathManager.Instance.Init()),
+        ("RoomWallManager", () => RoomWallManager.Instance.Init()),
+        ("StaffManager", () => StaffManager.Instance.Init()),
+        ("StaffHiringManager", () => StaffHiringManager.Instance.InitHiringManager()),
+        ("IllnessManager", IllnessManager.Init),
+        ("SpecialSymptomManager", SpecialSymptomManager.Init),
+        ("TreatmentManager", TreatmentManager.Init),
+        ("SpecialPatientGenerator", SpecialPatientGenerator.InitGenerators),
+        ("CityPatientGroupManager", () => CityPatientGroupManager.Instance.Init()),
+        ("PlayerStatsManager", PlayerStatsManager.Init),
+        ("AnalyticsManager", () => AnalyticsManager.Instance.Init()),
+        ("QuestManager", () => QuestManager.Instance.Init()),
+        ("CityEventManager", () => CityEventManager.Instance.Init()),
+        ("PatientCommentManager", () => PatientCommentManager.Instance.Init()),
+        ("PatientThoughtManager", () => PatientThoughtManager.Instance.Init()),
+        ("WarehouseItemDefinition", WarehouseItemDefinition.Init),
+        ("GiftManager", () => GiftManager.Instance.Init()),
+        ("ResearchCraftManager", () => ResearchCraftManager.Instance.Init()),
+        ("WarehouseDailyStore", () => WarehouseDailyStore.Instance.Init()),
+        ("BlueprintStore", () => BlueprintStore.Instance.Init()),
+        ("TutorialManager", () => TutorialManager.Instance.Init()),
+        ("AchievementsManager", () => AchievementsManager.Instance.Init()),
+        ("VFXManager", () => VFXManager.Instance?.Init()),
+        ("PatientThoughtDisplayManager", () => PatientThoughtDisplayManager.Instance.Init()),
+        ("FilthManager", FilthManager.Init),
+        ("GeneralTipManager", GeneralTipManager.Init),
+        ("PaintShop", PaintShop.Init),
+    ];
+
+    public void InitHospitalManagers() => Run(ManagerInits);
+
+    public void OpenInitialBlock()
+    {
+        var region = BlockManager.GetBlockRegionById(GridDefinition.GetCurrentGridDefinition().GetInitiallyOpenedRegion());
+        if (region == null)
+        {
+            CrashManager.LogException("HospitalLoading", "Could not find starting region!");
+            return;
+        }
+        foreach (int blockId in region.GridBlocks)
+        {
+            var block = BlockManager.Instance.GetBlockById(blockId);
+            if (block == null)
+                Log.Warning("Couldn't lay out the starting hospital layout - block with id " + blockId + " not found!");
+            else
+                block.IsOpen = true;
+        }
+    }
+
+    public void InitNewHospital()
+    {
+        SetupStartingHospitalGrid();
+        PatientGenerator.Instance.Init(null);
+        GeneralTipManager.InitNewHospital();
+        QuestManager.Instance.InitStartingQuest();
+        TutorialManager.Instance.Reset();
+    }
+
+    /// <summary>Builds the starting layout resource into the new hospital; an empty or unreadable layout leaves only the open block.</summary>
+    public void SetupStartingHospitalGrid()
+    {
+        if (WardexSettings.IsTesting || GridDefinition.UsingTestingGrid) return;
+        var layout = HospitalContainer.LoadHospitalDataFromString(GameHost.Current.Resources.LoadText(StartingLayoutResource));
+        layout?.InitHospital(this);
+    }
+
+    public void InitHospitalFromContainer(HospitalContainer? container) => container?.InitHospital(this);
+
+    static readonly (string Name, Action Run)[] ClearSteps =
+    [
+        ("GameController", () => GameController.Instance?.RevertToIdle()),
+        ("GridManager", () => { if (GridManager.HasInstance) GridManager.Instance.ResetGrid(); }),
+        ("BlockManager", () => { if (BlockManager.HasInstance) BlockManager.Instance.ResetBlocks(); }),
+        ("FilthManager", FilthManager.Clear),
+        ("PersonManager", () => PersonManager.Instance.ClearPatients()),
+        ("PropManager", () => PropManager.Instance.ClearProps()),
+        ("RoomManager", () => RoomManager.Instance.ClearRooms()),
+        ("StaffManager", () => { if (StaffManager.HasInstance) StaffManager.Instance.ClearStaff(); }),
+        ("RoomWallManager", () => RoomWallManager.Instance.ClearRoomWalls()),
+        ("PatientThoughtManager", () => { if (PatientThoughtManager.HasInstance) PatientThoughtManager.Instance.ClearThoughts(); }),
+        ("PatientThoughtDisplayManager", () => { if (PatientThoughtDisplayManager.HasInstance) PatientThoughtDisplayManager.Instance.ClearThoughtBubbles(); }),
+        ("Warehouse", () => { if (Warehouse.HasPlayerWarehouse) Warehouse.ClearWarehouse(); }),
+        ("PlayerStatsManager", PlayerStatsManager.Clear),
+        ("HospitalGlobalEffects", () => HospitalGlobalEffects.Instance.Clear()),
+        ("WarehouseDailyStore", () => WarehouseDailyStore.Instance.Clear()),
+        ("BlueprintStore", () => BlueprintStore.Instance.Clear()),
+        ("ResearchCraftManager", () => { if (ResearchCraftManager.HasInstance) ResearchCraftManager.Instance.Clear(); }),
+        ("QuestManager", () => QuestManager.Instance.Clear()),
+        ("AnalyticsManager", () => AnalyticsManager.Instance.Clear()),
+        ("HospitalAlertManager", () => { if (HospitalAlertManager.HasInstance) HospitalAlertManager.Instance.ClearAlerts(); }),
+        ("GiftManager", () => { if (GiftManager.HasInstance) GiftManager.Instance.Clear(); }),
+        ("IllnessManager", IllnessManager.Clear),
+        ("VFXManager", () => VFXManager.Instance?.Clear()),
+        ("PatientBlockerManager", () => { if (PatientBlockerManager.HasInstance) PatientBlockerManager.Instance.ClearBlockers(); }),
+        ("PatientGenerator", () => { if (PatientGenerator.HasInstance) PatientGenerator.Instance.ClearGenerator(); }),
+        ("PremiumSaleManager", () => { if (PremiumSaleManager.HasInstance) PremiumSaleManager.Instance.Clear(); }),
+        ("SpecialPatientGenerator", SpecialPatientGenerator.ClearGenerators),
+        ("CityEventManager", () => CityEventManager.Instance.Clear()),
+        ("SceneController.ResetIdGenerators", SceneController.ResetIdGenerators),
+    ];
+
+    /// <summary>Empties the hospital; the remembered record, the profile and the global flags stay.</summary>
+    public static void ClearHospital() => Run(ClearSteps);
+
+    /// <summary>The hospital scene closes: everything goes, the next hospital starts from scratch.</summary>
+    public static void DestroyHospital()
+    {
+        instance = null;
+        ClearHospital();
+        if (BlockManager.HasInstance)
+            BlockManager.Instance.DestroyBlockObjects();
+        NeighbourRequestManager.Instance.Clear();
+        FacebookManager.ClearCache();
+        LeagueManager.Instance.Clear();
+        PatientGenerator.DropInstance();
+        BlockManager.DropInstance();
+        GridManager.DropInstance();
+    }
+
+    static void Run((string Name, Action Run)[] steps)
+    {
+        foreach (var (name, run) in steps)
+        {
+            StepTrace?.Invoke(name);
+            run();
+        }
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        DataContainer = null;
+        StepTrace = null;
+    }
+}

@@ -1,0 +1,296 @@
+using Newtonsoft.Json;
+using Wardex.Platform;
+
+/// <summary>
+/// The save record of one whole hospital: the local save, the hospital part of the server save, a hospital the
+/// server sends for a visit, and the form of the starting layout. A visited hospital applies only what every
+/// hospital shows (grid, rooms, props, people, generators, paints); the rest belongs to the own hospital.
+/// </summary>
+public sealed class HospitalContainer
+{
+    public const string LoadingCategory = "HospitalLoading";
+
+    [JsonProperty("save_version")]
+    public int SaveVersion;
+
+    [JsonProperty("people")]
+    public HospitalPeopleContainer? People;
+
+    [JsonProperty("static_items")]
+    public HospitalStaticContainer? StaticItems;
+
+    [JsonProperty("patient_generator")]
+    public PatientGeneratorContainer? PatientGeneratorContainer;
+
+    [JsonProperty("special_patient_generator")]
+    public SpecialPatientGeneratorContainer? SpecialPatientGeneratorContainer;
+
+    [JsonProperty("vip_patient_generator")]
+    public SpecialPatientGeneratorContainer? VipPatientGeneratorContainer;
+
+    [JsonProperty("player_stats")]
+    public PlayerStatsContainer? PlayerStatsContainer;
+
+    [JsonProperty("quests")]
+    public QuestProgressContainer? PlayerQuests;
+
+    /// <summary>One element per stored gift box, Basic boxes first, then Super, then Epic.</summary>
+    [JsonProperty("gacha_tickets")]
+    public List<GiftBoxType>? GachaTickets;
+
+    [JsonProperty("happily_cured_patients")]
+    public int HappilyCuredPatients;
+
+    [JsonProperty("warehouse")]
+    public WarehouseContainer? WarehouseContainer;
+
+    [JsonProperty("crafting")]
+    public CraftingContainer? CraftingContainer;
+
+    [JsonProperty("global_effects")]
+    public GlobalEffectsContainer? GlobalEffectsContainer;
+
+    [JsonProperty("daily_store")]
+    public DailyStoreContainer? DailyStoreContainer;
+
+    [JsonProperty("blueprint_store")]
+    public BlueprintStoreContainer? BlueprintStoreContainer;
+
+    [JsonProperty("daily_login_streak")]
+    public DailyLoginStreakContainer? DailyLoginStreakContainer;
+
+    [JsonProperty("achievements_container")]
+    public AchievementsContainer? AchievementsContainer;
+
+    [JsonProperty("paint_shop_container")]
+    public PaintShopContainer? PaintShopContainer;
+
+    [JsonProperty("discovered_illnesses")]
+    public List<IllnessType>? DiscoveredIllnesses;
+
+    [JsonProperty("premium_sub", NullValueHandling = NullValueHandling.Ignore)]
+    public PremiumSubscriptionContainer? PremiumSub;
+
+    [JsonProperty("video_offers", NullValueHandling = NullValueHandling.Ignore)]
+    public VideoOffersContainer? VideoOffers;
+
+    [JsonProperty("player_prefs")]
+    public StoredPrefsContainer? PlayerPrefs;
+
+    /// <summary>The "save_version" of the record applied last; 0 before any.</summary>
+    public static int CurrentSaveVersion { get; set; }
+
+    // Building the record
+
+    /// <summary>The complete save record of the hospital on screen; none when no hospital is shown.</summary>
+    public static HospitalContainer? CompleteHospitalToContainer()
+    {
+        var record = HospitalFieldsToContainer();
+        if (record == null)
+            return null;
+        record.StaticItems = HospitalStaticContainer.GetHospitalStaticContainer();
+        record.People = HospitalPeopleContainer.GetPeopleContainer();
+        record.PatientGeneratorContainer = new PatientGeneratorContainer(PatientGenerator.Instance);
+        record.SpecialPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Special));
+        record.VipPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Vip));
+        record.PlayerStatsContainer = new PlayerStatsContainer(PlayerStatsManager.GetCurrentPlayerStats());
+        record.PlayerStatsContainer.SaveIllnessStats(PlayerStatsManager.GetAllStats());
+        return record;
+    }
+
+    /// <summary>The record with every key but the placed things, the people, the generators and the statistics.</summary>
+    public static HospitalContainer? HospitalFieldsToContainer()
+    {
+        if (!Hospital.HasInstance)
+        {
+            Log.Warning("Couldn't find hospital to serialize to container!");
+            return null;
+        }
+        var gifts = GiftManager.Instance;
+        var record = new HospitalContainer
+        {
+            SaveVersion = AppUtil.GetAppBundleCode(),
+            PlayerQuests = QuestProgressContainer.SavePlayerQuests(),
+            GachaTickets = new(),
+            HappilyCuredPatients = gifts.HappilyCuredPatients,
+            WarehouseContainer = new WarehouseContainer(Warehouse.PlayerWarehouse),
+            CraftingContainer = new CraftingContainer(ResearchCraftManager.Instance),
+            GlobalEffectsContainer = new GlobalEffectsContainer(HospitalGlobalEffects.Instance),
+            DailyStoreContainer = new DailyStoreContainer(WarehouseDailyStore.Instance),
+            BlueprintStoreContainer = new BlueprintStoreContainer(BlueprintStore.Instance),
+            DailyLoginStreakContainer = new DailyLoginStreakContainer(DailyLoginManager.Instance),
+            AchievementsContainer = new AchievementsContainer(AchievementsManager.Instance),
+            PaintShopContainer = new PaintShopContainer(PaintShop.Instance),
+            PremiumSub = PremiumSubManager.CurrentSubData is { } subscription ? new PremiumSubscriptionContainer(subscription) : null,
+            VideoOffers = new VideoOffersContainer(RewardVideoMedicineOffer.Offers),
+            DiscoveredIllnesses = new(IllnessManager.DiscoveredIllnesses),
+            PlayerPrefs = StoredPrefsContainer.SaveStoredPrefs(),
+        };
+        foreach (var type in EnumUtil.GetValues<GiftBoxType>())
+        {
+            if (type == GiftBoxType.NONE)
+                continue;
+            int count = gifts.GetGiftBoxCount(type);
+            for (int i = 0; i < count; i++)
+                record.GachaTickets.Add(type);
+        }
+        return record;
+    }
+
+    // Text
+
+    /// <summary>The settings of hospital records: every setting at its default, a new object each time.</summary>
+    public static JsonSerializerSettings GetSerializationSettings() => new();
+
+    public string ToJson()
+    {
+        var serializer = JsonSerializer.Create(GetSerializationSettings());
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        using (var writer = new JsonTextWriter(text))
+            serializer.Serialize(writer, this, typeof(HospitalContainer));
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// The record in the text. A missing or empty text gives none quietly; a text that cannot be read gives none
+    /// and two "HospitalLoading" reports: the error, then where it arose.
+    /// </summary>
+    public static HospitalContainer? LoadHospitalDataFromString(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+        try
+        {
+            var settings = GetSerializationSettings();
+            settings.CheckAdditionalContent = true;
+            using var reader = new JsonTextReader(new StringReader(text));
+            return JsonSerializer.Create(settings).Deserialize<HospitalContainer>(reader)
+                ?? throw new JsonSerializationException("The text holds no hospital record.");
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException)
+        {
+            CrashManager.LogException(LoadingCategory, e.Message);
+            CrashManager.LogException(LoadingCategory, e.TargetSite?.ToString() ?? "Reading the hospital record");
+            return null;
+        }
+    }
+
+    // Applying the record
+
+    /// <summary>
+    /// Builds the record into the hospital that has just been made (the hospital on screen): what every hospital
+    /// shows, and unless another player's hospital is being visited, the own hospital's data too.
+    /// </summary>
+    public void InitHospital(Hospital? hospital)
+    {
+        CurrentSaveVersion = SaveVersion;
+        InitBaseHospitalData();
+        if (GameStateManager.IsVisitingHospital)
+            return;
+        InitOwnHospitalData();
+    }
+
+    public void InitBaseHospitalData()
+    {
+        StaticItems?.LoadHospitalStatic();
+        if (GridManager.HasInstance)
+            GridManager.Instance.FindAllReachableCells();
+        People?.LoadPeople();
+        PatientGenerator.Instance.Init(PatientGeneratorContainer);
+        SpecialPatientGeneratorContainer?.InitSpecialPatientGenerator(SpecialPatientGenerator.GetGenerator(PatientClass.Special));
+        VipPatientGeneratorContainer?.InitSpecialPatientGenerator(SpecialPatientGenerator.GetGenerator(PatientClass.Vip));
+        PaintShopContainer?.InitPaintShop(PaintShop.Instance);
+    }
+
+    public void InitOwnHospitalData()
+    {
+        PlayerPrefs?.InitStoredPrefs();
+        WarehouseContainer?.InitWarehouse(Warehouse.PlayerWarehouse);
+        CraftingContainer?.InitCraftingManager(ResearchCraftManager.Instance);
+        if (GlobalEffectsContainer != null)
+        {
+            GlobalEffectsContainer.InitGlobalEffects(HospitalGlobalEffects.Instance);
+            HospitalGlobalEffects.Instance.UpdateActiveGlobalEffects();
+        }
+        DailyStoreContainer?.InitDailyStore(WarehouseDailyStore.Instance);
+        BlueprintStoreContainer?.InitBlueprintStore(BlueprintStore.Instance);
+        DailyLoginStreakContainer?.InitDailyLoginStreakData(DailyLoginManager.Instance);
+        PlayerStatsContainer?.InitStats(PlayerStatsManager.GetCurrentPlayerStats());
+        AchievementsContainer?.InitAchievementsManager(AchievementsManager.Instance);
+        if (PremiumSub != null)
+        {
+            if (PremiumSub.GetLoadProblem() is { } problem)
+                RecordChecks.ReportSkipped("premium subscription", problem);
+            else
+                PremiumSubManager.CurrentSubData = PremiumSub.CreateSubscription();
+        }
+        VideoOffers?.InitOffers();
+        if (GachaTickets != null)
+        {
+            foreach (var box in GachaTickets)
+            {
+                if (box is GiftBoxType.Basic or GiftBoxType.Super or GiftBoxType.Epic)
+                    GiftManager.Instance.AddGiftBox(box);
+                else
+                    RecordChecks.ReportSkipped("gift box", "unknown gift box " + (int)box);
+            }
+        }
+        GiftManager.Instance.HappilyCuredPatients = Math.Max(0, HappilyCuredPatients);
+        if (DiscoveredIllnesses != null)
+        {
+            foreach (var illness in DiscoveredIllnesses)
+            {
+                if (illness != IllnessType.None && EnumUtil.IsDefined<IllnessType>((int)illness))
+                    IllnessManager.DiscoverIllness(illness);
+                else
+                    RecordChecks.ReportSkipped("discovered illness", "unknown illness " + (int)illness);
+            }
+        }
+        PlayerQuests?.InitPlayerQuests();
+    }
+
+    // Comparing saves
+
+    /// <summary>Placed rooms and construction sites plus stored rooms; 0 without the placed things.</summary>
+    public int GetRoomsCount() => StaticItems?.CountRooms() ?? 0;
+
+    /// <summary>Whether the first hospital has more rooms than the second; a missing first is never ahead, a missing second always behind.</summary>
+    public static bool IsFirstSaveMoreAdvanced(HospitalContainer? first, HospitalContainer? second)
+    {
+        if (first == null)
+            return false;
+        if (second == null)
+            return true;
+        return second.GetRoomsCount() < first.GetRoomsCount();
+    }
+
+    /// <summary>
+    /// Whether the first save (hospital and player) is further on than the second. Experience decides, since it
+    /// only ever grows; the room count only breaks a tie, because rooms may be taken down at any time.
+    /// </summary>
+    public static bool IsFirstSaveMoreAdvanced(HospitalContainer? firstHospital, PlayerContainer? firstPlayer,
+        HospitalContainer? secondHospital, PlayerContainer? secondPlayer)
+    {
+        if (firstHospital == null || firstPlayer == null)
+            return false;
+        if (secondHospital == null || secondPlayer == null)
+            return true;
+        if (firstPlayer.Experience != secondPlayer.Experience)
+            return firstPlayer.Experience > secondPlayer.Experience;
+        return IsFirstSaveMoreAdvanced(firstHospital, secondHospital);
+    }
+
+    /// <summary>
+    /// Whether the stored local save is further on than the new one, so that writing the new one would lose
+    /// progress. A missing local save, or one without any experience, never is.
+    /// </summary>
+    public static bool IsLocalSaveMoreAdvanced(HospitalContainer? localHospital, PlayerContainer? localPlayer,
+        HospitalContainer? newHospital, PlayerContainer? newPlayer)
+    {
+        if (localHospital == null || localPlayer == null || localPlayer.Experience == 0)
+            return false;
+        return IsFirstSaveMoreAdvanced(localHospital, localPlayer, newHospital, newPlayer);
+    }
+
+    internal static void ResetStatics() => CurrentSaveVersion = 0;
+}

@@ -1,0 +1,23 @@
+using Newtonsoft.Json;
+
+/// <summary>Base of every record of a thing placed on the grid or walking on it: rooms, props and persons.</summary>
+public abstract class HospitalItemContainer : DataContainer
+{
+    [JsonProperty("id")]
+    public long ItemId;
+
+    /// <summary>
+    /// What is wrong with a record read from a save, or none when it can be applied. Called after the after-load
+    /// hook, so older key forms have already been turned into the current ones.
+    /// </summary>
+    public virtual string? GetLoadProblem() => null;
+
+    /// <summary>The record of a person: a patient, a doctor or nurse, or a handyman; none for no person.</summary>
+    public static PersonContainer? PersonToContainer(Person? person) => person switch
+    {
+        null => null,
+        Patient patient => new PatientContainer(patient),
+        Doctor doctor => new DoctorContainer(doctor),
+        _ => new HandymanContainer(person as Handyman),
+    };
+}

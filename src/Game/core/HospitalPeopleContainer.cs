@@ -1,0 +1,192 @@
+using Newtonsoft.Json;
+
+/// <summary>The people of a saved hospital: the hired staff, the staff offered for hiring and the patients.</summary>
+public sealed class HospitalPeopleContainer
+{
+    [JsonProperty("patients")]
+    public List<PatientContainer?>? Patients;
+
+    /// <summary>Hired doctors, then hired nurses.</summary>
+    [JsonProperty("doctors_nurses")]
+    public List<DoctorContainer?>? DoctorsAndNurses;
+
+    [JsonProperty("handymen")]
+    public List<HandymanContainer?>? Handymen;
+
+    /// <summary>The doctors offered for hiring, then the nurses offered.</summary>
+    [JsonProperty("hiring_list_doctors")]
+    public List<DoctorContainer?>? HiringListDoctors;
+
+    [JsonProperty("hiring_list_handymen")]
+    public List<HandymanContainer?>? HiringListHandymen;
+
+    /// <summary>Unix seconds at which the offered lists are renewed.</summary>
+    [JsonProperty("hiring_list_refresh_time")]
+    public long HiringListRefreshTime;
+
+    // Doctors before nurses before handymen.
+    static readonly PersonType[] StaffSaveOrder = [PersonType.Doctor, PersonType.Nurse, PersonType.Handyman];
+
+    public static HospitalPeopleContainer GetPeopleContainer()
+    {
+        var record = new HospitalPeopleContainer();
+        record.SaveHospitalStaff();
+        record.SaveHospitalPatients();
+        return record;
+    }
+
+    void SaveHospitalStaff()
+    {
+        DoctorsAndNurses = new();
+        Handymen = new();
+        foreach (var type in StaffSaveOrder)
+        {
+            var members = StaffManager.Instance.GetStaffMembersOfType(type);
+            if (members == null)
+                continue;
+            foreach (var member in members)
+            {
+                if (type == PersonType.Handyman)
+                {
+                    if (member is Handyman handyman)
+                        Handymen.Add(Prepared(new HandymanContainer(handyman)));
+                }
+                else if (member is Doctor doctor)
+                {
+                    DoctorsAndNurses.Add(Prepared(new DoctorContainer(doctor)));
+                }
+            }
+        }
+
+        // The offered candidates are written as copies: the hiring lists keep their own records untouched.
+        var hiring = StaffHiringManager.Instance;
+        HiringListDoctors = new();
+        foreach (var candidate in hiring.DoctorSelection)
+            HiringListDoctors.Add(Prepared(DataContainer.ContainerFromJson<DoctorContainer>(candidate.ToJson())));
+        foreach (var candidate in hiring.NurseSelection)
+            HiringListDoctors.Add(Prepared(DataContainer.ContainerFromJson<DoctorContainer>(candidate.ToJson())));
+        HiringListHandymen = new();
+        foreach (var candidate in hiring.HandymanSelection)
+            HiringListHandymen.Add(Prepared(DataContainer.ContainerFromJson<HandymanContainer>(candidate.ToJson())));
+        HiringListRefreshTime = TimeManager.DateTimeToUnixTimeStamp(hiring.RefreshTimer.EndTime);
+    }
+
+    void SaveHospitalPatients()
+    {
+        Patients = new();
+        foreach (var patient in PersonManager.Instance.PatientsInHospital)
+            Patients.Add(Prepared(new PatientContainer(patient)));
+    }
+
+    static T Prepared<T>(T record) where T : DataContainer
+    {
+        record.PrepareContainerForSave();
+        return record;
+    }
+
+    public void LoadPeople()
+    {
+        LoadStaff();
+        LoadPatients();
+    }
+
+    /// <summary>Hires the saved staff, puts the saved candidates on offer and restores the refresh timer.</summary>
+    public void LoadStaff()
+    {
+        HireAll(DoctorsAndNurses, "doctor");
+        HireAll(Handymen, "handyman");
+        var hiring = StaffHiringManager.Instance;
+        OfferAll(HiringListDoctors, hiring, "offered doctor");
+        OfferAll(HiringListHandymen, hiring, "offered handyman");
+        if (HiringListRefreshTime <= 0)
+            hiring.InitRefreshTimer();
+        else
+            hiring.RefreshTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(HiringListRefreshTime));
+    }
+
+    static void HireAll<T>(List<T?>? records, string what) where T : StaffContainer
+    {
+        if (records == null)
+            return;
+        foreach (var record in records)
+        {
+            if (record == null)
+                continue;
+            if (RecordChecks.LoadedProblem(record) is { } problem)
+            {
+                RecordChecks.ReportSkipped(what + " " + record.ItemId, problem);
+                continue;
+            }
+            record.CreateStaffFromContainer(true);
+        }
+    }
+
+    static void OfferAll<T>(List<T?>? records, StaffHiringManager hiring, string what) where T : StaffContainer
+    {
+        if (records == null)
+            return;
+        foreach (var record in records)
+        {
+            if (record == null)
+                continue;
+            if (RecordChecks.LoadedProblem(record) is { } problem)
+            {
+                RecordChecks.ReportSkipped(what, problem);
+                continue;
+            }
+            hiring.AddStaffToList(record);
+        }
+    }
+
+    /// <summary>Brings the patients back, queue by queue from the front, so every queue is rebuilt in order.</summary>
+    public void LoadPatients()
+    {
+        if (Patients == null)
+            return;
+        foreach (var record in SortedForLoading(Patients))
+        {
+            if (record == null)
+                continue;
+            if (RecordChecks.LoadedProblem(record) is { } problem)
+            {
+                RecordChecks.ReportSkipped("patient " + record.ItemId, problem);
+                continue;
+            }
+            record.CreatePatientFromContainer(true);
+        }
+    }
+
+    /// <summary>
+    /// The records ordered by room id (none counts as 0), then, between records that both have or both lack a
+    /// room id, by queue position (none counts as 0). The sort is stable.
+    /// </summary>
+    public static List<PatientContainer?> SortedForLoading(List<PatientContainer?> records)
+    {
+        var sorted = new List<PatientContainer?>(records);
+        // An insertion sort keeps equal records in their saved order.
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var item = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && Compare(sorted[j], item) > 0)
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            sorted[j + 1] = item;
+        }
+        return sorted;
+    }
+
+    static int Compare(PatientContainer? a, PatientContainer? b)
+    {
+        if (a == null || b == null)
+            return 0;
+        int byRoom = (a.CurrentRoomId ?? 0).CompareTo(b.CurrentRoomId ?? 0);
+        if (byRoom != 0)
+            return byRoom;
+        if (a.CurrentRoomId.HasValue != b.CurrentRoomId.HasValue)
+            return 0;
+        return (a.QueuePosition ?? 0).CompareTo(b.QueuePosition ?? 0);
+    }
+}

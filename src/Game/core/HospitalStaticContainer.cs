@@ -1,0 +1,185 @@
+using Newtonsoft.Json;
+
+/// <summary>
+/// The placed things of a saved hospital: the open grid blocks, the rooms and construction sites, the rooms in
+/// store, the props standing in corridors and the filthy floor cells.
+/// </summary>
+public sealed class HospitalStaticContainer
+{
+    /// <summary>Ids of the open (bought) blocks, in the block manager's order.</summary>
+    [JsonProperty("blocks")]
+    public List<int>? UnlockedBlocks;
+
+    /// <summary>The same list as <see cref="UnlockedBlocks"/>, under the name of its key.</summary>
+    [JsonIgnore]
+    public List<int>? Blocks => UnlockedBlocks;
+
+    /// <summary>The open rooms, then the construction sites.</summary>
+    [JsonProperty("rooms")]
+    public List<RoomContainer?>? Rooms;
+
+    /// <summary>The props that stand in corridors.</summary>
+    [JsonProperty("props")]
+    public List<PropContainer?>? Props;
+
+    [JsonProperty("stored_rooms")]
+    public List<StoredRoomContainer?>? StoredRooms;
+
+    /// <summary>Columns of the filthy cells; element i with element i of <see cref="FilthyCellsY"/> names one cell.</summary>
+    [JsonProperty("filthy_cells_x")]
+    public List<int>? FilthyCellsX;
+
+    [JsonProperty("filthy_cells_y")]
+    public List<int>? FilthyCellsY;
+
+    public static HospitalStaticContainer GetHospitalStaticContainer()
+    {
+        var record = new HospitalStaticContainer();
+        record.SaveRooms();
+        record.SaveProps();
+        record.SaveGrid();
+        return record;
+    }
+
+    void SaveRooms()
+    {
+        var rooms = RoomManager.Instance;
+        Rooms = new();
+        foreach (var room in rooms.PlacedRooms)
+            Rooms.Add(Prepared(new RoomContainer(room)));
+        foreach (var site in rooms.ConstructionSites)
+            Rooms.Add(Prepared(new RoomContainer(site)));
+        // The store's own records are written, so what their hook changes is changed in the store too.
+        StoredRooms = new();
+        foreach (var stored in rooms.StoredRooms)
+        {
+            stored.PrepareContainerForSave();
+            StoredRooms.Add(stored);
+        }
+    }
+
+    void SaveProps()
+    {
+        Props = new();
+        foreach (var prop in PropManager.Instance.GetCorridorProps())
+            Props.Add(Prepared(new PropContainer(prop)));
+    }
+
+    void SaveGrid()
+    {
+        UnlockedBlocks = new();
+        if (BlockManager.HasInstance)
+            foreach (var block in BlockManager.Instance.GridBlocks)
+                if (block.IsOpen)
+                    UnlockedBlocks.Add(block.BlockId);
+        FilthyCellsX = new();
+        FilthyCellsY = new();
+        foreach (var cells in FilthManager.FilthyCells.Values)
+            foreach (var cell in cells)
+            {
+                FilthyCellsX.Add(cell.GridX);
+                FilthyCellsY.Add(cell.GridY);
+            }
+    }
+
+    static T Prepared<T>(T record) where T : DataContainer
+    {
+        record.PrepareContainerForSave();
+        return record;
+    }
+
+    public void LoadHospitalStatic()
+    {
+        LoadGrid();
+        LoadRooms();
+        LoadProps();
+    }
+
+    /// <summary>Opens the saved blocks, soils the saved filthy cells and lays the corridors. Unknown blocks and cells are skipped.</summary>
+    public void LoadGrid()
+    {
+        if (UnlockedBlocks != null)
+            foreach (int id in UnlockedBlocks)
+                if (BlockManager.Instance.GetBlockById(id) is { } block)
+                    block.IsOpen = true;
+        if (FilthyCellsX != null && FilthyCellsY != null && GridManager.HasInstance)
+        {
+            int count = Math.Min(FilthyCellsX.Count, FilthyCellsY.Count);
+            for (int i = 0; i < count; i++)
+            {
+                if (GridManager.Instance.GetGridCell(FilthyCellsX[i], FilthyCellsY[i]) is not { } cell)
+                    continue;
+                FilthManager.CellBecameFilthy(cell);
+                cell.Filth = WardexSettings.MaxCellFilth;
+            }
+        }
+        if (GridManager.HasInstance)
+            GridManager.Instance.UpdateBlockCorridors();
+    }
+
+    /// <summary>Puts the saved rooms back, then the stored rooms into the store; a record that cannot be used is reported and skipped.</summary>
+    public void LoadRooms()
+    {
+        if (Rooms != null)
+        {
+            foreach (var record in Rooms)
+            {
+                if (record == null)
+                    continue;
+                if (RecordChecks.LoadedProblem(record) is { } problem)
+                {
+                    RecordChecks.ReportSkipped("room " + record.ItemId, problem);
+                    continue;
+                }
+                record.CreateRoomFromContainer();
+            }
+        }
+        if (StoredRooms == null)
+            return;
+        foreach (var stored in StoredRooms)
+        {
+            if (stored == null)
+                continue;
+            if (stored.GetLoadProblem() is { } problem)
+            {
+                RecordChecks.ReportSkipped("stored room", problem);
+                continue;
+            }
+            RoomManager.Instance.StoreRoom(stored.RoomType, stored.Level, stored.GetStoredEquipmentItems());
+        }
+    }
+
+    public void LoadProps()
+    {
+        if (Props == null)
+            return;
+        foreach (var record in Props)
+        {
+            if (record == null)
+                continue;
+            if (RecordChecks.LoadedProblem(record) is { } problem)
+            {
+                RecordChecks.ReportSkipped("prop " + record.ItemId, problem);
+                continue;
+            }
+            record.CreatePropFromContainer();
+        }
+    }
+
+    /// <summary>
+    /// The rooms the record holds: room records (open and building) plus stored rooms. A record without one of
+    /// the two lists still counts the other.
+    /// </summary>
+    public int CountRooms() => CountPresent(Rooms) + CountPresent(StoredRooms);
+
+    static int CountPresent<T>(List<T?>? records) where T : class
+    {
+        if (records == null)
+            return 0;
+        int count = 0;
+        foreach (var record in records)
+            if (record != null)
+                count++;
+        return count;
+    }
+}

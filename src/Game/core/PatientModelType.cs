@@ -1,0 +1,25 @@
+/// <summary>The body models of patients.</summary>
+public enum PatientModelType
+{
+    None = 0,
+    RegularMale = 1,
+    BlackFemale = 2,
+    AsianHipster = 3,
+    WhiteFemale = 4,
+    WheelchairGrandpa = 5,
+    WalkerGrandma = 6,
+    Arab = 7,
+    RichAsianFemale = 8,
+    AsianPsy = 9,
+    AsianHipsterSunglasses = 10,
+    AsianSchoolgirl = 11,
+    BlackFemaleGlasses = 12,
+    WalkerGrandmaBun = 13,
+    RegularMaleBuff = 14,
+    RegularMaleHat = 15,
+    WheelchairGrandpaShortHair = 16,
+    WheelchairGrandpaGlassesHair = 17,
+    RichAsianFemaleShortHair = 18,
+    Sirelle = 100,
+    Travik = 101,
+}

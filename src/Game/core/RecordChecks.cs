@@ -1,0 +1,27 @@
+/// <summary>
+/// The checks a record read from a save passes before it touches the live hospital. A save may come from the
+/// server or from another player's hospital, so nothing in it is trusted: an entry that fails is reported
+/// under "HospitalLoading" and skipped, and the rest of the hospital still loads.
+/// </summary>
+public static class RecordChecks
+{
+    public const string Category = "HospitalLoading";
+
+    public static void ReportSkipped(string what, string problem) =>
+        CrashManager.LogException(Category, "Skipped " + what + " of the saved hospital: " + problem);
+
+    /// <summary>Runs the record's after-load hook, then says what is wrong with it, or none.</summary>
+    public static string? LoadedProblem(HospitalItemContainer record)
+    {
+        record.UpdateLoadedContainer();
+        return record.GetLoadProblem();
+    }
+
+    public static string? PatientProblem(PatientContainer record) => LoadedProblem(record);
+
+    public static bool IsDefined<T>(int value) where T : struct, Enum => EnumUtil.IsDefined<T>(value);
+
+    /// <summary>Items that are none or unknown to this build are not stored.</summary>
+    public static bool IsStorableItem(WarehouseItemType itemType) =>
+        itemType != WarehouseItemType.NONE && IsDefined<WarehouseItemType>((int)itemType);
+}

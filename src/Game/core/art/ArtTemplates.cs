@@ -1,0 +1,256 @@
+using Wardex.Platform;
+
+/// <summary>
+/// The built-in object templates: grid pieces, world bars and bubbles, screen cards, particles, the
+/// base objects of rooms, props and persons, person and prop models and the help panels. Each tree
+/// carries the sub-elements the game looks up by name; markers that their controllers switch on start
+/// hidden; every template that is pooled carries a <see cref="ScenePoolObject"/> on its root.
+/// </summary>
+public static class ArtTemplates
+{
+    /// <summary>The folder of every prop model.</summary>
+    public const string PropModelFolder = "Props/";
+
+    /// <summary>The folder of the patient body models.</summary>
+    public const string PatientModelFolder = "Prefabs/People/Patients/Models/";
+
+    /// <summary>The folder of the inbox's help panels.</summary>
+    public const string HelpPanelFolder = "Prefabs/UI/Inbox/Tutorials";
+
+    /// <summary>The looks a prop model shows, one per rotation.</summary>
+    public const int PropModelRotations = 4;
+
+    static readonly string[] gridItemMarkers = ["ErrorImage", "MoneyImage", "Range"];
+
+    static readonly string[] roomMarkers =
+        ["room_loader_bar", "upgrade_loader_bar", "RepairImage", "OpenRoomImage", "MissingStaffImage", "glow_parent"];
+
+    static readonly string[] worldParticles =
+    [
+        "Particles/World/HealMobile", "Particles/World/Poof_01", "Particles/World/StarPoof_01",
+        "Particles/World/StarBlastGreen_Mobile", "Particles/World/StarPoof_Blue", "Particles/World/Patient_death",
+        "Particles/World/PatientBoosterPositive", "Particles/World/PatientBoosterNegative",
+        "Particles/World/SpriteParticlesUp", "Particles/World/FireworksLarge",
+    ];
+
+    static readonly string[] screenCards =
+    [
+        "Prefabs/UI/Hospital/leveup_unlocked_item_card", "Prefabs/UI/People/patient_need_card",
+        "Prefabs/UI/Manual cure/manual_cure_decision_card", "Prefabs/UI/People/Staff/hiring_list_item",
+        "Prefabs/UI/People/patient_card_list_item", "Prefabs/UI/Hospital/streak_reward_card_item",
+        "Prefabs/UI/Warehouse/items/producable_wh_item", "Prefabs/UI/Warehouse/items/wh_stored_item",
+        "Prefabs/UI/Warehouse/items/wh_overflow_item", "Prefabs/UI/Warehouse/items/small_crafting_item",
+        "Prefabs/UI/Warehouse/items/medical_store_production_slot",
+    ];
+
+    internal static Dictionary<string, TemplateLibrary.Builder> CreateBuilders()
+    {
+        var builders = new Dictionary<string, TemplateLibrary.Builder>(StringComparer.Ordinal)
+        {
+            ["Prefabs/Grid/Block"] = BuildBlock,
+            ["Prefabs/Grid/CellFilth"] = BuildCellFilth,
+            ["Prefabs/World/HorizontalMovementBar"] = BuildMovementBar,
+            ["Prefabs/World/FingerDownBar"] = BuildFingerHeldBar,
+            ["Prefabs/World/ThoughtBubble"] = BuildThoughtBubble,
+            ["Particles/World/TextParticlesUp"] = BuildTextParticle,
+            ["Particles/Claim/ClaimFlyParticle"] = BuildClaimParticle,
+            ["Prefabs/Hospital/Room"] = BuildRoomBase,
+            ["Prefabs/Hospital/Prop"] = BuildPropBase,
+            ["Prefabs/Hospital/TreatmentSlotDisplay"] = BuildTimeDisplay,
+            ["Prefabs/People/PatientBase"] = BuildPatientBase,
+            ["Prefabs/People/StaffBase"] = BuildStaffBase,
+            ["Prefabs/People/Doctor male"] = BuildPersonModel,
+            ["Prefabs/People/Doctor female"] = BuildPersonModel,
+            ["Prefabs/People/Handyman"] = BuildPersonModel,
+            ["Prefabs/People/Handyman glassless"] = BuildPersonModel,
+        };
+        foreach (string path in worldParticles)
+            builders[path] = BuildWorldParticle;
+        foreach (string path in screenCards)
+            builders[path] = BuildCard;
+        foreach (PatientModelType model in EnumUtil.GetValues<PatientModelType>())
+        {
+            string? folder = ResourceOptions.GetPatientModelFolder(model);
+            if (folder != null)
+                builders[PatientModelFolder + folder] = BuildPersonModel;
+        }
+        // Named so that they sort in topic order: the k-th panel is the topic of value k.
+        foreach (DetailedTutorialType topic in EnumUtil.GetValues<DetailedTutorialType>())
+            if (topic != DetailedTutorialType.None)
+                builders[HelpPanelFolder + "/" + ((int)topic).ToString("D2") + "_" + topic] = BuildHelpPanel;
+        return builders;
+    }
+
+    /// <summary>The builder for a path inside a folder whose every entry is made alike, or null.</summary>
+    internal static TemplateLibrary.Builder? FolderBuilder(string path)
+    {
+        if (path.Length > PropModelFolder.Length && path.StartsWith(PropModelFolder, StringComparison.Ordinal) && !path.EndsWith('/'))
+            return BuildPropModel;
+        return null;
+    }
+
+    static void BuildBlock(SceneObject root, ArtLibrary art)
+    {
+        Picture(root, "Floor", art.Describe("floor_basic", ArtFamily.Material));
+        Node(root, "Walls");
+    }
+
+    static void BuildCellFilth(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        Picture(root, "FilthSprite", art.Describe("dirt", ArtFamily.Filth));
+    }
+
+    static void BuildMovementBar(SceneObject root, ArtLibrary art)
+    {
+        var panel = Node(root, "Panel");
+        foreach (string button in new[] { "ConfirmButton", "CancelButton", "RotateButton", "DeleteButton", "PlaceMoreButton" })
+            Picture(panel, button, art.Describe(button, ArtFamily.Icon));
+    }
+
+    static void BuildFingerHeldBar(SceneObject root, ArtLibrary art)
+    {
+        var panel = Node(root, "Panel", active: false);
+        Picture(panel, "Bar", art.Describe("finger_held_bar", ArtFamily.Icon));
+    }
+
+    static void BuildThoughtBubble(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        var panel = Node(root, "ThoughtPanel");
+        Picture(panel, "BubbleBg", art.Describe("thought_bg_red", ArtFamily.Icon));
+        Picture(panel, "BubbleThought", art.Describe("sad_face", ArtFamily.Icon));
+        var text = Node(panel, "BubbleTextPanel", active: false);
+        Node(text, "BubbleText");
+    }
+
+    static void BuildWorldParticle(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        Picture(root, "particles", art.Describe(root.Name, ArtFamily.Particle));
+    }
+
+    static void BuildTextParticle(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        Node(root, "Text");
+        Picture(root, "Icon", art.Describe("coin", ArtFamily.Icon));
+    }
+
+    static void BuildClaimParticle(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        Picture(root, "Icon", art.Describe("coin", ArtFamily.Icon));
+    }
+
+    static void BuildCard(SceneObject root, ArtLibrary art)
+    {
+        Picture(root, "Background", art.Describe(root.Name, ArtFamily.ItemTile));
+        Picture(root, "Icon", art.Describe("items_unknown", ArtFamily.ItemTile));
+        Node(root, "Title");
+        Node(root, "Amount");
+    }
+
+    static void BuildRoomBase(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        AddGridItemMarkers(root, art);
+        foreach (string marker in roomMarkers)
+            Picture(root, marker, art.Describe(marker, ArtFamily.Icon), active: false);
+    }
+
+    static void BuildPropBase(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        AddGridItemMarkers(root, art);
+        Picture(root, "PropInteractionBar", art.Describe("trash_bag", ArtFamily.Icon), active: false);
+        Picture(root, "BinUnreachableImage", art.Describe("exclamation", ArtFamily.Icon), active: false);
+    }
+
+    static void AddGridItemMarkers(SceneObject root, ArtLibrary art)
+    {
+        Picture(root, gridItemMarkers[0], art.Describe("exclamation", ArtFamily.Icon), active: false);
+        var money = Picture(root, gridItemMarkers[1], art.Describe("coin", ArtFamily.Icon), active: false);
+        Node(money, "Button");
+        Picture(root, gridItemMarkers[2], art.Describe("range_ring", ArtFamily.Icon), active: false);
+    }
+
+    static void BuildTimeDisplay(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        var slot = Node(root, "SlotObject");
+        var large = Node(slot, "LargeDisplayBar", active: false);
+        Picture(large, "Fill", art.Describe("loader_fill", ArtFamily.Icon));
+        Picture(large, "Icon", art.Describe("capsule", ArtFamily.Icon));
+        Node(large, "TimeText");
+        Node(large, "InstantCostLabel");
+        Node(large, "InstantButton");
+        var small = Node(slot, "SmallDisplayBar");
+        Picture(small, "Fill", art.Describe("loader_fill", ArtFamily.Icon));
+        Picture(small, "Icon", art.Describe("capsule", ArtFamily.Icon));
+        Node(small, "Button");
+    }
+
+    static void BuildPatientBase(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        var canvas = Node(root, "Canvas");
+        var thought = Node(canvas, "ThoughtPanel", active: false);
+        Picture(thought, "ThoughtBubbleBg", art.Describe("thought_bg_blue", ArtFamily.Icon));
+        Picture(thought, "FaceIcon", art.Describe("happy_face", ArtFamily.Icon));
+        var blocked = Picture(canvas, "BlockedPanel", art.Describe("exclamation", ArtFamily.Icon), active: false);
+        Node(blocked, "Button");
+        var status = Node(canvas, "CureStatusPanel", active: false);
+        Picture(status, "CureStatusImage", art.Describe("Cured", ArtFamily.Icon));
+        Picture(canvas, "SelectionIndicatorPanel", art.Describe("selection_ring", ArtFamily.Icon), active: false);
+    }
+
+    static void BuildStaffBase(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        var canvas = Node(root, "Canvas");
+        Picture(canvas, "RestThoughtBubble", art.Describe("coffee_cup", ArtFamily.Icon), active: false);
+        Picture(canvas, "UnhappyBubble", art.Describe("sad_face", ArtFamily.Icon), active: false);
+    }
+
+    static void BuildPersonModel(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        Picture(root, "Body", art.Describe(root.Name, ArtFamily.Portrait));
+    }
+
+    static void BuildPropModel(SceneObject root, ArtLibrary art)
+    {
+        Pooled(root);
+        var model = Node(root, "Model");
+        ArtObject look = art.Describe(root.Name, ArtFamily.PropIcon);
+        for (int rotation = 0; rotation < PropModelRotations; rotation++)
+            Picture(model, "Rotation_" + rotation, look, active: rotation == 0);
+        Node(Node(model, "PatientHelpers"), "PatientHelper_0");
+        Node(Node(model, "StaffHelpers"), "StaffHelper_0");
+    }
+
+    static void BuildHelpPanel(SceneObject root, ArtLibrary art)
+    {
+        Node(root, "Title");
+        Picture(root, "Picture", art.Describe(root.Name, ArtFamily.Splash));
+        Node(root, "Body");
+    }
+
+    static SceneObject Node(SceneObject parent, string name, bool active = true)
+    {
+        var node = SceneObject.Create(name, parent);
+        if (!active)
+            node.SetActive(false);
+        return node;
+    }
+
+    static SceneObject Picture(SceneObject parent, string name, ArtObject art, bool active = true)
+    {
+        var node = Node(parent, name, active);
+        ArtView.Show(node, art);
+        return node;
+    }
+
+    static void Pooled(SceneObject root) => root.AddComponent<ScenePoolObject>();
+}

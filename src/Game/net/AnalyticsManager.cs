@@ -1,0 +1,73 @@
+/// <summary>
+/// The analytics hub's own state: the lifetime statistics, the play-time milestones, a smoothed frame time and
+/// the start of the hospital load under way. What each channel sends belongs to the analytics rules.
+/// </summary>
+public sealed class AnalyticsManager
+{
+    static AnalyticsManager? instance;
+
+    public static AnalyticsManager Instance => instance ??= new AnalyticsManager();
+
+    public static bool HasInstance => instance != null;
+
+    /// <summary>The lifetime statistics; none until loaded at login or made by <see cref="Init"/>.</summary>
+    public HospitalAnalyticsContainer? LifetimeStats { get; private set; }
+
+    public DateTime TimeAtGameStart { get; private set; }
+
+    public bool Gameplay30MinEventSent { get; private set; }
+
+    public bool Gameplay60MinEventSent { get; private set; }
+
+    /// <summary>Smoothed length of one rendered frame, in seconds.</summary>
+    public float LastFpsTime { get; private set; }
+
+    public DateTime TimeAtGameLoad { get; private set; }
+
+    public string CurrentLoadType { get; private set; } = "";
+
+    /// <summary>Seconds the last hospital load took; -1 before one finished.</summary>
+    public double LastLoadSeconds { get; private set; } = -1;
+
+    public void Init()
+    {
+        LifetimeStats ??= new HospitalAnalyticsContainer();
+        if (TimeAtGameStart == default)
+            InitStartTime();
+    }
+
+    public void Clear() { }
+
+    public void InitLifetimeStats(HospitalAnalyticsContainer? stats) => LifetimeStats = stats;
+
+    public void InitStartTime()
+    {
+        TimeAtGameStart = TimeManager.Now;
+        Gameplay30MinEventSent = false;
+        Gameplay60MinEventSent = false;
+    }
+
+    public void UpdateStep(float frameSeconds) => LastFpsTime = LastFpsTime * 0.9f + frameSeconds * 0.1f;
+
+    /// <summary>Marks the 30 and 60 minute play-time milestones, each once per login.</summary>
+    public void CheckPlayTimeEvents()
+    {
+        if (TimeAtGameStart == default)
+            return;
+        double minutes = (TimeManager.Now - TimeAtGameStart).TotalMinutes;
+        if (!Gameplay30MinEventSent && minutes >= 30)
+            Gameplay30MinEventSent = true;
+        if (!Gameplay60MinEventSent && minutes >= 60)
+            Gameplay60MinEventSent = true;
+    }
+
+    public void HospitalLoadingStarted(string loadType)
+    {
+        TimeAtGameLoad = TimeManager.Now;
+        CurrentLoadType = loadType;
+    }
+
+    public void HospitalLoadingFinished() => LastLoadSeconds = (TimeManager.Now - TimeAtGameLoad).TotalSeconds;
+
+    internal static void ResetStatics() => instance = null;
+}

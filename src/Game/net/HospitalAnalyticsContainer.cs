@@ -1,0 +1,25 @@
+using Newtonsoft.Json;
+
+/// <summary>The player's lifetime statistics, kept under "saved_lifetime_stats" and sent with the server save.</summary>
+public sealed class HospitalAnalyticsContainer : DataContainer
+{
+    [JsonProperty("hospital_reset_count")]
+    public int HospitalResetCount;
+
+    /// <summary>Daily login rewards claimed, by streak day.</summary>
+    [JsonProperty("daily_rewards")]
+    public Dictionary<int, int>? DailyLoginStreaks = new();
+
+    /// <summary>Counts one more claim of the daily reward of that streak length.</summary>
+    public int IncrementDailyLoginStreak(int streakLength)
+    {
+        DailyLoginStreaks ??= new();
+        int count = DailyLoginStreaks.GetValueOrDefault(streakLength) + 1;
+        DailyLoginStreaks[streakLength] = count;
+        return count;
+    }
+
+    /// <summary>The record in the text; none for a missing or empty text, and none (with a logged error) for one that cannot be read.</summary>
+    public static HospitalAnalyticsContainer? LoadStatsFromString(string? text) =>
+        string.IsNullOrEmpty(text) ? null : RecordJson.TryRead<HospitalAnalyticsContainer>(text, "lifetime statistics");
+}

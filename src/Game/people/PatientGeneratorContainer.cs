@@ -1,0 +1,22 @@
+using Newtonsoft.Json;
+
+/// <summary>The saved state of the regular patient generator: its random seed and the next dialog patient.</summary>
+public sealed class PatientGeneratorContainer : DataContainer
+{
+    [JsonProperty("seed")]
+    public int GeneratorSeed;
+
+    /// <summary>Unix seconds of the next dialog patient; 0 without a timer.</summary>
+    [JsonProperty("next_dialog_patient_time")]
+    public long NextDialogPatientTime;
+
+    public PatientGeneratorContainer() { }
+
+    public PatientGeneratorContainer(PatientGenerator generator)
+    {
+        GeneratorSeed = generator.Seed;
+        NextDialogPatientTime = generator.NextDialogPatientTimer == null
+            ? 0
+            : TimeManager.DateTimeToUnixTimeStamp(generator.NextDialogPatientTimer.EndTime);
+    }
+}

@@ -1,0 +1,173 @@
+using Newtonsoft.Json;
+using Wardex.Platform;
+
+/// <summary>
+/// The saved form of what every person has: id, name indexes and gender ("info"), happiness, the cell it stands
+/// on and the room or prop it is heading for. The name, gender and separate position keys are cleared before
+/// saving and rebuilt after loading; saves of earlier builds still hold them.
+/// </summary>
+public abstract class PersonContainer : HospitalItemContainer
+{
+    public static readonly IReadOnlyList<string> MaleNamePool =
+    [
+        "阿尔", "阿莱斯特", "艾伯特", "阿方斯", "艾伦", "安布罗斯", "艾弗里", "本", "比尔", "布莱恩",
+        "布莱斯", "拜伦", "波拉特", "查尔斯", "丹", "达利斯", "丹尼尔", "尤金", "乔治", "荷瑞修",
+        "伊万赫", "杰克", "拉里", "迈克尔", "迈克", "马可", "诺亚", "奥利弗", "彼得", "罗伯特",
+        "劳尔", "瑞安", "肖恩", "塔尔迈", "泰", "维克托", "文斯", "维吉尔", "扎卡里", "亚当",
+        "安德里亚斯", "安吉洛", "加百利", "伊森", "路易斯", "哈维尔", "胡安", "朱利安", "曼纽尔", "马泰奥",
+        "马克西姆", "尼古拉斯", "塔里昂", "塞缪尔",
+    ];
+
+    public static readonly IReadOnlyList<string> FemaleNamePool =
+    [
+        "阿尔", "阿莱斯特", "艾伯特", "阿方斯", "艾伦", "安布罗斯", "艾弗里", "本", "比尔", "布莱恩",
+        "布莱斯", "拜伦", "波拉特", "查尔斯", "丹", "达利斯", "丹尼尔", "尤金", "乔治", "荷瑞修",
+        "伊万赫", "杰克", "拉里", "迈克尔", "迈克", "马可", "诺亚", "奥利弗", "彼得", "罗伯特",
+        "劳尔", "瑞安", "肖恩", "塔尔迈", "泰", "维克托", "文斯", "维吉尔", "扎卡里", "亚当",
+        "安德里亚斯", "安吉洛", "加百利", "伊森", "路易斯", "哈维尔", "胡安", "朱利安", "曼纽尔", "马泰奥",
+        "马克西姆", "尼古拉斯", "塔里昂", "塞缪尔",
+    ];
+
+    public static readonly IReadOnlyList<string> SurnamePool =
+    [
+        "安德森", "博尔内", "布朗", "科布", "康奈尔", "库克", "库柏", "科克斯", "达灵顿", "迪金森",
+        "爱默生", "埃文斯", "基尔", "格洛弗", "哈里斯", "埃尔南德斯", "亨特", "艾佛森", "杰克逊", "肯特",
+        "诺尔斯", "麦考尔", "麦克劳克林", "摩尔", "奥尼尔", "皮尔斯", "德莫兰", "罗杰斯", "罗斯", "卢比奥",
+        "斯科菲尔德", "索伦森", "赛克斯", "坦南特", "特鲁希略", "柯洛维", "特纳", "安德伍德", "稳索", "威斯",
+        "文德斯", "惠塔克", "伍德沃德", "泽曼", "齐格勒", "鲍尔", "伯纳德", "迪布瓦", "杜邦蒂", "杜兰",
+        "伊万诺", "雅可布", "詹森", "雅各布森'", "科尔霍纳", "科瓦尔斯", "莱恩", "拉森", "劳伦", "迈耶",
+        "尼尔森", "诺瓦克", "彼得罗", "波波夫斯", "桑托斯", "希尔瓦", "维尔坦", "韦伯",
+    ];
+
+    [JsonProperty("name", NullValueHandling = NullValueHandling.Ignore)]
+    public string? Name;
+
+    [JsonProperty("gender", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public PersonGender Gender;
+
+    /// <summary>Given-name index, surname index, gender number.</summary>
+    [JsonProperty("info")]
+    public int[]? Info;
+
+    [JsonProperty("happiness")]
+    public int Happiness;
+
+    [JsonProperty("grid_x", NullValueHandling = NullValueHandling.Ignore)]
+    public int? GridX;
+
+    [JsonProperty("grid_y", NullValueHandling = NullValueHandling.Ignore)]
+    public int? GridY;
+
+    [JsonProperty("current_prop_id", NullValueHandling = NullValueHandling.Ignore)]
+    public long? CurrentPropId;
+
+    [JsonProperty("current_room_id", NullValueHandling = NullValueHandling.Ignore)]
+    public long? CurrentRoomId;
+
+    /// <summary>Column and row of the cell the person stands on; none when it stands on none.</summary>
+    [JsonProperty("coords", NullValueHandling = NullValueHandling.Ignore)]
+    public int[]? Coords;
+
+    protected PersonContainer() { }
+
+    protected PersonContainer(Person? person)
+    {
+        if (person == null)
+            return;
+        ItemId = person.PersonId;
+        Info = [person.Info[0], person.Info[1], person.Info[2]];
+        Happiness = (int)person.Happiness;
+        if (person.CurrentCell is { } cell)
+            Coords = [cell.GridX, cell.GridY];
+        CurrentRoomId = person.CurrentTargetRoom?.ItemId;
+        CurrentPropId = person.CurrentTargetProp?.ItemId;
+    }
+
+    public override void PrepareContainerForSave()
+    {
+        base.PrepareContainerForSave();
+        Name = null;
+        Gender = PersonGender.NONE;
+        GridX = null;
+        GridY = null;
+    }
+
+    public override void UpdateLoadedContainer()
+    {
+        base.UpdateLoadedContainer();
+        if (Info == null)
+            Info = GenerateRandomInfo(Gender);
+        if (Info.Length >= 3)
+        {
+            Gender = (PersonGender)Info[2];
+            Name = FormName(Info);
+        }
+        if (Coords == null)
+        {
+            Coords = [GridX ?? 0, GridY ?? 0];
+        }
+        else if (Coords.Length >= 2)
+        {
+            GridX = Coords[0];
+            GridY = Coords[1];
+        }
+        // Arrays too short to read are left as they are: GetLoadProblem refuses them.
+    }
+
+    public override string? GetLoadProblem()
+    {
+        if (Info == null || Info.Length < 3)
+            return "\"info\" must hold the two name indexes and the gender";
+        if (!EnumUtil.IsDefined<PersonGender>(Info[2]))
+            return "unknown gender " + Info[2];
+        if (Coords != null && Coords.Length < 2)
+            return "\"coords\" of a person must hold column and row";
+        return null;
+    }
+
+    /// <summary>Copies the record onto a freshly made person: id, name, happiness, cell and targets.</summary>
+    public virtual void InitPerson(Person? person)
+    {
+        if (person == null)
+            return;
+        person.PersonId = ItemId;
+        person.CurrentCell = Hospital.HasInstance && GridManager.HasInstance ? Hospital.Instance.HospitalEntrance : null;
+        person.Name = Name ?? "";
+        person.Gender = Gender;
+        if (Info is { Length: >= 3 })
+            person.Info = [Info[0], Info[1], Info[2]];
+        person.Happiness = Happiness;
+        person.CurrentPersonState = Person.PersonState.Idle;
+        if (GridX is { } x && GridY is { } y && x != -1 && y != -1 && GridManager.HasInstance
+            && GridManager.Instance.GetGridCell(x, y) is { } cell)
+            person.CurrentCell = cell;
+        if (CurrentPropId is { } propId && propId != -1)
+        {
+            person.CurrentTargetProp = PropManager.Instance.GetPropById(propId);
+            if (person.CurrentTargetProp == null)
+                Log.Error(person.Name + " couldn't find prop with ID " + propId);
+        }
+        if (CurrentRoomId is { } roomId && roomId != -1)
+        {
+            person.CurrentTargetRoom = RoomManager.Instance.GetRoomById(roomId, false);
+            if (person.CurrentTargetRoom == null)
+                Log.Error("Couldn't find room with ID " + roomId);
+        }
+    }
+
+    /// <summary>Random name indexes for a new person of the gender (a female name unless male).</summary>
+    public static int[] GenerateRandomInfo(PersonGender gender)
+    {
+        var pool = gender == PersonGender.Male ? MaleNamePool : FemaleNamePool;
+        return [ListExtensions.Rng.Next(pool.Count), ListExtensions.Rng.Next(SurnamePool.Count), (int)gender];
+    }
+
+    /// <summary>The full name of the indexes; an index beyond its pool gives the pool's first entry.</summary>
+    public static string FormName(int[] indexes)
+    {
+        var pool = indexes[2] == (int)PersonGender.Male ? MaleNamePool : FemaleNamePool;
+        string given = indexes[0] >= 0 && indexes[0] < pool.Count ? pool[indexes[0]] : pool[0];
+        string surname = indexes[1] >= 0 && indexes[1] < SurnamePool.Count ? SurnamePool[indexes[1]] : SurnamePool[0];
+        return given + " " + surname;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+/// <summary>
+/// The saved form of one quest: its chain and place in the chain ("q_def"), and the progress of its goals when
+/// that is not worked out from the hospital itself.
+/// </summary>
+public sealed class QuestContainer : DataContainer
+{
+    /// <summary>The chain (a number, or a name in any letter case) and the index in the chain.</summary>
+    [JsonProperty("q_def")]
+    public List<object?>? ChainDef;
+
+    [JsonProperty("goals", NullValueHandling = NullValueHandling.Ignore)]
+    public List<NewQuestGoalContainer?>? NewGoalContainers;
+
+    public QuestContainer() { }
+
+    public QuestContainer(QuestChainType chain, int index)
+    {
+        ChainDef = [(long)chain, (long)index];
+    }
+
+    /// <summary>
+    /// The chain and index the record names; false when "q_def" is missing or short, or names no chain of this
+    /// build (a chain that does not parse also gives the reason in <paramref name="problem"/>).
+    /// </summary>
+    public bool TryGetChainDef(out QuestChainType chain, out int index, out string? problem)
+    {
+        chain = QuestChainType.None;
+        index = 0;
+        problem = null;
+        if (ChainDef == null || ChainDef.Count < 2)
+            return false;
+        string chainText = Convert.ToString(ChainDef[0], CultureInfo.InvariantCulture) ?? "";
+        if (long.TryParse(chainText, NumberStyles.Integer, CultureInfo.InvariantCulture, out long number))
+        {
+            if (number < int.MinValue || number > int.MaxValue || !EnumUtil.IsDefined<QuestChainType>((int)number))
+                return false;
+            chain = (QuestChainType)(int)number;
+        }
+        else
+        {
+            try
+            {
+                chain = EnumUtil.ParseEnum<QuestChainType>(chainText);
+            }
+            catch (ArgumentException)
+            {
+                problem = "quest chain \"" + chainText + "\" does not exist";
+                return false;
+            }
+        }
+        if (chain == QuestChainType.None)
+            return false;
+        string indexText = Convert.ToString(ChainDef[1], CultureInfo.InvariantCulture) ?? "";
+        if (!int.TryParse(indexText, NumberStyles.Integer, CultureInfo.InvariantCulture, out index))
+            index = 0;
+        if (index < 0)
+        {
+            problem = "quest index " + index + " of " + chain + " lies outside the chain";
+            return false;
+        }
+        return true;
+    }
+}

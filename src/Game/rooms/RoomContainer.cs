@@ -1,0 +1,133 @@
+using Newtonsoft.Json;
+
+/// <summary>
+/// The record of a room on the grid, open or under construction. A current save packs kind, level and stored
+/// money into "rum"; the separate keys are read from saves of earlier builds.
+/// </summary>
+public sealed class RoomContainer : GridItemContainer
+{
+    public const string PlacementCategory = "RoomPlacement";
+
+    [JsonProperty("room_type", NullValueHandling = NullValueHandling.Ignore)]
+    public int? RoomType;
+
+    [JsonProperty("level", NullValueHandling = NullValueHandling.Ignore)]
+    public int? Level;
+
+    [JsonProperty("stored_money", NullValueHandling = NullValueHandling.Ignore)]
+    public int? StoredMoney;
+
+    /// <summary>Room kind, level, stored money.</summary>
+    [JsonProperty("rum")]
+    public int[]? RoomData;
+
+    [JsonProperty("construction_time_end", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public long ConstructionEndTime;
+
+    [JsonProperty("construction_time_start", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public long ConstructionStartTime;
+
+    [JsonProperty("upgrade_time_end", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public long UpgradeEndTime;
+
+    [JsonProperty("permanent_equipment", NullValueHandling = NullValueHandling.Ignore)]
+    public List<EquipmentContainer?>? PermanentEquipment;
+
+    /// <summary>Kept in memory only: a room read back starts at the full condition.</summary>
+    [JsonIgnore]
+    public int RoomCondition = WardexSettings.MaxRoomCondition;
+
+    [JsonProperty("FixingHandymanId", NullValueHandling = NullValueHandling.Ignore)]
+    public long? FixingHandymanId;
+
+    public RoomContainer() { }
+
+    public RoomContainer(Room room) : base(room)
+    {
+        ItemId = room.ItemId;
+        RoomData = [(int)room.RoomType, room.Level, room.StoredMoney];
+        if (room.ConstructionTimer is { } construction)
+        {
+            ConstructionStartTime = TimeManager.DateTimeToUnixTimeStamp(construction.StartTime);
+            ConstructionEndTime = TimeManager.DateTimeToUnixTimeStamp(construction.EndTime);
+        }
+        if (room.UpgradeTimer is { } upgrade)
+            UpgradeEndTime = TimeManager.DateTimeToUnixTimeStamp(upgrade.EndTime);
+        RoomCondition = room.RoomCondition;
+        FixingHandymanId = room.FixingHandyman?.PersonId;
+        PermanentEquipment = EquipmentContainer.FromItems(room.PermanentEquipment);
+    }
+
+    public override void PrepareContainerForSave()
+    {
+        base.PrepareContainerForSave();
+        RoomType = null;
+        Level = null;
+        StoredMoney = null;
+    }
+
+    public override void UpdateLoadedContainer()
+    {
+        base.UpdateLoadedContainer();
+        if (RoomData == null)
+        {
+            RoomData = [RoomType ?? 0, Level ?? 0, StoredMoney ?? 0];
+        }
+        else if (RoomData.Length >= 3)
+        {
+            RoomType = RoomData[0];
+            Level = RoomData[1];
+            StoredMoney = RoomData[2];
+        }
+    }
+
+    public override string? GetLoadProblem()
+    {
+        if (base.GetLoadProblem() is { } problem)
+            return problem;
+        if (RoomData == null || RoomData.Length < 3)
+            return "\"rum\" must hold room kind, level and stored money";
+        if (RoomData[0] == (int)global::RoomType.None || !EnumUtil.IsDefined<RoomType>(RoomData[0]))
+            return "unknown room kind " + RoomData[0];
+        if (RoomData[1] < 0)
+            return "negative room level " + RoomData[1];
+        return EquipmentContainer.Problem(PermanentEquipment);
+    }
+
+    [JsonIgnore]
+    public RoomType Kind => (RoomType)(RoomType ?? 0);
+
+    public List<WarehouseItemType> GetPermanentEquipmentItems() => EquipmentContainer.ItemTypes(PermanentEquipment);
+
+    /// <summary>Puts the room back on the grid; none (with a report) when its cell or the room cannot be made.</summary>
+    public Room? CreateRoomFromContainer()
+    {
+        UpdateLoadedContainer();
+        int x = GridX ?? 0, y = GridY ?? 0;
+        var cell = GridManager.HasInstance ? GridManager.Instance.GetGridCell(x, y) : null;
+        if (cell == null)
+        {
+            LogRoomPlacementException("Couldn't create room: couldn't find cell " + x + ", " + y);
+            return null;
+        }
+        var room = ConstructionStartTime <= 0
+            ? RoomManager.Instance.CreateRoom(Kind, cell, ItemRotation, ItemId, Level ?? 0)
+            : RoomManager.Instance.CreateConstructionSite(Kind, cell, ItemRotation, ConstructionStartTime, ConstructionEndTime, ItemId);
+        if (room == null)
+        {
+            LogRoomPlacementException("Error creating room from container! RoomType: " + RoomType + ", position:" + GridX + "," + GridY);
+            return null;
+        }
+        if (UpgradeEndTime > 0)
+            room.UpgradeTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(UpgradeEndTime));
+        room.RoomCondition = RoomCondition;
+        if (FixingHandymanId is { } handymanId)
+            room.FixingHandyman = StaffManager.HasInstance ? StaffManager.Instance.FindHandyman(handymanId) : null;
+        room.StoredMoney = StoredMoney ?? 0;
+        if (PermanentEquipment != null)
+            room.AddEquipment(GetPermanentEquipmentItems());
+        return room;
+    }
+
+    public static void LogRoomPlacementException(string reason) => CrashManager.LogException(PlacementCategory, reason);
+}

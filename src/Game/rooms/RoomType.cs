@@ -1,0 +1,28 @@
+/// <summary>The kinds of rooms; the values are stored in saves.</summary>
+public enum RoomType
+{
+    None = 0,
+    GP = 1,
+    ORL = 2,
+    Pharmacy = 3,
+    MRI = 4,
+    Lab = 5,
+    Pulmo = 6,
+    XRay = 7,
+    Toilet = 8,
+    HandymanCloset = 9,
+    StaffRoom = 10,
+    Cafe = 11,
+    OperatingRoom = 12,
+    TreatmentRoom = 13,
+    Cardiologist = 14,
+    Ward = 15,
+    Psychologist = 16,
+    Gastro = 17,
+    Reception = 18,
+    Ultrasound = 19,
+    Ophtamology = 20,
+    Dermatology = 21,
+    CT = 22,
+    Laser = 23,
+}

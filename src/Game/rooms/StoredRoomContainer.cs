@@ -1,0 +1,38 @@
+using Newtonsoft.Json;
+
+/// <summary>A room the player took off the grid and keeps in store, with its level and equipment.</summary>
+public sealed class StoredRoomContainer : DataContainer
+{
+    [JsonProperty("type")]
+    public RoomType RoomType;
+
+    [JsonProperty("level")]
+    public int Level;
+
+    [JsonProperty("stored_equipment", NullValueHandling = NullValueHandling.Ignore)]
+    public List<EquipmentContainer?>? StoredEquipment;
+
+    public StoredRoomContainer() { }
+
+    public StoredRoomContainer(RoomType roomType, int level, IReadOnlyList<WarehouseItemType>? equipment)
+    {
+        RoomType = roomType;
+        Level = level;
+        StoredEquipment = new();
+        if (equipment != null)
+            for (int i = 0; i < equipment.Count; i++)
+                StoredEquipment.Add(new EquipmentContainer(equipment[i]));
+    }
+
+    public List<WarehouseItemType> GetStoredEquipmentItems() => EquipmentContainer.ItemTypes(StoredEquipment);
+
+    /// <summary>What is wrong with a record read from a save, or none.</summary>
+    public string? GetLoadProblem()
+    {
+        if (RoomType == RoomType.None || !EnumUtil.IsDefined<RoomType>((int)RoomType))
+            return "unknown room kind " + (int)RoomType;
+        if (Level < 0)
+            return "negative room level " + Level;
+        return EquipmentContainer.Problem(StoredEquipment);
+    }
+}

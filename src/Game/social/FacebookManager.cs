@@ -1,0 +1,16 @@
+/// <summary>The social-network wrapper. The game has no social-network login: the player is never logged in.</summary>
+public static class FacebookManager
+{
+    static readonly List<string> friendIds = new();
+
+    public static IReadOnlyList<string> FriendIds => friendIds;
+
+    public static bool IsFacebookLoggedIn() => false;
+
+    public static void GameLoadingCompleted() { }
+
+    /// <summary>Forgets the friend list.</summary>
+    public static void ClearCache() => friendIds.Clear();
+
+    internal static void ResetStatics() => friendIds.Clear();
+}

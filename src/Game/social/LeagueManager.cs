@@ -1,0 +1,26 @@
+/// <summary>The player's league and its group standings, as the server reports them.</summary>
+public sealed class LeagueManager
+{
+    static LeagueManager? instance;
+
+    public static LeagueManager Instance => instance ??= new LeagueManager();
+
+    public static bool HasInstance => instance != null;
+
+    /// <summary>The current league's id; none without a league.</summary>
+    public int? CurrentLeagueId { get; set; }
+
+    public List<string> GroupStandings { get; } = new();
+
+    public bool NewLeagueAlert { get; set; }
+
+    /// <summary>Forgets the league, the standings and the alert.</summary>
+    public void Clear()
+    {
+        CurrentLeagueId = null;
+        GroupStandings.Clear();
+        NewLeagueAlert = false;
+    }
+
+    internal static void ResetStatics() => instance = null;
+}

@@ -1,0 +1,27 @@
+/// <summary>Gifts the support team sends; each is claimed once, the last first.</summary>
+public static class SupportGiftsManager
+{
+    static readonly List<SupportGift> unclaimedGifts = new();
+
+    public static IReadOnlyList<SupportGift> UnclaimedGifts => unclaimedGifts;
+
+    public static void AddSupportGift(SupportGift gift) => unclaimedGifts.Add(gift);
+
+    /// <summary>Claims every unclaimed gift that belongs to no event, last first.</summary>
+    public static void ClaimSupportGifts()
+    {
+        for (int i = unclaimedGifts.Count - 1; i >= 0; i--)
+        {
+            var gift = unclaimedGifts[i];
+            if (gift.EventId != null)
+                continue;
+            unclaimedGifts.RemoveAt(i);
+            if (!PlayerProfile.HasCurrentPlayer)
+                continue;
+            PlayerProfile.CurrentPlayer.ReceiveMoney(gift.Coins);
+            PlayerProfile.CurrentPlayer.ReceivePremiumMoney(gift.Diamonds);
+        }
+    }
+
+    internal static void ResetStatics() => unclaimedGifts.Clear();
+}

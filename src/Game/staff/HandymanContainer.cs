@@ -1,0 +1,44 @@
+using Newtonsoft.Json;
+
+/// <summary>The record of a handyman, hired or offered for hiring.</summary>
+public sealed class HandymanContainer : StaffContainer
+{
+    const int ModelVariations = 8;
+
+    [JsonProperty("state")]
+    public Handyman.HandymanState HandymanState = Handyman.HandymanState.ReturningToCloset;
+
+    /// <summary>Unix seconds at which his timer ends; 0 without a timer.</summary>
+    [JsonProperty("timer", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public long HandymanTimerEnd;
+
+    public HandymanContainer() : base(ModelVariations) { }
+
+    public HandymanContainer(Handyman? handyman) : base(handyman)
+    {
+        if (handyman == null)
+            return;
+        HandymanState = handyman.CurrentHandymanState;
+        HandymanTimerEnd = handyman.HandymanTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(handyman.HandymanTimer.EndTime);
+    }
+
+    public override PersonType PersonType => PersonType.Handyman;
+
+    public override string? GetLoadProblem()
+    {
+        if (base.GetLoadProblem() is { } problem)
+            return problem;
+        return EnumUtil.IsDefined<Handyman.HandymanState>((int)HandymanState) ? null : "unknown handyman state " + (int)HandymanState;
+    }
+
+    public override Staff CreateStaffFromContainer(bool loadedFromServer)
+    {
+        var handyman = new Handyman();
+        InitPerson(handyman);
+        handyman.CurrentHandymanState = HandymanState;
+        if (HandymanTimerEnd > 0)
+            handyman.HandymanTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(HandymanTimerEnd));
+        StaffManager.Instance.AddStaffMember(handyman);
+        return handyman;
+    }
+}

@@ -1,0 +1,148 @@
+using Newtonsoft.Json;
+
+/// <summary>
+/// The record of a staff member, and the form in which a hiring candidate exists before he is hired. The saved
+/// form keeps the attributes in "stats" and the state in "status"; the separate working copies are what the
+/// live code reads and are cleared before saving (saves of earlier builds hold only them).
+/// </summary>
+public abstract class StaffContainer : PersonContainer
+{
+    [JsonProperty("skill", NullValueHandling = NullValueHandling.Ignore)]
+    int? skill;
+
+    [JsonProperty("charisma", NullValueHandling = NullValueHandling.Ignore)]
+    int? charisma;
+
+    [JsonProperty("stamina", NullValueHandling = NullValueHandling.Ignore)]
+    int? stamina;
+
+    [JsonProperty("model_variation", NullValueHandling = NullValueHandling.Ignore)]
+    int? modelVariation;
+
+    [JsonProperty("is_active", NullValueHandling = NullValueHandling.Ignore)]
+    public bool? IsActive;
+
+    [JsonProperty("energy", NullValueHandling = NullValueHandling.Ignore)]
+    int? currentEnergy;
+
+    /// <summary>Skill, charisma, stamina without the base bonus.</summary>
+    [JsonProperty("stats")]
+    public int[]? Stats;
+
+    /// <summary>Model variation, 1 when assigned to a room else 0, energy.</summary>
+    [JsonProperty("status")]
+    public int[]? Status;
+
+    [JsonProperty("assigned_room_id", NullValueHandling = NullValueHandling.Ignore)]
+    public long? AssignedRoomId;
+
+    /// <summary>Unix seconds at which the rest ends; 0 without a rest.</summary>
+    [JsonProperty("rest_end_time", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public long RestEndTime;
+
+    [JsonProperty("equipment", NullValueHandling = NullValueHandling.Ignore)]
+    public List<EquipmentContainer?>? Equipment;
+
+    protected StaffContainer(int modelVariations)
+    {
+        Happiness = (int)WardexSettings.MaxStaffHappiness;
+        modelVariation = ListExtensions.Rng.Next(modelVariations);
+    }
+
+    protected StaffContainer(Staff? staff) : base(staff)
+    {
+        if (staff == null)
+            return;
+        Stats = [staff.Skill, staff.Charisma, staff.StoredStamina];
+        Status = [staff.ModelVariation, staff.AssignedRoom != null ? 1 : 0, (int)staff.CurrentEnergy];
+        AssignedRoomId = staff.AssignedRoom?.ItemId;
+        RestEndTime = staff.RestTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(staff.RestTimer.EndTime);
+        Equipment = EquipmentContainer.FromItems(staff.Equipment);
+    }
+
+    [JsonIgnore]
+    public abstract PersonType PersonType { get; }
+
+    [JsonIgnore]
+    public int Skill { get => skill ?? 0; set => skill = value; }
+
+    [JsonIgnore]
+    public int Charisma { get => charisma ?? 0; set => charisma = value; }
+
+    /// <summary>The stamina as hired, without the base bonus.</summary>
+    [JsonIgnore]
+    public int StoredStamina { get => stamina ?? 0; set => stamina = value; }
+
+    [JsonIgnore]
+    public int ModelVariation { get => modelVariation ?? 0; set => modelVariation = value; }
+
+    [JsonIgnore]
+    public int CurrentEnergy { get => currentEnergy ?? 0; set => currentEnergy = value; }
+
+    public override void PrepareContainerForSave()
+    {
+        base.PrepareContainerForSave();
+        skill = null;
+        charisma = null;
+        stamina = null;
+        modelVariation = null;
+        IsActive = null;
+        currentEnergy = null;
+    }
+
+    public override void UpdateLoadedContainer()
+    {
+        base.UpdateLoadedContainer();
+        if (Stats == null)
+            Stats = [skill ?? 0, charisma ?? 0, stamina ?? 0];
+        else if (Stats.Length >= 3)
+        {
+            skill = Stats[0];
+            charisma = Stats[1];
+            stamina = Stats[2];
+        }
+        if (Status == null)
+            Status = [modelVariation ?? 0, IsActive == true ? 1 : 0, currentEnergy ?? 0];
+        else if (Status.Length >= 3)
+        {
+            modelVariation = Status[0];
+            IsActive = Status[1] != 0;
+            currentEnergy = Status[2];
+        }
+    }
+
+    public override string? GetLoadProblem()
+    {
+        if (base.GetLoadProblem() is { } problem)
+            return problem;
+        if (Stats == null || Stats.Length < 3)
+            return "\"stats\" must hold skill, charisma and stamina";
+        if (Status == null || Status.Length < 3)
+            return "\"status\" must hold model variation, assignment and energy";
+        return EquipmentContainer.Problem(Equipment);
+    }
+
+    /// <summary>Copies the record onto a freshly made staff member.</summary>
+    public override void InitPerson(Person? person)
+    {
+        base.InitPerson(person);
+        if (person is not Staff staff)
+            return;
+        staff.Skill = Skill;
+        staff.Charisma = Charisma;
+        staff.StoredStamina = StoredStamina;
+        staff.ModelVariation = ModelVariation;
+        staff.CurrentEnergy = CurrentEnergy;
+        if (AssignedRoomId is { } roomId && roomId != -1)
+            staff.AssignedRoom = RoomManager.Instance.GetRoomById(roomId, true);
+        if (RestEndTime > 0)
+            staff.RestTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(RestEndTime));
+        staff.Equipment.Clear();
+        staff.Equipment.AddRange(GetEquipmentItems());
+    }
+
+    public List<WarehouseItemType> GetEquipmentItems() => EquipmentContainer.ItemTypes(Equipment);
+
+    /// <summary>Hires the member the record describes; a saved member also takes up its saved work again.</summary>
+    public abstract Staff CreateStaffFromContainer(bool loadedFromServer);
+}

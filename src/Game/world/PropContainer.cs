@@ -1,0 +1,87 @@
+using Newtonsoft.Json;
+
+/// <summary>
+/// The record of a prop standing in a corridor. A current save packs kind, model variation, stored money and
+/// stored filth into "prp"; the separate keys are read from saves of earlier builds.
+/// </summary>
+public sealed class PropContainer : GridItemContainer
+{
+    [JsonProperty("prop_type", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public PropType PropType;
+
+    [JsonProperty("model_variation", NullValueHandling = NullValueHandling.Ignore)]
+    public int? ModelVariation;
+
+    [JsonProperty("stored_money", NullValueHandling = NullValueHandling.Ignore)]
+    public int? StoredMoney;
+
+    [JsonProperty("stored_filth", NullValueHandling = NullValueHandling.Ignore)]
+    public int? StoredFilth;
+
+    /// <summary>Prop kind, model variation, stored money, stored filth (the last may be missing).</summary>
+    [JsonProperty("prp")]
+    public int[]? Prp;
+
+    public PropContainer() { }
+
+    public PropContainer(Prop prop) : base(prop)
+    {
+        ItemId = prop.ItemId;
+        Prp = [(int)prop.PropType, prop.ModelVariation, prop.StoredMoney, prop.StoredFilth];
+    }
+
+    public override void PrepareContainerForSave()
+    {
+        base.PrepareContainerForSave();
+        PropType = 0;
+        ModelVariation = null;
+        StoredMoney = null;
+        StoredFilth = null;
+    }
+
+    public override void UpdateLoadedContainer()
+    {
+        base.UpdateLoadedContainer();
+        if (Prp == null)
+        {
+            Prp = [(int)PropType, ModelVariation ?? 0, StoredMoney ?? 0, StoredFilth ?? 0];
+        }
+        else if (Prp.Length >= 3)
+        {
+            PropType = (PropType)Prp[0];
+            ModelVariation = Prp[1];
+            StoredMoney = Prp[2];
+            StoredFilth = Prp.Length > 3 ? Prp[3] : 0;
+        }
+    }
+
+    public override string? GetLoadProblem()
+    {
+        if (base.GetLoadProblem() is { } problem)
+            return problem;
+        if (Prp == null || Prp.Length < 3)
+            return "\"prp\" must hold prop kind, model variation and stored money";
+        if (!EnumUtil.IsDefined<PropType>(Prp[0]))
+            return "unknown prop kind " + Prp[0];
+        if (Prp[1] < 0)
+            return "negative model variation " + Prp[1];
+        return null;
+    }
+
+    /// <summary>Puts the prop back on the grid at its cell; none (with a report) when the cell is not there.</summary>
+    public Prop? CreatePropFromContainer()
+    {
+        UpdateLoadedContainer();
+        int x = GridX ?? 0, y = GridY ?? 0;
+        var cell = GridManager.HasInstance ? GridManager.Instance.GetGridCell(x, y) : null;
+        if (cell == null)
+        {
+            RecordChecks.ReportSkipped("prop " + ItemId, "no cell at " + x + ", " + y);
+            return null;
+        }
+        var prop = PropManager.Instance.CreateProp(PropType, cell, ItemRotation, ModelVariation ?? 0, ItemId);
+        prop.StoredMoney = StoredMoney ?? 0;
+        prop.StoredFilth = StoredFilth ?? 0;
+        return prop;
+    }
+}

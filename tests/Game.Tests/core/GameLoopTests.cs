@@ -1,0 +1,205 @@
+using Wardex.Platform;
+
+[Collection("Game")]
+public sealed class GameLoopTests : IDisposable
+{
+    readonly GameTestHost game = new(frameDelta: 0.25);
+
+    public GameLoopTests()
+    {
+        Time.FixedDeltaTime = 0.25f;
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+        game.Host.Prefs.DeleteKey(StoredPrefsManager.SavedGameKey);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    GameLoopController Loop => GameLoopController.Instance!;
+
+    bool LocalSaveWritten() => StoredPrefsManager.DoesLocalSaveExist();
+
+    [Fact]
+    public void A_local_save_follows_every_30_seconds()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            game.Step(119); // 29.75 s of quarter-second steps
+            Assert.False(LocalSaveWritten());
+            game.Step(1);
+            Assert.True(LocalSaveWritten());
+            game.Host.Prefs.DeleteKey(StoredPrefsManager.SavedGameKey);
+        }
+    }
+
+    [Theory]
+    [InlineData(GameState.RoomPlacement)]
+    [InlineData(GameState.PropMovement)]
+    public void No_save_while_an_item_is_placed_or_moved_and_one_right_after(GameState moving)
+    {
+        GameStateManager.Instance.CurrentGameState = moving;
+        game.Headless.RunFor(45);
+        Assert.False(LocalSaveWritten());
+        GameStateManager.Instance.CurrentGameState = GameState.Idle;
+        game.Step(1);
+        Assert.True(LocalSaveWritten());
+    }
+
+    [Fact]
+    public void Online_the_server_save_comes_every_300_seconds_with_a_local_one()
+    {
+        GameStateManager.LocalPlay = false;
+        GameStateManager.Instance.IsLoggedIn = true;
+        var requests = ServerCommunicator.Instance.RecentRequests;
+        for (int second = 0; second < 299; second++)
+        {
+            game.Step(4);
+            Loop.PingRequestHandled(success: true, isMaintenance: false, hasLostSession: false); // the server answers
+        }
+        game.Step(3);
+        Assert.DoesNotContain("Autosave", requests);
+        game.Host.Prefs.DeleteKey(StoredPrefsManager.SavedGameKey);
+        game.Step(1);
+        Assert.Contains("Autosave", requests);
+        Assert.Contains("Ping", requests);
+        Assert.True(LocalSaveWritten());
+    }
+
+    [Fact]
+    public void In_local_play_there_is_no_ping_and_no_server_save()
+    {
+        game.Headless.RunFor(310);
+        Assert.DoesNotContain("Ping", ServerCommunicator.Instance.RecentRequests);
+        Assert.DoesNotContain("Autosave", ServerCommunicator.Instance.RecentRequests);
+        Assert.False(Loop.CheckConnectionLoss());
+    }
+
+    [Fact]
+    public void Without_ping_answers_the_connection_is_lost_at_72_seconds_and_pings_stop_24_seconds_later()
+    {
+        GameStateManager.LocalPlay = false;
+        game.Headless.RunFor(71.5);
+        Assert.False(Loop.ConnectionLost);
+        game.Headless.RunFor(0.5);
+        Assert.True(Loop.ConnectionLost);
+        Assert.False(GameStateManager.Instance.IsLoggedIn);
+
+        game.Headless.RunFor(24);
+        Assert.True(Loop.HasReconnectionFailed());
+        int pings = ServerCommunicator.Instance.RecentRequests.Count(r => r == "Ping");
+        game.Headless.RunFor(60);
+        Assert.Equal(pings, ServerCommunicator.Instance.RecentRequests.Count(r => r == "Ping"));
+
+        Loop.PingRequestHandled(success: true, isMaintenance: false, hasLostSession: false);
+        Assert.False(Loop.ConnectionLost);
+    }
+
+    [Fact]
+    public void A_maintenance_answer_logs_out_180_seconds_later_and_is_not_restarted()
+    {
+        GameStateManager.LocalPlay = false;
+        Loop.PingRequestHandled(success: true, isMaintenance: true, hasLostSession: false);
+        var timer = Loop.AutoLogoutTime;
+        game.Headless.RunFor(100);
+        Loop.PingRequestHandled(success: true, isMaintenance: true, hasLostSession: false);
+        Assert.Same(timer, Loop.AutoLogoutTime);
+        Assert.True(game.RunUntil(() => game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName, 400));
+        Assert.True(LocalSaveWritten());
+    }
+
+    [Fact]
+    public void Losing_focus_saves_and_regaining_it_in_local_play_re_anchors_the_clock()
+    {
+        game.Host.SetApplicationFocus(false);
+        Assert.True(GameStateManager.ApplicationSentToBackground);
+        Assert.True(LocalSaveWritten());
+
+        // The device slept for ten minutes: its wall clock moved, the real-time counter did not.
+        game.Clock.UtcNow = game.Clock.UtcNow.AddMinutes(10);
+        game.Host.SetApplicationFocus(true);
+        Assert.False(GameStateManager.ApplicationSentToBackground);
+        Assert.Equal(game.Clock.UtcNow, TimeManager.Now);
+    }
+
+    [Fact]
+    public void Losing_focus_while_visiting_returns_to_login_without_a_save()
+    {
+        var visited = HospitalContainer.LoadHospitalDataFromString(game.Host.Resources.LoadText(Hospital.StartingLayoutResource))!;
+        Loop.VisitHospital(visited);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully && GameLoopController.ShouldRunUpdate(), 400));
+        Assert.True(GameStateManager.IsVisitingHospital);
+        Assert.False(LocalSaveWritten());
+
+        game.Host.SetApplicationFocus(false);
+        game.Step(1);
+        Assert.Equal(SceneController.LoginSceneName, game.Host.Scenes.ActiveSceneName);
+        Assert.False(GameStateManager.IsVisitingHospital);
+        Assert.False(LocalSaveWritten());
+    }
+}
+
+[Collection("Game")]
+public sealed class HospitalTimeSimulatorTests : IDisposable
+{
+    readonly GameTestHost game = new(frameDelta: 0.25);
+
+    public HospitalTimeSimulatorTests()
+    {
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    public static TheoryData<float, (float, int)[]> Passes => new()
+    {
+        { 0f, [] },
+        { 100f, [(1f, 100)] },
+        { 100.5f, [(1f, 101)] },
+        { 1500f, [(1f, 1500)] },
+        { 1501f, [(1f, 1500), (1f, 1)] },
+        { 2000f, [(1f, 1500), (1f, 500)] },
+        { 36000f, [(23f, 1500), (1f, 1500)] },
+    };
+
+    [Theory, MemberData(nameof(Passes))]
+    public void The_absence_is_split_into_coarse_and_fine_passes_and_the_clock_is_restored(float away, (float, int)[] passes)
+    {
+        var anchor = TimeManager.ServerUTC;
+        var now = TimeManager.Now;
+        HospitalTimeSimulator.SetSecondsToSimulate(away);
+        HospitalTimeSimulator.SimulateHospital();
+        Assert.Equal(passes, HospitalTimeSimulator.LastPasses);
+        Assert.Equal(anchor, TimeManager.ServerUTC);
+        Assert.Equal(now, TimeManager.Now);
+        Assert.False(GameStateManager.IsSimulatingTime);
+    }
+
+    [Theory]
+    [InlineData(0f, 0, 0)]
+    [InlineData(3599f, 0, 0)]       // level 0 allows 1 patient: 4 x 1 x 0.2499 truncates to 0
+    [InlineData(14400f, 0, 4)]
+    [InlineData(7200f, 4, 18)]      // level 4 allows 9: 4 x 9 x 0.5
+    [InlineData(86400f, 4, 36)]     // capped at four hours
+    public void The_patient_cap_grows_with_the_absence_up_to_four_hours(float time, int level, int expected) =>
+        Assert.Equal(expected, HospitalTimeSimulator.CalculateMaxPatientsToAdmit(time, level));
+
+    [Fact]
+    public void Counters_only_count_while_simulating()
+    {
+        HospitalTimeSimulator.PlayerGainedReputation(5);
+        HospitalTimeSimulator.PatientCured();
+        HospitalTimeSimulator.SetSecondsToSimulate(-20);
+        Assert.Equal(0, HospitalTimeSimulator.GetSecondsToSimulate());
+        HospitalTimeSimulator.SimulateHospital();
+        Assert.Equal(0, HospitalTimeSimulator.PatientsCured);
+
+        GameStateManager.IsSimulatingTime = true;
+        HospitalTimeSimulator.PlayerGainedReputation(3);
+        HospitalTimeSimulator.PlayerGainedReputation(-2);
+        HospitalTimeSimulator.PlayerGainedReputation(0);
+        GameStateManager.IsSimulatingTime = false;
+        Assert.Equal(3, HospitalTimeSimulator.ReputationGained);
+        Assert.Equal(2, HospitalTimeSimulator.ReputationLost);
+    }
+}

@@ -1,0 +1,147 @@
+using Wardex.Platform;
+
+[Collection("Game")]
+public sealed class HospitalLoadingTests : IDisposable
+{
+    readonly GameTestHost game = new(frameDelta: 0.25);
+
+    public HospitalLoadingTests() => Time.FixedDeltaTime = 0.25f;
+
+    public void Dispose() => game.Dispose();
+
+    void StartToHospital()
+    {
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
+    }
+
+    [Fact]
+    public void Loading_runs_five_paused_phases_with_the_gate_shut()
+    {
+        var reached = new List<(int Phase, double At)>();
+        bool gateOpenWhileLoading = false;
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() =>
+        {
+            if (SceneController.IsCurrentSceneGame())
+            {
+                int phase = GameStateManager.CurrentLoadingPhase;
+                if (reached.Count == 0 || reached[^1].Phase != phase) reached.Add((phase, Time.GameTime));
+                if (!GameStateManager.HospitalLoadedSuccessfully && GameLoopController.ShouldRunUpdate() && GameLoopController.Instance?.IsLoading == true)
+                    gateOpenWhileLoading = true;
+            }
+            return GameStateManager.HospitalLoadedSuccessfully;
+        }, 400));
+
+        Assert.Equal([1, 2, 3, 4, 5], reached.Select(r => r.Phase).Where(p => p > 0));
+        for (int i = 1; i < reached.Count; i++)
+            Assert.True(reached[i].At - reached[i - 1].At >= WardexSettings.LoadingPhaseDelay - 1e-9, $"phase {reached[i].Phase} came too soon");
+        Assert.False(gateOpenWhileLoading);
+        Assert.True(GameLoopController.ShouldRunUpdate());
+        Assert.Contains("5th hospital loading phase done", game.Crash.Breadcrumbs);
+    }
+
+    [Fact]
+    public void A_new_player_gets_the_starting_layout_and_a_first_local_save()
+    {
+        StartToHospital();
+        Assert.False(PlayerProfile.CurrentPlayer.IsNewlyRegistered);
+        Assert.NotNull(StoredPrefsManager.GetSavedHospital());
+        Assert.NotNull(StoredPrefsManager.GetSavedPlayerChecksum());
+        var saved = LoginController.GetLocalSavedHospital();
+        Assert.NotNull(saved);
+        Assert.Contains(8, saved!.StaticItems!.Blocks!);
+    }
+
+    [Fact]
+    public void The_camera_starts_five_columns_beyond_the_entrance()
+    {
+        StartToHospital();
+        var entrance = Hospital.Instance.HospitalEntrance!;
+        var beyond = GridManager.Instance.GetGridCell(entrance.GridX + 5, entrance.GridY)!;
+        Assert.Equal(beyond.Position, CameraManager.Instance!.Target);
+    }
+
+    [Fact]
+    public void Managers_start_and_clear_in_their_fixed_orders()
+    {
+        StartToHospital();
+        var trace = new List<string>();
+        Hospital.StepTrace = trace.Add;
+        Hospital.Instance.InitHospitalManagers();
+        Assert.Equal(
+        [
+            "PathManager", "RoomWallManager", "StaffManager", "StaffHiringManager", "IllnessManager", "SpecialSymptomManager",
+            "TreatmentManager", "SpecialPatientGenerator", "CityPatientGroupManager", "PlayerStatsManager", "AnalyticsManager",
+            "QuestManager", "CityEventManager", "PatientCommentManager", "PatientThoughtManager", "WarehouseItemDefinition",
+            "GiftManager", "ResearchCraftManager", "WarehouseDailyStore", "BlueprintStore", "TutorialManager", "AchievementsManager",
+            "VFXManager", "PatientThoughtDisplayManager", "FilthManager", "GeneralTipManager", "PaintShop",
+        ], trace);
+
+        trace.Clear();
+        Hospital.ClearHospital();
+        Assert.Equal(
+        [
+            "GameController", "GridManager", "BlockManager", "FilthManager", "PersonManager", "PropManager", "RoomManager",
+            "StaffManager", "RoomWallManager", "PatientThoughtManager", "PatientThoughtDisplayManager", "Warehouse",
+            "PlayerStatsManager", "HospitalGlobalEffects", "WarehouseDailyStore", "BlueprintStore", "ResearchCraftManager",
+            "QuestManager", "AnalyticsManager", "HospitalAlertManager", "GiftManager", "IllnessManager", "VFXManager",
+            "PatientBlockerManager", "PatientGenerator", "PremiumSaleManager", "SpecialPatientGenerator", "CityEventManager",
+            "SceneController.ResetIdGenerators",
+        ], trace);
+        Hospital.ClearHospital(); // twice in a row is harmless
+    }
+
+    [Fact]
+    public void Finishing_steps_run_in_order_and_the_save_comes_after_the_loaded_flag()
+    {
+        var trace = new List<string>();
+        GameLoopController.StepTrace = trace.Add;
+        bool loadedWhenSaved = false;
+        game.Host.Prefs.DeleteKey(StoredPrefsManager.SavedGameKey);
+        GameLoopController.StepTrace = step =>
+        {
+            trace.Add(step);
+            if (step == "AudioManager.ResetMusicTimer")
+                loadedWhenSaved = StoredPrefsManager.DoesLocalSaveExist();
+        };
+        StartToHospital();
+        Assert.Equal(
+        [
+            "Breadcrumb", "RoomWallManager.RebuildRoomWalls", "HospitalEnvironmentManager.UpdateEnvironment", "DailyLoginManager.CheckDailyStreak",
+            "PremiumSubManager.HospitalLoadingFinished", "NewlyRegistered", "HospitalLoadedSuccessfully", "OwnHospital",
+            "AudioManager.ResetMusicTimer", "CollectGarbage", "Analytics", "AchievementsManager.SyncAchievements",
+        ], trace);
+        Assert.True(loadedWhenSaved, "the autosave at the end of loading was refused");
+    }
+
+    [Fact]
+    public void A_reload_asked_for_during_loading_waits_for_the_hospital_and_tears_it_down()
+    {
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => GameStateManager.CurrentLoadingPhase == 2, 400));
+        var controller = GameLoopController.Instance!;
+        controller.CloseHospitalSceneAndReload(false);
+        Assert.True(SceneController.IsCurrentSceneGame()); // not yet
+
+        bool loadedBeforeLeaving = false;
+        Assert.True(game.RunUntil(() =>
+        {
+            if (GameStateManager.HospitalLoadedSuccessfully) loadedBeforeLeaving = true;
+            return game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName;
+        }, 400));
+        Assert.True(loadedBeforeLeaving);
+        Assert.False(Hospital.HasInstance);
+        Assert.False(GridManager.HasInstance);
+    }
+
+    [Fact]
+    public void Leaving_the_scene_any_other_way_still_destroys_the_hospital()
+    {
+        StartToHospital();
+        SceneController.LoadLogin();
+        game.Step(2);
+        Assert.False(Hospital.HasInstance);
+        Assert.False(GridManager.HasInstance);
+    }
+}

@@ -1,0 +1,42 @@
+[Collection("Game")]
+public sealed class TimeStringTests : IDisposable
+{
+    readonly GameTestHost game = new();
+
+    public TimeStringTests() => Assert.True(LocalizationManager.LoadLanguage(LanguageType.English));
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0f, false, "0s")]
+    [InlineData(-5f, true, "0s")]
+    [InlineData(0.4f, false, "0s")]
+    [InlineData(0.4f, true, "1s")]
+    [InlineData(59f, true, "1m")]
+    [InlineData(61f, false, "1m 1s")]
+    [InlineData(3600f, false, "1h")]
+    [InlineData(3661f, false, "1h 1m")]
+    [InlineData(90000f, false, "1d 1h")]
+    [InlineData(86459f, false, "1d")]
+    [InlineData(59.9996f, false, "1m")]
+    [InlineData(172799f, false, "1d 23h")]
+    public void Durations_show_at_most_two_neighbouring_units(float seconds, bool addSecond, string expected) =>
+        Assert.Equal(expected, StringUtil.GetTimeString(seconds, addSecond));
+
+    [Theory]
+    [InlineData(0, true, true, "Free")]
+    [InlineData(0, false, false, "Free")]
+    [InlineData(12, true, false, "12 ")]
+    [InlineData(12, true, true, "12<sprite name=\"diamond\">")]
+    [InlineData(7, false, false, "Finish now: 7 ")]
+    public void Diamond_costs(int cost, bool onlyCost, bool inlineDiamond, string expected) =>
+        Assert.Equal(expected, StringUtil.GetPremiumCostString(cost, onlyCost, inlineDiamond));
+
+    [Fact]
+    public void A_broken_translation_does_not_throw()
+    {
+        Assert.Equal("x {oops", StringUtil.CreateTimeString("x {oops", 3, null, -1));
+        Assert.Equal("3 a 4 b", StringUtil.CreateTimeString("{0} a", 3, "{0} b", 4));
+        Assert.Equal("3 a", StringUtil.CreateTimeString("{0} a", 3, "{0} b", -1));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Wardex.Platform.Tests.Pools;
+
+[Collection("Game")]
+public sealed class PoolNodesTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Finds_roots_before_children_and_objects_kept_across_loads()
+    {
+        var root = SceneObject.Create("holder");
+        var deep = SceneObject.Create("Pooled objects", SceneObject.Create("branch", root));
+        var kept = SceneObject.Create("kept");
+        host.Host.Scenes.DontDestroyOnLoad(kept);
+
+        Assert.Same(deep, PoolNodes.Find("Pooled objects"));
+        Assert.Same(kept, PoolNodes.Find("kept"));
+        var rootNamed = SceneObject.Create("Pooled objects");
+        Assert.Same(rootNamed, PoolNodes.Find("Pooled objects"));
+        Assert.Null(PoolNodes.Find("absent"));
+    }
+
+    [Fact]
+    public void Inactive_objects_and_everything_below_them_are_not_found()
+    {
+        var templates = SceneObject.Create("templates");
+        templates.SetActive(false);
+        SceneObject.Create("Room", templates);
+        var sleeping = SceneObject.Create("Sleeper");
+        sleeping.SetActive(false);
+
+        Assert.Null(PoolNodes.Find("Room"));
+        Assert.Null(PoolNodes.Find("Sleeper"));
+        Assert.Null(PoolNodes.Find("templates"));
+    }
+
+    [Fact]
+    public void FindOrCreate_makes_one_node_and_finds_it_afterwards()
+    {
+        var made = PoolNodes.FindOrCreate("Pooled objects");
+
+        Assert.Same(made, PoolNodes.FindOrCreate("Pooled objects"));
+        SceneObject.DestroyImmediate(made);
+        Assert.NotSame(made, PoolNodes.FindOrCreate("Pooled objects"));
+    }
+}

@@ -1,0 +1,84 @@
+namespace Wardex.Platform.Tests.Services;
+
+[Collection("Game")]
+public sealed class LocalServicesTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    Platform.Services Services => host.Host.Services;
+
+    [Fact]
+    public void Crash_reporter_keeps_everything_and_writes_crash_log()
+    {
+        var crash = Assert.IsType<LocalCrashReporter>(Services.Crash);
+        crash.LogBreadcrumb("StartSceneManager Start");
+        crash.SetCustomKey("is_returning", "False");
+        crash.SetCustomKey("game_scene_loading", "1");
+        crash.RemoveCustomKey("game_scene_loading");
+        crash.SetUserId("device-1");
+        crash.RecordException("Application", "Requested IDFA, but IDFA is not retrieved!", "at X");
+
+        Assert.Equal(new[] { "StartSceneManager Start" }, crash.Breadcrumbs);
+        Assert.Equal(new Dictionary<string, string> { ["is_returning"] = "False" }, crash.Keys);
+        Assert.Equal("device-1", crash.UserId);
+        Assert.Equal(("Application", "Requested IDFA, but IDFA is not retrieved!", "at X"), Assert.Single(crash.Exceptions));
+
+        string[] lines = File.ReadAllLines(Path.Combine(host.Host.DataDir, "crash.log"));
+        Assert.Equal(6, lines.Length);
+        Assert.Contains("StartSceneManager Start", lines[0]);
+        Assert.Contains("Requested IDFA", lines[5]);
+    }
+
+    [Fact]
+    public void Analytics_keeps_events_and_writes_analytics_log()
+    {
+        var analytics = Assert.IsType<LocalAnalytics>(Services.Analytics);
+        analytics.LogEvent("level_up", new Dictionary<string, object?> { ["level"] = 3, ["ratio"] = 0.5 });
+        analytics.LogEvent("app_start");
+
+        Assert.Equal(new[] { "level_up", "app_start" }, analytics.Events.Select(e => e.Name));
+        Assert.Equal(3, analytics.Events[0].Parameters["level"]);
+        string[] lines = File.ReadAllLines(Path.Combine(host.Host.DataDir, "analytics.log"));
+        Assert.EndsWith("level_up level=3 ratio=0.5", lines[0]);
+        Assert.EndsWith("app_start", lines[1]);
+    }
+
+    [Fact]
+    public void Games_service_never_signs_in_and_answers_on_the_main_thread()
+    {
+        var games = Services.Games;
+        games.Activate(debugLog: true);
+        Assert.True(games.IsActivated);
+
+        bool? answer = null;
+        games.Authenticate(ok => answer = ok);
+        Assert.Null(answer);
+        host.Step();
+        Assert.False(answer);
+        Assert.False(games.IsAuthenticated);
+        Assert.Null(games.PlayerId);
+    }
+
+    [Fact]
+    public void No_advertising_id_and_no_ads_on_the_desktop()
+    {
+        Assert.False(Services.AdvertisingId.RequestAdvertisingIdentifierAsync((_, _, _) => throw new InvalidOperationException("must not be called")));
+        Assert.False(Services.Ads.IsRewardVideoReady());
+        Assert.False(Services.Ads.IsInterstitialReady());
+        bool called = false;
+        Services.Ads.ShowRewardVideo(_ => called = true);
+        Services.Ads.ShowInterstitial();
+        host.Step();
+        Assert.False(called);
+    }
+
+    [Fact]
+    public void Each_service_can_be_replaced()
+    {
+        var replacement = new LocalAdBridge { AdsEnabled = true };
+        Services.Ads = replacement;
+        Assert.Same(replacement, host.Host.Services.Ads);
+    }
+}

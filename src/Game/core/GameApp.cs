@@ -28,6 +28,7 @@ public static class GameApp
         var camera = scene.CreateObject("Main Camera");
         camera.LocalPosition = new Vector3(0, 10, -10);
         camera.AddComponent<CameraManager>();
+        scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }
 }

@@ -14,6 +14,13 @@ public static class GameStatics
         GameLoopController.ResetStatics();
         HospitalTimeSimulator.ResetStatics();
         ServerCommunicator.ResetStatics();
+        PlayerProfile.ResetStatics();
+        LocalizationManager.ResetStatics();
+        StoredPrefsContainer.ResetStatics();
+        ResourcesManager.ResetStatics();
+        PooledResourceManager.ResetStatics();
+        ArtLibrary.ResetStatics();
+        TemplateLibrary.ResetStatics();
         GridCell.IdGenerator = 1;
         GridItem.ItemIdGenerator.Clear();
         Person.IdGenerator.Clear();

@@ -178,6 +178,7 @@ public sealed class Hospital
         PatientGenerator.DropInstance();
         BlockManager.DropInstance();
         GridManager.DropInstance();
+        ResourcesManager.Instance.Clear();
     }
 
     static void Run((string Name, Action Run)[] steps)

@@ -17,7 +17,9 @@ public static class RecordChecks
         return record.GetLoadProblem();
     }
 
-    public static string? PatientProblem(PatientContainer record) => LoadedProblem(record);
+    /// <summary>What is wrong with a patient record that is kept as it is (a passenger or an offer); the record itself is not touched.</summary>
+    public static string? PatientProblem(PatientContainer record) =>
+        LoadedProblem(DataContainer.ContainerFromJson<PatientContainer>(record.ToJson()));
 
     public static bool IsDefined<T>(int value) where T : struct, Enum => EnumUtil.IsDefined<T>(value);
 

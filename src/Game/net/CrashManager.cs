@@ -44,6 +44,7 @@ public static class CrashManager
     {
         try
         {
+            SetPlayerContextKeys();
             Reporter.RecordException(category, reason, Environment.StackTrace);
         }
         catch (Exception e)
@@ -51,6 +52,19 @@ public static class CrashManager
             Log.Error("Crash report failed: " + e.Message);
         }
         Log.Warning(category + ": " + reason);
+    }
+
+    // The player's standing at the moment of a report; nothing when no player exists yet.
+    static void SetPlayerContextKeys()
+    {
+        if (!PlayerProfile.HasCurrentPlayer) return;
+        var player = PlayerProfile.CurrentPlayer;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        Reporter.SetCustomKey("player_level", player.Level.ToString(culture));
+        Reporter.SetCustomKey("player_experience", player.Experience.ToString(culture));
+        Reporter.SetCustomKey("player_reputation", player.Reputation.ToString(culture));
+        Reporter.SetCustomKey("player_coins", player.Money.ToString(culture));
+        Reporter.SetCustomKey("player_diamonds", player.PremiumMoney.ToString(culture));
     }
 
     internal static void ResetStatics()

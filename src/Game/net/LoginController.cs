@@ -21,6 +21,8 @@ public sealed class LoginController : Component
         StatusText = "Starting local play";
         GameStateManager.LocalPlay = true;
         TimeManager.Init(0);
+        Log.Info("Loading saved language");
+        LocalizationManager.LoadSavedLanguage();
         ChooseLocalSave();
         StartRoutine(LoadHospitalScene());
     }

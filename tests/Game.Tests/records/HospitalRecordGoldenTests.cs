@@ -185,6 +185,13 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         // What the load rules change: the room's fixing handyman is not found (he is hired after the rooms are
         // built), and the patients come back in the order their queues are rebuilt in.
         first.SelectToken("static_items.rooms[0].FixingHandymanId")!.Parent!.Remove();
+        // A person record without a cell reads back with "coords" [0, 0]; candidates for hiring stand nowhere.
+        foreach (var list in new[] { "people.hiring_list_doctors", "people.hiring_list_handymen" })
+            foreach (var candidate in (JArray)again.SelectToken(list)!)
+            {
+                Assert.Equal("[0,0]", candidate["coords"]!.ToString(Newtonsoft.Json.Formatting.None));
+                candidate["coords"]!.Parent!.Remove();
+            }
         Assert.Equal(ById(first), ById(again));
         Assert.Equal(first.ToString(), again.ToString());
     }

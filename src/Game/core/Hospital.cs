@@ -19,27 +19,10 @@ public sealed class Hospital
     /// <summary>Told the name of every step of the ordered sequences as it runs (used by tests and the log).</summary>
     public static Action<string>? StepTrace;
 
-    GridCell? hospitalEntrance;
-
     public static void RememberHospitalContainer(HospitalContainer? container) => DataContainer = container;
 
-    /// <summary>The entrance cell of the current grid, looked up once per hospital; (0, 0) when the grid has none.</summary>
-    public GridCell? HospitalEntrance
-    {
-        get
-        {
-            if (hospitalEntrance != null) return hospitalEntrance;
-            var coords = GridDefinition.GetCurrentGridDefinition().HospitalEntranceCoords;
-            hospitalEntrance = GridManager.Instance.GetGridCell(coords);
-            if (hospitalEntrance == null)
-            {
-                if (!WardexSettings.IsTesting)
-                    Log.Error("Couldn't find lobby entrance! Make sure that the hospital entrance pathway has been created!");
-                hospitalEntrance = GridManager.Instance.GetGridCell(0, 0);
-            }
-            return hospitalEntrance;
-        }
-    }
+    /// <summary>The entrance cell of the current grid, looked up once per grid; (0, 0) when the grid has none.</summary>
+    public GridCell? HospitalEntrance => GridManager.Instance.HospitalEntrance;
 
     public void CreateHospital() => GridManager.Instance.CreateGrid(GridDefinition.GetCurrentGridDefinition());
 

@@ -71,4 +71,6 @@ public abstract class Person
     public override bool Equals(object? obj) => obj is Person other && other.PersonId == PersonId;
 
     public override int GetHashCode() => PersonId.GetHashCode();
+
+    internal static void ResetStatics() => IdGenerator.Clear();
 }

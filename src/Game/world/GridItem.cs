@@ -51,4 +51,6 @@ public abstract class GridItem : IGridFloorItem
 
     /// <summary>One step of the item's timers; the kinds of item add what they do.</summary>
     public virtual void UpdateStep(float seconds) { }
+
+    internal static void ResetStatics() => ItemIdGenerator.Clear();
 }

@@ -10,9 +10,6 @@ public sealed class HospitalStaticContainer
     [JsonProperty("blocks")]
     public List<int>? UnlockedBlocks;
 
-    /// <summary>The same list as <see cref="UnlockedBlocks"/>, under the name of its key.</summary>
-    [JsonIgnore]
-    public List<int>? Blocks => UnlockedBlocks;
 
     /// <summary>The open rooms, then the construction sites.</summary>
     [JsonProperty("rooms")]

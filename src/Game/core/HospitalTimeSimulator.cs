@@ -102,15 +102,22 @@ public static class HospitalTimeSimulator
         if (steps > 0) lastPasses.Add((SimulationTimeStep, steps));
     }
 
+    // The staff table's order: doctors, nurses, handymen.
+    static readonly PersonType[] StaffTableOrder = [PersonType.Doctor, PersonType.Nurse, PersonType.Handyman];
+
     // Lists are walked by index with the count read again each time: persons may leave during a step.
     static void SimulatePeopleTime(float step)
     {
         var patients = PersonManager.Instance.PatientsInHospital;
         for (int i = 0; i < patients.Count; i++)
             patients[i]?.UpdateStep(step);
-        foreach (var staffOfType in StaffManager.Instance.StaffMembers.Values)
-            for (int i = 0; i < staffOfType.Count; i++)
-                staffOfType[i]?.UpdateStep(step);
+        var staff = StaffManager.Instance.StaffMembers;
+        foreach (var type in StaffTableOrder)
+        {
+            if (!staff.TryGetValue(type, out var members)) continue;
+            for (int i = 0; i < members.Count; i++)
+                members[i]?.UpdateStep(step);
+        }
     }
 
     static void SimulateRoomTime(float step)

@@ -50,7 +50,7 @@ public sealed class HospitalLoadingTests : IDisposable
         Assert.NotNull(StoredPrefsManager.GetSavedPlayerChecksum());
         var saved = LoginController.GetLocalSavedHospital();
         Assert.NotNull(saved);
-        Assert.Contains(8, saved!.StaticItems!.Blocks!);
+        Assert.Contains(8, saved!.StaticItems!.UnlockedBlocks!);
     }
 
     [Fact]

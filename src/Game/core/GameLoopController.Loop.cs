@@ -16,29 +16,43 @@ public sealed partial class GameLoopController
     /// <summary>The gate every per-step update checks: shut while simulating, loading or saving.</summary>
     public static bool ShouldRunUpdate() => !GameStateManager.IsSimulatingTime && !GameStateManager.IsLoadingSavingHospital;
 
+    // The hospital-wide managers and the loop's own checks, stepped in this order.
+    static readonly (string Name, Action<GameLoopController, float> Run)[] FixedSteps =
+    [
+        ("PatientGenerator", static (_, _) => PatientGenerator.Instance.UpdateStep()),
+        ("SpecialPatientGenerator.Special", static (_, _) => SpecialPatientGenerator.GetGenerator(PatientClass.Special)?.UpdateStep()),
+        ("SpecialPatientGenerator.Vip", static (_, _) => SpecialPatientGenerator.GetGenerator(PatientClass.Vip)?.UpdateStep()),
+        ("CityPatientGroupManager", static (_, _) => CityPatientGroupManager.Instance.UpdateStep()),
+        ("StaffHiringManager", static (_, dt) => StaffHiringManager.Instance.UpdateStep(dt)),
+        ("PatientBlockerManager", static (_, dt) => PatientBlockerManager.Instance.UpdateStep(dt)),
+        ("PatientCommentManager", static (_, dt) => PatientCommentManager.Instance.UpdateStep(dt)),
+        ("WarehouseDailyStore", static (_, _) => WarehouseDailyStore.Instance.UpdateStep()),
+        ("BlueprintStore", static (_, _) => BlueprintStore.Instance.UpdateStep()),
+        ("ResearchCraftManager", static (_, _) => ResearchCraftManager.Instance.UpdateStep()),
+        ("HospitalGlobalEffects", static (_, _) => HospitalGlobalEffects.Instance.UpdateStep()),
+        ("QuestManager", static (_, _) => QuestManager.Instance.UpdateStep()),
+        ("HospitalAlertManager", static (_, dt) => HospitalAlertManager.Instance.UpdateStep(dt)),
+        ("CityEventManager", static (_, dt) => CityEventManager.Instance.UpdateStep(dt)),
+        ("ServerPingLoop", static (loop, dt) => loop.ServerPingLoop(dt)),
+        ("CheckAutosaves", static (loop, dt) => loop.CheckAutosaves(dt)),
+        ("CheckEventAutosave", static (loop, dt) => loop.CheckEventAutosave(dt)),
+        ("CheckAutoLogout", static (loop, _) => loop.CheckAutoLogout()),
+        ("AnalyticsManager.CheckPlayTimeEvents", static (_, _) => AnalyticsManager.Instance.CheckPlayTimeEvents()),
+    ];
+
+    /// <summary>Told the name of each fixed-step stage as it runs (used by tests).</summary>
+    public static Action<string>? FixedStepTrace;
+
     protected override void FixedUpdate()
     {
         if (!ShouldRunUpdate()) return;
         float dt = Time.FixedDeltaTime;
-        PatientGenerator.Instance.UpdateStep();
-        SpecialPatientGenerator.GetGenerator(PatientClass.Special)?.UpdateStep();
-        SpecialPatientGenerator.GetGenerator(PatientClass.Vip)?.UpdateStep();
-        CityPatientGroupManager.Instance.UpdateStep();
-        StaffHiringManager.Instance.UpdateStep(dt);
-        PatientBlockerManager.Instance.UpdateStep(dt);
-        PatientCommentManager.Instance.UpdateStep(dt);
-        WarehouseDailyStore.Instance.UpdateStep();
-        BlueprintStore.Instance.UpdateStep();
-        ResearchCraftManager.Instance.UpdateStep();
-        HospitalGlobalEffects.Instance.UpdateStep();
-        QuestManager.Instance.UpdateStep();
-        HospitalAlertManager.Instance.UpdateStep(dt);
-        CityEventManager.Instance.UpdateStep(dt);
-        ServerPingLoop(dt);
-        CheckAutosaves(dt);
-        CheckEventAutosave(dt);
-        CheckAutoLogout();
-        AnalyticsManager.Instance.CheckPlayTimeEvents();
+        var trace = FixedStepTrace;
+        foreach (var (name, run) in FixedSteps)
+        {
+            trace?.Invoke(name);
+            run(this, dt);
+        }
     }
 
     protected override void Update()

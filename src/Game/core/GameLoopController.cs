@@ -182,5 +182,6 @@ public sealed partial class GameLoopController : Component
     {
         instance = null;
         StepTrace = null;
+        FixedStepTrace = null;
     }
 }

@@ -1,62 +1,364 @@
 /// <summary>
-/// The path service's caches: found paths, the waiting neighbourhood and nearby benches of each room, and the
-/// wandering targets of each block. The searches that fill them belong to the path finding rules; a change of
-/// the grid drops what it makes stale.
+/// The path service persons ask for their routes. It caches the paths it found per origin and destination
+/// (and the pairs it found no path for) until the grid changes, chooses a direct two-cell hop instead of a
+/// search while time away is being simulated, and keeps the cells where patients wait near each room, the
+/// benches near each room and the cells of each block where idle staff stroll. Cached lists are handed out
+/// as they are: callers read them and never change them.
 /// </summary>
 public sealed class PathManager
 {
+    /// <summary>Breadth-first layers of a room's waiting neighbourhood (a reception's come from the settings).</summary>
+    public const int RoomNeighbourhoodSize = 8;
+
+    /// <summary>Grid distance from a room's exit within which a bench counts as near the room.</summary>
+    public const int BenchSearchDistance = 8;
+
+    /// <summary>Seconds still to simulate from which doctors and nurses hop instead of walking.</summary>
+    public const float StaffInstantPathSeconds = 3600f;
+
+    /// <summary>Grid distance up to which a patient hops while time away is simulated.</summary>
+    public const int PatientInstantPathDistance = 2;
+
     static PathManager? instance;
 
     public static PathManager Instance => instance ??= new PathManager();
 
     public static bool HasInstance => instance != null;
 
-    public Dictionary<long, List<GridCell>> SavedPaths { get; } = new();
+    /// <summary>The rooms and props the room caches are made from; the live registries unless replaced.</summary>
+    public static IPathItemSource ItemSource { get; set; } = PlacedPathItemSource.Instance;
 
-    public Dictionary<long, List<GridCell>> RoomReachableNeighbourhoods { get; } = new();
+    Dictionary<long, SavedPath> savedPaths = new();
+    Dictionary<long, List<GridCell>> roomReachableNeighbourhoods = new();
+    Dictionary<long, List<IGridFloorProp>> benchesNearRooms = new();
+    Dictionary<int, List<GridCell>> availableStaffWanderingTargets = new();
 
-    public Dictionary<long, List<Prop>> BenchesNearRooms { get; } = new();
+    // Pairs whose search found no path since the grid last changed: asked again, they are answered at once
+    // and reported no more, instead of a full search and a crash report every time a person asks.
+    readonly HashSet<long> failedPaths = new();
 
-    public Dictionary<int, List<GridCell>> AvailableStaffWanderingTargets { get; } = new();
+    readonly List<Room> regionRooms = new();
 
-    /// <summary>Grid changes handled since the caches were made; each drops the saved paths.</summary>
-    public int GridChanges { get; private set; }
+    /// <summary>The paths found, by pair key (<see cref="SavedPath.GetHashCode(GridCell, GridCell)"/>).</summary>
+    public IReadOnlyDictionary<long, SavedPath> SavedPaths => savedPaths;
 
-    /// <summary>Empty caches.</summary>
+    /// <summary>Where patients of each room may wait, by the room's item id.</summary>
+    public IReadOnlyDictionary<long, List<GridCell>> RoomReachableNeighbourhoods => roomReachableNeighbourhoods;
+
+    /// <summary>The benches near each room, by the room's item id.</summary>
+    public IReadOnlyDictionary<long, List<IGridFloorProp>> BenchesNearRooms => benchesNearRooms;
+
+    /// <summary>The cells idle staff may stroll to, by block id.</summary>
+    public IReadOnlyDictionary<int, List<GridCell>> AvailableStaffWanderingTargets => availableStaffWanderingTargets;
+
+    /// <summary>Empty caches; the first step of starting a hospital's managers.</summary>
     public void Init()
     {
-        SavedPaths.Clear();
-        RoomReachableNeighbourhoods.Clear();
-        BenchesNearRooms.Clear();
-        AvailableStaffWanderingTargets.Clear();
-        GridChanges = 0;
+        savedPaths = new Dictionary<long, SavedPath>();
+        roomReachableNeighbourhoods = new Dictionary<long, List<GridCell>>();
+        benchesNearRooms = new Dictionary<long, List<IGridFloorProp>>();
+        availableStaffWanderingTargets = new Dictionary<int, List<GridCell>>();
+        failedPaths.Clear();
+    }
+
+    // Paths
+
+    /// <summary>
+    /// A path for a person from origin to destination: the cached one whatever the strategy, else by the
+    /// strategy (chosen here for <see cref="PathfinderStrategy.Auto"/>): a new [origin, destination] hop for
+    /// <see cref="PathfinderStrategy.Instant"/>, or a search whose non-empty result is cached. None without
+    /// both cells or when there is no path (reported once per pair until the grid changes).
+    /// </summary>
+    public List<GridCell>? GetPath(GridCell? origin, GridCell? destination, PersonType personType, PathfinderStrategy strategy)
+    {
+        if (origin == null || destination == null)
+            return null;
+        long key = SavedPath.GetHashCode(origin, destination);
+        if (savedPaths.TryGetValue(key, out SavedPath? saved))
+            return saved.Path;
+
+        if (strategy == PathfinderStrategy.Auto)
+            strategy = GetBestPathfinderStrategy(origin, destination, personType);
+        if (strategy == PathfinderStrategy.Instant)
+            return new List<GridCell>(2) { origin, destination };
+
+        if (failedPaths.Contains(key))
+            return null;
+        List<GridCell>? path = AStarPathfinder.GetPathToCell(origin, destination);
+        if (path == null)
+            failedPaths.Add(key);
+        else
+            SavePath(origin, destination, path);
+        return path;
+    }
+
+    /// <summary>The cached record of the pair; none when a cell is missing or nothing is cached.</summary>
+    public SavedPath? GetSavedPath(GridCell? origin, GridCell? destination)
+    {
+        if (origin == null || destination == null)
+            return null;
+        return savedPaths.TryGetValue(SavedPath.GetHashCode(origin, destination), out SavedPath? saved) ? saved : null;
+    }
+
+    /// <summary>A path for the pair is cached; false when a cell is missing.</summary>
+    public bool SavedPathExists(GridCell? origin, GridCell? destination) =>
+        origin != null && destination != null && savedPaths.ContainsKey(SavedPath.GetHashCode(origin, destination));
+
+    /// <summary>Caches a non-empty path for the pair, replacing an earlier one.</summary>
+    public void SavePath(GridCell? origin, GridCell? destination, List<GridCell>? path)
+    {
+        if (origin == null || destination == null || path == null || path.Count == 0)
+            return;
+        savedPaths[SavedPath.GetHashCode(origin, destination)] = new SavedPath(origin, destination, path);
     }
 
     /// <summary>
-    /// Drops the saved paths and the room caches of the region's rooms (all rooms for -1), so they are worked
-    /// out again on their next use.
+    /// The strategy for <see cref="PathfinderStrategy.Auto"/>: a search, except while time away is simulated,
+    /// when handymen always hop, doctors and nurses hop while an hour or more is left, and patients hop on
+    /// trips of at most two cells (or when the time left is unbounded). A hop when a cell is missing.
+    /// </summary>
+    public PathfinderStrategy GetBestPathfinderStrategy(GridCell? origin, GridCell? destination, PersonType personType)
+    {
+        if (origin == null || destination == null)
+            return PathfinderStrategy.Instant;
+        if (!GameStateManager.IsSimulatingTime)
+            return PathfinderStrategy.AStar;
+
+        float secondsLeft = HospitalTimeSimulator.GetSecondsToSimulate();
+        switch (personType)
+        {
+            case PersonType.Patient:
+                if (GridManager.Instance.GridDistance(origin, destination) <= PatientInstantPathDistance)
+                    return PathfinderStrategy.Instant;
+                return secondsLeft >= float.MaxValue ? PathfinderStrategy.Instant : PathfinderStrategy.AStar;
+            case PersonType.Handyman:
+                return secondsLeft >= 0f ? PathfinderStrategy.Instant : PathfinderStrategy.AStar;
+            case PersonType.Doctor:
+            case PersonType.Nurse:
+                return secondsLeft >= StaffInstantPathSeconds ? PathfinderStrategy.Instant : PathfinderStrategy.AStar;
+            default:
+                return PathfinderStrategy.AStar;
+        }
+    }
+
+    // Grid changes
+
+    /// <summary>
+    /// After a change of the grid: drops every cached path, failure and wandering target, then recomputes
+    /// the neighbourhoods and then the benches of the rooms of the region (every open room for -1; the
+    /// region's open rooms and construction sites otherwise). Other rooms keep theirs.
     /// </summary>
     public void GridStateChanged(int regionId)
     {
-        SavedPaths.Clear();
+        ClearSavedPaths();
+        IReadOnlyList<Room> rooms;
         if (regionId == -1)
         {
-            RoomReachableNeighbourhoods.Clear();
-            BenchesNearRooms.Clear();
+            rooms = ItemSource.PlacedRooms;
         }
         else
         {
-            var rooms = RoomManager.Instance.PlacedRooms;
-            for (int i = 0; i < rooms.Count; i++)
-            {
-                if (rooms[i].CenterCell?.BlockRegion != regionId)
-                    continue;
-                RoomReachableNeighbourhoods.Remove(rooms[i].ItemId);
-                BenchesNearRooms.Remove(rooms[i].ItemId);
-            }
+            CollectPlacedRoomsInRegion(regionId, regionRooms);
+            rooms = regionRooms;
         }
-        GridChanges++;
+        UpdateReachableNeighbourhoodForRoomList(rooms);
+        UpdateBenchesForRoomList(rooms);
+        regionRooms.Clear();
     }
 
-    internal static void ResetStatics() => instance = null;
+    /// <summary>Drops the cached paths and failures, the wandering targets and the handyman closets' wandering cells.</summary>
+    public void ClearSavedPaths()
+    {
+        savedPaths.Clear();
+        failedPaths.Clear();
+        availableStaffWanderingTargets.Clear();
+        IReadOnlyList<Room> rooms = ItemSource.PlacedRooms;
+        for (int i = 0; i < rooms.Count; i++)
+        {
+            Room room = rooms[i];
+            if (room.RoomType == RoomType.HandymanCloset && (object)room is IWanderingCellsOwner closet)
+                closet.ClearWanderingCells();
+        }
+    }
+
+    // The open rooms whose centre cell lies in the region, then the construction sites that do.
+    void CollectPlacedRoomsInRegion(int regionId, List<Room> into)
+    {
+        into.Clear();
+        AddRoomsInRegion(ItemSource.PlacedRooms, regionId, into);
+        AddRoomsInRegion(ItemSource.ConstructionSites, regionId, into);
+    }
+
+    static void AddRoomsInRegion(IReadOnlyList<Room> rooms, int regionId, List<Room> into)
+    {
+        for (int i = 0; i < rooms.Count; i++)
+        {
+            GridCell? center = rooms[i].CenterCell;
+            if (center != null && center.BlockRegion == regionId)
+                into.Add(rooms[i]);
+        }
+    }
+
+    // Room neighbourhoods
+
+    /// <summary>Recomputes the neighbourhood of each room of the list; nothing for an empty or missing list.</summary>
+    public void UpdateReachableNeighbourhoodForRoomList(IReadOnlyList<Room>? rooms)
+    {
+        if (rooms == null)
+            return;
+        for (int i = 0; i < rooms.Count; i++)
+            UpdateRoomReachableNeighbourhood(rooms[i]);
+    }
+
+    /// <summary>Finds the benches of each room of the list; nothing for an empty or missing list.</summary>
+    public void UpdateBenchesForRoomList(IReadOnlyList<Room>? rooms)
+    {
+        if (rooms == null)
+            return;
+        for (int i = 0; i < rooms.Count; i++)
+            FindBenchesNearRoom(rooms[i]);
+    }
+
+    /// <summary>
+    /// The cells around the room's exit where its patients may wait: the breadth-first layers of the room's
+    /// neighbourhood size, without any room's cells. Nothing is stored when the room has no exit.
+    /// </summary>
+    public void UpdateRoomReachableNeighbourhood(Room? room)
+    {
+        if (room == null)
+            return;
+        List<GridCell>? cells = AStarPathfinder.ReachableNeighbourhood(room.RoomExit, GetRoomNeighbourhoodSize(room.RoomType));
+        if (cells == null)
+            return;
+        int kept = 0;
+        for (int i = 0; i < cells.Count; i++)
+            if (!cells[i].IsRoomOwned)
+                cells[kept++] = cells[i];
+        cells.RemoveRange(kept, cells.Count - kept);
+        roomReachableNeighbourhoods[room.ItemId] = cells;
+    }
+
+    /// <summary>Layers of a room kind's waiting neighbourhood: 8, a reception's from the settings (3).</summary>
+    public int GetRoomNeighbourhoodSize(RoomType roomType) =>
+        roomType == RoomType.Reception ? WardexSettings.PatientReceptionWaitDistance : RoomNeighbourhoodSize;
+
+    /// <summary>The room's stored neighbourhood, computed first when it has none; none for a missing room or without an exit.</summary>
+    public List<GridCell>? GetRoomReachableNeighbourhood(Room? room)
+    {
+        if (room == null)
+            return null;
+        if (!roomReachableNeighbourhoods.TryGetValue(room.ItemId, out List<GridCell>? cells))
+        {
+            UpdateRoomReachableNeighbourhood(room);
+            roomReachableNeighbourhoods.TryGetValue(room.ItemId, out cells);
+        }
+        return cells;
+    }
+
+    // Benches
+
+    /// <summary>
+    /// Stores the room's benches: the corridor props, in registry order, that are benches with their
+    /// interaction cell within grid distance 8 of the room's exit.
+    /// </summary>
+    public void FindBenchesNearRoom(Room? room)
+    {
+        if (room == null)
+            return;
+        IPathItemSource source = ItemSource;
+        IReadOnlyList<IGridFloorProp> props = source.CorridorProps;
+        GridCell? exit = room.RoomExit;
+        GridManager grid = GridManager.Instance;
+        var benches = new List<IGridFloorProp>();
+        for (int i = 0; i < props.Count; i++)
+        {
+            IGridFloorProp prop = props[i];
+            // Grid distance as the grid defines it: -1 with a missing cell, which counts as near.
+            if (source.IsBench(prop) && grid.GridDistance(prop.CurrentInteractionCell, exit) <= BenchSearchDistance)
+                benches.Add(prop);
+        }
+        benchesNearRooms[room.ItemId] = benches;
+    }
+
+    /// <summary>The room's stored benches, found first when it has none; none for a missing room.</summary>
+    public List<IGridFloorProp>? GetBenchesNearRoom(Room? room)
+    {
+        if (room == null)
+            return null;
+        if (!benchesNearRooms.TryGetValue(room.ItemId, out List<IGridFloorProp>? benches))
+        {
+            FindBenchesNearRoom(room);
+            benchesNearRooms.TryGetValue(room.ItemId, out benches);
+        }
+        return benches;
+    }
+
+    // Staff wandering
+
+    /// <summary>A random cell of the block for idle staff to stroll to; none for an unknown block or one without such cells.</summary>
+    public GridCell? GetWanderingDestinationCell(int blockId)
+    {
+        if (!availableStaffWanderingTargets.TryGetValue(blockId, out List<GridCell>? targets))
+        {
+            CalculateWanderingTargets(blockId);
+            if (!availableStaffWanderingTargets.TryGetValue(blockId, out targets))
+                return null;
+        }
+        return targets.Choose();
+    }
+
+    /// <summary>Stores the block's cells, in block order, that are valid wandering targets; nothing for an unknown block.</summary>
+    public void CalculateWanderingTargets(int blockId)
+    {
+        GridBlock? block = BlockManager.Instance.GetBlockById(blockId);
+        if (block == null)
+            return;
+        List<GridCell> cells = block.Cells;
+        var targets = new List<GridCell>();
+        for (int i = 0; i < cells.Count; i++)
+            if (IsCellValidWanderingTarget(cells[i]))
+                targets.Add(cells[i]);
+        availableStaffWanderingTargets[blockId] = targets;
+    }
+
+    /// <summary>A cell staff may stroll to: reachable, open, inside, walkable and not a room's.</summary>
+    public bool IsCellValidWanderingTarget(GridCell? cell) =>
+        cell != null && cell.IsCurrentlyReachable && !cell.IsRoomOwned && cell.IsOpen
+        && AStarPathfinder.IsCellWalkable(cell) && !cell.IsOutside;
+
+    /// <summary>Back to a fresh process (host teardown): no instance, the live registries as the source.</summary>
+    internal static void ResetStatics()
+    {
+        instance = null;
+        ItemSource = PlacedPathItemSource.Instance;
+    }
+
+    /// <summary>A cached path with its two ends; records are equal when both ends are.</summary>
+    public sealed class SavedPath
+    {
+        public SavedPath(GridCell origin, GridCell destination, List<GridCell>? path)
+        {
+            Origin = origin;
+            Destination = destination;
+            Path = path ?? new List<GridCell>();
+        }
+
+        public GridCell Origin { get; }
+
+        public GridCell Destination { get; }
+
+        public List<GridCell> Path { get; }
+
+        /// <summary>The pair key of two cells, distinct for every pair of cell ids.</summary>
+        public static long GetHashCode(GridCell origin, GridCell destination) =>
+            MathUtil.PerfectHash(origin.GetHashCode(), destination.GetHashCode());
+
+        /// <summary>This record's pair key.</summary>
+        public long GetPathHashCode() => GetHashCode(Origin, Destination);
+
+        public override bool Equals(object? obj) =>
+            obj is SavedPath other && Origin.Equals(other.Origin) && Destination.Equals(other.Destination);
+
+        public override int GetHashCode() => GetPathHashCode().GetHashCode();
+    }
 }

@@ -66,6 +66,27 @@ public sealed class GameLoopTests : IDisposable
     }
 
     [Fact]
+    public void The_fixed_step_runs_its_stages_in_order_and_not_while_simulating()
+    {
+        var trace = new List<string>();
+        GameLoopController.FixedStepTrace = trace.Add;
+        game.Step(1);
+        Assert.Equal(
+        [
+            "PatientGenerator", "SpecialPatientGenerator.Special", "SpecialPatientGenerator.Vip", "CityPatientGroupManager",
+            "StaffHiringManager", "PatientBlockerManager", "PatientCommentManager", "WarehouseDailyStore", "BlueprintStore",
+            "ResearchCraftManager", "HospitalGlobalEffects", "QuestManager", "HospitalAlertManager", "CityEventManager",
+            "ServerPingLoop", "CheckAutosaves", "CheckEventAutosave", "CheckAutoLogout", "AnalyticsManager.CheckPlayTimeEvents",
+        ], trace);
+
+        trace.Clear();
+        GameStateManager.IsSimulatingTime = true;
+        game.Step(2);
+        GameStateManager.IsSimulatingTime = false;
+        Assert.Empty(trace);
+    }
+
+    [Fact]
     public void In_local_play_there_is_no_ping_and_no_server_save()
     {
         game.Headless.RunFor(310);
@@ -92,6 +113,22 @@ public sealed class GameLoopTests : IDisposable
 
         Loop.PingRequestHandled(success: true, isMaintenance: false, hasLostSession: false);
         Assert.False(Loop.ConnectionLost);
+    }
+
+    [Fact]
+    public void The_event_score_goes_out_strictly_after_30_seconds_while_taking_part()
+    {
+        GameStateManager.LocalPlay = false;
+        GameStateManager.Instance.IsLoggedIn = true;
+        var timer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(3600));
+        CityEventManager.Instance.SetCurrentEvent(new CityEvent(timer, [IllnessType.CommonCold], 2), isParticipating: true);
+        var requests = ServerCommunicator.Instance.RecentRequests;
+        int Scores() => requests.Count(r => r == "Save_Event_Score");
+
+        game.Step(120); // exactly 30 s: waits one more step
+        Assert.Equal(0, Scores());
+        game.Step(1);
+        Assert.Equal(1, Scores());
     }
 
     [Fact]

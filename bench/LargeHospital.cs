@@ -1,0 +1,22 @@
+/// <summary>Makes the loaded hospital large: every region open and a prop on every fourth free corridor-side cell.</summary>
+public static class LargeHospital
+{
+    public static int Fill(int maxProps = 300)
+    {
+        var blocks = BlockManager.Instance;
+        for (int region = 0; region < BlockManager.GridRegionsCount; region++)
+            blocks.ToggleRegionOpen(region, true);
+        GridManager.Instance.UpdateBlockCorridors();
+
+        int placed = 0, seen = 0;
+        foreach (var block in blocks.GridBlocks)
+            foreach (var cell in block.Cells)
+            {
+                if (placed >= maxProps) return placed;
+                if (!cell.IsPropAvailable || !cell.IsRoomAvailable || seen++ % 4 != 0) continue;
+                PropManager.Instance.CreateProp(PropType.Plant, cell, ItemRotation.UP, 0, GridItem.ItemIdGenerator.NextId());
+                placed++;
+            }
+        return placed;
+    }
+}

@@ -1,0 +1,44 @@
+using BenchmarkDotNet.Attributes;
+using Wardex.Platform;
+
+/// <summary>
+/// The main loop's heavy moments on a large hospital (every region open, hundreds of props): the offline
+/// catch-up for short, long and very long absences (its cost must stop growing past 3000 steps), and one
+/// local autosave cycle (record, text, checksum, atomic write; target under 5 ms).
+/// </summary>
+[MemoryDiagnoser]
+public class LoopBenchmarks
+{
+    HeadlessHost host = null!;
+
+    [Params(1500f, 14400f, 2592000f)]
+    public float Absence;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost(frameDelta: 0.25);
+        GameApp.Configure(host.Host);
+        GameApp.Start(host.Host);
+        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))
+            throw new InvalidOperationException("the hospital did not load");
+        LargeHospital.Fill();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        GameStatics.Reset();
+    }
+
+    [Benchmark]
+    public void OfflineCatchUp()
+    {
+        HospitalTimeSimulator.SetSecondsToSimulate(Absence);
+        HospitalTimeSimulator.SimulateHospital();
+    }
+
+    [Benchmark]
+    public void LocalAutosave() => GameLoopController.Instance!.AutoSaveGame(true, false);
+}

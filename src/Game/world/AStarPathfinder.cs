@@ -1,0 +1,339 @@
+/// <summary>
+/// The grid search persons walk by, the rule of which neighbouring cells may be crossed, and the cells
+/// reachable from a cell within a number of breadth-first layers. One heap, one visited grid and one pool of
+/// search entries are shared by every search, so a search allocates nothing but the path it returns; it is
+/// not re-entrant (everything runs on the main thread, one search at a time).
+/// </summary>
+/// <remarks>
+/// An entry's priority is the sum, over every cell of its route after the origin, of that cell's grid
+/// distance to the destination, with no cost per step: the search keeps close to the destination and finds
+/// a good path, not always the shortest. A cell belongs to the first entry that reaches it.
+/// </remarks>
+public static class AStarPathfinder
+{
+    /// <summary>Heuristic of a step from or to a missing cell.</summary>
+    public const int MissingCellCost = 12345678;
+
+    const string ReturnedPathNull = "Returned path null";
+
+    static readonly PathfinderHeap customHeap = new();
+    static bool[,]? visitedCells;
+
+    // Search entries are reused from search to search; only the first searches on a grid make new ones.
+    static PathfinderCell[] entryPool = [];
+    static int entriesInUse;
+
+    // Layers of the breadth-first neighbourhood, kept between calls.
+    static readonly List<GridCell> currentLayer = new();
+    static readonly List<GridCell> nextLayer = new();
+
+    /// <summary>One search entry: the cell it reaches, the entry it came from, its priority and its route length.</summary>
+    public sealed class PathfinderCell : IComparable
+    {
+        /// <summary>The cell this entry reaches.</summary>
+        public GridCell Cell { get; internal set; } = null!;
+
+        /// <summary>The entry this one was reached from; none for the start entry.</summary>
+        public PathfinderCell? OriginCell { get; internal set; }
+
+        /// <summary>Priority in the heap, lowest first.</summary>
+        public int Cost { get; internal set; }
+
+        /// <summary>Cells on the route from the origin to this cell, the origin counted as 1.</summary>
+        public int Depth { get; internal set; }
+
+        /// <summary>By cost, ascending; anything that is not an entry counts as greater.</summary>
+        public int CompareTo(object? obj) => obj is PathfinderCell other ? Cost.CompareTo(other.Cost) : -1;
+    }
+
+    /// <summary>A binary min-heap of search entries by cost; among equal costs its own order decides.</summary>
+    public sealed class PathfinderHeap
+    {
+        PathfinderCell[] items = new PathfinderCell[256];
+
+        public int Count { get; private set; }
+
+        public void Clear()
+        {
+            Array.Clear(items, 0, Count);
+            Count = 0;
+        }
+
+        public void Add(PathfinderCell entry)
+        {
+            if (Count == items.Length)
+                Array.Resize(ref items, items.Length * 2);
+            int i = Count++;
+            int cost = entry.Cost;
+            while (i > 0)
+            {
+                int parent = (i - 1) >> 1;
+                if (items[parent].Cost <= cost)
+                    break;
+                items[i] = items[parent];
+                i = parent;
+            }
+            items[i] = entry;
+        }
+
+        /// <summary>Takes out the entry of least cost; the heap must not be empty.</summary>
+        public PathfinderCell RemoveMin()
+        {
+            PathfinderCell min = items[0];
+            int count = --Count;
+            PathfinderCell last = items[count];
+            items[count] = null!;
+            if (count == 0)
+                return min;
+            int cost = last.Cost;
+            int i = 0;
+            while (true)
+            {
+                int child = 2 * i + 1;
+                if (child >= count)
+                    break;
+                if (child + 1 < count && items[child + 1].Cost < items[child].Cost)
+                    child++;
+                if (items[child].Cost >= cost)
+                    break;
+                items[i] = items[child];
+                i = child;
+            }
+            items[i] = last;
+            return min;
+        }
+    }
+
+    // The search
+
+    /// <summary>
+    /// A path from the origin (first) to the destination (last); an empty list when they are the same cell;
+    /// none when either is missing or no path exists, each failure reported to the crash reporter.
+    /// </summary>
+    public static List<GridCell>? GetPathToCell(GridCell? origin, GridCell? destination)
+    {
+        if (origin == null || destination == null)
+        {
+            CrashManager.LogException(ReturnedPathNull, "No destination or origin");
+            return null;
+        }
+        if (ReferenceEquals(origin, destination))
+            return new List<GridCell>();
+
+        PathfinderCell? reached = Search(origin, destination);
+        if (reached == null)
+        {
+            CrashManager.LogException(ReturnedPathNull, "End of method GetPathToCell");
+            return null;
+        }
+        List<GridCell>? path = FollowPathBackwards(reached);
+        if (path == null)
+            CrashManager.LogException("Error creating a path", "FollowPathBackwards returned null");
+        return path;
+    }
+
+    /// <summary>The same search without reporting: the path, an empty list for the same cell, or none.</summary>
+    public static List<GridCell>? FindPath(GridCell? origin, GridCell? destination)
+    {
+        if (origin == null || destination == null)
+            return null;
+        if (ReferenceEquals(origin, destination))
+            return new List<GridCell>();
+        return FollowPathBackwards(Search(origin, destination));
+    }
+
+    // Runs the search; the entry that reached the destination, or none when the heap ran dry.
+    static PathfinderCell? Search(GridCell origin, GridCell destination)
+    {
+        PathfinderHeap heap = customHeap;
+        heap.Clear();
+        entriesInUse = 0;
+        bool[,] visited = InitVisitedCells();
+        heap.Add(TakeEntry(origin, null, 0, 1));
+        // The origin is never a better way to anywhere than it was at the start.
+        MarkCellAsVisited(origin, visited);
+
+        while (heap.Count > 0)
+        {
+            PathfinderCell current = heap.RemoveMin();
+            if (ReferenceEquals(current.Cell, destination))
+            {
+                heap.Clear();
+                return current;
+            }
+            EnqueueNeighbours(current, destination, heap, visited);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The shared visited grid, all false: cleared when it still has the grid's width and height, made anew
+    /// otherwise (a grid of another size would leave it too small or misaligned).
+    /// </summary>
+    public static bool[,] InitVisitedCells()
+    {
+        GridManager grid = GridManager.Instance;
+        int width = grid.TotalGridWidth;
+        int height = grid.TotalGridHeight;
+        if (visitedCells != null && visitedCells.GetLength(0) == width && visitedCells.GetLength(1) == height)
+            Array.Clear(visitedCells);
+        else
+            visitedCells = new bool[width, height];
+        return visitedCells;
+    }
+
+    public static bool IsCellVisited(GridCell cell, bool[,] visited) => visited[cell.GridX, cell.GridY];
+
+    public static void MarkCellAsVisited(GridCell? cell, bool[,] visited)
+    {
+        if (cell != null)
+            visited[cell.GridX, cell.GridY] = true;
+    }
+
+    /// <summary>
+    /// Adds an entry for every neighbour of the entry's cell (up, right, down, left, then an elevator link)
+    /// that is not visited yet and may be crossed to, and marks it visited.
+    /// </summary>
+    public static void EnqueueNeighbours(PathfinderCell current, GridCell destination, PathfinderHeap queue, bool[,] visited)
+    {
+        GridCell from = current.Cell;
+        IReadOnlyList<GridCell?> around = from.GetCellNeighbours(false);
+        int count = around.Count;
+        for (int i = 0; i < count; i++)
+        {
+            GridCell? next = around[i];
+            if (next == null || visited[next.GridX, next.GridY])
+                continue;
+            if (!CanCrossBetweenCells(from, next))
+                continue;
+            queue.Add(TakeEntry(next, current, current.Cost + GetCellHeuristicCost(next, destination), current.Depth + 1));
+            visited[next.GridX, next.GridY] = true;
+        }
+    }
+
+    /// <summary>The cells from the start entry to the given one, origin first; none without an entry.</summary>
+    public static List<GridCell>? FollowPathBackwards(PathfinderCell? destination)
+    {
+        if (destination == null)
+            return null;
+        var path = new List<GridCell>(destination.Depth);
+        for (PathfinderCell? entry = destination; entry != null; entry = entry.OriginCell)
+            path.Add(entry.Cell);
+        path.Reverse();
+        return path;
+    }
+
+    /// <summary>0 at the destination, the grid distance elsewhere, <see cref="MissingCellCost"/> with a missing cell.</summary>
+    public static int GetCellHeuristicCost(GridCell? cell, GridCell? destination)
+    {
+        if (cell == null || destination == null)
+            return MissingCellCost;
+        if (ReferenceEquals(cell, destination))
+            return 0;
+        return Math.Abs(cell.GridX - destination.GridX) + Math.Abs(cell.GridY - destination.GridY);
+    }
+
+    static PathfinderCell TakeEntry(GridCell cell, PathfinderCell? originCell, int cost, int depth)
+    {
+        if (entriesInUse == entryPool.Length)
+        {
+            int old = entryPool.Length;
+            Array.Resize(ref entryPool, Math.Max(256, old * 2));
+            for (int i = old; i < entryPool.Length; i++)
+                entryPool[i] = new PathfinderCell();
+        }
+        PathfinderCell entry = entryPool[entriesInUse++];
+        entry.Cell = cell;
+        entry.OriginCell = originCell;
+        entry.Cost = cost;
+        entry.Depth = depth;
+        return entry;
+    }
+
+    // Crossing and walkability
+
+    /// <summary>
+    /// Whether a person may step from cell1 to cell2. Between cells of different owners (a room and the
+    /// corridor, or two rooms) only through a room entrance, walkable or not; otherwise onto a walkable cell,
+    /// at the same elevation or along an elevator link (elevation is ignored while elevators are disabled).
+    /// </summary>
+    public static bool CanCrossBetweenCells(GridCell? cell1, GridCell? cell2) =>
+        CanCrossBetweenCells(cell1, cell2, WardexSettings.ElevatorsDisabled);
+
+    internal static bool CanCrossBetweenCells(GridCell? cell1, GridCell? cell2, bool elevatorsDisabled)
+    {
+        if (cell1 == null || cell2 == null)
+            return false;
+        if (cell1.OwningRoomId != cell2.OwningRoomId)
+            return cell1.IsRoomEntrance || cell2.IsRoomEntrance;
+        if (!IsCellWalkable(cell2))
+            return false;
+        if (cell1.Elevation == cell2.Elevation || ReferenceEquals(cell1.ElevatorNeighbour, cell2))
+            return true;
+        return elevatorsDisabled;
+    }
+
+    /// <summary>The cell exists, is not forbidden, and holds no prop or a walkable one.</summary>
+    public static bool IsCellWalkable(GridCell? cell) =>
+        cell != null && !cell.IsWalkForbidden && (cell.IsPropFree || cell.PlacedProp!.IsWalkable);
+
+    // Neighbourhood
+
+    /// <summary>
+    /// The cells of breadth-first depth 0 to maxDistance − 1 from the origin under the crossing rule, layer by
+    /// layer in neighbour order: the origin alone for 0 or 1; none without an origin or for a negative distance.
+    /// </summary>
+    public static List<GridCell>? ReachableNeighbourhood(GridCell? origin, int maxDistance)
+    {
+        if (origin == null || maxDistance < 0)
+            return null;
+        if (maxDistance == 0)
+            return new List<GridCell> { origin };
+
+        bool[,] seen = InitVisitedCells();
+        MarkCellAsVisited(origin, seen);
+        List<GridCell> current = currentLayer;
+        List<GridCell> next = nextLayer;
+        current.Clear();
+        next.Clear();
+        current.Add(origin);
+        var result = new List<GridCell>();
+
+        for (int layer = 0; layer < maxDistance; layer++)
+        {
+            for (int c = 0; c < current.Count; c++)
+            {
+                GridCell cell = current[c];
+                result.Add(cell);
+                IReadOnlyList<GridCell?> around = cell.GetCellNeighbours(false);
+                for (int i = 0; i < around.Count; i++)
+                {
+                    GridCell? neighbour = around[i];
+                    if (neighbour == null || seen[neighbour.GridX, neighbour.GridY])
+                        continue;
+                    if (!CanCrossBetweenCells(cell, neighbour))
+                        continue;
+                    seen[neighbour.GridX, neighbour.GridY] = true;
+                    next.Add(neighbour);
+                }
+            }
+            if (next.Count == 0)
+                break;
+            (current, next) = (next, current);
+            next.Clear();
+        }
+        currentLayer.Clear();
+        nextLayer.Clear();
+        return result;
+    }
+
+    /// <summary>Back to a fresh process (host teardown): no visited grid, an empty heap.</summary>
+    internal static void ResetStatics()
+    {
+        visitedCells = null;
+        customHeap.Clear();
+        entriesInUse = 0;
+        currentLayer.Clear();
+        nextLayer.Clear();
+    }
+}

@@ -1,0 +1,227 @@
+/// <summary>The path service on the two-block floor: its path cache, its strategies and its room and block caches.</summary>
+[Collection("Game")]
+public sealed class PathManagerTests : PathTestBase
+{
+    [Fact]
+    public void A_searched_path_is_cached_and_handed_out_again_whatever_the_strategy()
+    {
+        List<GridCell>? first = Paths.GetPath(Cell(1, 1), Cell(1, 2), PersonType.Patient, PathfinderStrategy.Auto);
+
+        Assert.Equal([Cell(1, 1), Cell(1, 2)], first);
+        Assert.True(Paths.SavedPathExists(Cell(1, 1), Cell(1, 2)));
+        Assert.False(Paths.SavedPathExists(Cell(1, 2), Cell(1, 1)));
+        Assert.Same(first, Paths.GetPath(Cell(1, 1), Cell(1, 2), PersonType.Doctor, PathfinderStrategy.Instant));
+        Assert.Same(first, Paths.GetSavedPath(Cell(1, 1), Cell(1, 2))!.Path);
+        Assert.Equal(MathUtil.PerfectHash(Cell(1, 1).CellId, Cell(1, 2).CellId), Paths.GetSavedPath(Cell(1, 1), Cell(1, 2))!.GetPathHashCode());
+    }
+
+    [Fact]
+    public void A_self_path_is_empty_when_searched_and_two_cells_when_instant_and_neither_is_cached()
+    {
+        GridCell cell = Cell(4, 4);
+
+        Assert.Empty(Paths.GetPath(cell, cell, PersonType.Patient, PathfinderStrategy.AStar)!);
+        Assert.Equal([cell, cell], Paths.GetPath(cell, cell, PersonType.Patient, PathfinderStrategy.Instant));
+        Assert.Empty(Paths.SavedPaths);
+    }
+
+    [Fact]
+    public void A_missing_end_gives_no_path_and_no_report()
+    {
+        Assert.Null(Paths.GetPath(null, Cell(4, 4), PersonType.Patient, PathfinderStrategy.AStar));
+        Assert.Null(Paths.GetPath(Cell(4, 4), null, PersonType.Patient, PathfinderStrategy.Auto));
+        Assert.Null(Paths.GetSavedPath(null, Cell(4, 4)));
+        Assert.False(Paths.SavedPathExists(Cell(4, 4), null));
+        Assert.Empty(Host.Crash.Exceptions);
+    }
+
+    [Fact]
+    public void A_failed_search_is_remembered_and_reported_once_until_the_grid_changes()
+    {
+        WallIn(15, 15);
+        for (int i = 0; i < 5; i++)
+            Assert.Null(Paths.GetPath(Cell(0, 0), Cell(15, 15), PersonType.Patient, PathfinderStrategy.Auto));
+        Assert.Equal(1, PathReports("End of method GetPathToCell"));
+        Assert.False(Paths.SavedPathExists(Cell(0, 0), Cell(15, 15)));
+
+        Paths.GridStateChanged(0);
+        Assert.Null(Paths.GetPath(Cell(0, 0), Cell(15, 15), PersonType.Patient, PathfinderStrategy.AStar));
+        Assert.Equal(2, PathReports("End of method GetPathToCell"));
+
+        Cell(15, 16).IsWalkForbidden = false;
+        Paths.GridStateChanged(-1);
+        List<GridCell>? path = Paths.GetPath(Cell(0, 0), Cell(15, 15), PersonType.Patient, PathfinderStrategy.AStar);
+        AssertOrthogonalPath(path, Cell(0, 0), Cell(15, 15));
+        Assert.Same(Cell(15, 16), path![^2]);
+        Assert.Equal(2, PathReports("End of method GetPathToCell"));
+    }
+
+    [Theory]
+    [InlineData(false, 100000f, PersonType.Handyman, 1, PathfinderStrategy.AStar)]
+    [InlineData(false, 0f, PersonType.Patient, 1, PathfinderStrategy.AStar)]
+    [InlineData(true, 0f, PersonType.Patient, 2, PathfinderStrategy.Instant)]
+    [InlineData(true, 1e30f, PersonType.Patient, 3, PathfinderStrategy.AStar)]
+    [InlineData(true, float.MaxValue, PersonType.Patient, 3, PathfinderStrategy.Instant)]
+    [InlineData(true, 0f, PersonType.Handyman, 10, PathfinderStrategy.Instant)]
+    [InlineData(true, 3599f, PersonType.Doctor, 10, PathfinderStrategy.AStar)]
+    [InlineData(true, 3600f, PersonType.Doctor, 10, PathfinderStrategy.Instant)]
+    [InlineData(true, 3600f, PersonType.Nurse, 10, PathfinderStrategy.Instant)]
+    [InlineData(true, 100f, PersonType.Nurse, 1, PathfinderStrategy.AStar)]
+    public void The_strategy_hops_only_while_time_away_is_simulated(bool simulating, float secondsLeft, PersonType person, int distance, PathfinderStrategy expected)
+    {
+        GameStateManager.IsSimulatingTime = simulating;
+        HospitalTimeSimulator.SetSecondsToSimulate(secondsLeft);
+        GridCell origin = Cell(2, 2);
+        GridCell destination = Cell(2, 2 + distance);
+
+        Assert.Equal(expected, Paths.GetBestPathfinderStrategy(origin, destination, person));
+
+        List<GridCell>? path = Paths.GetPath(origin, destination, person, PathfinderStrategy.Auto);
+        if (expected == PathfinderStrategy.Instant)
+            Assert.Equal([origin, destination], path);
+        else
+            AssertOrthogonalPath(path, origin, destination);
+        Assert.Equal(expected == PathfinderStrategy.AStar, Paths.SavedPathExists(origin, destination));
+    }
+
+    [Fact]
+    public void Without_both_cells_the_strategy_is_instant()
+    {
+        Assert.Equal(PathfinderStrategy.Instant, Paths.GetBestPathfinderStrategy(null, Cell(1, 1), PersonType.Patient));
+    }
+
+    [Theory]
+    [InlineData(RoomType.GP, 8)]
+    [InlineData(RoomType.Reception, 3)]
+    public void A_room_neighbourhood_spreads_from_its_exit_by_its_layers_without_room_cells(RoomType type, int layers)
+    {
+        Room room = PlaceRoom(1, type, 10, 10);
+
+        List<GridCell>? cells = Paths.GetRoomReachableNeighbourhood(room);
+
+        Assert.NotNull(cells);
+        Assert.Equal(layers, Paths.GetRoomNeighbourhoodSize(type));
+        Assert.Same(Cell(10, 13), cells[0]);
+        Assert.DoesNotContain(cells, c => c.IsRoomOwned);
+        Assert.DoesNotContain(Cell(10, 12), cells);
+        int farthest = cells.Max(c => Cell(10, 13).GridDistance(c));
+        Assert.Equal(layers - 1, farthest);
+        Assert.Same(cells, Paths.RoomReachableNeighbourhoods[room.ItemId]);
+        Assert.Same(cells, Paths.GetRoomReachableNeighbourhood(room));
+    }
+
+    [Fact]
+    public void A_room_without_an_exit_has_no_neighbourhood()
+    {
+        Room room = PlaceRoom(1, RoomType.GP, 10, 10);
+        room.RoomExit = null;
+
+        Assert.Null(Paths.GetRoomReachableNeighbourhood(room));
+        Assert.Null(Paths.GetRoomReachableNeighbourhood(null));
+        Assert.Empty(Paths.RoomReachableNeighbourhoods);
+    }
+
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(9, false)]
+    public void A_bench_counts_as_near_a_room_up_to_grid_distance_8_from_its_exit(int distance, bool near)
+    {
+        Room room = PlaceRoom(1, RoomType.GP, 10, 10);
+        // The exit is (10, 13): the bench's interaction cell lies `distance` away along x and y.
+        var bench = new FixtureProp { ItemId = 50, CurrentInteractionCell = Cell(10 + distance - 2, 15) };
+        var plant = new FixtureProp { ItemId = 51, CurrentInteractionCell = Cell(10, 14) };
+        var nearBench = new FixtureProp { ItemId = 52, CurrentInteractionCell = Cell(9, 13) };
+        Items.Props.AddRange([bench, plant, nearBench]);
+        Items.Benches.UnionWith([bench, nearBench]);
+
+        List<IGridFloorProp>? benches = Paths.GetBenchesNearRoom(room);
+
+        IGridFloorProp[] expected = near ? [bench, nearBench] : [nearBench];
+        Assert.Equal(expected, benches);
+        Assert.Same(benches, Paths.GetBenchesNearRoom(room));
+        Assert.Null(Paths.GetBenchesNearRoom(null));
+    }
+
+    [Fact]
+    public void A_grid_change_in_a_region_redoes_only_its_rooms_but_drops_every_path()
+    {
+        PlaceRoom(1, RoomType.GP, 10, 10);
+        PlaceRoom(2, RoomType.Lab, 4, 4, underConstruction: true);
+        PlaceRoom(3, RoomType.XRay, 25, 10);
+        Paths.GridStateChanged(-1);
+        Assert.Equal([1L, 3L], Paths.RoomReachableNeighbourhoods.Keys.Order());
+        Assert.Equal([1L, 3L], Paths.BenchesNearRooms.Keys.Order());
+        List<GridCell> lobbyBefore = Paths.RoomReachableNeighbourhoods[1];
+        List<GridCell> eastBefore = Paths.RoomReachableNeighbourhoods[3];
+        Paths.GetPath(Cell(0, 0), Cell(27, 0), PersonType.Patient, PathfinderStrategy.AStar);
+        Assert.NotNull(Paths.GetWanderingDestinationCell(1));
+
+        Paths.GridStateChanged(0);
+
+        Assert.Empty(Paths.SavedPaths);
+        Assert.Empty(Paths.AvailableStaffWanderingTargets);
+        Assert.NotSame(lobbyBefore, Paths.RoomReachableNeighbourhoods[1]);
+        Assert.Same(eastBefore, Paths.RoomReachableNeighbourhoods[3]);
+        Assert.True(Paths.RoomReachableNeighbourhoods.ContainsKey(2));
+        Assert.True(Paths.BenchesNearRooms.ContainsKey(2));
+    }
+
+    [Fact]
+    public void Wandering_targets_are_the_reachable_open_free_inside_cells_of_the_block()
+    {
+        foreach (GridCell cell in Blocks.GetBlockById(2)!.Cells)
+            cell.IsOutside = cell.GridY != 3 && cell.GridY != 4 && cell.GridY != 5 || cell.GridX is < 22 or > 24;
+        Cell(23, 3).IsCurrentlyReachable = false;
+        Cell(23, 4).OwningRoomId = 9;
+        Cell(23, 5).IsWalkForbidden = true;
+        Cell(24, 3).IsOpen = false;
+        Cell(22, 5).PlacedProp = FixtureProp.At(Cell(22, 5));
+        Cell(24, 5).PlacedProp = FixtureProp.At(Cell(24, 5), walkable: true);
+
+        var picked = new HashSet<GridCell>();
+        for (int i = 0; i < 50; i++)
+            picked.Add(Paths.GetWanderingDestinationCell(2)!);
+
+        GridCell[] valid = [Cell(22, 3), Cell(22, 4), Cell(24, 4), Cell(24, 5)];
+        Assert.Equal(valid, Paths.AvailableStaffWanderingTargets[2]);
+        Assert.Subset(valid.ToHashSet(), picked);
+        Assert.Null(Paths.GetWanderingDestinationCell(99));
+    }
+
+    [Fact]
+    public void A_block_of_room_and_outside_cells_gives_no_wandering_target()
+    {
+        foreach (GridCell cell in Blocks.GetBlockById(2)!.Cells)
+        {
+            if (cell.GridX < 25)
+                cell.OwningRoomId = 4;
+            else
+                cell.IsOutside = true;
+        }
+
+        Assert.Null(Paths.GetWanderingDestinationCell(2));
+        Assert.Empty(Paths.AvailableStaffWanderingTargets[2]);
+        Assert.False(Paths.IsCellValidWanderingTarget(null));
+    }
+
+    [Fact]
+    public void Init_empties_every_cache()
+    {
+        Room room = PlaceRoom(1, RoomType.GP, 10, 10);
+        Paths.GridStateChanged(-1);
+        Paths.GetPath(Cell(0, 0), Cell(3, 3), PersonType.Patient, PathfinderStrategy.AStar);
+        Paths.GetWanderingDestinationCell(1);
+        WallIn(15, 15);
+        Paths.GetPath(Cell(0, 0), Cell(15, 15), PersonType.Patient, PathfinderStrategy.AStar);
+
+        Paths.Init();
+
+        Assert.Empty(Paths.SavedPaths);
+        Assert.Empty(Paths.RoomReachableNeighbourhoods);
+        Assert.Empty(Paths.BenchesNearRooms);
+        Assert.Empty(Paths.AvailableStaffWanderingTargets);
+        Paths.GetPath(Cell(0, 0), Cell(15, 15), PersonType.Patient, PathfinderStrategy.AStar);
+        Assert.Equal(2, PathReports("End of method GetPathToCell"));
+        Assert.NotNull(Paths.GetRoomReachableNeighbourhood(room));
+    }
+}

@@ -2,10 +2,10 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 
 /// <summary>
-/// Path finding on the full main map with every region open, about 60 rooms of 5 × 5 cells and 300 props
-/// standing in the corridors: the game's paths between random open cells with a cold cache, the bare search,
-/// one search to a cell nothing reaches (an inner cell of a room), and the path service's reaction to a
-/// change of the whole grid. A plain textbook A* over the same cells and crossing rule is the baseline of
+/// Path finding on the full main map with every region open, 60 rooms of 5 × 5 and 3 × 3 cells and 300
+/// props standing in the corridors: the game's paths between random open cells with a cold cache, the bare
+/// search, one search to a cell nothing reaches (an inner cell of a room), and the path service's work after
+/// a change of the whole grid. A plain textbook A* over the same cells and crossing rule is the baseline of
 /// each search group, so the ratio shows; the game's search should not be slower.
 /// </summary>
 [MemoryDiagnoser]
@@ -129,7 +129,8 @@ public class PathBenchmarks
         return true;
     }
 
-    // Single-cell props on every third cell of every third row outside rooms; one in five is a bench.
+    // Single-cell props on every other cell of every other row, clear of rooms and their exits, so they narrow
+    // the corridors without closing them; one in five is a bench.
     void PlaceProps(GridManager grid, BlockManager blocks)
     {
         long id = 10000;
@@ -139,16 +140,24 @@ public class PathBenchmarks
             {
                 if (items.Props.Count == PropTarget)
                     return;
-                if (cell.GridX % 3 != 1 || cell.GridY % 3 != 1 || cell.IsRoomOwned || !cell.IsPropAvailable)
+                if (cell.GridX % 2 != 0 || cell.GridY % 2 != 0 || cell.IsRoomOwned || !cell.IsPropAvailable || TouchesRoom(cell))
                     continue;
                 GridCell? interaction = grid.GetGridCell(cell.GridX, cell.GridY - 1);
                 var prop = new BenchProp(cell, interaction) { ItemId = id++ };
                 cell.PlacedProp = prop;
                 items.Props.Add(prop);
-                if (items.Props.Count % 5 == 0)
-                    items.Benches.Add(prop);
+                prop.IsBench = items.Props.Count % 5 == 0;
             }
         }
+    }
+
+    static bool TouchesRoom(GridCell cell)
+    {
+        IReadOnlyList<GridCell?> around = cell.GetCellNeighbours(true);
+        for (int i = 0; i < around.Count; i++)
+            if (around[i] is { } next && (next.IsRoomOwned || next.IsRoomExit))
+                return true;
+        return false;
     }
 
     void ReportPathLengths()
@@ -262,11 +271,10 @@ public class PathBenchmarks
     {
         public List<Room> Rooms { get; } = new();
         public List<IGridFloorProp> Props { get; } = new();
-        public HashSet<IGridFloorProp> Benches { get; } = new();
         public IReadOnlyList<Room> PlacedRooms => Rooms;
         public IReadOnlyList<Room> ConstructionSites => [];
         public IReadOnlyList<IGridFloorProp> CorridorProps => Props;
-        public bool IsBench(IGridFloorProp prop) => Benches.Contains(prop);
+        public bool IsBench(IGridFloorProp prop) => prop is BenchProp { IsBench: true };
     }
 
     sealed class BenchProp : IGridFloorProp
@@ -281,6 +289,7 @@ public class PathBenchmarks
         }
 
         public long ItemId { get; set; }
+        public bool IsBench { get; set; }
         public GridCell? CenterCell { get; }
         public IReadOnlyList<GridCell> OverlappingCells => cells;
         public bool IsWalkable => false;

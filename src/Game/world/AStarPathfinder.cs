@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 /// <summary>
 /// The grid search persons walk by, the rule of which neighbouring cells may be crossed, and the cells
 /// reachable from a cell within a number of breadth-first layers. One heap, one visited grid and one pool of
@@ -27,6 +29,8 @@ public static class AStarPathfinder
     static readonly List<GridCell> currentLayer = new();
     static readonly List<GridCell> nextLayer = new();
 
+    static GridCell?[] neighbourBuffer = new GridCell?[5];
+
     /// <summary>One search entry: the cell it reaches, the entry it came from, its priority and its route length.</summary>
     public sealed class PathfinderCell : IComparable
     {
@@ -42,6 +46,12 @@ public static class AStarPathfinder
         /// <summary>Cells on the route from the origin to this cell, the origin counted as 1.</summary>
         public int Depth { get; internal set; }
 
+        // Slot of the entry in the shared pool; the heap holds slots, not references, so sifting writes no
+        // references (each would cost the garbage collector's write tracking).
+        internal int PoolIndex;
+
+        internal PathfinderCell() { }
+
         /// <summary>By cost, ascending; anything that is not an entry counts as greater.</summary>
         public int CompareTo(object? obj) => obj is PathfinderCell other ? Cost.CompareTo(other.Cost) : -1;
     }
@@ -49,59 +59,60 @@ public static class AStarPathfinder
     /// <summary>A binary min-heap of search entries by cost; among equal costs its own order decides.</summary>
     public sealed class PathfinderHeap
     {
-        PathfinderCell[] items = new PathfinderCell[256];
+        // Each slot keeps its entry's cost beside the entry's pool slot, so sifting neither visits entries nor
+        // writes references.
+        Node[] nodes = new Node[256];
 
         public int Count { get; private set; }
 
-        public void Clear()
-        {
-            Array.Clear(items, 0, Count);
-            Count = 0;
-        }
+        public void Clear() => Count = 0;
 
         public void Add(PathfinderCell entry)
         {
-            if (Count == items.Length)
-                Array.Resize(ref items, items.Length * 2);
+            if (Count == nodes.Length)
+                Array.Resize(ref nodes, nodes.Length * 2);
+            Node[] heap = nodes;
             int i = Count++;
             int cost = entry.Cost;
+            int index = entry.PoolIndex;
             while (i > 0)
             {
                 int parent = (i - 1) >> 1;
-                if (items[parent].Cost <= cost)
+                if (heap[parent].Cost <= cost)
                     break;
-                items[i] = items[parent];
+                heap[i] = heap[parent];
                 i = parent;
             }
-            items[i] = entry;
+            heap[i] = new Node(cost, index);
         }
 
         /// <summary>Takes out the entry of least cost; the heap must not be empty.</summary>
         public PathfinderCell RemoveMin()
         {
-            PathfinderCell min = items[0];
+            Node[] heap = nodes;
+            PathfinderCell min = entryPool[heap[0].Index];
             int count = --Count;
-            PathfinderCell last = items[count];
-            items[count] = null!;
+            Node last = heap[count];
             if (count == 0)
                 return min;
-            int cost = last.Cost;
             int i = 0;
             while (true)
             {
                 int child = 2 * i + 1;
                 if (child >= count)
                     break;
-                if (child + 1 < count && items[child + 1].Cost < items[child].Cost)
+                if (child + 1 < count && heap[child + 1].Cost < heap[child].Cost)
                     child++;
-                if (items[child].Cost >= cost)
+                if (heap[child].Cost >= last.Cost)
                     break;
-                items[i] = items[child];
+                heap[i] = heap[child];
                 i = child;
             }
-            items[i] = last;
+            heap[i] = last;
             return min;
         }
+
+        readonly record struct Node(int Cost, int Index);
     }
 
     // The search
@@ -150,7 +161,7 @@ public static class AStarPathfinder
         entriesInUse = 0;
         bool[,] visited = InitVisitedCells();
         heap.Add(TakeEntry(origin, null, 0, 1));
-        // The origin is never a better way to anywhere than it was at the start.
+        // Marked at once, so no route leads back to the start.
         MarkCellAsVisited(origin, visited);
 
         while (heap.Count > 0)
@@ -197,9 +208,8 @@ public static class AStarPathfinder
     public static void EnqueueNeighbours(PathfinderCell current, GridCell destination, PathfinderHeap queue, bool[,] visited)
     {
         GridCell from = current.Cell;
-        IReadOnlyList<GridCell?> around = from.GetCellNeighbours(false);
-        int count = around.Count;
-        for (int i = 0; i < count; i++)
+        ReadOnlySpan<GridCell?> around = Neighbours(from);
+        for (int i = 0; i < around.Length; i++)
         {
             GridCell? next = around[i];
             if (next == null || visited[next.GridX, next.GridY])
@@ -209,6 +219,19 @@ public static class AStarPathfinder
             queue.Add(TakeEntry(next, current, current.Cost + GetCellHeuristicCost(next, destination), current.Depth + 1));
             visited[next.GridX, next.GridY] = true;
         }
+    }
+
+    // The cell's cached neighbour list, read without going through the list's interface on every step.
+    static ReadOnlySpan<GridCell?> Neighbours(GridCell cell)
+    {
+        IReadOnlyList<GridCell?> around = cell.GetCellNeighbours(false);
+        if (around is List<GridCell?> list)
+            return CollectionsMarshal.AsSpan(list);
+        if (neighbourBuffer.Length < around.Count)
+            neighbourBuffer = new GridCell?[around.Count];
+        for (int i = 0; i < around.Count; i++)
+            neighbourBuffer[i] = around[i];
+        return neighbourBuffer.AsSpan(0, around.Count);
     }
 
     /// <summary>The cells from the start entry to the given one, origin first; none without an entry.</summary>
@@ -240,7 +263,7 @@ public static class AStarPathfinder
             int old = entryPool.Length;
             Array.Resize(ref entryPool, Math.Max(256, old * 2));
             for (int i = old; i < entryPool.Length; i++)
-                entryPool[i] = new PathfinderCell();
+                entryPool[i] = new PathfinderCell { PoolIndex = i };
         }
         PathfinderCell entry = entryPool[entriesInUse++];
         entry.Cell = cell;
@@ -268,9 +291,8 @@ public static class AStarPathfinder
             return cell1.IsRoomEntrance || cell2.IsRoomEntrance;
         if (!IsCellWalkable(cell2))
             return false;
-        if (cell1.Elevation == cell2.Elevation || ReferenceEquals(cell1.ElevatorNeighbour, cell2))
-            return true;
-        return elevatorsDisabled;
+        // With elevators disabled a difference of elevation never matters.
+        return elevatorsDisabled || cell1.Elevation == cell2.Elevation || ReferenceEquals(cell1.ElevatorNeighbour, cell2);
     }
 
     /// <summary>The cell exists, is not forbidden, and holds no prop or a walkable one.</summary>
@@ -305,8 +327,8 @@ public static class AStarPathfinder
             {
                 GridCell cell = current[c];
                 result.Add(cell);
-                IReadOnlyList<GridCell?> around = cell.GetCellNeighbours(false);
-                for (int i = 0; i < around.Count; i++)
+                ReadOnlySpan<GridCell?> around = Neighbours(cell);
+                for (int i = 0; i < around.Length; i++)
                 {
                     GridCell? neighbour = around[i];
                     if (neighbour == null || seen[neighbour.GridX, neighbour.GridY])
@@ -327,11 +349,12 @@ public static class AStarPathfinder
         return result;
     }
 
-    /// <summary>Back to a fresh process (host teardown): no visited grid, an empty heap.</summary>
+    /// <summary>Back to a fresh process (host teardown): no visited grid, an empty heap, no entries kept.</summary>
     internal static void ResetStatics()
     {
         visitedCells = null;
         customHeap.Clear();
+        entryPool = [];
         entriesInUse = 0;
         currentLayer.Clear();
         nextLayer.Clear();

@@ -11,5 +11,5 @@ public sealed class PlacedPathItemSource : IPathItemSource
 
     public IReadOnlyList<IGridFloorProp> CorridorProps => PropManager.Instance.GetCorridorProps();
 
-    public bool IsBench(IGridFloorProp prop) => prop is Prop { PropType: PropType.WaitingBench };
+    public bool IsBench(IGridFloorProp prop) => prop is Prop { IsBench: true };
 }

@@ -2,7 +2,8 @@ using Newtonsoft.Json;
 
 /// <summary>
 /// The record of a prop standing in a corridor. A current save packs kind, model variation, stored money and
-/// stored filth into "prp"; the separate keys are read from saves of earlier builds.
+/// stored filth into "prp"; the separate keys are read from saves of earlier builds. Levels are not kept: a
+/// loaded prop starts at level 0. Props inside rooms are not saved; their rooms place them again.
 /// </summary>
 public sealed class PropContainer : GridItemContainer
 {
@@ -27,6 +28,7 @@ public sealed class PropContainer : GridItemContainer
     public PropContainer(Prop prop) : base(prop)
     {
         ItemId = prop.ItemId;
+        PropType = 0;
         Prp = [(int)prop.PropType, prop.ModelVariation, prop.StoredMoney, prop.StoredFilth];
     }
 
@@ -53,6 +55,7 @@ public sealed class PropContainer : GridItemContainer
             StoredMoney = Prp[2];
             StoredFilth = Prp.Length > 3 ? Prp[3] : 0;
         }
+        // A shorter array is left as it is: GetLoadProblem refuses it.
     }
 
     public override string? GetLoadProblem()
@@ -61,25 +64,32 @@ public sealed class PropContainer : GridItemContainer
             return problem;
         if (Prp == null || Prp.Length < 3)
             return "\"prp\" must hold prop kind, model variation and stored money";
-        if (!EnumUtil.IsDefined<PropType>(Prp[0]))
+        if (!EnumUtil.IsDefined<PropType>(Prp[0]) || !PropDefinition.HasDefinition((PropType)Prp[0]))
             return "unknown prop kind " + Prp[0];
         if (Prp[1] < 0)
             return "negative model variation " + Prp[1];
         return null;
     }
 
-    /// <summary>Puts the prop back on the grid at its cell; none (with a report) when the cell is not there.</summary>
+    /// <summary>
+    /// Puts the prop back on the grid at its cell, with its coins and filth (each kept within the prop's limits);
+    /// none, with a "HospitalLoading" report, when the record cannot be used or its cell is not there.
+    /// </summary>
     public Prop? CreatePropFromContainer()
     {
-        UpdateLoadedContainer();
+        if (RecordChecks.LoadedProblem(this) is { } problem)
+        {
+            RecordChecks.ReportSkipped("prop " + ItemId, problem);
+            return null;
+        }
         int x = GridX ?? 0, y = GridY ?? 0;
-        var cell = GridManager.HasInstance ? GridManager.Instance.GetGridCell(x, y) : null;
+        GridCell? cell = GridManager.HasInstance ? GridManager.Instance.GetGridCell(x, y) : null;
         if (cell == null)
         {
             RecordChecks.ReportSkipped("prop " + ItemId, "no cell at " + x + ", " + y);
             return null;
         }
-        var prop = PropManager.Instance.CreateProp(PropType, cell, ItemRotation, ModelVariation ?? 0, ItemId);
+        Prop prop = PropManager.Instance.CreateProp(PropType, cell, ItemRotation, ModelVariation ?? 0, ItemId);
         prop.StoredMoney = StoredMoney ?? 0;
         prop.StoredFilth = StoredFilth ?? 0;
         return prop;

@@ -126,6 +126,19 @@ public sealed class PathSearchTests : PathTestBase
         Assert.Empty(Host.Crash.Exceptions);
     }
 
+    [Theory]
+    [InlineData(0, 0, 29, 19)]
+    [InlineData(29, 0, 0, 19)]
+    [InlineData(12, 3, 12, 18)]
+    public void On_open_floor_the_search_keeps_closing_in_on_the_destination(int x0, int y0, int x1, int y1)
+    {
+        List<GridCell>? path = AStarPathfinder.GetPathToCell(Cell(x0, y0), Cell(x1, y1));
+
+        AssertOrthogonalPath(path, Cell(x0, y0), Cell(x1, y1));
+        for (int i = 1; i < path!.Count; i++)
+            Assert.Equal(path[i - 1].GridDistance(Cell(x1, y1)) - 1, path[i].GridDistance(Cell(x1, y1)));
+    }
+
     [Fact]
     public void The_way_into_a_room_and_out_again_is_through_its_exit_and_entrance()
     {

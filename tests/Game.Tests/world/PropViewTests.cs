@@ -1,0 +1,160 @@
+using Wardex.Platform;
+
+/// <summary>Props with real scene views from the pools (testing mode off): attaching, models, and handing views back once.</summary>
+[Collection("Game")]
+public sealed class PropViewTests : IDisposable
+{
+    readonly GameTestHost host = new();
+
+    public PropViewTests()
+    {
+        GameStatics.Reset();
+        WardexSettings.IsTesting = false;
+        ResourcesManager.Definitions = new PropArtDefinitions();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    static PropManager Props => PropManager.Instance;
+
+    static ScenePoolWrapper<ScenePoolObject> PoolOf(Prop prop) =>
+        (ScenePoolWrapper<ScenePoolObject>)prop.GridItemController!.GetGameObject()!.GetComponent<ScenePoolObject>()!.Pool!;
+
+    static Prop RoomProp(long roomId)
+    {
+        Prop prop = Props.CreateNewProp(PropType.GPCenterProp, 0, 0);
+        prop.OwningRoomId = roomId;
+        prop.DeveloperOnly = true;
+        prop.FixPosition();
+        return prop;
+    }
+
+    [Theory]
+    [InlineData(PropType.Bin, typeof(PropController))]
+    [InlineData(PropType.LobbyDesk, typeof(LobbyDeskController))]
+    public void A_prop_gets_a_pooled_base_object_with_a_fresh_view_and_its_world_UI(PropType type, Type viewType)
+    {
+        Prop prop = Props.CreateNewProp(type, 0, 0);
+
+        Assert.IsType(viewType, prop.GridItemController);
+        Assert.Same(prop.GridItemController, prop.PropController);
+        SceneObject baseObject = prop.GridItemController!.GetGameObject()!;
+        Assert.Same(baseObject.GetComponent<PropUIController>(), prop.PropUIController);
+        Assert.Same(prop, ((PropController)prop.GridItemController).Prop);
+        Assert.Equal(prop.GetDebugDesc(), baseObject.Name);
+    }
+
+    [Fact]
+    public void A_reused_base_object_drops_the_view_of_its_last_prop()
+    {
+        Prop first = Props.CreateNewProp(PropType.Plant, 0, 0);
+        var firstView = (PropController)first.GridItemController!;
+        SceneObject baseObject = firstView.GetGameObject()!;
+        firstView.Destroy();
+
+        Prop second = Props.CreateNewProp(PropType.Statue, 0, 0);
+
+        Assert.Same(baseObject, second.GridItemController!.GetGameObject());
+        Assert.True(firstView.IsDestroyed);
+        Assert.Single(baseObject.GetComponents<PropController>());
+    }
+
+    [Fact]
+    public void A_second_return_of_one_pooled_object_is_ignored()
+    {
+        Prop a = Props.CreateNewProp(PropType.Plant, 0, 0);
+        Props.CreateNewProp(PropType.Plant, 1, 0);
+        ScenePoolWrapper<ScenePoolObject> pool = PoolOf(a);
+        ScenePoolObject pooled = a.GridItemController!.GetGameObject()!.GetComponent<ScenePoolObject>()!;
+        Assert.Equal(2, pool.ActiveCount);
+
+        pooled.ReturnToPool();
+        pooled.ReturnToPool();
+
+        Assert.Equal(1, pool.ActiveCount);
+    }
+
+    [Fact]
+    public void Clearing_the_hospital_hands_each_room_prop_view_back_once_so_no_view_serves_two_props()
+    {
+        Prop corridor = Props.CreateNewProp(PropType.Plant, 0, 0);
+        corridor.FixPosition();
+        Prop roomProp = RoomProp(900);
+        ScenePoolWrapper<ScenePoolObject> pool = PoolOf(corridor);
+        IGridItemController roomView = roomProp.GridItemController!;
+        Assert.Equal(2, pool.ActiveCount);
+
+        Hospital.ClearHospital();
+        Assert.Empty(Props.PlacedProps);
+        Assert.Equal(0, pool.ActiveCount);
+
+        // The room's own clearing hands its props' views back as well.
+        roomView.Destroy();
+        Assert.Equal(0, pool.ActiveCount);
+
+        Prop next = Props.CreateNewProp(PropType.Bin, 0, 0);
+        Prop other = Props.CreateNewProp(PropType.Bin, 1, 0);
+        roomView.Destroy();
+
+        Assert.Equal(2, pool.ActiveCount);
+        Assert.True(next.GridItemController!.GetGameObject()!.ActiveSelf);
+        Assert.True(other.GridItemController!.GetGameObject()!.ActiveSelf);
+        Assert.NotSame(next.GridItemController.GetGameObject(), other.GridItemController.GetGameObject());
+    }
+
+    [Theory]
+    [InlineData(PropType.Plant, 0, 99, "Plant_Pumpkin")]
+    [InlineData(PropType.ConstructionSite, 2, 0, "ConstructionSite_7")]
+    [InlineData(PropType.ConstructionSite, 1, 0, "ConstructionSite_5")]
+    [InlineData(PropType.GPCenterProp, 2, 0, "GPCenterProp_1")]
+    public void Models_come_from_the_pool_of_the_higher_of_level_and_look(PropType type, int level, int variation, string model)
+    {
+        SceneObject copy = PropDefinition.GetPropModel(type, level, variation)!;
+
+        Assert.Equal(model, copy.Name);
+    }
+
+    [Theory]
+    [InlineData(PropType.VendingMachine, 0, 7)]
+    [InlineData(PropType.Plant, 0, 4)]
+    [InlineData(PropType.WaitingBench, 0, 0)]
+    public void The_range_ring_shows_how_far_a_prop_reaches(PropType type, int variation, float range)
+    {
+        Prop prop = Props.CreateNewProp(type, variation, 0);
+        var ui = (PropUIController)prop.PropUIController!;
+        SceneObject ring = ui.SceneObject.FindDeepChild(PropUIController.RangeImageName)!;
+
+        prop.GridItemUIController!.ToggleRangeImage(true);
+
+        Assert.Equal(range, ui.GetRange());
+        Assert.Equal(range > 0, ring.ActiveSelf);
+        prop.GridItemUIController.ToggleRangeImage(false);
+        Assert.False(ring.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bin_nobody_can_reach_shows_its_mark()
+    {
+        Prop bin = Props.CreateNewProp(PropType.Bin, 0, 0);
+        var ui = (PropUIController)bin.PropUIController!;
+        SceneObject mark = ui.SceneObject.FindDeepChild(PropUIController.BinUnreachableImageName)!;
+
+        ui.UpdateBinReachability(true);
+        Assert.True(mark.ActiveSelf);
+        ui.UpdateBinReachability(false);
+        Assert.False(mark.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(PropType.WaitingBench, ItemRotation.UP, 0)]
+    [InlineData(PropType.WaitingBench, ItemRotation.LEFT, -90)]
+    [InlineData(PropType.VendingMachine, ItemRotation.UP, 180)]
+    [InlineData(PropType.VendingMachine, ItemRotation.RIGHT, -90)]
+    public void A_user_faces_the_prop_by_its_type_and_facing(PropType type, ItemRotation rotation, float angle)
+    {
+        Prop prop = Props.CreateNewProp(type, 0, 0);
+        prop.SetRotation(rotation);
+
+        Assert.Equal(new System.Numerics.Vector3(0, angle, 0), prop.PropController!.GetInteractionDirection());
+    }
+}

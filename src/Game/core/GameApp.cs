@@ -9,6 +9,8 @@ public static class GameApp
     public static void Configure(GameHost host)
     {
         LayerManager.DefineGameLayers(host.Layers);
+        // The art cache learns the names it loads from the game's own tables.
+        ResourcesManager.Definitions = new BeautyArtDefinitions(new PropArtDefinitions(new GameArtDefinitions()));
         host.Scenes.Register(SceneController.StartSceneName, BuildStartScene);
         host.Scenes.Register(SceneController.LoginSceneName, BuildLoginScene);
         host.Scenes.Register(SceneController.GameSceneName, BuildHospitalScene);

@@ -4,7 +4,7 @@ using Wardex.Platform;
 
 namespace Wardex.Desktop;
 
-/// <summary>Draws the active scene. The start and login scenes are a title screen; the hospital is a floor seen from above.</summary>
+/// <summary>Draws the active scene. The start and login scenes are a title screen; the hospital is a floor seen from above with its rooms and props.</summary>
 public sealed class SceneRenderer(GameHost host)
 {
     static readonly Color Backdrop = new(28, 52, 74, 255);
@@ -13,6 +13,8 @@ public sealed class SceneRenderer(GameHost host)
     static readonly Color Floor = new(214, 222, 214, 255);
     static readonly Color FloorLines = new(186, 198, 188, 255);
     static readonly Color Outside = new(120, 170, 110, 255);
+
+    readonly GridItemDrawer items = new();
 
     public void Draw()
     {
@@ -59,7 +61,9 @@ public sealed class SceneRenderer(GameHost host)
         Raylib.BeginMode3D(camera);
         if (GridManager.HasInstance && BlockManager.HasInstance)
             DrawGrid();
+        items.DrawWorld();
         Raylib.EndMode3D();
+        items.DrawLabels(camera);
 
         string state = LoadingText(GameStateManager.HospitalLoadedSuccessfully, GameStateManager.CurrentLoadingPhase);
         Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), 44, new Color(0, 0, 0, 140));

@@ -15,7 +15,7 @@ public sealed class ArtTemplateTests : IDisposable
         { "Prefabs/People/StaffBase", ["Canvas", "RestThoughtBubble", "UnhappyBubble"] },
         { "Prefabs/World/ThoughtBubble", ["ThoughtPanel", "BubbleBg", "BubbleThought", "BubbleTextPanel", "BubbleText"] },
         { "Prefabs/Hospital/TreatmentSlotDisplay", ["SlotObject", "LargeDisplayBar", "SmallDisplayBar", "InstantCostLabel"] },
-        { "Props/Bins/small_bin", ["Model", "PatientHelpers", "StaffHelpers", "Rotation_0", "Rotation_3"] },
+        { "Props/Bins/small_bin", ["PatientHelpers", "StaffHelpers", "Rotation_0", "Rotation_3"] },
     };
 
     [Theory]

@@ -205,7 +205,7 @@ public sealed class PooledResourceManagerTests : IDisposable
         SceneObject copy = Pools.GetPropModel(PropType.ConstructionSite, variation)!;
 
         Assert.Equal(model, copy.Name);
-        Assert.NotNull(copy.FindChild("Model")!.FindChild("PatientHelpers"));
+        Assert.NotNull(copy.FindChild("PatientHelpers"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -17,8 +18,14 @@ public static class ArtTemplates
     /// <summary>The folder of the inbox's help panels.</summary>
     public const string HelpPanelFolder = "Prefabs/UI/Inbox/Tutorials";
 
-    /// <summary>The looks a prop model shows, one per rotation.</summary>
+    /// <summary>The looks a turning prop model shows, one per rotation.</summary>
     public const int PropModelRotations = 4;
+
+    /// <summary>Side of the flat highlight meshes before their scale: a scale of 0.1 covers one cell.</summary>
+    public const float FlatMeshSize = 10f;
+
+    /// <summary>How far from the item's centre the movement arrows stand before their size scale (a 5-cell item's edge plus half a cell).</summary>
+    public const float MovementArrowDistance = 3f;
 
     static readonly string[] gridItemMarkers = ["ErrorImage", "MoneyImage", "Range"];
 
@@ -85,7 +92,10 @@ public static class ArtTemplates
     internal static TemplateLibrary.Builder? FolderBuilder(string path)
     {
         if (path.Length > PropModelFolder.Length && path.StartsWith(PropModelFolder, StringComparison.Ordinal) && !path.EndsWith('/'))
-            return BuildPropModel;
+        {
+            PropModelLayout layout = PropModelLayout.ForModel(path);
+            return (root, art) => BuildPropModel(root, art, layout);
+        }
         return null;
     }
 
@@ -154,6 +164,7 @@ public static class ArtTemplates
     static void BuildRoomBase(SceneObject root, ArtLibrary art)
     {
         Pooled(root);
+        AddGridItemView(root, art);
         AddGridItemMarkers(root, art);
         foreach (string marker in roomMarkers)
             Picture(root, marker, art.Describe(marker, ArtFamily.Icon), active: false);
@@ -162,9 +173,33 @@ public static class ArtTemplates
     static void BuildPropBase(SceneObject root, ArtLibrary art)
     {
         Pooled(root);
+        AddGridItemView(root, art);
         AddGridItemMarkers(root, art);
         Picture(root, "PropInteractionBar", art.Describe("trash_bag", ArtFamily.Icon), active: false);
         Picture(root, "BinUnreachableImage", art.Describe("exclamation", ArtFamily.Icon), active: false);
+    }
+
+    // What the grid-item view of a room or prop looks up: the parent of the item's model, one movement arrow
+    // per facing in the order of ItemRotation, the two flat meshes that colour the footprint and the user's
+    // cell while the item is placed, and the box collider (on a node of its own, so that turning the collider
+    // leaves the model alone).
+    static void AddGridItemView(SceneObject root, ArtLibrary art)
+    {
+        Node(root, "Model");
+        var arrows = Node(root, "MovementArrows", active: false);
+        ArtObject arrow = art.Describe("movement_arrow", ArtFamily.Icon);
+        for (int i = 0; i < EnumUtil.GetLength<ItemRotation>(); i++)
+        {
+            var rotation = (ItemRotation)i;
+            Vector2 direction = GridItem.RotationDirectionVectors[rotation];
+            var node = Picture(arrows, "Arrow_" + rotation, arrow);
+            node.LocalPosition = new Vector3(direction.X, 0, direction.Y) * MovementArrowDistance;
+            node.LocalEulerAngles = new Vector3(0, 90 * i, 0);
+        }
+        var cell = new Vector3(1 / FlatMeshSize, 0, 1 / FlatMeshSize);
+        Picture(root, "HighlightMesh", art.Describe("valid_placement", ArtFamily.Material), active: false).LocalScale = cell;
+        Picture(root, "InteractionMesh", art.Describe("info_placement", ArtFamily.Material), active: false).LocalScale = cell;
+        Node(root, "Collider").AddComponent<GridBlockCollider>();
     }
 
     static void AddGridItemMarkers(SceneObject root, ArtLibrary art)
@@ -219,15 +254,40 @@ public static class ArtTemplates
         Picture(root, "Body", art.Describe(root.Name, ArtFamily.Portrait));
     }
 
-    static void BuildPropModel(SceneObject root, ArtLibrary art)
+    // A prop model is the view's first model child. Its own children are the displays, one per facing for a
+    // prop that shows its facing, one for a prop that always looks the same (a bin, whose fill models sit in
+    // it, and a room's furniture, whose displays all show), besides the two marker containers.
+    static void BuildPropModel(SceneObject root, ArtLibrary art, PropModelLayout layout)
     {
         Pooled(root);
-        var model = Node(root, "Model");
         ArtObject look = art.Describe(root.Name, ArtFamily.PropIcon);
-        for (int rotation = 0; rotation < PropModelRotations; rotation++)
-            Picture(model, "Rotation_" + rotation, look, active: rotation == 0);
-        Node(Node(model, "PatientHelpers"), "PatientHelper_0");
-        Node(Node(model, "StaffHelpers"), "StaffHelper_0");
+        if (layout.Type == PropModelType.Bin)
+        {
+            var body = Node(root, "Body");
+            Picture(body, "empty", look);
+            Picture(body, "mid", art.Describe("dirt", ArtFamily.Filth), active: false);
+            Picture(body, "full", art.Describe("dirt", ArtFamily.Filth), active: false);
+        }
+        else if (layout.Displays == 1)
+            Picture(root, "Body", look);
+        else
+            for (int rotation = 0; rotation < layout.Displays; rotation++)
+                Picture(root, "Rotation_" + rotation, look, active: rotation == (int)ItemRotation.LEFT);
+
+        var patients = Node(root, "PatientHelpers");
+        for (int i = 0; i < layout.PatientMarkers; i++)
+            Node(patients, "PatientHelper_" + i);
+        var staff = Node(root, "StaffHelpers");
+        for (int i = 0; i < layout.StaffMarkers; i++)
+        {
+            var marker = Node(staff, "StaffHelper_" + i);
+            // The desk has one staff place per facing, behind the desk.
+            if (layout.Type == PropModelType.LobbyDesk)
+            {
+                Vector2 behind = -GridItem.RotationDirectionVectors[(ItemRotation)(i % PropModelRotations)] * 0.6f;
+                marker.LocalPosition = new Vector3(behind.X, 0, behind.Y);
+            }
+        }
     }
 
     static void BuildHelpPanel(SceneObject root, ArtLibrary art)

@@ -9,7 +9,7 @@ using Wardex.Platform;
 /// into its slots and treats them. The handyman closet is a kind of room of its own (made through
 /// <see cref="RoomServices.HandymanClosetFactory"/>) that builds on this one.
 /// </summary>
-public class Room : GridItem, IGridFloorRoom
+public partial class Room : GridItem, IGridFloorRoom
 {
     int roomCondition = WardexSettings.MaxRoomCondition;
     string roomName = "";

@@ -135,6 +135,7 @@ public abstract class StaffContainer : PersonContainer
         staff.CurrentEnergy = CurrentEnergy;
         if (AssignedRoomId is { } roomId && roomId != -1)
             staff.AssignedRoom = RoomManager.Instance.GetRoomById(roomId, true);
+            staff.AssignedRoom?.StaffAssigned(staff, null);
         if (RestEndTime > 0)
             staff.RestTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(RestEndTime));
         staff.Equipment.Clear();

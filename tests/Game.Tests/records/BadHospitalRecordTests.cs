@@ -54,7 +54,7 @@ public sealed class BadHospitalRecordTests : IDisposable
         record.InitHospital(Hospital.Instance);
 
         Assert.Equal([1L, 9], RoomManager.Instance.PlacedRooms.Select(r => r.ItemId));
-        Assert.Equal([20L, 23], PropManager.Instance.PlacedProps.Select(p => p.ItemId));
+        Assert.Equal([20L, 23], PropManager.Instance.GetCorridorProps().Select(p => p.ItemId));
         Assert.Equal([RoomType.Toilet, RoomType.XRay], RoomManager.Instance.StoredRooms.Select(s => s.RoomType));
         Assert.Equal(7 + 2 + 2, host.LoadingReports.Count);
         Assert.All(host.LoadingReports, r => Assert.StartsWith("Skipped ", r));

@@ -47,6 +47,7 @@ public static class HospitalFixture
         doctor.RestTimer = new TimeObject(At(0), At(300));
         doctor.Equipment.Add(WarehouseItemType.Doctor_Stethoscope);
         doctor.CurrentCell = host.Cell(20, 15);
+        gp.StaffAssigned(doctor, null);
         var second = new Doctor { Info = [7, 8, 2], Skill = 12, Charisma = 14, StoredStamina = 16, ModelVariation = 1 };
         second.PersonId = 3002;
         second.Happiness = 60;

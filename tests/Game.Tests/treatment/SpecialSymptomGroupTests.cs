@@ -1,0 +1,26 @@
+public sealed class SpecialSymptomGroupTests
+{
+    [Theory]
+    [InlineData(SpecialSymptomGroup.Head, 5)]
+    [InlineData(SpecialSymptomGroup.Lab, 6)]
+    [InlineData(SpecialSymptomGroup.Chest, 8)]
+    [InlineData(SpecialSymptomGroup.General, 6)]
+    [InlineData(SpecialSymptomGroup.Abdomen, 4)]
+    [InlineData(SpecialSymptomGroup.Temperature, 5)]
+    [InlineData(SpecialSymptomGroup.Throat, 6)]
+    [InlineData(SpecialSymptomGroup.None, 0)]
+    public void Group_sizes(SpecialSymptomGroup group, int size) => Assert.Equal(size, SpecialSymptomManager.GetNumberOfSymptomsInGroup(group));
+
+    [Fact]
+    public void Every_symptom_is_in_exactly_one_group()
+    {
+        var seen = new HashSet<SpecialSymptomType>();
+        foreach (var list in SpecialSymptomManager.SymptomGroups.Values)
+            foreach (var symptom in list)
+                Assert.True(seen.Add(symptom), symptom + " twice");
+        Assert.Equal(40, seen.Count);
+        Assert.DoesNotContain(SpecialSymptomType.None, seen);
+        Assert.Equal((SpecialSymptomGroup.Chest, 7), (SpecialSymptomManager.GetSymptomGroup(SpecialSymptomType.Chest_Pain), SpecialSymptomManager.GetSymptomIndexInGroup(SpecialSymptomType.Chest_Pain)));
+        Assert.Equal(-1, SpecialSymptomManager.GetSymptomIndexInGroup(SpecialSymptomType.None));
+    }
+}

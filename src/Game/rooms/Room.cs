@@ -59,7 +59,7 @@ public partial class Room : GridItem, IGridFloorRoom
     public int RoomCondition
     {
         get => roomCondition;
-        set => roomCondition = Math.Clamp(value, 0, WardexSettings.MaxRoomCondition);
+        set => SetRoomCondition(value);
     }
 
     /// <summary>The room is out of order and needs a handyman; it keeps treating meanwhile.</summary>
@@ -92,11 +92,6 @@ public partial class Room : GridItem, IGridFloorRoom
         }
     }
 
-    /// <summary>The cell just outside the door.</summary>
-    public GridCell? RoomExit { get; set; }
-
-    public GridCell? DesiredExit => RoomExit;
-
     public List<RoomTreatmentSlot> TreatmentSlots { get; private set; } = new();
 
     public bool RequiresDoctor { get; private set; }
@@ -118,6 +113,9 @@ public partial class Room : GridItem, IGridFloorRoom
 
     /// <summary>The room's furniture stands in it.</summary>
     public bool ArePropsPlaced { get; private set; }
+
+    /// <summary>Every room has this many permanent equipment slots.</summary>
+    public const int PermanentEquipmentSlots = 2;
 
     /// <summary>The items in the filled permanent equipment slots, in slot order.</summary>
     public List<WarehouseItemType> PermanentEquipment { get; } = new();
@@ -353,12 +351,14 @@ public partial class Room : GridItem, IGridFloorRoom
     public int GetPlacementExpReward() => (int)(RoomDefinition.GetRoomPrice(RoomType) * WardexSettings.RoomExpReward);
 
     /// <summary>
-    /// The room is set down for use: its furniture stands (placed now, or shown again), it is clickable and it
-    /// opens. Making its cells walk-forbidden and re-applying a loaded room's levels belong to the footprint
-    /// and upgrade rules, which extend this.
+    /// The room is set down for use: its cells become solid but for the door, its furniture stands (placed now,
+    /// or shown again), it is clickable and it opens. Re-applying a loaded room's levels belongs to the upgrade
+    /// rules, which extend this.
     /// </summary>
     public virtual void FinishRoomPlacement()
     {
+        UpdateWalkableCells();
+        ReapplyLevelUpgrades();
         if (ArePropsPlaced)
             ToggleProps(true);
         else
@@ -735,10 +735,16 @@ public partial class Room : GridItem, IGridFloorRoom
         BaseTreatmentIncome > 0 && IsRoomOpen &&
         StoredMoney >= Math.Min(BaseTreatmentIncome * WardexSettings.RoomMoneyDisplayTreatmentsNum, maxStoredMoney + GetMaxStoredMoneyBonus());
 
+    /// <summary>
+    /// Puts saved or stored equipment straight back into the permanent slots, in order, as many as there are
+    /// slots. The items were the room's all along, so the warehouse is not asked for them (nor given the old ones).
+    /// </summary>
     public void AddEquipment(IReadOnlyList<WarehouseItemType> items)
     {
-        for (int i = 0; i < items.Count; i++)
-            PermanentEquipment.Add(items[i]);
+        PermanentEquipment.Clear();
+        for (int i = 0; i < items.Count && PermanentEquipment.Count < PermanentEquipmentSlots; i++)
+            if (items[i] != WarehouseItemType.NONE)
+                PermanentEquipment.Add(items[i]);
     }
 
     // What the room tells its people
@@ -785,8 +791,11 @@ public partial class Room : GridItem, IGridFloorRoom
         IsRoomOpen = false;
         RemoveProps();
         for (int i = 0; i < StaffSlots.Count; i++)
+        {
             if (StaffSlots[i].Staff is { } staff)
                 RoomServices.Staff?.RemovedWithRoom(staff);
+            StaffSlots[i].DeleteSlot();
+        }
         IRoomPeople? people = RoomServices.People;
         if (FixingHandyman != null)
             people?.CurrentRoomRemoved(FixingHandyman);

@@ -317,7 +317,6 @@ public sealed class RoomQueueTests : RoomTestBase
         Wait(15);
         gp.UpdateStep(0.25f);
         gp.SetIsBeingRelocated(false);
-        gp.TreatmentSlots[0].IncreaseSlotTime(15);   // the 15 s the move took
 
         Wait(24.5);
         gp.UpdateStep(0.25f);

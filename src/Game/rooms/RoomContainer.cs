@@ -110,16 +110,21 @@ public sealed class RoomContainer : GridItemContainer
             LogRoomPlacementException("Couldn't create room: couldn't find cell " + x + ", " + y);
             return null;
         }
+        int level = ClampedLevel();
         var room = ConstructionStartTime <= 0
-            ? RoomManager.Instance.CreateRoom(Kind, cell, ItemRotation, ItemId, Level ?? 0)
+            ? RoomManager.Instance.CreateRoom(Kind, cell, ItemRotation, ItemId, level)
             : RoomManager.Instance.CreateConstructionSite(Kind, cell, ItemRotation, ConstructionStartTime, ConstructionEndTime, ItemId);
         if (room == null)
         {
             LogRoomPlacementException("Error creating room from container! RoomType: " + RoomType + ", position:" + GridX + "," + GridY);
             return null;
         }
-        if (UpgradeEndTime > 0)
-            room.UpgradeTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(UpgradeEndTime));
+        // The upgrade runs on from the moment of loading to its saved end, towards the row after the saved level.
+        if (UpgradeEndTime > 0 && RoomDefinition.GetNextRoomLevel(Kind, room.Level) is { } next)
+        {
+            room.StartUpgrade(next);
+            room.UpgradeTimer!.EndTime = TimeManager.UnixTimeStampToDateTime(UpgradeEndTime);
+        }
         room.RoomCondition = RoomCondition;
         if (FixingHandymanId is { } handymanId)
             room.FixingHandyman = StaffManager.HasInstance ? StaffManager.Instance.FindHandyman(handymanId) : null;
@@ -127,6 +132,21 @@ public sealed class RoomContainer : GridItemContainer
         if (PermanentEquipment != null)
             room.AddEquipment(GetPermanentEquipmentItems());
         return room;
+    }
+
+    /// <summary>The saved level, brought back to the kind's top level (with a report) when a record claims more.</summary>
+    int ClampedLevel()
+    {
+        int level = Level ?? 0;
+        int max = RoomDefinition.GetRoomMaxLevel(Kind);
+        if (level <= max)
+            return level;
+        CrashManager.LogException(RecordChecks.Category, "Room " + ItemId + " of the saved hospital: level " + level +
+            " is beyond the " + max + " levels of " + Kind + ", loaded at level " + max);
+        Level = max;
+        if (RoomData is { Length: >= 3 })
+            RoomData[1] = max;
+        return max;
     }
 
     public static void LogRoomPlacementException(string reason) => CrashManager.LogException(PlacementCategory, reason);

@@ -127,9 +127,21 @@ public sealed class RoomManager
 
     // Storage
 
-    /// <summary>Keeps a room of the kind and level with its equipment (which may be none) in store.</summary>
-    public void StoreRoom(RoomType roomType, int level, IReadOnlyList<WarehouseItemType>? equipment) =>
+    /// <summary>
+    /// Keeps a room of the kind and level with its equipment (which may be none) in store. A level beyond the
+    /// kind's table (only a record from outside has one) is kept at the top level, with a report.
+    /// </summary>
+    public void StoreRoom(RoomType roomType, int level, IReadOnlyList<WarehouseItemType>? equipment)
+    {
+        int max = RoomDefinition.GetRoomMaxLevel(roomType);
+        if (level > max)
+        {
+            CrashManager.LogException(RecordChecks.Category, "Stored " + roomType + " of the saved hospital: level " + level +
+                " is beyond the " + max + " levels of its kind, stored at level " + max);
+            level = max;
+        }
         StoredRooms.Add(new StoredRoomContainer(roomType, level, equipment));
+    }
 
     public int GetStoredRoomsOfType(RoomType roomType)
     {

@@ -42,6 +42,11 @@ public sealed class LoginController : Component
         HospitalTimeSimulator.SetSecondsToSimulate(player != null && hospital != null ? SecondsSinceLastSave() : 0);
         if (player != null && hospital != null)
             CrashManager.SetReportKey("hospital_retrieved", "True");
+
+        // Lifetime statistics carry on across sessions; an unreadable record starts them afresh (logged).
+        var statsText = StoredPrefsManager.GetSavedLifetimeStats();
+        if (!string.IsNullOrEmpty(statsText))
+            AnalyticsManager.Instance.InitLifetimeStats(HospitalAnalyticsContainer.LoadStatsFromString(statsText));
     }
 
     static PlayerProfile NewPlayer() =>

@@ -346,11 +346,7 @@ public sealed class GridManager
 
     /// <summary>A fill may step onto the cell: present, not a room's, walkable and not under the item being placed.</summary>
     public bool ShouldAddCellToBfs(GridCell? cell, IGridFloorItem? currentItem) =>
-        cell != null && !cell.IsRoomOwned && IsCellWalkable(cell) && !cell.IsBeingOverlapped;
-
-    // The path finder's walkability: not forbidden, and no prop or a walkable one.
-    static bool IsCellWalkable(GridCell cell) =>
-        !cell.IsWalkForbidden && (cell.IsPropFree || cell.PlacedProp!.IsWalkable);
+        cell != null && !cell.IsRoomOwned && AStarPathfinder.IsCellWalkable(cell) && !cell.IsBeingOverlapped;
 
     public bool IsCellVisited(GridCell cell, bool[,] visited) => visited[cell.GridX, cell.GridY];
 

@@ -58,23 +58,7 @@ public sealed class RoomStaffSlot : IInstantTimeAction
 
     public void CreateSlotDisplay()
     {
-        if (SlotDisplay != null)
-            return;
-        if (WardexSettings.IsTesting)
-        {
-            SlotDisplay = new InstantTimeDisplayDummy();
-            SlotDisplay.Init(this);
-            return;
-        }
-        ScenePoolObject? pooled = PooledResourceManager.Instance.GetTimeDisplayObject();
-        if (pooled == null)
-            return;
-        SceneObject? roomObject = Room?.RoomController is IGridItemController view ? view.GetGameObject() : null;
-        if (roomObject != null)
-            pooled.SceneObject.SetParent(roomObject);
-        pooled.SceneObject.Position = SlotDisplayPosition;
-        SlotDisplay = pooled.GetComponent<IInstantTimeDisplay>() ?? new PooledTimeDisplay(pooled);
-        SlotDisplay.Init(this);
+        SlotDisplay ??= InstantTimeDisplays.Create(this, Room, SlotDisplayPosition);
     }
 
     /// <summary>The display goes back to its pool.</summary>

@@ -1,4 +1,4 @@
-/// <summary>The treatments of the manual cure, one per special symptom with the same number.</summary>
+/// <summary>The treatments of the manual cure: treatment n examines special symptom n.</summary>
 public enum TreatmentType
 {
     None = 0,

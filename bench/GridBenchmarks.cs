@@ -15,15 +15,8 @@ public class GridBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        WardexSettings.IsTesting = true;
-        GridManager.DropInstance();
-        BlockManager.DropInstance();
-        GridManager grid = GridManager.Instance;
-        grid.CreateGrid(GridDefinition.MainGridDefinition);
+        GridManager grid = BenchGrid.OpenFullMainGrid();
         BlockManager blocks = BlockManager.Instance;
-        for (int region = 0; region < BlockManager.GridRegionsCount; region++)
-            blocks.ToggleRegionOpen(region, true);
-        grid.UpdateBlockCorridors();
 
         var registry = new BenchRegistry();
         FillLobby(grid, registry);

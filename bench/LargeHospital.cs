@@ -3,10 +3,8 @@ public static class LargeHospital
 {
     public static int Fill(int maxProps = 300)
     {
+        BenchGrid.OpenAllRegions(GridManager.Instance);
         var blocks = BlockManager.Instance;
-        for (int region = 0; region < BlockManager.GridRegionsCount; region++)
-            blocks.ToggleRegionOpen(region, true);
-        GridManager.Instance.UpdateBlockCorridors();
 
         int placed = 0, seen = 0;
         foreach (var block in blocks.GridBlocks)

@@ -93,18 +93,20 @@ public sealed class HospitalPeopleContainer
     /// <summary>Hires the saved staff, puts the saved candidates on offer and restores the refresh timer.</summary>
     public void LoadStaff()
     {
-        HireAll(DoctorsAndNurses, "doctor");
-        HireAll(Handymen, "handyman");
+        ForEachValid(DoctorsAndNurses, "doctor", true, static record => record.CreateStaffFromContainer(true));
+        ForEachValid(Handymen, "handyman", true, static record => record.CreateStaffFromContainer(true));
         var hiring = StaffHiringManager.Instance;
-        OfferAll(HiringListDoctors, hiring, "offered doctor");
-        OfferAll(HiringListHandymen, hiring, "offered handyman");
+        ForEachValid(HiringListDoctors, "offered doctor", false, hiring.AddStaffToList);
+        ForEachValid(HiringListHandymen, "offered handyman", false, hiring.AddStaffToList);
         if (HiringListRefreshTime <= 0)
             hiring.InitRefreshTimer();
         else
             hiring.RefreshTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(HiringListRefreshTime));
     }
 
-    static void HireAll<T>(List<T?>? records, string what) where T : StaffContainer
+    // Every readable record of the list, in order; a bad one is skipped with a report. A hired member is named
+    // by its id in the report, an offered one is not.
+    static void ForEachValid<T>(List<T?>? records, string what, bool nameById, Action<T> load) where T : StaffContainer
     {
         if (records == null)
             return;
@@ -114,27 +116,10 @@ public sealed class HospitalPeopleContainer
                 continue;
             if (RecordChecks.LoadedProblem(record) is { } problem)
             {
-                RecordChecks.ReportSkipped(what + " " + record.ItemId, problem);
+                RecordChecks.ReportSkipped(nameById ? what + " " + record.ItemId : what, problem);
                 continue;
             }
-            record.CreateStaffFromContainer(true);
-        }
-    }
-
-    static void OfferAll<T>(List<T?>? records, StaffHiringManager hiring, string what) where T : StaffContainer
-    {
-        if (records == null)
-            return;
-        foreach (var record in records)
-        {
-            if (record == null)
-                continue;
-            if (RecordChecks.LoadedProblem(record) is { } problem)
-            {
-                RecordChecks.ReportSkipped(what, problem);
-                continue;
-            }
-            hiring.AddStaffToList(record);
+            load(record);
         }
     }
 

@@ -101,7 +101,7 @@ public sealed class HospitalPeopleContainer
         if (HiringListRefreshTime <= 0)
             hiring.InitRefreshTimer();
         else
-            hiring.RefreshTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(HiringListRefreshTime));
+            hiring.RefreshTimer = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(HiringListRefreshTime, "hiring_list_refresh_time"));
     }
 
     // Every readable record of the list, in order; a bad one is skipped with a report. A hired member is named

@@ -21,6 +21,20 @@ public static class RecordChecks
     public static string? PatientProblem(PatientContainer record) =>
         LoadedProblem(DataContainer.ContainerFromJson<PatientContainer>(record.ToJson()));
 
+    /// <summary>
+    /// A saved Unix time as a date. A value the calendar cannot hold (past the year 9999, say a time written in
+    /// milliseconds, or not a number) is reported and taken as now, so its timer is simply due; before, the
+    /// conversion threw and every start of the game stopped at the same place.
+    /// </summary>
+    public static DateTime SavedTime(double unixSeconds, string key)
+    {
+        if (TimeManager.IsRepresentableUnixTime(unixSeconds))
+            return TimeManager.UnixTimeStampToDateTime(unixSeconds);
+        CrashManager.LogException(Category, "The saved time \"" + key + "\" (" + unixSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + ") is outside the calendar; taken as now");
+        return TimeManager.Now;
+    }
+
     public static bool IsDefined<T>(int value) where T : struct, Enum => EnumUtil.IsDefined<T>(value);
 
     /// <summary>Items that are none or unknown to this build are not stored.</summary>

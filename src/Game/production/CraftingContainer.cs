@@ -91,7 +91,7 @@ public sealed class CraftingContainer
             return;
         }
         var end = CurrentResearchTime is { } time
-            ? TimeManager.UnixTimeStampToDateTime(time)
+            ? RecordChecks.SavedTime(time, "research_time")
             : TimeManager.GetFutureDateTime(SecondsWithoutSavedEnd);
         manager.StartResearch(research, end);
     }

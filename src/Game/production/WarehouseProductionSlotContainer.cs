@@ -28,6 +28,6 @@ public sealed class WarehouseProductionSlotContainer
                 RecordChecks.ReportSkipped("production slot", "unknown item " + (int)ItemType);
             return;
         }
-        slot.StartProduction(ItemType, TimeManager.UnixTimeStampToDateTime(ProductionTime));
+        slot.StartProduction(ItemType, RecordChecks.SavedTime(ProductionTime, "production_time"));
     }
 }

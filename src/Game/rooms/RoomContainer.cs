@@ -123,7 +123,7 @@ public sealed class RoomContainer : GridItemContainer
         if (UpgradeEndTime > 0 && RoomDefinition.GetNextRoomLevel(Kind, room.Level) is { } next)
         {
             room.StartUpgrade(next);
-            room.UpgradeTimer!.EndTime = TimeManager.UnixTimeStampToDateTime(UpgradeEndTime);
+            room.UpgradeTimer!.EndTime = RecordChecks.SavedTime(UpgradeEndTime, "upgrade_time_end");
         }
         room.RoomCondition = RoomCondition;
         if (FixingHandymanId is { } handymanId)

@@ -228,8 +228,8 @@ public sealed class RoomManager
     {
         Room room = PlaceNewRoom(roomType, cell, rotation, id);
         room.InitConstruction();
-        room.ConstructionTimer!.StartTime = TimeManager.UnixTimeStampToDateTime(constructionStart);
-        room.ConstructionTimer.EndTime = TimeManager.UnixTimeStampToDateTime(constructionEnd);
+        room.ConstructionTimer!.StartTime = RecordChecks.SavedTime(constructionStart, "construction_time_start");
+        room.ConstructionTimer.EndTime = RecordChecks.SavedTime(constructionEnd, "construction_time_end");
         return room;
     }
 

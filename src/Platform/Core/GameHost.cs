@@ -123,16 +123,27 @@ public class GameHost : IDisposable
         }
     }
 
-    /// <summary>Tells every active component about a focus change; repeated values are ignored.</summary>
+    /// <summary>Whether the window has focus. In the background game time and fixed steps stand still.</summary>
+    public bool HasFocus => hasFocus;
+
+    /// <summary>
+    /// Tells every active component about a focus change; repeated values are ignored. The game is paused from the
+    /// moment focus goes until it comes back, so the time away is only ever played by whoever catches up on it
+    /// when focus returns, never by frames that happen to run in the background.
+    /// </summary>
     public void SetApplicationFocus(bool focused)
     {
         if (focused == hasFocus || shutDown)
             return;
         hasFocus = focused;
+        if (focused)
+            FrameClock.Paused = false;
         Component[] all = Runner.SnapshotLive();
         for (int i = 0; i < all.Length; i++)
             if (all[i].IsActiveAndEnabled)
                 all[i].CallApplicationFocus(focused);
+        if (!focused)
+            FrameClock.Paused = true;
     }
 
     /// <summary>Quits the game: OnApplicationQuit, scenes torn down, preferences saved, statics reset. Safe to call twice.</summary>

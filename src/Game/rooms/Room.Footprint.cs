@@ -222,13 +222,14 @@ public partial class Room
 
     public override bool IsGridCellValid(GridCell? cell) => cell != null && cell.IsRoomAvailable;
 
-    /// <summary>The square's test, then the door's: the exit must take a door and both cells flanking it must stay clear.</summary>
+    /// <summary>The square's test (every cell of it there), then the door's: the exit must take a door and both cells flanking it must stay clear.</summary>
     public override void OverlapCells()
     {
         base.OverlapCells();
         if (!IsPositionValid())
             return;
-        if (!IsCellValidForExit(DesiredExit))
+        // The corners alone would not show a hole in the middle of the square.
+        if (OverlappingCells.Count != CellWidth * CellHeight || !IsCellValidForExit(DesiredExit))
         {
             SetPositionValid(false);
             return;

@@ -143,6 +143,7 @@ public sealed class RoomFootprintTests : FootprintTestBase
     [InlineData("flank outside", false)]
     [InlineData("corner outside", false)]
     [InlineData("middle cell outside", false)]
+    [InlineData("middle cell missing", false)]
     [InlineData("covers another room", false)]
     [InlineData("covers another room's exit flank", false)]
     [InlineData("covers a prop", false)]
@@ -160,6 +161,7 @@ public sealed class RoomFootprintTests : FootprintTestBase
             case "flank outside": Cell(11, 13).IsOutside = true; break;
             case "corner outside": Cell(12, 8).IsOutside = true; break;
             case "middle cell outside": Cell(10, 10).IsOutside = true; break;
+            case "middle cell missing": Grid.Cells![10, 9] = null; break;
             case "covers another room": Preview(RoomType.Toilet, 7, 7, ItemRotation.LEFT).FixPosition(); break;
             case "covers another room's exit flank": Preview(RoomType.Toilet, 15, 10, ItemRotation.LEFT).FixPosition(); break; // exit (13, 10), flanks (13, 11), (13, 9)
             case "covers a prop": PlantAt(11, 9); break;

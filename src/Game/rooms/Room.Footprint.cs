@@ -9,6 +9,7 @@ public partial class Room
     GridCell? roomExit;
     GridCell? desiredExit;
     GridCell? oldRoomEntrance;
+    readonly List<GridCell> markedFlanks = new(2);
     DateTime relocationStartTime;
 
     // Door cells
@@ -49,7 +50,8 @@ public partial class Room
 
     /// <summary>
     /// The cell just outside the door of the standing room. Setting it moves the room from the old exit's list
-    /// of exiting rooms to the new one's and moves the wide-exit marks of the flanking cells with it.
+    /// of exiting rooms to the new one's, takes the room's wide-exit marks off the cells it marked and puts them
+    /// on the cells flanking the new exit.
     /// </summary>
     public GridCell? RoomExit
     {
@@ -58,17 +60,18 @@ public partial class Room
         {
             List<GridCell> flanks = WideExit();
             if (roomExit != null)
-            {
                 roomExit.RemoveRoomExit(ItemId);
-                for (int i = 0; i < flanks.Count; i++)
-                    flanks[i].IsRoomWideExit = false;
-            }
+            // The marks taken off are those this room put on, wherever it stands now.
+            for (int i = 0; i < markedFlanks.Count; i++)
+                markedFlanks[i].RemoveRoomWideExit();
+            markedFlanks.Clear();
             roomExit = value;
             if (value == null)
                 return;
             value.AddRoomExit(ItemId);
             for (int i = 0; i < flanks.Count; i++)
-                flanks[i].IsRoomWideExit = true;
+                flanks[i].AddRoomWideExit();
+            markedFlanks.AddRange(flanks);
         }
     }
 
@@ -219,13 +222,14 @@ public partial class Room
 
     public override bool IsGridCellValid(GridCell? cell) => cell != null && cell.IsRoomAvailable;
 
-    /// <summary>The square's test, then the door's: the exit must take a door and both cells flanking it must stay clear.</summary>
+    /// <summary>The square's test (every cell of it there), then the door's: the exit must take a door and both cells flanking it must stay clear.</summary>
     public override void OverlapCells()
     {
         base.OverlapCells();
         if (!IsPositionValid())
             return;
-        if (!IsCellValidForExit(DesiredExit))
+        // The corners alone would not show a hole in the middle of the square.
+        if (OverlappingCells.Count != CellWidth * CellHeight || !IsCellValidForExit(DesiredExit))
         {
             SetPositionValid(false);
             return;

@@ -3,7 +3,7 @@ using Wardex.Platform;
 
 /// <summary>
 /// A running host over one open 20 × 20 block (region 0, entrance (0, 0)) in testing mode, with the rooms'
-/// people, staff and tutorial recorded and the log kept.
+/// people, staff and tutorial recorded and the log kept; the hospital counts as loaded, so walls are built.
 /// </summary>
 public abstract class FootprintTestBase : GridTestBase
 {
@@ -21,6 +21,7 @@ public abstract class FootprintTestBase : GridTestBase
             null,
             new Vector2(0, 0)));
         Grid.FindAllReachableCells();
+        GameStateManager.IsLoadingSavingHospital = false;
         RoomServices.People = People;
         RoomServices.Staff = new RecordingRoomStaff();
         RoomServices.Tutorial = new RecordingTutorial();

@@ -150,7 +150,8 @@ public partial class Room
 
     /// <summary>
     /// Rebuilds the walls of the rooms and construction sites of this room's region (of every one when it has
-    /// no cell), this room among them unless it was removed: a removed room's walls are not put up again.
+    /// no cell), this room among them unless it was removed: a removed room's walls are taken down, and the rooms
+    /// touching it are rebuilt too, whatever their region, so their sides facing the freed cells get walls again.
     /// </summary>
     public void UpdateWalls(bool roomRemoved)
     {
@@ -167,10 +168,40 @@ public partial class Room
             rooms.AddRange(registry.ConstructionSites);
         }
         if (roomRemoved)
+        {
+            walls.DestroyRoomWalls(this);
             rooms.Remove(this);
+            AddTouchingRooms(rooms);
+        }
         else if (!rooms.Contains(this))
+        {
             rooms.Add(this);
+        }
         walls.RebuildRoomWalls(rooms);
+    }
+
+    // The registered rooms owning a cell of the ring just outside this room's square.
+    void AddTouchingRooms(List<Room> rooms)
+    {
+        if (CenterCell == null)
+            return;
+        GridManager grid = GridManager.Instance;
+        RoomManager registry = RoomManager.Instance;
+        int hw = CellWidth / 2, hh = CellHeight / 2;
+        int x0 = CenterCell.GridX - hw - 1, x1 = CenterCell.GridX + hw + 1;
+        int y0 = CenterCell.GridY - hh - 1, y1 = CenterCell.GridY + hh + 1;
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int y = y0; y <= y1; y++)
+            {
+                if (x != x0 && x != x1 && y != y0 && y != y1)
+                    continue;
+                if (grid.GetGridCell(x, y) is not { IsRoomOwned: true } cell || cell.OwningRoomId == ItemId)
+                    continue;
+                if (registry.GetRoomById(cell.OwningRoomId, true) is { } neighbour && !rooms.Contains(neighbour))
+                    rooms.Add(neighbour);
+            }
+        }
     }
 
     /// <summary>The middle cell of the edge the facing points to; none without a centre cell or off the grid.</summary>
@@ -368,7 +399,7 @@ public partial class Room
         covered.Clear();
     }
 
-    /// <summary>The exit's list and the covered cells follow the room to its new id.</summary>
+    /// <summary>The exit's list, the covered cells and the walls follow the room to its new id.</summary>
     public override void ChangeItemId(long newId)
     {
         // A room with an exit has read its id already, so asking for it here hands out no new one.
@@ -381,6 +412,8 @@ public partial class Room
         if (covered != null)
             for (int i = 0; i < covered.Count; i++)
                 covered[i].OwningRoomId = newId;
+        if (HasItemId && RoomWallManager.HasInstance)
+            RoomWallManager.Instance.UpdateRoomId(ItemId, newId);
         base.ChangeItemId(newId);
     }
 
@@ -389,6 +422,6 @@ public partial class Room
     /// <summary>Someone passes the door: the view slides it open and shut.</summary>
     public void AnimateSlidingDoor() => RoomController?.AnimateRoomDoors();
 
-    /// <summary>Hands the door piece the wall builder made to the view.</summary>
-    public void SetDoor(SceneObject? door) => RoomController?.SetRoomDoor(door);
+    /// <summary>Hands the door piece the wall builder made to the view; none once the walls are down.</summary>
+    public void SetDoor(WallCorner? door) => RoomController?.SetRoomDoor(door);
 }

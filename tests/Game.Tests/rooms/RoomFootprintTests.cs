@@ -3,7 +3,7 @@ using Wardex.Platform;
 
 /// <summary>
 /// A running host over one open 20 × 20 block (region 0, entrance (0, 0)) in testing mode, with the rooms'
-/// people, staff and tutorial recorded and the log kept.
+/// people, staff and tutorial recorded and the log kept; the hospital counts as loaded, so walls are built.
 /// </summary>
 public abstract class FootprintTestBase : GridTestBase
 {
@@ -11,16 +11,21 @@ public abstract class FootprintTestBase : GridTestBase
     protected readonly RecordingRoomPeople People = new();
     protected readonly List<(LogLevel Level, string Text)> Logged = new();
 
-    protected FootprintTestBase()
+    /// <param name="definition">Another map, all of whose regions are opened; the one open block when none.</param>
+    protected FootprintTestBase(GridDefinition? definition = null)
     {
         TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
-        CreateGrid(new GridDefinition(
+        CreateGrid(definition ?? new GridDefinition(
             new OrderedDictionary<int, Vector2> { { 1, new Vector2(0, 0) } },
             new OrderedDictionary<int, Vector2> { { 1, new Vector2(20, 20) } },
             new OrderedDictionary<int, GridRegionDefinition> { { 0, new GridRegionDefinition([1], 0, 0, 0) } },
             null,
             new Vector2(0, 0)));
+        if (definition != null)
+            for (int region = 1; region < definition.GetRegionsCount(); region++)
+                Blocks.ToggleRegionOpen(region, true);
         Grid.FindAllReachableCells();
+        GameStateManager.IsLoadingSavingHospital = false;
         RoomServices.People = People;
         RoomServices.Staff = new RecordingRoomStaff();
         RoomServices.Tutorial = new RecordingTutorial();

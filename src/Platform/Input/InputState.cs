@@ -16,7 +16,10 @@ public sealed class InputState
     readonly bool[] held = new bool[keyCount];
     readonly bool[] down = new bool[keyCount];
 
+    List<int> typedPending = new();
+    List<int> typed = new();
     Vector2 pointerPosition;
+    bool hasPointer;
     bool pointerPressed;
     bool pointerPressedSinceFrame;
     bool touchActive;
@@ -27,8 +30,20 @@ public sealed class InputState
 
     public int TouchCount => touches.Count;
 
-    /// <summary>This frame's zoom from the wheel; positive zooms in.</summary>
+    /// <summary>This frame's zoom from the wheel; positive zooms in. Zero when the interface took the wheel.</summary>
     public float PinchDelta { get; private set; }
+
+    /// <summary>This frame's wheel notches, whoever took them.</summary>
+    public float WheelDelta { get; private set; }
+
+    /// <summary>Where the pointer is (in screen pixels), pressed or not, as fed before this frame.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>A pointer has been reported at all (a window with a mouse, or a test that set one).</summary>
+    public bool HasPointer { get; private set; }
+
+    /// <summary>Characters typed (or pasted) since the last frame, as codepoints.</summary>
+    public IReadOnlyList<int> TypedText => typed;
 
     public Vector2 ScreenSize { get; private set; }
 
@@ -41,6 +56,7 @@ public sealed class InputState
     public void SetPointer(Vector2 position, bool pressed)
     {
         pointerPosition = position;
+        hasPointer = true;
         if (pressed && !pointerPressed)
             pointerPressedSinceFrame = true;
         pointerPressed = pressed;
@@ -58,12 +74,57 @@ public sealed class InputState
 
     public void SetScreenSize(Vector2 size) => ScreenSize = size;
 
+    /// <summary>A key press again while the key is held (the keyboard's repeat): down again next frame.</summary>
+    public void RepeatKey(DeviceKey key)
+    {
+        int i = Index(key);
+        if (rawKeys[i])
+            pressedSinceFrame[i] = true;
+    }
+
+    /// <summary>Adds typed characters (a paste is typed text too); control characters are dropped.</summary>
+    public void AddText(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp;
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                i++;
+            }
+            else
+            {
+                cp = text[i];
+            }
+            AddCharacter(cp);
+        }
+    }
+
+    /// <summary>Adds one typed character by its codepoint; control characters are dropped.</summary>
+    public void AddCharacter(int codepoint)
+    {
+        if (codepoint < 0x20 || codepoint == 0x7F || codepoint > 0x10FFFF || (codepoint >= 0xD800 && codepoint <= 0xDFFF))
+            return;
+        typedPending.Add(codepoint);
+    }
+
+    /// <summary>The interface took this frame's wheel: the world does not zoom with it.</summary>
+    public void ConsumePinch() => PinchDelta = 0;
+
     /// <summary>Turns the raw state fed since the last frame into this frame's touch, pinch and keys.</summary>
     public void BeginFrame()
     {
         UpdateTouch();
+        PointerPosition = pointerPosition;
+        HasPointer = hasPointer;
         PinchDelta = pinchPending;
+        WheelDelta = pinchPending;
         pinchPending = 0;
+        (typed, typedPending) = (typedPending, typed);
+        typedPending.Clear();
         for (int i = 0; i < keyCount; i++)
         {
             bool isHeld = rawKeys[i] || pressedSinceFrame[i];
@@ -77,6 +138,8 @@ public sealed class InputState
     public void EndFrame()
     {
         PinchDelta = 0;
+        WheelDelta = 0;
+        typed.Clear();
         touches.Clear();
         for (int i = 0; i < keyCount; i++)
         {

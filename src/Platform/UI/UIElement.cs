@@ -317,6 +317,23 @@ public sealed partial class UIElement : Component
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
+    /// <summary>
+    /// Where the element sits in a parent of that size now, from its current anchors and position and its
+    /// laid-out size (the computed size before its first layout), without waiting for the frame's layout.
+    /// </summary>
+    public Rect CurrentRectIn(Vector2 parentSize)
+    {
+        if (dirty && !drivenByParent)
+            return ComputeRect(parentSize);
+        if (drivenByParent)
+            return localRect;
+        Vector2 anchorMinAt = anchorMin * parentSize;
+        Vector2 anchorMaxAt = anchorMax * parentSize;
+        Vector2 size = localRect.Size;
+        Vector2 min = anchorMinAt + (anchorMaxAt - anchorMinAt) * pivot + anchoredPosition - pivot * size;
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+
     /// <summary>Set by a parent's layout group: the child's rectangle in the parent's frame.</summary>
     internal void SetDrivenRect(Rect rect)
     {

@@ -103,6 +103,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         var cjk = new List<int>();
         foreach (int c in list)
             (TextCharacters.IsWide(c) ? cjk : latin).Add(c);
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         byte[] latinData = File.ReadAllBytes(latinPath);
         byte[] cjkData = File.ReadAllBytes(cjkPath);
         var made = new Font[Sizes.Length];
@@ -114,6 +115,8 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         fonts = made;
         loaded = true;
         ReadAdvances(made[^1], list);
+        Log.Info("Interface font ready: " + list.Length + " characters at " + Sizes.Length + " sizes in "
+            + (int)System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds + " ms");
     }
 
     // Rasterises each file's share of the characters and packs all the glyphs into one atlas, so a text

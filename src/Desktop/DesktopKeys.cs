@@ -47,6 +47,13 @@ public static class DesktopKeys
         Map(DeviceKey.Minus, KeyboardKey.Minus);
         Map(DeviceKey.Minus, KeyboardKey.KpSubtract);
         Map(DeviceKey.Delete, KeyboardKey.Delete);
+        Map(DeviceKey.Backspace, KeyboardKey.Backspace);
+        Map(DeviceKey.Home, KeyboardKey.Home);
+        Map(DeviceKey.End, KeyboardKey.End);
+        Map(DeviceKey.Shift, KeyboardKey.LeftShift);
+        Map(DeviceKey.Shift, KeyboardKey.RightShift);
+        Map(DeviceKey.Control, KeyboardKey.LeftControl);
+        Map(DeviceKey.Control, KeyboardKey.RightControl);
 
         var result = new KeyboardKey[table.Length][];
         for (int i = 0; i < table.Length; i++)

@@ -14,6 +14,9 @@ public sealed class GameWindow : IDisposable
     readonly ContactSheet? contactSheet;
     readonly IInputSource input;
     readonly ScriptPlayer? script;
+    readonly FontCache font;
+    readonly ArtDrawer uiArt = new();
+    readonly UiRenderer ui;
     bool focused = true;
 
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
@@ -29,6 +32,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
         Raylib.SetTargetFPS(WardexSettings.FpsLimit);
         renderer = new SceneRenderer(host);
+        font = new FontCache(host.ContentRoot);
+        host.UI.TextMeasurer = font;
+        ui = new UiRenderer(host, font, uiArt);
         if (showContactSheet)
             contactSheet = new ContactSheet(ArtLibrary.Current);
     }
@@ -58,6 +64,7 @@ public sealed class GameWindow : IDisposable
                 contactSheet.Draw();
             else
                 renderer.Draw();
+            ui.Draw();
             if (script != null && script.Screenshots.Count > 0)
             {
                 Rlgl.DrawRenderBatchActive(); // read the finished frame before it is swapped away
@@ -65,6 +72,9 @@ public sealed class GameWindow : IDisposable
                     SaveScreenshot(path);
             }
             Raylib.EndDrawing();
+            // Characters met for the first time while drawing join the font before the next frame.
+            if (font.RefreshIfNeeded())
+                host.UI.TextMeasurer = font;
 
             if (maxFrames > 0 && frames >= maxFrames) break;
         }
@@ -99,6 +109,8 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         contactSheet?.Dispose();
+        uiArt.Dispose();
+        font.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

@@ -26,7 +26,10 @@ public interface IInputSource
     /// <summary>True in the frame the key went down, even when it was also down the frame before.</summary>
     bool IsKeyPressed(KeyboardKey key);
 
-    /// <summary>The text typed this frame; empty when none. Reading it takes it.</summary>
+    /// <summary>True when the keyboard's repeat pressed the held key again this frame (editing keys in text fields).</summary>
+    bool IsKeyRepeated(KeyboardKey key);
+
+    /// <summary>The text typed (or pasted) this frame; empty when none. Reading it takes it.</summary>
     string TakeTypedText();
 
     /// <summary>The source asks the window to close, as the player's close button would.</summary>

@@ -20,15 +20,17 @@ public static class InputFeeder
     {
         foreach (DeviceKey device in deviceKeys)
         {
-            bool pressed = false, down = false;
+            bool pressed = false, down = false, repeated = false;
             foreach (var key in DesktopKeys.KeysFor(device))
             {
                 pressed |= source.IsKeyPressed(key);
                 down |= source.IsKeyDown(key);
+                repeated |= source.IsKeyRepeated(key);
             }
             // Up, then down again, so a fresh press counts even when the key was held last frame.
             if (pressed) input.SetKey(device, false);
             input.SetKey(device, down || pressed);
+            if (repeated) input.RepeatKey(device);
         }
     }
 
@@ -36,6 +38,6 @@ public static class InputFeeder
     public static void FeedTypedText(IInputSource source, InputState input)
     {
         string text = source.TakeTypedText();
-        if (text.Length > 0) input.AddTypedText(text);
+        if (text.Length > 0) input.AddText(text);
     }
 }

@@ -23,15 +23,22 @@ public sealed class RaylibInputSource : IInputSource
 
     public bool IsKeyPressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
 
+    public bool IsKeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
+
     public string TakeTypedText()
     {
         int codepoint = Raylib.GetCharPressed();
-        if (codepoint == 0)
+        bool paste = Raylib.IsKeyPressed(KeyboardKey.V)
+            && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
+        if (codepoint == 0 && !paste)
             return "";
         typed.Clear();
         for (; codepoint != 0; codepoint = Raylib.GetCharPressed())
             if (Rune.IsValid(codepoint))
                 typed.Append(new Rune(codepoint).ToString());
+        // Ctrl+V pastes the clipboard as typed text.
+        if (paste)
+            typed.Append(Raylib.GetClipboardText_());
         return typed.ToString();
     }
 

@@ -54,6 +54,9 @@ public sealed class ScriptPlayer : IInputSource
 
     public bool IsKeyPressed(KeyboardKey key) => keysThisFrame.Contains(key);
 
+    // A script presses keys one frame at a time; the keyboard's repeat never plays.
+    public bool IsKeyRepeated(KeyboardKey key) => false;
+
     public string TakeTypedText()
     {
         string text = typed;

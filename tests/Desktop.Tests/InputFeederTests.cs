@@ -86,7 +86,7 @@ public sealed class InputFeederTests
     public void Typed_text_reaches_the_hosts_input_in_its_frame()
     {
         var texts = new List<string>();
-        Replay("1 type Dr 王\n1 type 医生", 3, (_, i) => texts.Add(i.TypedText));
+        Replay("1 type Dr 王\n1 type 医生", 3, (_, i) => texts.Add(string.Concat(i.TypedText.Select(char.ConvertFromUtf32))));
         Assert.Equal(new[] { "", "Dr 王医生", "" }, texts);
     }
 

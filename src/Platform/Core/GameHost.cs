@@ -43,6 +43,8 @@ public class GameHost : IDisposable
         Routines = new RoutineRunner(FrameClock);
         Tasks = new TaskScheduler(FrameClock);
         Scenes = new SceneManager(this);
+        Tweens = new TweenRunner();
+        UI = new UISystem(Input, () => FrameClock.RealTime);
 
         current = this;
     }
@@ -61,6 +63,9 @@ public class GameHost : IDisposable
     public MainThreadQueue MainThread { get; }
     public LayerTable Layers { get; }
     public Services Services { get; }
+
+    /// <summary>The interface: canvases, elements by name, pointer routing, layout.</summary>
+    public UISystem UI { get; }
     public string DataDir { get; }
     public string ContentRoot { get; }
 
@@ -73,6 +78,7 @@ public class GameHost : IDisposable
     internal ComponentRunner Runner { get; }
     internal RoutineRunner Routines { get; }
     internal TaskScheduler Tasks { get; }
+    internal TweenRunner Tweens { get; }
     internal bool InFrame => FrameClock.InFrame;
     internal List<SceneObject> DestroyQueue { get; } = new();
     internal List<Component> ComponentDestroyQueue { get; } = new();
@@ -94,6 +100,8 @@ public class GameHost : IDisposable
             MainThread.Drain();
             Input.BeginFrame();
             Runner.StartPending();
+            // The interface takes the pointer first; components see what it left (UI.IsOverUi).
+            UI.Dispatch();
 
             int steps = FrameClock.TakeFixedSteps(maxFixedSteps);
             FrameClock.InFixedStep = true;
@@ -102,6 +110,7 @@ public class GameHost : IDisposable
             FrameClock.InFixedStep = false;
 
             Runner.Update();
+            Tweens.Step((float)FrameClock.Delta, (float)FrameClock.UnscaledDelta);
             Tasks.Run();
             Routines.ResumeAfterUpdate();
             Runner.LateUpdate();
@@ -110,10 +119,12 @@ public class GameHost : IDisposable
             ApplyDestroys();
             Scenes.ApplyPendingLoads();
             ApplyDestroys();
+            UI.LayoutIfDirty();
 
             Runner.Compact();
             Routines.Compact();
             Tasks.Compact();
+            Tweens.Compact();
             Input.EndFrame();
         }
         finally

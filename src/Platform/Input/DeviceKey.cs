@@ -17,4 +17,9 @@ public enum DeviceKey
     Plus,
     Minus,
     Delete,
+    Backspace,
+    Home,
+    End,
+    Shift,
+    Control,
 }

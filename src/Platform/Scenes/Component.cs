@@ -62,6 +62,16 @@ public abstract partial class Component
     protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>
+    /// Runs when the component joins an object, whether or not the object is active; for a copy made by
+    /// <see cref="SceneObject.Instantiate"/> it runs once the whole tree is copied, with
+    /// <paramref name="copied"/> true, so the copy can make its own lists and caches.
+    /// </summary>
+    internal virtual void OnAttached(bool copied) { }
+
+    /// <summary>Runs once when the component is destroyed, whether or not it ever woke.</summary>
+    internal virtual void OnRemoved() { }
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public List<T> GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
@@ -126,10 +136,22 @@ public abstract partial class Component
 
     internal void MarkDestroyed()
     {
+        if (!destroyed)
+        {
+            try
+            {
+                OnRemoved();
+            }
+            catch (Exception e)
+            {
+                Report("OnRemoved", e);
+            }
+        }
         destroyed = true;
         enabledState = false;
         StopAllRoutines();
         CancelAllTasks();
+        ReleaseOwned();
     }
 
     internal Component CloneForCopy()
@@ -146,10 +168,23 @@ public abstract partial class Component
         clone.destroyCalled = false;
         clone.routines = null;
         clone.tasks = null;
+        clone.owned = null;
         return clone;
     }
 
     internal void CallStart() => Call(CallbackKind.Start);
+
+    internal void CallAttached(bool copied)
+    {
+        try
+        {
+            OnAttached(copied);
+        }
+        catch (Exception e)
+        {
+            Report("OnAttached", e);
+        }
+    }
 
     internal void CallUpdate()
     {
@@ -205,6 +240,7 @@ public abstract partial class Component
     {
         enabledState = false;
         Call(CallbackKind.OnDisable);
+        ReleaseOwned();
     }
 
     void Call(CallbackKind kind)

@@ -104,6 +104,7 @@ public partial class SceneObject
         ThrowIfDestroyed();
         component.owner = this;
         components.Add(component);
+        component.CallAttached(copied: false);
         if (scene == null && GameHost.HasCurrent)
         {
             SceneObject root = Root;

@@ -68,8 +68,10 @@ public partial class SceneObject
         obj.DisableSubtree();
         obj.OnDestroySubtree();
         obj.Siblings?.Remove(obj);
+        SceneObject? oldParent = obj.parent;
         obj.parent = null;
         obj.FinishSubtree();
+        oldParent?.uiElement?.OnChildrenChanged();
     }
 
     void SetDying()
@@ -125,5 +127,11 @@ public partial class SceneObject
     {
         component.owner = this;
         components.Add(component);
+    }
+
+    internal void AfterCopy()
+    {
+        for (int i = 0; i < components.Count; i++)
+            components[i].CallAttached(copied: true);
     }
 }

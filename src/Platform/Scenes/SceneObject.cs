@@ -10,6 +10,10 @@ public partial class SceneObject
     internal readonly List<SceneObject> children = new();
     internal readonly List<Component> components = new();
     internal Scene? scene;
+    // The object's rect element, when it is part of the interface; kept here so layout and hit
+    // tests walk the tree without looking components up.
+    internal UIElement? uiElement;
+    string name;
     SceneObject? parent;
     bool activeSelf = true;
     int layer;
@@ -17,7 +21,7 @@ public partial class SceneObject
 
     public SceneObject(string name)
     {
-        Name = name ?? throw new ArgumentNullException(nameof(name));
+        this.name = name ?? throw new ArgumentNullException(nameof(name));
     }
 
     /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the active scene.</summary>
@@ -31,7 +35,19 @@ public partial class SceneObject
         return obj;
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (name == value)
+                return;
+            string old = name;
+            name = value;
+            uiElement?.OnObjectRenamed(old);
+        }
+    }
 
     public string Tag { get; set; } = "Untagged";
 
@@ -83,6 +99,7 @@ public partial class SceneObject
             return;
         activeSelf = value;
         SyncLive();
+        uiElement?.OnActiveChanged();
     }
 
     public int SiblingIndex
@@ -95,6 +112,7 @@ public partial class SceneObject
                 return;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            parent?.uiElement?.OnChildrenChanged();
         }
     }
 
@@ -123,6 +141,7 @@ public partial class SceneObject
         Vector3 worldScale = LossyScale;
 
         Siblings?.Remove(this);
+        SceneObject? oldParent = parent;
         parent = newParent;
         if (newParent != null)
         {
@@ -141,6 +160,9 @@ public partial class SceneObject
             SetLossyScale(worldScale);
         }
         SyncLive();
+        oldParent?.uiElement?.OnChildrenChanged();
+        newParent?.uiElement?.OnChildrenChanged();
+        uiElement?.OnParentChanged();
     }
 
     /// <summary>The direct child of that name, or null.</summary>

@@ -20,6 +20,7 @@ internal static class TreeCopier
         SceneObject copy = CopyNode(template, map, clones);
         foreach (Component clone in clones)
             Remap(clone, map);
+        CallAfterCopy(copy);
         return copy;
     }
 
@@ -40,6 +41,14 @@ internal static class TreeCopier
         foreach (SceneObject child in source.children)
             copy.AddCopiedChild(CopyNode(child, map, clones));
         return copy;
+    }
+
+    // Components fix up their own state once the whole tree is copied (lists they own, caches, registrations).
+    static void CallAfterCopy(SceneObject node)
+    {
+        node.AfterCopy();
+        foreach (SceneObject child in node.children)
+            CallAfterCopy(child);
     }
 
     static void Remap(Component clone, Dictionary<object, object> map)

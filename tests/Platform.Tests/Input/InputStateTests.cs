@@ -88,21 +88,28 @@ public sealed class InputStateTests
         {
             feed();
             input.BeginFrame();
-            seen.Add(input.TypedText);
-            input.AddTypedText("late"); // typed while the frame runs: belongs to the next frame
+            seen.Add(AsText(input.TypedText));
+            input.AddText("late"); // typed while the frame runs: belongs to the next frame
             input.EndFrame();
-            Assert.Equal("", input.TypedText);
+            Assert.Empty(input.TypedText);
         }
 
         Frame(() => { });
         Frame(() =>
         {
-            input.AddTypedText("Dr ");
-            input.AddTypedText("王医生");
+            input.AddText("Dr ");
+            input.AddText("王医生");
         });
         Frame(() => { });
 
         Assert.Equal(new[] { "", "lateDr 王医生", "late" }, seen);
+    }
+
+    internal static string AsText(IReadOnlyList<int> codepoints)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (int c in codepoints) text.Append(char.ConvertFromUtf32(c));
+        return text.ToString();
     }
 
     [Fact]
@@ -110,5 +117,50 @@ public sealed class InputStateTests
     {
         input.SetScreenSize(new Vector2(1280, 720));
         Assert.Equal(new Vector2(1280, 720), input.ScreenSize);
+    }
+}
+
+public sealed class InputStateTextTests
+{
+    readonly InputState input = new();
+
+    [Fact]
+    public void Typed_text_lasts_one_frame_and_control_characters_are_dropped()
+    {
+        input.AddText("a\n医\u0001𝄞");
+        input.BeginFrame();
+        Assert.Equal(['a', '医', 0x1D11E], input.TypedText);
+        input.EndFrame();
+        input.BeginFrame();
+        Assert.Empty(input.TypedText);
+    }
+
+    [Fact]
+    public void A_held_key_repeats_as_fresh_presses_and_a_released_one_does_not()
+    {
+        var downs = new List<bool>();
+        input.SetKey(DeviceKey.Backspace, true);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            if (frame == 2)
+                input.RepeatKey(DeviceKey.Backspace);
+            input.BeginFrame();
+            downs.Add(input.GetKeyDown(DeviceKey.Backspace));
+            input.EndFrame();
+        }
+        input.SetKey(DeviceKey.Backspace, false);
+        input.RepeatKey(DeviceKey.Backspace);
+        input.BeginFrame();
+        downs.Add(input.GetKeyDown(DeviceKey.Backspace));
+        Assert.Equal([true, false, true, false, false], downs);
+    }
+
+    [Fact]
+    public void The_wheel_stays_readable_when_the_interface_takes_the_pinch()
+    {
+        input.AddPinch(2);
+        input.BeginFrame();
+        input.ConsumePinch();
+        Assert.Equal((0f, 2f), (input.PinchDelta, input.WheelDelta));
     }
 }

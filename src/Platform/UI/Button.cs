@@ -1,0 +1,27 @@
+namespace Wardex.Platform;
+
+/// <summary>A control that runs its listeners when clicked while interactable.</summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public UIEvent OnClick { get; private set; } = new();
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (IsInteractable)
+            OnClick.Invoke();
+    }
+
+    /// <summary>Clicks the button as a player would (nothing when it is not interactable).</summary>
+    public void Press()
+    {
+        if (IsInteractable && IsActiveAndEnabled)
+            OnClick.Invoke();
+    }
+
+    internal override void AttachTo(UIElement element, bool copied)
+    {
+        base.AttachTo(element, copied);
+        if (copied)
+            OnClick = new UIEvent();
+    }
+}

@@ -1,0 +1,128 @@
+namespace Wardex.Platform;
+
+/// <summary>
+/// The top of an interface tree. A screen canvas lays its tree out at a size that keeps the reference
+/// resolution's proportions (blending between matching the width and the height) and scales it to the
+/// window. A world canvas has the size its element gives and sits with its pivot on the screen point of
+/// a world object (its own object unless <see cref="Follow"/> is set), seen through the world camera.
+/// Canvases draw and take input in <see cref="SortOrder"/>, higher on top.
+/// </summary>
+public sealed class Canvas : UIBehaviour
+{
+    int sortOrder;
+    Vector2 referenceResolution = new(1280, 720);
+    float match = 0.5f;
+
+    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value)
+                return;
+            sortOrder = value;
+            Host?.UI.CanvasOrderChanged();
+        }
+    }
+
+    /// <summary>The screen size the layout was made for.</summary>
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set
+        {
+            if (value.X <= 0 || value.Y <= 0)
+                throw new ArgumentOutOfRangeException(nameof(ReferenceResolution), value, "a reference resolution needs a positive size");
+            referenceResolution = value;
+            Element.SetLayoutDirty();
+        }
+    }
+
+    /// <summary>0 scales with the width, 1 with the height, between blends the two (geometrically).</summary>
+    public float MatchWidthOrHeight
+    {
+        get => match;
+        set
+        {
+            match = Math.Clamp(value, 0, 1);
+            Element.SetLayoutDirty();
+        }
+    }
+
+    /// <summary>World canvas: the object it follows (null: its own object).</summary>
+    public SceneObject? Follow { get; set; }
+
+    /// <summary>World canvas: added to the followed object's position before projecting.</summary>
+    public Vector3 WorldOffset { get; set; }
+
+    /// <summary>World canvas: pixels per canvas unit; with <see cref="ScaleWithZoom"/>, canvas units per world unit.</summary>
+    public float WorldScale { get; set; } = 1;
+
+    /// <summary>World canvas: grow and shrink with the camera's zoom instead of keeping a fixed pixel size.</summary>
+    public bool ScaleWithZoom { get; set; }
+
+    /// <summary>World canvas: the camera to project through (null: the interface's world camera).</summary>
+    public IWorldToScreen? Camera { get; set; }
+
+    /// <summary>Screen pixels per canvas unit, as of the last layout.</summary>
+    public float ScaleFactor { get; private set; } = 1;
+
+    /// <summary>World canvas: false when its point was off the view at the last layout (it is then not drawn).</summary>
+    public bool IsOnScreen { get; private set; } = true;
+
+    internal int registrationOrder;
+
+    internal override void AttachTo(UIElement element, bool copied) => element.ownCanvas = this;
+
+    internal override void DetachFrom(UIElement element)
+    {
+        if (element.ownCanvas == this)
+            element.ownCanvas = null;
+    }
+
+    protected override void OnEnable() => Host?.UI.AddCanvas(this);
+
+    protected override void OnDisable() => Host?.UI.RemoveCanvas(this);
+
+    /// <summary>Lays the tree out where something changed; a world canvas moves with the camera every frame.</summary>
+    internal void Layout(Vector2 screenSize, IWorldToScreen? worldCamera)
+    {
+        UIElement root = Element;
+        if (Mode == CanvasMode.Screen)
+        {
+            float scale = ScreenScale(screenSize);
+            var size = new Vector2(screenSize.X / scale, screenSize.Y / scale);
+            bool force = size != root.LocalRect.Size || scale != ScaleFactor;
+            ScaleFactor = scale;
+            root.LayoutAsRoot(new Rect(0, 0, size.X, size.Y), Vector2.Zero, new Vector2(scale), force);
+            return;
+        }
+
+        IWorldToScreen? camera = Camera ?? worldCamera;
+        Vector3 at = (Follow ?? SceneObject).Position + WorldOffset;
+        if (camera == null || !camera.TryWorldToScreen(at, out Vector2 point))
+        {
+            IsOnScreen = false;
+            return;
+        }
+        IsOnScreen = true;
+        float factor = ScaleWithZoom ? WorldScale * camera.PixelsPerWorldUnit : WorldScale;
+        ScaleFactor = factor;
+        Rect rect = root.ComputeRect(Vector2.Zero);
+        rect = new Rect(0, 0, rect.Width, rect.Height);
+        Vector2 origin = point - root.Pivot * rect.Size * factor;
+        root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
+    }
+
+    float ScreenScale(Vector2 screen)
+    {
+        if (screen.X <= 0 || screen.Y <= 0)
+            return 1;
+        // Blend in log space so that halving one side and doubling the other meet in the middle.
+        float logWidth = MathF.Log2(screen.X / referenceResolution.X);
+        float logHeight = MathF.Log2(screen.Y / referenceResolution.Y);
+        return MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
+    }
+}

@@ -1,0 +1,281 @@
+namespace Wardex.Platform;
+
+/// <summary>
+/// A text in an element's rectangle, with the markup of <see cref="RichText"/>. The text is parsed once
+/// when it changes; it is laid out (lines, wrapping, ellipsis) when the text, the size or the rectangle
+/// changes, through the interface's <see cref="ITextMeasurer"/>. The window draws <see cref="Pieces"/>.
+/// </summary>
+public sealed class Label : Graphic
+{
+    public const int Ellipsis = 0x2026;
+
+    string text = "";
+    float fontSize = 24;
+    bool rich = true;
+    bool bold;
+    bool wrap = true;
+    TextOverflow overflow = TextOverflow.Overflow;
+    Alignment alignment = Alignment.UpperLeft;
+    float lineSpacing = 1;
+
+    List<int> codepoints = new();
+    List<TextRun> runs = new();
+    TextLayouter layouter = new();
+    bool parsed;
+    int layoutVersion;
+
+    /// <summary>A label lets the pointer through (to the control or world beneath) unless its <see cref="Graphic.RaycastTarget"/> is set.</summary>
+    public Label()
+    {
+        RaycastTarget = false;
+    }
+
+    /// <summary>The text with its markup. Null reads as the empty text.</summary>
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= "";
+            if (string.Equals(text, value, StringComparison.Ordinal))
+                return;
+            text = value;
+            Changed(reparse: true);
+        }
+    }
+
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0)
+                throw new ArgumentOutOfRangeException(nameof(FontSize), value, "a font size must be positive");
+            if (fontSize == value)
+                return;
+            fontSize = value;
+            Changed(reparse: true);
+        }
+    }
+
+    /// <summary>False: tags are shown as they are written.</summary>
+    public bool RichTextEnabled
+    {
+        get => rich;
+        set
+        {
+            if (rich == value)
+                return;
+            rich = value;
+            Changed(reparse: true);
+        }
+    }
+
+    /// <summary>The whole text in bold (a bold tag inside makes only its part bold).</summary>
+    public bool Bold
+    {
+        get => bold;
+        set
+        {
+            if (bold == value)
+                return;
+            bold = value;
+            Changed(reparse: true);
+        }
+    }
+
+    /// <summary>Break lines at the rectangle's width (at spaces, around CJK characters, or inside a word too long for a line).</summary>
+    public bool Wrap
+    {
+        get => wrap;
+        set
+        {
+            if (wrap == value)
+                return;
+            wrap = value;
+            Changed(reparse: false);
+        }
+    }
+
+    public TextOverflow Overflow
+    {
+        get => overflow;
+        set
+        {
+            if (overflow == value)
+                return;
+            overflow = value;
+            Changed(reparse: false);
+        }
+    }
+
+    public Alignment Alignment
+    {
+        get => alignment;
+        set
+        {
+            if (alignment == value)
+                return;
+            alignment = value;
+            Changed(reparse: false);
+        }
+    }
+
+    /// <summary>Line height as a multiple of the font's.</summary>
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0)
+                throw new ArgumentOutOfRangeException(nameof(LineSpacing), value, "line spacing must be positive");
+            lineSpacing = value;
+            Changed(reparse: false);
+        }
+    }
+
+    /// <summary>The visible characters (markup removed); the last one is always an ellipsis, kept for pieces that end in one.</summary>
+    public IReadOnlyList<int> Codepoints
+    {
+        get
+        {
+            EnsureParsed();
+            return codepoints;
+        }
+    }
+
+    /// <summary>The styled runs of the parsed text.</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            EnsureParsed();
+            return runs;
+        }
+    }
+
+    /// <summary>The codepoints as a list the window can pin and hand to the font (read only).</summary>
+    public List<int> CodepointBuffer
+    {
+        get
+        {
+            EnsureParsed();
+            return codepoints;
+        }
+    }
+
+    /// <summary>The pieces to draw at the element's current size, laid out on demand.</summary>
+    public IReadOnlyList<TextPiece> Pieces
+    {
+        get
+        {
+            LayOutFor(Element.Size);
+            return layouter.Pieces;
+        }
+    }
+
+    /// <summary>Size of the laid-out text at the element's current size.</summary>
+    public Vector2 TextSize
+    {
+        get
+        {
+            LayOutFor(Element.Size);
+            return layouter.TextSize;
+        }
+    }
+
+    /// <summary>Lines drawn at the element's current size.</summary>
+    public int LineCount
+    {
+        get
+        {
+            LayOutFor(Element.Size);
+            return layouter.LineCount;
+        }
+    }
+
+    /// <summary>True when the text was cut to fit (ellipsis or truncation) at the current size.</summary>
+    public bool IsTruncated
+    {
+        get
+        {
+            LayOutFor(Element.Size);
+            return layouter.Truncated;
+        }
+    }
+
+    /// <summary>Width of the text on one line (breaking only at line breaks).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            EnsureParsed();
+            return layouter.MeasureUnwrapped(this, Measurer);
+        }
+    }
+
+    /// <summary>Height of the whole text laid out at that width (wrapping when <see cref="Wrap"/>).</summary>
+    public float PreferredHeightAt(float width)
+    {
+        EnsureParsed();
+        return layouter.MeasureHeight(this, Measurer, width);
+    }
+
+    internal float FontScaleLineHeight(ITextMeasurer m, float size) => m.LineHeight(size) * lineSpacing;
+
+    internal List<int> ParsedCodepoints => codepoints;
+
+    internal List<TextRun> ParsedRuns => runs;
+
+    internal ITextMeasurer Measurer => Host?.UI.TextMeasurer ?? (GameHost.HasCurrent ? GameHost.Current.UI.TextMeasurer : FixedTextMeasurer.Instance);
+
+    internal override void AttachTo(UIElement element, bool copied)
+    {
+        base.AttachTo(element, copied);
+        if (copied)
+        {
+            codepoints = new List<int>();
+            runs = new List<TextRun>();
+            layouter = new TextLayouter();
+            parsed = false;
+        }
+    }
+
+    void Changed(bool reparse)
+    {
+        if (reparse)
+            parsed = false;
+        layoutVersion++;
+        if (owner != null)
+            Element.SetLayoutDirty();
+    }
+
+    void EnsureParsed()
+    {
+        if (parsed)
+            return;
+        RichText.Parse(text, rich, fontSize, codepoints, runs);
+        codepoints.Add(Ellipsis);
+        if (bold)
+        {
+            for (int i = 0; i < runs.Count; i++)
+                runs[i] = runs[i] with { Bold = true };
+        }
+        parsed = true;
+    }
+
+    void LayOutFor(Vector2 size)
+    {
+        EnsureParsed();
+        ITextMeasurer m = Measurer;
+        layouter.LayOut(this, m, size, layoutVersion);
+    }
+
+    internal bool WrapLines => wrap;
+
+    internal TextOverflow OverflowMode => overflow;
+
+    internal Alignment TextAlignment => alignment;
+
+    internal float BaseSize => fontSize;
+}

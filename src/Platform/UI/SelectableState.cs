@@ -1,0 +1,9 @@
+namespace Wardex.Platform;
+
+public enum SelectableState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

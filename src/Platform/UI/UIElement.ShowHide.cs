@@ -1,0 +1,208 @@
+namespace Wardex.Platform;
+
+public sealed partial class UIElement
+{
+    const float ScaleFrom = 0.85f;
+    const float SlideDistance = 60;
+
+    bool hiding;
+    bool resting = true;
+    float restAlpha = 1;
+    Vector2 restScale = Vector2.One;
+    Vector2 restPosition;
+    int animation;
+    Tween? alphaTween, motionTween;
+
+    /// <summary>How the element comes and goes when shown or hidden.</summary>
+    public ShowAnimation ShowAnimation { get; set; } = ShowAnimation.Fade;
+
+    /// <summary>Length of the show and hide animations, in real seconds.</summary>
+    public float ShowHideSeconds { get; set; } = 0.25f;
+
+    /// <summary>Active and not on its way out.</summary>
+    public bool IsShown => SceneObject.ActiveSelf && !hiding;
+
+    /// <summary>Shown itself and every parent element active and not on its way out.</summary>
+    public bool IsShownInHierarchy
+    {
+        get
+        {
+            if (!SceneObject.ActiveInHierarchy)
+                return false;
+            for (UIElement? e = this; e != null; e = e.Parent)
+                if (e.hiding)
+                    return false;
+            return true;
+        }
+    }
+
+    /// <summary>A show or hide animation is running.</summary>
+    public bool IsAnimatingShowHide => !resting;
+
+    /// <summary>
+    /// Switches the element on and plays its show animation (at once with <paramref name="instant"/>, or
+    /// when it has none or cannot animate because a parent is off). A show during a hide carries on from
+    /// where the hide got to, and the element stays on.
+    /// </summary>
+    public void Show(bool instant = false)
+    {
+        bool wasOff = !SceneObject.ActiveSelf || hiding;
+        bool wasActive = SceneObject.ActiveSelf;
+        hiding = false;
+        int generation = ++animation;
+        if (!wasOff && resting)
+            return;
+        CaptureRest();
+        SceneObject.SetActive(true);
+        if (instant || ShowAnimation == ShowAnimation.None || ShowHideSeconds <= 0 || !SceneObject.ActiveInHierarchy || !IsActiveAndEnabled)
+        {
+            EndAnimation(shown: true);
+            return;
+        }
+        if (!wasActive)
+            ApplyHiddenPose();
+        resting = false;
+        Animate(toShown: true, () =>
+        {
+            if (generation == animation)
+                EndAnimation(shown: true);
+        });
+    }
+
+    /// <summary>
+    /// Takes the element's input away at once, plays its hide animation and switches it off when that ends
+    /// (at once with <paramref name="instant"/>, with no animation, or when it is not on screen).
+    /// </summary>
+    public void Hide(bool instant = false)
+    {
+        if (!SceneObject.ActiveSelf)
+        {
+            hiding = false;
+            return;
+        }
+        if (hiding && !instant)
+            return;
+        hiding = true;
+        int generation = ++animation;
+        Host?.UI.ElementHiding(this);
+        CaptureRest();
+        if (instant || ShowAnimation == ShowAnimation.None || ShowHideSeconds <= 0 || !SceneObject.ActiveInHierarchy || !IsActiveAndEnabled)
+        {
+            FinishHide();
+            return;
+        }
+        resting = false;
+        Animate(toShown: false, () =>
+        {
+            if (generation == animation)
+                FinishHide();
+        });
+    }
+
+    /// <summary>Hidden elements (and ones fading out) take no input and block no hits.</summary>
+    internal bool BlockedByHide => hiding;
+
+    void FinishHide()
+    {
+        EndAnimation(shown: false);
+        hiding = false;
+        SceneObject.SetActive(false);
+    }
+
+    // The resting look (alpha, scale, position) is read when no animation runs, so animations always
+    // return the element to the look it was given.
+    void CaptureRest()
+    {
+        if (!resting)
+            return;
+        restAlpha = alpha;
+        restScale = scale;
+        restPosition = anchoredPosition;
+    }
+
+    void ApplyHiddenPose()
+    {
+        Alpha = 0;
+        switch (ShowAnimation)
+        {
+            case ShowAnimation.Scale:
+                Scale = restScale * ScaleFrom;
+                break;
+            case ShowAnimation.SlideUp or ShowAnimation.SlideDown or ShowAnimation.SlideLeft or ShowAnimation.SlideRight:
+                AnchoredPosition = restPosition + SlideOffset();
+                break;
+        }
+    }
+
+    void Animate(bool toShown, Action done)
+    {
+        float seconds = ShowHideSeconds;
+        Ease ease = toShown ? Ease.QuadOut : Ease.QuadIn;
+        motionTween?.Kill();
+        motionTween = null;
+        switch (ShowAnimation)
+        {
+            case ShowAnimation.Scale:
+                motionTween = Tweens.Scale(this, toShown ? restScale : restScale * ScaleFrom, seconds, toShown ? Ease.BackOut : Ease.QuadIn);
+                break;
+            case ShowAnimation.SlideUp or ShowAnimation.SlideDown or ShowAnimation.SlideLeft or ShowAnimation.SlideRight:
+                motionTween = Tweens.Move(this, toShown ? restPosition : restPosition + SlideOffset(), seconds, ease);
+                break;
+        }
+        alphaTween = Tweens.Alpha(this, toShown ? restAlpha : 0, seconds, ease);
+        alphaTween.OnComplete(done);
+        // Stopped with its owner (a parent switched off): end in the state asked for.
+        alphaTween.OnAbort(() =>
+        {
+            if (!IsActiveAndEnabled)
+                done();
+        });
+    }
+
+    Vector2 SlideOffset() => ShowAnimation switch
+    {
+        ShowAnimation.SlideUp => new Vector2(0, SlideDistance),
+        ShowAnimation.SlideDown => new Vector2(0, -SlideDistance),
+        ShowAnimation.SlideLeft => new Vector2(SlideDistance, 0),
+        ShowAnimation.SlideRight => new Vector2(-SlideDistance, 0),
+        _ => Vector2.Zero,
+    };
+
+    void EndAnimation(bool shown)
+    {
+        _ = shown;
+        // Any callback of the tweens killed here belongs to an animation that is over.
+        animation++;
+        Tween? a = alphaTween, m = motionTween;
+        alphaTween = null;
+        motionTween = null;
+        a?.Kill();
+        m?.Kill();
+        if (!resting)
+        {
+            Alpha = restAlpha;
+            Scale = restScale;
+            AnchoredPosition = restPosition;
+        }
+        resting = true;
+    }
+
+    // A copy starts from the template's resting look with no animation of its own.
+    void AfterCopy()
+    {
+        alphaTween = null;
+        motionTween = null;
+        if (!resting)
+        {
+            alpha = restAlpha;
+            scale = restScale;
+            anchoredPosition = restPosition;
+            resting = true;
+        }
+        if (hiding)
+        {
+            hiding = false;
+            SceneObject.SetActive(false);
+        }
+    }
+}

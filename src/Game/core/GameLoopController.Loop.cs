@@ -229,7 +229,7 @@ public sealed partial class GameLoopController
     {
         if (GameStateManager.IsLoadingSavingHospital) return;
         if (GameStateManager.Instance.IsMovingGridItem())
-            GameController.Instance?.RevertToIdle();
+            RevertToIdle();
         if (performSave)
         {
             AutoSaveGame(true, true);
@@ -277,6 +277,13 @@ public sealed partial class GameLoopController
         if (instance == this) instance = null;
     }
 
+    // A placement or move in progress is dropped, and the screen follows.
+    static void RevertToIdle()
+    {
+        GameController.Instance?.RevertToIdle();
+        UIController.Instance?.UpdateUIState();
+    }
+
     // --- Focus ---
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -300,7 +307,7 @@ public sealed partial class GameLoopController
     public void AppLostFocus()
     {
         if (GameStateManager.Instance.IsMovingGridItem())
-            GameController.Instance?.RevertToIdle();
+            RevertToIdle();
         GameStateManager.ApplicationSentToBackground = true;
         GameStateManager.Instance.TimeLeftHospital = TimeManager.Now;
         NotificationsManager.FocusIsLost();
@@ -374,6 +381,7 @@ public sealed partial class GameLoopController
         GameStateManager.IsVisitingHospital = true;
         Hospital.RememberHospitalContainer(container);
         Hospital.ClearHospital();
+        UIController.Instance?.VisitHospital();
         AnalyticsManager.Instance.HospitalLoadingStarted("OtherHospitalVisit");
         StartHospital();
     }
@@ -383,6 +391,7 @@ public sealed partial class GameLoopController
         if (GameStateManager.IsLoadingSavingHospital) return;
         Hospital.ClearHospital();
         GameStateManager.IsVisitingHospital = false;
+        UIController.Instance?.ReturnToOwnHospital();
         AnalyticsManager.Instance.HospitalLoadingStarted("ReturnToOwnHospital");
         StartHospital();
     }

@@ -20,6 +20,8 @@ public sealed class UiSceneFixture : IDisposable
         Host.Scenes.Register(SceneName, Build);
         Host.Scenes.LoadScene(SceneName);
         GameStateManager.IsLoadingSavingHospital = false;
+        // The hospital is "loaded": the loading screen no longer covers the interface.
+        Controller.LoadingScreenUIController!.LoadingScreen!.Hide(instant: true);
         Game.Step();
     }
 

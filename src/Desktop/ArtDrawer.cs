@@ -18,12 +18,45 @@ public sealed class ArtDrawer : IDisposable
 
     readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
 
+    // The interface draws art tinted, faded and greyed; every colour this drawer uses goes through P.
+    static Color paintTint = Color.White;
+    static bool paintGrey;
+
+    /// <summary>Draws the art multiplied by <paramref name="tint"/> (alpha included), in greys when <paramref name="grey"/>.</summary>
+    public void Draw(ArtObject? art, Rectangle rect, Color tint, bool grey)
+    {
+        paintTint = tint;
+        paintGrey = grey;
+        try
+        {
+            Draw(art, rect);
+        }
+        finally
+        {
+            paintTint = Color.White;
+            paintGrey = false;
+        }
+    }
+
+    /// <summary>A colour as the current tint and grey setting paint it.</summary>
+    public static Color P(Color c)
+    {
+        if (paintGrey)
+        {
+            byte l = (byte)Math.Clamp(0.3f * c.R + 0.59f * c.G + 0.11f * c.B, 0, 255);
+            c = new Color(l, l, l, c.A);
+        }
+        if (paintTint.R == 255 && paintTint.G == 255 && paintTint.B == 255 && paintTint.A == 255)
+            return c;
+        return new Color((byte)(c.R * paintTint.R / 255), (byte)(c.G * paintTint.G / 255), (byte)(c.B * paintTint.B / 255), (byte)(c.A * paintTint.A / 255));
+    }
+
     /// <summary>Draws the art centred in the rectangle; null art draws a faint placeholder.</summary>
     public void Draw(ArtObject? art, Rectangle rect)
     {
         if (art == null)
         {
-            Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 6, 1.5f, new Color(255, 255, 255, 70));
+            Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 6, 1.5f, P(new Color(255, 255, 255, 70)));
             return;
         }
         if (art.ImagePath != null && TryTexture(art.ImagePath, out Texture2D texture))
@@ -42,25 +75,25 @@ public sealed class ArtDrawer : IDisposable
         switch (art.Shape)
         {
             case ArtShape.Square:
-                Raylib.DrawRectangleRec(Inset(square, size * 0.06f), fill);
-                Raylib.DrawRectangleLinesEx(Inset(square, size * 0.06f), 1.5f, edge);
+                Raylib.DrawRectangleRec(Inset(square, size * 0.06f), P(fill));
+                Raylib.DrawRectangleLinesEx(Inset(square, size * 0.06f), 1.5f, P(edge));
                 break;
             case ArtShape.RoundedSquare:
                 DrawRounded(Inset(square, size * 0.05f), fill, edge);
                 break;
             case ArtShape.Circle:
-                Raylib.DrawCircleV(centre + new Vector2(0, size * 0.03f), radius, Shadow);
-                Raylib.DrawCircleV(centre, radius, fill);
-                Raylib.DrawRing(centre, radius - 1.5f, radius, 0, 360, 36, edge);
+                Raylib.DrawCircleV(centre + new Vector2(0, size * 0.03f), radius, P(Shadow));
+                Raylib.DrawCircleV(centre, radius, P(fill));
+                Raylib.DrawRing(centre, radius - 1.5f, radius, 0, 360, 36, P(edge));
                 break;
             case ArtShape.Diamond:
-                Raylib.DrawPoly(centre, 4, radius, 0, fill);
-                Raylib.DrawPolyLinesEx(centre, 4, radius, 0, 1.5f, edge);
+                Raylib.DrawPoly(centre, 4, radius, 0, P(fill));
+                Raylib.DrawPolyLinesEx(centre, 4, radius, 0, 1.5f, P(edge));
                 break;
             case ArtShape.Hexagon:
-                Raylib.DrawPoly(centre + new Vector2(0, size * 0.03f), 6, radius, 30, Shadow);
-                Raylib.DrawPoly(centre, 6, radius, 30, fill);
-                Raylib.DrawPolyLinesEx(centre, 6, radius, 30, 1.5f, edge);
+                Raylib.DrawPoly(centre + new Vector2(0, size * 0.03f), 6, radius, 30, P(Shadow));
+                Raylib.DrawPoly(centre, 6, radius, 30, P(fill));
+                Raylib.DrawPolyLinesEx(centre, 6, radius, 30, 1.5f, P(edge));
                 break;
             case ArtShape.Star:
                 DrawStar(centre, radius, fill, edge);
@@ -99,6 +132,9 @@ public sealed class ArtDrawer : IDisposable
 
     public void Dispose()
     {
+        if (greyShader is { } shader && Raylib.IsShaderValid(shader))
+            Raylib.UnloadShader(shader);
+        greyShader = null;
         foreach (Texture2D? texture in textures.Values)
             if (texture is { } loaded)
                 Raylib.UnloadTexture(loaded);
@@ -126,12 +162,74 @@ public sealed class ArtDrawer : IDisposable
         return cached != null;
     }
 
-    static void DrawTexture(Texture2D texture, Rectangle rect)
+    /// <summary>The image file's texture of the art, when it has one that loads.</summary>
+    public bool TryGetTexture(ArtObject art, out Texture2D texture)
+    {
+        texture = default;
+        return art.ImagePath != null && TryTexture(art.ImagePath, out texture);
+    }
+
+    /// <summary>Starts drawing textures in greys (until <see cref="EndGrey"/>); false when the window cannot.</summary>
+    public bool BeginGrey()
+    {
+        if (greyShader == null)
+        {
+            Shader made = Raylib.LoadShaderFromMemory(GreyVertex, GreyFragment);
+            greyShader = Raylib.IsShaderValid(made) ? made : default;
+            if (!Raylib.IsShaderValid(made))
+                Log.Warning("the greyscale shader did not compile; grey pictures are drawn in colour");
+        }
+        if (!Raylib.IsShaderValid(greyShader.Value))
+            return false;
+        Raylib.BeginShaderMode(greyShader.Value);
+        return true;
+    }
+
+    public static void EndGrey() => Raylib.EndShaderMode();
+
+    Shader? greyShader;
+
+    const string GreyVertex = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec4 vertexColor;
+uniform mat4 mvp;
+out vec2 fragTexCoord;
+out vec4 fragColor;
+void main()
+{
+    fragTexCoord = vertexTexCoord;
+    fragColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}";
+
+    const string GreyFragment = @"#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+out vec4 finalColor;
+void main()
+{
+    vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    float grey = dot(texel.rgb, vec3(0.3, 0.59, 0.11));
+    finalColor = vec4(grey, grey, grey, texel.a);
+}";
+
+    void DrawTexture(Texture2D texture, Rectangle rect)
+    {
+        bool grey = paintGrey && BeginGrey();
+        DrawTextureFitted(texture, rect);
+        if (grey)
+            EndGrey();
+    }
+
+    static void DrawTextureFitted(Texture2D texture, Rectangle rect)
     {
         float scale = MathF.Min(rect.Width / texture.Width, rect.Height / texture.Height);
         float w = texture.Width * scale, h = texture.Height * scale;
         var target = new Rectangle(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), target, Vector2.Zero, 0, Color.White);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), target, Vector2.Zero, 0, P(Color.White));
     }
 
     static ArtColour LabelBackground(ArtObject art) => art.Shape switch
@@ -147,16 +245,16 @@ public sealed class ArtDrawer : IDisposable
             return;
         int fontSize = (int)Math.Clamp(size * (label.Length <= 2 ? 0.36f : label.Length == 3 ? 0.3f : 0.24f), 8, 28);
         int width = Raylib.MeasureText(label, fontSize);
-        Raylib.DrawText(label, (int)(centre.X - width / 2f), (int)(centre.Y - fontSize / 2f), fontSize, colour);
+        Raylib.DrawText(label, (int)(centre.X - width / 2f), (int)(centre.Y - fontSize / 2f), fontSize, P(colour));
     }
 
     static Rectangle Inset(Rectangle r, float by) => new(r.X + by, r.Y + by, r.Width - 2 * by, r.Height - 2 * by);
 
     static void DrawRounded(Rectangle r, Color fill, Color edge)
     {
-        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + r.Height * 0.04f, r.Width, r.Height), 0.3f, 8, Shadow);
-        Raylib.DrawRectangleRounded(r, 0.3f, 8, fill);
-        Raylib.DrawRectangleRoundedLinesEx(r, 0.3f, 8, 1.5f, edge);
+        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + r.Height * 0.04f, r.Width, r.Height), 0.3f, 8, P(Shadow));
+        Raylib.DrawRectangleRounded(r, 0.3f, 8, P(fill));
+        Raylib.DrawRectangleRoundedLinesEx(r, 0.3f, 8, 1.5f, P(edge));
     }
 
     static void DrawStar(Vector2 centre, float radius, Color fill, Color edge)
@@ -171,19 +269,19 @@ public sealed class ArtDrawer : IDisposable
         }
         // Fan from the centre; raylib wants each triangle counter-clockwise on screen.
         for (int i = 0; i < 10; i++)
-            Raylib.DrawTriangle(centre, points[(i + 1) % 10], points[i], fill);
+            Raylib.DrawTriangle(centre, points[(i + 1) % 10], points[i], P(fill));
         for (int i = 0; i < 10; i++)
-            Raylib.DrawLineEx(points[i], points[(i + 1) % 10], 1.5f, edge);
+            Raylib.DrawLineEx(points[i], points[(i + 1) % 10], 1.5f, P(edge));
     }
 
     // Head and shoulders: the shoulders wear the art's colour, the skin tone follows the name.
     static Vector2 DrawFace(Rectangle square, ArtObject art, Color fill, Color edge)
     {
         float s = square.Width;
-        Raylib.DrawRectangleRounded(Inset(square, s * 0.02f), 0.25f, 8, new Color(255, 255, 255, 28));
+        Raylib.DrawRectangleRounded(Inset(square, s * 0.02f), 0.25f, 8, P(new Color(255, 255, 255, 28)));
         var shoulders = new Rectangle(square.X + s * 0.14f, square.Y + s * 0.58f, s * 0.72f, s * 0.4f);
-        Raylib.DrawRectangleRounded(shoulders, 0.6f, 10, fill);
-        Raylib.DrawRectangleRoundedLinesEx(shoulders, 0.6f, 10, 1.2f, edge);
+        Raylib.DrawRectangleRounded(shoulders, 0.6f, 10, P(fill));
+        Raylib.DrawRectangleRoundedLinesEx(shoulders, 0.6f, 10, 1.2f, P(edge));
         uint hash = ArtFallback.Hash(art.Name);
         float t = hash % 100 / 100f;
         var skin = new Color(
@@ -191,22 +289,22 @@ public sealed class ArtDrawer : IDisposable
             (byte)(Skin.B + (SkinDark.B - Skin.B) * t), (byte)255);
         var head = new Vector2(square.X + s / 2, square.Y + s * 0.36f);
         float headRadius = s * 0.2f;
-        Raylib.DrawCircleV(head, headRadius, skin);
+        Raylib.DrawCircleV(head, headRadius, P(skin));
         // Hair: a cap over the top of the head, its shade from the name too.
         byte hair = (byte)(30 + (hash >> 8) % 90);
-        Raylib.DrawCircleSector(head, headRadius + 1, 180, 360, 16, new Color(hair, (byte)(hair * 0.7f), (byte)(hair * 0.45f), (byte)255));
-        Raylib.DrawCircleV(head + new Vector2(-headRadius * 0.38f, headRadius * 0.15f), MathF.Max(1, s * 0.02f), Color.DarkGray);
-        Raylib.DrawCircleV(head + new Vector2(headRadius * 0.38f, headRadius * 0.15f), MathF.Max(1, s * 0.02f), Color.DarkGray);
+        Raylib.DrawCircleSector(head, headRadius + 1, 180, 360, 16, P(new Color(hair, (byte)(hair * 0.7f), (byte)(hair * 0.45f), (byte)255)));
+        Raylib.DrawCircleV(head + new Vector2(-headRadius * 0.38f, headRadius * 0.15f), MathF.Max(1, s * 0.02f), P(Color.DarkGray));
+        Raylib.DrawCircleV(head + new Vector2(headRadius * 0.38f, headRadius * 0.15f), MathF.Max(1, s * 0.02f), P(Color.DarkGray));
         return new Vector2(square.X + s / 2, square.Y + s * 0.8f);
     }
 
     static void DrawSwatch(Rectangle r, Color fill, Color edge)
     {
-        Raylib.DrawRectangleRounded(r, 0.15f, 6, fill);
+        Raylib.DrawRectangleRounded(r, 0.15f, 6, P(fill));
         var light = new Color((byte)Math.Min(255, fill.R + 40), (byte)Math.Min(255, fill.G + 40), (byte)Math.Min(255, fill.B + 40), fill.A);
         Raylib.DrawTriangle(new Vector2(r.X + r.Width * 0.1f, r.Y + r.Height * 0.9f), new Vector2(r.X + r.Width * 0.9f, r.Y + r.Height * 0.9f),
-            new Vector2(r.X + r.Width * 0.9f, r.Y + r.Height * 0.1f), light);
-        Raylib.DrawRectangleRoundedLinesEx(r, 0.15f, 6, 1.5f, edge);
+            new Vector2(r.X + r.Width * 0.9f, r.Y + r.Height * 0.1f), P(light));
+        Raylib.DrawRectangleRoundedLinesEx(r, 0.15f, 6, 1.5f, P(edge));
     }
 
     static Vector2 DrawMedal(Rectangle square, Color fill, Color edge)
@@ -215,60 +313,60 @@ public sealed class ArtDrawer : IDisposable
         var top = new Vector2(square.X + s / 2, square.Y + s * 0.04f);
         var disc = new Vector2(square.X + s / 2, square.Y + s * 0.62f);
         float radius = s * 0.32f;
-        Raylib.DrawTriangle(top + new Vector2(-s * 0.3f, 0), disc + new Vector2(-s * 0.02f, 0), top + new Vector2(-s * 0.08f, 0), Ribbon);
-        Raylib.DrawTriangle(top + new Vector2(s * 0.08f, 0), disc + new Vector2(s * 0.02f, 0), top + new Vector2(s * 0.3f, 0), RibbonDark);
-        Raylib.DrawCircleV(disc, radius, fill);
-        Raylib.DrawRing(disc, radius * 0.78f, radius * 0.84f, 0, 360, 32, edge);
-        Raylib.DrawRing(disc, radius - 1.5f, radius, 0, 360, 32, edge);
+        Raylib.DrawTriangle(top + new Vector2(-s * 0.3f, 0), disc + new Vector2(-s * 0.02f, 0), top + new Vector2(-s * 0.08f, 0), P(Ribbon));
+        Raylib.DrawTriangle(top + new Vector2(s * 0.08f, 0), disc + new Vector2(s * 0.02f, 0), top + new Vector2(s * 0.3f, 0), P(RibbonDark));
+        Raylib.DrawCircleV(disc, radius, P(fill));
+        Raylib.DrawRing(disc, radius * 0.78f, radius * 0.84f, 0, 360, 32, P(edge));
+        Raylib.DrawRing(disc, radius - 1.5f, radius, 0, 360, 32, P(edge));
         return disc;
     }
 
     static Vector2 DrawBanner(Rectangle rect, Color fill, Color edge)
     {
         var r = Inset(rect, 2);
-        Raylib.DrawRectangleRounded(r, 0.12f, 6, fill);
+        Raylib.DrawRectangleRounded(r, 0.12f, 6, P(fill));
         var ground = new Color(edge.R, edge.G, edge.B, (byte)160);
-        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + r.Height * 0.68f, r.Width, r.Height * 0.32f), 0.2f, 6, ground);
-        Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.8f, r.Y + r.Height * 0.28f), r.Height * 0.14f, new Color(255, 255, 255, 120));
-        Raylib.DrawRectangleRoundedLinesEx(r, 0.12f, 6, 1.5f, edge);
+        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + r.Height * 0.68f, r.Width, r.Height * 0.32f), 0.2f, 6, P(ground));
+        Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.8f, r.Y + r.Height * 0.28f), r.Height * 0.14f, P(new Color(255, 255, 255, 120)));
+        Raylib.DrawRectangleRoundedLinesEx(r, 0.12f, 6, 1.5f, P(edge));
         return new Vector2(r.X + r.Width / 2, r.Y + r.Height * 0.45f);
     }
 
     static void DrawBlob(Vector2 centre, float radius, string name, Color fill, Color edge)
     {
         uint hash = ArtFallback.Hash(name);
-        Raylib.DrawCircleV(centre, radius * 0.55f, fill);
+        Raylib.DrawCircleV(centre, radius * 0.55f, P(fill));
         for (int i = 0; i < 4; i++)
         {
             float angle = (hash >> (i * 5)) % 360 * MathF.PI / 180f;
             float distance = radius * (0.45f + (hash >> (i * 3)) % 20 / 100f);
-            Raylib.DrawCircleV(centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance, radius * (0.18f + i * 0.04f), fill);
+            Raylib.DrawCircleV(centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance, radius * (0.18f + i * 0.04f), P(fill));
         }
-        Raylib.DrawCircleV(centre + new Vector2(-radius * 0.15f, -radius * 0.15f), radius * 0.16f, new Color(edge.R, edge.G, edge.B, (byte)120));
+        Raylib.DrawCircleV(centre + new Vector2(-radius * 0.15f, -radius * 0.15f), radius * 0.16f, P(new Color(edge.R, edge.G, edge.B, (byte)120)));
     }
 
     // A box body in the darker shade under a lid in the art's colour tied with a bow; the label sits on the body.
     static Vector2 DrawBox(Rectangle r, Color fill, Color edge)
     {
         var body = new Rectangle(r.X, r.Y + r.Height * 0.3f, r.Width, r.Height * 0.7f);
-        Raylib.DrawRectangleRounded(body, 0.15f, 6, edge);
+        Raylib.DrawRectangleRounded(body, 0.15f, 6, P(edge));
         var lid = new Rectangle(r.X - r.Width * 0.05f, r.Y + r.Height * 0.14f, r.Width * 1.1f, r.Height * 0.24f);
-        Raylib.DrawRectangleRounded(lid, 0.3f, 6, fill);
+        Raylib.DrawRectangleRounded(lid, 0.3f, 6, P(fill));
         var bow = new Color(255, 255, 255, 220);
-        Raylib.DrawRectangleRec(new Rectangle(r.X + r.Width * 0.44f, lid.Y, r.Width * 0.12f, lid.Height), bow);
+        Raylib.DrawRectangleRec(new Rectangle(r.X + r.Width * 0.44f, lid.Y, r.Width * 0.12f, lid.Height), P(bow));
         var knot = new Vector2(r.X + r.Width * 0.5f, lid.Y);
-        Raylib.DrawTriangle(knot, knot + new Vector2(-r.Width * 0.22f, -r.Height * 0.12f), knot + new Vector2(-r.Width * 0.22f, r.Height * 0.04f), bow);
-        Raylib.DrawTriangle(knot, knot + new Vector2(r.Width * 0.22f, r.Height * 0.04f), knot + new Vector2(r.Width * 0.22f, -r.Height * 0.12f), bow);
+        Raylib.DrawTriangle(knot, knot + new Vector2(-r.Width * 0.22f, -r.Height * 0.12f), knot + new Vector2(-r.Width * 0.22f, r.Height * 0.04f), P(bow));
+        Raylib.DrawTriangle(knot, knot + new Vector2(r.Width * 0.22f, r.Height * 0.04f), knot + new Vector2(r.Width * 0.22f, -r.Height * 0.12f), P(bow));
         return new Vector2(body.X + body.Width / 2, body.Y + body.Height * 0.55f);
     }
 
     static void DrawShield(Vector2 centre, float radius, Color fill, Color edge)
     {
         var top = new Rectangle(centre.X - radius * 0.8f, centre.Y - radius * 0.85f, radius * 1.6f, radius * 0.9f);
-        Raylib.DrawRectangleRec(top, fill);
+        Raylib.DrawRectangleRec(top, P(fill));
         Raylib.DrawTriangle(new Vector2(top.X, top.Y + top.Height), new Vector2(centre.X, centre.Y + radius * 0.9f),
-            new Vector2(top.X + top.Width, top.Y + top.Height), fill);
-        Raylib.DrawRectangleLinesEx(top, 1, edge);
+            new Vector2(top.X + top.Width, top.Y + top.Height), P(fill));
+        Raylib.DrawRectangleLinesEx(top, 1, P(edge));
     }
 
     static void DrawHeart(Vector2 centre, float radius, Color fill)
@@ -276,10 +374,10 @@ public sealed class ArtDrawer : IDisposable
         float lobe = radius * 0.5f;
         var left = centre + new Vector2(-lobe * 0.95f, -lobe * 0.35f);
         var right = centre + new Vector2(lobe * 0.95f, -lobe * 0.35f);
-        Raylib.DrawCircleV(left, lobe, fill);
-        Raylib.DrawCircleV(right, lobe, fill);
+        Raylib.DrawCircleV(left, lobe, P(fill));
+        Raylib.DrawCircleV(right, lobe, P(fill));
         Raylib.DrawTriangle(left + new Vector2(-lobe * 0.98f, lobe * 0.2f), centre + new Vector2(0, radius * 0.95f),
-            right + new Vector2(lobe * 0.98f, lobe * 0.2f), fill);
+            right + new Vector2(lobe * 0.98f, lobe * 0.2f), P(fill));
     }
 
     static void DrawCross(Vector2 centre, float radius, Color fill, Color edge)
@@ -287,10 +385,10 @@ public sealed class ArtDrawer : IDisposable
         float arm = radius * 0.36f;
         var across = new Rectangle(centre.X - radius, centre.Y - arm, radius * 2, arm * 2);
         var down = new Rectangle(centre.X - arm, centre.Y - radius, arm * 2, radius * 2);
-        Raylib.DrawRectangleRounded(across, 0.3f, 4, fill);
-        Raylib.DrawRectangleRounded(down, 0.3f, 4, fill);
-        Raylib.DrawRectangleRoundedLinesEx(across, 0.3f, 4, 1, edge);
-        Raylib.DrawRectangleRoundedLinesEx(down, 0.3f, 4, 1, edge);
-        Raylib.DrawRectangleRec(new Rectangle(centre.X - arm + 1, centre.Y - arm + 1, arm * 2 - 2, arm * 2 - 2), fill);
+        Raylib.DrawRectangleRounded(across, 0.3f, 4, P(fill));
+        Raylib.DrawRectangleRounded(down, 0.3f, 4, P(fill));
+        Raylib.DrawRectangleRoundedLinesEx(across, 0.3f, 4, 1, P(edge));
+        Raylib.DrawRectangleRoundedLinesEx(down, 0.3f, 4, 1, P(edge));
+        Raylib.DrawRectangleRec(new Rectangle(centre.X - arm + 1, centre.Y - arm + 1, arm * 2 - 2, arm * 2 - 2), P(fill));
     }
 }

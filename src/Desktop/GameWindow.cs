@@ -12,6 +12,9 @@ public sealed class GameWindow : IDisposable
     readonly GameHost host;
     readonly SceneRenderer renderer;
     readonly ContactSheet? contactSheet;
+    readonly FontCache font;
+    readonly ArtDrawer uiArt = new();
+    readonly UiRenderer ui;
     bool focused = true;
 
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
@@ -24,6 +27,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
         Raylib.SetTargetFPS(WardexSettings.FpsLimit);
         renderer = new SceneRenderer(host);
+        font = new FontCache(host.ContentRoot);
+        host.UI.TextMeasurer = font;
+        ui = new UiRenderer(host, font, uiArt);
         if (showContactSheet)
             contactSheet = new ContactSheet(ArtLibrary.Current);
     }
@@ -42,7 +48,11 @@ public sealed class GameWindow : IDisposable
                 contactSheet.Draw();
             else
                 renderer.Draw();
+            ui.Draw();
             Raylib.EndDrawing();
+            // Characters met for the first time while drawing join the font before the next frame.
+            if (font.RefreshIfNeeded())
+                host.UI.TextMeasurer = font;
 
             if (maxFrames > 0 && frames >= maxFrames) break;
         }
@@ -57,6 +67,7 @@ public sealed class GameWindow : IDisposable
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.AddPinch(wheel);
         input.SetKey(DeviceKey.Back, Raylib.IsKeyDown(KeyboardKey.Escape));
+        UiInput.Feed(input);
 
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
@@ -80,6 +91,8 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         contactSheet?.Dispose();
+        uiArt.Dispose();
+        font.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

@@ -12,8 +12,18 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public UIEvent<bool> OnValueChanged { get; private set; } = new();
 
-    /// <summary>The element shown while the toggle is on.</summary>
-    public UIElement? Checkmark { get; set; }
+    UIElement? checkmark;
+
+    /// <summary>The element shown while the toggle is on (switched to match when set).</summary>
+    public UIElement? Checkmark
+    {
+        get => checkmark;
+        set
+        {
+            checkmark = value;
+            ShowCheckmark();
+        }
+    }
 
     public bool IsOn
     {
@@ -63,8 +73,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     void ShowCheckmark()
     {
-        if (Checkmark != null && !Checkmark.IsDestroyed && Checkmark.SceneObject.ActiveSelf != isOn)
-            Checkmark.SceneObject.SetActive(isOn);
+        if (checkmark != null && !checkmark.IsDestroyed && checkmark.SceneObject.ActiveSelf != isOn)
+            checkmark.SceneObject.SetActive(isOn);
     }
 
     internal override void AttachTo(UIElement element, bool copied)
@@ -73,8 +83,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (copied)
         {
             OnValueChanged = new UIEvent<bool>();
-            if (Checkmark != null && !SameTree(Checkmark.SceneObject, SceneObject))
-                Checkmark = null;
+            if (checkmark != null && !SameTree(checkmark.SceneObject, SceneObject))
+                checkmark = null;
             if (group != null)
             {
                 if (SameTree(group.SceneObject, SceneObject))

@@ -249,21 +249,14 @@ public sealed partial class UIElement : Component
     /// <summary>Lays out the element as the top of a canvas: its rectangle and screen frame are given.</summary>
     internal void LayoutAsRoot(Rect rect, Vector2 origin, Vector2 pixelScale, bool force)
     {
-        if (force || dirty)
+        bool place = force || dirty;
+        if (place)
         {
             localRect = rect;
             screenOrigin = origin;
             screenScale = pixelScale;
-            layoutGroup?.Arrange(this);
-            force = true;
-            dirty = false;
         }
-        else if (!childDirty)
-        {
-            return;
-        }
-        childDirty = false;
-        LayoutChildren(force);
+        Settle(place);
     }
 
     void Layout(UIElement parent, bool force)
@@ -275,7 +268,8 @@ public sealed partial class UIElement : Component
                 dirty = true;
             return;
         }
-        if (force || dirty)
+        bool place = force || dirty;
+        if (place)
         {
             if (!drivenByParent)
                 localRect = ComputeRect(parent.localRect.Size);
@@ -284,8 +278,17 @@ public sealed partial class UIElement : Component
             Vector2 originInParent = pivotPoint - scale * pivot * size;
             screenOrigin = parent.screenOrigin + parent.screenScale * originInParent;
             screenScale = parent.screenScale * scale;
+        }
+        Settle(place);
+    }
+
+    // A placed element arranges its children (when it has a layout group) and lays them all out again;
+    // otherwise only the children below it that changed.
+    void Settle(bool placed)
+    {
+        if (placed)
+        {
             layoutGroup?.Arrange(this);
-            force = true;
             dirty = false;
         }
         else if (!childDirty)
@@ -293,7 +296,7 @@ public sealed partial class UIElement : Component
             return;
         }
         childDirty = false;
-        LayoutChildren(force);
+        LayoutChildren(placed);
     }
 
     void LayoutChildren(bool force)

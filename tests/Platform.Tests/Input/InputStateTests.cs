@@ -87,3 +87,48 @@ public sealed class InputStateTests
         Assert.Equal(new Vector2(1280, 720), input.ScreenSize);
     }
 }
+
+public sealed class InputStateTextTests
+{
+    readonly InputState input = new();
+
+    [Fact]
+    public void Typed_text_lasts_one_frame_and_control_characters_are_dropped()
+    {
+        input.AddText("a\n医\u0001𝄞");
+        input.BeginFrame();
+        Assert.Equal(['a', '医', 0x1D11E], input.TypedText);
+        input.EndFrame();
+        input.BeginFrame();
+        Assert.Empty(input.TypedText);
+    }
+
+    [Fact]
+    public void A_held_key_repeats_as_fresh_presses_and_a_released_one_does_not()
+    {
+        var downs = new List<bool>();
+        input.SetKey(DeviceKey.Backspace, true);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            if (frame == 2)
+                input.RepeatKey(DeviceKey.Backspace);
+            input.BeginFrame();
+            downs.Add(input.GetKeyDown(DeviceKey.Backspace));
+            input.EndFrame();
+        }
+        input.SetKey(DeviceKey.Backspace, false);
+        input.RepeatKey(DeviceKey.Backspace);
+        input.BeginFrame();
+        downs.Add(input.GetKeyDown(DeviceKey.Backspace));
+        Assert.Equal([true, false, true, false, false], downs);
+    }
+
+    [Fact]
+    public void The_wheel_stays_readable_when_the_interface_takes_the_pinch()
+    {
+        input.AddPinch(2);
+        input.BeginFrame();
+        input.ConsumePinch();
+        Assert.Equal((0f, 2f), (input.PinchDelta, input.WheelDelta));
+    }
+}

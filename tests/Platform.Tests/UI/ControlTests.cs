@@ -1,0 +1,166 @@
+namespace Wardex.Platform.Tests.UI;
+
+[Collection("Game")]
+public sealed class ControlTests : IDisposable
+{
+    readonly UiFixture ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    (InputField Field, Label Text) Field(int limit = 0)
+    {
+        Image box = ui.AddImage("field", null, Vector2.Zero, new Vector2(100, 100), new Vector2(300, 40));
+        var field = box.SceneObject.AddComponent<InputField>();
+        UIElement textElement = ui.Add("text", box.Element, Vector2.Zero, Vector2.Zero, new Vector2(300, 40));
+        var text = textElement.SceneObject.AddComponent<Label>();
+        field.TextLabel = text;
+        field.CharacterLimit = limit;
+        ui.Step();
+        return (field, text);
+    }
+
+    void Type(string text)
+    {
+        ui.Host.Input.AddText(text);
+        ui.Step();
+    }
+
+    void Key(DeviceKey key, bool shift = false)
+    {
+        ui.Host.Input.SetKey(DeviceKey.Shift, shift);
+        ui.Host.Input.SetKey(key, true);
+        ui.Step();
+        ui.Host.Input.SetKey(key, false);
+        ui.Host.Input.SetKey(DeviceKey.Shift, false);
+        ui.Step();
+    }
+
+    [Fact]
+    public void A_pressed_field_takes_typing_editing_keys_and_paste_up_to_its_limit()
+    {
+        var (field, text) = Field(limit: 12);
+        var changes = new List<string>();
+        field.OnValueChanged.AddListener(changes.Add);
+        Type("ignored");
+        Assert.Equal("", field.Text);
+
+        ui.Tap(new Vector2(150, 120));
+        Assert.True(field.IsFocused);
+        Type("医院 Wardx");
+        Key(DeviceKey.Left);
+        Type("e");
+        Assert.Equal("医院 Wardex", field.Text);
+        Assert.Equal("医院 Wardex", text.Text);
+        Key(DeviceKey.Backspace);
+        Key(DeviceKey.End);
+        Key(DeviceKey.Left, shift: true);
+        Key(DeviceKey.Left, shift: true);
+        Assert.Equal((6, 8), (field.SelectionStart, field.SelectionEnd));
+        Type("<b>pasted text");
+        Assert.Equal("医院 War<b>pas", field.Text);
+        Assert.Equal(12, field.Text.Length);
+        Assert.Contains("医院 Wardex", changes);
+
+        Key(DeviceKey.Home);
+        Key(DeviceKey.Delete);
+        Assert.Equal("院 War<b>pas", field.Text);
+    }
+
+    [Fact]
+    public void Enter_submits_and_a_press_elsewhere_ends_the_edit()
+    {
+        var (field, _) = Field();
+        var submitted = new List<string>();
+        var ended = new List<string>();
+        field.OnSubmit.AddListener(submitted.Add);
+        field.OnEndEdit.AddListener(ended.Add);
+        field.Focus();
+        Type("Ada");
+        Key(DeviceKey.Enter);
+        Assert.Equal(["Ada"], submitted);
+        Assert.Equal(["Ada"], ended);
+        Assert.False(field.IsFocused);
+
+        ui.Tap(new Vector2(150, 120));
+        Assert.True(field.IsFocused);
+        ui.Tap(new Vector2(900, 600));
+        Assert.False(field.IsFocused);
+        Assert.Equal(2, ended.Count);
+    }
+
+    [Fact]
+    public void Toggles_in_a_group_keep_one_on()
+    {
+        var groupObject = SceneObject.Create("tabs", ui.Root.SceneObject);
+        var group = groupObject.AddComponent<ToggleGroup>();
+        group.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 50));
+        var toggles = new List<Toggle>();
+        for (int i = 0; i < 3; i++)
+        {
+            Image image = ui.AddImage("tab" + i, group.Element, Vector2.Zero, new Vector2(i * 100, 0), new Vector2(90, 40));
+            var toggle = image.SceneObject.AddComponent<Toggle>();
+            toggle.Checkmark = ui.AddImage("on" + i, image.Element, Vector2.Zero, Vector2.Zero, new Vector2(10, 10)).Element;
+            toggle.Group = group;
+            toggles.Add(toggle);
+        }
+        toggles[0].IsOn = true;
+        ui.Step();
+        ui.Tap(new Vector2(150, 20));
+        Assert.Equal([false, true, false], toggles.Select(t => t.IsOn));
+        Assert.Equal([false, true, false], toggles.Select(t => t.Checkmark!.SceneObject.ActiveSelf));
+        ui.Tap(new Vector2(150, 20));
+        Assert.True(toggles[1].IsOn);
+        Assert.Same(toggles[1], group.ActiveToggle);
+
+        group.AllowSwitchOff = true;
+        ui.Tap(new Vector2(150, 20));
+        Assert.Null(group.ActiveToggle);
+    }
+
+    sealed class FakeCamera : IWorldToScreen
+    {
+        public Vector2 Offset;
+        public float PixelsPerWorldUnit { get; set; } = 10;
+
+        public bool TryWorldToScreen(Vector3 world, out Vector2 screen)
+        {
+            screen = new Vector2(world.X, world.Z) * PixelsPerWorldUnit + Offset;
+            return world.Y >= 0;
+        }
+    }
+
+    [Fact]
+    public void A_world_canvas_sits_over_its_object_and_follows_the_camera()
+    {
+        var camera = new FakeCamera { Offset = new Vector2(100, 50) };
+        ui.UI.WorldCamera = camera;
+        var room = SceneObject.Create("room");
+        room.LocalPosition = new Vector3(20, 0, 10);
+        var markerObject = SceneObject.Create("marker canvas", room);
+        var canvas = markerObject.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Element.SizeDelta = new Vector2(40, 20);
+        canvas.Element.Pivot = new Vector2(0.5f, 1);
+        int taps = 0;
+        ui.AddButton("MoneyImage", canvas.Element, Vector2.Zero, new Vector2(40, 20), () => taps++);
+        ui.Step();
+        Assert.Equal(new Rect(280, 130, 40, 20), canvas.Element.ScreenRect);
+
+        camera.Offset = new Vector2(0, 0);
+        ui.Step();
+        Assert.Equal(new Rect(180, 80, 40, 20), canvas.Element.ScreenRect);
+        ui.Tap(new Vector2(200, 90));
+        Assert.Equal(1, taps);
+
+        canvas.ScaleWithZoom = true;
+        canvas.WorldScale = 0.1f;
+        camera.PixelsPerWorldUnit = 20;
+        ui.Step();
+        Assert.Equal(new Rect(400 - 40, 200 - 40, 80, 40), canvas.Element.ScreenRect);
+
+        room.LocalPosition = new Vector3(20, -5, 10);
+        ui.Step();
+        Assert.False(canvas.IsOnScreen);
+        Assert.Null(ui.UI.Raycast(new Vector2(200, 90)));
+    }
+}

@@ -1,0 +1,94 @@
+namespace Wardex.Platform.Tests.UI;
+
+// Fixed metrics: Latin characters are half the size wide, CJK the full size, lines 1.25 sizes high.
+[Collection("Game")]
+public sealed class LabelTests : IDisposable
+{
+    readonly UiFixture ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    Label Make(string text, float width, float height, float size = 20)
+    {
+        UIElement e = ui.Add("label", null, Vector2.Zero, Vector2.Zero, new Vector2(width, height));
+        var label = e.SceneObject.AddComponent<Label>();
+        label.FontSize = size;
+        label.Text = text;
+        ui.Step();
+        return label;
+    }
+
+    static string Line(Label label, int line)
+    {
+        var pieces = label.Pieces.Where(p => p.Y == label.Pieces.Select(q => q.Y).Distinct().OrderBy(y => y).ElementAt(line));
+        return string.Concat(pieces.SelectMany(p => label.Codepoints.Skip(p.Start).Take(p.Length)).Select(char.ConvertFromUtf32)).TrimEnd();
+    }
+
+    [Fact]
+    public void Text_wraps_at_spaces_and_between_CJK_characters()
+    {
+        // 10 per character: "hello world" is 110, so at 80 wide it breaks after the space.
+        Label latin = Make("hello world", 80, 100);
+        Assert.Equal(2, latin.LineCount);
+        Assert.Equal("hello", Line(latin, 0));
+        Assert.Equal("world", Line(latin, 1));
+
+        // 20 per CJK character: four fit in 80.
+        Label cjk = Make("医院医院医院", 80, 100);
+        Assert.Equal(2, cjk.LineCount);
+        Assert.Equal("医院医院", Line(cjk, 0));
+
+        Label mixed = Make("医院 Wardex", 200, 100);
+        Assert.Equal(1, mixed.LineCount);
+        Assert.Equal(new Vector2(20 * 2 + 10 * 7, 25), mixed.TextSize);
+    }
+
+    [Fact]
+    public void A_word_longer_than_the_line_breaks_inside_it()
+    {
+        Label label = Make("abcdefghij", 45, 100);
+        Assert.Equal(["abcd", "efgh", "ij"], Enumerable.Range(0, label.LineCount).Select(i => Line(label, i)));
+    }
+
+    [Fact]
+    public void Overflowing_text_ends_in_an_ellipsis_within_the_box()
+    {
+        Label label = Make("one two three four five", 80, 50);
+        label.Overflow = TextOverflow.Ellipsis;
+        ui.Step();
+        Assert.Equal(2, label.LineCount);
+        Assert.True(label.IsTruncated);
+        TextPiece last = label.Pieces[^1];
+        Assert.Equal(Label.Ellipsis, label.Codepoints[last.Start]);
+        Assert.True(last.X + last.Width <= 80);
+
+        label.Wrap = false;
+        ui.Step();
+        Assert.Equal(1, label.LineCount);
+        Assert.StartsWith("one two", Line(label, 0));
+    }
+
+    [Fact]
+    public void Alignment_centres_each_line_and_the_block()
+    {
+        Label label = Make("ab", 100, 100);
+        label.Alignment = Alignment.MiddleCenter;
+        ui.Step();
+        Assert.Equal(new TextPiece(0, 2, 0, 40, 37.5f, 20, 25), label.Pieces[0]);
+    }
+
+    [Fact]
+    public void Fit_to_content_sizes_the_label_to_its_text()
+    {
+        Label label = Make("医院 Wardex", 10, 10);
+        var fitter = label.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+        ui.Step();
+        Assert.Equal(new Vector2(110, 25), label.Element.Size);
+
+        label.Text = "医院 Wardex\nsecond line";
+        ui.Step();
+        Assert.Equal(new Vector2(110, 50), label.Element.Size);
+    }
+}

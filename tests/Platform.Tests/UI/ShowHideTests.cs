@@ -1,0 +1,128 @@
+namespace Wardex.Platform.Tests.UI;
+
+// Animations last 0.25 s; frames are 1/64 s, so 16 frames run one through.
+[Collection("Game")]
+public sealed class ShowHideTests : IDisposable
+{
+    readonly UiFixture ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    Image Panel(string name, ShowAnimation animation)
+    {
+        Image image = ui.AddImage(name, null, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 200));
+        image.Element.ShowAnimation = animation;
+        return image;
+    }
+
+    [Fact]
+    public void Hide_by_name_fades_every_element_of_that_name_and_switches_them_off()
+    {
+        Image a = Panel("popup_info", ShowAnimation.Fade);
+        Image b = Panel("popup_info", ShowAnimation.Scale);
+        Image other = Panel("other", ShowAnimation.Fade);
+        ui.Step();
+
+        ui.UI.Hide("popup_info");
+        Assert.False(ui.UI.IsShown("popup_info"));
+        Assert.Null(ui.UI.Raycast(new Vector2(150, 150)) is { } hit && hit != other.Element ? hit : null);
+        Assert.Same(other.Element, ui.UI.Raycast(new Vector2(150, 150)));
+        ui.Step(8);
+        Assert.InRange(a.Element.Alpha, 0.01f, 0.99f);
+        Assert.True(b.Element.Scale.X < 1);
+        Assert.True(a.SceneObject.ActiveSelf);
+        ui.Step(9);
+        Assert.False(a.SceneObject.ActiveSelf);
+        Assert.False(b.SceneObject.ActiveSelf);
+        Assert.True(other.SceneObject.ActiveSelf);
+        // Switched off in its resting look, ready to be shown.
+        Assert.Equal(1, a.Element.Alpha);
+        Assert.Equal(Vector2.One, b.Element.Scale);
+
+        ui.UI.Show("popup_info");
+        Assert.True(ui.UI.IsShown("popup_info"));
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal(0, a.Element.Alpha);
+        ui.Step(17);
+        Assert.Equal(1, a.Element.Alpha);
+        Assert.Equal(Vector2.One, b.Element.Scale);
+    }
+
+    [Fact]
+    public void A_show_during_a_hide_never_ends_switched_off()
+    {
+        Image a = Panel("dialog", ShowAnimation.SlideUp);
+        Vector2 rest = a.Element.AnchoredPosition;
+        ui.Step();
+        ui.UI.Hide("dialog");
+        ui.Step(8);
+        ui.UI.Show("dialog");
+        ui.Step(40);
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal(1, a.Element.Alpha);
+        Assert.Equal(rest, a.Element.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Instant_hides_and_hidden_elements_jump_to_their_end_state()
+    {
+        Image a = Panel("banner", ShowAnimation.Fade);
+        a.Element.Hide(instant: true);
+        Assert.False(a.SceneObject.ActiveSelf);
+
+        ui.UI.Hide("banner");
+        Assert.False(a.SceneObject.ActiveSelf);
+        Assert.Equal(1, a.Element.Alpha);
+
+        ui.UI.Show("banner", instant: true);
+        Assert.True(a.Element.IsShown);
+        Assert.Equal(1, a.Element.Alpha);
+    }
+
+    [Fact]
+    public void A_hide_whose_parent_goes_off_mid_fade_still_ends_off_and_at_rest()
+    {
+        Image parent = Panel("parent", ShowAnimation.None);
+        Image child = ui.AddImage("child", parent.Element, Vector2.Zero, Vector2.Zero, new Vector2(50, 50));
+        ui.Step();
+        ui.UI.Hide("child");
+        ui.Step(4);
+        parent.SceneObject.SetActive(false);
+        Assert.False(child.SceneObject.ActiveSelf);
+        Assert.Equal(1, child.Element.Alpha);
+    }
+
+    [Fact]
+    public void Unknown_names_and_templates_are_left_alone()
+    {
+        var holder = SceneObject.Create("templates");
+        holder.SetActive(false);
+        var template = SceneObject.Create("canvas copy", holder).AddComponent<Canvas>();
+        SceneObject.Create("popup", template.SceneObject).AddComponent<Image>();
+        Image live = Panel("popup", ShowAnimation.Fade);
+        live.SceneObject.SetActive(false);
+        ui.UI.Show("nothing");
+        ui.UI.Show("popup", instant: true);
+        Assert.True(live.SceneObject.ActiveSelf);
+        Assert.Equal(2, ui.UI.FindAll("popup").Count);
+        ui.UI.Hide("popup", instant: true);
+        Assert.True(holder.FindDeep("popup")!.ActiveSelf);
+
+        live.SceneObject.Name = "renamed";
+        Assert.Single(ui.UI.FindAll("popup"));
+        Assert.Same(live.Element, ui.UI.Find("renamed"));
+        SceneObject.Destroy(live.SceneObject);
+        Assert.Empty(ui.UI.FindAll("renamed"));
+    }
+
+    [Fact]
+    public void Animations_run_on_real_time_while_the_game_is_paused()
+    {
+        Image a = Panel("paused", ShowAnimation.Fade);
+        ui.Step();
+        Time.TimeScale = 0;
+        ui.UI.Hide("paused");
+        ui.Step(17);
+        Assert.False(a.SceneObject.ActiveSelf);
+    }
+}

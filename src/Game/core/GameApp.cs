@@ -23,13 +23,20 @@ public static class GameApp
 
     static void BuildStartScene(Scene scene) => scene.CreateObject("StartSceneManager").AddComponent<StartSceneManager>();
 
-    static void BuildLoginScene(Scene scene) => scene.CreateObject("LoginController").AddComponent<LoginController>();
+    // The login scene shows the same loading screen the hospital scene starts with, so loading reads as one screen.
+    static void BuildLoginScene(Scene scene)
+    {
+        scene.CreateObject("LoginController").AddComponent<LoginController>();
+        LoadingScreenUIController.Build(scene);
+    }
 
     static void BuildHospitalScene(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera");
         camera.LocalPosition = new Vector3(0, 10, -10);
         camera.AddComponent<CameraManager>();
+        scene.CreateObject("GameController").AddComponent<GameController>();
+        UIController.BuildHospitalInterface(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }

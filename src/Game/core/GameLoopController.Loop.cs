@@ -232,7 +232,7 @@ public sealed partial class GameLoopController
     {
         if (GameStateManager.IsLoadingSavingHospital || IsClosing) return;
         if (GameStateManager.Instance.IsMovingGridItem())
-            GameController.Instance?.RevertToIdle();
+            RevertToIdle();
         if (performSave)
         {
             AutoSaveGame(true, true);
@@ -288,6 +288,13 @@ public sealed partial class GameLoopController
         if (instance == this) instance = null;
     }
 
+    // A placement or move in progress is dropped, and the screen follows.
+    static void RevertToIdle()
+    {
+        GameController.Instance?.RevertToIdle();
+        UIController.Instance?.UpdateUIState();
+    }
+
     // --- Focus ---
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -310,7 +317,7 @@ public sealed partial class GameLoopController
     public void AppLostFocus()
     {
         if (GameStateManager.Instance.IsMovingGridItem())
-            GameController.Instance?.RevertToIdle();
+            RevertToIdle();
         GameStateManager.ApplicationSentToBackground = true;
         GameStateManager.Instance.TimeLeftHospital = TimeManager.Now;
         NotificationsManager.FocusIsLost();
@@ -381,6 +388,7 @@ public sealed partial class GameLoopController
         GameStateManager.IsVisitingHospital = true;
         Hospital.RememberHospitalContainer(container);
         Hospital.ClearHospital();
+        UIController.Instance?.VisitHospital();
         AnalyticsManager.Instance.HospitalLoadingStarted("OtherHospitalVisit");
         StartHospital();
     }
@@ -390,6 +398,7 @@ public sealed partial class GameLoopController
         if (GameStateManager.IsLoadingSavingHospital) return;
         Hospital.ClearHospital();
         GameStateManager.IsVisitingHospital = false;
+        UIController.Instance?.ReturnToOwnHospital();
         AnalyticsManager.Instance.HospitalLoadingStarted("ReturnToOwnHospital");
         StartHospital();
     }

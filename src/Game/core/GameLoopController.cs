@@ -135,6 +135,7 @@ public sealed partial class GameLoopController : Component
         SceneController.ResetIdGenerators();
         GameStateManager.HospitalLoadedSuccessfully = false;
         GameStateManager.IsLoadingSavingHospital = true;
+        UIController.Instance?.HospitalLoadingStarted();
     }
 
     public static bool ShouldRunTimeSimulation()
@@ -165,10 +166,12 @@ public sealed partial class GameLoopController : Component
         ("HospitalEnvironmentManager.UpdateEnvironment", () => HospitalEnvironmentManager.Instance?.UpdateEnvironment()),
         ("DailyLoginManager.CheckDailyStreak", () => DailyLoginManager.Instance.CheckDailyStreak()),
         ("PremiumSubManager.HospitalLoadingFinished", PremiumSubManager.HospitalLoadingFinished),
+        ("UIController.HospitalLoadingFinished", () => UIController.Instance?.HospitalLoadingFinished()),
         ("NewlyRegistered", () =>
         {
-            if (PlayerProfile.CurrentPlayer.IsNewlyRegistered)
-                PlayerProfile.CurrentPlayer.IsNewlyRegistered = false;
+            if (!PlayerProfile.CurrentPlayer.IsNewlyRegistered) return;
+            PlayerProfile.CurrentPlayer.IsNewlyRegistered = false;
+            UIController.Instance?.MainUIController?.HospitalLoaded();
         }),
         ("HospitalLoadedSuccessfully", () => GameStateManager.HospitalLoadedSuccessfully = true),
         ("OwnHospital", FinishOwnOrVisitedHospital),
@@ -194,7 +197,7 @@ public sealed partial class GameLoopController : Component
         {
             var name = NeighbourRequestManager.Instance.RequestedPlayerName;
             if (!string.IsNullOrEmpty(name))
-                Log.Info("Visiting the hospital of " + name);
+                UIController.Instance?.MainUIController?.RefreshName(name);
             return;
         }
         Instance?.AutoSaveGame(true, true);

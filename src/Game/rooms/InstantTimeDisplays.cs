@@ -21,7 +21,14 @@ public static class InstantTimeDisplays
             if (roomObject != null)
                 pooled.SceneObject.SetParent(roomObject);
             pooled.SceneObject.Position = position;
-            display = pooled.GetComponent<IInstantTimeDisplay>() ?? new PooledTimeDisplay(pooled);
+            IInstantTimeDisplay? found = pooled.GetComponent<IInstantTimeDisplay>();
+            if (found == null)
+            {
+                Log.Error("The timer display template carries no display; the slot shows no countdown");
+                pooled.ReturnToPool();
+                return null;
+            }
+            display = found;
         }
         display.Init(action);
         return display;

@@ -145,7 +145,7 @@ public sealed class HospitalLoadingTests : IDisposable
         Assert.Equal(
         [
             "Breadcrumb", "RoomWallManager.RebuildRoomWalls", "HospitalEnvironmentManager.UpdateEnvironment", "DailyLoginManager.CheckDailyStreak",
-            "PremiumSubManager.HospitalLoadingFinished", "NewlyRegistered", "HospitalLoadedSuccessfully", "OwnHospital",
+            "PremiumSubManager.HospitalLoadingFinished", "UIController.HospitalLoadingFinished", "NewlyRegistered", "HospitalLoadedSuccessfully", "OwnHospital",
             "AudioManager.ResetMusicTimer", "CollectGarbage", "Analytics", "AchievementsManager.SyncAchievements",
         ], trace);
         Assert.True(loadedWhenSaved, "the autosave at the end of loading was refused");

@@ -75,7 +75,7 @@ public sealed class RoomViewTests : GridTestBase
 
         slot.InitSlot(new Patient { Name = "Ann" });
 
-        var display = Assert.IsType<PooledTimeDisplay>(slot.SlotDisplay);
+        var display = Assert.IsType<InstantTimeDisplay>(slot.SlotDisplay);
         Assert.Same(gp.GridItemController!.GetGameObject(), display.SceneObject.Parent);
         Assert.Equal(slot.SlotDisplayPosition, display.SceneObject.Position);
         Assert.True(display.SceneObject.ActiveSelf);

@@ -213,17 +213,9 @@ public static class ArtTemplates
     static void BuildTimeDisplay(SceneObject root, ArtLibrary art)
     {
         Pooled(root);
-        var slot = Node(root, "SlotObject");
-        var large = Node(slot, "LargeDisplayBar", active: false);
-        Picture(large, "Fill", art.Describe("loader_fill", ArtFamily.Icon));
-        Picture(large, "Icon", art.Describe("capsule", ArtFamily.Icon));
-        Node(large, "TimeText");
-        Node(large, "InstantCostLabel");
-        Node(large, "InstantButton");
-        var small = Node(slot, "SmallDisplayBar");
-        Picture(small, "Fill", art.Describe("loader_fill", ArtFamily.Icon));
-        Picture(small, "Icon", art.Describe("capsule", ArtFamily.Icon));
-        Node(small, "Button");
+        InstantTimeDisplay display = InstantTimeDisplay.BuildInto(root, art.Describe("loader_fill", ArtFamily.Icon));
+        display.SmallDisplayBar!.BarIcon!.Sprite = art.Describe("capsule", ArtFamily.Icon);
+        display.LargeDisplayBar!.BarIcon!.Sprite = art.Describe("capsule", ArtFamily.Icon);
     }
 
     static void BuildPatientBase(SceneObject root, ArtLibrary art)

@@ -1,0 +1,52 @@
+using Wardex.Platform;
+
+/// <summary>
+/// Base of the game's scrolling lists: it owns the list's items and feeds a recycling list view, which keeps
+/// only the visible cells and asks for a filled cell per visible row. A subclass fills <see cref="Data"/>,
+/// asks the view to reload, and fills a (possibly reused) cell from its item in <see cref="RefreshCellViewData"/>.
+/// </summary>
+public abstract class EnhancedListController : Component, IListViewDataSource
+{
+    /// <summary>The size of every cell along the scrolling direction, in layout units.</summary>
+    public int CellSize { get; set; } = 100;
+
+    public List<object>? Data { get; set; }
+
+    public ListView? ScrollView { get; set; }
+
+    public ListCellView? CellTemplate { get; set; }
+
+    protected override void Start() => StartList();
+
+    /// <summary>Registers with the view and makes an empty list when none was given; a subclass prepares first, then calls this.</summary>
+    protected virtual void StartList()
+    {
+        if (ScrollView == null)
+        {
+            Log.Error("Scroll view not set for list controller " + SceneObject.Name);
+            return;
+        }
+        ScrollView.DataSource = this;
+        Data ??= new List<object>();
+    }
+
+    public int GetDataCount() => Data?.Count ?? 0;
+
+    public virtual int GetNumberOfCells(ListView view) => GetDataCount();
+
+    public virtual float GetCellViewSize(ListView view, int dataIndex) => CellSize;
+
+    /// <summary>A cell of the template from the view (reused or new), filled for the index and shown.</summary>
+    public virtual ListCellView GetCellView(ListView view, int dataIndex, int cellIndex)
+    {
+        if (CellTemplate == null)
+            throw new InvalidOperationException("Cell template not set for list controller " + SceneObject.Name);
+        ListCellView cell = view.GetCellView(CellTemplate);
+        RefreshCellViewData(cell, dataIndex, cellIndex);
+        cell.SceneObject.SetActive(true);
+        return cell;
+    }
+
+    /// <summary>Fills the cell from <c>Data[dataIndex]</c>; the cell may have shown another row before.</summary>
+    public abstract void RefreshCellViewData(ListCellView cellView, int dataIndex, int cellIndex);
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Wardex.Platform;
+
+// Loading, visits, the order of the first dialogs, and the forwards to the HUD.
+public sealed partial class UIController
+{
+    /// <summary>Seconds the camera takes to zoom in from the farthest zoom when a hospital opens.</summary>
+    public const float OpeningZoomSeconds = 4;
+
+    // ---- loading ----
+
+    public void HospitalLoadingStarted()
+    {
+        if (!WardexSettings.IsTesting)
+            LoadingScreenUIController?.ToggleLoadingScreen(true);
+    }
+
+    public void HospitalLoadingFinished()
+    {
+        if (WardexSettings.IsTesting)
+            return;
+        CameraManager? camera = CameraManager.Instance;
+        if (camera != null)
+        {
+            camera.AnimateCameraZoom(WardexSettings.MaxZoomLevel, 0);
+            camera.AnimateCameraZoom(WardexSettings.InitialCameraZoom, OpeningZoomSeconds);
+        }
+        if (!GameStateManager.IsVisitingHospital)
+        {
+            if (!PlayerProfile.CurrentPlayer.IsNewlyRegistered && !TutorialManager.Instance.IsGuidedTutorialActive)
+                WelcomeUIController?.ToggleVisibility(true);
+            MainUIController?.HospitalLoaded();
+            if (NeighbourRequestManager.Instance.ReturningFromNeighbour)
+            {
+                CityUIController?.ToggleVisibility(true);
+                NeighbourRequestManager.Instance.ReturningFromNeighbour = false;
+            }
+        }
+        LoadingScreenUIController?.ToggleLoadingScreen(false);
+    }
+
+    // ---- visits ----
+
+    public void VisitHospital()
+    {
+        HideAllUIElements();
+        UIUtil.ShowHideUiElement(ReturnToHospitalButton, true, false);
+        ToggleMainLeftRightButtons(false);
+        ToggleMainResourceBars(false);
+    }
+
+    public void ReturnToOwnHospital()
+    {
+        UIUtil.ShowHideUiElement(ReturnToHospitalButton, false, false);
+        ToggleMainLeftRightButtons(true);
+        ToggleMainResourceBars(true);
+    }
+
+    // ---- level-up and welcome order ----
+
+    public bool ShouldShowLevelUpPopup() =>
+        !WardexSettings.IsTesting && !GameStateManager.IsVisitingHospital && !TutorialManager.Instance.IsGuidedTutorialActive
+        && PlayerProfile.HasCurrentPlayer && PlayerProfile.CurrentPlayer.Level != 0;
+
+    public bool ShouldDelayLevelUpPopup() => GameStateManager.IsLoadingSavingHospital || GameStateManager.IsSimulatingTime;
+
+    /// <summary>Shows the level-up panel now, or keeps it for when the welcome panel closes while a hospital loads or time is simulated.</summary>
+    public void PlayerLeveledUp()
+    {
+        if (!ShouldShowLevelUpPopup())
+            return;
+        if (ShouldDelayLevelUpPopup())
+            ShouldShowDelayedLevelUp = true;
+        else
+            LevelUpUIController?.ToggleVisibility(true);
+    }
+
+    void OnLevelChanged(PlayerProfile player, int oldLevel, int newLevel)
+    {
+        if (PlayerProfile.HasCurrentPlayer && player == PlayerProfile.CurrentPlayer)
+            PlayerLeveledUp();
+    }
+
+    /// <summary>The welcome panel closed: the first of a waiting level-up and the daily streak rewards is shown, only that one.</summary>
+    public void WelcomeDialogHidden()
+    {
+        if (ShouldShowDelayedLevelUp)
+        {
+            ShouldShowDelayedLevelUp = false;
+            LevelUpUIController?.ToggleVisibility(true);
+            return;
+        }
+        if (DailyLoginManager.Instance.IsRewardAvailableForClaiming)
+            DailyStreakUIPanel?.ToggleVisibility(true);
+    }
+
+    // ---- forwards to the HUD (the profile has already changed) ----
+
+    bool ForwardsToHud => !WardexSettings.IsTesting && !GameStateManager.IsVisitingHospital && MainUIController != null;
+
+    public void PlayerReceivedMoney(long amount)
+    {
+        if (ForwardsToHud)
+            MainUIController!.AddShownMoney(amount);
+    }
+
+    public void PlayerReceivedMoney(long amount, Currency currency)
+    {
+        if (currency == Currency.Regular)
+            PlayerReceivedMoney(amount);
+        else
+            PlayerReceivedPremiumMoney(amount);
+    }
+
+    public void PlayerReceivedPremiumMoney(long amount)
+    {
+        if (ForwardsToHud)
+            MainUIController!.AddShownPremiumMoney(amount);
+    }
+
+    public void PlayerReceivedExp(long amount)
+    {
+        if (ForwardsToHud)
+            MainUIController!.AddShownExp(amount);
+    }
+
+    public void PlayerReceivedRep(long amount)
+    {
+        if (ForwardsToHud)
+            MainUIController!.AddShownRep(amount);
+    }
+
+    public void PlayerIncreasedHospitalBeauty(long amount)
+    {
+        if (ForwardsToHud)
+            MainUIController!.AddShownHospitalBeauty(amount);
+    }
+
+    // ---- building ----
+
+    /// <summary>
+    /// Builds the hospital scene's screen interface: a canvas with the controller, the single-instance container,
+    /// the update manager, the info banner, the return-from-visit button and the tooltip; and the loading screen
+    /// on its own canvas above everything.
+    /// </summary>
+    public static UIController BuildHospitalInterface(Scene scene)
+    {
+        SceneObject root = scene.CreateObject("UIController");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = 10;
+        var controller = root.AddComponent<UIController>();
+        root.AddComponent<UIUpdateManager>();
+
+        var singletons = root.AddComponent<UISingletonManager>();
+        singletons.UIContainer = UINodes.Element(root, "SingletonPanels").SceneObject;
+
+        Image banner = UINodes.Box(root, "GeneralInfoMessage", new Colour(0.08f, 0.12f, 0.18f, 0.88f), radius: 16);
+        banner.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(720, 64));
+        banner.Element.ShowAnimation = ShowAnimation.SlideDown;
+        Label info = UINodes.Text(banner.SceneObject, "GeneralInfoText", "", 26, Alignment.MiddleCenter, Colour.White);
+        info.Element.Stretch(20, 6, 20, 6);
+        banner.SceneObject.SetActive(false);
+        controller.GeneralInfoMessage = banner.Element;
+        controller.GeneralInfoText = info;
+
+        Button back = UINodes.Button(root, "ReturnToHospitalButton", "", new Colour(0.16f, 0.52f, 0.78f), ReturnFromVisit);
+        back.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 64));
+        back.SceneObject.SetActive(false);
+        controller.ReturnToHospitalButton = back.Element;
+        controller.ReturnToHospitalButtonText = back.SceneObject.FindChild("Text")?.GetComponent<Label>();
+
+        UIPopup.Build(root);
+        controller.LoadingScreenUIController = LoadingScreenUIController.Build(scene);
+        return controller;
+    }
+
+    static void ReturnFromVisit() => GameLoopController.Instance?.ReturnToOwnHospital();
+}

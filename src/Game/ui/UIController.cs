@@ -1,0 +1,310 @@
+using System.Collections;
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The single root of the hospital scene's screen interface. It follows the interaction state with the
+/// display states, hides everything when another flow takes the screen, places the movement bar over a
+/// moved item, shows short info messages, drives the loading screen and the first dialogs after loading,
+/// switches the screen for visits, and forwards changes of the player's currencies and levels to the HUD.
+/// Panels of later features plug in through the panel slots and <see cref="RegisterPanel"/>.
+/// </summary>
+public sealed partial class UIController : Component
+{
+    /// <summary>Seconds an info message stays.</summary>
+    public const float InfoMessageTimeShown = 2;
+
+    public const string MainRightButtons = "main_right_buttons";
+    public const string MainLeftButtons = "main_left_buttons";
+
+    static readonly Vector3 MovementBarOffset = new(-15, 19, -15);
+
+    static UIController? instance;
+
+    readonly List<IScreenPanel> panels = new();
+    readonly List<IScreenPanel> idlePanels = new();
+    Routine? hideRoutine;
+    SceneObject? movementBar;
+
+    public LoadingScreenUIController? LoadingScreenUIController { get; set; }
+
+    /// <summary>The HUD, once one is built.</summary>
+    public IMainUIController? MainUIController { get; set; }
+
+    public IScreenPanel? LevelUpUIController { get; set; }
+
+    public IScreenPanel? WelcomeUIController { get; set; }
+
+    public IScreenPanel? DailyStreakUIPanel { get; set; }
+
+    public IScreenPanel? CityUIController { get; set; }
+
+    /// <summary>The info-message banner and its text.</summary>
+    public UIElement? GeneralInfoMessage { get; set; }
+
+    public Label? GeneralInfoText { get; set; }
+
+    /// <summary>Small popup bubbles, closed by every display-state change.</summary>
+    public List<UIElement> PopupBubbles { get; } = new();
+
+    public SceneObject? MainResourceBars { get; set; }
+
+    public UIElement? ReturnToHospitalButton { get; set; }
+
+    public Label? ReturnToHospitalButtonText { get; set; }
+
+    /// <summary>A level-up popup waits for the welcome panel to close.</summary>
+    public bool ShouldShowDelayedLevelUp { get; set; }
+
+    /// <summary>The controller of the current scene, looked up when none is cached or the cached one is gone.</summary>
+    public static UIController? Instance
+    {
+        get
+        {
+            if (instance == null || instance.IsDestroyed)
+                instance = GameHost.HasCurrent ? GameHost.Current.Scenes.FindFirstComponent<UIController>() : null;
+            return instance;
+        }
+    }
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnEnable() => PlayerProfile.LevelChanged += OnLevelChanged;
+
+    protected override void OnDisable() => PlayerProfile.LevelChanged -= OnLevelChanged;
+
+    protected override void Start()
+    {
+        UpdateUIState();
+        if (GeneralInfoText == null && GeneralInfoMessage != null)
+            GeneralInfoText = GeneralInfoMessage.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        if (ReturnToHospitalButton != null)
+            ReturnToHospitalButton.Hide(instant: true);
+        if (ReturnToHospitalButtonText != null)
+            ReturnToHospitalButtonText.Text = LocalizationManager.GetText(LocalizationKeys.UiCityReturnText);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    internal static void ResetStatics() => instance = null;
+
+    /// <summary>
+    /// Adds a screen panel to those hidden when everything is hidden, in the order they come; with
+    /// <paramref name="hideForIdle"/> it is also closed by every display-state change.
+    /// </summary>
+    public void RegisterPanel(IScreenPanel panel, bool hideForIdle)
+    {
+        if (!panels.Contains(panel))
+            panels.Add(panel);
+        if (hideForIdle && !idlePanels.Contains(panel))
+            idlePanels.Add(panel);
+    }
+
+    public void UnregisterPanel(IScreenPanel panel)
+    {
+        panels.Remove(panel);
+        idlePanels.Remove(panel);
+    }
+
+    // ---- display states ----
+
+    /// <summary>Closes what the idle state closes, then shows the parts of the current interaction state.</summary>
+    public void UpdateUIState()
+    {
+        HideUIForIdle();
+        switch (GameStateManager.Instance.CurrentGameState)
+        {
+            case GameState.Idle:
+                ShowIdleStateUI();
+                break;
+            case GameState.RoomPlacement:
+                ShowNewRoomUI();
+                break;
+            case GameState.PropPlacement:
+                ShowNewPropUI();
+                break;
+            case GameState.RoomDetails:
+                ShowRoomDetailsUI();
+                break;
+            case GameState.PropDetails:
+                ShowPropDetailsUI();
+                break;
+            case GameState.RoomMovement:
+            case GameState.PropMovement:
+                ShowItemMovementStateUI();
+                break;
+            case GameState.PersonDetails:
+                ShowPersonDetailsStateUI();
+                break;
+        }
+    }
+
+    public void HideUIForIdle()
+    {
+        if (WardexSettings.IsTesting)
+            return;
+        HideMovementBar();
+        for (int i = 0; i < idlePanels.Count; i++)
+            idlePanels[i].ToggleVisibility(false);
+        for (int i = 0; i < PopupBubbles.Count; i++)
+            UIUtil.ShowHideUiElement(PopupBubbles[i], false, false);
+    }
+
+    public void ShowIdleStateUI() => ToggleMainLeftRightButtons(true);
+
+    public void ShowNewRoomUI() => ShowNewItemUI(GameController.Instance?.CurrentRoom);
+
+    public void ShowNewPropUI() => ShowNewItemUI(GameController.Instance?.CurrentProp);
+
+    void ShowNewItemUI(GridItem? item)
+    {
+        SceneObject? view = item?.GridItemController?.GetGameObject();
+        if (view == null)
+            return;
+        ShowItemMovementStateUI();
+        UpdateMovementBarPosition(view);
+    }
+
+    public void ShowRoomDetailsUI()
+    {
+        if (GameController.Instance?.CurrentRoom == null)
+            return;
+        ShowItemDetailsStateUI();
+    }
+
+    public void ShowPropDetailsUI()
+    {
+        if (GameController.Instance?.CurrentProp == null)
+            return;
+        ShowItemDetailsStateUI();
+        ToggleMainLeftRightButtons(false);
+    }
+
+    public void ShowPersonDetailsStateUI()
+    {
+        if (GameController.Instance?.CurrentPerson == null)
+            return;
+        ToggleMainLeftRightButtons(false);
+    }
+
+    public void ShowItemDetailsStateUI() => HideMovementBar();
+
+    public void ShowItemMovementStateUI()
+    {
+        ShowMovementBar();
+        ToggleMainLeftRightButtons(false);
+    }
+
+    public void ShowRoomMovementUI() => ShowItemMovementStateUI();
+
+    public void ShowPropMovementUI() => ShowItemMovementStateUI();
+
+    public void ShowNewItemStateUI() => ShowItemMovementStateUI();
+
+    /// <summary>The HUD's side button columns: shown only when asked and no other hospital is visited.</summary>
+    public void ToggleMainLeftRightButtons(bool show)
+    {
+        bool visible = show && !GameStateManager.IsVisitingHospital;
+        UIUtil.ShowHideUiElement(MainRightButtons, visible, false);
+        UIUtil.ShowHideUiElement(MainLeftButtons, visible, false);
+    }
+
+    public void ToggleMainResourceBars(bool show)
+    {
+        if (MainResourceBars != null && !MainResourceBars.IsDestroyed)
+            MainResourceBars.SetActive(show && !GameStateManager.IsVisitingHospital);
+    }
+
+    public void HideAllPopupBubbles()
+    {
+        for (int i = 0; i < PopupBubbles.Count; i++)
+            UIUtil.ShowHideUiElement(PopupBubbles[i], false, false);
+    }
+
+    /// <summary>
+    /// Another flow takes the screen: the build mode goes back to idle, the display state follows, and every
+    /// panel is hidden, single-instance panels only when they already exist.
+    /// </summary>
+    public void HideAllUIElements()
+    {
+        GameController.Instance?.RevertToIdle();
+        UpdateUIState();
+        if (WardexSettings.IsTesting)
+            return;
+        MainUIController?.ToggleBottomRightButtonList(false);
+        for (int i = 0; i < panels.Count; i++)
+            panels[i].ToggleVisibility(false);
+        UISingletonManager? singletons = UISingletonManager.Instance;
+        if (singletons == null)
+            return;
+        IReadOnlyList<UISingletonPanel> live = singletons.LivePanels;
+        for (int i = 0; i < live.Count; i++)
+            if (live[i].HidesWithAllUI)
+                live[i].ToggleVisibility(false);
+    }
+
+    // ---- world bars ----
+
+    /// <summary>The bar over a placed or moved item, made from its template on first use; none in test mode.</summary>
+    public SceneObject? MovementBar
+    {
+        get
+        {
+            if ((movementBar == null || movementBar.IsDestroyed) && !WardexSettings.IsTesting)
+            {
+                SceneObject? template = ResourcesManager.Instance.HorizontalMovementBarTemplate;
+                movementBar = template != null ? SceneObject.Instantiate(template) : null;
+                movementBar?.SetActive(false);
+            }
+            return movementBar;
+        }
+    }
+
+    public void UpdateMovementBarPosition(SceneObject? worldObject)
+    {
+        SceneObject? bar = MovementBar;
+        if (worldObject == null || bar == null)
+            return;
+        bar.Position = worldObject.Position + MovementBarOffset;
+        bar.SetActive(true);
+    }
+
+    void ShowMovementBar() => MovementBar?.SetActive(true);
+
+    void HideMovementBar()
+    {
+        if (movementBar != null && !movementBar.IsDestroyed)
+            movementBar.SetActive(false);
+    }
+
+    // ---- info message ----
+
+    /// <summary>Shows the text in the banner for <see cref="InfoMessageTimeShown"/> seconds; a second message replaces it and restarts the time.</summary>
+    public void ShowInfoMessage(string? text)
+    {
+        if (text == null || WardexSettings.IsTesting || GeneralInfoText == null)
+            return;
+        GeneralInfoText.Text = text;
+        UIUtil.ShowHideUiElement(GeneralInfoMessage, true, false);
+        if (hideRoutine != null)
+            StopRoutine(hideRoutine);
+        hideRoutine = StartRoutine(HideInfoMessage());
+    }
+
+    IEnumerator HideInfoMessage()
+    {
+        if (GeneralInfoMessage == null)
+        {
+            hideRoutine = null;
+            yield break;
+        }
+        yield return new WaitForSecondsRealtime(InfoMessageTimeShown);
+        if (GeneralInfoMessage.IsShown)
+            UIUtil.ShowHideUiElement(GeneralInfoMessage, false, false);
+        hideRoutine = null;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// Small makers for the panels the game builds in code: a rect element, a box, a label, a button. Each
+/// returns the new object's component so a builder can keep the references its controller needs.
+/// </summary>
+public static class UINodes
+{
+    /// <summary>An empty rect element under <paramref name="parent"/>, filling it.</summary>
+    public static UIElement Element(SceneObject parent, string name, bool active = true)
+    {
+        var obj = SceneObject.Create(name, parent);
+        var element = obj.AddComponent<UIElement>();
+        element.Stretch();
+        if (!active)
+            obj.SetActive(false);
+        return element;
+    }
+
+    /// <summary>A rect element anchored at a point of the parent (pivot the same point), with a size and an offset.</summary>
+    public static UIElement Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool active = true)
+    {
+        UIElement element = Element(parent, name, active);
+        element.Place(anchor, position, size);
+        return element;
+    }
+
+    /// <summary>A plain box in a colour, rounded by <paramref name="radius"/>, filling the parent.</summary>
+    public static Image Box(SceneObject parent, string name, Colour colour, float radius = 0, bool active = true)
+    {
+        UIElement element = Element(parent, name, active);
+        var image = element.SceneObject.AddComponent<Image>();
+        image.Colour = colour;
+        if (radius > 0)
+        {
+            image.Type = ImageType.Sliced;
+            image.Border = Edges.All(radius);
+        }
+        return image;
+    }
+
+    /// <summary>A rich-text label filling the parent.</summary>
+    public static Label Text(SceneObject parent, string name, string text, float fontSize, Alignment alignment, Colour colour)
+    {
+        UIElement element = Element(parent, name);
+        var label = element.SceneObject.AddComponent<Label>();
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
+        label.Colour = colour;
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>A button: a rounded box with a centred caption.</summary>
+    public static Button Button(SceneObject parent, string name, string caption, Colour colour, Action onClick)
+    {
+        Image box = Box(parent, name, colour, radius: 10);
+        var button = box.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        Text(box.SceneObject, "Text", caption, 24, Alignment.MiddleCenter, Colour.White);
+        return button;
+    }
+}

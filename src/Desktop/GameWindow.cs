@@ -12,6 +12,7 @@ public sealed class GameWindow : IDisposable
     readonly GameHost host;
     readonly SceneRenderer renderer;
     readonly ContactSheet? contactSheet;
+    readonly ArtAtlas atlas;
     bool focused = true;
 
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
@@ -23,6 +24,8 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameApp.Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
         Raylib.SetTargetFPS(WardexSettings.FpsLimit);
+        // Every picture goes onto the atlas once, before anything draws.
+        atlas = ArtAtlas.LoadShared(Path.Combine(host.Resources.ContentRoot, ArtLibrary.ImageFolder));
         renderer = new SceneRenderer(host);
         if (showContactSheet)
             contactSheet = new ContactSheet(ArtLibrary.Current);
@@ -80,6 +83,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         contactSheet?.Dispose();
+        atlas.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

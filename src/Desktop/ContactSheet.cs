@@ -35,11 +35,20 @@ public sealed class ContactSheet : IDisposable
 
     sealed record Group(string Title, Tile[] Tiles)
     {
+        public string Count { get; } = Tiles.Length.ToString();
+
         public bool Wide => Tiles.Length > 0 && Tiles[0].Art?.Shape == ArtShape.Banner;
         public int CellW => Wide ? CellWidth * BannerFactor + CellGap : CellWidth;
     }
 
-    sealed record Tile(ArtName Name, ArtObject? Art, string[] Label);
+    sealed record Tile(ArtName Name, ArtObject? Art, string[] Label)
+    {
+        // What the status line says of the tile: where it comes from and what stands for it.
+        public string Source { get; } = (Name.Container.Length > 0 ? Name.Container : "shared look") + "   "
+            + (Art == null ? "missing from the art data"
+                : Art.ImagePath != null ? "picture " + Path.GetFileName(Art.ImagePath)
+                : "drawn look: " + Art.Shape + " " + Art.Colour);
+    }
 
     // A group's box on the sheet, in content coordinates (before scrolling).
     readonly record struct Placed(Group Group, Rectangle Box, int Columns);
@@ -123,8 +132,7 @@ public sealed class ContactSheet : IDisposable
             if (y > top + view || y + group.Box.Height < top)
                 continue;
             Raylib.DrawText(group.Group.Title, (int)group.Box.X, (int)y, GroupTitleSize, Title);
-            string count = group.Group.Tiles.Length.ToString();
-            Raylib.DrawText(count, (int)group.Box.X + Raylib.MeasureText(group.Group.Title, GroupTitleSize) + 10, (int)y + 4, LabelSize, Subtle);
+            Raylib.DrawText(group.Group.Count, (int)group.Box.X + Raylib.MeasureText(group.Group.Title, GroupTitleSize) + 10, (int)y + 4, LabelSize, Subtle);
             for (int i = 0; i < group.Group.Tiles.Length; i++)
             {
                 Rectangle cell = Cell(group, i, y);
@@ -215,12 +223,8 @@ public sealed class ContactSheet : IDisposable
             Raylib.DrawText("Mouse wheel, PageUp/PageDown, arrows, Home/End: scroll. Hover a tile for its name and source.", Margin, y + 8, 16, Subtle);
             return;
         }
-        string source = hovered.Art == null ? "missing from the art data"
-            : hovered.Art.ImagePath != null ? "picture " + Path.GetFileName(hovered.Art.ImagePath)
-            : "drawn look: " + hovered.Art.Shape + " " + hovered.Art.Colour;
-        string where = hovered.Name.Container.Length > 0 ? hovered.Name.Container : "shared look";
         Raylib.DrawText(hovered.Name.Name, Margin, y + 7, 18, Title);
-        Raylib.DrawText(where + "   " + source, Margin + Raylib.MeasureText(hovered.Name.Name, 18) + 16, y + 8, 16, Subtle);
+        Raylib.DrawText(hovered.Source, Margin + Raylib.MeasureText(hovered.Name.Name, 18) + 16, y + 8, 16, Subtle);
     }
 
     void DrawScrollBar(int width, float top, float view)

@@ -91,6 +91,7 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Null(library.Find("Icons/test_sheet", "beta"));
         Assert.Null(library.Find("Icons/medals", "silver_star"));
         Assert.Null(library.Find("", "somebody"));
+        Assert.Null(library.Find("", "coat_c")); // described in a material folder, not a shared look
         Assert.Null(library.Find("Icons/nowhere", "alpha"));
         // A material folder's entries are no sprites.
         Assert.Null(library.Find("Prefabs/Staff/Materials", "coat_a"));

@@ -31,6 +31,7 @@ public sealed class ArtLibrary
     readonly HashSet<string> spriteNames = new(StringComparer.Ordinal);
     readonly HashSet<string> materialNames = new(StringComparer.Ordinal);
     readonly List<string> lookNames = new();
+    readonly HashSet<string> sharedLookNames = new(StringComparer.Ordinal);
     SceneObject? templateHolder;
 
     /// <summary>Reads the art data through <paramref name="store"/>; with no store the tree is empty.</summary>
@@ -79,7 +80,7 @@ public sealed class ArtLibrary
     public ArtObject? Find(string container, string name)
     {
         if (container.Length == 0)
-            return looks.ContainsKey(name) ? Describe(name, ArtFamily.Icon) : null;
+            return sharedLookNames.Contains(name) ? Describe(name, ArtFamily.Icon) : null;
         if (sheets.ContainsKey(Trim(container)))
             return FindSheet(container)!.GetSprite(name);
         return LoadArt(Trim(container) + "/" + name, ArtKind.Sprite, logMissing: false);
@@ -330,7 +331,8 @@ public sealed class ArtLibrary
                 if (pair.Value is JObject lookData)
                 {
                     looks[pair.Key] = ReadLook(lookData, resource, pair.Key);
-                    if (spriteNames.Add(pair.Key))
+                    spriteNames.Add(pair.Key);
+                    if (sharedLookNames.Add(pair.Key))
                         lookNames.Add(pair.Key);
                 }
         if (data["sheets"] is JArray sheetList)

@@ -86,16 +86,17 @@ public sealed class ContactSheet : IDisposable
         summary = total + " art names in " + groups.Count + " groups, " + pictures + " with pictures";
     }
 
-    public void Draw()
+    /// <summary>Scrolls by this frame's <paramref name="input"/> (the real devices or a script) and draws the sheet.</summary>
+    public void Draw(IInputSource input)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != laidOutWidth)
             Layout(width);
         float top = TitleHeight, view = height - TitleHeight - StatusHeight;
-        Scroll(view);
+        Scroll(input, view);
 
         Raylib.ClearBackground(Backdrop);
-        Vector2 mouse = Raylib.GetMousePosition();
+        Vector2 mouse = input.PointerPosition;
         bool mouseInView = mouse.Y >= top && mouse.Y < top + view;
         Tile? hovered = null;
 
@@ -186,21 +187,20 @@ public sealed class ContactSheet : IDisposable
         return [first, second];
     }
 
-    void Scroll(float view)
+    void Scroll(IInputSource input, float view)
     {
-        float wheel = Raylib.GetMouseWheelMove();
-        scroll -= wheel * WheelStep;
-        if (Raylib.IsKeyPressed(KeyboardKey.PageDown) || Raylib.IsKeyPressedRepeat(KeyboardKey.PageDown))
+        scroll -= input.WheelMove * WheelStep;
+        if (input.IsKeyPressed(KeyboardKey.PageDown))
             scroll += view - CellHeight;
-        if (Raylib.IsKeyPressed(KeyboardKey.PageUp) || Raylib.IsKeyPressedRepeat(KeyboardKey.PageUp))
+        if (input.IsKeyPressed(KeyboardKey.PageUp))
             scroll -= view - CellHeight;
-        if (Raylib.IsKeyDown(KeyboardKey.Down))
+        if (input.IsKeyDown(KeyboardKey.Down))
             scroll += KeyStep;
-        if (Raylib.IsKeyDown(KeyboardKey.Up))
+        if (input.IsKeyDown(KeyboardKey.Up))
             scroll -= KeyStep;
-        if (Raylib.IsKeyPressed(KeyboardKey.Home))
+        if (input.IsKeyPressed(KeyboardKey.Home))
             scroll = 0;
-        if (Raylib.IsKeyPressed(KeyboardKey.End))
+        if (input.IsKeyPressed(KeyboardKey.End))
             scroll = contentHeight;
         scroll = Math.Clamp(scroll, 0, Math.Max(0, contentHeight - view));
     }

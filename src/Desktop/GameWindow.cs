@@ -13,12 +13,17 @@ public sealed class GameWindow : IDisposable
     readonly SceneRenderer renderer;
     readonly ContactSheet? contactSheet;
     readonly ArtAtlas atlas;
+    readonly IInputSource input;
+    readonly ScriptPlayer? script;
     bool focused = true;
 
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
-    public GameWindow(GameHost host, bool showContactSheet = false)
+    /// <param name="script">Replays an input script instead of reading the real mouse and keyboard.</param>
+    public GameWindow(GameHost host, bool showContactSheet = false, ScriptPlayer? script = null)
     {
         this.host = host;
+        this.script = script;
+        input = script ?? (IInputSource)new RaylibInputSource();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameApp.Title);
@@ -31,35 +36,49 @@ public sealed class GameWindow : IDisposable
             contactSheet = new ContactSheet(ArtLibrary.Current);
     }
 
-    public void Run(int maxFrames, string? screenshotPath)
+    /// <summary>Runs frames until the window closes, the game quits, <paramref name="maxFrames"/> have run or
+    /// the script is done. Returns the process exit code: 0, or 3 when the script named something not there.</summary>
+    public int Run(int maxFrames, string? screenshotPath)
     {
-        int frames = 0;
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        int frames = 0, exitCode = 0;
+        // A script's quit closes the window the way the close button does: the loop ends, the host shuts down and saves.
+        while (!Raylib.WindowShouldClose() && !input.CloseRequested && !host.QuitRequested)
         {
+            input.BeginFrame(frames);
+            if (script?.Failure != null)
+            {
+                Console.Error.WriteLine(script.Failure);
+                Log.Info("Input script stopped: " + script.Failure);
+                exitCode = 3;
+                break;
+            }
             FeedInput();
             host.RunFrame();
             frames++;
 
             Raylib.BeginDrawing();
             if (contactSheet != null)
-                contactSheet.Draw();
+                contactSheet.Draw(input);
             else
                 renderer.Draw();
+            if (script != null && script.Screenshots.Count > 0)
+            {
+                Rlgl.DrawRenderBatchActive(); // read the finished frame before it is swapped away
+                foreach (string path in script.Screenshots)
+                    SaveScreenshot(path);
+            }
             Raylib.EndDrawing();
 
             if (maxFrames > 0 && frames >= maxFrames) break;
         }
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        return exitCode;
     }
 
     void FeedInput()
     {
-        var input = host.Input;
-        input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
-        float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) input.AddPinch(wheel);
-        input.SetKey(DeviceKey.Back, Raylib.IsKeyDown(KeyboardKey.Escape));
+        host.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        InputFeeder.Feed(input, host.Input);
 
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)

@@ -13,7 +13,7 @@ public class RoomController : GridItemController, IRoomController
     public Room? Room => room;
 
     /// <summary>The door piece the wall builder made for the room; none before walls are built.</summary>
-    public SceneObject? RoomDoor { get; private set; }
+    public WallCorner? RoomDoor { get; private set; }
 
     public override void Init(GridItem? gridItem)
     {
@@ -38,5 +38,5 @@ public class RoomController : GridItemController, IRoomController
             room.RoomProps[i].PropController?.RotateRoomPropModel(room.CurrentItemRotation);
     }
 
-    public void SetRoomDoor(SceneObject? door) => RoomDoor = door;
+    public void SetRoomDoor(WallCorner? door) => RoomDoor = door;
 }

@@ -3,7 +3,8 @@ namespace Wardex.Platform;
 /// <summary>
 /// This frame's input. The desktop (or a test) feeds raw pointer, wheel and key state; the host's
 /// BeginFrame turns it into a single touch (finger 0) with its phase, the frame's pinch and key
-/// presses. A press and release between two frames still shows as Began, then Ended.
+/// presses. A press and release between two frames still shows as Began, then Ended. Text typed since
+/// the last frame shows as this frame's <see cref="TypedText"/>.
 /// </summary>
 public sealed class InputState
 {
@@ -22,6 +23,7 @@ public sealed class InputState
     bool touchActive;
     Vector2 touchPosition;
     float pinchPending;
+    readonly System.Text.StringBuilder typedPending = new();
 
     public IReadOnlyList<Touch> Touches => touches;
 
@@ -31,6 +33,9 @@ public sealed class InputState
     public float PinchDelta { get; private set; }
 
     public Vector2 ScreenSize { get; private set; }
+
+    /// <summary>The characters typed since the last frame, in order; empty when none were.</summary>
+    public string TypedText { get; private set; } = "";
 
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(DeviceKey key) => down[Index(key)];
@@ -58,12 +63,21 @@ public sealed class InputState
 
     public void SetScreenSize(Vector2 size) => ScreenSize = size;
 
+    /// <summary>Queues typed characters (any Unicode text) for the next frame's <see cref="TypedText"/>.</summary>
+    public void AddTypedText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        typedPending.Append(text);
+    }
+
     /// <summary>Turns the raw state fed since the last frame into this frame's touch, pinch and keys.</summary>
     public void BeginFrame()
     {
         UpdateTouch();
         PinchDelta = pinchPending;
         pinchPending = 0;
+        TypedText = typedPending.Length == 0 ? "" : typedPending.ToString();
+        typedPending.Clear();
         for (int i = 0; i < keyCount; i++)
         {
             bool isHeld = rawKeys[i] || pressedSinceFrame[i];
@@ -73,10 +87,11 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Clears the values that only last one frame (touches, pinch, key presses).</summary>
+    /// <summary>Clears the values that only last one frame (touches, pinch, key presses, typed text).</summary>
     public void EndFrame()
     {
         PinchDelta = 0;
+        TypedText = "";
         touches.Clear();
         for (int i = 0; i < keyCount; i++)
         {

@@ -23,7 +23,7 @@ public static class HospitalFixture
     public static void Populate(HospitalRecordHost host)
     {
         var rooms = RoomManager.Instance;
-        var gp = rooms.CreateRoom(RoomType.GP, host.Cell(20, 14), ItemRotation.LEFT, 1234, 2);
+        var gp = rooms.CreateRoom(RoomType.GP, host.Cell(20, 17), ItemRotation.LEFT, 1234, 2);
         gp.StoredMoney = 40;
         gp.PermanentEquipment.Add(WarehouseItemType.Room_AirFreshener);
         var reception = rooms.CreateRoom(RoomType.Reception, host.Cell(10, 26), ItemRotation.UP, 1235, 0);

@@ -69,7 +69,7 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         var rooms = RoomManager.Instance;
         Assert.Equal([1234L, 1235, 1236], rooms.PlacedRooms.Select(r => r.ItemId));
         var gp = rooms.PlacedRooms[0];
-        Assert.Equal((RoomType.GP, 2, 40, ItemRotation.LEFT, 20, 14), (gp.RoomType, gp.Level, gp.StoredMoney, gp.CurrentItemRotation, gp.CenterCell!.GridX, gp.CenterCell.GridY));
+        Assert.Equal((RoomType.GP, 2, 40, ItemRotation.LEFT, 20, 17), (gp.RoomType, gp.Level, gp.StoredMoney, gp.CurrentItemRotation, gp.CenterCell!.GridX, gp.CenterCell.GridY));
         Assert.Equal([WarehouseItemType.Room_AirFreshener], gp.PermanentEquipment);
         // Staff are loaded after rooms, so the fixing handyman is not found again.
         Assert.Null(gp.FixingHandyman);

@@ -81,6 +81,31 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void Typed_text_shows_in_the_next_frame_only()
+    {
+        var seen = new List<string>();
+        void Frame(Action feed)
+        {
+            feed();
+            input.BeginFrame();
+            seen.Add(input.TypedText);
+            input.AddTypedText("late"); // typed while the frame runs: belongs to the next frame
+            input.EndFrame();
+            Assert.Equal("", input.TypedText);
+        }
+
+        Frame(() => { });
+        Frame(() =>
+        {
+            input.AddTypedText("Dr ");
+            input.AddTypedText("王医生");
+        });
+        Frame(() => { });
+
+        Assert.Equal(new[] { "", "lateDr 王医生", "late" }, seen);
+    }
+
+    [Fact]
     public void Screen_size_is_kept()
     {
         input.SetScreenSize(new Vector2(1280, 720));

@@ -55,18 +55,16 @@ public sealed unsafe class ArtAtlasPages : IDisposable
         // Decoding is most of the work and each file is independent: read them on every core.
         var images = new Image[files.Length];
         var readable = new bool[files.Length];
-        Parallel.For(0, files.Length, () => Array.Empty<byte>(), (i, _, scratch) =>
+        Parallel.For(0, files.Length, i =>
         {
             Image image = Raylib.LoadImage(files[i]);
             if (!Raylib.IsImageValid(image))
-                return scratch;
+                return;
             if (image.Format != PixelFormat.UncompressedR8G8B8A8)
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Bleed((byte*)image.Data, image.Width, image.Height, ref scratch);
             images[i] = image;
             readable[i] = true;
-            return scratch;
-        }, _ => { });
+        });
 
         var sizes = new List<(int, int)>(files.Length + 1) { (WhiteSize, WhiteSize) };
         foreach (Image image in images)
@@ -79,6 +77,18 @@ public sealed unsafe class ArtAtlasPages : IDisposable
         PackedRect white = placed[0];
         Fill(result.pages[white.Page], white, 0xFFFFFFFF);
         result.White = (white.Page, new Rectangle(white.X + WhiteSize / 2 - 1, white.Y + WhiteSize / 2 - 1, 2, 2));
+        // The pictures' grown rectangles never meet (the padding is wider than two bleeds), so they fill in parallel.
+        Parallel.For(0, files.Length, () => Array.Empty<byte>(), (i, _, scratch) =>
+        {
+            PackedRect spot = placed[i + 1];
+            if (readable[i] && spot.IsPlaced)
+            {
+                Image page = result.pages[spot.Page];
+                Copy(images[i], page, spot.X, spot.Y);
+                Bleed(page, spot, ref scratch);
+            }
+            return scratch;
+        }, _ => { });
         for (int i = 0; i < files.Length; i++)
         {
             if (!readable[i])
@@ -89,10 +99,7 @@ public sealed unsafe class ArtAtlasPages : IDisposable
             }
             PackedRect spot = placed[i + 1];
             if (spot.IsPlaced)
-            {
-                Copy(images[i], result.pages[spot.Page], spot.X, spot.Y);
                 result.pictures[Path.GetFullPath(files[i])] = (spot.Page, new Rectangle(spot.X, spot.Y, spot.Width, spot.Height));
-            }
             else
             {
                 Log.Error("the picture " + files[i] + " is larger than an atlas page and is left to the drawn look");
@@ -178,43 +185,49 @@ public sealed unsafe class ArtAtlasPages : IDisposable
                 pixels[(long)(spot.Y + line) * page.Width + spot.X + column] = rgba;
     }
 
-    // Gives each fully transparent pixel beside a coloured one the average colour of its coloured
-    // neighbours (alpha stays 0), one ring of pixels per pass.
-    static void Bleed(byte* pixels, int width, int height, ref byte[] scratch)
+    // Gives each fully transparent pixel in and round a picture that touches a coloured one the average
+    // colour of its coloured neighbours (alpha stays 0), one ring of pixels per pass, reaching out into
+    // the padding so that pictures which fill their square fade at the edge to their own colour too.
+    static void Bleed(Image page, PackedRect spot, ref byte[] scratch)
     {
-        int count = width * height;
+        int x0 = Math.Max(0, spot.X - BleedPasses), y0 = Math.Max(0, spot.Y - BleedPasses);
+        int x1 = Math.Min(page.Width, spot.X + spot.Width + BleedPasses), y1 = Math.Min(page.Height, spot.Y + spot.Height + BleedPasses);
+        int width = x1 - x0, height = y1 - y0, count = width * height;
+        byte* pixels = (byte*)page.Data;
         if (scratch.Length < count)
             scratch = new byte[count];
-        for (int i = 0; i < count; i++)
-            scratch[i] = pixels[i * 4 + 3] != 0 ? (byte)1 : (byte)0;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                scratch[y * width + x] = pixels[((long)(y0 + y) * page.Width + x0 + x) * 4 + 3] != 0 ? (byte)1 : (byte)0;
         for (int pass = 1; pass <= BleedPasses; pass++)
         {
             byte mark = (byte)(pass + 1);
             for (int y = 0; y < height; y++)
                 for (int x = 0; x < width; x++)
                 {
-                    int i = y * width + x;
-                    if (scratch[i] != 0)
+                    if (scratch[y * width + x] != 0)
                         continue;
                     int r = 0, g = 0, b = 0, n = 0;
                     for (int ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
                         for (int nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
                         {
-                            int j = ny * width + nx;
+                            byte state = scratch[ny * width + nx];
                             // Only what was coloured before this pass counts, so each pass grows one ring.
-                            if (scratch[j] == 0 || scratch[j] == mark)
+                            if (state == 0 || state == mark)
                                 continue;
-                            r += pixels[j * 4];
-                            g += pixels[j * 4 + 1];
-                            b += pixels[j * 4 + 2];
+                            byte* neighbour = pixels + ((long)(y0 + ny) * page.Width + x0 + nx) * 4;
+                            r += neighbour[0];
+                            g += neighbour[1];
+                            b += neighbour[2];
                             n++;
                         }
                     if (n == 0)
                         continue;
-                    pixels[i * 4] = (byte)(r / n);
-                    pixels[i * 4 + 1] = (byte)(g / n);
-                    pixels[i * 4 + 2] = (byte)(b / n);
-                    scratch[i] = mark;
+                    byte* pixel = pixels + ((long)(y0 + y) * page.Width + x0 + x) * 4;
+                    pixel[0] = (byte)(r / n);
+                    pixel[1] = (byte)(g / n);
+                    pixel[2] = (byte)(b / n);
+                    scratch[y * width + x] = mark;
                 }
         }
     }

@@ -12,6 +12,7 @@ public sealed class GameWindow : IDisposable
     readonly GameHost host;
     readonly SceneRenderer renderer;
     readonly ContactSheet? contactSheet;
+    readonly ArtAtlas atlas;
     readonly IInputSource input;
     readonly ScriptPlayer? script;
     readonly FontCache font;
@@ -31,6 +32,8 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameApp.Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
         Raylib.SetTargetFPS(WardexSettings.FpsLimit);
+        // Every picture goes onto the atlas once, before anything draws.
+        atlas = ArtAtlas.LoadShared(Path.Combine(host.Resources.ContentRoot, ArtLibrary.ImageFolder));
         renderer = new SceneRenderer(host);
         font = new FontCache(host.ContentRoot);
         host.UI.TextMeasurer = font;
@@ -61,7 +64,7 @@ public sealed class GameWindow : IDisposable
 
             Raylib.BeginDrawing();
             if (contactSheet != null)
-                contactSheet.Draw();
+                contactSheet.Draw(input);
             else
                 renderer.Draw();
             ui.Draw();
@@ -111,6 +114,7 @@ public sealed class GameWindow : IDisposable
         contactSheet?.Dispose();
         uiArt.Dispose();
         font.Dispose();
+        atlas.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

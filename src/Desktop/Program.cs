@@ -43,7 +43,7 @@ GameApp.Configure(host);
 
 if (script != null && options.Frames > 0 && script.LastFrame >= options.Frames)
     Log.Warning("--frames " + options.Frames + " ends the run before the script's frame " + script.LastFrame);
-ScriptPlayer? player = script == null ? null : new ScriptPlayer(script, NoScriptTargets.Instance, endWhenDone: options.Frames == 0);
+ScriptPlayer? player = script == null ? null : new ScriptPlayer(script, new HostScriptTargets(host), endWhenDone: options.Frames == 0);
 using var window = new GameWindow(host, options.ContactSheet, player);
 if (!options.ContactSheet)
     GameApp.Start(host);

@@ -43,6 +43,8 @@ public class GameHost : IDisposable
         Routines = new RoutineRunner(FrameClock);
         Tasks = new TaskScheduler(FrameClock);
         Scenes = new SceneManager(this);
+        Render = new RenderWorld();
+        Physics = new PhysicsWorld();
 
         current = this;
     }
@@ -61,6 +63,12 @@ public class GameHost : IDisposable
     public MainThreadQueue MainThread { get; }
     public LayerTable Layers { get; }
     public Services Services { get; }
+
+    /// <summary>The visual nodes and cameras active in a scene, for the window to draw.</summary>
+    public RenderWorld Render { get; }
+
+    /// <summary>The colliders active in a scene, for ray casts.</summary>
+    public PhysicsWorld Physics { get; }
     public string DataDir { get; }
     public string ContentRoot { get; }
 

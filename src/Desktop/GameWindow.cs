@@ -80,6 +80,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         contactSheet?.Dispose();
+        renderer.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

@@ -32,6 +32,9 @@ public sealed class InputState
 
     public Vector2 ScreenSize { get; private set; }
 
+    /// <summary>Where the pointer is, pressed or not (the wheel zooms about it).</summary>
+    public Vector2 PointerPosition => pointerPosition;
+
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(DeviceKey key) => down[Index(key)];
 

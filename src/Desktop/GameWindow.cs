@@ -12,6 +12,7 @@ public sealed class GameWindow : IDisposable
     readonly GameHost host;
     readonly SceneRenderer renderer;
     readonly ContactSheet? contactSheet;
+    readonly FrameTimer timer;
     bool focused = true;
 
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
@@ -22,7 +23,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameApp.Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
-        Raylib.SetTargetFPS(WardexSettings.FpsLimit);
+        // The window keeps its own pace, so that each frame's work can be measured apart from the wait.
+        Raylib.SetTargetFPS(0);
+        timer = new FrameTimer(WardexSettings.FpsLimit);
         renderer = new SceneRenderer(host);
         if (showContactSheet)
             contactSheet = new ContactSheet(ArtLibrary.Current);
@@ -33,6 +36,7 @@ public sealed class GameWindow : IDisposable
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            timer.BeginFrame();
             FeedInput();
             host.RunFrame();
             frames++;
@@ -43,9 +47,11 @@ public sealed class GameWindow : IDisposable
             else
                 renderer.Draw();
             Raylib.EndDrawing();
+            timer.EndFrame();
 
             if (maxFrames > 0 && frames >= maxFrames) break;
         }
+        Log.Info(timer.Report(skip: Math.Min(frames / 3, 200)));
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
     }
 

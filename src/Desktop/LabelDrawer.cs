@@ -29,11 +29,11 @@ internal sealed class LabelDrawer
 
     public void Clear() => entries.Clear();
 
-    public void Add(TextVisual text, Camera camera)
+    public void Add(TextVisual text, Matrix4x4 world, Camera camera)
     {
         if (text.Text.Length == 0)
             return;
-        Vector3 anchor = Vector3.Transform(text.Anchor, text.GetWorldMatrix());
+        Vector3 anchor = Vector3.Transform(text.Anchor, world);
         Vector3 screen = camera.WorldToScreenPoint(anchor);
         if (screen.Z < camera.NearClip || screen.Z > camera.FarClip)
             return;

@@ -6,18 +6,19 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// Draws every visual node the host lists under the active scene's main camera, one routine per kind of
-/// node: first the solid ones with the depth test, then the blended ones by sorting order (farthest first
-/// within an order) without writing depth, then the texts flat on the screen. The camera supplies the
-/// matrices; nothing here knows what a node belongs to.
+/// node: first the solid ones with the depth test, then the ordered ones (floors, lines, sprites and
+/// anything see-through) by sorting order, farthest first within an order, see-through ones without
+/// writing depth; then the texts flat on the screen. Nodes whose bounding ball lies off the screen are
+/// skipped. The camera supplies the matrices; nothing here knows what a node belongs to.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
     readonly GameHost host;
     readonly TextureCache textures = new();
     readonly LabelDrawer labels = new();
-    readonly List<Blended> blended = new();
+    readonly List<Ordered> ordered = new();
 
-    static readonly Comparison<Blended> byOrderThenDepth = static (a, b) =>
+    static readonly Comparison<Ordered> byOrderThenDepth = static (a, b) =>
     {
         int order = a.Visual.SortingOrder.CompareTo(b.Visual.SortingOrder);
         if (order != 0)
@@ -26,14 +27,14 @@ public sealed class WorldRenderer : IDisposable
         return depth != 0 ? depth : a.Visual.Sequence.CompareTo(b.Visual.Sequence);
     };
 
-    readonly record struct Blended(Visual Visual, float Depth);
+    readonly record struct Ordered(Visual Visual, Matrix4x4 World, float Depth);
 
     public WorldRenderer(GameHost host)
     {
         this.host = host;
     }
 
-    /// <summary>Nodes drawn in the last frame, for the frame report.</summary>
+    /// <summary>Nodes drawn in the last frame (after skipping those off the screen).</summary>
     public int DrawnNodes { get; private set; }
 
     /// <summary>Draws the world; false when no camera is active, leaving the screen untouched.</summary>
@@ -55,44 +56,47 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
 
-        blended.Clear();
+        ordered.Clear();
         labels.Clear();
         int drawn = 0;
+        var view = new ViewBounds(camera);
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < visuals.Count; i++)
         {
             Visual visual = visuals[i];
             if (!camera.DrawsLayer(visual.Layer))
                 continue;
+            Matrix4x4 world = visual.GetWorldMatrix();
+            if (!view.Holds(world, visual.LocalRadius, out float depth))
+                continue;
             drawn++;
             switch (visual)
             {
                 case TextVisual text:
-                    labels.Add(text, camera);
+                    labels.Add(text, world, camera);
                     break;
                 case LineVisual or TilePlaneVisual or SpriteVisual:
-                    blended.Add(new Blended(visual, camera.WorldToViewportPoint(visual.WorldPosition).Z));
+                    ordered.Add(new Ordered(visual, world, depth));
                     break;
                 default:
                     if (visual.Material == MaterialKind.Transparent)
-                        blended.Add(new Blended(visual, camera.WorldToViewportPoint(visual.WorldPosition).Z));
+                        ordered.Add(new Ordered(visual, world, depth));
                     else
-                        DrawSolid(visual);
+                        DrawSolid(visual, world);
                     break;
             }
         }
         Rlgl.End();
         DrawnNodes = drawn;
 
-        // Lines, floors and sprites keep the sorting order too: a floor drawn later lies over one drawn before.
-        blended.Sort(byOrderThenDepth);
+        ordered.Sort(byOrderThenDepth);
         bool writingDepth = true;
-        for (int i = 0; i < blended.Count; i++)
+        for (int i = 0; i < ordered.Count; i++)
         {
-            Visual visual = blended[i].Visual;
-            // Blended nodes test depth but leave it alone. The batch goes out before the switch: raylib
+            Ordered entry = ordered[i];
+            // See-through nodes test depth but leave it alone. The batch goes out before the switch: raylib
             // draws it later, under whatever state holds then.
-            bool blend = visual.Material == MaterialKind.Transparent;
+            bool blend = entry.Visual.Material == MaterialKind.Transparent;
             if (blend == writingDepth)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -102,7 +106,7 @@ public sealed class WorldRenderer : IDisposable
                     Rlgl.EnableDepthMask();
                 writingDepth = !blend;
             }
-            DrawOrdered(visual, camera);
+            DrawOrdered(entry.Visual, entry.World, camera);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -114,49 +118,48 @@ public sealed class WorldRenderer : IDisposable
         return true;
     }
 
-    static void DrawSolid(Visual visual)
+    static void DrawSolid(Visual visual, Matrix4x4 world)
     {
         switch (visual)
         {
             case BoxVisual box:
-                Shapes3D.Box(box, box.GetWorldMatrix());
+                Shapes3D.Box(box, world);
                 break;
             case CylinderVisual cylinder:
-                Shapes3D.Cylinder(cylinder, cylinder.GetWorldMatrix());
+                Shapes3D.Cylinder(cylinder, world);
                 break;
             case PlaneVisual plane:
-                Shapes3D.Plane(plane.Center, plane.Size, plane.GetWorldMatrix(), plane.Colour);
+                Shapes3D.Plane(plane.Center, plane.Size, world, plane.Colour);
                 break;
         }
     }
 
-    void DrawOrdered(Visual visual, Camera camera)
+    void DrawOrdered(Visual visual, Matrix4x4 world, Camera camera)
     {
         switch (visual)
         {
             case LineVisual line:
-                DrawLines(line);
+                DrawLines(line, world);
                 break;
             case TilePlaneVisual tiles:
-                DrawTiles(tiles);
+                DrawTiles(tiles, world);
                 break;
             case SpriteVisual sprite:
-                DrawSprite(sprite, camera);
+                DrawSprite(sprite, world, camera);
                 break;
             default:
                 Rlgl.Begin(DrawMode.Triangles);
-                DrawSolid(visual);
+                DrawSolid(visual, world);
                 Rlgl.End();
                 break;
         }
     }
 
-    static void DrawLines(LineVisual line)
+    static void DrawLines(LineVisual line, Matrix4x4 world)
     {
         ReadOnlySpan<Vector3> points = line.Points;
         if (points.Length < 2)
             return;
-        Matrix4x4 world = line.GetWorldMatrix();
         Rgba c = line.Colour;
         Rlgl.Begin(DrawMode.Lines);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -180,7 +183,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.End();
     }
 
-    void DrawTiles(TilePlaneVisual tiles)
+    void DrawTiles(TilePlaneVisual tiles, Matrix4x4 world)
     {
         if (tiles.Columns == 0 || tiles.Rows == 0)
             return;
@@ -188,24 +191,23 @@ public sealed class WorldRenderer : IDisposable
         var size = new Vector2(tiles.Columns * tiles.TileSize.X, tiles.Rows * tiles.TileSize.Y);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Shapes3D.TexturedPlane(tiles.Center, size, tiles.GetWorldMatrix(), tiles.Colour, flipV: false);
+        Shapes3D.TexturedPlane(tiles.Center, size, world, tiles.Colour, flipV: false);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    void DrawSprite(SpriteVisual sprite, Camera camera)
+    void DrawSprite(SpriteVisual sprite, Matrix4x4 world, Camera camera)
     {
         if (!textures.TryArt(sprite.ArtName, out TextureCache.ArtTexture art))
             return;
-        Matrix4x4 world = sprite.GetWorldMatrix();
         Rlgl.SetTexture(art.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         if (sprite.Billboard)
         {
             Vector3 centre = Vector3.Transform(sprite.Center, world);
-            Vector3 scale = sprite.SceneObject.LossyScale;
-            Vector3 right = camera.Right * (sprite.Size.X * 0.5f * MathF.Abs(scale.X));
-            Vector3 up = camera.Up * (sprite.Size.Y * 0.5f * MathF.Abs(scale.Y));
+            float scale = ViewBounds.MaxScale(world);
+            Vector3 right = camera.Right * (sprite.Size.X * 0.5f * scale);
+            Vector3 up = camera.Up * (sprite.Size.Y * 0.5f * scale);
             Shapes3D.TexturedFacingQuad(centre - right - up, centre - right + up, centre + right + up, centre + right - up, sprite.Colour, art.FlipV);
         }
         else
@@ -214,6 +216,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    // Textures are drawn outside the 3D pass: every sprite's art is made ready before it begins.
     void PrepareSprites(IReadOnlyList<Visual> visuals, Camera camera)
     {
         for (int i = 0; i < visuals.Count; i++)
@@ -224,4 +227,38 @@ public sealed class WorldRenderer : IDisposable
     static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
 
     public void Dispose() => textures.Dispose();
+
+    /// <summary>The camera's view as a box in its own axes, to skip nodes off the screen.</summary>
+    readonly struct ViewBounds
+    {
+        readonly Vector3 eye, right, up, forward;
+        readonly float halfWidth, halfHeight, near, far;
+
+        public ViewBounds(Camera camera)
+        {
+            eye = camera.Position;
+            right = camera.Right;
+            up = camera.Up;
+            forward = camera.Forward;
+            halfHeight = camera.OrthographicSize;
+            halfWidth = halfHeight * camera.Aspect;
+            near = camera.NearClip;
+            far = camera.FarClip;
+        }
+
+        /// <summary>Whether a ball of the local radius round the node's origin reaches into the view; its depth in front of the camera.</summary>
+        public bool Holds(Matrix4x4 world, float localRadius, out float depth)
+        {
+            Vector3 offset = world.Translation - eye;
+            float radius = localRadius * MaxScale(world);
+            depth = Vector3.Dot(offset, forward);
+            return MathF.Abs(Vector3.Dot(offset, right)) <= halfWidth + radius
+                && MathF.Abs(Vector3.Dot(offset, up)) <= halfHeight + radius
+                && depth + radius >= near && depth - radius <= far;
+        }
+
+        public static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+            m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+            MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+    }
 }

@@ -258,10 +258,11 @@ public class RoomController : GridItemController, IRoomController
         if (model.FindChild(panelName) == null)
             BuildDoorPanel(SceneObject.Create(panelName, model));
         doorWallPanel = null;
+        // The reception is open to the lobby: it has no door to frame.
         if (DoorWallPanel is { } panel)
         {
             PlaceDoorPanel(panel, shown);
-            panel.SetActive(GetDoorWallPanelVisibility());
+            panel.SetActive(shown.RoomType != RoomType.Reception && GetDoorWallPanelVisibility());
         }
     }
 

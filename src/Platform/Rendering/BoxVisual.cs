@@ -8,4 +8,6 @@ public sealed class BoxVisual : Visual
     public Vector3 Size = Vector3.One;
 
     public Vector3 Center;
+
+    public override float LocalRadius => Center.Length() + Size.Length() / 2;
 }

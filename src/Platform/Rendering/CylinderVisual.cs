@@ -23,4 +23,6 @@ public sealed class CylinderVisual : Visual
     public Vector3 Center;
 
     public float Top => TopRadius < 0 ? Radius : TopRadius;
+
+    public override float LocalRadius => Center.Length() + MathF.Sqrt(MathF.Max(Radius, Top) * MathF.Max(Radius, Top) + Height * Height);
 }

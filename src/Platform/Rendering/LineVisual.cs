@@ -8,6 +8,7 @@ public sealed class LineVisual : Visual
 {
     Vector3[] points = [];
     int count;
+    float radius;
 
     public LineVisual() : base(MaterialKind.Unlit) { }
 
@@ -28,5 +29,10 @@ public sealed class LineVisual : Visual
             points = new Vector3[newPoints.Length];
         newPoints.CopyTo(points);
         count = newPoints.Length;
+        radius = 0;
+        for (int i = 0; i < count; i++)
+            radius = MathF.Max(radius, points[i].Length());
     }
+
+    public override float LocalRadius => radius;
 }

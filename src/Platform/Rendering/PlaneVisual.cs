@@ -8,4 +8,6 @@ public sealed class PlaneVisual : Visual
     public Vector2 Size = Vector2.One;
 
     public Vector3 Center;
+
+    public override float LocalRadius => Center.Length() + Size.Length() / 2;
 }

@@ -16,4 +16,6 @@ public sealed class SpriteVisual : Visual
     public Vector3 Center;
 
     public bool Billboard;
+
+    public override float LocalRadius => Center.Length() + Size.Length() / 2;
 }

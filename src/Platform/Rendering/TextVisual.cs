@@ -24,4 +24,7 @@ public sealed class TextVisual : Visual
 
     /// <summary>Screen pixels from the anchor's screen point to the text's centre (y grows downwards).</summary>
     public Vector2 PixelOffset;
+
+    // Drawn at its anchor's screen point: the ball only has to hold the anchor.
+    public override float LocalRadius => Anchor.Length() + 1;
 }

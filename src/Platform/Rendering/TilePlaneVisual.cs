@@ -19,6 +19,8 @@ public sealed class TilePlaneVisual : Visual
 
     public Vector3 Center;
 
+    public override float LocalRadius => Center.Length() + new Vector2(Columns * TileSize.X, Rows * TileSize.Y).Length() / 2;
+
     /// <summary>Grows on every change of the tiles.</summary>
     public int Version { get; private set; }
 

@@ -30,6 +30,12 @@ public abstract class Visual : Component, IListedNode
     /// <summary>Local space to world space, through the object's parents.</summary>
     public Matrix4x4 GetWorldMatrix() => SceneObject.WorldMatrix;
 
+    /// <summary>
+    /// The radius, in the object's own units, of a ball round the object's origin that holds the whole shape;
+    /// the window skips nodes whose ball lies off the screen.
+    /// </summary>
+    public abstract float LocalRadius { get; }
+
     /// <summary>The origin of the node's object in the world.</summary>
     public Vector3 WorldPosition => SceneObject.Position;
 

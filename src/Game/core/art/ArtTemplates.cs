@@ -105,10 +105,14 @@ public static class ArtTemplates
         Node(root, "Walls");
     }
 
+    // A flat splash of dirt lying on the cell, a cell wide at full size.
     static void BuildCellFilth(SceneObject root, ArtLibrary art)
     {
-        Pooled(root);
-        Picture(root, "FilthSprite", art.Describe("dirt", ArtFamily.Filth));
+        root.AddComponent<GridCellFilth>();
+        var picture = Picture(root, GridCellFilth.SpriteObjectName, art.Describe("dirt", ArtFamily.Filth));
+        var sprite = picture.AddComponent<SpriteVisual>();
+        sprite.SortingOrder = WorldSortingOrders.Highlight - 1;
+        picture.GetComponent<ArtView>()!.ApplyToVisual();
     }
 
     static void BuildMovementBar(SceneObject root, ArtLibrary art)

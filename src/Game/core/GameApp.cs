@@ -33,8 +33,8 @@ public static class GameApp
 
     static void BuildHospitalScene(Scene scene)
     {
-        CameraManager cameraManager = BuildCamera(scene);
-        PlaceCameraBoundaries(scene, cameraManager);
+        CameraManager cameraManager = CreateHospitalCamera();
+        PlaceCameraBoundaries(cameraManager, GridDefinition.GetCurrentGridDefinition());
         // Rays from the screen centre that miss every floor still find the ground here.
         var ground = scene.CreateObject("Raycast plane");
         ground.Layer = LayerManager.GetRaycastPlaneObjectsLayer();
@@ -44,10 +44,10 @@ public static class GameApp
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }
 
-    // Orthographic, turned 45 degrees to look toward +x and +z, tilted 30 degrees down.
-    static CameraManager BuildCamera(Scene scene)
+    /// <summary>The hospital's camera: orthographic, turned 45 degrees to look toward +x and +z, tilted 30 degrees down, with its manager and drag input.</summary>
+    internal static CameraManager CreateHospitalCamera()
     {
-        var node = scene.CreateObject("Main Camera");
+        var node = SceneObject.Create("Main Camera");
         node.Tag = Camera.MainCameraTag;
         node.LocalEulerAngles = new Vector3(30, 45, 0);
         var camera = node.AddComponent<Camera>();
@@ -63,12 +63,12 @@ public static class GameApp
 
     // Markers at the corners of the blocks' extent as the camera sees them: the screen's left edge is the
     // low-x, high-z corner, the right edge the high-x, low-z one, the top the far corner, the bottom the near one.
-    static void PlaceCameraBoundaries(Scene scene, CameraManager manager)
+    internal static void PlaceCameraBoundaries(CameraManager manager, GridDefinition definition)
     {
-        (Vector2 min, Vector2 max) = GridDefinition.GetCurrentGridDefinition().GetBlocksExtent();
+        (Vector2 min, Vector2 max) = definition.GetBlocksExtent();
         min -= new Vector2(CameraBoundaryMargin);
         max += new Vector2(CameraBoundaryMargin);
-        var parent = scene.CreateObject("Camera boundaries");
+        var parent = SceneObject.Create("Camera boundaries");
         manager.LeftCameraBoundary = Marker(parent, "Left", min.X, max.Y);
         manager.RightCameraBoundary = Marker(parent, "Right", max.X, min.Y);
         manager.TopCameraBoundary = Marker(parent, "Top", max.X, max.Y);

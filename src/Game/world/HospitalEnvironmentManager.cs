@@ -218,14 +218,14 @@ public sealed class HospitalEnvironmentManager : Component
         plane.SortingOrder = WorldSortingOrders.Ground;
     }
 
-    // Round the open blocks, left open where a corridor crosses from a block to a pathway outside it.
+    // Round the open blocks, left open where a corridor crosses from a block to a pathway outside it that can be walked.
     void BuildOuterWall(SceneObject parent, GridManager grid)
     {
         int width = grid.TotalGridWidth, height = grid.TotalGridHeight;
         List<CellOutline.Run> runs = CellOutline.Runs(
             (x, y) => grid.GetGridCell(x, y) is { OwningBlock.IsOpen: true },
             0, 0, width, height,
-            (inner, outer) => grid.GetGridCell(inner.X, inner.Y) is { IsCorridor: true } && grid.GetGridCell(outer.X, outer.Y) is { IsCorridor: true });
+            (inner, outer) => grid.GetGridCell(inner.X, inner.Y) is { IsCorridor: true } && grid.GetGridCell(outer.X, outer.Y) is { IsCorridor: true, IsOpen: true });
         for (int i = 0; i < runs.Count; i++)
         {
             CellOutline.Run run = runs[i];

@@ -103,6 +103,8 @@ public class PropController : GridItemController, IPropController
             return;
         string label = owningRoom != null ? RoomDefinition.GetRoomShortName(owningRoom.RoomType) : "";
         PropLook.Dress(this, LookColour(), label);
+        // Parts made just now take the order of the prop's cell too.
+        UpdateModelRenderer();
     }
 
     // A model whose look the art data leaves out has a colour made from its name alone; the shop icon of the

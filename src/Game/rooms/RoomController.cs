@@ -26,7 +26,10 @@ public class RoomController : GridItemController, IRoomController
     const float FloorLift = 0.006f;
     const float OutlineLift = 0.012f;
 
+    static readonly Dictionary<int, string> doorPanelNames = new();
+
     Room? room;
+    ItemRotation? panelPlacedFor;
     SceneObject? doorObject;
     Routine? doorSlideRoutine;
     SceneObject? doorWallPanel;
@@ -84,8 +87,11 @@ public class RoomController : GridItemController, IRoomController
         bool wanted = GetDoorWallPanelVisibility();
         if (panel.ActiveSelf != wanted)
             panel.SetActive(wanted);
-        if (wanted)
+        if (wanted && panelPlacedFor != room.CurrentItemRotation)
+        {
             PlaceDoorPanel(panel, room);
+            panelPlacedFor = room.CurrentItemRotation;
+        }
     }
 
     /// <summary>The model's "door_NxN" child (N the room's width), cached while it lives.</summary>
@@ -114,7 +120,16 @@ public class RoomController : GridItemController, IRoomController
         }
     }
 
-    public static string DoorPanelName(int cellWidth) => "door_" + cellWidth + "x" + cellWidth;
+    /// <summary>"door_NxN" for a room N cells wide; made once per width, as the panel is looked up every frame it is missing.</summary>
+    public static string DoorPanelName(int cellWidth)
+    {
+        if (!doorPanelNames.TryGetValue(cellWidth, out string? name))
+        {
+            name = "door_" + cellWidth + "x" + cellWidth;
+            doorPanelNames[cellWidth] = name;
+        }
+        return name;
+    }
 
     // Level and furniture
 

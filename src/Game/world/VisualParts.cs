@@ -48,7 +48,10 @@ public static class VisualParts
         return label;
     }
 
-    /// <summary>Sets the sorting order of every visual on the node and below it, active or not.</summary>
+    /// <summary>
+    /// Sets the sorting order of the visual of each node from this one down (the parts made here carry one
+    /// visual a node), skipping hidden branches when asked.
+    /// </summary>
     public static void SetSortingOrder(SceneObject node, int order, bool activeOnly)
     {
         if (activeOnly && !node.ActiveSelf)

@@ -16,14 +16,7 @@ internal sealed class LabelDrawer
 
     readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
     readonly List<Entry> entries = new();
-    static readonly Comparison<Entry> byOrderThenDepth = static (a, b) =>
-    {
-        int order = a.Text.SortingOrder.CompareTo(b.Text.SortingOrder);
-        if (order != 0)
-            return order;
-        int depth = b.Depth.CompareTo(a.Depth);
-        return depth != 0 ? depth : a.Text.Sequence.CompareTo(b.Text.Sequence);
-    };
+    static readonly Comparison<Entry> byOrderThenDepth = static (a, b) => WorldRenderer.CompareDrawOrder(a.Text, a.Depth, b.Text, b.Depth);
 
     readonly record struct Entry(TextVisual Text, Vector2 Screen, float Depth);
 

@@ -18,14 +18,7 @@ public sealed class WorldRenderer : IDisposable
     readonly LabelDrawer labels = new();
     readonly List<Ordered> ordered = new();
 
-    static readonly Comparison<Ordered> byOrderThenDepth = static (a, b) =>
-    {
-        int order = a.Visual.SortingOrder.CompareTo(b.Visual.SortingOrder);
-        if (order != 0)
-            return order;
-        int depth = b.Depth.CompareTo(a.Depth);
-        return depth != 0 ? depth : a.Visual.Sequence.CompareTo(b.Visual.Sequence);
-    };
+    static readonly Comparison<Ordered> byOrderThenDepth = static (a, b) => CompareDrawOrder(a.Visual, a.Depth, b.Visual, b.Depth);
 
     readonly record struct Ordered(Visual Visual, Matrix4x4 World, float Depth);
 
@@ -225,6 +218,16 @@ public sealed class WorldRenderer : IDisposable
     }
 
     static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
+
+    /// <summary>Lower sorting orders first; within an order the farther node first; then the one listed first.</summary>
+    internal static int CompareDrawOrder(Visual a, float depthA, Visual b, float depthB)
+    {
+        int order = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (order != 0)
+            return order;
+        int depth = depthB.CompareTo(depthA);
+        return depth != 0 ? depth : a.Sequence.CompareTo(b.Sequence);
+    }
 
     public void Dispose() => textures.Dispose();
 

@@ -3,24 +3,8 @@ using Wardex.Platform;
 
 /// <summary>Rooms with real scene views from the pools (testing mode off): attaching, stepping, markers and slot displays.</summary>
 [Collection("Game")]
-public sealed class RoomViewTests : GridTestBase
+public sealed class RoomViewTests : ViewTestBase
 {
-    readonly GameTestHost host = new(frameDelta: 1 / 64.0);
-
-    public RoomViewTests() : base(testingMode: false)
-    {
-        ResourcesManager.Definitions = new PropArtDefinitions();
-        TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
-        CreateGrid(GridFixtures.Yard());
-        GameStateManager.IsLoadingSavingHospital = false;
-    }
-
-    public override void Dispose()
-    {
-        host.Dispose();
-        base.Dispose();
-    }
-
     static Room OpenGP()
     {
         Room gp = RoomManager.Instance.CreateNewRoom(RoomType.GP);
@@ -45,13 +29,13 @@ public sealed class RoomViewTests : GridTestBase
         Assert.Same(baseObject.GetComponent<RoomUIController>(), ui);
         Assert.Equal(5, view.GetItemCellSize());
 
-        host.Step();
+        Host.Step();
         Assert.Equal(1 / 64f, gp.UpdateDeltaTime);
 
         GameStateManager.IsLoadingSavingHospital = true;
-        host.Step();
+        Host.Step();
         gp.UpdateStep(0);
-        host.Step();
+        Host.Step();
         Assert.Equal(0f, gp.UpdateDeltaTime);
     }
 
@@ -61,10 +45,10 @@ public sealed class RoomViewTests : GridTestBase
         Room gp = OpenGP();
         SceneObject money = gp.GridItemController!.GetGameObject()!.FindDeepChild(RoomUIController.MoneyImageName)!;
 
-        host.Step();
+        Host.Step();
         Assert.False(money.ActiveSelf);
         gp.StoredMoney = 45;
-        host.Step();
+        Host.Step();
         Assert.True(money.ActiveSelf);
     }
 
@@ -102,7 +86,7 @@ public sealed class RoomViewTests : GridTestBase
         Assert.Equal("door_5x5", panel.Name);
 
         gp.SetRoomRotation(facing);
-        host.Step();
+        Host.Step();
 
         Assert.Equal(shown, panel.ActiveSelf);
         Assert.Equal(shown, view.GetDoorWallPanelVisibility());
@@ -113,13 +97,13 @@ public sealed class RoomViewTests : GridTestBase
     {
         Room gp = OpenGP();
         gp.SetRoomRotation(ItemRotation.LEFT);
-        host.Step();
+        Host.Step();
         SceneObject panel = View(gp).DoorWallPanel!;
         Assert.True(panel.ActiveSelf);
 
         gp.BeginRelocation();
         gp.SetRoomRotation(ItemRotation.UP);
-        host.Step();
+        Host.Step();
         Assert.True(panel.ActiveSelf);
         Assert.False(View(gp).ShouldHideWallPanel());
     }
@@ -137,12 +121,12 @@ public sealed class RoomViewTests : GridTestBase
         text.SetActive(false);
         view.RotatePropModels();
         Assert.False(text.ActiveSelf);
-        host.Step();
+        Host.Step();
         Assert.True(text.ActiveSelf);
 
         gp.SetRoomRotation(ItemRotation.DOWN);
         view.RotatePropModels();
-        host.Step();
+        Host.Step();
         Assert.False(text.ActiveSelf);
     }
 
@@ -172,13 +156,13 @@ public sealed class RoomViewTests : GridTestBase
         Assert.Same(glass, View(gp).DoorObject);
 
         gp.AnimateSlidingDoor();
-        host.Step(8);
+        Host.Step(8);
         Assert.Equal(0.5f, glass.LocalPosition.X, 0.0001f);
-        host.Step(9);
+        Host.Step(9);
         Assert.Equal(RoomController.DoorOpenPosition, glass.LocalPosition);
-        host.Step(32);
+        Host.Step(32);
         Assert.Equal(RoomController.DoorOpenPosition, glass.LocalPosition);
-        host.Step(34);
+        Host.Step(34);
         Assert.True(glass.LocalPosition.X < 0.05f);
     }
 
@@ -188,12 +172,12 @@ public sealed class RoomViewTests : GridTestBase
         Room gp = OpenGP();
         gp.SetDoor(Door(out SceneObject glass));
         gp.AnimateSlidingDoor();
-        host.Step(8);
+        Host.Step(8);
         Vector3 halfOpen = glass.LocalPosition;
 
         gp.AnimateSlidingDoor();
         Assert.Equal(halfOpen, glass.LocalPosition);
-        host.Step(8);
+        Host.Step(8);
         Assert.Equal(0.75f, glass.LocalPosition.X, 0.0001f);
 
         gp.SetDoor(SceneObject.Create("no glass here"));
@@ -211,7 +195,7 @@ public sealed class RoomViewTests : GridTestBase
         Room toilet = RoomManager.Instance.CreateNewRoom(RoomType.Toilet);
         toilet.SetItemPosition(Cell(3, 2));
         RoomController view = View(toilet);
-        host.Step();
+        Host.Step();
         toilet.SetRoomRotation(facing);
 
         view.PaintGridItem(ItemPlacementState.ValidPlacement);

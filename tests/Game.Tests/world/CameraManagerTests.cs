@@ -7,30 +7,17 @@ using Wardex.Platform;
 /// screen into the grid, on the yard map with real block and prop views (testing mode off).
 /// </summary>
 [Collection("Game")]
-public sealed class CameraManagerTests : GridTestBase
+public sealed class CameraManagerTests : ViewTestBase
 {
-    const double FrameDelta = 1 / 64.0;
-
-    readonly GameTestHost host = new(frameDelta: FrameDelta);
     readonly CameraManager manager;
     readonly Camera camera;
 
-    public CameraManagerTests() : base(testingMode: false)
+    public CameraManagerTests()
     {
-        ResourcesManager.Definitions = new PropArtDefinitions();
-        TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
-        CreateGrid(GridFixtures.Yard());
-        Grid.UpdateBlockCorridors();
         manager = GameApp.CreateHospitalCamera();
         camera = manager.MainCamera!;
         camera.PixelSizeOverride = new Vector2(1280, 720);
-        host.Step();
-    }
-
-    public override void Dispose()
-    {
-        host.Dispose();
-        base.Dispose();
+        Host.Step();
     }
 
     // Where a fixed world point shows on the screen: the camera's moves, seen as the world moving past.
@@ -66,7 +53,7 @@ public sealed class CameraManagerTests : GridTestBase
             Vector2 now = ScreenOf(anchor);
             steps.Add(Vector2.Distance(before, now));
             before = now;
-            host.Step();
+            Host.Step();
         }
 
         float[] expected = [30, 27.6f, 25.2f, 22.8f, 20.4f, 18, 15.6f, 13.2f, 10.8f, 8.4f, 6, 3.6f, 3];
@@ -84,7 +71,7 @@ public sealed class CameraManagerTests : GridTestBase
         Vector3 position = camera.Position;
 
         manager.ContinueCameraGlide();
-        host.Step(20);
+        Host.Step(20);
 
         Assert.Equal(position, camera.Position);
     }
@@ -97,7 +84,7 @@ public sealed class CameraManagerTests : GridTestBase
         manager.AnimateCameraOverTarget(target, instant: false);
         Assert.Equal(start, camera.Position);
 
-        host.Step(20);
+        Host.Step(20);
         float t = 20 / 64f / CameraManager.MoveSeconds;
         float s = t * t * (3 - 2 * t);
         manager.AnimateCameraOverTarget(target, instant: true);
@@ -105,14 +92,14 @@ public sealed class CameraManagerTests : GridTestBase
         manager.AnimateCameraOverTarget(Cell(3, 2).Position, instant: true);
         manager.AnimateCameraOverTarget(target, instant: false);
         Vector3 from = camera.Position;
-        host.Step(20);
+        Host.Step(20);
         Assert.Equal(0f, Vector3.Distance(from + (end - from) * s, camera.Position), 0.001f);
 
         // 0.65 s is 41.6 frames of 1/64 s: still short after 41, there after 42.
-        host.Step(21);
+        Host.Step(21);
         Assert.True(manager.IsMoving);
         Assert.True(Vector3.Distance(end, camera.Position) > 1e-4f);
-        host.Step();
+        Host.Step();
         Assert.Equal(0f, Vector3.Distance(end, camera.Position), 0.0001f);
         Assert.False(manager.IsMoving);
         Assert.Equal(0f, Vector2.Distance(new Vector2(640, 360), ScreenOf(target)), 0.01f);
@@ -125,10 +112,10 @@ public sealed class CameraManagerTests : GridTestBase
         Assert.Equal(0f, Vector2.Distance(new Vector2(640, 360), ScreenOf(Cell(5, 3).Position)), 0.01f);
 
         manager.AnimateCameraOverTarget(Cell(0, 0).Position, instant: false);
-        host.Step(5);
+        Host.Step(5);
         manager.StopCameraGlide();
         Vector3 stopped = camera.Position;
-        host.Step(60);
+        Host.Step(60);
         Assert.Equal(stopped, camera.Position);
     }
 
@@ -140,7 +127,7 @@ public sealed class CameraManagerTests : GridTestBase
     public void Zoom_targets_are_clamped_to_the_limits(float target, float seconds, float expected)
     {
         manager.AnimateCameraZoom(target, seconds);
-        host.Step(30);
+        Host.Step(30);
 
         Assert.Equal(expected, manager.Zoom, 0.0001f);
         Assert.False(manager.IsZooming);
@@ -213,7 +200,7 @@ public sealed class CameraManagerTests : GridTestBase
 
         manager.ProcessCameraFinger(new Vector2(30, 30), pinchScale: 0.8f);
         manager.ContinueCameraGlide();
-        host.Step(20);
+        Host.Step(20);
         Assert.Equal(position, camera.Position);
         Assert.Equal(WardexSettings.InitialCameraZoom / 0.8f, manager.Zoom, 0.0001f);
 
@@ -227,7 +214,7 @@ public sealed class CameraManagerTests : GridTestBase
         manager.AnimateCameraOverTarget(Cell(4, 3).Position, instant: true);
 
         Ray ray = camera.ScreenPointToRay(new Vector2(640, 360));
-        Assert.True(host.Host.Physics.Raycast(ray, out RaycastHit hit, layerMask: PhysicsWorld.LayerMask(LayerManager.GetGridObjectsLayer())));
+        Assert.True(Host.Host.Physics.Raycast(ray, out RaycastHit hit, layerMask: PhysicsWorld.LayerMask(LayerManager.GetGridObjectsLayer())));
 
         Assert.Same(Cell(4, 3), Grid.SnapToGrid(hit.Point));
         Assert.Equal(0f, hit.Point.Y - WardexSettings.CellLowerOffset.Y, 0.0001f);
@@ -239,13 +226,13 @@ public sealed class CameraManagerTests : GridTestBase
     public void A_ray_through_a_prop_hits_it_on_the_item_layer_and_the_floor_under_it_on_the_grid_layer()
     {
         Prop plant = PropManager.Instance.CreateProp(PropType.Plant, Cell(3, 2), ItemRotation.UP, 0, 7001);
-        host.Step();
+        Host.Step();
         Vector2 screen = CameraManager.CellToScreen(3, 2)!.Value;
         Ray ray = camera.ScreenPointToRay(screen);
 
-        Assert.True(host.Host.Physics.Raycast(ray, out RaycastHit onItems, layerMask: PhysicsWorld.LayerMask(LayerManager.GetClickableObjectsLayer())));
+        Assert.True(Host.Host.Physics.Raycast(ray, out RaycastHit onItems, layerMask: PhysicsWorld.LayerMask(LayerManager.GetClickableObjectsLayer())));
         Assert.Same(plant, onItems.SceneObject.GetComponentInParent<GridItemController>()!.GetGridItem());
-        Assert.True(host.Host.Physics.Raycast(ray, out RaycastHit onFloor, layerMask: PhysicsWorld.LayerMask(LayerManager.GetGridObjectsLayer())));
+        Assert.True(Host.Host.Physics.Raycast(ray, out RaycastHit onFloor, layerMask: PhysicsWorld.LayerMask(LayerManager.GetGridObjectsLayer())));
         Assert.Same(Cell(3, 2), Grid.SnapToGrid(onFloor.Point));
         Assert.True(onItems.Distance < onFloor.Distance);
     }

@@ -7,26 +7,9 @@ using Wardex.Platform;
 /// in the room's colour with its short name.
 /// </summary>
 [Collection("Game")]
-public sealed class GridItemViewTests : GridTestBase
+public sealed class GridItemViewTests : ViewTestBase
 {
-    readonly GameTestHost host = new(frameDelta: 1 / 64.0);
-
-    public GridItemViewTests() : base(testingMode: false)
-    {
-        ResourcesManager.Definitions = new PropArtDefinitions();
-        TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
-        CreateGrid(GridFixtures.Yard());
-        Grid.UpdateBlockCorridors();
-        Grid.FindAllReachableCells();
-        GameStateManager.IsLoadingSavingHospital = false;
-        Assert.True(LocalizationManager.LoadLanguage(LanguageType.English));
-    }
-
-    public override void Dispose()
-    {
-        host.Dispose();
-        base.Dispose();
-    }
+    public GridItemViewTests() => Assert.True(LocalizationManager.LoadLanguage(LanguageType.English));
 
     static Prop Place(PropType type, int x, int y, ItemRotation rotation = ItemRotation.UP) =>
         PropManager.Instance.CreateProp(type, Cell(x, y), rotation, 0, GridItem.ItemIdGenerator.NextId());
@@ -86,11 +69,11 @@ public sealed class GridItemViewTests : GridTestBase
         Prop prop = Place(type, 3, 2, ItemRotation.RIGHT);
         PropController view = View(prop);
         SceneObject arrowsObject = view.SceneObject.FindDeepChild(GridItemController.MovementArrowsObjectName)!;
-        host.Step();
+        Host.Step();
         Assert.False(arrowsObject.ActiveSelf);
 
         prop.BeginRelocation();
-        host.Step();
+        Host.Step();
 
         Assert.Equal(arrows, arrowsObject.ActiveSelf);
         if (!arrows)
@@ -98,7 +81,7 @@ public sealed class GridItemViewTests : GridTestBase
         Assert.True(view.MovementArrows[ItemRotation.RIGHT].ActiveSelf);
         Assert.False(view.MovementArrows[ItemRotation.UP].ActiveSelf);
         prop.SetRotation(ItemRotation.DOWN);
-        host.Step();
+        Host.Step();
         Assert.True(view.MovementArrows[ItemRotation.DOWN].ActiveSelf);
         Assert.False(view.MovementArrows[ItemRotation.RIGHT].ActiveSelf);
     }
@@ -122,7 +105,7 @@ public sealed class GridItemViewTests : GridTestBase
     {
         Prop machine = Place(PropType.VendingMachine, 3, 2, ItemRotation.UP);
         PropController view = View(machine);
-        host.Step();
+        Host.Step();
 
         view.PaintGridItem(state);
 

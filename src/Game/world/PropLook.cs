@@ -49,7 +49,7 @@ public static class PropLook
         switch (prop.PropType)
         {
             case PropType.Plant:
-                VisualParts.Cylinder(look, "Pot", 0.2f, 0.24f, 0.26f, Vector3.Zero, Rgba.White, sides: 10);
+                VisualParts.Cylinder(look, "Pot", 0.2f, 0.24f, 0.26f, Vector3.Zero, PotColour, sides: 10);
                 VisualParts.Cylinder(look, "Leaves", 0.32f, 0.16f, 0.5f, new Vector3(0, 0.24f, 0), Rgba.White, sides: 9);
                 break;
             case PropType.Bin:
@@ -103,32 +103,28 @@ public static class PropLook
         Hoarding.Fence(look, new Vector2(-w / 2, -w / 2), new Vector2(w / 2, w / 2), 0.35f);
     }
 
-    // Body parts take the prop's colour in shades: the first part full, the second lighter.
+    // How a part is coloured from the prop's colour: shaded by the amount given (NaN: the part keeps the colour
+    // it was made with); a part not listed takes the prop's colour as it is.
+    static readonly Dictionary<string, float> partShades = new(StringComparer.Ordinal)
+    {
+        ["Front"] = 0.35f, ["Top"] = 0.35f, ["Counter"] = 0.35f, ["Back"] = 0.35f, ["Figure"] = -0.15f,
+        ["Pot"] = float.NaN, ["Ground"] = float.NaN, ["Bricks"] = float.NaN, ["Mast"] = float.NaN, ["Jib"] = float.NaN,
+        [LabelObjectName] = float.NaN,
+    };
+
+    static readonly Rgba PotColour = new(176, 104, 72);
+
     static void Recolour(SceneObject look, Rgba colour)
     {
         for (int i = 0; i < look.ChildCount; i++)
         {
             SceneObject part = look.GetChild(i);
-            if (part.GetComponent<Visual>() is not { } visual || part.Name is LabelObjectName)
+            if (part.GetComponent<Visual>() is not { } visual || part.Name.StartsWith(Hoarding.PartPrefix, StringComparison.Ordinal))
                 continue;
-            switch (part.Name)
-            {
-                case "Pot":
-                    visual.Colour = new Rgba(176, 104, 72);
-                    break;
-                case "Front" or "Top" or "Counter" or "Back":
-                    visual.Colour = colour.Shade(0.35f);
-                    break;
-                case "Figure":
-                    visual.Colour = colour.Shade(-0.15f);
-                    break;
-                case "Ground" or "Bricks" or "Mast" or "Jib":
-                    break;
-                default:
-                    if (!part.Name.StartsWith(Hoarding.PartPrefix, StringComparison.Ordinal))
-                        visual.Colour = colour;
-                    break;
-            }
+            if (!partShades.TryGetValue(part.Name, out float shade))
+                visual.Colour = colour;
+            else if (!float.IsNaN(shade))
+                visual.Colour = colour.Shade(shade);
         }
     }
 

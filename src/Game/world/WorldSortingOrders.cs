@@ -8,5 +8,4 @@ public static class WorldSortingOrders
     public const int Floor = -1_900_000;
     public const int FloorLines = -1_800_000;
     public const int Highlight = 1_000_000;
-    public const int Labels = 2_000_000;
 }

@@ -273,11 +273,13 @@ public class RoomController : GridItemController, IRoomController
         if (model.FindChild(panelName) == null)
             BuildDoorPanel(SceneObject.Create(panelName, model));
         doorWallPanel = null;
-        // The reception is open to the lobby: it has no door to frame.
+        // The panel starts hidden and the room's steps show it once the room stands open: a building site, the
+        // reception (open to the lobby) and a room being moved keep it as it is.
         if (DoorWallPanel is { } panel)
         {
             PlaceDoorPanel(panel, shown);
-            panel.SetActive(shown.RoomType != RoomType.Reception && GetDoorWallPanelVisibility());
+            panelPlacedFor = shown.CurrentItemRotation;
+            panel.SetActive(false);
         }
     }
 

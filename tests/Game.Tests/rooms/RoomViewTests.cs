@@ -109,6 +109,26 @@ public sealed class RoomViewTests : ViewTestBase
     }
 
     [Fact]
+    public void A_building_site_keeps_its_door_panel_hidden_until_it_stands_open()
+    {
+        Room site = RoomManager.Instance.CreateNewRoom(RoomType.GP);
+        SceneObject panel = View(site).DoorWallPanel!;
+        site.SetItemPosition(Cell(3, 2));
+        site.SetRoomRotation(ItemRotation.LEFT);
+        site.FixPosition();
+        site.InitConstruction();
+
+        Host.Step(3);
+        Assert.True(site.IsUnderConstruction);
+        Assert.False(panel.ActiveSelf);
+
+        site.FinishConstruction();
+        site.OpenConstructedRoom(true);
+        Host.Step();
+        Assert.True(panel.ActiveSelf);
+    }
+
+    [Fact]
     public void The_mirrored_text_shows_a_moment_after_the_furniture_turns_right_or_left()
     {
         Room gp = OpenGP();

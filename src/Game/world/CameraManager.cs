@@ -9,7 +9,7 @@ using Wardex.Platform;
 /// world-to-screen conversion) is the platform camera on the same object; "zoom" is its orthographic size,
 /// half the height of the view in world units.
 /// </summary>
-public sealed class CameraManager : Component, IWorldToScreen
+public sealed class CameraManager : Component, IWorldToScreen, IGridLocator
 {
     /// <summary>Seconds an animated move takes.</summary>
     public const float MoveSeconds = 0.65f;
@@ -96,7 +96,10 @@ public sealed class CameraManager : Component, IWorldToScreen
             defaultUICameraMask = UICamera.CullingMask;
         // World canvases (markers over rooms, timers over slots) follow their objects through this camera.
         if (GameHost.HasCurrent)
+        {
             GameHost.Current.UI.WorldCamera = this;
+            GameHost.Current.GridLocator = this;
+        }
     }
 
     // Drags and glides
@@ -291,6 +294,15 @@ public sealed class CameraManager : Component, IWorldToScreen
         return false;
     }
 
+    bool IGridLocator.TryCellToScreen(int x, int y, out Vector2 screen)
+    {
+        screen = default;
+        if (!GridManager.HasInstance || GridManager.Instance.GetGridCell(x, y) is not { } cell || !TryWorldToScreen(cell.Position, out screen))
+            return false;
+        Vector2 size = GameHost.Current.Input.ScreenSize;
+        return screen.X >= 0 && screen.Y >= 0 && screen.X < size.X && screen.Y < size.Y;
+    }
+
     /// <summary>The screen point over the centre of grid cell (x, y) through the hospital's camera; none without a camera or a cell.</summary>
     public static Vector2? CellToScreen(int x, int y)
     {
@@ -350,6 +362,8 @@ public sealed class CameraManager : Component, IWorldToScreen
         if (instance == this) instance = null;
         if (GameHost.HasCurrent && GameHost.Current.UI.WorldCamera == this)
             GameHost.Current.UI.WorldCamera = null;
+        if (GameHost.HasCurrent && GameHost.Current.GridLocator == this)
+            GameHost.Current.GridLocator = null;
     }
 
     internal static void ResetStatics() => instance = null;

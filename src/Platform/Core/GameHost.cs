@@ -69,6 +69,9 @@ public class GameHost : IDisposable
     /// <summary>The interface: canvases, elements by name, pointer routing, layout.</summary>
     public UISystem UI { get; }
 
+    /// <summary>The game's floor grid as the screen shows it, when the game has one up.</summary>
+    public IGridLocator? GridLocator { get; set; }
+
     /// <summary>The visual nodes and cameras active in a scene, for the window to draw.</summary>
     public RenderWorld Render { get; }
 

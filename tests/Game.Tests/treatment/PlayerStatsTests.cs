@@ -275,6 +275,8 @@ public sealed class PlayerStatsTests : IDisposable
             .Select(s => (s.IllnessType, s.PatientsAdmitted, s.PatientsCured, s.PatientsDied));
         Assert.Equal([(IllnessType.CommonCold, 30, 25, 0), (IllnessType.Flu, 1, 0, 1), (IllnessType.Thrombus, 9, 4, 2)], counts);
         Assert.Equal(text, Saved().ToJson());
+        player.Init();
+        Assert.Equal((0, 0, 0), (player.TotalPatientsCured, player.SpecialPatientsCured, player.VipPatientsCured));
     }
 
     [Fact]

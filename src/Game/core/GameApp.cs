@@ -45,6 +45,7 @@ public static class GameApp
         ground.Layer = LayerManager.GetRaycastPlaneObjectsLayer();
         ground.AddComponent<PlaneCollider>();
         scene.CreateObject("Environment").AddComponent<HospitalEnvironmentManager>();
+        scene.CreateObject("Room walls").AddComponent<RoomWallViews>();
         scene.CreateObject("GameController").AddComponent<GameController>();
         UIController.BuildHospitalInterface(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);

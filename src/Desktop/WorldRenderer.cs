@@ -48,6 +48,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.GetViewMatrix() * camera.GetProjectionMatrix()));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
+        Shapes3D.BeginFrame(camera.Forward);
 
         ordered.Clear();
         labels.Clear();

@@ -4,13 +4,13 @@ using Wardex.Platform;
 namespace Wardex.Desktop;
 
 /// <summary>Draws the active scene: the world under its camera when it has one, else the title screen of the start and login scenes.</summary>
-public sealed class SceneRenderer(GameHost host) : IDisposable
+public sealed class SceneRenderer(GameHost host, FontCache font) : IDisposable
 {
     static readonly Color Backdrop = new(28, 52, 74, 255);
     static readonly Color Title = new(240, 246, 250, 255);
     static readonly Color Subtle = new(170, 196, 214, 255);
 
-    readonly WorldRenderer world = new(host);
+    readonly WorldRenderer world = new(host, font);
 
     public void Draw()
     {

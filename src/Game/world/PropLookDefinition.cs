@@ -51,11 +51,14 @@ public static class PropLookDefinition
         ];
     }
 
-    static PropLookPart[] Desk(string name, float x, float z, float width, float depth) =>
+    // A desk, bench or counter in the room's colour under a top a little wider.
+    static PropLookPart[] Counter(string name, float x, float z, float width, float depth, float height, Rgba top) =>
     [
-        Box(name, V(width - 0.1f, 0.42f, depth - 0.1f), V(x, 0, z)),
-        Box(name + " top", V(width, 0.06f, depth), V(x, 0.42f, z), Wood),
+        Box(name, V(width - 0.1f, height, depth - 0.1f), V(x, 0, z)),
+        Box(name + " top", V(width, 0.06f, depth), V(x, height, z), top),
     ];
+
+    static PropLookPart[] Desk(string name, float x, float z, float width, float depth) => Counter(name, x, z, width, depth, 0.42f, Wood);
 
     // A screen on a cart, its face towards +z.
     static PropLookPart[] Monitor(string name, float x, float z, Rgba trace) =>
@@ -156,8 +159,7 @@ public static class PropLookDefinition
         ],
         [PropType.PharmacyCenterProp] =
         [
-            Box("Counter", V(3f, 0.55f, 0.55f), V(0, 0, 0.6f)),
-            Box("Counter top", V(3.1f, 0.06f, 0.65f), V(0, 0.55f, 0.6f), Wood),
+            .. Counter("Counter", 0, 0.6f, 3.1f, 0.65f, 0.55f, Wood),
             Box("Till", V(0.35f, 0.22f, 0.3f), V(-0.9f, 0.61f, 0.6f), Dark),
             Box("Pill boxes", V(0.5f, 0.18f, 0.3f), V(0.8f, 0.61f, 0.6f), White),
             Box("Shelves", V(3.2f, 1.45f, 0.4f), V(0, 0, -1.9f), WoodDark),
@@ -185,8 +187,7 @@ public static class PropLookDefinition
         ],
         [PropType.LabCenterProp] =
         [
-            Box("Lab bench", V(3f, 0.5f, 0.8f), V(0, 0, -1.3f)),
-            Box("Bench top", V(3.1f, 0.06f, 0.9f), V(0, 0.5f, -1.3f), White),
+            .. Counter("Lab bench", 0, -1.3f, 3.1f, 0.9f, 0.5f, White),
             Box("Microscope base", V(0.3f, 0.05f, 0.3f), V(-0.8f, 0.56f, -1.3f), Dark),
             Cylinder("Microscope", 0.07f, 0.4f, 0.05f, V(-0.8f, 0.61f, -1.35f), Dark, sides: 6),
             Box("Tube rack", V(0.6f, 0.08f, 0.2f), V(0.6f, 0.56f, -1.3f), Wood),
@@ -289,8 +290,7 @@ public static class PropLookDefinition
         // Seven cells wide.
         [PropType.CafeCenterProp] =
         [
-            Box("Counter", V(3.2f, 0.9f, 0.7f), V(0, 0, -2.3f)),
-            Box("Counter top", V(3.3f, 0.06f, 0.8f), V(0, 0.9f, -2.3f), Wood),
+            .. Counter("Counter", 0, -2.3f, 3.3f, 0.8f, 0.9f, Wood),
             Box("Coffee machine", V(0.6f, 0.5f, 0.45f), V(-0.9f, 0.96f, -2.4f), Dark),
             Cylinder("Cake stand", 0.25f, 0.3f, 0.25f, V(0.7f, 0.96f, -2.3f), Pillow, sides: 12),
             Cylinder("Table left leg", 0.06f, 0.7f, 0.06f, V(-1.3f, 0, 0.5f), Steel, sides: 6),

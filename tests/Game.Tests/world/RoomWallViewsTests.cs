@@ -126,6 +126,7 @@ public sealed class RoomWallViewsTests : RoomWallTestBase
         Host.Step();
         Assert.Empty(views.PiecesOf(toilet.ItemId));
         Assert.Null(views.DoorOf(toilet.ItemId));
+        Assert.Null(((RoomController)toilet.RoomController!).DoorObject);   // its glass may serve another door now
 
         toilet.MoveToCell(Cell(4, 4), false);
         toilet.RotateRoomOnce();
@@ -134,6 +135,7 @@ public sealed class RoomWallViewsTests : RoomWallTestBase
         Host.Step();
 
         AssertDrawn(toilet);
+        Assert.Same(views.DoorOf(toilet.ItemId)!.FindDeepChild(RoomController.DoorGlassObjectName), ((RoomController)toilet.RoomController!).DoorObject);
         Assert.Equal(made, views.MadeObjects);
     }
 

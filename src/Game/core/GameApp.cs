@@ -14,6 +14,7 @@ public static class GameApp
         host.Scenes.Register(SceneController.StartSceneName, BuildStartScene);
         host.Scenes.Register(SceneController.LoginSceneName, BuildLoginScene);
         host.Scenes.Register(SceneController.GameSceneName, BuildHospitalScene);
+        VFXTemplates.Register();
         host.Scenes.SceneLoaded += scene => Log.Info("Scene loaded: " + scene.Name);
         GameHost.RegisterStaticReset(GameStatics.Reset);
     }
@@ -36,7 +37,8 @@ public static class GameApp
         camera.LocalPosition = new Vector3(0, 10, -10);
         camera.AddComponent<CameraManager>();
         scene.CreateObject("GameController").AddComponent<GameController>();
-        UIController.BuildHospitalInterface(scene);
+        UIController ui = UIController.BuildHospitalInterface(scene);
+        MainUIController.Build(scene, ui);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }

@@ -22,4 +22,18 @@ public sealed class WarehouseProductionSlot
         ItemType = WarehouseItemType.NONE;
         ProductionTimer = null;
     }
+
+    /// <summary>
+    /// Diamonds to finish this many seconds of production at once: nothing for the last seconds or while the
+    /// production tutorial plays; otherwise a rate per second plus a base, the seconds beyond the first twenty
+    /// minutes at 1/1.68 of the rate, the fraction dropped.
+    /// </summary>
+    public static int GetInstantDiamondPrice(float time)
+    {
+        if (TutorialActionManager.ShouldInstantCuresBeFree() || time <= WardexSettings.InstantTimerCostFreeTime)
+            return 0;
+        float rate = WardexSettings.WarehouseProductionCostPerSecond;
+        float value = time <= 1200 ? rate * time + 1.05f : (time - 1200) * rate / 1.68f + (rate * 20 * 60 + 1.05f);
+        return (int)value;
+    }
 }

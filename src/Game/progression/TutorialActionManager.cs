@@ -6,4 +6,8 @@ public static class TutorialActionManager
 
     /// <summary>No walk-in patients during the first three tutorials.</summary>
     public static bool ArePatientsEnabled() => TutorialManager.Instance.CurrentTutorialIndex is not (0 or 1 or 2);
+
+    /// <summary>Finishing a production at once costs nothing while the production tutorial plays.</summary>
+    public static bool ShouldInstantCuresBeFree() =>
+        TutorialManager.Instance.IsGuidedTutorialActive && TutorialManager.Instance.CurrentTutorialIndex == 4;
 }

@@ -82,9 +82,9 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     protected override void Awake() => instance ??= this;
 
-    protected override void OnEnable() => HudForwards.Subscribe();
+    protected override void OnEnable() => InterfaceForwards.Subscribe();
 
-    protected override void OnDisable() => HudForwards.Unsubscribe();
+    protected override void OnDisable() => InterfaceForwards.Unsubscribe();
 
     protected override void OnDestroy()
     {

@@ -1,10 +1,10 @@
 /// <summary>
-/// The changes of coins, diamonds and beauty that game code reports as events rather than telling the
-/// interface itself (a bought block region, an instant construction or staff rest, every beauty change),
-/// forwarded to the HUD through the interface controller like every other change. The HUD subscribes while
-/// it is enabled.
+/// What game code reports as events rather than telling the interface itself: the changes of coins, diamonds
+/// and beauty (a bought block region, an instant construction or staff rest, every beauty change), forwarded
+/// to the HUD through the interface controller like every other change, and a payment refused for want of a
+/// currency, which the advisor answers with its missing-currency notice. The HUD subscribes while it is enabled.
 /// </summary>
-public static class HudForwards
+public static class InterfaceForwards
 {
     static bool subscribed;
 
@@ -17,6 +17,7 @@ public static class HudForwards
         RoomServices.InstantConstructionBought += OnInstantConstructionBought;
         RoomStaffSlot.InstantStaffRestBought += OnInstantStaffRestBought;
         AestheticsNeedManager.HospitalBeautyIncreased += OnHospitalBeautyIncreased;
+        PlayerProfile.CurrencyMissing += GenericAdvisorDialog.ShowMissingCurrencyDialog;
     }
 
     public static void Unsubscribe()
@@ -28,6 +29,7 @@ public static class HudForwards
         RoomServices.InstantConstructionBought -= OnInstantConstructionBought;
         RoomStaffSlot.InstantStaffRestBought -= OnInstantStaffRestBought;
         AestheticsNeedManager.HospitalBeautyIncreased -= OnHospitalBeautyIncreased;
+        PlayerProfile.CurrencyMissing -= GenericAdvisorDialog.ShowMissingCurrencyDialog;
     }
 
     static void OnBlockRegionPaid(int regionId, int coins, int blueprints) => UIController.Instance?.PlayerReceivedMoney(-coins);

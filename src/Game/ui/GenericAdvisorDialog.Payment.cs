@@ -117,9 +117,11 @@ public sealed partial class GenericAdvisorDialog
     void ShowOffer(int diamondCost)
     {
         offerDiamondCost = diamondCost;
-        string button = string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.GenericAlertPayusingdiamondsButton),
-            diamondCost, UIUtil.GetInlineIcon(IconType.Diamond));
-        ShowDialog(LocalizationManager.GetText(LocalizationKeys.GenericAlertPayusingdiamondsText), button, PayForMissingResources, PrNeutral);
+        // The English info text names the price as well, with the same two places as the button's.
+        string icon = UIUtil.GetInlineIcon(IconType.Diamond);
+        string info = string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.GenericAlertPayusingdiamondsText), diamondCost, icon);
+        string button = string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.GenericAlertPayusingdiamondsButton), diamondCost, icon);
+        ShowDialog(info, button, PayForMissingResources, PrNeutral);
     }
 
     /// <summary>

@@ -52,8 +52,12 @@ public sealed class HudSceneFixture : IDisposable
 
     public VFXManager Vfx => VFXManager.Instance!;
 
+    /// <summary>What the analytics stand-in was given.</summary>
+    public List<(string Name, IReadOnlyDictionary<string, object?> Parameters)> Analytics => ((LocalAnalytics)Host.Services.Analytics).Events;
+
     void Build(Scene scene)
     {
+        scene.CreateObject("Main Camera").AddComponent<CameraManager>();
         scene.CreateObject("GameController").AddComponent<GameController>();
         Controller = UIController.BuildHospitalInterface(scene);
         Hud = MainUIController.Build(scene, Controller);

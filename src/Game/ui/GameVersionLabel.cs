@@ -1,9 +1,9 @@
 using Wardex.Platform;
 
-/// <summary>Shows the game's version in the label on its object, once before its first frame.</summary>
+/// <summary>Shows the game's version in the label on its object, once, as soon as it wakes (so the first frame drawn has it).</summary>
 public sealed class GameVersionLabel : Component
 {
-    protected override void Start()
+    protected override void Awake()
     {
         Label? label = GetComponent<Label>();
         if (label != null)

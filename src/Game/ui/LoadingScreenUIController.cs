@@ -26,6 +26,9 @@ public sealed class LoadingScreenUIController : Component
 
     public Label? LoadingTipsText { get; set; }
 
+    /// <summary>The box around the tip, shown once there is a tip to read.</summary>
+    public SceneObject? LoadingTipsBox { get; set; }
+
     public Label? PlayerIdText { get; set; }
 
     /// <summary>The localization key of the tip shown.</summary>
@@ -33,7 +36,11 @@ public sealed class LoadingScreenUIController : Component
 
     public void ToggleLoadingScreen(bool flag) => UIUtil.ShowHideUiElement(LoadingScreen, flag, false);
 
-    protected override void Start() => currentLoadingTip = GetRandomLoadingTip();
+    protected override void Start()
+    {
+        currentLoadingTip = GetRandomLoadingTip();
+        RefreshUI();
+    }
 
     protected override void FixedUpdate() => RefreshUI();
 
@@ -61,6 +68,9 @@ public sealed class LoadingScreenUIController : Component
     {
         if (LoadingTipsText != null && currentLoadingTip.Length > 0 && LocalizationManager.IsLanguageLoaded())
             LoadingTipsText.Text = LocalizationManager.GetText(currentLoadingTip);
+        bool hasTip = LoadingTipsText != null && LoadingTipsText.Text.Length > 0;
+        if (LoadingTipsBox != null && LoadingTipsBox.ActiveSelf != hasTip)
+            LoadingTipsBox.SetActive(hasTip);
     }
 
     public void UpdatePlayerID()
@@ -113,6 +123,8 @@ public sealed class LoadingScreenUIController : Component
         tipBox.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(880, 84));
         controller.LoadingTipsText = UINodes.Text(tipBox.SceneObject, "LoadingTipsText", "", 24, Alignment.MiddleCenter, TitleColour);
         controller.LoadingTipsText.Element.Stretch(24, 8, 24, 8);
+        controller.LoadingTipsBox = tipBox.SceneObject;
+        tipBox.SceneObject.SetActive(false);
 
         controller.PlayerIdText = UINodes.Text(screen.SceneObject, "PlayerIdText", "", 18, Alignment.LowerLeft, Subtle);
         controller.PlayerIdText.Element.Place(new Vector2(0, 1), new Vector2(24, -16), new Vector2(500, 28));

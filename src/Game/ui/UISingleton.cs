@@ -7,35 +7,35 @@ using Wardex.Platform;
 /// </summary>
 public abstract class UISingleton<T> : UISingletonPanel where T : UISingleton<T>, IUISingletonBuilder<T>
 {
-    static T? _instance;
-    static readonly object _lock = new();
+    static T? instance;
+    static readonly object padlock = new();
 
     /// <summary>The panel: the one already known, else one found in the scene, else a new one; none when it could not be made.</summary>
     public static T? Instance
     {
         get
         {
-            lock (_lock)
+            lock (padlock)
             {
                 if (DoesInstanceExist())
-                    return _instance;
-                _instance = UISingletonManager.FindInScene<T>(out int count);
+                    return instance;
+                instance = UISingletonManager.FindInScene<T>(out int count);
                 if (count >= 2)
-                    return _instance;
-                if (_instance == null)
+                    return instance;
+                if (instance == null)
                     CreateSingleton();
                 else
                 {
-                    _instance.Prepare();
-                    UISingletonManager.Track(_instance);
+                    instance.Prepare();
+                    UISingletonManager.Track(instance);
                 }
-                return _instance;
+                return instance;
             }
         }
     }
 
     /// <summary>Whether the panel has been made (or found) and not destroyed since; never makes one.</summary>
-    public static bool DoesInstanceExist() => _instance != null && !_instance.IsDestroyed;
+    public static bool DoesInstanceExist() => instance != null && !instance.IsDestroyed;
 
     /// <summary>Builds the panel under the manager's container and names it after its type.</summary>
     public static void CreateSingleton()
@@ -58,7 +58,7 @@ public abstract class UISingleton<T> : UISingletonPanel where T : UISingleton<T>
             return;
         }
         panel.SceneObject.Name = NamePrefix + name;
-        _instance = panel;
+        instance = panel;
         panel.Prepare();
         UISingletonManager.Track(panel);
     }

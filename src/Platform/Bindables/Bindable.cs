@@ -7,11 +7,9 @@ namespace Wardex.Platform;
 /// </summary>
 public sealed class Bindable<T>
 {
-    readonly List<Binding> bindings = new();
+    readonly Listeners<ValueChangedEvent<T>> listeners = new();
     readonly IEqualityComparer<T> comparer;
     T value;
-    int notifying;
-    bool removedDuringNotify;
 
     public Bindable(T initial = default!, IEqualityComparer<T>? comparer = null)
     {
@@ -32,22 +30,21 @@ public sealed class Bindable<T>
                 return;
             T old = this.value;
             this.value = value;
-            Notify(new ValueChangedEvent<T>(old, value));
+            var change = new ValueChangedEvent<T>(old, value);
+            listeners.Notify(change);
+            try
+            {
+                ValueChanged?.Invoke(change);
+            }
+            catch (Exception e)
+            {
+                Log.Exception("a value-changed listener failed", e);
+            }
         }
     }
 
     /// <summary>Listeners now bound.</summary>
-    public int ListenerCount
-    {
-        get
-        {
-            int n = 0;
-            for (int i = 0; i < bindings.Count; i++)
-                if (!bindings[i].Removed)
-                    n++;
-            return n;
-        }
-    }
+    public int ListenerCount => listeners.Count;
 
     /// <summary>Raised after each change (for listeners that unsubscribe themselves).</summary>
     public event Action<ValueChangedEvent<T>>? ValueChanged;
@@ -69,8 +66,7 @@ public sealed class Bindable<T>
     /// <summary>Lets every listener go.</summary>
     public void UnbindAll()
     {
-        for (int i = 0; i < bindings.Count; i++)
-            bindings[i].Dispose();
+        listeners.Clear();
         ValueChanged = null;
     }
 
@@ -78,92 +74,9 @@ public sealed class Bindable<T>
 
     IDisposable Bind(Component? owner, Action<ValueChangedEvent<T>> handler, bool runNow)
     {
-        ArgumentNullException.ThrowIfNull(handler);
-        var binding = new Binding(this, owner, handler);
-        if (owner != null)
-        {
-            if (!owner.IsActiveAndEnabled)
-            {
-                Log.Warning("a binding for " + owner + " was not made: the owner is not enabled");
-                binding.Removed = true;
-                return binding;
-            }
-            owner.AddOwned(binding);
-        }
-        bindings.Add(binding);
-        if (runNow)
-            binding.Call(new ValueChangedEvent<T>(value, value));
-        return binding;
-    }
-
-    void Notify(ValueChangedEvent<T> change)
-    {
-        notifying++;
-        try
-        {
-            int count = bindings.Count;
-            for (int i = 0; i < count; i++)
-                if (!bindings[i].Removed)
-                    bindings[i].Call(change);
-            try
-            {
-                ValueChanged?.Invoke(change);
-            }
-            catch (Exception e)
-            {
-                Log.Exception("a value-changed listener failed", e);
-            }
-        }
-        finally
-        {
-            notifying--;
-        }
-        if (notifying == 0 && removedDuringNotify)
-        {
-            removedDuringNotify = false;
-            bindings.RemoveAll(static b => b.Removed);
-        }
-    }
-
-    void Forget(Binding binding)
-    {
-        if (notifying > 0)
-            removedDuringNotify = true;
-        else
-            bindings.Remove(binding);
-    }
-
-    sealed class Binding(Bindable<T> source, Component? owner, Action<ValueChangedEvent<T>> handler) : IDisposable, IOwnedByComponent
-    {
-        public bool Removed;
-
-        public void Call(ValueChangedEvent<T> change)
-        {
-            try
-            {
-                handler(change);
-            }
-            catch (Exception e)
-            {
-                Log.Exception("a bound listener" + (owner != null ? " of " + owner : "") + " failed", e);
-            }
-        }
-
-        public void Dispose()
-        {
-            if (Removed)
-                return;
-            Removed = true;
-            owner?.RemoveOwned(this);
-            source.Forget(this);
-        }
-
-        void IOwnedByComponent.ReleaseFromOwner()
-        {
-            if (Removed)
-                return;
-            Removed = true;
-            source.Forget(this);
-        }
+        IDisposable handle = listeners.Bind(owner, handler, out bool bound);
+        if (bound && runNow)
+            listeners.Call(handle, new ValueChangedEvent<T>(value, value));
+        return handle;
     }
 }

@@ -24,6 +24,7 @@ public sealed class Label : Graphic
     bool parsed;
     int layoutVersion;
 
+    /// <summary>A label lets the pointer through (to the control or world beneath) unless its <see cref="Graphic.RaycastTarget"/> is set.</summary>
     public Label()
     {
         RaycastTarget = false;

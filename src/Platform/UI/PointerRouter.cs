@@ -66,7 +66,7 @@ internal sealed class PointerRouter(UISystem ui)
         {
             data.ScrollDelta = input.WheelDelta;
             if (Find<IScrollHandler>(hit) is { } scroller)
-                scroller.OnScroll(data);
+                Safe(scroller, static (h, d) => h.OnScroll(d));
             input.ConsumePinch();
         }
 
@@ -78,9 +78,9 @@ internal sealed class PointerRouter(UISystem ui)
     public void Cancel()
     {
         if (dragging && Alive(dragHandler) && dragHandler is IEndDragHandler ender)
-            ender.OnEndDrag(data);
+            Safe(ender, static (h, d) => h.OnEndDrag(d));
         if (Alive(downHandler) && downHandler is IPointerUpHandler up)
-            up.OnPointerUp(data);
+            Safe(up, static (h, d) => h.OnPointerUp(d));
         ResetPress();
     }
 
@@ -99,12 +99,13 @@ internal sealed class PointerRouter(UISystem ui)
             return;
         IPointerDownHandler? down = Find<IPointerDownHandler>(hit);
         downHandler = down as Component;
-        down?.OnPointerDown(data);
+        if (down != null)
+            Safe(down, static (h, d) => h.OnPointerDown(d));
         clickHandler = Find<IPointerClickHandler>(hit) as Component;
         IDragHandler? drag = Find<IDragHandler>(hit);
         dragHandler = drag as Component;
         if (drag is IInitializePotentialDragHandler init)
-            init.OnInitializePotentialDrag(data);
+            Safe(init, static (h, d) => h.OnInitializePotentialDrag(d));
     }
 
     void Move(Vector2 position, double now)
@@ -120,13 +121,13 @@ internal sealed class PointerRouter(UISystem ui)
             clickHandler = null;
             // The press turned into a drag: whatever was pressed lets go now.
             if (Alive(downHandler) && downHandler is IPointerUpHandler up)
-                up.OnPointerUp(data);
+                Safe(up, static (h, d) => h.OnPointerUp(d));
             downHandler = null;
             if (dragHandler is IBeginDragHandler begin)
-                begin.OnBeginDrag(data);
+                Safe(begin, static (h, d) => h.OnBeginDrag(d));
         }
         if (data.Delta != Vector2.Zero && Alive(dragHandler) && dragHandler is IDragHandler drag)
-            drag.OnDrag(data);
+            Safe(drag, static (h, d) => h.OnDrag(d));
     }
 
     void Release(UIElement? hit, double now, bool completed)
@@ -135,15 +136,15 @@ internal sealed class PointerRouter(UISystem ui)
         if (dragging)
         {
             if (Alive(dragHandler) && dragHandler is IEndDragHandler end)
-                end.OnEndDrag(data);
+                Safe(end, static (h, d) => h.OnEndDrag(d));
         }
         else
         {
             if (Alive(downHandler) && downHandler is IPointerUpHandler up)
-                up.OnPointerUp(data);
+                Safe(up, static (h, d) => h.OnPointerUp(d));
             if (completed && clickHandler != null && Alive(clickHandler) && hit != null
                 && Find<IPointerClickHandler>(hit) is Component again && again == clickHandler)
-                ((IPointerClickHandler)clickHandler).OnPointerClick(data);
+                Safe((IPointerClickHandler)clickHandler, static (h, d) => h.OnPointerClick(d));
         }
         ResetPress();
     }
@@ -187,7 +188,20 @@ internal sealed class PointerRouter(UISystem ui)
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is T handler && components[i].IsActiveAndEnabled)
-                send(handler, data);
+                Safe(handler, send);
+        }
+    }
+
+    // A handler that throws is logged with its object's name; the pointer goes on to the next event.
+    void Safe<T>(T handler, Action<T, PointerEventData> send) where T : class
+    {
+        try
+        {
+            send(handler, data);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("a pointer handler " + handler + " failed", e);
         }
     }
 

@@ -233,8 +233,9 @@ public class ScrollView : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
             dragging = false;
             velocity = Vector2.Zero;
         }
-        if (element == Element)
-            element.ClipChildren = viewport == null || element.ClipChildren;
+        // Without a viewport of its own the scroll view's element is the window, and clips.
+        if (viewport == null)
+            element.ClipChildren = true;
     }
 
     /// <summary>The content's rectangle in the viewport's frame as it stands now.</summary>

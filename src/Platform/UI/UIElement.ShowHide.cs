@@ -22,6 +22,20 @@ public sealed partial class UIElement
     /// <summary>Active and not on its way out.</summary>
     public bool IsShown => SceneObject.ActiveSelf && !hiding;
 
+    /// <summary>Shown itself and every parent element active and not on its way out.</summary>
+    public bool IsShownInHierarchy
+    {
+        get
+        {
+            if (!SceneObject.ActiveInHierarchy)
+                return false;
+            for (UIElement? e = this; e != null; e = e.Parent)
+                if (e.hiding)
+                    return false;
+            return true;
+        }
+    }
+
     /// <summary>A show or hide animation is running.</summary>
     public bool IsAnimatingShowHide => !resting;
 

@@ -302,6 +302,52 @@ public sealed partial class UISystem
         return null;
     }
 
+    /// <summary>The first element of that name that is shown on an active canvas (on, all its parents on, not on its way out), or null.</summary>
+    public UIElement? FindShown(string name)
+    {
+        if (!byName.TryGetValue(name, out List<UIElement>? list))
+            return null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            UIElement e = list[i];
+            if (!e.IsDestroyed && e.IsShownInHierarchy && IsOnActiveCanvas(e))
+                return e;
+        }
+        return null;
+    }
+
+    /// <summary>The first shown element, topmost canvas first, whose label reads exactly <paramref name="text"/> (markup aside), or null.</summary>
+    public UIElement? FindShownByText(string text)
+    {
+        SortCanvases();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            UIElement? found = FindText(canvases[i].Element, text);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    static UIElement? FindText(UIElement e, string text)
+    {
+        if (!e.SceneObject.ActiveSelf || e.BlockedByHide)
+            return null;
+        if (e.graphic is Label { Enabled: true } label && string.Equals(RichText.StripTags(label.Text), text, StringComparison.Ordinal))
+            return e;
+        List<SceneObject> kids = e.SceneObject.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            UIElement? child = kids[i].uiElement;
+            UIElement? found = child != null ? FindText(child, text) : null;
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    bool IsOnActiveCanvas(UIElement e) => e.Canvas is { } canvas && canvases.Contains(canvas);
+
     internal void Register(UIElement element, string name)
     {
         if (!byName.TryGetValue(name, out List<UIElement>? list))

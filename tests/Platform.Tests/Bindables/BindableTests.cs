@@ -49,3 +49,32 @@ public sealed class BindableTests : IDisposable
         Assert.Equal((1, 2), (a, b));
     }
 }
+
+[Collection("Game")]
+public sealed class BindableListTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Each_change_is_told_with_its_index_and_an_owner_going_away_unbinds()
+    {
+        var rooms = new BindableList<string>();
+        var seen = new List<string>();
+        var panel = Owner.Make("panel");
+        rooms.BindCollectionChanged(panel, c => seen.Add(c.Kind + " " + c.Index + " " + c.Item + " " + c.OldItem), runOnceImmediately: true);
+        rooms.Add("GP");
+        rooms.Insert(0, "Lab");
+        rooms[1] = "X-ray";
+        rooms.Remove("Lab");
+        rooms.Reset(["A", "B"]);
+        Assert.Equal(["Reset -1  ", "Added 0 GP ", "Added 0 Lab ", "Replaced 1 X-ray GP", "Removed 0 Lab ", "Reset -1  "], seen);
+        Assert.Equal(["A", "B"], rooms);
+
+        SceneObject.Destroy(panel.SceneObject);
+        rooms.Add("C");
+        Assert.Equal(6, seen.Count);
+        Assert.Equal(0, rooms.ListenerCount);
+    }
+}

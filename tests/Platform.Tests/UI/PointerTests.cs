@@ -152,6 +152,26 @@ public sealed class PointerTests : IDisposable
         Assert.False(ui.UI.IsOverUi);
     }
 
+    sealed class Faulty : Component, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEventData e) => throw new InvalidOperationException("broken handler");
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        using var log = new LogCapture();
+        int clicks = 0;
+        Button button = ui.AddButton("b", null, Vector2.Zero, new Vector2(100, 100), () => clicks++);
+        Image bad = ui.AddImage("bad", null, Vector2.Zero, new Vector2(200, 0), new Vector2(100, 100));
+        bad.SceneObject.AddComponent<Faulty>();
+        ui.Step();
+        ui.Tap(new Vector2(250, 50));
+        ui.Tap(new Vector2(50, 50));
+        Assert.Equal(1, clicks);
+        Assert.Contains(log.Errors, line => line.Contains("broken handler"));
+    }
+
     sealed class Probe : Component
     {
         public Action? OnUpdate;

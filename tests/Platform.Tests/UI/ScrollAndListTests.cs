@@ -155,3 +155,71 @@ public sealed class ScrollAndListTests : IDisposable
         Assert.DoesNotContain(list.ActiveCells, c => c.DataIndex == 3);
     }
 }
+
+/// <summary>A horizontal strip inside a vertical page that hands drags across its direction to the page, as nested lists do.</summary>
+[Collection("Game")]
+public sealed class NestedScrollTests : IDisposable
+{
+    readonly UiFixture ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    sealed class Strip : ScrollView
+    {
+        bool toParent;
+        ScrollView? Page => SceneObject.Parent?.GetComponentInParent<ScrollView>();
+
+        public override void OnBeginDrag(PointerEventData e)
+        {
+            Vector2 d = e.Position - e.PressPosition;
+            toParent = !Vertical && MathF.Abs(d.Y) > MathF.Abs(d.X);
+            if (toParent)
+                Page?.OnBeginDrag(e);
+            else
+                base.OnBeginDrag(e);
+        }
+
+        public override void OnDrag(PointerEventData e)
+        {
+            if (toParent)
+                Page?.OnDrag(e);
+            else
+                base.OnDrag(e);
+        }
+
+        public override void OnEndDrag(PointerEventData e)
+        {
+            if (toParent)
+                Page?.OnEndDrag(e);
+            else
+                base.OnEndDrag(e);
+            toParent = false;
+        }
+    }
+
+    [Fact]
+    public void A_mostly_vertical_drag_on_a_horizontal_strip_moves_the_page()
+    {
+        Image pageFrame = ui.AddImage("page", null, Vector2.Zero, Vector2.Zero, new Vector2(400, 400));
+        var page = pageFrame.SceneObject.AddComponent<ScrollView>();
+        page.Inertia = false;
+        UIElement pageContent = ui.Add("page content", pageFrame.Element, Vector2.Zero, Vector2.Zero, new Vector2(400, 1200));
+        page.Content = pageContent;
+        Image stripFrame = ui.AddImage("strip", pageContent, Vector2.Zero, new Vector2(0, 100), new Vector2(400, 100));
+        var strip = stripFrame.SceneObject.AddComponent<Strip>();
+        strip.Horizontal = true;
+        strip.Vertical = false;
+        strip.Inertia = false;
+        UIElement stripContent = ui.Add("strip content", stripFrame.Element, Vector2.Zero, Vector2.Zero, new Vector2(1600, 100));
+        strip.Content = stripContent;
+        ui.Step();
+
+        ui.Drag(new Vector2(200, 150), new Vector2(190, 50), frames: 10);
+        Assert.Equal(-100, pageContent.AnchoredPosition.Y, 1);
+        Assert.Equal(0, stripContent.AnchoredPosition.X, 1);
+
+        ui.Drag(new Vector2(300, 50), new Vector2(100, 60), frames: 10);
+        Assert.Equal(-200, stripContent.AnchoredPosition.X, 1);
+        Assert.Equal(-100, pageContent.AnchoredPosition.Y, 1);
+    }
+}

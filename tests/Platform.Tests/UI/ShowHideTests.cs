@@ -126,3 +126,53 @@ public sealed class ShowHideTests : IDisposable
         Assert.False(a.SceneObject.ActiveSelf);
     }
 }
+
+[Collection("Game")]
+public sealed class FindShownTests : IDisposable
+{
+    readonly UiFixture ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public void Shown_elements_are_found_by_name_or_by_their_label_text()
+    {
+        Image panel = ui.AddImage("panel", null, Vector2.Zero, Vector2.Zero, new Vector2(200, 200));
+        Image first = ui.AddImage("ok_button", panel.Element, Vector2.Zero, Vector2.Zero, new Vector2(50, 20));
+        Image second = ui.AddImage("ok_button", null, Vector2.Zero, new Vector2(300, 0), new Vector2(50, 20));
+        var label = ui.Add("caption", second.Element, Vector2.Zero, Vector2.Zero, new Vector2(50, 20)).SceneObject.AddComponent<Label>();
+        label.Text = "<b>Collect</b> 5 <sprite name=\"coin\">";
+        ui.Step();
+        Assert.Same(first.Element, ui.UI.FindShown("ok_button"));
+        panel.Element.Hide();
+        Assert.Same(second.Element, ui.UI.FindShown("ok_button"));
+        Assert.Same(label.Element, ui.UI.FindShownByText("Collect 5 "));
+        second.SceneObject.SetActive(false);
+        Assert.Null(ui.UI.FindShownByText("Collect 5 "));
+        Assert.Null(ui.UI.FindShown("nothing"));
+    }
+
+    [Fact]
+    public void A_tween_animation_pulses_until_stopped_and_rewinds_to_its_start()
+    {
+        Image icon = ui.AddImage("icon", null, Vector2.Zero, Vector2.Zero, new Vector2(50, 50));
+        var pulse = icon.SceneObject.AddComponent<TweenAnimation>();
+        pulse.From = Vector4.One;
+        pulse.To = new Vector4(1.5f, 1.5f, 0, 0);
+        pulse.Duration = 0.25f;
+        pulse.Ease = Ease.Linear;
+        pulse.Restart();
+        ui.Step(8);
+        Assert.Equal(1.25f, icon.Element.Scale.X, 3);
+        ui.Step(16);
+        Assert.Equal(1.25f, icon.Element.Scale.X, 3);
+        Assert.True(pulse.IsPlaying);
+        pulse.Pause();
+        pulse.Rewind();
+        Assert.Equal(Vector2.One, icon.Element.Scale);
+        Time.TimeScale = 0;
+        pulse.Play();
+        ui.Step(8);
+        Assert.Equal(1.25f, icon.Element.Scale.X, 3);
+    }
+}

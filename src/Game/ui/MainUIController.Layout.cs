@@ -170,7 +170,7 @@ public sealed partial class MainUIController
         var canvas = sign.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.ScaleWithZoom = true;
-        canvas.WorldScale = 0.02f;
+        canvas.WorldScale = 0.008f;
         canvas.SortOrder = 1;
         canvas.Element.SetSize(420, 80);
         canvas.Element.BlocksRaycasts = false;

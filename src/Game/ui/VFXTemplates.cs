@@ -9,7 +9,7 @@ using Wardex.Platform;
 public static class VFXTemplates
 {
     /// <summary>Side of a claim icon in interface units, before its flight scale.</summary>
-    public const float ClaimIconSize = 34;
+    public const float ClaimIconSize = 30;
 
     /// <summary>Screen pixels per unit of a floating number's canvas: a scale-1 number (font 72) stands 24 pixels high.</summary>
     public const float TextCanvasScale = 1f / 3;
@@ -20,7 +20,7 @@ public static class VFXTemplates
         [ClaimVFXType.Coin] = "coin",
         [ClaimVFXType.Heart] = "heart",
         [ClaimVFXType.Diamond] = "diamond",
-        [ClaimVFXType.Star] = "exp_star",
+        [ClaimVFXType.Star] = "hud_level_star",
         [ClaimVFXType.RoomStorage] = "room_storage_box",
     };
 

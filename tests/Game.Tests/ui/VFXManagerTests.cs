@@ -140,6 +140,20 @@ public sealed class VFXManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_newly_built_room_flies_its_experience_into_the_HUD_with_its_number_and_fireworks()
+    {
+        RoomServices.OnPlacementExperienceGranted(new Room(RoomType.GP), 120);
+        List<RewardClaimParticle> stars = Flying();
+        Assert.InRange(stars.Count, 22, 25);
+        Assert.All(stars, p => Assert.Equal(ClaimVFXType.Star, p.ClaimType));
+        Assert.Equal(1, Vfx.WorldTextParticlePool!.ActiveCount);
+        Assert.Contains("+120", Vfx.WorldTextParticlePool.Copies[0].ParticleText!.Text, StringComparison.Ordinal);
+        Assert.Equal(1, Vfx.GetWorldParticlePool(WorldVFXType.FireworksLarge)!.ActiveCount);
+        ui.LandAllParticles();
+        Assert.Equal(120, ui.Hud.CurrentShownExp);
+    }
+
+    [Fact]
     public void A_claim_from_the_world_without_a_camera_reaches_the_HUD_at_once()
     {
         Vfx.WorldCamera = null;

@@ -150,22 +150,20 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
             coins ? OpenCoinOffers : OpenDiamondOffers, PrNeutral);
     }
 
-    static void OpenCoinOffers()
-    {
-        UIController.Instance?.HideAllUIElements();
-        if (FeaturePanels.Shop != null)
-            FeaturePanels.Shop.BuyCoinsButtonClicked();
-        else
-            Log.Warning("The shop panel is not available");
-    }
+    static void OpenCoinOffers() => OpenShopOffers(coins: true);
 
-    static void OpenDiamondOffers()
+    static void OpenDiamondOffers() => OpenShopOffers(coins: false);
+
+    static void OpenShopOffers(bool coins)
     {
         UIController.Instance?.HideAllUIElements();
-        if (FeaturePanels.Shop != null)
-            FeaturePanels.Shop.BuyDiamondsButtonClicked();
-        else
+        IShopPanel? shop = FeaturePanels.Shop;
+        if (shop == null)
             Log.Warning("The shop panel is not available");
+        else if (coins)
+            shop.BuyCoinsButtonClicked();
+        else
+            shop.BuyDiamondsButtonClicked();
     }
 
     /// <summary>The ambulance is unlocked: the button opens its panel and glides the camera over the first ambulance.</summary>

@@ -31,15 +31,7 @@ public sealed class HospitalResetTests : IDisposable
 
     static GenericInputDialog Input => GenericInputDialog.Instance!;
 
-    void Tap(Component control)
-    {
-        game.Host.UI.LayoutIfDirty();
-        Vector2 at = control.SceneObject.GetComponent<UIElement>()!.ScreenRect.Center;
-        game.Host.Input.SetPointer(at, true);
-        game.Step();
-        game.Host.Input.SetPointer(at, false);
-        game.Step();
-    }
+    void Tap(Component control) => game.Tap(control.SceneObject.GetComponent<UIElement>()!);
 
     /// <summary>Confirms the reset's first question and returns the code the second one asks for.</summary>
     string AskForReset()

@@ -76,20 +76,11 @@ public sealed class HudSceneFixture : IDisposable
     public void LandAllParticles() =>
         Assert.True(Game.RunUntil(() => Vfx.ClaimParticlePool!.Copies.All(p => !p.IsFlying), 200), "claim particles still flying");
 
-    public void Tap(Vector2 at)
-    {
-        Host.Input.SetPointer(at, true);
-        Step();
-        Host.Input.SetPointer(at, false);
-        Step();
-    }
-
-    /// <summary>Taps the middle of the element as it is laid out on the screen.</summary>
+    /// <summary>Taps the middle of the element as it is laid out on the screen; it must be shown.</summary>
     public void Tap(UIElement element)
     {
-        Host.UI.LayoutIfDirty();
         Assert.True(element.IsActive, element + " is not shown");
-        Tap(element.ScreenRect.Center);
+        Game.Tap(element);
     }
 
     public void Tap(Component control) => Tap(control.SceneObject.GetComponent<UIElement>()!);

@@ -9,16 +9,12 @@ using Wardex.Platform;
 /// </summary>
 public sealed class LoginController : Component
 {
-    /// <summary>What the login screen shows under the game's name.</summary>
-    public string StatusText { get; private set; } = "";
-
     /// <summary>The background load of the hospital scene, once started.</summary>
     public AsyncOperation? HospitalLoad { get; private set; }
 
     protected override void Start()
     {
         GameStateManager.ResetGameFlags();
-        StatusText = "Starting local play";
         GameStateManager.LocalPlay = true;
         TimeManager.Init(0);
         Log.Info("Loading saved language");
@@ -122,7 +118,6 @@ public sealed class LoginController : Component
 
     IEnumerator LoadHospitalScene()
     {
-        StatusText = "Loading hospital";
         CrashManager.SetReportKey("game_scene_loading", "True");
         CrashManager.LogBreadcrumb("Hospital (game scene) loading routine started....");
         HospitalLoad = SceneController.LoadHospitalSceneFromLogin();

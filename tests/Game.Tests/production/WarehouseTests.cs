@@ -45,7 +45,7 @@ public sealed class WarehouseTests : IDisposable
     {
         GameStateManager.IsLoadingSavingHospital = true;
         warehouse.AddItem(WarehouseItemType.Misc_Blueprint, 2);
-        warehouse.Clear();
+        warehouse.ClearStorage();
         Assert.Equal(0, changes);
         Assert.Equal(0, warehouse.GetItemStocks(WarehouseItemType.Misc_Blueprint));
     }

@@ -41,7 +41,7 @@ public sealed class WarehouseProductionContainer
                 record.InitSlot(slot);
         }
         if (records.Count > kept)
-            RecordChecks.ReportSkipped((records.Count - kept) + " production slots of the " + production.ProductionType + " production",
-                "it holds at most " + production.GetMaxSlots());
+            RecordChecks.ReportSkipped("production slots " + (kept + 1) + " to " + records.Count + " (" + production.ProductionType + ")",
+                "the production holds at most " + production.GetMaxSlots());
     }
 }

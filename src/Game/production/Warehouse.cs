@@ -151,19 +151,30 @@ public sealed class Warehouse
                 return;
             }
         }
-        foreach (var slot in storageSlots)
+        rest = FillSlots(storageSlots, itemType, rest);
+        if (rest == 0)
+        {
+            RaiseChange();
+            return;
+        }
+        AddContentsToOverflow(itemType, rest);
+    }
+
+    // Walks the slots in order: an empty one takes the type, one of another type is passed by, one of the type
+    // takes what it can. Returns the units left over.
+    static int FillSlots(List<WarehouseStorageSlot> slots, WarehouseItemType itemType, int count)
+    {
+        int rest = count;
+        foreach (var slot in slots)
         {
             if (slot.IsEmpty)
                 slot.Init(itemType);
             if (slot.ItemType == itemType)
                 rest -= slot.AddItem(rest);
             if (rest == 0)
-            {
-                RaiseChange();
-                return;
-            }
+                break;
         }
-        AddContentsToOverflow(itemType, rest);
+        return rest;
     }
 
     public void AddItems(IReadOnlyDictionary<WarehouseItemType, int>? items)
@@ -322,19 +333,9 @@ public sealed class Warehouse
             return false;
         if (slot.IsEmpty)
             return true;
-        var itemType = slot.ItemType;
-        int rest = slot.Count;
-        foreach (var overflow in overflowSlots)
-        {
-            if (overflow.IsEmpty)
-                overflow.Init(itemType);
-            if (overflow.ItemType == itemType)
-                rest -= overflow.AddItem(rest);
-            if (rest == 0)
-                break;
-        }
+        int rest = FillSlots(overflowSlots, slot.ItemType, slot.Count);
         if (rest > 0)
-            overflowSlots.Add(new WarehouseStorageSlot(itemType, rest));
+            overflowSlots.Add(new WarehouseStorageSlot(slot.ItemType, rest));
         slot.Clear();
         return true;
     }

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// Makes the loaded hospital large: every region open, then rooms of every kind in turn and props on every fourth
 /// free corridor-side cell. Each item stands only where the build mode would let it, so the hospital is one the
@@ -86,5 +88,28 @@ public static class LargeHospital
                 placed++;
             }
         return placed;
+    }
+
+    /// <summary>The prop kinds a large hospital is furnished with, in turn.</summary>
+    public static readonly PropType[] MixedProps = [PropType.Plant, PropType.Bin, PropType.WaitingBench, PropType.VendingMachine, PropType.Statue];
+
+    /// <summary>Builds a large hospital in a headless game and saves it into the data folder, for a timed window run.</summary>
+    public static int WriteSave(string dataDir, int rooms, int props)
+    {
+        Directory.CreateDirectory(dataDir);
+        using var host = new HeadlessHost(frameDelta: 0.25, dataDir: Path.GetFullPath(dataDir));
+        GameApp.Configure(host.Host);
+        GameApp.Start(host.Host);
+        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))
+        {
+            Console.Error.WriteLine("the hospital did not load");
+            return 1;
+        }
+        (int madeRooms, int madeProps) = Fill(rooms, props, MixedProps);
+        GameLoopController.Instance!.AutoSaveGame(true, false);
+        Console.WriteLine($"Saved a hospital with every region open, {RoomManager.Instance.PlacedRooms.Count} rooms ({madeRooms} added) and {PropManager.Instance.PlacedProps.Count} props ({madeProps} added) to {dataDir}");
+        host.Host.Shutdown();
+        GameStatics.Reset();
+        return 0;
     }
 }

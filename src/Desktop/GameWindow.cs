@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
     readonly FontCache font;
     readonly ArtDrawer uiArt = new();
     readonly UiRenderer ui;
+    readonly FrameTimer timer;
     bool focused = true;
 
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
@@ -31,7 +32,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameApp.Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
-        Raylib.SetTargetFPS(WardexSettings.FpsLimit);
+        // The window keeps its own pace, so that each frame's work can be measured apart from the wait.
+        Raylib.SetTargetFPS(0);
+        timer = new FrameTimer(WardexSettings.FpsLimit);
         // Every picture goes onto the atlas once, before anything draws.
         atlas = ArtAtlas.LoadShared(Path.Combine(host.Resources.ContentRoot, ArtLibrary.ImageFolder));
         renderer = new SceneRenderer(host);
@@ -50,6 +53,7 @@ public sealed class GameWindow : IDisposable
         // A script's quit closes the window the way the close button does: the loop ends, the host shuts down and saves.
         while (!Raylib.WindowShouldClose() && !input.CloseRequested && !host.QuitRequested)
         {
+            timer.BeginFrame();
             input.BeginFrame(frames);
             if (script?.Failure != null)
             {
@@ -78,9 +82,11 @@ public sealed class GameWindow : IDisposable
             // Characters met for the first time while drawing join the font before the next frame.
             if (font.RefreshIfNeeded())
                 host.UI.TextMeasurer = font;
+            timer.EndFrame();
 
             if (maxFrames > 0 && frames >= maxFrames) break;
         }
+        Log.Info(timer.Report(skip: Math.Min(frames / 3, 200)));
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
         return exitCode;
     }
@@ -115,6 +121,7 @@ public sealed class GameWindow : IDisposable
         uiArt.Dispose();
         font.Dispose();
         atlas.Dispose();
+        renderer.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

@@ -3,7 +3,7 @@ using Wardex.Platform;
 
 namespace Wardex.Desktop;
 
-/// <summary>What a script names, looked up in the running game: shown interface elements by name or label text.</summary>
+/// <summary>What a script names, looked up in the running game: shown interface elements by name or label text, and floor cells through the game's grid locator.</summary>
 public sealed class HostScriptTargets(GameHost host) : IScriptTargets
 {
     public bool TryFindShownElement(string nameOrLabel, out Vector2 screenCentre)
@@ -22,6 +22,6 @@ public sealed class HostScriptTargets(GameHost host) : IScriptTargets
     public bool TryCellToScreen(int x, int y, out Vector2 screen)
     {
         screen = default;
-        return false;
+        return host.GridLocator != null && host.GridLocator.TryCellToScreen(x, y, out screen);
     }
 }

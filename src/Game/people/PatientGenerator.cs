@@ -165,7 +165,7 @@ public sealed class PatientGenerator
         PersonManager.Instance.AddPatient(patient);
         InitNextHospitalAdmissionTime();
         HospitalTimeSimulator.PatientAdmitted();
-        PlayerStatsManager.GetIllnessStats(patient.IllnessType).PatientsAdmitted++;
+        PlayerStatsManager.PatientAdmitted(patient);
         return patient;
     }
 

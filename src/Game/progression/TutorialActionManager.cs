@@ -20,6 +20,10 @@ public static class TutorialActionManager
     /// <summary>No walk-in patients during the first three tutorials.</summary>
     public static bool ArePatientsEnabled() => TutorialManager.Instance.CurrentTutorialIndex is not (0 or 1 or 2);
 
+    /// <summary>The player may not pan the camera during the guided tutorials 0, 1 and 4.</summary>
+    public static bool CanMoveCamera() =>
+        !TutorialManager.Instance.IsGuidedTutorialActive || TutorialManager.Instance.CurrentTutorialIndex is not (0 or 1 or 4);
+
     static bool IsGuidedTutorialPlaying(int tutorialId) =>
         TutorialManager.Instance.IsGuidedTutorialActive && TutorialManager.Instance.CurrentTutorialIndex == tutorialId;
 

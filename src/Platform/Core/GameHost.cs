@@ -45,6 +45,8 @@ public class GameHost : IDisposable
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner();
         UI = new UISystem(Input, () => FrameClock.RealTime);
+        Render = new RenderWorld();
+        Physics = new PhysicsWorld();
 
         current = this;
     }
@@ -66,6 +68,15 @@ public class GameHost : IDisposable
 
     /// <summary>The interface: canvases, elements by name, pointer routing, layout.</summary>
     public UISystem UI { get; }
+
+    /// <summary>The game's floor grid as the screen shows it, when the game has one up.</summary>
+    public IGridLocator? GridLocator { get; set; }
+
+    /// <summary>The visual nodes and cameras active in a scene, for the window to draw.</summary>
+    public RenderWorld Render { get; }
+
+    /// <summary>The colliders active in a scene, for ray casts.</summary>
+    public PhysicsWorld Physics { get; }
     public string DataDir { get; }
     public string ContentRoot { get; }
 

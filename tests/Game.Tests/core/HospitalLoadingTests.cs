@@ -95,7 +95,8 @@ public sealed class HospitalLoadingTests : IDisposable
         StartToHospital();
         var entrance = Hospital.Instance.HospitalEntrance!;
         var beyond = GridManager.Instance.GetGridCell(entrance.GridX + 5, entrance.GridY)!;
-        Assert.Equal(beyond.Position, CameraManager.Instance!.Target);
+        // The centre of the screen, found through the camera's projection, lies on that cell's centre.
+        Assert.True(System.Numerics.Vector3.Distance(beyond.Position, CameraManager.Instance!.Target) < 1e-3f);
     }
 
     [Fact]

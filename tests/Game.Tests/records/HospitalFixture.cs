@@ -120,7 +120,7 @@ public static class HospitalFixture
         stats.TotalPatientsCured = 61;
         stats.SpecialPatientsCured = 4;
         stats.VipPatientsCured = 2;
-        var flu = PlayerStatsManager.GetIllnessStats(IllnessType.Flu);
+        var flu = PlayerStatsManager.GetIllnessStats(IllnessType.Flu)!;
         flu.PatientsAdmitted = 5;
         flu.PatientsCured = 3;
         flu.PatientsDied = 1;

@@ -132,7 +132,7 @@ public sealed class HospitalRecordGoldenTests : IDisposable
 
         var stats = PlayerStatsManager.GetCurrentPlayerStats();
         Assert.Equal((61, 4, 2), (stats.TotalPatientsCured, stats.SpecialPatientsCured, stats.VipPatientsCured));
-        var flu = PlayerStatsManager.GetIllnessStats(IllnessType.Flu);
+        var flu = PlayerStatsManager.GetIllnessStats(IllnessType.Flu)!;
         Assert.Equal((5, 3, 1), (flu.PatientsAdmitted, flu.PatientsCured, flu.PatientsDied));
 
         var quests = QuestManager.Instance;

@@ -1,7 +1,16 @@
 using BenchmarkDotNet.Running;
 
-/// <summary>Runs the benchmarks picked on the command line (or asks which), e.g. --filter *Grid*.</summary>
+/// <summary>
+/// Runs the benchmarks picked on the command line (or asks which), e.g. --filter *Grid*; or, with
+/// --write-large-hospital DIR, saves the large generated hospital into a data folder for a timed window run.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length >= 2 && args[0] == "--write-large-hospital")
+            return LargeHospital.WriteSave(args[1], rooms: 60, props: 300);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

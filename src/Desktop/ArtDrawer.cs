@@ -5,8 +5,9 @@ using Wardex.Platform;
 namespace Wardex.Desktop;
 
 /// <summary>
-/// Draws the game's art objects into screen rectangles: the image file when the art has one,
-/// otherwise its shape in its colour with its label. Textures are loaded once and kept.
+/// Draws the game's art objects into screen rectangles: the picture when the art has one (from the
+/// shared <see cref="ArtAtlas"/>, or its own texture for a file the atlas lacks), otherwise its shape in
+/// its colour with its label. Textures are loaded once and kept.
 /// </summary>
 public sealed class ArtDrawer : IDisposable
 {
@@ -59,10 +60,18 @@ public sealed class ArtDrawer : IDisposable
             Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 6, 1.5f, P(new Color(255, 255, 255, 70)));
             return;
         }
-        if (art.ImagePath != null && TryTexture(art.ImagePath, out Texture2D texture))
+        if (art.ImagePath != null)
         {
-            DrawTexture(texture, rect);
-            return;
+            if (ArtAtlas.Shared != null && ArtAtlas.Shared.TryGet(art.ImagePath, out Texture2D page, out Rectangle source))
+            {
+                DrawTexture(page, source, rect);
+                return;
+            }
+            if (TryTexture(art.ImagePath, out Texture2D texture))
+            {
+                DrawTexture(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect);
+                return;
+            }
         }
         Color fill = ToColor(art.Colour);
         Color edge = ToColor(art.Colour.Shade(-0.35f));
@@ -162,11 +171,20 @@ public sealed class ArtDrawer : IDisposable
         return cached != null;
     }
 
-    /// <summary>The image file's texture of the art, when it has one that loads.</summary>
-    public bool TryGetTexture(ArtObject art, out Texture2D texture)
+    /// <summary>The texture and the part of it that holds the art's picture (on the shared atlas, or the file's own
+    /// texture), when it has one that loads.</summary>
+    public bool TryGetTexture(ArtObject art, out Texture2D texture, out Rectangle source)
     {
         texture = default;
-        return art.ImagePath != null && TryTexture(art.ImagePath, out texture);
+        source = default;
+        if (art.ImagePath == null)
+            return false;
+        if (ArtAtlas.Shared != null && ArtAtlas.Shared.TryGet(art.ImagePath, out texture, out source))
+            return true;
+        if (!TryTexture(art.ImagePath, out texture))
+            return false;
+        source = new Rectangle(0, 0, texture.Width, texture.Height);
+        return true;
     }
 
     /// <summary>Starts drawing textures in greys (until <see cref="EndGrey"/>); false when the window cannot.</summary>
@@ -216,20 +234,21 @@ void main()
     finalColor = vec4(grey, grey, grey, texel.a);
 }";
 
-    void DrawTexture(Texture2D texture, Rectangle rect)
+    void DrawTexture(Texture2D texture, Rectangle source, Rectangle rect)
     {
         bool grey = paintGrey && BeginGrey();
-        DrawTextureFitted(texture, rect);
+        DrawTextureFitted(texture, source, rect);
         if (grey)
             EndGrey();
     }
 
-    static void DrawTextureFitted(Texture2D texture, Rectangle rect)
+    // The picture as large as fits the rectangle, keeping its shape, centred.
+    static void DrawTextureFitted(Texture2D texture, Rectangle source, Rectangle rect)
     {
-        float scale = MathF.Min(rect.Width / texture.Width, rect.Height / texture.Height);
-        float w = texture.Width * scale, h = texture.Height * scale;
+        float scale = MathF.Min(rect.Width / source.Width, rect.Height / source.Height);
+        float w = source.Width * scale, h = source.Height * scale;
         var target = new Rectangle(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), target, Vector2.Zero, 0, P(Color.White));
+        Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0, P(Color.White));
     }
 
     static ArtColour LabelBackground(ArtObject art) => art.Shape switch
@@ -239,13 +258,19 @@ void main()
         _ => art.Colour,
     };
 
+    // The label as large as the shape allows (never below 10 px), with a soft shadow of the opposite
+    // brightness so that it reads on any fill.
     static void DrawLabel(string label, Vector2 centre, float size, Color colour)
     {
         if (label.Length == 0)
             return;
-        int fontSize = (int)Math.Clamp(size * (label.Length <= 2 ? 0.36f : label.Length == 3 ? 0.3f : 0.24f), 8, 28);
+        int fontSize = (int)Math.Clamp(size * (label.Length <= 2 ? 0.4f : label.Length == 3 ? 0.32f : 0.26f), 10, 32);
         int width = Raylib.MeasureText(label, fontSize);
-        Raylib.DrawText(label, (int)(centre.X - width / 2f), (int)(centre.Y - fontSize / 2f), fontSize, P(colour));
+        int x = (int)(centre.X - width / 2f), y = (int)(centre.Y - fontSize / 2f);
+        var shadow = colour.R + colour.G + colour.B > 3 * 128 ? new Color(0, 0, 0, 110) : new Color(255, 255, 255, 110);
+        int offset = Math.Max(1, fontSize / 14);
+        Raylib.DrawText(label, x + offset, y + offset, fontSize, P(shadow));
+        Raylib.DrawText(label, x, y, fontSize, P(colour));
     }
 
     static Rectangle Inset(Rectangle r, float by) => new(r.X + by, r.Y + by, r.Width - 2 * by, r.Height - 2 * by);

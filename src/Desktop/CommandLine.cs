@@ -12,13 +12,16 @@ public sealed class CommandLine
     /// <summary>Where saves, preferences and logs live.</summary>
     public string? DataDir { get; private init; }
 
+    /// <summary>An input script to replay as the mouse and keyboard, as given on the command line.</summary>
+    public string? ScriptPath { get; private init; }
+
     /// <summary>Show a sheet of the game's generated art instead of starting the game.</summary>
     public bool ContactSheet { get; private init; }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         int frames = 0;
-        string? screenshot = null, dataDir = null;
+        string? screenshot = null, dataDir = null, script = null;
         bool contactSheet = false;
         for (int i = 0; i < args.Count; i++)
         {
@@ -35,6 +38,7 @@ public sealed class CommandLine
                     break;
                 case "--screenshot": screenshot = Path.GetFullPath(Value()); break;
                 case "--data-dir": dataDir = Path.GetFullPath(Value()); break;
+                case "--script": script = Value(); break;
                 case "--contact-sheet": contactSheet = true; break;
                 case "--help" or "-h":
                     throw new ArgumentException("");
@@ -42,8 +46,8 @@ public sealed class CommandLine
                     throw new ArgumentException("unknown option " + args[i]);
             }
         }
-        return new CommandLine { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, ContactSheet = contactSheet };
+        return new CommandLine { Frames = frames, ScreenshotPath = screenshot, ScriptPath = script, DataDir = dataDir, ContactSheet = contactSheet };
     }
 
-    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--contact-sheet]";
+    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--script FILE] [--contact-sheet]";
 }

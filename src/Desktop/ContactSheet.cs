@@ -4,155 +4,286 @@ using Raylib_cs;
 namespace Wardex.Desktop;
 
 /// <summary>
-/// A screen that lays out the game's generated art, sheet by sheet (rooms, props, portraits,
-/// items, icons, symptoms, medals, paints, event splashes, help icons, filth), so the look can be
-/// judged at a glance. The tiles grow or shrink to fill the window; hovering one names it.
+/// A screen that shows every art name the game's tables ask for, group by group (currencies, warehouse
+/// items, cures, thoughts, symptoms, rooms, props, portraits, medals, events, help topics, paints, filth),
+/// each as a tile with its picture, or its drawn look where no picture stands in, and its name under it,
+/// so the look can be judged at a glance. Taller than the window, it scrolls with the mouse wheel,
+/// PageUp/PageDown, the arrow keys, Home and End; hovering a tile names it and where it comes from.
 /// </summary>
 public sealed class ContactSheet : IDisposable
 {
-    const int Margin = 16, TitleHeight = 44, StatusHeight = 26, Gap = 6, HeaderHeight = 18, SectionGap = 18;
-    const float BannerWidth = 1.7f;
+    const int Margin = 16, TitleHeight = 44, StatusHeight = 30, ScrollBarWidth = 8;
+    const int Picture = 64, CellWidth = 112, CellGap = 8, LabelSize = 14, LabelLine = 16, LabelLines = 2;
+    const int CellHeight = Picture + 6 + LabelLine * LabelLines, GroupTitleSize = 20, GroupTitleHeight = 30, GroupGap = 18;
+    const int BannerFactor = 2;
+    const float WheelStep = 3 * (CellHeight + CellGap) / 2f, KeyStep = 40;
 
     static readonly Color Backdrop = new(24, 34, 46, 255);
     static readonly Color Panel = new(34, 48, 64, 255);
+    static readonly Color Card = new(52, 70, 90, 255);
     static readonly Color Title = new(240, 246, 250, 255);
-    static readonly Color Subtle = new(150, 176, 196, 255);
+    static readonly Color Subtle = new(160, 184, 204, 255);
     static readonly Color Highlight = new(255, 230, 120, 255);
+    static readonly Color Missing = new(229, 57, 53, 255);
 
     readonly ArtDrawer drawer = new();
-    readonly List<Section> sections = new();
+    readonly List<Group> groups = new();
     readonly string summary;
-    readonly List<Rectangle> boxes = new();
-    int laidOutWidth = -1, laidOutHeight = -1;
-    float tile;
+    readonly List<Placed> placed = new();
+    int laidOutWidth = -1;
+    float contentHeight, scroll;
 
-    sealed record Section(string Title, ArtObject[] Art, int Rows)
+    sealed record Group(string Title, Tile[] Tiles)
     {
-        public int Columns => Math.Max(1, (Art.Length + Rows - 1) / Rows);
-        public bool Wide => Art.Length > 0 && Art[0].Shape == ArtShape.Banner;
+        public string Count { get; } = Tiles.Length.ToString();
+
+        public bool Wide => Tiles.Length > 0 && Tiles[0].Art?.Shape == ArtShape.Banner;
+        public int CellW => Wide ? CellWidth * BannerFactor + CellGap : CellWidth;
     }
+
+    sealed record Tile(ArtName Name, ArtObject? Art, string[] Label)
+    {
+        // What the status line says of the tile: where it comes from and what stands for it.
+        public string Source { get; } = (Name.Container.Length > 0 ? Name.Container : "shared look") + "   "
+            + (Art == null ? "missing from the art data"
+                : Art.ImagePath != null ? "picture " + Path.GetFileName(Art.ImagePath)
+                : "drawn look: " + Art.Shape + " " + Art.Colour);
+    }
+
+    // A group's box on the sheet, in content coordinates (before scrolling).
+    readonly record struct Placed(Group Group, Rectangle Box, int Columns);
 
     public ContactSheet(ArtLibrary art)
     {
-        ArtObject[] icons = art.LoadAllSprites(ResourcesManager.UiIconAtlas);
-        Add("Rooms", art.LoadAllSprites(ResourcesManager.RoomIconSheet), 3);
-        Add("Props", art.LoadAllSprites(ResourcesManager.RoomIconSheet2), 4);
-        Add("Staff", art.LoadAllSprites(ResourcesManager.StaffPortraitAtlas), 4);
-        Add("Patients", art.LoadAllSprites(ResourcesManager.PatientPortraitAtlas), 4);
-        Add("Items, gift boxes and packs", Of(icons, ArtFamily.ItemTile), 4);
-        Add("Icons", Of(icons, ArtFamily.Icon), 4);
-        Add("Symptoms", Of(icons, ArtFamily.Symptom), 4);
-        Add("Medals", [.. art.LoadAllSprites(ResourcesManager.LeagueMedalSheet), .. art.LoadAllSprites("Icons/medals")], 4);
-        Add("Help topics", art.LoadAllSprites(ResourcesManager.HelpIconAtlas), 4);
-        Add("Paints", [.. art.LoadAllSprites("Paint/Outer"), .. art.LoadAllSprites("Paint/Wall"), .. art.LoadAllSprites("Paint/Floor")], 2);
-        Add("City events", art.LoadAllSprites(ResourcesManager.EventSplashAtlas), 2);
-        Add("Filth", art.LoadAllSprites(ResourcesManager.FilthAtlas), 2);
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        foreach (ArtGroup group in ResourcesManager.Catalogue(art))
+            AddGroup(art, group.Title, group.Names, shown);
 
-        int total = 0, images = 0;
-        foreach (Section section in sections)
-            foreach (ArtObject piece in section.Art)
+        // Whatever the data describes beyond the tables: the pictures inside templates, then any other
+        // entry of a sheet or sprite folder.
+        var looks = new List<ArtName>();
+        foreach (string name in art.LookNames)
+            if (!shown.Contains(name))
+                looks.Add(new ArtName("", name));
+        AddGroup(art, "Pictures inside templates", looks, shown);
+        foreach (string container in new List<string>([.. art.SheetPaths, .. art.SpriteFolderPaths]))
+        {
+            var rest = new List<ArtName>();
+            foreach (ArtObject sprite in art.LoadAllSprites(container))
+                if (!shown.Contains(sprite.Name))
+                    rest.Add(new ArtName(container, sprite.Name));
+            AddGroup(art, "Also in " + container, rest, shown);
+        }
+
+        int total = 0, pictures = 0;
+        foreach (Group group in groups)
+            foreach (Tile tile in group.Tiles)
             {
                 total++;
-                if (piece.ImagePath != null) images++;
+                if (tile.Art?.ImagePath != null)
+                    pictures++;
             }
-        summary = total + " pieces of art in " + sections.Count + " groups, " + images + " drawn from image files";
+        summary = total + " art names in " + groups.Count + " groups, " + pictures + " with pictures";
     }
 
-    public void Draw()
+    /// <summary>Scrolls by this frame's <paramref name="input"/> (the real devices or a script) and draws the sheet.</summary>
+    public void Draw(IInputSource input)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        if (width != laidOutWidth || height != laidOutHeight)
-            Layout(width, height);
+        if (width != laidOutWidth)
+            Layout(width);
+        float top = TitleHeight, view = height - TitleHeight - StatusHeight;
+        Scroll(input, view);
 
         Raylib.ClearBackground(Backdrop);
-        Raylib.DrawRectangle(0, 0, width, TitleHeight, new Color(0, 0, 0, 110));
-        Raylib.DrawText(GameApp.Title, Margin, 10, 24, Title);
-        int titleWidth = Raylib.MeasureText(GameApp.Title, 24);
-        Raylib.DrawText("art contact sheet", Margin + titleWidth + 16, 15, 18, Subtle);
-        Raylib.DrawText(summary, width - Margin - Raylib.MeasureText(summary, 16), 16, 16, Subtle);
+        Vector2 mouse = input.PointerPosition;
+        bool mouseInView = mouse.Y >= top && mouse.Y < top + view;
+        Tile? hovered = null;
 
-        Vector2 mouse = Raylib.GetMousePosition();
-        ArtObject? hovered = null;
-        for (int s = 0; s < sections.Count; s++)
+        Raylib.BeginScissorMode(0, (int)top, width, (int)view);
+        // Pictures first, every one from the atlas, then the texts: the font is the only other texture.
+        foreach (Placed group in placed)
         {
-            Section section = sections[s];
-            Rectangle box = boxes[s];
-            Raylib.DrawRectangleRounded(new Rectangle(box.X - 6, box.Y - 4, box.Width + 12, box.Height + 10), 0.04f, 6, Panel);
-            Raylib.DrawText(section.Title, (int)box.X, (int)box.Y, 14, Subtle);
-            for (int i = 0; i < section.Art.Length; i++)
+            float y = group.Box.Y - scroll + top;
+            if (y > top + view || y + group.Box.Height < top)
+                continue;
+            Raylib.DrawRectangleRounded(new Rectangle(group.Box.X - 8, y - 6, group.Box.Width + 16, group.Box.Height + 12), 0.03f, 6, Panel);
+            for (int i = 0; i < group.Group.Tiles.Length; i++)
             {
-                Rectangle cell = Cell(section, box, i);
-                drawer.Draw(section.Art[i], cell);
-                if (Raylib.CheckCollisionPointRec(mouse, cell))
+                Rectangle cell = Cell(group, i, y);
+                if (cell.Y > top + view || cell.Y + CellHeight < top)
+                    continue;
+                Tile tile = group.Group.Tiles[i];
+                Rectangle picture = PictureBox(group.Group, cell);
+                Raylib.DrawRectangleRounded(Grow(picture, 4), 0.18f, 6, Card);
+                if (tile.Art != null)
+                    drawer.Draw(tile.Art, picture);
+                else
+                    DrawMissing(picture);
+                if (mouseInView && Raylib.CheckCollisionPointRec(mouse, cell))
                 {
-                    hovered = section.Art[i];
-                    Raylib.DrawRectangleRoundedLinesEx(cell, 0.2f, 6, 2, Highlight);
+                    hovered = tile;
+                    Raylib.DrawRectangleRoundedLinesEx(Grow(picture, 5), 0.18f, 6, 2, Highlight);
                 }
             }
         }
-
-        int statusY = height - StatusHeight + 4;
-        if (hovered != null)
+        foreach (Placed group in placed)
         {
-            Raylib.DrawText(hovered.Name, Margin, statusY, 16, Title);
-            Raylib.DrawText(hovered.Path, Margin + Raylib.MeasureText(hovered.Name, 16) + 16, statusY, 16, Subtle);
+            float y = group.Box.Y - scroll + top;
+            if (y > top + view || y + group.Box.Height < top)
+                continue;
+            Raylib.DrawText(group.Group.Title, (int)group.Box.X, (int)y, GroupTitleSize, Title);
+            Raylib.DrawText(group.Group.Count, (int)group.Box.X + Raylib.MeasureText(group.Group.Title, GroupTitleSize) + 10, (int)y + 4, LabelSize, Subtle);
+            for (int i = 0; i < group.Group.Tiles.Length; i++)
+            {
+                Rectangle cell = Cell(group, i, y);
+                if (cell.Y > top + view || cell.Y + CellHeight < top)
+                    continue;
+                string[] label = group.Group.Tiles[i].Label;
+                for (int line = 0; line < label.Length; line++)
+                {
+                    int w = Raylib.MeasureText(label[line], LabelSize);
+                    Raylib.DrawText(label[line], (int)(cell.X + (cell.Width - w) / 2), (int)(cell.Y + Picture + 6 + line * LabelLine), LabelSize,
+                        ReferenceEquals(hovered, group.Group.Tiles[i]) ? Highlight : Subtle);
+                }
+            }
         }
-        else
-        {
-            Raylib.DrawText("Hover a tile to see its name and path. Images in content/art/images/ replace the drawn looks.", Margin, statusY, 16, Subtle);
-        }
+        Raylib.EndScissorMode();
+        DrawScrollBar(width, top, view);
+        DrawTitle(width);
+        DrawStatus(width, height, hovered);
     }
 
     public void Dispose() => drawer.Dispose();
 
-    void Add(string title, ArtObject[] art, int rows)
+    void AddGroup(ArtLibrary art, string title, IReadOnlyList<ArtName> names, HashSet<string> shown)
     {
-        if (art.Length > 0)
-            sections.Add(new Section(title, art, rows));
+        var tiles = new List<Tile>(names.Count);
+        foreach (ArtName name in names)
+        {
+            shown.Add(name.Name);
+            tiles.Add(new Tile(name, art.Find(name.Container, name.Name), Wrap(name.Name)));
+        }
+        if (tiles.Count > 0)
+            groups.Add(new Group(title, tiles.ToArray()));
     }
 
-    static ArtObject[] Of(ArtObject[] art, ArtFamily family) => Array.FindAll(art, a => a.Family == family);
-
-    Rectangle Cell(Section section, Rectangle box, int index)
+    // The name in at most two lines that fit a tile, broken after a separator where one is near, and
+    // shortened with ".." when it is longer still.
+    static string[] Wrap(string name)
     {
-        float cellWidth = section.Wide ? tile * BannerWidth : tile;
-        int column = index % section.Columns, row = index / section.Columns;
-        return new Rectangle(box.X + column * (cellWidth + Gap), box.Y + HeaderHeight + row * (tile + Gap), cellWidth, tile);
+        int room = CellWidth - 4;
+        if (Raylib.MeasureText(name, LabelSize) <= room)
+            return [name];
+        int split = 1;
+        while (split < name.Length && Raylib.MeasureText(name[..(split + 1)], LabelSize) <= room)
+            split++;
+        int separator = Math.Max(name.LastIndexOf('_', split - 1), name.LastIndexOf(' ', split - 1));
+        if (separator > split / 2)
+            split = separator + 1;
+        string first = name[..split].TrimEnd(' '), second = name[split..];
+        while (second.Length > 1 && Raylib.MeasureText(second, LabelSize) > room)
+            second = second[..^3] + "..";
+        return [first, second];
     }
 
-    // Shelf packing in the sections' order, with the largest tile that lets everything fit.
-    void Layout(int width, int height)
+    void Scroll(IInputSource input, float view)
+    {
+        scroll -= input.WheelMove * WheelStep;
+        if (input.IsKeyPressed(KeyboardKey.PageDown))
+            scroll += view - CellHeight;
+        if (input.IsKeyPressed(KeyboardKey.PageUp))
+            scroll -= view - CellHeight;
+        if (input.IsKeyDown(KeyboardKey.Down))
+            scroll += KeyStep;
+        if (input.IsKeyDown(KeyboardKey.Up))
+            scroll -= KeyStep;
+        if (input.IsKeyPressed(KeyboardKey.Home))
+            scroll = 0;
+        if (input.IsKeyPressed(KeyboardKey.End))
+            scroll = contentHeight;
+        scroll = Math.Clamp(scroll, 0, Math.Max(0, contentHeight - view));
+    }
+
+    void DrawTitle(int width)
+    {
+        Raylib.DrawRectangle(0, 0, width, TitleHeight, new Color(16, 24, 34, 255));
+        Raylib.DrawText(GameApp.Title, Margin, 10, 24, Title);
+        int titleWidth = Raylib.MeasureText(GameApp.Title, 24);
+        Raylib.DrawText("art contact sheet", Margin + titleWidth + 16, 15, 18, Subtle);
+        Raylib.DrawText(summary, width - Margin - Raylib.MeasureText(summary, 16), 16, 16, Subtle);
+    }
+
+    void DrawStatus(int width, int height, Tile? hovered)
+    {
+        int y = height - StatusHeight;
+        Raylib.DrawRectangle(0, y, width, StatusHeight, new Color(16, 24, 34, 255));
+        if (hovered == null)
+        {
+            Raylib.DrawText("Mouse wheel, PageUp/PageDown, arrows, Home/End: scroll. Hover a tile for its name and source.", Margin, y + 8, 16, Subtle);
+            return;
+        }
+        Raylib.DrawText(hovered.Name.Name, Margin, y + 7, 18, Title);
+        Raylib.DrawText(hovered.Source, Margin + Raylib.MeasureText(hovered.Name.Name, 18) + 16, y + 8, 16, Subtle);
+    }
+
+    void DrawScrollBar(int width, float top, float view)
+    {
+        if (contentHeight <= view)
+            return;
+        float x = width - ScrollBarWidth - 3;
+        Raylib.DrawRectangleRounded(new Rectangle(x, top + 4, ScrollBarWidth, view - 8), 1, 4, new Color(255, 255, 255, 24));
+        float thumb = MathF.Max(30, (view - 8) * view / contentHeight);
+        float at = top + 4 + (view - 8 - thumb) * scroll / (contentHeight - view);
+        Raylib.DrawRectangleRounded(new Rectangle(x, at, ScrollBarWidth, thumb), 1, 4, new Color(255, 255, 255, 110));
+    }
+
+    static void DrawMissing(Rectangle picture)
+    {
+        Raylib.DrawRectangleRoundedLinesEx(picture, 0.2f, 6, 2, Missing);
+        Raylib.DrawLineEx(new Vector2(picture.X + 8, picture.Y + 8), new Vector2(picture.X + picture.Width - 8, picture.Y + picture.Height - 8), 3, Missing);
+    }
+
+    static Rectangle PictureBox(Group group, Rectangle cell)
+    {
+        float w = group.Wide ? Picture * BannerFactor : Picture;
+        return new Rectangle(cell.X + (cell.Width - w) / 2, cell.Y, w, Picture);
+    }
+
+    static Rectangle Cell(Placed group, int index, float y)
+    {
+        int column = index % group.Columns, row = index / group.Columns;
+        return new Rectangle(group.Box.X + column * (group.Group.CellW + CellGap), y + GroupTitleHeight + row * (CellHeight + CellGap),
+            group.Group.CellW, CellHeight);
+    }
+
+    static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    // Groups flow left to right and wrap like words: a small group shares a row with the next one when
+    // both fit, a large one takes as many full rows as it needs.
+    void Layout(int width)
     {
         laidOutWidth = width;
-        laidOutHeight = height;
-        for (tile = 72; tile > 14; tile -= 2)
-            if (TryPack(width, height))
-                return;
-        TryPack(width, int.MaxValue);
-    }
-
-    bool TryPack(int width, int height)
-    {
-        boxes.Clear();
-        float x = Margin + 6, y = TitleHeight + 14, shelf = 0;
-        float right = width - Margin - 6, bottom = height - StatusHeight - 6;
-        foreach (Section section in sections)
+        placed.Clear();
+        float left = Margin + 8, right = width - Margin - 8 - ScrollBarWidth;
+        float x = left, y = 14, shelf = 0;
+        foreach (Group group in groups)
         {
-            float cellWidth = section.Wide ? tile * BannerWidth : tile;
-            float w = Math.Max(section.Columns * (cellWidth + Gap) - Gap, Raylib.MeasureText(section.Title, 14));
-            float h = HeaderHeight + section.Rows * (tile + Gap) - Gap;
-            if (x + w > right && x > Margin + 6)
+            int fit = Math.Max(1, (int)((right - left + CellGap) / (group.CellW + CellGap)));
+            int columns = Math.Min(group.Tiles.Length, fit);
+            int rows = (group.Tiles.Length + columns - 1) / columns;
+            float w = Math.Max(columns * (group.CellW + CellGap) - CellGap, Raylib.MeasureText(group.Title, GroupTitleSize) + 40);
+            float h = GroupTitleHeight + rows * (CellHeight + CellGap) - CellGap;
+            if (x + w > right && x > left)
             {
-                x = Margin + 6;
-                y += shelf + SectionGap;
+                x = left;
+                y += shelf + GroupGap;
                 shelf = 0;
             }
-            if (x + w > right)
-                return false;
-            boxes.Add(new Rectangle(x, y, w, h));
-            x += w + SectionGap + 6;
+            placed.Add(new Placed(group, new Rectangle(x, y, w, h), columns));
+            x += w + GroupGap + 16;
             shelf = Math.Max(shelf, h);
         }
-        return y + shelf <= bottom;
+        contentHeight = y + shelf + 14;
     }
 }

@@ -12,20 +12,31 @@ public sealed class GameWindow : IDisposable
     readonly GameHost host;
     readonly SceneRenderer renderer;
     readonly ContactSheet? contactSheet;
+    readonly ArtAtlas atlas;
+    readonly IInputSource input;
+    readonly ScriptPlayer? script;
     readonly FontCache font;
     readonly ArtDrawer uiArt = new();
     readonly UiRenderer ui;
+    readonly FrameTimer timer;
     bool focused = true;
 
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
-    public GameWindow(GameHost host, bool showContactSheet = false)
+    /// <param name="script">Replays an input script instead of reading the real mouse and keyboard.</param>
+    public GameWindow(GameHost host, bool showContactSheet = false, ScriptPlayer? script = null)
     {
         this.host = host;
+        this.script = script;
+        input = script ?? (IInputSource)new RaylibInputSource();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameApp.Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
-        Raylib.SetTargetFPS(WardexSettings.FpsLimit);
+        // The window keeps its own pace, so that each frame's work can be measured apart from the wait.
+        Raylib.SetTargetFPS(0);
+        timer = new FrameTimer(WardexSettings.FpsLimit);
+        // Every picture goes onto the atlas once, before anything draws.
+        atlas = ArtAtlas.LoadShared(Path.Combine(host.Resources.ContentRoot, ArtLibrary.ImageFolder));
         renderer = new SceneRenderer(host);
         font = new FontCache(host.ContentRoot);
         host.UI.TextMeasurer = font;
@@ -34,40 +45,56 @@ public sealed class GameWindow : IDisposable
             contactSheet = new ContactSheet(ArtLibrary.Current);
     }
 
-    public void Run(int maxFrames, string? screenshotPath)
+    /// <summary>Runs frames until the window closes, the game quits, <paramref name="maxFrames"/> have run or
+    /// the script is done. Returns the process exit code: 0, or 3 when the script named something not there.</summary>
+    public int Run(int maxFrames, string? screenshotPath)
     {
-        int frames = 0;
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        int frames = 0, exitCode = 0;
+        // A script's quit closes the window the way the close button does: the loop ends, the host shuts down and saves.
+        while (!Raylib.WindowShouldClose() && !input.CloseRequested && !host.QuitRequested)
         {
+            timer.BeginFrame();
+            input.BeginFrame(frames);
+            if (script?.Failure != null)
+            {
+                Console.Error.WriteLine(script.Failure);
+                Log.Info("Input script stopped: " + script.Failure);
+                exitCode = 3;
+                break;
+            }
             FeedInput();
             host.RunFrame();
             frames++;
 
             Raylib.BeginDrawing();
             if (contactSheet != null)
-                contactSheet.Draw();
+                contactSheet.Draw(input);
             else
                 renderer.Draw();
             ui.Draw();
+            if (script != null && script.Screenshots.Count > 0)
+            {
+                Rlgl.DrawRenderBatchActive(); // read the finished frame before it is swapped away
+                foreach (string path in script.Screenshots)
+                    SaveScreenshot(path);
+            }
             Raylib.EndDrawing();
             // Characters met for the first time while drawing join the font before the next frame.
             if (font.RefreshIfNeeded())
                 host.UI.TextMeasurer = font;
+            timer.EndFrame();
 
             if (maxFrames > 0 && frames >= maxFrames) break;
         }
+        Log.Info(timer.Report(skip: Math.Min(frames / 3, 200)));
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        return exitCode;
     }
 
     void FeedInput()
     {
-        var input = host.Input;
-        input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
-        float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) input.AddPinch(wheel);
-        input.SetKey(DeviceKey.Back, Raylib.IsKeyDown(KeyboardKey.Escape));
-        UiInput.Feed(input);
+        host.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        InputFeeder.Feed(input, host.Input);
 
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
@@ -93,6 +120,8 @@ public sealed class GameWindow : IDisposable
         contactSheet?.Dispose();
         uiArt.Dispose();
         font.Dispose();
+        atlas.Dispose();
+        renderer.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

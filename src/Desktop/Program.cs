@@ -14,6 +14,21 @@ catch (ArgumentException e)
     return 2;
 }
 
+// The whole script is checked before the window opens, so a typo stops the run at once.
+InputScript? script = null;
+if (options.ScriptPath != null)
+{
+    try
+    {
+        script = InputScript.Load(options.ScriptPath);
+    }
+    catch (ScriptException e)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 2;
+    }
+}
+
 string dataDir = options.DataDir ?? DataPaths.DefaultDataDir();
 Directory.CreateDirectory(dataDir);
 using var host = new GameHost(new HostOptions
@@ -26,9 +41,12 @@ using var host = new GameHost(new HostOptions
 });
 GameApp.Configure(host);
 
-using var window = new GameWindow(host, options.ContactSheet);
+if (script != null && options.Frames > 0 && script.LastFrame >= options.Frames)
+    Log.Warning("--frames " + options.Frames + " ends the run before the script's frame " + script.LastFrame);
+ScriptPlayer? player = script == null ? null : new ScriptPlayer(script, new HostScriptTargets(host), endWhenDone: options.Frames == 0);
+using var window = new GameWindow(host, options.ContactSheet, player);
 if (!options.ContactSheet)
     GameApp.Start(host);
-window.Run(options.Frames, options.ScreenshotPath);
+int exitCode = window.Run(options.Frames, options.ScreenshotPath);
 host.Shutdown();
-return 0;
+return exitCode;

@@ -88,12 +88,12 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
             DrawBox(image, rect, tint);
             return;
         }
-        if (image.Type == ImageType.Sliced && art.TryGetTexture(sprite, out Texture2D texture))
+        if (image.Type == ImageType.Sliced && art.TryGetTexture(sprite, out Texture2D texture, out Rectangle source))
         {
             Edges b = image.Border;
             var patch = new NPatchInfo
             {
-                Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                Source = source,
                 Left = (int)b.Left, Top = (int)b.Top, Right = (int)b.Right, Bottom = (int)b.Bottom,
                 Layout = NPatchLayout.NinePatch,
             };
@@ -103,10 +103,10 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
                 ArtDrawer.EndGrey();
             return;
         }
-        if (!image.PreserveAspect && art.TryGetTexture(sprite, out Texture2D stretched))
+        if (!image.PreserveAspect && art.TryGetTexture(sprite, out Texture2D stretched, out Rectangle stretchedSource))
         {
             bool grey = image.Grey && art.BeginGrey();
-            Raylib.DrawTexturePro(stretched, new Rectangle(0, 0, stretched.Width, stretched.Height), rect, Vector2.Zero, 0, tint);
+            Raylib.DrawTexturePro(stretched, stretchedSource, rect, Vector2.Zero, 0, tint);
             if (grey)
                 ArtDrawer.EndGrey();
             return;
@@ -170,10 +170,10 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
         PushClip(new Rect(part.X, part.Y, part.Width, part.Height));
         if (sprite == null)
             DrawBox(image, rect, tint);
-        else if (art.TryGetTexture(sprite, out Texture2D texture))
+        else if (art.TryGetTexture(sprite, out Texture2D texture, out Rectangle source))
         {
             bool grey = image.Grey && art.BeginGrey();
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0, tint);
+            Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0, tint);
             if (grey)
                 ArtDrawer.EndGrey();
         }

@@ -31,15 +31,63 @@ public static class GameApp
         LoadingScreenUIController.Build(scene);
     }
 
+    /// <summary>How far the hospital's camera stands back from what it looks at, in world units.</summary>
+    public const float CameraDistance = 60f;
+
+    /// <summary>Cells past the outermost blocks that the screen centre may pan to.</summary>
+    const int CameraBoundaryMargin = 4;
+
     static void BuildHospitalScene(Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.LocalPosition = new Vector3(0, 10, -10);
-        camera.AddComponent<CameraManager>();
+        CameraManager cameraManager = CreateHospitalCamera();
+        PlaceCameraBoundaries(cameraManager, GridDefinition.GetCurrentGridDefinition());
+        // Rays from the screen centre that miss every floor still find the ground here.
+        var ground = scene.CreateObject("Raycast plane");
+        ground.Layer = LayerManager.GetRaycastPlaneObjectsLayer();
+        ground.AddComponent<PlaneCollider>();
+        scene.CreateObject("Environment").AddComponent<HospitalEnvironmentManager>();
         scene.CreateObject("GameController").AddComponent<GameController>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         MainUIController.Build(scene, ui);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
+    }
+
+    /// <summary>The hospital's camera: orthographic, turned 45 degrees to look toward +x and +z, tilted 30 degrees down, with its manager and drag input.</summary>
+    internal static CameraManager CreateHospitalCamera()
+    {
+        var node = SceneObject.Create("Main Camera");
+        node.Tag = Camera.MainCameraTag;
+        node.LocalEulerAngles = new Vector3(30, 45, 0);
+        var camera = node.AddComponent<Camera>();
+        camera.OrthographicSize = WardexSettings.InitialCameraZoom;
+        camera.NearClip = 0.3f;
+        camera.FarClip = CameraDistance * 4;
+        camera.BackgroundColour = WorldPalette.Grass;
+        node.Position = -camera.Forward * CameraDistance;
+        var manager = node.AddComponent<CameraManager>();
+        node.AddComponent<CameraDragInput>();
+        return manager;
+    }
+
+    // Markers at the corners of the blocks' extent as the camera sees them: the screen's left edge is the
+    // low-x, high-z corner, the right edge the high-x, low-z one, the top the far corner, the bottom the near one.
+    internal static void PlaceCameraBoundaries(CameraManager manager, GridDefinition definition)
+    {
+        (Vector2 min, Vector2 max) = definition.GetBlocksExtent();
+        min -= new Vector2(CameraBoundaryMargin);
+        max += new Vector2(CameraBoundaryMargin);
+        var parent = SceneObject.Create("Camera boundaries");
+        manager.LeftCameraBoundary = Marker(parent, "Left", min.X, max.Y);
+        manager.RightCameraBoundary = Marker(parent, "Right", max.X, min.Y);
+        manager.TopCameraBoundary = Marker(parent, "Top", max.X, max.Y);
+        manager.BottomCameraBoundary = Marker(parent, "Bottom", min.X, min.Y);
+    }
+
+    static SceneObject Marker(SceneObject parent, string name, float gridX, float gridY)
+    {
+        var marker = SceneObject.Create(name, parent);
+        marker.Position = WardexSettings.GridBottomLeft + new Vector3(gridX * WardexSettings.PhysicalCellWidth, 0, gridY * WardexSettings.PhysicalCellHeight);
+        return marker;
     }
 }

@@ -45,7 +45,8 @@ public sealed partial class GameLoopController
 
     protected override void FixedUpdate()
     {
-        if (!ShouldRunUpdate()) return;
+        // Once the scene is closing, the frame's remaining fixed steps must not bring the managers back.
+        if (hospitalDestroyed || !ShouldRunUpdate()) return;
         float dt = Time.FixedDeltaTime;
         var trace = FixedStepTrace;
         foreach (var (name, run) in FixedSteps)
@@ -219,15 +220,17 @@ public sealed partial class GameLoopController
     public void CheckAutoLogout()
     {
         if (AutoLogoutTime == null || !AutoLogoutTime.HasFinished) return;
-        CloseHospitalScene(true);
-        SceneController.LoadLogin();
+        CloseHospitalSceneAndGoToLogin(true);
     }
 
     // --- Closing ---
 
+    /// <summary>True once the hospital has been closed: further closes and reloads until the scene goes do nothing.</summary>
+    public bool IsClosing => hospitalDestroyed && !loadingRunning;
+
     public void CloseHospitalScene(bool performSave)
     {
-        if (GameStateManager.IsLoadingSavingHospital) return;
+        if (GameStateManager.IsLoadingSavingHospital || IsClosing) return;
         if (GameStateManager.Instance.IsMovingGridItem())
             RevertToIdle();
         if (performSave)
@@ -250,6 +253,14 @@ public sealed partial class GameLoopController
             reloadAfterLoading = (reloadAfterLoading ?? false) || saveGame;
             return;
         }
+        CloseHospitalSceneAndGoToLogin(saveGame);
+    }
+
+    // Every way back to login goes through here, so a second request in the same frame (another fixed step,
+    // a focus change) neither clears the hospital again nor queues another scene load.
+    void CloseHospitalSceneAndGoToLogin(bool saveGame)
+    {
+        if (IsClosing) return;
         CloseHospitalScene(saveGame);
         SceneController.LoadLogin();
     }
@@ -295,8 +306,7 @@ public sealed partial class GameLoopController
         }
         else if (GameStateManager.IsVisitingHospital)
         {
-            CloseHospitalScene(true);
-            SceneController.LoadLogin();
+            CloseHospitalSceneAndGoToLogin(true);
         }
         else
         {
@@ -329,8 +339,7 @@ public sealed partial class GameLoopController
         {
             if (lostFocusLogoutTime != null && lostFocusLogoutTime.HasFinished)
             {
-                CloseHospitalScene(false);
-                SceneController.LoadLogin();
+                CloseHospitalSceneAndGoToLogin(false);
             }
             else
             {
@@ -340,8 +349,7 @@ public sealed partial class GameLoopController
         }
         else
         {
-            CloseHospitalScene(false);
-            SceneController.LoadLogin();
+            CloseHospitalSceneAndGoToLogin(false);
         }
         GameStateManager.ApplicationSentToBackground = false;
         NotificationsManager.FocusIsGained();
@@ -359,8 +367,7 @@ public sealed partial class GameLoopController
     {
         if (!GameStateManager.PlayerSentOutsideForDialog && (timeSpentAway > WardexSettings.MaxBackgroundTime || !success))
         {
-            CloseHospitalScene(true);
-            SceneController.LoadLogin();
+            CloseHospitalSceneAndGoToLogin(true);
             return;
         }
         GameStateManager.PlayerSentOutsideForDialog = false;

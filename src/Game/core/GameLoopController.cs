@@ -49,30 +49,53 @@ public sealed partial class GameLoopController : Component
 
     public bool IsLoading => loadingRunning;
 
+    // The six loading phases; a pause of the settings' loading delay follows each of the first five.
+    static readonly (string Breadcrumb, Action<GameLoopController> Run)[] LoadingPhases =
+    [
+        ("1st hospital loading phase done", static loop => loop.InitHospitalLoading()),
+        ("2nd hospital loading phase done", static _ => Hospital.Instance.CreateHospital()),
+        ("3rd hospital loading phase done", static _ =>
+        {
+            if (PlayerProfile.CurrentPlayer.IsNewlyRegistered)
+                PlayerProfile.CurrentPlayer.InitNewlyRegisteredUser();
+            Hospital.Instance.InitHospital();
+            AbGroupTestingManager.RequestAbSettings();
+        }),
+        ("4th hospital loading phase done", static _ =>
+        {
+            if (ShouldRunTimeSimulation())
+                HospitalTimeSimulator.SimulateHospital();
+        }),
+        ("5th hospital loading phase done", static _ => SupportGiftsManager.ClaimSupportGifts()),
+        ("", static loop =>
+        {
+            loop.MoveCameraToInitialPosition();
+            GameStateManager.IsLoadingSavingHospital = false;
+            loop.FinishHospitalCreation();
+        }),
+    ];
+
+    /// <summary>Told the number (from 1) of each loading phase before it runs (used by tests).</summary>
+    public static Action<int>? LoadingPhaseTrace;
+
     IEnumerator LoadingSequence()
     {
-        InitHospitalLoading();
-        yield return PhaseDone("1st hospital loading phase done");
-
-        Hospital.Instance.CreateHospital();
-        yield return PhaseDone("2nd hospital loading phase done");
-
-        if (PlayerProfile.CurrentPlayer.IsNewlyRegistered)
-            PlayerProfile.CurrentPlayer.InitNewlyRegisteredUser();
-        Hospital.Instance.InitHospital();
-        AbGroupTestingManager.RequestAbSettings();
-        yield return PhaseDone("3rd hospital loading phase done");
-
-        if (ShouldRunTimeSimulation())
-            HospitalTimeSimulator.SimulateHospital();
-        yield return PhaseDone("4th hospital loading phase done");
-
-        SupportGiftsManager.ClaimSupportGifts();
-        yield return PhaseDone("5th hospital loading phase done");
-
-        MoveCameraToInitialPosition();
-        GameStateManager.IsLoadingSavingHospital = false;
-        FinishHospitalCreation();
+        for (int phase = 0; phase < LoadingPhases.Length; phase++)
+        {
+            var (breadcrumb, run) = LoadingPhases[phase];
+            try
+            {
+                LoadingPhaseTrace?.Invoke(phase + 1);
+                run(this);
+            }
+            catch (Exception e)
+            {
+                LoadingFailed(phase + 1, e);
+                yield break;
+            }
+            if (phase < LoadingPhases.Length - 1)
+                yield return PhaseDone(breadcrumb);
+        }
         loadingRunning = false;
 
         // A reload asked for while the hospital was being built happens now, with a full tear-down.
@@ -81,6 +104,19 @@ public sealed partial class GameLoopController : Component
             reloadAfterLoading = null;
             CloseHospitalSceneAndReload(saveGame);
         }
+    }
+
+    // A phase that throws would leave the loading gate shut for good. The half-built hospital is torn down
+    // without saving (it must never replace the stored save) and the game goes back to the login scene.
+    void LoadingFailed(int phase, Exception e)
+    {
+        CrashManager.LogException("HospitalLoading", "Hospital loading phase " + phase + " failed: " + e);
+        loadingRunning = false;
+        reloadAfterLoading = null;
+        GameStateManager.IsSimulatingTime = false;
+        GameStateManager.IsLoadingSavingHospital = false;
+        GameStateManager.HospitalLoadedSuccessfully = false;
+        CloseHospitalSceneAndGoToLogin(false);
     }
 
     static WaitForSeconds PhaseDone(string breadcrumb)
@@ -185,6 +221,7 @@ public sealed partial class GameLoopController : Component
     {
         instance = null;
         StepTrace = null;
+        LoadingPhaseTrace = null;
         FixedStepTrace = null;
     }
 }

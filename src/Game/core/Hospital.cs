@@ -125,7 +125,7 @@ public sealed class Hospital
         ("RoomWallManager", () => RoomWallManager.Instance.ClearRoomWalls()),
         ("PatientThoughtManager", () => { if (PatientThoughtManager.HasInstance) PatientThoughtManager.Instance.ClearThoughts(); }),
         ("PatientThoughtDisplayManager", () => { if (PatientThoughtDisplayManager.HasInstance) PatientThoughtDisplayManager.Instance.ClearThoughtBubbles(); }),
-        ("Warehouse", () => { if (Warehouse.HasPlayerWarehouse) Warehouse.ClearWarehouse(); }),
+        ("Warehouse", () => { if (Warehouse.HasPlayerWarehouse) Warehouse.PlayerWarehouse.ClearWarehouse(); }),
         ("PlayerStatsManager", PlayerStatsManager.Clear),
         ("HospitalGlobalEffects", () => HospitalGlobalEffects.Instance.Clear()),
         ("WarehouseDailyStore", () => WarehouseDailyStore.Instance.Clear()),

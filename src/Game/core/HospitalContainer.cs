@@ -240,10 +240,11 @@ public sealed class HospitalContainer
         {
             foreach (var illness in DiscoveredIllnesses)
             {
-                if (illness != IllnessType.None && EnumUtil.IsDefined<IllnessType>((int)illness))
+                // Only regular illnesses are ever discovered; anything else in the list came from outside.
+                if (IllnessDefinition.IsRegularIllnessType(illness))
                     IllnessManager.DiscoverIllness(illness);
                 else
-                    RecordChecks.ReportSkipped("discovered illness", "unknown illness " + (int)illness);
+                    RecordChecks.ReportSkipped("discovered illness", "not a regular illness " + (int)illness);
             }
         }
         PlayerQuests?.InitPlayerQuests();

@@ -101,7 +101,7 @@ public sealed class HospitalPeopleContainer
         if (HiringListRefreshTime <= 0)
             hiring.InitRefreshTimer();
         else
-            hiring.RefreshTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(HiringListRefreshTime));
+            hiring.RefreshTimer = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(HiringListRefreshTime, "hiring_list_refresh_time"));
     }
 
     // Every readable record of the list, in order; a bad one is skipped with a report. A hired member is named
@@ -130,8 +130,6 @@ public sealed class HospitalPeopleContainer
             return;
         foreach (var record in SortedForLoading(Patients))
         {
-            if (record == null)
-                continue;
             if (RecordChecks.LoadedProblem(record) is { } problem)
             {
                 RecordChecks.ReportSkipped("patient " + record.ItemId, problem);
@@ -142,36 +140,33 @@ public sealed class HospitalPeopleContainer
     }
 
     /// <summary>
-    /// The records ordered by room id (none counts as 0), then, between records that both have or both lack a
-    /// room id, by queue position (none counts as 0). The sort is stable.
+    /// The records ordered by room id (none counts as 0, and comes before a saved 0), then by queue position
+    /// (none counts as 0); records equal in both keep their saved order. Null records are left out, as loading
+    /// skips them. Sorted in n log n steps: a record from outside may hold tens of thousands of patients.
     /// </summary>
-    public static List<PatientContainer?> SortedForLoading(List<PatientContainer?> records)
+    public static List<PatientContainer> SortedForLoading(List<PatientContainer?> records)
     {
-        var sorted = new List<PatientContainer?>(records);
-        // An insertion sort keeps equal records in their saved order.
-        for (int i = 1; i < sorted.Count; i++)
-        {
-            var item = sorted[i];
-            int j = i - 1;
-            while (j >= 0 && Compare(sorted[j], item) > 0)
-            {
-                sorted[j + 1] = sorted[j];
-                j--;
-            }
-            sorted[j + 1] = item;
-        }
+        var keyed = new List<(PatientContainer Record, int Index)>(records.Count);
+        for (int i = 0; i < records.Count; i++)
+            if (records[i] is { } record)
+                keyed.Add((record, i));
+        keyed.Sort(CompareForLoading);
+        var sorted = new List<PatientContainer>(keyed.Count);
+        foreach (var (record, _) in keyed)
+            sorted.Add(record);
         return sorted;
     }
 
-    static int Compare(PatientContainer? a, PatientContainer? b)
+    // A total order, so that the sort need not be stable itself: the saved index breaks every tie.
+    static int CompareForLoading((PatientContainer Record, int Index) a, (PatientContainer Record, int Index) b)
     {
-        if (a == null || b == null)
-            return 0;
-        int byRoom = (a.CurrentRoomId ?? 0).CompareTo(b.CurrentRoomId ?? 0);
+        int byRoom = (a.Record.CurrentRoomId ?? 0).CompareTo(b.Record.CurrentRoomId ?? 0);
         if (byRoom != 0)
             return byRoom;
-        if (a.CurrentRoomId.HasValue != b.CurrentRoomId.HasValue)
-            return 0;
-        return (a.QueuePosition ?? 0).CompareTo(b.QueuePosition ?? 0);
+        int byHavingRoom = a.Record.CurrentRoomId.HasValue.CompareTo(b.Record.CurrentRoomId.HasValue);
+        if (byHavingRoom != 0)
+            return byHavingRoom;
+        int byQueue = (a.Record.QueuePosition ?? 0).CompareTo(b.Record.QueuePosition ?? 0);
+        return byQueue != 0 ? byQueue : a.Index.CompareTo(b.Index);
     }
 }

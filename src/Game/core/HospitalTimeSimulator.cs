@@ -44,18 +44,33 @@ public static class HospitalTimeSimulator
 
     public static void SimulateHospital()
     {
-        InitHTS();
-        float t = SecondsToSimulate;
-        if (t > FineSimulationTime)
+        trueNowUtc = TimeManager.ServerUTC;
+        try
         {
-            DoSimulation(t - FineSimulationTime);
-            CurrentIteration = 0;
-            t = FineSimulationTime;
+            InitHTS();
+            float t = SecondsToSimulate;
+            if (t > FineSimulationTime)
+            {
+                DoSimulation(t - FineSimulationTime);
+                CurrentIteration = 0;
+                t = FineSimulationTime;
+            }
+            DoSimulation(t);
         }
-        DoSimulation(t);
-        GameStateManager.IsSimulatingTime = false;
-        FinishHTS();
+        catch (Exception e)
+        {
+            // What was caught up so far stays; the rest of the absence is lost rather than the game stuck.
+            CrashManager.LogException(ReportCategory, "The time simulation stopped after " + CurrentIteration + " steps: " + e);
+        }
+        finally
+        {
+            // Whatever happened, the clock goes back to the present and the update gate opens again.
+            GameStateManager.IsSimulatingTime = false;
+            FinishHTS();
+        }
     }
+
+    public const string ReportCategory = "TimeSimulation";
 
     static void InitHTS()
     {
@@ -64,7 +79,6 @@ public static class HospitalTimeSimulator
         CurrentIteration = 0;
         lastPasses.Clear();
 
-        trueNowUtc = TimeManager.ServerUTC;
         TimeManager.ServerUTC = TimeManager.ServerUTC.AddTicks(-(long)((double)SecondsToSimulate * TimeSpan.TicksPerSecond));
 
         var generator = PatientGenerator.Instance;

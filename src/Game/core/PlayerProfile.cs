@@ -225,14 +225,27 @@ public sealed class PlayerProfile
     public static void InitPlayerFromServer(PlayerContainer? container, bool newlyRegistered)
     {
         if (container == null) return;
-        var profile = new PlayerProfile(container.PlayerName ?? "", container.Money, container.Experience, container.PremiumMoney,
-            container.Reputation, container.Id ?? "", container.Hospital ?? "", container.FriendlyId, container.DeviceId ?? "",
+        // A record from the server or an edited save may hold negative balances; they are raised to the floor.
+        long money = AtLeast(container.Money, 0, "coins");
+        long premium = AtLeast(container.PremiumMoney, 0, "diamonds");
+        long experience = AtLeast(container.Experience, 0, "experience");
+        int reputation = (int)AtLeast(container.Reputation, WardexSettings.MinReputation, "reputation");
+        var profile = new PlayerProfile(container.PlayerName ?? "", money, experience, premium,
+            reputation, container.Id ?? "", container.Hospital ?? "", container.FriendlyId, container.DeviceId ?? "",
             container.IsPayer, container.IsCheater)
         {
             IsNewlyRegistered = newlyRegistered,
         };
         CurrentPlayer = profile;
         CrashManager.SetPlayerId(container.FriendlyId ?? "");
+    }
+
+    static long AtLeast(long value, long floor, string what)
+    {
+        if (value >= floor) return value;
+        CrashManager.LogException(RecordChecks.Category, string.Format(CultureInfo.InvariantCulture,
+            "The player record holds {0} {1}; raised to {2}", value, what, floor));
+        return floor;
     }
 
     /// <summary>Back to the starting balances; a fresh random name unless the player reset before.</summary>

@@ -10,6 +10,7 @@ public sealed class PooledResourceManager
     public const string RoomTemplatePath = "Prefabs/Hospital/Room";
     public const string PropTemplatePath = "Prefabs/Hospital/Prop";
     public const string TimeDisplayTemplatePath = "Prefabs/Hospital/TreatmentSlotDisplay";
+    public const string CellFilthTemplatePath = "Prefabs/Grid/CellFilth";
     public const string PatientBaseTemplatePath = "Prefabs/People/PatientBase";
     public const string StaffBaseTemplatePath = "Prefabs/People/StaffBase";
     public const string DoctorModelPath = "Prefabs/People/Doctor male";
@@ -25,6 +26,7 @@ public sealed class PooledResourceManager
     ScenePoolWrapper<ScenePoolObject>? propObjects;
     readonly Dictionary<PropType, ScenePoolWrapper<ScenePoolObject>?[]> propModels = new();
     ScenePoolWrapper<ScenePoolObject>? timeDisplayObjects;
+    ScenePoolWrapper<GridCellFilth>? filthMarkers;
     readonly Dictionary<PersonType, ScenePoolWrapper<ScenePoolObject>> basePeopleObjects = new();
     readonly Dictionary<PersonType, List<ScenePoolWrapper<ScenePoolObject>>> staffModels = new();
     Dictionary<PatientModelType, ScenePoolWrapper<ScenePoolObject>?>? patientModelsByType;
@@ -148,11 +150,24 @@ public sealed class PooledResourceManager
             foreach (var pool in list)
                 pool.ClearPool();
         timeDisplayObjects?.ClearPool();
+        filthMarkers?.ClearPool();
     }
 
     public SceneObject? GetRoomBaseObject() => roomObjects?.GetObjectFromPool()?.SceneObject;
 
     public SceneObject? GetPropBaseObject() => propObjects?.GetObjectFromPool()?.SceneObject;
+
+    /// <summary>A filth marker for a cell's floor; none in test mode. The pool is made on the first ask.</summary>
+    public GridCellFilth? GetFilthMarker()
+    {
+        if (filthMarkers == null)
+        {
+            GridCellFilth? template = WardexSettings.IsTesting ? null : ArtLibrary.Current.LoadTemplate(CellFilthTemplatePath)?.GetComponent<GridCellFilth>();
+            filthMarkers = new ScenePoolWrapper<GridCellFilth>(template, 0, ScenePoolObject.DefaultSleepAction, ScenePoolObject.DefaultAwakeAction,
+                TemplateLibrary.NameOf(CellFilthTemplatePath));
+        }
+        return filthMarkers.GetObjectFromPool();
+    }
 
     /// <summary>A timer display; the display component itself derives from <see cref="ScenePoolObject"/>.</summary>
     public ScenePoolObject? GetTimeDisplayObject() => timeDisplayObjects?.GetObjectFromPool();

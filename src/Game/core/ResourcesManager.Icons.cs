@@ -134,6 +134,65 @@ public sealed partial class ResourcesManager
         (SpecialSymptomGroup.Temperature, ["001_Fever", "002_Chills", "003_Sweating", "004_Febrile_Seizure", "005_Hypothermia"]),
     ];
 
+    // Thought, need and patient-status icons of the UI icon atlas, each with the field it fills.
+    static readonly (string Sprite, Action<ResourcesManager, ArtObject?> Set)[] satisfactionIcons =
+    [
+        ("satisfaction_chair_outline", (r, s) => r.BenchSprite = s),
+        ("satisfaction_drink_outline", (r, s) => r.DrinksMachineSprite = s),
+        ("satisfaction_snacks_outline", (r, s) => r.SnacksMachineSprite = s),
+        ("satisfaction_coffee_outline", (r, s) => r.CoffeeMachineSprite = s),
+        ("satisfaction_cafe_outline", (r, s) => r.CafeSprite = s),
+        ("satisfaction_toilet_outline", (r, s) => r.ToiletSprite = s),
+        ("satisfaction_long_queue", (r, s) => r.LongQueueSprite = s),
+        ("satisfaction_dirt_outline", (r, s) => r.DirtSprite = s),
+        ("satisfaction_plant_outline", (r, s) => r.PlantSprite = s),
+        ("sad_face", (r, s) => r.SadFaceSprite = s),
+        ("happy_face", (r, s) => r.HappyFaceSprite = s),
+        ("req_cafe", (r, s) => r.CafeNeedSprite = s),
+        ("req_toilet", (r, s) => r.ToiletNeedSprite = s),
+        ("req_vending", (r, s) => r.DrinksNeedSprite = s),
+        ("req_seating", (r, s) => r.SeatingNeedSprite = s),
+        ("req_beauty", (r, s) => r.AestheticsNeedSprite = s),
+        ("checkmark", (r, s) => r.CheckmarkSprite = s),
+        ("exclamation", (r, s) => r.ExclamationMarkSprite = s),
+        ("Cured", (r, s) => r.PatientHappySprite = s),
+        ("Angry", (r, s) => r.PatientAngrySprite = s),
+        ("Not-cured", (r, s) => r.PatientSadAngrySprite = s),
+        ("Critical-2", (r, s) => r.PatientDyingSprite = s),
+        ("thought_bg_blue", (r, s) => r.ThoughtBlueBgSprite = s),
+        ("thought_bg_red", (r, s) => r.ThoughtRedBgSprite = s),
+    ];
+
+    // Currency and reward icons.
+    static readonly (string Sprite, Action<ResourcesManager, ArtObject?> Set)[] rewardIcons =
+    [
+        ("coin", (r, s) => r.CoinSprite = s),
+        ("diamond", (r, s) => r.DiamondSprite = s),
+        ("exp_star", (r, s) => r.ExpStarSprite = s),
+        ("heart", (r, s) => r.HeartSprite = s),
+        ("red_cross", (r, s) => r.RedCrossSprite = s),
+    ];
+
+    // Room slot icons and the bin's emptying mark.
+    static readonly (string Sprite, Action<ResourcesManager, ArtObject?> Set)[] slotIcons =
+    [
+        ("tools", (r, s) => r.ToolsSprite = s),
+        ("mag_glass", (r, s) => r.MagnifyingGlassSprite = s),
+        ("coffee_cup", (r, s) => r.CoffeeCupSprite = s),
+        ("capsule", (r, s) => r.CapsuleSprite = s),
+        ("clipboard_reception", (r, s) => r.ReceptionClipboardSprite = s),
+        ("toilet_paper", (r, s) => r.ToiletPaperSprite = s),
+        ("trash_bag", (r, s) => r.BinEmptyingSprite = s),
+    ];
+
+    // The gift boxes: common, uncommon, rare.
+    static readonly (string Sprite, Action<ResourcesManager, ArtObject?> Set)[] giftBoxIcons =
+    [
+        ("00_regular_box", (r, s) => r.CommonBoxSprite = s),
+        ("01_super_box", (r, s) => r.UncommonBoxSprite = s),
+        ("02_epic_box", (r, s) => r.RareBoxSprite = s),
+    ];
+
     static readonly Dictionary<string, RoomType> roomIconNames = new(StringComparer.Ordinal)
     {
         ["gp_ui"] = RoomType.GP,
@@ -161,48 +220,18 @@ public sealed partial class ResourcesManager
         ["lsr_ui"] = RoomType.Laser,
     };
 
-    void LoadSatisfactionIcons(SpriteAtlas? icons)
-    {
-        BenchSprite = icons?.GetSprite("satisfaction_chair_outline");
-        DrinksMachineSprite = icons?.GetSprite("satisfaction_drink_outline");
-        SnacksMachineSprite = icons?.GetSprite("satisfaction_snacks_outline");
-        CoffeeMachineSprite = icons?.GetSprite("satisfaction_coffee_outline");
-        CafeSprite = icons?.GetSprite("satisfaction_cafe_outline");
-        ToiletSprite = icons?.GetSprite("satisfaction_toilet_outline");
-        LongQueueSprite = icons?.GetSprite("satisfaction_long_queue");
-        DirtSprite = icons?.GetSprite("satisfaction_dirt_outline");
-        PlantSprite = icons?.GetSprite("satisfaction_plant_outline");
-        SadFaceSprite = icons?.GetSprite("sad_face");
-        HappyFaceSprite = icons?.GetSprite("happy_face");
-        CafeNeedSprite = icons?.GetSprite("req_cafe");
-        ToiletNeedSprite = icons?.GetSprite("req_toilet");
-        DrinksNeedSprite = icons?.GetSprite("req_vending");
-        SeatingNeedSprite = icons?.GetSprite("req_seating");
-        AestheticsNeedSprite = icons?.GetSprite("req_beauty");
-        CheckmarkSprite = icons?.GetSprite("checkmark");
-        ExclamationMarkSprite = icons?.GetSprite("exclamation");
-        PatientHappySprite = icons?.GetSprite("Cured");
-        PatientAngrySprite = icons?.GetSprite("Angry");
-        PatientSadAngrySprite = icons?.GetSprite("Not-cured");
-        PatientDyingSprite = icons?.GetSprite("Critical-2");
-        ThoughtBlueBgSprite = icons?.GetSprite("thought_bg_blue");
-        ThoughtRedBgSprite = icons?.GetSprite("thought_bg_red");
-    }
+    void LoadSatisfactionIcons(SpriteAtlas? icons) => SetIcons(icons, satisfactionIcons);
 
     void LoadMiscIcons(SpriteAtlas? icons)
     {
-        CoinSprite = icons?.GetSprite("coin");
-        DiamondSprite = icons?.GetSprite("diamond");
-        ExpStarSprite = icons?.GetSprite("exp_star");
-        HeartSprite = icons?.GetSprite("heart");
-        RedCrossSprite = icons?.GetSprite("red_cross");
-        ToolsSprite = icons?.GetSprite("tools");
-        MagnifyingGlassSprite = icons?.GetSprite("mag_glass");
-        CoffeeCupSprite = icons?.GetSprite("coffee_cup");
-        CapsuleSprite = icons?.GetSprite("capsule");
-        ReceptionClipboardSprite = icons?.GetSprite("clipboard_reception");
-        ToiletPaperSprite = icons?.GetSprite("toilet_paper");
-        BinEmptyingSprite = icons?.GetSprite("trash_bag");
+        SetIcons(icons, rewardIcons);
+        SetIcons(icons, slotIcons);
+    }
+
+    void SetIcons(SpriteAtlas? icons, (string Sprite, Action<ResourcesManager, ArtObject?> Set)[] table)
+    {
+        foreach (var (sprite, set) in table)
+            set(this, icons?.GetSprite(sprite));
     }
 
     void LoadItemIcons(SpriteAtlas? icons)
@@ -210,9 +239,7 @@ public sealed partial class ResourcesManager
         WarehouseItemIcons = new Dictionary<WarehouseItemType, ArtObject?>();
         foreach (var (item, sprite) in fixedItemSprites)
             WarehouseItemIcons[item] = icons?.GetSprite(sprite);
-        CommonBoxSprite = icons?.GetSprite("00_regular_box");
-        UncommonBoxSprite = icons?.GetSprite("01_super_box");
-        RareBoxSprite = icons?.GetSprite("02_epic_box");
+        SetIcons(icons, giftBoxIcons);
         LoadCraftingItemAtlas(icons);
     }
 

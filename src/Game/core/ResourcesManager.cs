@@ -407,8 +407,11 @@ public sealed partial class ResourcesManager
         DetailedTutorialIcons = new List<ArtObject?>();
         int topics = EnumUtil.GetLength<DetailedTutorialType>();
         for (int k = 1; k <= topics - 1; k++)
-            DetailedTutorialIcons.Add(atlas?.GetSprite("inbox_tut_icon_" + k.ToString("D3")));
+            DetailedTutorialIcons.Add(atlas?.GetSprite(HelpIconName(k)));
     }
+
+    /// <summary>The icon name of the k-th help topic (from 1): "inbox_tut_icon_" and k in at least three digits.</summary>
+    static string HelpIconName(int k) => "inbox_tut_icon_" + k.ToString("D3");
 
     public ArtObject? GetDetailedTutorialIcon(DetailedTutorialType tutType)
     {

@@ -7,11 +7,13 @@ public static class SceneController
     public const string LoginSceneName = "loginscene";
     public const string GameSceneName = "gridscene ui_2019";
 
-    /// <summary>Ordinary switch to the login scene; it also ends any visit.</summary>
+    /// <summary>Ordinary switch to the login scene; it also ends any visit and forgets the hospital record
+    /// the last hospital was built from, so the login chooses afresh.</summary>
     public static void LoadLogin()
     {
         GameHost.Current.Scenes.LoadScene(LoginSceneName);
         GameStateManager.IsVisitingHospital = false;
+        Hospital.RememberHospitalContainer(null);
     }
 
     /// <summary>Starts loading the hospital scene in the background.</summary>

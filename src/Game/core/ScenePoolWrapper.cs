@@ -39,11 +39,13 @@ public sealed class ScenePoolWrapper<T> : IScenePool where T : ScenePoolObject
         {
             if (poolParent != null && !poolParent.IsDestroyed)
                 return poolParent;
+            // The copies carry the pool's name too: a copy in use (or one just made, once the scene that held
+            // the node is gone) is never taken for the node, or a copy would be parented under itself.
             poolParent = PoolNodes.Find(poolName);
-            if (poolParent == null)
+            if (poolParent == null || poolParent.GetComponent<T>() != null)
             {
                 SceneObject pooledObjects = PoolNodes.FindOrCreate(DefaultPoolName);
-                poolParent = SceneObject.Create(poolName, pooledObjects);
+                poolParent = ChildNamed(pooledObjects, poolName) ?? SceneObject.Create(poolName, pooledObjects);
             }
             return poolParent;
         }
@@ -97,6 +99,14 @@ public sealed class ScenePoolWrapper<T> : IScenePool where T : ScenePoolObject
     {
         copy.SetScenePool(this);
         return copy;
+    }
+
+    static SceneObject? ChildNamed(SceneObject parent, string name)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i).Name == name && parent.GetChild(i).GetComponent<T>() == null)
+                return parent.GetChild(i);
+        return null;
     }
 
     T MakeCopy()

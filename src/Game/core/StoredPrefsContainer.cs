@@ -123,7 +123,7 @@ public sealed class StoredPrefsContainer
         if (RewardVideos is { } videos)
         {
             videos.AvailableRvs = RvStoredByType;
-            videos.NextRvTime = TimeManager.UnixTimeStampToDateTime(NextRVTime);
+            videos.NextRvTime = RecordChecks.SavedTime(NextRVTime, "next_rv_time");
         }
     }
 

@@ -46,8 +46,22 @@ public static class TimeManager
         }
     }
 
-    public static DateTime UnixTimeStampToDateTime(double seconds) =>
-        UnixEpoch.AddTicks((long)(seconds * TimeSpan.TicksPerSecond));
+    static readonly double MinUnixSeconds = (double)(DateTime.MinValue.Ticks - UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+    static readonly double MaxUnixSeconds = (double)(DateTime.MaxValue.Ticks - UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+
+    /// <summary>Whether the calendar can hold this Unix time (years 1 to 9999). The top is open: the calendar's
+    /// last tick lies a hair before a whole second, which a double rounds up to.</summary>
+    public static bool IsRepresentableUnixTime(double seconds) => seconds >= MinUnixSeconds && seconds < MaxUnixSeconds;
+
+    /// <summary>The date of a Unix time; a time beyond the calendar is held at its first or last day instead of throwing.</summary>
+    public static DateTime UnixTimeStampToDateTime(double seconds)
+    {
+        if (double.IsNaN(seconds)) return UnixEpoch;
+        if (seconds <= MinUnixSeconds) return DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
+        if (!IsRepresentableUnixTime(seconds)) return DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc);
+        long ticks = UnixEpoch.Ticks + (long)(seconds * TimeSpan.TicksPerSecond);
+        return new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+    }
 
     /// <summary>Whole seconds since 1970, truncated toward zero; the kind of <paramref name="time"/> is ignored.</summary>
     public static long DateTimeToUnixTimeStamp(DateTime time) => (time.Ticks - UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;

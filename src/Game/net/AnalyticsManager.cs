@@ -1,10 +1,8 @@
-using Wardex.Platform;
-
 /// <summary>
 /// The analytics hub's own state: the lifetime statistics, the play-time milestones, a smoothed frame time and
 /// the start of the hospital load under way. What each channel sends belongs to the analytics rules.
 /// </summary>
-public sealed class AnalyticsManager
+public sealed partial class AnalyticsManager
 {
     static AnalyticsManager? instance;
 
@@ -71,38 +69,18 @@ public sealed class AnalyticsManager
 
     public void HospitalLoadingFinished() => LastLoadSeconds = (TimeManager.Now - TimeAtGameLoad).TotalSeconds;
 
-    /// <summary>
-    /// The hospital was reset: the lifetime statistics count it, and the event carries the level, coins and
-    /// diamonds the player had (kept in the local analytics log; nothing leaves the game).
-    /// </summary>
+    /// <summary>The hospital was reset: while the maker's channel is on, the lifetime statistics count it.</summary>
     public void HospitalReset()
     {
+        if (!IsQuillfenChannelEnabled)
+            return;
         LifetimeStats ??= new HospitalAnalyticsContainer();
         LifetimeStats.HospitalResetCount++;
-        if (WardexSettings.IsTesting || !GameHost.HasCurrent)
-            return;
-        PlayerProfile player = PlayerProfile.CurrentPlayer;
-        GameHost.Current.Services.Analytics.LogEvent("hospital_reset", new Dictionary<string, object?>
-        {
-            ["counter1"] = player.Level,
-            ["counter2"] = player.Money,
-            ["counter3"] = player.PremiumMoney,
-        });
     }
 
-    /// <summary>The balance-change event of a purchase, one entry per resource spent, kept in the local analytics log.</summary>
-    public static void SendQuillfenBalanceChangeEvent(Dictionary<string, Dictionary<string, string>>? eventArgs)
+    internal static void ResetStatics()
     {
-        if (eventArgs == null || WardexSettings.IsTesting || !GameHost.HasCurrent)
-            return;
-        foreach (Dictionary<string, string> entry in eventArgs.Values)
-        {
-            var parameters = new Dictionary<string, object?>(StringComparer.Ordinal);
-            foreach ((string key, string value) in entry)
-                parameters[key] = value;
-            GameHost.Current.Services.Analytics.LogEvent("balance_change", parameters);
-        }
+        instance = null;
+        ResetChannels();
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -1,59 +1,55 @@
 using System.Globalization;
+using Wardex.Platform;
 
 /// <summary>
-/// The parameters of the maker's balance-change event: what a purchase cost, as triples of resource name,
-/// amount spent and what is left.
+/// Builds the parameters of the maker's balance-change events: what was bought (category, subcategory, item)
+/// and what it cost, as a flat list of triples: resource, amount spent, balance after.
 /// </summary>
 public static class EventDefinitions
 {
-    /// <summary>
-    /// One parameter map per cost triple that names a resource: "type", "counter1" (spent), "counter2" (left),
-    /// "placement" (the category), "subcategory" and "item". Costs that are no whole number of triples are logged.
-    /// </summary>
-    public static Dictionary<string, Dictionary<string, string>> CreatePurchaseParams(string category, string subcategory, string purchasedItem, string[] costs)
+    public const string CoinsResource = "Coins";
+    public const string GemsResource = "Gems";
+
+    public const string CategoryKey = "category";
+    public const string SubcategoryKey = "subcategory";
+    public const string ItemKey = "item";
+    public const string CostsKey = "costs";
+
+    /// <summary>The parameters of one purchase; costs that are not whole triples are logged and passed on all the same.</summary>
+    public static Dictionary<string, object> CreatePurchaseParams(string category, string subcategory, string item, string[] costs)
     {
-        var parameters = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
         if (costs.Length == 0 || costs.Length % 3 != 0)
-            Wardex.Platform.Log.Warning("Expected purchase costs that are divisible by 3, but got " + costs.Length.ToString(CultureInfo.InvariantCulture));
-        for (int i = 0; i + 2 < costs.Length; i += 3)
+            Log.Error("Expected purchase costs that are divisible by 3, but got " + costs.Length.ToString(CultureInfo.InvariantCulture));
+        return new Dictionary<string, object>
         {
-            if (string.IsNullOrEmpty(costs[i]))
-                continue;
-            parameters[costs[i]] = new Dictionary<string, string>(StringComparer.Ordinal)
-            {
-                ["type"] = costs[i],
-                ["counter1"] = costs[i + 1],
-                ["counter2"] = costs[i + 2],
-                ["placement"] = category,
-                ["subcategory"] = subcategory,
-                ["item"] = purchasedItem,
-            };
-        }
-        return parameters;
+            [CategoryKey] = category,
+            [SubcategoryKey] = subcategory,
+            [ItemKey] = item,
+            [CostsKey] = costs,
+        };
     }
 
-    /// <summary>"Gems", the price and the player's diamonds now.</summary>
-    public static string[] GetDiamondParams(long price) => ["Gems", Text(price), Text(PlayerProfile.CurrentPlayer.PremiumMoney)];
+    /// <summary>A coin cost: "Coins", the amount, the player's coins now.</summary>
+    public static string[] GetMoneyParams(long amount) => Triple(CoinsResource, amount, PlayerProfile.CurrentPlayer.Money);
 
-    /// <summary>"Coins", the price and the player's coins now.</summary>
-    public static string[] GetMoneyParams(long price) => ["Coins", Text(price), Text(PlayerProfile.CurrentPlayer.Money)];
+    /// <summary>A diamond cost: "Gems", the amount, the player's diamonds now.</summary>
+    public static string[] GetDiamondParams(long amount) => Triple(GemsResource, amount, PlayerProfile.CurrentPlayer.PremiumMoney);
 
-    /// <summary>One triple (item, spent, left in the warehouse) per item of which something was spent.</summary>
+    public static string[] GetCurrencyParams(long amount, Currency currency) =>
+        currency == Currency.Regular ? GetMoneyParams(amount) : GetDiamondParams(amount);
+
+    /// <summary>One triple (item, amount spent, stock left) per item of which something was spent.</summary>
     public static string[] GetWarehouseItemParams(IReadOnlyDictionary<WarehouseItemType, int>? itemsSpent)
     {
-        var triples = new List<string>();
         if (itemsSpent == null)
             return [];
+        var triples = new List<string>();
         foreach ((WarehouseItemType type, int count) in itemsSpent)
-        {
-            if (count <= 0)
-                continue;
-            triples.Add(type.ToString());
-            triples.Add(Text(count));
-            triples.Add(Text(Warehouse.PlayerWarehouse.GetItemStocks(type)));
-        }
+            if (count > 0)
+                triples.AddRange(Triple(type.ToString(), count, Warehouse.PlayerWarehouse.GetItemStocks(type)));
         return triples.ToArray();
     }
 
-    static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+    static string[] Triple(string resource, long amount, long balance) =>
+        [resource, amount.ToString(CultureInfo.InvariantCulture), balance.ToString(CultureInfo.InvariantCulture)];
 }

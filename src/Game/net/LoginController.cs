@@ -9,16 +9,12 @@ using Wardex.Platform;
 /// </summary>
 public sealed class LoginController : Component
 {
-    /// <summary>What the login screen shows under the game's name.</summary>
-    public string StatusText { get; private set; } = "";
-
     /// <summary>The background load of the hospital scene, once started.</summary>
     public AsyncOperation? HospitalLoad { get; private set; }
 
     protected override void Start()
     {
         GameStateManager.ResetGameFlags();
-        StatusText = "Starting local play";
         GameStateManager.LocalPlay = true;
         TimeManager.Init(0);
         Log.Info("Loading saved language");
@@ -30,15 +26,19 @@ public sealed class LoginController : Component
     /// <summary>Makes the local save the one the hospital is built from, or starts a new player without one.</summary>
     static void ChooseLocalSave()
     {
-        var hospital = GetLocalSavedHospital();
         var player = GetLocalSavedPlayer();
+        // A player record that cannot be read or fails its checksum starts a new player with a new hospital. The
+        // first autosave of that player replaces the stored hospital, so the old hospital text is kept aside first.
+        if (player == null && StoredPrefsManager.GetSavedHospital() is { Length: > 0 } orphanedHospital)
+            KeepAside(StoredPrefsManager.SavedGameKey, orphanedHospital, "replaced");
+        var hospital = player != null ? GetLocalSavedHospital() : null;
         // A readable player keeps their progress even when the hospital record is lost: the hospital then
         // starts again from the starting layout.
         if (player != null)
             PlayerProfile.InitPlayerFromServer(player, newlyRegistered: false);
         else
             PlayerProfile.CurrentPlayer = NewPlayer();
-        Hospital.RememberHospitalContainer(player != null ? hospital : null);
+        Hospital.RememberHospitalContainer(hospital);
         HospitalTimeSimulator.SetSecondsToSimulate(player != null && hospital != null ? SecondsSinceLastSave() : 0);
         if (player != null && hospital != null)
             CrashManager.SetReportKey("hospital_retrieved", "True");
@@ -67,40 +67,57 @@ public sealed class LoginController : Component
         var text = StoredPrefsManager.GetSavedHospital();
         if (string.IsNullOrEmpty(text)) return null;
         var record = HospitalContainer.LoadHospitalDataFromString(text);
-        if (record == null) KeepAside("saved_hospital", text);
+        if (record == null) KeepAside(StoredPrefsManager.SavedGameKey, text, "unreadable");
         return record;
     }
 
-    /// <summary>The locally stored player record, or none when absent or unreadable (an unreadable one is kept aside in a file).</summary>
+    /// <summary>
+    /// The locally stored player record, or none when absent, unreadable, or not matching "saved_player_checksum"
+    /// (an edited record, or one whose checksum went missing). A refused record is kept aside in a file.
+    /// </summary>
     public static PlayerContainer? GetLocalSavedPlayer()
     {
         var text = StoredPrefsManager.GetSavedPlayer();
         if (string.IsNullOrEmpty(text)) return null;
         var record = PlayerContainer.LoadPlayerDataFromString(text);
-        if (record == null) KeepAside("saved_player", text);
+        if (record == null)
+        {
+            KeepAside(StoredPrefsManager.SavedPlayerKey, text, "unreadable");
+            return null;
+        }
+        if (StoredPrefsManager.GetSavedPlayerChecksum() != StoredPrefsManager.CalculatePlayerChecksum(text))
+        {
+            if (KeepAside(StoredPrefsManager.SavedPlayerKey, text, "refused"))
+                CrashManager.LogException(RecordChecks.Category, "The stored player record does not match its checksum; a new player starts");
+            return null;
+        }
         return record;
     }
 
-    // The next save replaces an unreadable record, so a copy of its text goes to the data folder first (once per text).
-    static void KeepAside(string key, string text)
+    // The next save replaces a refused record, so a copy of its text goes to the data folder first, once per text:
+    // "<key>.<why>-<hash>.json". True when the copy was made now.
+    static bool KeepAside(string key, string text, string why)
     {
         try
         {
             string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..12].ToLowerInvariant();
-            string path = Path.Combine(GameHost.Current.DataDir, key + ".unreadable-" + hash + ".json");
-            if (File.Exists(path)) return;
-            File.WriteAllText(path, text);
-            Log.Error("The stored " + key + " could not be read; its text was kept in " + path);
+            string path = Path.Combine(GameHost.Current.DataDir, key + "." + why + "-" + hash + ".json");
+            if (File.Exists(path)) return false;
+            // Written beside and renamed, so a copy that exists is always whole.
+            File.WriteAllText(path + ".tmp", text);
+            File.Move(path + ".tmp", path, overwrite: true);
+            Log.Error("The stored " + key + " is " + why + "; its text was kept in " + path);
+            return true;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not keep the unreadable " + key + " aside: " + e.Message);
+            Log.Error("Could not keep the stored " + key + " aside: " + e.Message);
+            return false;
         }
     }
 
     IEnumerator LoadHospitalScene()
     {
-        StatusText = "Loading hospital";
         CrashManager.SetReportKey("game_scene_loading", "True");
         CrashManager.LogBreadcrumb("Hospital (game scene) loading routine started....");
         HospitalLoad = SceneController.LoadHospitalSceneFromLogin();

@@ -18,8 +18,22 @@ public sealed class Patient : Person
     }
 
     float health;
+    IllnessType illnessType;
 
-    public IllnessType IllnessType;
+    /// <summary>The patient's illness; setting it also looks up the shared record.</summary>
+    public IllnessType IllnessType
+    {
+        get => illnessType;
+        set
+        {
+            illnessType = value;
+            Illness = IllnessDefinition.TryGet(value, out var illness) ? illness : null;
+        }
+    }
+
+    /// <summary>The illness's record from the illness table; none while the type is none or unknown.</summary>
+    public Illness? Illness { get; private set; }
+
     public PatientClass PatientClass;
     public PatientSubClass PatientSubClass = PatientSubClass.None;
     public PatientState CurrentPatientState = PatientState.AwaitingAdmission;
@@ -75,6 +89,9 @@ public sealed class Patient : Person
     public bool IsIllnessSpecial => IllnessManager.IsIllnessTypeSpecial(IllnessType);
 
     public bool IsVip => PatientClass == PatientClass.Vip;
+
+    /// <summary>Whether the patient has been in the room that cures its illness.</summary>
+    public bool IsCured() => Illness != null && VisitedRooms.Contains(Illness.TreatmentRoomType);
 
     /// <summary>Position in the target room's queue while queued for it; none otherwise.</summary>
     public int? QueuePosition

@@ -211,7 +211,7 @@ public sealed class PatientContainer : PersonContainer
     {
         if (!patient.IsIllnessSpecial)
             return;
-        patient.HospitalLeaveTime = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(HospitalLeaveTime));
+        patient.HospitalLeaveTime = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(HospitalLeaveTime, "leave_time"));
         patient.SpecialSymptoms = new();
         if (SpecialSymptoms != null)
             foreach (var symptom in SpecialSymptoms)

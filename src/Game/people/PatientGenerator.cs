@@ -54,7 +54,7 @@ public sealed class PatientGenerator
         if (record != null)
         {
             NewSeed(record.GeneratorSeed);
-            NextDialogPatientTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(record.NextDialogPatientTime));
+            NextDialogPatientTimer = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(record.NextDialogPatientTime, "next_dialog_patient_time"));
         }
         else
         {
@@ -165,7 +165,7 @@ public sealed class PatientGenerator
         PersonManager.Instance.AddPatient(patient);
         InitNextHospitalAdmissionTime();
         HospitalTimeSimulator.PatientAdmitted();
-        PlayerStatsManager.GetIllnessStats(patient.IllnessType).PatientsAdmitted++;
+        PlayerStatsManager.PatientAdmitted(patient);
         return patient;
     }
 

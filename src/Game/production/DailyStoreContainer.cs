@@ -55,6 +55,6 @@ public sealed class DailyStoreContainer
             foreach (int index in PurchasedItems)
                 if (index >= 0 && index < pairs && newIndex[index] >= 0)
                     purchased.Add(newIndex[index]);
-        store.RestoreStore(items, counts, purchased, TimeManager.UnixTimeStampToDateTime(StoreRefreshTime));
+        store.RestoreStore(items, counts, purchased, RecordChecks.SavedTime(StoreRefreshTime, "refresh_time"));
     }
 }

@@ -28,6 +28,6 @@ public sealed class GlobalBoosterSlotContainer : DataContainer
             RecordChecks.ReportSkipped("global booster", "unknown item " + (int)ItemType);
             return;
         }
-        slot.StartBooster(ItemType, TimeManager.UnixTimeStampToDateTime(Duration));
+        slot.StartBooster(ItemType, RecordChecks.SavedTime(Duration, "duration"));
     }
 }

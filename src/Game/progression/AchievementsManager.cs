@@ -33,6 +33,17 @@ public sealed class AchievementsManager
 
     public AchievementState? GetState(AchievementType type) => states.GetValueOrDefault(type);
 
+    /// <summary>
+    /// Adds progress to an achievement. An amount of 0 only asks it to look again at the count it follows
+    /// (the cured patients, say), which its state reads itself. Nothing counts in another player's hospital.
+    /// </summary>
+    public void AddProgress(AchievementType type, int amount)
+    {
+        if (GameStateManager.IsVisitingHospital || !states.TryGetValue(type, out var state))
+            return;
+        state.CurrentAmount += amount;
+    }
+
     /// <summary>Replaces the state of an achievement (a loaded one).</summary>
     public void SetState(AchievementType type, AchievementState state) => states[type] = state;
 

@@ -128,7 +128,7 @@ public sealed class QuestProgressContainer : DataContainer
             foreach (var chain in CompletedQuestTriggers)
                 if (EnumUtil.IsDefined<QuestChainType>((int)chain))
                     quests.CompletedQuestTriggers.Add(chain);
-        quests.SetDailyQuestTimer(TimeManager.UnixTimeStampToDateTime(DailyQuestTimer));
+        quests.SetDailyQuestTimer(RecordChecks.SavedTime(DailyQuestTimer, "daily_quest_timer"));
         quests.DailyChallengeClaimed = DailyChallengeRewardsClaimed;
         quests.DailyRefreshPlayerLevel = DailyRefreshPlayerLevel;
     }

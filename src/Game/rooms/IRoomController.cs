@@ -1,5 +1,3 @@
-using Wardex.Platform;
-
 /// <summary>The scene view a room drives beyond what every grid item's view does: level, doors and furniture turning.</summary>
 public interface IRoomController
 {
@@ -14,6 +12,6 @@ public interface IRoomController
     /// <summary>The furniture's models turn with the room.</summary>
     void RotatePropModels();
 
-    /// <summary>The door piece built for the room by the wall builder.</summary>
-    void SetRoomDoor(SceneObject? door);
+    /// <summary>The door piece built for the room by the wall builder; none when its walls are down.</summary>
+    void SetRoomDoor(WallCorner? door);
 }

@@ -9,6 +9,7 @@ public partial class Room
     GridCell? roomExit;
     GridCell? desiredExit;
     GridCell? oldRoomEntrance;
+    readonly List<GridCell> markedFlanks = new(2);
     DateTime relocationStartTime;
 
     // Door cells
@@ -49,7 +50,8 @@ public partial class Room
 
     /// <summary>
     /// The cell just outside the door of the standing room. Setting it moves the room from the old exit's list
-    /// of exiting rooms to the new one's and moves the wide-exit marks of the flanking cells with it.
+    /// of exiting rooms to the new one's, takes the room's wide-exit marks off the cells it marked and puts them
+    /// on the cells flanking the new exit.
     /// </summary>
     public GridCell? RoomExit
     {
@@ -58,17 +60,18 @@ public partial class Room
         {
             List<GridCell> flanks = WideExit();
             if (roomExit != null)
-            {
                 roomExit.RemoveRoomExit(ItemId);
-                for (int i = 0; i < flanks.Count; i++)
-                    flanks[i].IsRoomWideExit = false;
-            }
+            // The marks taken off are those this room put on, wherever it stands now.
+            for (int i = 0; i < markedFlanks.Count; i++)
+                markedFlanks[i].RemoveRoomWideExit();
+            markedFlanks.Clear();
             roomExit = value;
             if (value == null)
                 return;
             value.AddRoomExit(ItemId);
             for (int i = 0; i < flanks.Count; i++)
-                flanks[i].IsRoomWideExit = true;
+                flanks[i].AddRoomWideExit();
+            markedFlanks.AddRange(flanks);
         }
     }
 
@@ -147,7 +150,8 @@ public partial class Room
 
     /// <summary>
     /// Rebuilds the walls of the rooms and construction sites of this room's region (of every one when it has
-    /// no cell), this room among them unless it was removed: a removed room's walls are not put up again.
+    /// no cell), this room among them unless it was removed: a removed room's walls are taken down, and the rooms
+    /// touching it are rebuilt too, whatever their region, so their sides facing the freed cells get walls again.
     /// </summary>
     public void UpdateWalls(bool roomRemoved)
     {
@@ -164,10 +168,40 @@ public partial class Room
             rooms.AddRange(registry.ConstructionSites);
         }
         if (roomRemoved)
+        {
+            walls.DestroyRoomWalls(this);
             rooms.Remove(this);
+            AddTouchingRooms(rooms);
+        }
         else if (!rooms.Contains(this))
+        {
             rooms.Add(this);
+        }
         walls.RebuildRoomWalls(rooms);
+    }
+
+    // The registered rooms owning a cell of the ring just outside this room's square.
+    void AddTouchingRooms(List<Room> rooms)
+    {
+        if (CenterCell == null)
+            return;
+        GridManager grid = GridManager.Instance;
+        RoomManager registry = RoomManager.Instance;
+        int hw = CellWidth / 2, hh = CellHeight / 2;
+        int x0 = CenterCell.GridX - hw - 1, x1 = CenterCell.GridX + hw + 1;
+        int y0 = CenterCell.GridY - hh - 1, y1 = CenterCell.GridY + hh + 1;
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int y = y0; y <= y1; y++)
+            {
+                if (x != x0 && x != x1 && y != y0 && y != y1)
+                    continue;
+                if (grid.GetGridCell(x, y) is not { IsRoomOwned: true } cell || cell.OwningRoomId == ItemId)
+                    continue;
+                if (registry.GetRoomById(cell.OwningRoomId, true) is { } neighbour && !rooms.Contains(neighbour))
+                    rooms.Add(neighbour);
+            }
+        }
     }
 
     /// <summary>The middle cell of the edge the facing points to; none without a centre cell or off the grid.</summary>
@@ -219,13 +253,14 @@ public partial class Room
 
     public override bool IsGridCellValid(GridCell? cell) => cell != null && cell.IsRoomAvailable;
 
-    /// <summary>The square's test, then the door's: the exit must take a door and both cells flanking it must stay clear.</summary>
+    /// <summary>The square's test (every cell of it there), then the door's: the exit must take a door and both cells flanking it must stay clear.</summary>
     public override void OverlapCells()
     {
         base.OverlapCells();
         if (!IsPositionValid())
             return;
-        if (!IsCellValidForExit(DesiredExit))
+        // The corners alone would not show a hole in the middle of the square.
+        if (OverlappingCells.Count != CellWidth * CellHeight || !IsCellValidForExit(DesiredExit))
         {
             SetPositionValid(false);
             return;
@@ -364,7 +399,7 @@ public partial class Room
         covered.Clear();
     }
 
-    /// <summary>The exit's list and the covered cells follow the room to its new id.</summary>
+    /// <summary>The exit's list, the covered cells and the walls follow the room to its new id.</summary>
     public override void ChangeItemId(long newId)
     {
         // A room with an exit has read its id already, so asking for it here hands out no new one.
@@ -377,6 +412,8 @@ public partial class Room
         if (covered != null)
             for (int i = 0; i < covered.Count; i++)
                 covered[i].OwningRoomId = newId;
+        if (HasItemId && RoomWallManager.HasInstance)
+            RoomWallManager.Instance.UpdateRoomId(ItemId, newId);
         base.ChangeItemId(newId);
     }
 
@@ -385,6 +422,6 @@ public partial class Room
     /// <summary>Someone passes the door: the view slides it open and shut.</summary>
     public void AnimateSlidingDoor() => RoomController?.AnimateRoomDoors();
 
-    /// <summary>Hands the door piece the wall builder made to the view.</summary>
-    public void SetDoor(SceneObject? door) => RoomController?.SetRoomDoor(door);
+    /// <summary>Hands the door piece the wall builder made to the view; none once the walls are down.</summary>
+    public void SetDoor(WallCorner? door) => RoomController?.SetRoomDoor(door);
 }

@@ -99,7 +99,10 @@ public sealed class RoomContainer : GridItemContainer
 
     public List<WarehouseItemType> GetPermanentEquipmentItems() => EquipmentContainer.ItemTypes(PermanentEquipment);
 
-    /// <summary>Puts the room back on the grid; none (with a report) when its cell or the room cannot be made.</summary>
+    /// <summary>
+    /// Puts the room back on the grid; none (with a report) when its cell or the room cannot be made, or when the
+    /// room may not stand there as the build mode would place it (a "HospitalLoading" report).
+    /// </summary>
     public Room? CreateRoomFromContainer()
     {
         UpdateLoadedContainer();
@@ -110,10 +113,14 @@ public sealed class RoomContainer : GridItemContainer
             LogRoomPlacementException("Couldn't create room: couldn't find cell " + x + ", " + y);
             return null;
         }
+        var rooms = RoomManager.Instance;
+        Room candidate = rooms.NewSavedRoom(Kind, cell, ItemRotation, ItemId);
+        if (!RecordChecks.MayStand(candidate, "room " + ItemId))
+            return null;
         int level = ClampedLevel();
         var room = ConstructionStartTime <= 0
-            ? RoomManager.Instance.CreateRoom(Kind, cell, ItemRotation, ItemId, level)
-            : RoomManager.Instance.CreateConstructionSite(Kind, cell, ItemRotation, ConstructionStartTime, ConstructionEndTime, ItemId);
+            ? rooms.OpenSavedRoom(candidate, level)
+            : rooms.StartSavedConstructionSite(candidate, ConstructionStartTime, ConstructionEndTime);
         if (room == null)
         {
             LogRoomPlacementException("Error creating room from container! RoomType: " + RoomType + ", position:" + GridX + "," + GridY);
@@ -123,7 +130,7 @@ public sealed class RoomContainer : GridItemContainer
         if (UpgradeEndTime > 0 && RoomDefinition.GetNextRoomLevel(Kind, room.Level) is { } next)
         {
             room.StartUpgrade(next);
-            room.UpgradeTimer!.EndTime = TimeManager.UnixTimeStampToDateTime(UpgradeEndTime);
+            room.UpgradeTimer!.EndTime = RecordChecks.SavedTime(UpgradeEndTime, "upgrade_time_end");
         }
         room.RoomCondition = RoomCondition;
         if (FixingHandymanId is { } handymanId)

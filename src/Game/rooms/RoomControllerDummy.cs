@@ -9,5 +9,5 @@ public sealed class RoomControllerDummy : GridItemControllerDummy, IRoomControll
 
     public void RotatePropModels() { }
 
-    public void SetRoomDoor(SceneObject? door) { }
+    public void SetRoomDoor(WallCorner? door) { }
 }

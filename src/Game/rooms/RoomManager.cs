@@ -215,31 +215,42 @@ public sealed class RoomManager
     /// Puts a saved open room back: made with its id, turned and put on the cell, fixed in place, given its level,
     /// and opened with its furniture.
     /// </summary>
-    public Room CreateRoom(RoomType roomType, GridCell cell, ItemRotation rotation, long id, int level)
-    {
-        Room room = PlaceNewRoom(roomType, cell, rotation, id);
-        room.Level = level;
-        room.FinishRoomPlacement();
-        return room;
-    }
+    public Room CreateRoom(RoomType roomType, GridCell cell, ItemRotation rotation, long id, int level) =>
+        OpenSavedRoom(NewSavedRoom(roomType, cell, rotation, id), level);
 
     /// <summary>Puts a saved construction site back: placed like a room, its construction started, then its timer set to the saved span (Unix seconds).</summary>
-    public Room CreateConstructionSite(RoomType roomType, GridCell cell, ItemRotation rotation, long constructionStart, long constructionEnd, long id)
+    public Room CreateConstructionSite(RoomType roomType, GridCell cell, ItemRotation rotation, long constructionStart, long constructionEnd, long id) =>
+        StartSavedConstructionSite(NewSavedRoom(roomType, cell, rotation, id), constructionStart, constructionEnd);
+
+    /// <summary>Sets a saved construction site down where it stands, starts its construction, then sets its timer to the saved span (Unix seconds).</summary>
+    public Room StartSavedConstructionSite(Room room, long constructionStart, long constructionEnd)
     {
-        Room room = PlaceNewRoom(roomType, cell, rotation, id);
+        room.FixPosition();
         room.InitConstruction();
-        room.ConstructionTimer!.StartTime = TimeManager.UnixTimeStampToDateTime(constructionStart);
-        room.ConstructionTimer.EndTime = TimeManager.UnixTimeStampToDateTime(constructionEnd);
+        room.ConstructionTimer!.StartTime = RecordChecks.SavedTime(constructionStart, "construction_time_start");
+        room.ConstructionTimer.EndTime = RecordChecks.SavedTime(constructionEnd, "construction_time_end");
         return room;
     }
 
-    Room PlaceNewRoom(RoomType roomType, GridCell cell, ItemRotation rotation, long id)
+    /// <summary>
+    /// A saved room made with its id, turned and put on the cell, but not set down: nothing on the grid has
+    /// changed yet, so its place can be tested before it is opened or its construction goes on.
+    /// </summary>
+    public Room NewSavedRoom(RoomType roomType, GridCell cell, ItemRotation rotation, long id)
     {
         Room room = CreateNewRoom(roomType);
         room.ItemId = id;
         room.CurrentItemRotation = rotation;
         room.SetItemPosition(cell);
+        return room;
+    }
+
+    /// <summary>Sets a saved room down where it stands, gives it its level and opens it with its furniture.</summary>
+    public Room OpenSavedRoom(Room room, int level)
+    {
         room.FixPosition();
+        room.Level = level;
+        room.FinishRoomPlacement();
         return room;
     }
 

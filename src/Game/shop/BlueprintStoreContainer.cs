@@ -23,5 +23,5 @@ public sealed class BlueprintStoreContainer
     }
 
     public void InitBlueprintStore(BlueprintStore store) =>
-        store.RestoreStore(TimeManager.UnixTimeStampToDateTime(StoreRefreshTime), HasPurchasedItems, PlayerLevel);
+        store.RestoreStore(RecordChecks.SavedTime(StoreRefreshTime, "refresh_timer"), HasPurchasedItems, PlayerLevel);
 }

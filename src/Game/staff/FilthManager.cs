@@ -50,7 +50,7 @@ public static class FilthManager
         }
     }
 
-    // The filth marks on the floor are drawn by the window; headless there is no pool of them.
+    // The filth marks come from the marker pool, which hands out nothing in testing mode.
     sealed class CellReports : IGridCellFilthHandler
     {
         public static readonly CellReports Instance = new();
@@ -59,7 +59,7 @@ public static class FilthManager
 
         public void CellCleaned(GridCell cell) => FilthManager.CellCleaned(cell);
 
-        public IGridCellFilthMarker? GetFilthFromPool() => null;
+        public IGridCellFilthMarker? GetFilthFromPool() => WardexSettings.IsTesting ? null : PooledResourceManager.Instance.GetFilthMarker();
     }
 
     internal static void ResetStatics()

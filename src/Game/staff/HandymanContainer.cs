@@ -37,7 +37,7 @@ public sealed class HandymanContainer : StaffContainer
         InitPerson(handyman);
         handyman.CurrentHandymanState = HandymanState;
         if (HandymanTimerEnd > 0)
-            handyman.HandymanTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(HandymanTimerEnd));
+            handyman.HandymanTimer = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(HandymanTimerEnd, "timer"));
         StaffManager.Instance.AddStaffMember(handyman);
         return handyman;
     }

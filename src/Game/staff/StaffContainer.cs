@@ -137,7 +137,7 @@ public abstract class StaffContainer : PersonContainer
             staff.AssignedRoom = RoomManager.Instance.GetRoomById(roomId, true);
             staff.AssignedRoom?.StaffAssigned(staff, null);
         if (RestEndTime > 0)
-            staff.RestTimer = new TimeObject(TimeManager.Now, TimeManager.UnixTimeStampToDateTime(RestEndTime));
+            staff.RestTimer = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(RestEndTime, "rest_end_time"));
         staff.Equipment.Clear();
         staff.Equipment.AddRange(GetEquipmentItems());
     }

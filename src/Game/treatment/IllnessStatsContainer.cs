@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Wardex.Platform;
 
 /// <summary>The saved counts of one illness.</summary>
 public sealed class IllnessStatsContainer : DataContainer
@@ -17,20 +18,31 @@ public sealed class IllnessStatsContainer : DataContainer
 
     public IllnessStatsContainer() { }
 
-    public IllnessStatsContainer(IllnessStats stats)
+    public IllnessStatsContainer(IllnessStats? stats)
     {
+        if (stats == null)
+            return;
         patientsAdmitted = stats.PatientsAdmitted;
         patientsCured = stats.PatientsCured;
         patientsDied = stats.PatientsDied;
         illnessType = stats.IllnessType;
     }
 
-    [JsonIgnore]
-    public IllnessType IllnessType => illnessType;
+    public IllnessType GetIllness() => illnessType;
 
-    /// <summary>Writes the counts into the statistics of the record's illness.</summary>
-    public void InitStats(IllnessStats stats)
+    /// <summary>
+    /// Writes the saved counts into the illness's counters: admitted first, so the cured and died counts are
+    /// held to it by the counters' own limits, whatever the save says.
+    /// </summary>
+    public void InitStats(IllnessStats? stats)
     {
+        if (stats == null)
+            return;
+        if (stats.IllnessType != illnessType)
+        {
+            Log.Warning("Attempted to init illness stats of " + stats.IllnessType + " from " + illnessType);
+            return;
+        }
         stats.PatientsAdmitted = patientsAdmitted;
         stats.PatientsCured = patientsCured;
         stats.PatientsDied = patientsDied;

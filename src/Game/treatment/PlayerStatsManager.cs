@@ -1,66 +1,154 @@
-/// <summary>The player's cure statistics: the lifetime totals and the counts per illness.</summary>
+using Wardex.Platform;
+
+/// <summary>
+/// The own hospital's cure statistics: the player's lifetime totals and the counts per illness, and the
+/// overall cure rate drawn from them, which sets how fast patients lose health and happiness.
+/// </summary>
 public static class PlayerStatsManager
 {
     static PlayerStats? currentPlayerStats;
-    static readonly Dictionary<IllnessType, IllnessStats> allStats = new();
+    static Dictionary<IllnessType, IllnessStats>? illnessStats;
 
-    public static bool IsInitialised { get; private set; }
+    /// <summary>True between the hospital's set-up and its clearing; the statistics list shows counts only then.</summary>
+    public static bool Initialized { get; private set; }
 
+    /// <summary>Zero counters for the player and for every illness type (none and the special ones included).</summary>
     public static void Init()
     {
-        currentPlayerStats ??= new PlayerStats();
-        IsInitialised = true;
+        currentPlayerStats = new PlayerStats();
+        var map = new Dictionary<IllnessType, IllnessStats>(EnumUtil.GetLength<IllnessType>(), IllnessTypeComparer.Instance);
+        foreach (var type in EnumUtil.GetValues<IllnessType>())
+            map.Add(type, new IllnessStats(type));
+        illnessStats = map;
+        Initialized = true;
     }
 
-    /// <summary>Starts the statistics again for another hospital.</summary>
+    /// <summary>Fresh zeros for whatever hospital comes next.</summary>
     public static void Clear()
     {
-        currentPlayerStats = new PlayerStats();
-        allStats.Clear();
-        IsInitialised = false;
+        Init();
+        Initialized = false;
     }
 
-    /// <summary>The current totals, made on first use.</summary>
+    /// <summary>The player's counters, made empty on first use.</summary>
     public static PlayerStats GetCurrentPlayerStats() => currentPlayerStats ??= new PlayerStats();
 
-    public static Dictionary<IllnessType, IllnessStats> GetAllStats() => allStats;
-
-    /// <summary>The statistics of the illness, made on first use.</summary>
-    public static IllnessStats GetIllnessStats(IllnessType type)
+    /// <summary>The counters of the illness; none (logged) before the statistics are set up.</summary>
+    public static IllnessStats? GetIllnessStats(IllnessType type)
     {
-        if (!allStats.TryGetValue(type, out var stats))
-        {
-            stats = new IllnessStats(type);
-            allStats.Add(type, stats);
-        }
-        return stats;
+        if (illnessStats != null && illnessStats.TryGetValue(type, out var stats))
+            return stats;
+        Log.Error("No illness stats kept for " + type);
+        return null;
     }
 
-    /// <summary>Cured over admitted patients no longer present, over the discovered illnesses, within 0..1; 1 without data.</summary>
+    /// <summary>Every illness's counters, ascending by type number; none before the statistics are set up.</summary>
+    public static IReadOnlyDictionary<IllnessType, IllnessStats>? GetAllStats() => illnessStats;
+
+    // Counting
+
+    /// <summary>A walk-in patient was let into the hospital.</summary>
+    public static void PatientAdmitted(Patient? patient)
+    {
+        if (StatsOf(patient) is { } stats)
+            stats.PatientsAdmitted++;
+    }
+
+    /// <summary>A patient finished; only a success counts, for the player and for the illness.</summary>
+    public static void PatientCured(Patient? patient, bool success)
+    {
+        if (patient == null || !success)
+            return;
+        GetCurrentPlayerStats().PatientCured(patient);
+        if (StatsOf(patient) is { } stats)
+            stats.PatientsCured++;
+    }
+
+    public static void PatientDied(Patient? patient)
+    {
+        if (StatsOf(patient) is { } stats)
+            stats.PatientsDied++;
+    }
+
+    // The counters of the patient's illness; none for no patient, no illness or an illness without counters.
+    static IllnessStats? StatsOf(Patient? patient)
+    {
+        if (patient?.Illness == null)
+            return null;
+        return GetIllnessStats(patient.IllnessType);
+    }
+
+    // Cure rate
+
+    /// <summary>
+    /// Cured over decided patients of the discovered illnesses, within 0..1. Until a patient has been decided
+    /// and one has been cured, the rate is 1, so a new hospital starts at the easy end.
+    /// </summary>
     public static float GetOverallCureRate()
     {
-        long cured = 0, gone = 0;
-        var present = PersonManager.Instance.PatientsInHospital;
-        foreach (var type in IllnessManager.DiscoveredIllnesses)
-        {
-            if (!allStats.TryGetValue(type, out var stats))
-                continue;
-            int stillHere = 0;
-            for (int i = 0; i < present.Count; i++)
-                if (present[i].IllnessType == type)
-                    stillHere++;
-            cured += stats.PatientsCured;
-            gone += stats.PatientsAdmitted - stillHere;
-        }
-        if (cured == 0 || gone == 0)
+        if (illnessStats == null)
             return 1;
-        return Math.Clamp((float)cured / gone, 0, 1);
+        int cured = 0, decided = 0;
+        foreach (var stats in illnessStats.Values)
+        {
+            if (!IllnessManager.IsIllnessDiscovered(stats.IllnessType))
+                continue;
+            cured += stats.PatientsCured;
+            decided += stats.GetTotalAdmittedNotPresent();
+        }
+        if (decided < 1 || cured < 1)
+            return 1;
+        return Math.Clamp(cured / (float)decided, 0f, 1f);
+    }
+
+    /// <summary>
+    /// The interval of a new health-loss timer: a poor cure rate gives patients more time. Some bounds are
+    /// compared against the rate widened to double, so a rate of exactly 0.65 in single precision lies below
+    /// 0.65.
+    /// </summary>
+    public static float CalculatePatientHealthLossInterval(float interval)
+    {
+        float rate = GetOverallCureRate();
+        double wide = rate;
+        if (wide < 0.4)
+            return interval * 1.8f;
+        if (wide < 0.55)
+            return interval * 1.4f;
+        if (wide < 0.65)
+            return interval * 1.2f;
+        if (rate < 0.75f)
+            return interval * 1.05f;
+        return interval;
+    }
+
+    /// <summary>
+    /// The interval of a new happiness-loss timer: the old lose happiness more slowly, and a good cure rate
+    /// makes every patient lose it much more often.
+    /// </summary>
+    public static float CalculatePatientHappinessLossInterval(PatientSubClass subClass)
+    {
+        float interval = WardexSettings.HappinessLossBaseInterval;
+        if (subClass == PatientSubClass.OldFemale)
+            interval *= 1.5f;
+        else if (subClass == PatientSubClass.OldMale)
+            interval *= 1.3f;
+        float rate = GetOverallCureRate();
+        double wide = rate;
+        if (rate < 0.5f)
+            return interval;
+        if (wide < 0.65)
+            return interval / 3f;
+        if (rate < 0.75f)
+            return interval * 0.125f;
+        if (wide < 0.85)
+            return interval / 12f;
+        return interval * 0.0625f;
     }
 
     internal static void ResetStatics()
     {
         currentPlayerStats = null;
-        allStats.Clear();
-        IsInitialised = false;
+        illnessStats = null;
+        Initialized = false;
     }
 }

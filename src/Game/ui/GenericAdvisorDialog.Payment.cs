@@ -17,8 +17,14 @@ public sealed partial class GenericAdvisorDialog
     Action? offerConfirmAction;
     string offerCategory = "", offerSubCategory = "", offerItem = "";
 
-    /// <summary>How long items take to make and what their recipes need; without it every item counts as timeless.</summary>
-    public static IItemProductionInfo? ItemProduction { get; set; }
+    static IItemProductionInfo? itemProduction;
+
+    /// <summary>How long items take to make and what their recipes need; by default the item catalogue's times, without recipes.</summary>
+    public static IItemProductionInfo? ItemProduction
+    {
+        get => itemProduction ?? CatalogueProduction.Instance;
+        set => itemProduction = value;
+    }
 
     /// <summary>The diamonds the offer on show asks.</summary>
     public int OfferDiamondCost => offerDiamondCost;
@@ -184,5 +190,15 @@ public sealed partial class GenericAdvisorDialog
         return true;
     }
 
-    internal static void ResetStatics() => ItemProduction = null;
+    internal static void ResetStatics() => itemProduction = null;
+
+    // The item catalogue's production times; until the crafting recipes are in, no item has ingredients.
+    sealed class CatalogueProduction : IItemProductionInfo
+    {
+        public static readonly CatalogueProduction Instance = new();
+
+        public float GetItemProductionTime(WarehouseItemType itemType) => WarehouseItemDefinition.GetItemProductionTime(itemType);
+
+        public IReadOnlyList<WarehouseItemType>? GetIngredients(WarehouseItemType itemType) => null;
+    }
 }

@@ -179,6 +179,7 @@ public sealed class BlockManager
         }
 
         ToggleRegionOpen(regionId, true);
+        HospitalEnvironmentManager.Instance?.UpdateBlockRegionConstructionObjects();
         BlockRegionPurchased?.Invoke(regionId);
         return true;
     }

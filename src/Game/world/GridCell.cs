@@ -22,6 +22,7 @@ public class GridCell
     int filth;
     List<long>? roomsExiting;
     List<IGridFloorProp>? binsInRange;
+    int wideExitRooms;
     int happinessModifier;
     int healthLossModifier;
     int filthModifier;
@@ -69,7 +70,11 @@ public class GridCell
     /// <summary>The block the cell belongs to; none for pathway cells outside every block.</summary>
     public GridBlock? OwningBlock { get; set; }
 
-    public bool IsRoomWideExit { get; set; }
+    /// <summary>
+    /// The cell flanks the exit of at least one room and must stay clear for its door. Rooms may share a flank,
+    /// so each room adds and removes its own mark; the cell is free again only when the last one goes.
+    /// </summary>
+    public bool IsRoomWideExit => wideExitRooms > 0;
 
     public bool IsRoomEntrance { get; set; }
 
@@ -156,6 +161,16 @@ public class GridCell
     }
 
     public void RemoveRoomExit(long roomId) => roomsExiting?.Remove(roomId);
+
+    /// <summary>One more room keeps the cell beside its exit clear.</summary>
+    public void AddRoomWideExit() => wideExitRooms++;
+
+    /// <summary>One room fewer keeps the cell clear; a removal without a mark changes nothing.</summary>
+    public void RemoveRoomWideExit()
+    {
+        if (wideExitRooms > 0)
+            wideExitRooms--;
+    }
 
     // Prop occupancy
 

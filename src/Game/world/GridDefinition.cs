@@ -169,6 +169,22 @@ public sealed class GridDefinition
 
     public int GetRegionsCount() => blockRegions?.Count ?? 0;
 
+    /// <summary>The cells the blocks span together: the lowest corner cell and one past the highest; zero for a map without blocks.</summary>
+    public (Vector2 Min, Vector2 Max) GetBlocksExtent()
+    {
+        if (blockLowerLeftCoords.Count == 0)
+            return (Vector2.Zero, Vector2.Zero);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < blockLowerLeftCoords.Count; i++)
+        {
+            KeyValuePair<int, Vector2> entry = blockLowerLeftCoords.GetAt(i);
+            min = Vector2.Min(min, entry.Value);
+            max = Vector2.Max(max, entry.Value + GetBlockSize(entry.Key));
+        }
+        return (min, max);
+    }
+
     void InitRegionIds()
     {
         if (blockRegions == null)

@@ -132,6 +132,9 @@ public abstract class GridItem : IGridFloorItem, IInfoObject
     /// <summary>Takes the generator's next id.</summary>
     public void AssignId() => itemId = ItemIdGenerator.NextId();
 
+    /// <summary>An id was given or read already; asking for <see cref="ItemId"/> then hands out no new one.</summary>
+    protected bool HasItemId => itemId != -1;
+
     /// <summary>Stores a new id; rooms and props also write it into the cells they cover.</summary>
     public virtual void ChangeItemId(long newId) => itemId = newId;
 

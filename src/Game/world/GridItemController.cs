@@ -22,7 +22,7 @@ public abstract class GridItemController : Component, IGridItemController, IInfo
         [7] = new Vector3(1.3f),
     };
 
-    GridBlockCollider? boxCollider;
+    BoxCollider? boxCollider;
     SceneObject? movementArrowsObject;
     SceneObject? model;
     bool childrenLoaded;
@@ -60,7 +60,7 @@ public abstract class GridItemController : Component, IGridItemController, IInfo
         if (childrenLoaded)
             return;
         childrenLoaded = true;
-        boxCollider = GetComponentInChildren<GridBlockCollider>(includeInactive: true);
+        boxCollider = GetComponentInChildren<BoxCollider>(includeInactive: true);
         LoadMovementArrows();
         LoadMovementMeshes();
         PaintGridItem(ItemPlacementState.Free);
@@ -172,11 +172,17 @@ public abstract class GridItemController : Component, IGridItemController, IInfo
     /// <summary>Plays the selection animations authored on the model; this build's models carry none, so nothing plays.</summary>
     public void HighlightObjectSelection() { }
 
+    /// <summary>Sizes the box collider; the box stands on the floor, so taps on the item's top hit it.</summary>
     public void SetColliderSize(Vector3 size)
     {
-        if (boxCollider != null)
-            boxCollider.Size = size;
+        if (boxCollider == null)
+            return;
+        boxCollider.Size = size;
+        boxCollider.Center = new Vector3(0, size.Y / 2, 0);
     }
+
+    /// <summary>The collider taps and drags hit; none before the view has started or when the template has none.</summary>
+    public BoxCollider? BoxCollider => boxCollider;
 
     // Stepping
 

@@ -32,7 +32,13 @@ public sealed class PaintShop
 
     public void ApplyOuterWallPaint(OuterWallPaintType paint) => CurrentOuterWallPaint = paint;
 
-    public void ApplyInnerWallPaint(InnerWallPaintType paint) => CurrentInnerWallPaint = paint;
+    /// <summary>Applies the inner-wall paint and repaints every standing wall piece and door with it.</summary>
+    public void ApplyInnerWallPaint(InnerWallPaintType paint)
+    {
+        CurrentInnerWallPaint = paint;
+        if (RoomWallManager.HasInstance)
+            RoomWallManager.Instance.RepaintWalls(paint);
+    }
 
     public void ApplyFloorPaint(FloorPaintType paint) => CurrentFloorPaint = paint;
 

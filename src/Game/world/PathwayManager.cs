@@ -74,13 +74,21 @@ public static class PathwayManager
         return cell;
     }
 
+    /// <summary>Grows each time the corridor marks are laid again; floors that colour corridors redraw when it changes.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>Marks every pathway cell as a corridor.</summary>
     public static void UpdatePathways()
     {
+        Version++;
         List<GridCell> cells = hospitalPathwayCells;
         for (int i = 0; i < cells.Count; i++)
             cells[i].IsCorridor = true;
     }
 
-    internal static void ResetStatics() => hospitalPathwayCells = new List<GridCell>();
+    internal static void ResetStatics()
+    {
+        hospitalPathwayCells = new List<GridCell>();
+        Version = 0;
+    }
 }

@@ -73,7 +73,8 @@ public sealed class PropContainer : GridItemContainer
 
     /// <summary>
     /// Puts the prop back on the grid at its cell, with its coins and filth (each kept within the prop's limits);
-    /// none, with a "HospitalLoading" report, when the record cannot be used or its cell is not there.
+    /// none, with a "HospitalLoading" report, when the record cannot be used, its cell is not there, or the prop
+    /// may not stand there as the build mode would place it.
     /// </summary>
     public Prop? CreatePropFromContainer()
     {
@@ -89,7 +90,10 @@ public sealed class PropContainer : GridItemContainer
             RecordChecks.ReportSkipped("prop " + ItemId, "no cell at " + x + ", " + y);
             return null;
         }
-        Prop prop = PropManager.Instance.CreateProp(PropType, cell, ItemRotation, ModelVariation ?? 0, ItemId);
+        Prop prop = PropManager.Instance.NewSavedProp(PropType, cell, ItemRotation, ModelVariation ?? 0, ItemId);
+        if (!RecordChecks.MayStand(prop, "prop " + ItemId))
+            return null;
+        prop.FixPosition();
         prop.StoredMoney = StoredMoney ?? 0;
         prop.StoredFilth = StoredFilth ?? 0;
         return prop;

@@ -93,6 +93,31 @@ public class PropController : GridItemController, IPropController
                     BinStateModels.Add(binModel);
         }
         SetModelRotation();
+        DressModel();
+    }
+
+    /// <summary>Gives the model's displays their solids in the prop's colour; a room's props show the room's colour and short name.</summary>
+    void DressModel()
+    {
+        if (prop == null)
+            return;
+        string label = owningRoom != null ? RoomDefinition.GetRoomShortName(owningRoom.RoomType) : "";
+        PropLook.Dress(this, LookColour(), label);
+        // Parts made just now take the order of the prop's cell too.
+        UpdateModelRenderer();
+    }
+
+    // A model whose look the art data leaves out has a colour made from its name alone; the shop icon of the
+    // prop's look is then the better guide (the data gives the icons of a kind of prop kindred colours).
+    Rgba LookColour()
+    {
+        if (owningRoom != null)
+            return RoomLook.Colour(owningRoom.RoomType);
+        ArtObject? icon = prop == null ? null : PropDefinition.GetPropIcon(prop.PropType, prop.ModelVariation);
+        ArtObject? shown = ModelObject?.GetComponentInChildren<ArtView>()?.Art;
+        if (shown != null && (shown.IsDescribed || icon == null))
+            return WorldPalette.FromArt(shown.Colour);
+        return icon != null ? WorldPalette.FromArt(icon.Colour) : new Rgba(180, 180, 180);
     }
 
     static void AddChildren(SceneObject? container, List<SceneObject> into)
@@ -131,6 +156,7 @@ public class PropController : GridItemController, IPropController
     public void InitRoomProp(Room? room)
     {
         owningRoom = room;
+        DressModel();
         StartRoutine(RoomPropStart(room));
     }
 
@@ -233,11 +259,20 @@ public class PropController : GridItemController, IPropController
     /// <summary>The drawing order the window should use for this prop's sprites.</summary>
     public int SortingOrder { get; private set; }
 
+    /// <summary>
+    /// Orders the prop's drawing by its cell: a room's prop or a bin as one group (every part, shown or not),
+    /// any other prop on its shown parts only, so hidden displays keep theirs.
+    /// </summary>
     public void UpdateModelRenderer()
     {
         if (prop == null)
             return;
-        GridCell? cell = prop.IsRoomOwned || prop.IsBin ? owningRoom?.CenterCell ?? prop.CenterCell : prop.CenterCell;
+        bool grouped = prop.IsRoomOwned || prop.IsBin;
+        GridCell? cell = grouped ? owningRoom?.CenterCell ?? prop.CenterCell : prop.CenterCell;
+        if (!grouped && cell == null)
+            return;
         SortingOrder = GetLayerOrder(cell);
+        if (ModelObject is { } model)
+            VisualParts.SetSortingOrder(model, SortingOrder, activeOnly: !grouped);
     }
 }

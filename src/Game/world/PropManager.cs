@@ -43,6 +43,17 @@ public sealed class PropManager
     /// </summary>
     public Prop CreateProp(PropType propType, GridCell cell, ItemRotation rotation, int modelVariation, long id)
     {
+        Prop prop = NewSavedProp(propType, cell, rotation, modelVariation, id);
+        prop.FixPosition();
+        return prop;
+    }
+
+    /// <summary>
+    /// A saved prop made at level 0 with its id, put on the cell and turned to the saved facing, but not fixed:
+    /// nothing on the grid has changed yet, so its place can be tested first.
+    /// </summary>
+    public Prop NewSavedProp(PropType propType, GridCell cell, ItemRotation rotation, int modelVariation, long id)
+    {
         Prop prop = CreateNewProp(propType, modelVariation, 0);
         prop.ItemId = id;
         prop.SetItemPosition(cell);
@@ -51,7 +62,6 @@ public sealed class PropManager
             prop.SetRotation(rotation);
             prop.SetItemPosition(cell);
         }
-        prop.FixPosition();
         return prop;
     }
 

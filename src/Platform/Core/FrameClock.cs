@@ -33,6 +33,9 @@ internal sealed class FrameClock
     public DateTime UtcNow { get; private set; }
     public DateTime LocalNow { get; private set; }
 
+    /// <summary>While paused (the window is in the background) game time stands still and no fixed step is owed.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>The wall clock: fixed during a frame, read live between frames.</summary>
     public DateTime WallUtcNow => InFrame ? UtcNow : source.UtcNow;
     public DateTime WallLocalNow => InFrame ? LocalNow : source.LocalNow;
@@ -70,7 +73,7 @@ internal sealed class FrameClock
         UnscaledDelta = Math.Max(0, now - lastRealTime);
         lastRealTime = now;
         RealTime = now;
-        Delta = Math.Min(UnscaledDelta, maximumDelta) * timeScale;
+        Delta = Paused ? 0 : Math.Min(UnscaledDelta, maximumDelta) * timeScale;
         GameTime += Delta;
         accumulator += Delta;
     }

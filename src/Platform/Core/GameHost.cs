@@ -45,6 +45,8 @@ public class GameHost : IDisposable
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner();
         UI = new UISystem(Input, () => FrameClock.RealTime);
+        Render = new RenderWorld();
+        Physics = new PhysicsWorld();
 
         current = this;
     }
@@ -66,6 +68,15 @@ public class GameHost : IDisposable
 
     /// <summary>The interface: canvases, elements by name, pointer routing, layout.</summary>
     public UISystem UI { get; }
+
+    /// <summary>The game's floor grid as the screen shows it, when the game has one up.</summary>
+    public IGridLocator? GridLocator { get; set; }
+
+    /// <summary>The visual nodes and cameras active in a scene, for the window to draw.</summary>
+    public RenderWorld Render { get; }
+
+    /// <summary>The colliders active in a scene, for ray casts.</summary>
+    public PhysicsWorld Physics { get; }
     public string DataDir { get; }
     public string ContentRoot { get; }
 
@@ -134,16 +145,27 @@ public class GameHost : IDisposable
         }
     }
 
-    /// <summary>Tells every active component about a focus change; repeated values are ignored.</summary>
+    /// <summary>Whether the window has focus. In the background game time and fixed steps stand still.</summary>
+    public bool HasFocus => hasFocus;
+
+    /// <summary>
+    /// Tells every active component about a focus change; repeated values are ignored. The game is paused from the
+    /// moment focus goes until it comes back, so the time away is only ever played by whoever catches up on it
+    /// when focus returns, never by frames that happen to run in the background.
+    /// </summary>
     public void SetApplicationFocus(bool focused)
     {
         if (focused == hasFocus || shutDown)
             return;
         hasFocus = focused;
+        if (focused)
+            FrameClock.Paused = false;
         Component[] all = Runner.SnapshotLive();
         for (int i = 0; i < all.Length; i++)
             if (all[i].IsActiveAndEnabled)
                 all[i].CallApplicationFocus(focused);
+        if (!focused)
+            FrameClock.Paused = true;
     }
 
     /// <summary>Quits the game: OnApplicationQuit, scenes torn down, preferences saved, statics reset. Safe to call twice.</summary>

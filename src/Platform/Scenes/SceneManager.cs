@@ -41,18 +41,47 @@ public sealed class SceneManager
     {
         if (!IsKnown(name))
             return;
-        if (host.InFrame)
-            pending.Add(new PendingLoad(name, null, host.FrameClock.FrameCount));
-        else
+        if (!host.InFrame)
+        {
             Activate(name);
+            return;
+        }
+        // Asked again in the same frame (say, from several fixed steps): one load, at the earliest frame asked.
+        long due = host.FrameClock.FrameCount;
+        int queued = FindPending(name);
+        if (queued >= 0)
+        {
+            if (pending[queued].DueFrame > due)
+                pending[queued] = pending[queued] with { DueFrame = due };
+            return;
+        }
+        pending.Add(new PendingLoad(name, null, due));
+    }
+
+    int FindPending(string name)
+    {
+        for (int i = 0; i < pending.Count; i++)
+            if (pending[i].Name == name)
+                return i;
+        return -1;
     }
 
     /// <summary>Loads a scene in the background; it becomes active at the end of the next frame.</summary>
     public AsyncOperation LoadSceneAsync(string name)
     {
-        var op = new AsyncOperation();
         if (!IsKnown(name))
-            return op;
+            return new AsyncOperation();
+        int queued = FindPending(name);
+        if (queued >= 0)
+        {
+            // The load already queued serves this request too.
+            if (pending[queued].Operation is { } existing)
+                return existing;
+            var joined = new AsyncOperation();
+            pending[queued] = pending[queued] with { Operation = joined };
+            return joined;
+        }
+        var op = new AsyncOperation();
         pending.Add(new PendingLoad(name, op, host.FrameClock.FrameCount + 1));
         return op;
     }

@@ -7,7 +7,8 @@ namespace Wardex.Platform;
 /// <summary>
 /// Copies an object tree for <see cref="SceneObject.Instantiate"/>. Component fields are copied
 /// shallowly; references to objects and components inside the copied tree are pointed at the
-/// copies, including inside arrays and lists of objects or components.
+/// copies, including inside arrays and lists of objects or components. Arrays of plain values
+/// (points, colours) are copied too, so that a copy never writes into its template's data.
 /// </summary>
 internal static class TreeCopier
 {
@@ -66,6 +67,10 @@ internal static class TreeCopier
             else if (value is Array array && IsSceneType(array.GetType().GetElementType()))
             {
                 field.SetValue(clone, RemapArray(array, map));
+            }
+            else if (value is Array values && values.GetType().GetElementType()!.IsValueType)
+            {
+                field.SetValue(clone, values.Clone());
             }
             else if (value is IList list && IsSceneList(value.GetType()))
             {

@@ -79,6 +79,28 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
+    [Fact]
+    public void Find_gives_entries_of_sheets_folders_and_shared_looks_and_misses_without_a_log()
+    {
+        var library = ArtLibrary.Current;
+
+        Assert.Equal("Icons/test_sheet/alpha", library.Find("Icons/test_sheet", "alpha")!.Path);
+        ArtObject medal = library.Find("Icons/medals", "gold_star")!;
+        Assert.Equal((ArtFamily.Medal, ArtKind.Sprite, "Icons/medals/gold_star"), (medal.Family, medal.Kind, medal.Path));
+        Assert.Equal("$", library.Find("", "coin")!.Label);
+        Assert.Null(library.Find("Icons/test_sheet", "beta"));
+        Assert.Null(library.Find("Icons/medals", "silver_star"));
+        Assert.Null(library.Find("", "somebody"));
+        Assert.Null(library.Find("", "coat_c")); // described in a material folder, not a shared look
+        Assert.Null(library.Find("Icons/nowhere", "alpha"));
+        // A material folder's entries are no sprites.
+        Assert.Null(library.Find("Prefabs/Staff/Materials", "coat_a"));
+        Assert.Empty(log.Errors);
+        Assert.Equal(["alpha", "bad_medal", "coin", "gold_star", "mid", "zeta"], library.SpriteNames.Order(StringComparer.Ordinal));
+        Assert.Equal(["coat_a", "coat_b", "coat_c", "gold_star"], library.MaterialNames.Order(StringComparer.Ordinal));
+        Assert.Equal(["coin"], library.LookNames);
+    }
+
     [Theory]
     [InlineData("Icons/medals/silver_star")]
     [InlineData("Icons/absent")]

@@ -192,7 +192,7 @@ public sealed class GridItemTemplateTests : GridTestBase
         prop.RotateItem(1);
 
         Assert.Equal(before, view.ModelObject.Rotation);
-        GridBlockCollider collider = view.GetGameObject()!.GetComponentInChildren<GridBlockCollider>(includeInactive: true)!;
+        BoxCollider collider = view.GetGameObject()!.GetComponentInChildren<BoxCollider>(includeInactive: true)!;
         Assert.NotEqual(Quaternion.Identity, collider.SceneObject.LocalRotation);
         Assert.Equal(new Vector3(1, 0.65f, 1), collider.Size);
     }
@@ -208,7 +208,7 @@ public sealed class GridItemTemplateTests : GridTestBase
         Assert.Equal(4, view.MovementArrows.Count);
         foreach (ItemRotation rotation in EnumUtil.GetValues<ItemRotation>())
             Assert.Equal("Arrow_" + rotation, view.MovementArrows[rotation].Name);
-        Assert.NotNull(view.GetGameObject()!.GetComponentInChildren<GridBlockCollider>(includeInactive: true));
+        Assert.NotNull(view.GetGameObject()!.GetComponentInChildren<BoxCollider>(includeInactive: true));
     }
 
     /// <summary>The shared grid-item view on its own, with a size of the test's choosing.</summary>

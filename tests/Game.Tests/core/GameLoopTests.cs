@@ -144,18 +144,67 @@ public sealed class GameLoopTests : IDisposable
         Assert.True(LocalSaveWritten());
     }
 
-    [Fact]
-    public void Losing_focus_saves_and_regaining_it_in_local_play_re_anchors_the_clock()
+    // A player who comes back: their hospital came from a save and the tutorial is behind them, so time away is caught up.
+    static void BecomeReturningPlayer()
     {
-        game.Host.SetApplicationFocus(false);
-        Assert.True(GameStateManager.ApplicationSentToBackground);
-        Assert.True(LocalSaveWritten());
+        Hospital.RememberHospitalContainer(HospitalContainer.CompleteHospitalToContainer());
+        TutorialManager.Instance.SetLoadedTutorial(7, 0, false);
+        Assert.True(GameLoopController.ShouldRunTimeSimulation());
+    }
 
-        // The device slept for ten minutes: its wall clock moved, the real-time counter did not.
-        game.Clock.UtcNow = game.Clock.UtcNow.AddMinutes(10);
-        game.Host.SetApplicationFocus(true);
-        Assert.False(GameStateManager.ApplicationSentToBackground);
-        Assert.Equal(game.Clock.UtcNow, TimeManager.Now);
+    [Fact]
+    public void In_the_background_nothing_runs_and_on_return_the_absence_is_caught_up_exactly_once()
+    {
+        BecomeReturningPlayer();
+        var stages = new List<string>();
+        GameLoopController.FixedStepTrace = stages.Add;
+        var catchUps = new List<string>();
+        void OnLine(LogLevel level, string line)
+        {
+            if (line.StartsWith("Simulated ", StringComparison.Ordinal)) catchUps.Add(line);
+        }
+        Log.LineWritten += OnLine;
+        try
+        {
+            game.Host.SetApplicationFocus(false);
+            Assert.True(GameStateManager.ApplicationSentToBackground);
+            Assert.True(LocalSaveWritten());
+            double gameTime = Time.GameTime;
+            game.Headless.RunFor(600);
+            Assert.Empty(stages);                      // no manager stepped in the background
+            Assert.Equal(gameTime, Time.GameTime);     // and game time stood still
+
+            game.Host.SetApplicationFocus(true);
+            Assert.False(GameStateManager.ApplicationSentToBackground);
+            Assert.Equal(600f, HospitalTimeSimulator.SecondsToSimulate, 3);
+            Assert.Equal([(1f, 600)], HospitalTimeSimulator.LastPasses);
+            Assert.Equal(game.Clock.UtcNow, TimeManager.Now); // the clock is anchored at the present again
+
+            game.Step(4);
+            Assert.Single(catchUps);
+            Assert.Equal(4 * 19, stages.Count);        // and the loop runs on at once
+        }
+        finally
+        {
+            Log.LineWritten -= OnLine;
+        }
+    }
+
+    [Fact]
+    public void A_close_asked_for_in_a_fixed_step_happens_once_in_a_frame_of_many_steps()
+    {
+        // Twenty-times-a-second steps in quarter-second frames: five fixed steps a frame.
+        Time.FixedDeltaTime = 0.05f;
+        game.Step(1);
+        int clears = 0, logins = 0;
+        Hospital.StepTrace = name => { if (name == "GridManager") clears++; };
+        game.Host.Scenes.SceneLoaded += scene => { if (scene.Name == SceneController.LoginSceneName) logins++; };
+        Loop.AutoLogoutTime = new TimeObject(TimeManager.Now, TimeManager.Now);
+
+        game.Step(1);
+        Assert.Equal(SceneController.LoginSceneName, game.Host.Scenes.ActiveSceneName);
+        Assert.Equal((1, 1), (clears, logins));
+        Assert.Null(Hospital.DataContainer);
     }
 
     [Fact]

@@ -42,6 +42,42 @@ public sealed class HospitalLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_phase_that_throws_is_reported_and_the_game_goes_back_to_login_even_with_a_reload_pending()
+    {
+        bool thrown = false;
+        Hospital.StepTrace = name =>
+        {
+            if (name != "QuestManager" || thrown) return;
+            thrown = true;
+            GameLoopController.Instance!.CloseHospitalSceneAndReload(true); // deferred until loading ends
+            throw new InvalidOperationException("the quest table is broken");
+        };
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => thrown, 400));
+        Assert.True(game.RunUntil(() => game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName, 4));
+        Assert.False(GameStateManager.IsLoadingSavingHospital);
+        Assert.Contains(game.Crash.Exceptions, e => e.Name == "HospitalLoading" && e.Reason.Contains("phase 3", StringComparison.Ordinal));
+        Assert.False(StoredPrefsManager.DoesLocalSaveExist()); // nothing half-built was saved
+
+        // The login tries again, and this time the hospital opens.
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), game.Crash.Exceptions[^1].Reason);
+        Assert.False(GameLoopController.Instance!.IsLoading);
+    }
+
+    [Fact]
+    public void A_catch_up_step_that_throws_leaves_the_clock_at_the_present_and_the_gate_open()
+    {
+        StartToHospital();
+        var now = TimeManager.ServerUTC;
+        StaffManager.Instance.AddStaffMember(new BrokenNurse());
+        HospitalTimeSimulator.SetSecondsToSimulate(120);
+        HospitalTimeSimulator.SimulateHospital();
+        Assert.Equal(now, TimeManager.ServerUTC);
+        Assert.True(GameLoopController.ShouldRunUpdate());
+        Assert.Contains(game.Crash.Exceptions, e => e.Name == HospitalTimeSimulator.ReportCategory);
+    }
+
+    [Fact]
     public void A_new_player_gets_the_starting_layout_and_a_first_local_save()
     {
         StartToHospital();
@@ -59,7 +95,8 @@ public sealed class HospitalLoadingTests : IDisposable
         StartToHospital();
         var entrance = Hospital.Instance.HospitalEntrance!;
         var beyond = GridManager.Instance.GetGridCell(entrance.GridX + 5, entrance.GridY)!;
-        Assert.Equal(beyond.Position, CameraManager.Instance!.Target);
+        // The centre of the screen, found through the camera's projection, lies on that cell's centre.
+        Assert.True(System.Numerics.Vector3.Distance(beyond.Position, CameraManager.Instance!.Target) < 1e-3f);
     }
 
     [Fact]
@@ -144,4 +181,11 @@ public sealed class HospitalLoadingTests : IDisposable
         Assert.False(Hospital.HasInstance);
         Assert.False(GridManager.HasInstance);
     }
+}
+
+/// <summary>A staff member whose step fails, as a bug in any of the stepped objects would.</summary>
+sealed class BrokenNurse : Staff
+{
+    public override PersonType PersonType => PersonType.Nurse;
+    public override void UpdateStep(float seconds) => throw new InvalidOperationException("stepped a broken nurse");
 }

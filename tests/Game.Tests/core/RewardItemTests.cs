@@ -31,7 +31,7 @@ public sealed class RewardItemTests : IDisposable
 
         Assert.Equal((1000L, 10L, 0L, 0), (player.Money, player.PremiumMoney, player.Experience, player.Reputation));
         Assert.Equal(0, GiftManager.Instance.GetTotalStoredBoxes());
-        Assert.Empty(Warehouse.PlayerWarehouse.GetStoredItemsInTypeOrder());
+        Assert.Equal(0, Warehouse.PlayerWarehouse.GetStoredItemsCount());
         Assert.Empty(empty.ToStringDict());
         Assert.Equal("", empty.ToString());
         Assert.Equal("      ", empty.GetRichRewardsString(null));

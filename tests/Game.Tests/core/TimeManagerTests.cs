@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 [Collection("Game")]
 public sealed class TimeManagerTests : IDisposable
 {
@@ -25,13 +27,18 @@ public sealed class TimeManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_delta_keeps_fractions_after_days_of_play()
+    public void The_delta_keeps_fractions_late_in_a_long_session()
     {
-        game.Clock.Advance(10 * 86400); // ten days of real time already gone
+        // A hundred days of play go by in one long frame, then comes a 1/64 s frame. Near 8,640,000 s a
+        // single-precision counter only holds whole seconds and would read the short frame as 0.
+        Time.MaximumDeltaTime = 100 * 86400;
+        game.Clock.Advance(100 * 86400);
         game.Step(1);
+        Time.MaximumDeltaTime = 0.25f;
         TimeManager.Init(0);
-        game.Step(1);
-        Assert.Equal(0.25, TimeManager.GetDeltaSinceInit());
+        game.Clock.Advance(1 / 64.0);
+        game.Host.RunFrame();
+        Assert.Equal(1 / 64.0, TimeManager.GetDeltaSinceInit());
     }
 
     [Theory]
@@ -118,5 +125,22 @@ public sealed class TimeManagerTests : IDisposable
         Wardex.Platform.Time.TimeScale = 2f;
         game.Step(2);
         Assert.Equal(1.0, TimeManager.GetDeltaSinceInit(), 6);
+    }
+
+    [Theory]
+    [InlineData(1_000_000_000.0, false)]
+    [InlineData(253402300799.0, false)]    // the last whole second of the year 9999
+    [InlineData(253402300800.0, true)]     // the first of the year 10000
+    [InlineData(1_772_373_602_000.0, true)] // a time written in milliseconds
+    [InlineData(-62135596801.0, true)]     // before the year 1
+    [InlineData(double.NaN, true)]
+    [InlineData(double.PositiveInfinity, true)]
+    public void A_saved_time_the_calendar_cannot_hold_is_reported_and_taken_as_now(double seconds, bool outside)
+    {
+        TimeManager.Init(0);
+        DateTime read = RecordChecks.SavedTime(seconds, "some_time");
+        Assert.Equal(outside, game.Crash.Exceptions.Any(e => e.Name == "HospitalLoading" && e.Reason.Contains("\"some_time\"", StringComparison.Ordinal)));
+        Assert.Equal(outside ? TimeManager.Now : TimeManager.UnixTimeStampToDateTime(seconds), read);
+        TimeManager.UnixTimeStampToDateTime(seconds); // never throws
     }
 }

@@ -69,7 +69,7 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         var rooms = RoomManager.Instance;
         Assert.Equal([1234L, 1235, 1236], rooms.PlacedRooms.Select(r => r.ItemId));
         var gp = rooms.PlacedRooms[0];
-        Assert.Equal((RoomType.GP, 2, 40, ItemRotation.LEFT, 20, 14), (gp.RoomType, gp.Level, gp.StoredMoney, gp.CurrentItemRotation, gp.CenterCell!.GridX, gp.CenterCell.GridY));
+        Assert.Equal((RoomType.GP, 2, 40, ItemRotation.LEFT, 20, 17), (gp.RoomType, gp.Level, gp.StoredMoney, gp.CurrentItemRotation, gp.CenterCell!.GridX, gp.CenterCell.GridY));
         Assert.Equal([WarehouseItemType.Room_AirFreshener], gp.PermanentEquipment);
         // Staff are loaded after rooms, so the fixing handyman is not found again.
         Assert.Null(gp.FixingHandyman);
@@ -132,7 +132,7 @@ public sealed class HospitalRecordGoldenTests : IDisposable
 
         var stats = PlayerStatsManager.GetCurrentPlayerStats();
         Assert.Equal((61, 4, 2), (stats.TotalPatientsCured, stats.SpecialPatientsCured, stats.VipPatientsCured));
-        var flu = PlayerStatsManager.GetIllnessStats(IllnessType.Flu);
+        var flu = PlayerStatsManager.GetIllnessStats(IllnessType.Flu)!;
         Assert.Equal((5, 3, 1), (flu.PatientsAdmitted, flu.PatientsCured, flu.PatientsDied));
 
         var quests = QuestManager.Instance;
@@ -146,13 +146,13 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal((2, 0, 1, 7), (gifts.GetGiftBoxCount(GiftBoxType.Basic), gifts.GetGiftBoxCount(GiftBoxType.Super), gifts.GetGiftBoxCount(GiftBoxType.Epic), gifts.HappilyCuredPatients));
 
         var warehouse = Warehouse.PlayerWarehouse;
-        Assert.Equal((2, 1, 12), (warehouse.GetItemStocks(WarehouseItemType.Booster_Vitamins), warehouse.GetItemStocks(WarehouseItemType.Room_Clock), warehouse.StorageSlots));
-        Assert.Equal(WarehouseItemType.Booster_Syringe, warehouse.ProductionSlots[0].ItemType);
+        Assert.Equal((2, 1, 12), (warehouse.GetItemStocks(WarehouseItemType.Booster_Vitamins), warehouse.GetItemStocks(WarehouseItemType.Room_Clock), warehouse.StorageSlots.Count));
+        Assert.Equal(WarehouseItemType.Booster_Syringe, warehouse.Production.ProductionSlots[0].ItemType);
 
         var crafting = ResearchCraftManager.Instance;
         Assert.Equal([(ResearchCraftType.Research_BoosterTea, 1), (ResearchCraftType.Research_VitaminComplex, 0)], crafting.DiscoveredRecipes.Select(p => (p.Key, p.Value)));
         Assert.Equal((ResearchCraftType.Research_Corticosteroids, now + 1000), (crafting.ItemBeingResearched, TimeManager.DateTimeToUnixTimeStamp(crafting.ResearchSlot!.EndTime)));
-        Assert.Equal(WarehouseItemType.Craft_BoosterTea, crafting.CraftingInstantProduction[0].ItemType);
+        Assert.Equal(WarehouseItemType.Craft_BoosterTea, crafting.InstantProduction.ProductionSlots[0].ItemType);
         Assert.Equal([WarehouseItemType.Booster_Painkillers], HospitalGlobalEffects.Instance.ActiveBoosters);
 
         var store = WarehouseDailyStore.Instance;

@@ -32,6 +32,50 @@ public sealed class HospitalSubRecordTests : IDisposable
         Assert.Equal([2L, 3, 4, 1], sorted.Where(r => r != null).Select(r => r!.ItemId));
     }
 
+    // "id:room:queue" per record, "-" for a missing value, "null" for a null record.
+    static List<PatientContainer?> Records(string table) =>
+        table.Split(' ').Select(entry =>
+        {
+            if (entry == "null")
+                return null;
+            string[] parts = entry.Split(':');
+            return new PatientContainer
+            {
+                ItemId = long.Parse(parts[0]),
+                CurrentRoomId = parts[1] == "-" ? null : long.Parse(parts[1]),
+                QueuePosition = parts[2] == "-" ? null : int.Parse(parts[2]),
+            };
+        }).ToList();
+
+    [Theory]
+    [InlineData("5:7:- 6:-:- 7:3:-", new long[] { 6, 7, 5 })]
+    [InlineData("1:7:2 2:7:0 3:7:1", new long[] { 2, 3, 1 })]
+    [InlineData("1:5:1 2:3:0 3:5:1 4:3:0 5:5:1", new long[] { 2, 4, 1, 3, 5 })]
+    [InlineData("1:4:- 2:4:0 3:4:-1 4:4:-", new long[] { 3, 1, 2, 4 })]
+    [InlineData("1:0:2 2:-:5 3:-:1 4:0:0", new long[] { 3, 2, 4, 1 })]
+    [InlineData("1:-:0 2:-2:0", new long[] { 2, 1 })]
+    [InlineData("1:2:0 null 2:1:0 null", new long[] { 2, 1 })]
+    public void Patients_are_ordered_by_room_then_queue_and_equal_ones_keep_their_saved_order(string table, long[] expected)
+    {
+        Assert.Equal(expected, HospitalPeopleContainer.SortedForLoading(Records(table)).Select(r => r.ItemId));
+    }
+
+    [Fact]
+    public void Many_patients_come_out_in_the_order_of_a_stable_sort()
+    {
+        var records = Enumerable.Range(0, 5000).Select(i => (PatientContainer?)new PatientContainer
+        {
+            ItemId = i,
+            CurrentRoomId = i % 17 == 0 ? null : (5000 - i) % 13,
+            QueuePosition = i % 7 == 0 ? null : i % 5,
+        }).ToList();
+        var expected = records.Select(r => r!)
+            .OrderBy(r => r.CurrentRoomId ?? 0).ThenBy(r => r.CurrentRoomId.HasValue).ThenBy(r => r.QueuePosition ?? 0)
+            .Select(r => r.ItemId);
+
+        Assert.Equal(expected, HospitalPeopleContainer.SortedForLoading(records).Select(r => r.ItemId));
+    }
+
     [Fact]
     public void Filthy_cell_lists_of_different_lengths_mark_the_pairs_only()
     {

@@ -102,13 +102,15 @@ public sealed class RoomEconomyTests : RoomTestBase
         upgraded.FinishUpgrade();
         upgraded.FinishUpgrade();
 
+        // A GP starts at 15 coins, 25 s and a store of 100; its first three rows add 0/5/5 coins, 50/0/50 of
+        // store and take 2/2/0 s off, so at level 3 it earns 25 coins in 21 s and stores 200.
+        var level3 = (Income: 25, Time: 21f, Store: 200);
+        Assert.Equal(level3, (upgraded.BaseTreatmentIncome, upgraded.BaseTreatmentTime, upgraded.MaxStoredMoney));
+
         var loaded = Rooms.CreateRoom(RoomType.GP, Cell(3, 2), ItemRotation.UP, 77, 3);
-        Assert.Equal(upgraded.BaseTreatmentIncome, loaded.BaseTreatmentIncome);
-        Assert.Equal(upgraded.MaxStoredMoney, loaded.MaxStoredMoney);
-        Assert.Equal(upgraded.BaseTreatmentTime, loaded.BaseTreatmentTime);
+        Assert.Equal(level3, (loaded.BaseTreatmentIncome, loaded.BaseTreatmentTime, loaded.MaxStoredMoney));
         loaded.FinishRoomPlacement();
-        Assert.Equal(upgraded.BaseTreatmentIncome, loaded.BaseTreatmentIncome);
-        Assert.Equal(upgraded.BaseTreatmentTime, loaded.BaseTreatmentTime);
+        Assert.Equal(level3, (loaded.BaseTreatmentIncome, loaded.BaseTreatmentTime, loaded.MaxStoredMoney));
     }
 
     [Fact]

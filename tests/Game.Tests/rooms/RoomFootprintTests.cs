@@ -3,7 +3,7 @@ using Wardex.Platform;
 
 /// <summary>
 /// A running host over one open 20 × 20 block (region 0, entrance (0, 0)) in testing mode, with the rooms'
-/// people, staff and tutorial recorded and the log kept.
+/// people, staff and tutorial recorded and the log kept; the hospital counts as loaded, so walls are built.
 /// </summary>
 public abstract class FootprintTestBase : GridTestBase
 {
@@ -11,16 +11,21 @@ public abstract class FootprintTestBase : GridTestBase
     protected readonly RecordingRoomPeople People = new();
     protected readonly List<(LogLevel Level, string Text)> Logged = new();
 
-    protected FootprintTestBase()
+    /// <param name="definition">Another map, all of whose regions are opened; the one open block when none.</param>
+    protected FootprintTestBase(GridDefinition? definition = null)
     {
         TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
-        CreateGrid(new GridDefinition(
+        CreateGrid(definition ?? new GridDefinition(
             new OrderedDictionary<int, Vector2> { { 1, new Vector2(0, 0) } },
             new OrderedDictionary<int, Vector2> { { 1, new Vector2(20, 20) } },
             new OrderedDictionary<int, GridRegionDefinition> { { 0, new GridRegionDefinition([1], 0, 0, 0) } },
             null,
             new Vector2(0, 0)));
+        if (definition != null)
+            for (int region = 1; region < definition.GetRegionsCount(); region++)
+                Blocks.ToggleRegionOpen(region, true);
         Grid.FindAllReachableCells();
+        GameStateManager.IsLoadingSavingHospital = false;
         RoomServices.People = People;
         RoomServices.Staff = new RecordingRoomStaff();
         RoomServices.Tutorial = new RecordingTutorial();
@@ -143,6 +148,7 @@ public sealed class RoomFootprintTests : FootprintTestBase
     [InlineData("flank outside", false)]
     [InlineData("corner outside", false)]
     [InlineData("middle cell outside", false)]
+    [InlineData("middle cell missing", false)]
     [InlineData("covers another room", false)]
     [InlineData("covers another room's exit flank", false)]
     [InlineData("covers a prop", false)]
@@ -160,6 +166,7 @@ public sealed class RoomFootprintTests : FootprintTestBase
             case "flank outside": Cell(11, 13).IsOutside = true; break;
             case "corner outside": Cell(12, 8).IsOutside = true; break;
             case "middle cell outside": Cell(10, 10).IsOutside = true; break;
+            case "middle cell missing": Grid.Cells![10, 9] = null; break;
             case "covers another room": Preview(RoomType.Toilet, 7, 7, ItemRotation.LEFT).FixPosition(); break;
             case "covers another room's exit flank": Preview(RoomType.Toilet, 15, 10, ItemRotation.LEFT).FixPosition(); break; // exit (13, 10), flanks (13, 11), (13, 9)
             case "covers a prop": PlantAt(11, 9); break;
@@ -437,6 +444,33 @@ public sealed class RoomFootprintRelocationTests : FootprintTestBase
         Assert.Equal([neighbour], Rooms.PlacedRooms);
         Assert.Empty(Rooms.ConstructionSites);
         AssertStandsAt(neighbour, 4, 4, (4, 5), (4, 6));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flank_two_rooms_share_stays_clear_until_both_are_gone(bool firstGoesFirst)
+    {
+        // A's exit (5, 12) is flanked by (4, 12) and (6, 12); B's exit (6, 13) by (6, 14) and (6, 12).
+        Room a = Open(RoomType.Toilet, 5, 10, ItemRotation.UP);
+        Room b = Open(RoomType.Toilet, 8, 13, ItemRotation.LEFT);
+        Assert.Contains(Cell(6, 12), a.WideExit());
+        Assert.Contains(Cell(6, 12), b.WideExit());
+
+        (firstGoesFirst ? a : b).RemoveItem();
+
+        Assert.True(Cell(6, 12).IsRoomWideExit);
+        Assert.False(Cell(6, 12).IsRoomAvailable);
+        Room overFlank = Preview(RoomType.Toilet, 5, 11, ItemRotation.DOWN);   // covers x 4..6, y 10..12
+        Assert.Contains(Cell(6, 12), overFlank.OverlappingCells);
+        Assert.False(overFlank.IsPositionValid());
+
+        (firstGoesFirst ? b : a).RemoveItem();
+
+        Assert.False(Cell(6, 12).IsRoomWideExit);
+        Assert.True(Cell(6, 12).IsRoomAvailable);
+        AssertReleased(4, 9, 9, 14);
+        Assert.True(Preview(RoomType.Toilet, 5, 11, ItemRotation.DOWN).IsPositionValid());
     }
 
     [Fact]

@@ -28,7 +28,10 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         PlayerProfile.CurrentPlayer = new PlayerProfile("Ann", 400, WardexSettings.PlayerLevels[4], 50, 0, "", "", null, "device", false, false);
         ui.Hud.HospitalLoaded();
         GameStateManager.IsLoadingSavingHospital = false;
+        GenericAdvisorDialog.ItemProduction = production; // items take no time unless a test says so
     }
+
+    readonly FakeProduction production = new();
 
     public void Dispose() => ui.Dispose();
 
@@ -45,7 +48,9 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         ui.Step(20);
     }
 
-    List<IReadOnlyDictionary<string, object?>> BalanceEvents() => ui.Analytics.Where(e => e.Name == "balance_change").Select(e => e.Parameters).ToList();
+    List<IReadOnlyDictionary<string, object>> BalanceEvents() => ui.BalanceChanges;
+
+    static string[] Costs(IReadOnlyDictionary<string, object> e) => (string[])e[EventDefinitions.CostsKey];
 
     [Theory]
     [InlineData(10, 0)]
@@ -69,11 +74,19 @@ public sealed class GenericAdvisorDialogTests : IDisposable
     }
 
     [Fact]
+    public void By_default_an_item_is_priced_at_the_instant_price_of_its_catalogue_production_time()
+    {
+        GenericAdvisorDialog.ItemProduction = null;
+        float time = WarehouseItemDefinition.GetItemProductionTime(WarehouseItemType.Booster_Antibiotics);
+        Assert.True(time > 0);
+        Assert.Equal(WarehouseProductionSlot.GetInstantDiamondPrice(time), GenericAdvisorDialog.GetMissingItemDiamondCost(WarehouseItemType.Booster_Antibiotics));
+        Assert.Equal(3, GenericAdvisorDialog.GetMissingItemDiamondCost(WarehouseItemType.NONE));
+    }
+
+    [Fact]
     public void An_item_that_takes_no_time_costs_3_and_a_crafted_one_its_ingredients_times_as_well()
     {
         Assert.Equal(3, GenericAdvisorDialog.GetMissingItemDiamondCost(Gear));
-        var production = new FakeProduction();
-        GenericAdvisorDialog.ItemProduction = production;
         production.Times[Gear] = 0;
         Assert.Equal(3, GenericAdvisorDialog.GetMissingItemDiamondCost(Gear));
 
@@ -102,10 +115,10 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         Assert.Equal((0L, 44L), (ui.Hud.CurrentShownMoney, ui.Hud.CurrentShownPremiumMoney));
         Assert.False(Advisor.SceneObject.ActiveSelf);
 
-        List<IReadOnlyDictionary<string, object?>> events = BalanceEvents();
-        Assert.Equal(["Gems", "Booster_Syringe", "Coins"], events.Select(e => (string)e["type"]!));
-        Assert.Equal(["6", "1", "400"], events.Select(e => (string)e["counter1"]!));
-        Assert.All(events, e => Assert.Equal(("Construction", "RoomUpgrade", "GP"), ((string)e["placement"]!, (string)e["subcategory"]!, (string)e["item"]!)));
+        IReadOnlyDictionary<string, object> purchase = Assert.Single(BalanceEvents());
+        Assert.Equal(["Gems", "6", "44", "Booster_Syringe", "1", "0", "Coins", "400", "0"], Costs(purchase));
+        Assert.Equal(("Construction", "RoomUpgrade", "GP"),
+            ((string)purchase[EventDefinitions.CategoryKey], (string)purchase[EventDefinitions.SubcategoryKey], (string)purchase[EventDefinitions.ItemKey]));
     }
 
     [Fact]
@@ -125,7 +138,7 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         GenericAdvisorDialog.ShowMissingResourcesDialog(0, new Dictionary<WarehouseItemType, int> { [Gear] = 1 }, null, "Patient", "PatientGivenCures", "");
         Pay();
         Assert.Equal((400L, 47L), (Player.Money, Player.PremiumMoney));
-        Assert.DoesNotContain(BalanceEvents(), e => (string)e["type"]! == "Coins");
+        Assert.Equal(["Gems", "3", "47"], Costs(Assert.Single(BalanceEvents())));
     }
 
     [Fact]
@@ -292,7 +305,14 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         Pay();
         ui.Step(64);
         Assert.Equal([true], panel.Calls);
-        Assert.Equal(ambulance.Position, CameraManager.Instance!.Target);
+        Assert.True(CameraManager.Instance!.TryWorldToScreen(ambulance.Position, out Vector2 seen));
+        Assert.Equal(new Vector2(640, 360), seen, new NearComparer());
+    }
+
+    sealed class NearComparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1;
+        public int GetHashCode(Vector2 v) => 0;
     }
 
     sealed class RecordingShop : IShopPanel

@@ -31,6 +31,7 @@ public sealed class HudSceneFixture : IDisposable
         Time.FixedDeltaTime = (float)frameDelta;
         WardexSettings.IsTesting = false;
         Log.LineWritten += OnLine;
+        AnalyticsManager.BalanceChangeSent += BalanceChanges.Add;
         LocalizationManager.LoadLanguage(LanguageType.English);
         PlayerProfile.CurrentPlayer = new PlayerProfile("Ann", 2000, 0, 20, 0, "", "", null, "device", false, false);
         Host.Input.SetScreenSize(new Vector2(1280, 720));
@@ -52,12 +53,12 @@ public sealed class HudSceneFixture : IDisposable
 
     public VFXManager Vfx => VFXManager.Instance!;
 
-    /// <summary>What the analytics stand-in was given.</summary>
-    public List<(string Name, IReadOnlyDictionary<string, object?> Parameters)> Analytics => ((LocalAnalytics)Host.Services.Analytics).Events;
+    /// <summary>The balance-change events handed to the maker's channel.</summary>
+    public readonly List<IReadOnlyDictionary<string, object>> BalanceChanges = new();
 
     void Build(Scene scene)
     {
-        scene.CreateObject("Main Camera").AddComponent<CameraManager>();
+        GameApp.CreateHospitalCamera();
         scene.CreateObject("GameController").AddComponent<GameController>();
         Controller = UIController.BuildHospitalInterface(scene);
         Hud = MainUIController.Build(scene, Controller);

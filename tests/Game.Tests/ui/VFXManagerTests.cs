@@ -157,6 +157,7 @@ public sealed class VFXManagerTests : IDisposable
     public void A_claim_from_the_world_without_a_camera_reaches_the_HUD_at_once()
     {
         Vfx.WorldCamera = null;
+        ui.Host.UI.WorldCamera = null;
         Vfx.CreateClaimParticles(new Vector3(3, 0, 4), ClaimVFXType.Coin, 40);
         Assert.Empty(Flying());
         Assert.Equal(2040, ui.Hud.CurrentShownMoney);

@@ -215,7 +215,7 @@ public sealed class GridCellTests : GridTestBase
             case "room": cell.OwningRoomId = 3; break;
             case "exit": cell.AddRoomExit(3); break;
             case "entrance": cell.IsRoomEntrance = true; break;
-            case "wide exit": cell.IsRoomWideExit = true; break;
+            case "wide exit": cell.AddRoomWideExit(); break;
             case "outside": cell.IsOutside = true; break;
             case "lobby": cell.IsLobby = true; break;
             case "closed": cell.IsOpen = false; break;

@@ -81,6 +81,38 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void Typed_text_shows_in_the_next_frame_only()
+    {
+        var seen = new List<string>();
+        void Frame(Action feed)
+        {
+            feed();
+            input.BeginFrame();
+            seen.Add(AsText(input.TypedText));
+            input.AddText("late"); // typed while the frame runs: belongs to the next frame
+            input.EndFrame();
+            Assert.Empty(input.TypedText);
+        }
+
+        Frame(() => { });
+        Frame(() =>
+        {
+            input.AddText("Dr ");
+            input.AddText("王医生");
+        });
+        Frame(() => { });
+
+        Assert.Equal(new[] { "", "lateDr 王医生", "late" }, seen);
+    }
+
+    internal static string AsText(IReadOnlyList<int> codepoints)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (int c in codepoints) text.Append(char.ConvertFromUtf32(c));
+        return text.ToString();
+    }
+
+    [Fact]
     public void Screen_size_is_kept()
     {
         input.SetScreenSize(new Vector2(1280, 720));

@@ -146,4 +146,20 @@ public sealed class SceneLoadingTests : IDisposable
         scenes.LoadScene("game");
         Assert.True(child.IsDestroyed);
     }
+
+    [Fact]
+    public void Loads_of_one_scene_asked_for_in_one_frame_are_merged()
+    {
+        scenes.LoadScene("game");
+        Time.FixedDeltaTime = 0.05f;    // five fixed steps in each quarter-second frame
+        var root = scenes.ActiveScene!.Roots.Single();
+        Recorder.AddTo(root, journal, "asker").OnFixed = _ => scenes.LoadScene("login");
+        AsyncOperation? background = null;
+        root.GetComponent<Recorder>()!.OnUpdate = _ => background ??= scenes.LoadSceneAsync("login");
+        loaded.Clear();
+
+        host.Step();
+        Assert.Equal(new[] { "login" }, loaded);
+        Assert.True(background!.IsDone);
+    }
 }

@@ -28,6 +28,10 @@ public sealed class ArtLibrary
     readonly Dictionary<string, ArtObject> loadedArt = new(StringComparer.Ordinal);
     readonly Dictionary<(string, ArtFamily), ArtObject> described = new();
     readonly Dictionary<string, SceneObject> templates = new(StringComparer.Ordinal);
+    readonly HashSet<string> spriteNames = new(StringComparer.Ordinal);
+    readonly HashSet<string> materialNames = new(StringComparer.Ordinal);
+    readonly List<string> lookNames = new();
+    readonly HashSet<string> sharedLookNames = new(StringComparer.Ordinal);
     SceneObject? templateHolder;
 
     /// <summary>Reads the art data through <paramref name="store"/>; with no store the tree is empty.</summary>
@@ -56,6 +60,31 @@ public sealed class ArtLibrary
 
     /// <summary>The paths of every described sheet, in the order the data lists them.</summary>
     public IReadOnlyCollection<string> SheetPaths => sheets.Keys;
+
+    /// <summary>The paths of every described folder of sprites, in the order the data lists them.</summary>
+    public IReadOnlyCollection<string> SpriteFolderPaths => spriteFolders.Keys;
+
+    /// <summary>Every name the data gives a sprite: entries of sheets and sprite folders, and the shared looks.</summary>
+    public IReadOnlySet<string> SpriteNames => spriteNames;
+
+    /// <summary>Every name of an entry of a material folder.</summary>
+    public IReadOnlySet<string> MaterialNames => materialNames;
+
+    /// <summary>The names of the shared looks ("looks" tables), which pictures inside templates take; in data order.</summary>
+    public IReadOnlyList<string> LookNames => lookNames;
+
+    /// <summary>
+    /// The sprite of that name in a sheet or sprite folder, or the look of a shared-look name when
+    /// <paramref name="container"/> is empty; null (not logged) when the data holds no such entry.
+    /// </summary>
+    public ArtObject? Find(string container, string name)
+    {
+        if (container.Length == 0)
+            return sharedLookNames.Contains(name) ? Describe(name, ArtFamily.Icon) : null;
+        if (sheets.ContainsKey(Trim(container)))
+            return FindSheet(container)!.GetSprite(name);
+        return LoadArt(Trim(container) + "/" + name, ArtKind.Sprite, logMissing: false);
+    }
 
     public SpriteAtlas? LoadAtlas(string path)
     {
@@ -300,7 +329,12 @@ public sealed class ArtLibrary
         if (data["looks"] is JObject lookTable)
             foreach (var pair in lookTable)
                 if (pair.Value is JObject lookData)
+                {
                     looks[pair.Key] = ReadLook(lookData, resource, pair.Key);
+                    spriteNames.Add(pair.Key);
+                    if (sharedLookNames.Add(pair.Key))
+                        lookNames.Add(pair.Key);
+                }
         if (data["sheets"] is JArray sheetList)
             foreach (JToken sheet in sheetList)
                 ReadContainer(sheet, resource, isSheet: true, ArtKind.Sprite);
@@ -340,6 +374,8 @@ public sealed class ArtLibrary
                     Log.Error("art data '" + resource + "': an entry of '" + path + "' has no name");
             }
         }
+        foreach (var entry in entries)
+            (kind == ArtKind.Material ? materialNames : spriteNames).Add(entry.Name);
         if (isSheet)
         {
             if (sheets.ContainsKey(path))

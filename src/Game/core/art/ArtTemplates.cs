@@ -105,10 +105,14 @@ public static class ArtTemplates
         Node(root, "Walls");
     }
 
+    // A flat splash of dirt lying on the cell, a cell wide at full size.
     static void BuildCellFilth(SceneObject root, ArtLibrary art)
     {
-        Pooled(root);
-        Picture(root, "FilthSprite", art.Describe("dirt", ArtFamily.Filth));
+        root.AddComponent<GridCellFilth>();
+        var picture = Picture(root, GridCellFilth.SpriteObjectName, art.Describe("dirt", ArtFamily.Filth));
+        var sprite = picture.AddComponent<SpriteVisual>();
+        sprite.SortingOrder = WorldSortingOrders.Highlight - 1;
+        picture.GetComponent<ArtView>()!.ApplyToVisual();
     }
 
     static void BuildMovementBar(SceneObject root, ArtLibrary art)
@@ -195,11 +199,31 @@ public static class ArtTemplates
             var node = Picture(arrows, "Arrow_" + rotation, arrow);
             node.LocalPosition = new Vector3(direction.X, 0, direction.Y) * MovementArrowDistance;
             node.LocalEulerAngles = new Vector3(0, 90 * i, 0);
+            ArrowShape(node);
         }
         var cell = new Vector3(1 / FlatMeshSize, 0, 1 / FlatMeshSize);
-        Picture(root, "HighlightMesh", art.Describe("valid_placement", ArtFamily.Material), active: false).LocalScale = cell;
-        Picture(root, "InteractionMesh", art.Describe("info_placement", ArtFamily.Material), active: false).LocalScale = cell;
-        Node(root, "Collider").AddComponent<GridBlockCollider>();
+        FlatMesh(Picture(root, "HighlightMesh", art.Describe("valid_placement", ArtFamily.Material), active: false), cell);
+        FlatMesh(Picture(root, "InteractionMesh", art.Describe("info_placement", ArtFamily.Material), active: false), cell);
+        Node(root, "Collider").AddComponent<BoxCollider>();
+    }
+
+    // A see-through square of FlatMeshSize a side in the colour of the node's material, over the floor's lines.
+    static void FlatMesh(SceneObject node, Vector3 scale)
+    {
+        node.LocalScale = scale;
+        var plane = node.AddComponent<PlaneVisual>();
+        plane.Size = new Vector2(FlatMeshSize, FlatMeshSize);
+        plane.Material = MaterialKind.Transparent;
+        plane.SortingOrder = WorldSortingOrders.Highlight;
+        node.GetComponent<ArtView>()!.ApplyToVisual();
+    }
+
+    // A flat white arrow pointing along the node's +z: a shaft and a three-sided head.
+    static void ArrowShape(SceneObject node)
+    {
+        VisualParts.Box(node, "Shaft", new Vector3(0.34f, 0.05f, 0.7f), new Vector3(0, 0.03f, -0.3f), WorldPalette.Arrow);
+        var head = VisualParts.Cylinder(node, "Head", 0.5f, 0.5f, 0.05f, new Vector3(0, 0.03f, 0.1f), WorldPalette.Arrow, sides: 3);
+        head.StartAngle = 90;
     }
 
     static void AddGridItemMarkers(SceneObject root, ArtLibrary art)

@@ -1,0 +1,52 @@
+using BenchmarkDotNet.Attributes;
+using Wardex.Platform;
+
+/// <summary>
+/// One frame of the large hospital with its scene views (every region open, about 60 rooms and 300 props,
+/// trees and hoardings round it): every view stepping its item, the surroundings and the camera. The
+/// allocation column should read nothing: the views allocate nothing per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class WorldFrameBenchmarks
+{
+    HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost(frameDelta: 1 / 30.0);
+        GameApp.Configure(host.Host);
+        GameApp.Start(host.Host);
+        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 4000))
+            throw new InvalidOperationException("the hospital did not load");
+        LargeHospital.Fill(60, 300, LargeHospital.MixedProps);
+        host.Step(30);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        GameStatics.Reset();
+    }
+
+    [Benchmark]
+    public void Frame() => host.Step();
+
+    /// <summary>The walk the window makes over the listed nodes each frame: world matrices and the off-screen test.</summary>
+    [Benchmark]
+    public int VisibleNodes()
+    {
+        Camera camera = host.Host.Render.MainCamera!;
+        IReadOnlyList<Visual> visuals = host.Host.Render.Visuals;
+        int visible = 0;
+        for (int i = 0; i < visuals.Count; i++)
+        {
+            System.Numerics.Matrix4x4 world = visuals[i].GetWorldMatrix();
+            System.Numerics.Vector3 viewport = camera.WorldToViewportPoint(world.Translation);
+            if (viewport.X > -0.2f && viewport.X < 1.2f && viewport.Y > -0.2f && viewport.Y < 1.2f)
+                visible++;
+        }
+        return visible;
+    }
+}

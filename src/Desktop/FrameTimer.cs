@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>
+/// Paces the window's frames to the target rate and measures the work of each one (input, the game's frame,
+/// drawing and the buffer swap), so that a run can report what a frame costs apart from the time it waits.
+/// </summary>
+internal sealed class FrameTimer
+{
+    const int Kept = 8192;
+
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly float[] work = new float[Kept];
+    readonly double targetSeconds;
+    double frameStart;
+    long frames;
+
+    public FrameTimer(int targetFps)
+    {
+        targetSeconds = targetFps > 0 ? 1.0 / targetFps : 0;
+    }
+
+    public void BeginFrame() => frameStart = clock.Elapsed.TotalSeconds;
+
+    /// <summary>Records the frame's work, then waits out the rest of its share of a second.</summary>
+    public void EndFrame()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        work[frames % Kept] = (float)(now - frameStart);
+        frames++;
+        double wait = frameStart + targetSeconds - now;
+        if (wait > 0.002)
+            Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
+        while (clock.Elapsed.TotalSeconds < frameStart + targetSeconds)
+            Thread.SpinWait(64);
+    }
+
+    /// <summary>Mean, 95th percentile and worst frame work, in milliseconds, leaving out the first frames (loading).</summary>
+    public string Report(int skip)
+    {
+        int count = (int)Math.Min(frames, Kept) - skip;
+        if (count <= 0)
+            return "Frame work: too few frames to report";
+        var times = new float[count];
+        long first = frames - count;
+        for (int i = 0; i < count; i++)
+            times[i] = work[(first + i) % Kept] * 1000f;
+        Array.Sort(times);
+        double mean = times.Average();
+        return $"Frame work: mean {mean:0.0} ms ({1000 / mean:0} fps), 95th percentile {times[(int)(count * 0.95f)]:0.0} ms, worst {times[^1]:0.0} ms over the last {count} frames";
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>
+/// Draws the world's texts flat on the screen at their anchors' screen points, after the 3D pass, lowest
+/// sorting order first and, within one order, the farthest first. The UTF-8 bytes of each text are kept, so
+/// a steady scene draws its labels without making anything new.
+/// </summary>
+internal sealed class LabelDrawer
+{
+    const int MaxCachedTexts = 4096;
+
+    readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
+    readonly List<Entry> entries = new();
+    static readonly Comparison<Entry> byOrderThenDepth = static (a, b) => WorldRenderer.CompareDrawOrder(a.Text, a.Depth, b.Text, b.Depth);
+
+    readonly record struct Entry(TextVisual Text, Vector2 Screen, float Depth);
+
+    public void Clear() => entries.Clear();
+
+    public void Add(TextVisual text, Matrix4x4 world, Camera camera)
+    {
+        if (text.Text.Length == 0)
+            return;
+        Vector3 anchor = Vector3.Transform(text.Anchor, world);
+        Vector3 screen = camera.WorldToScreenPoint(anchor);
+        if (screen.Z < camera.NearClip || screen.Z > camera.FarClip)
+            return;
+        entries.Add(new Entry(text, new Vector2(screen.X, screen.Y) + text.PixelOffset, screen.Z));
+    }
+
+    public unsafe void Draw(Camera camera)
+    {
+        if (entries.Count == 0)
+            return;
+        entries.Sort(byOrderThenDepth);
+        Font font = Raylib.GetFontDefault();
+        float pixelsPerUnit = camera.PixelsPerUnit;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        for (int i = 0; i < entries.Count; i++)
+        {
+            Entry entry = entries[i];
+            TextVisual text = entry.Text;
+            float size = Math.Clamp(text.WorldHeight * pixelsPerUnit, text.MinPixelHeight, text.MaxPixelHeight);
+            // The built-in font is a pixel font: whole multiples of its 10-pixel size stay crisp.
+            size = MathF.Max(10, MathF.Round(size / 10f) * 10f);
+            float spacing = size / 10f;
+            fixed (byte* bytes = Utf8(text.Text))
+            {
+                Vector2 measured = Raylib.MeasureTextEx(font, (sbyte*)bytes, size, spacing);
+                Vector2 topLeft = entry.Screen - measured / 2;
+                if (topLeft.X > width || topLeft.Y > height || topLeft.X + measured.X < 0 || topLeft.Y + measured.Y < 0)
+                    continue;
+                if (text.Background.A > 0)
+                {
+                    float padX = MathF.Max(4, size * 0.4f), padY = MathF.Max(2, size * 0.2f);
+                    var back = new Rectangle(topLeft.X - padX, topLeft.Y - padY, measured.X + 2 * padX, measured.Y + 2 * padY);
+                    Raylib.DrawRectangleRounded(back, 0.5f, 6, ToColor(text.Background));
+                }
+                Raylib.DrawTextEx(font, (sbyte*)bytes, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, spacing, ToColor(text.Colour));
+            }
+        }
+    }
+
+    byte[] Utf8(string text)
+    {
+        if (utf8.TryGetValue(text, out byte[]? bytes))
+            return bytes;
+        if (utf8.Count >= MaxCachedTexts)
+            utf8.Clear();
+        int length = Encoding.UTF8.GetByteCount(text);
+        bytes = new byte[length + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        utf8[text] = bytes;
+        return bytes;
+    }
+
+    internal static Color ToColor(Rgba colour) => new(colour.R, colour.G, colour.B, colour.A);
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Raylib_cs;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>
+/// Emits the world's solids as triangles into raylib's batch, transformed on the CPU and shaded by the way
+/// each face faces. Shapes are described counter-clockwise about their outward normals; the game's camera
+/// keeps its x axis to the right of the screen, which mirrors GL's own convention, so every triangle is
+/// sent the other way round, and once more the other way for mirrored objects. Back-face culling then
+/// drops exactly the faces turned away from the camera.
+/// </summary>
+internal static class Shapes3D
+{
+    // Light from above, a little from the low-x, low-z side the camera looks from: tops brightest, the two
+    // sides in sight in two different shades.
+    static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, 1f, -0.2f));
+    const float Ambient = 0.55f;
+    const float Diffuse = 0.45f;
+    const int MaxSides = 48;
+
+    // Corner k of a box is on the high side of x, y, z for the bits 1, 2, 4 of k; each face as four corners
+    // counter-clockwise about its outward normal, with that normal. No floor face: the camera looks down.
+    static readonly (int A, int B, int C, int D, Vector3 Normal)[] BoxFaces =
+    [
+        (1, 3, 7, 5, Vector3.UnitX),
+        (0, 4, 6, 2, -Vector3.UnitX),
+        (2, 6, 7, 3, Vector3.UnitY),
+        (4, 5, 7, 6, Vector3.UnitZ),
+        (0, 2, 3, 1, -Vector3.UnitZ),
+    ];
+
+    public static void Box(BoxVisual box, Matrix4x4 world)
+    {
+        Span<Vector3> corners = stackalloc Vector3[8];
+        Vector3 half = box.Size * 0.5f;
+        for (int k = 0; k < 8; k++)
+        {
+            var local = new Vector3((k & 1) != 0 ? half.X : -half.X, (k & 2) != 0 ? half.Y : -half.Y, (k & 4) != 0 ? half.Z : -half.Z);
+            corners[k] = Vector3.Transform(box.Center + local, world);
+        }
+        bool mirrored = world.GetDeterminant() < 0;
+        Rgba colour = box.Colour;
+        bool lit = box.Material == MaterialKind.Lit;
+        for (int f = 0; f < BoxFaces.Length; f++)
+        {
+            var face = BoxFaces[f];
+            Rgba shaded = lit ? Shade(colour, face.Normal, world) : colour;
+            Quad(corners[face.A], corners[face.B], corners[face.C], corners[face.D], shaded, mirrored);
+        }
+    }
+
+    public static void Cylinder(CylinderVisual cylinder, Matrix4x4 world)
+    {
+        int sides = Math.Clamp(cylinder.Sides, 3, MaxSides);
+        Span<Vector3> bottom = stackalloc Vector3[sides];
+        Span<Vector3> top = stackalloc Vector3[sides];
+        float start = cylinder.StartAngle * MathF.PI / 180f;
+        float radius = cylinder.Radius, topRadius = cylinder.Top;
+        for (int i = 0; i < sides; i++)
+        {
+            float angle = start + i * 2 * MathF.PI / sides;
+            var direction = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+            bottom[i] = Vector3.Transform(cylinder.Center + direction * radius, world);
+            top[i] = Vector3.Transform(cylinder.Center + direction * topRadius + new Vector3(0, cylinder.Height, 0), world);
+        }
+        bool mirrored = world.GetDeterminant() < 0;
+        bool lit = cylinder.Material == MaterialKind.Lit;
+        Rgba colour = cylinder.Colour;
+        float halfStep = MathF.PI / sides;
+        for (int i = 0; i < sides; i++)
+        {
+            int next = (i + 1) % sides;
+            float angle = start + i * 2 * MathF.PI / sides + halfStep;
+            var normal = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+            Rgba shaded = lit ? Shade(colour, normal, world) : colour;
+            // Angles grow from +x towards +z, so bottom, top, next top runs counter-clockwise seen from outside.
+            Quad(bottom[i], top[i], top[next], bottom[next], shaded, mirrored);
+        }
+        if (topRadius <= 0)
+            return;
+        Rgba lid = lit ? Shade(colour, Vector3.UnitY, world) : colour;
+        Vector3 centre = Vector3.Transform(cylinder.Center + new Vector3(0, cylinder.Height, 0), world);
+        for (int i = 0; i < sides; i++)
+            Triangle(centre, top[(i + 1) % sides], top[i], lid, mirrored);
+    }
+
+    /// <summary>A flat rectangle in the object's x-z plane, facing up.</summary>
+    public static void Plane(Vector3 centre, Vector2 size, Matrix4x4 world, Rgba colour)
+    {
+        Vector3 hx = new(size.X * 0.5f, 0, 0), hz = new(0, 0, size.Y * 0.5f);
+        Vector3 a = Vector3.Transform(centre - hx - hz, world);
+        Vector3 b = Vector3.Transform(centre - hx + hz, world);
+        Vector3 c = Vector3.Transform(centre + hx + hz, world);
+        Vector3 d = Vector3.Transform(centre + hx - hz, world);
+        Quad(a, b, c, d, colour, world.GetDeterminant() < 0);
+    }
+
+    /// <summary>A textured rectangle facing up, inside a quad batch; texture v runs along z, u along x.</summary>
+    public static void TexturedPlane(Vector3 centre, Vector2 size, Matrix4x4 world, Rgba tint, bool flipV)
+    {
+        Vector3 hx = new(size.X * 0.5f, 0, 0), hz = new(0, 0, size.Y * 0.5f);
+        Vector3 a = Vector3.Transform(centre - hx - hz, world);
+        Vector3 b = Vector3.Transform(centre - hx + hz, world);
+        Vector3 c = Vector3.Transform(centre + hx + hz, world);
+        Vector3 d = Vector3.Transform(centre + hx - hz, world);
+        float v0 = flipV ? 1 : 0, v1 = flipV ? 0 : 1;
+        TexturedQuad(a, b, c, d, new Vector2(0, v0), new Vector2(0, v1), new Vector2(1, v1), new Vector2(1, v0), tint,
+            world.GetDeterminant() < 0);
+    }
+
+    /// <summary>A textured rectangle facing the camera, inside a quad batch: corners left-bottom, left-top, right-top, right-bottom as seen.</summary>
+    public static void TexturedFacingQuad(Vector3 leftBottom, Vector3 leftTop, Vector3 rightTop, Vector3 rightBottom, Rgba tint, bool flipV)
+    {
+        float v0 = flipV ? 0 : 1, v1 = flipV ? 1 : 0;
+        // Left-bottom, left-top, right-top runs counter-clockwise about the normal that points at the camera.
+        TexturedQuad(leftBottom, leftTop, rightTop, rightBottom, new Vector2(0, v0), new Vector2(0, v1), new Vector2(1, v1),
+            new Vector2(1, v0), tint, mirrored: false);
+    }
+
+    static Rgba Shade(Rgba colour, Vector3 localNormal, Matrix4x4 world)
+    {
+        Vector3 normal = Vector3.TransformNormal(localNormal, world);
+        float length = normal.Length();
+        if (length < 1e-6f)
+            return colour;
+        float light = Ambient + Diffuse * MathF.Max(0, Vector3.Dot(normal / length, LightDirection));
+        return colour.Scale(light);
+    }
+
+    static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba colour, bool mirrored)
+    {
+        Triangle(a, b, c, colour, mirrored);
+        Triangle(a, c, d, colour, mirrored);
+    }
+
+    static void Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba colour, bool mirrored)
+    {
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Rlgl.Vertex3f(a.X, a.Y, a.Z);
+        if (mirrored)
+        {
+            Rlgl.Vertex3f(b.X, b.Y, b.Z);
+            Rlgl.Vertex3f(c.X, c.Y, c.Z);
+        }
+        else
+        {
+            Rlgl.Vertex3f(c.X, c.Y, c.Z);
+            Rlgl.Vertex3f(b.X, b.Y, b.Z);
+        }
+    }
+
+    // Textured shapes go out as raylib quads (4 corners, split 0-1-2 and 0-2-3): a texture set before a
+    // quad batch stays on it, where a change of mode would drop it.
+    static void TexturedQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 ta, Vector2 tb, Vector2 tc, Vector2 td, Rgba tint, bool mirrored)
+    {
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Vertex(a, ta);
+        if (mirrored)
+        {
+            Vertex(b, tb);
+            Vertex(c, tc);
+            Vertex(d, td);
+        }
+        else
+        {
+            Vertex(d, td);
+            Vertex(c, tc);
+            Vertex(b, tb);
+        }
+    }
+
+    static void Vertex(Vector3 p, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}

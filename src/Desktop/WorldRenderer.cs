@@ -1,0 +1,267 @@
+using System.Numerics;
+using Raylib_cs;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>
+/// Draws every visual node the host lists under the active scene's main camera, one routine per kind of
+/// node: first the solid ones with the depth test, then the ordered ones (floors, lines, sprites and
+/// anything see-through) by sorting order, farthest first within an order, see-through ones without
+/// writing depth; then the texts flat on the screen. Nodes whose bounding ball lies off the screen are
+/// skipped. The camera supplies the matrices; nothing here knows what a node belongs to.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    readonly GameHost host;
+    readonly TextureCache textures = new();
+    readonly LabelDrawer labels = new();
+    readonly List<Ordered> ordered = new();
+
+    static readonly Comparison<Ordered> byOrderThenDepth = static (a, b) => CompareDrawOrder(a.Visual, a.Depth, b.Visual, b.Depth);
+
+    readonly record struct Ordered(Visual Visual, Matrix4x4 World, float Depth);
+
+    public WorldRenderer(GameHost host)
+    {
+        this.host = host;
+    }
+
+    /// <summary>Nodes drawn in the last frame (after skipping those off the screen).</summary>
+    public int DrawnNodes { get; private set; }
+
+    /// <summary>Draws the world; false when no camera is active, leaving the screen untouched.</summary>
+    public bool Draw()
+    {
+        Camera? camera = host.Render.MainCamera;
+        if (camera == null)
+            return false;
+        IReadOnlyList<Visual> visuals = host.Render.Visuals;
+        textures.BeginFrame();
+        PrepareSprites(visuals, camera);
+
+        Raylib.ClearBackground(LabelDrawer.ToColor(camera.BackgroundColour));
+        Matrix4x4 savedProjection = Rlgl.GetMatrixProjection();
+        Matrix4x4 savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.DrawRenderBatchActive();
+        // raylib takes matrices for column vectors: the transpose of System.Numerics' row-vector form.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.GetViewMatrix() * camera.GetProjectionMatrix()));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
+
+        ordered.Clear();
+        labels.Clear();
+        int drawn = 0;
+        var view = new ViewBounds(camera);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i < visuals.Count; i++)
+        {
+            Visual visual = visuals[i];
+            if (!camera.DrawsLayer(visual.Layer))
+                continue;
+            Matrix4x4 world = visual.GetWorldMatrix();
+            if (!view.Holds(world, visual.LocalRadius, out float depth))
+                continue;
+            drawn++;
+            switch (visual)
+            {
+                case TextVisual text:
+                    labels.Add(text, world, camera);
+                    break;
+                case LineVisual or TilePlaneVisual or SpriteVisual:
+                    ordered.Add(new Ordered(visual, world, depth));
+                    break;
+                default:
+                    if (visual.Material == MaterialKind.Transparent)
+                        ordered.Add(new Ordered(visual, world, depth));
+                    else
+                        DrawSolid(visual, world);
+                    break;
+            }
+        }
+        Rlgl.End();
+        DrawnNodes = drawn;
+
+        ordered.Sort(byOrderThenDepth);
+        bool writingDepth = true;
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            Ordered entry = ordered[i];
+            // See-through nodes test depth but leave it alone. The batch goes out before the switch: raylib
+            // draws it later, under whatever state holds then.
+            bool blend = entry.Visual.Material == MaterialKind.Transparent;
+            if (blend == writingDepth)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (blend)
+                    Rlgl.DisableDepthMask();
+                else
+                    Rlgl.EnableDepthMask();
+                writingDepth = !blend;
+            }
+            DrawOrdered(entry.Visual, entry.World, camera);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        labels.Draw(camera);
+        return true;
+    }
+
+    static void DrawSolid(Visual visual, Matrix4x4 world)
+    {
+        switch (visual)
+        {
+            case BoxVisual box:
+                Shapes3D.Box(box, world);
+                break;
+            case CylinderVisual cylinder:
+                Shapes3D.Cylinder(cylinder, world);
+                break;
+            case PlaneVisual plane:
+                Shapes3D.Plane(plane.Center, plane.Size, world, plane.Colour);
+                break;
+        }
+    }
+
+    void DrawOrdered(Visual visual, Matrix4x4 world, Camera camera)
+    {
+        switch (visual)
+        {
+            case LineVisual line:
+                DrawLines(line, world);
+                break;
+            case TilePlaneVisual tiles:
+                DrawTiles(tiles, world);
+                break;
+            case SpriteVisual sprite:
+                DrawSprite(sprite, world, camera);
+                break;
+            default:
+                Rlgl.Begin(DrawMode.Triangles);
+                DrawSolid(visual, world);
+                Rlgl.End();
+                break;
+        }
+    }
+
+    static void DrawLines(LineVisual line, Matrix4x4 world)
+    {
+        ReadOnlySpan<Vector3> points = line.Points;
+        if (points.Length < 2)
+            return;
+        Rgba c = line.Colour;
+        Rlgl.Begin(DrawMode.Lines);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        if (line.Segments)
+        {
+            for (int i = 0; i + 1 < points.Length; i += 2)
+            {
+                Vertex(Vector3.Transform(points[i], world));
+                Vertex(Vector3.Transform(points[i + 1], world));
+            }
+        }
+        else
+        {
+            int segments = line.Closed ? points.Length : points.Length - 1;
+            for (int i = 0; i < segments; i++)
+            {
+                Vertex(Vector3.Transform(points[i], world));
+                Vertex(Vector3.Transform(points[(i + 1) % points.Length], world));
+            }
+        }
+        Rlgl.End();
+    }
+
+    void DrawTiles(TilePlaneVisual tiles, Matrix4x4 world)
+    {
+        if (tiles.Columns == 0 || tiles.Rows == 0)
+            return;
+        Texture2D texture = textures.Tiles(tiles);
+        var size = new Vector2(tiles.Columns * tiles.TileSize.X, tiles.Rows * tiles.TileSize.Y);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Shapes3D.TexturedPlane(tiles.Center, size, world, tiles.Colour, flipV: false);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void DrawSprite(SpriteVisual sprite, Matrix4x4 world, Camera camera)
+    {
+        if (!textures.TryArt(sprite.ArtName, out TextureCache.ArtTexture art))
+            return;
+        Rlgl.SetTexture(art.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        if (sprite.Billboard)
+        {
+            Vector3 centre = Vector3.Transform(sprite.Center, world);
+            float scale = ViewBounds.MaxScale(world);
+            Vector3 right = camera.Right * (sprite.Size.X * 0.5f * scale);
+            Vector3 up = camera.Up * (sprite.Size.Y * 0.5f * scale);
+            Shapes3D.TexturedFacingQuad(centre - right - up, centre - right + up, centre + right + up, centre + right - up, sprite.Colour, art.FlipV);
+        }
+        else
+            Shapes3D.TexturedPlane(sprite.Center, sprite.Size, world, sprite.Colour, art.FlipV);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // Textures are drawn outside the 3D pass: every sprite's art is made ready before it begins.
+    void PrepareSprites(IReadOnlyList<Visual> visuals, Camera camera)
+    {
+        for (int i = 0; i < visuals.Count; i++)
+            if (visuals[i] is SpriteVisual sprite && camera.DrawsLayer(sprite.Layer))
+                textures.PrepareArt(sprite.ArtName);
+    }
+
+    static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
+
+    /// <summary>Lower sorting orders first; within an order the farther node first; then the one listed first.</summary>
+    internal static int CompareDrawOrder(Visual a, float depthA, Visual b, float depthB)
+    {
+        int order = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (order != 0)
+            return order;
+        int depth = depthB.CompareTo(depthA);
+        return depth != 0 ? depth : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    public void Dispose() => textures.Dispose();
+
+    /// <summary>The camera's view as a box in its own axes, to skip nodes off the screen.</summary>
+    readonly struct ViewBounds
+    {
+        readonly Vector3 eye, right, up, forward;
+        readonly float halfWidth, halfHeight, near, far;
+
+        public ViewBounds(Camera camera)
+        {
+            eye = camera.Position;
+            right = camera.Right;
+            up = camera.Up;
+            forward = camera.Forward;
+            halfHeight = camera.OrthographicSize;
+            halfWidth = halfHeight * camera.Aspect;
+            near = camera.NearClip;
+            far = camera.FarClip;
+        }
+
+        /// <summary>Whether a ball of the local radius round the node's origin reaches into the view; its depth in front of the camera.</summary>
+        public bool Holds(Matrix4x4 world, float localRadius, out float depth)
+        {
+            Vector3 offset = world.Translation - eye;
+            float radius = localRadius * MaxScale(world);
+            depth = Vector3.Dot(offset, forward);
+            return MathF.Abs(Vector3.Dot(offset, right)) <= halfWidth + radius
+                && MathF.Abs(Vector3.Dot(offset, up)) <= halfHeight + radius
+                && depth + radius >= near && depth - radius <= far;
+        }
+
+        public static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+            m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+            MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+    }
+}

@@ -60,7 +60,7 @@ public sealed partial class MainUIController
     static void BuildTopLeft(MainUIController hud, SceneObject bars, ArtLibrary art)
     {
         LoaderBarWithIcon exp = CounterBar(bars, "PlayerExpBar", new Vector2(0, 0), new Vector2(14, 8), new Vector2(260, 60),
-            art.Describe("hud_level_star", ArtFamily.Icon), ExpFill, hud.PlayerLevelDialogClicked);
+            art.Describe("exp_star", ArtFamily.Icon), ExpFill, hud.PlayerLevelDialogClicked);
         // The number on the star is the level; the bar itself only fills.
         exp.BarText!.SceneObject.SetActive(false);
         Label level = UINodes.Text(exp.BarIcon!.SceneObject, "LevelText", "1", 24, Alignment.MiddleCenter, LevelTextColour);

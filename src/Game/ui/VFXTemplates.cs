@@ -11,6 +11,9 @@ public static class VFXTemplates
     /// <summary>Side of a claim icon in interface units, before its flight scale.</summary>
     public const float ClaimIconSize = 30;
 
+    /// <summary>Side of a world effect's picture, in world units.</summary>
+    public const float WorldEffectSize = 1.5f;
+
     /// <summary>Screen pixels per unit of a floating number's canvas: a scale-1 number (font 72) stands 24 pixels high.</summary>
     public const float TextCanvasScale = 1f / 3;
 
@@ -20,7 +23,7 @@ public static class VFXTemplates
         [ClaimVFXType.Coin] = "coin",
         [ClaimVFXType.Heart] = "heart",
         [ClaimVFXType.Diamond] = "diamond",
-        [ClaimVFXType.Star] = "hud_level_star",
+        [ClaimVFXType.Star] = "exp_star",
         [ClaimVFXType.RoomStorage] = "room_storage_box",
     };
 
@@ -69,7 +72,7 @@ public static class VFXTemplates
     static void BuildWorldParticle(SceneObject root, ArtLibrary art)
     {
         root.AddComponent<WorldParticle>();
-        ArtView.Show(SceneObject.Create("particles", root), art.Describe(root.Name, ArtFamily.Particle));
+        Picture(SceneObject.Create("particles", root), art.Describe(root.Name, ArtFamily.Particle), WorldEffectSize);
     }
 
     // The picture sits under a holder that turns its 20-times scale into half a world unit.
@@ -78,6 +81,16 @@ public static class VFXTemplates
         root.AddComponent<WorldParticleSprite>();
         SceneObject holder = SceneObject.Create("SpriteHolder", root);
         holder.LocalScale = new Vector3(0.5f / WorldParticleSprite.PictureScale);
-        ArtView.Show(SceneObject.Create("Sprite", holder), art.Describe(root.Name, ArtFamily.Particle));
+        Picture(SceneObject.Create("Sprite", holder), art.Describe(root.Name, ArtFamily.Particle), 1);
+    }
+
+    // A picture facing the screen above everything on the floor, showing its art.
+    static void Picture(SceneObject node, ArtObject look, float size)
+    {
+        var sprite = node.AddComponent<SpriteVisual>();
+        sprite.Billboard = true;
+        sprite.Size = new Vector2(size, size);
+        sprite.SortingOrder = WorldSortingOrders.Highlight + 1;
+        ArtView.Show(node, look);
     }
 }

@@ -69,6 +69,9 @@ public sealed class Patient : Person
     public List<SpecialSymptomType>? SpecialSymptoms;
     public List<TreatmentType>? TreatmentsReceived;
     public bool IsCuredSuccessfully;
+
+    /// <summary>The cell this patient dirtied itself; walking over it disgusts nobody.</summary>
+    public GridCell? CellMadeFilthy;
     public TreatmentType CurrentTreatment;
 
     /// <summary>VIP patients only.</summary>
@@ -77,6 +80,29 @@ public sealed class Patient : Person
     public override PersonType PersonType => PersonType.Patient;
 
     public override float MaxHappiness => WardexSettings.MaxPatientHappiness;
+
+    public override void EnterHospital(GridCell? entryCell) => CurrentCell = entryCell;
+
+    public override void ArrivedAtTreatmentRoom() => BeginRoomInteraction();
+
+    /// <summary>Inside, the body follows the room to its new place; on the way, the walk is planned again.</summary>
+    public override void CurrentRoomMoved()
+    {
+        if (CurrentPersonState == PersonState.RoomInteracting)
+            PositionModelForRoomInteraction();
+        else if (CurrentTargetRoom?.RoomEntrance is { } entrance)
+            SetDestination(entrance, true);
+    }
+
+    public override void CurrentRoomRemoved() => FinishRoomInteraction();
+
+    public override void CurrentPropMoved() => CancelPropInteraction();
+
+    public override void CurrentPropRemoved() => CancelPropInteraction();
+
+    public override string GetShortDescription() => PersonManager.GetPersonTypeLocalizedString(PersonType, false, true) ?? "";
+
+    public override string GetLongDescription() => GetShortDescription();
 
     public float Health
     {

@@ -47,5 +47,28 @@ public abstract class Staff : Person
 
     public override float MaxHappiness => WardexSettings.MaxStaffHappiness;
 
+    public override void EnterHospital(GridCell? entryCell) => CurrentCell = entryCell;
+
+    public override void ArrivedAtTreatmentRoom() => BeginRoomInteraction();
+
+    /// <summary>Inside, the body follows the room to its new place; on the way, the walk is planned again.</summary>
+    public override void CurrentRoomMoved()
+    {
+        if (CurrentPersonState == PersonState.RoomInteracting)
+            PositionModelForRoomInteraction();
+        else if (CurrentTargetRoom?.RoomEntrance is { } entrance)
+            SetDestination(entrance, true);
+    }
+
+    public override void CurrentRoomRemoved() => FinishRoomInteraction();
+
+    public override void CurrentPropMoved() => CancelPropInteraction();
+
+    public override void CurrentPropRemoved() => CancelPropInteraction();
+
+    public override string GetShortDescription() => PersonManager.GetPersonTypeLocalizedString(PersonType, false, true) ?? "";
+
+    public override string GetLongDescription() => GetShortDescription();
+
     static int ClampAttribute(int value) => Math.Clamp(value, WardexSettings.MinStaffAttribute, WardexSettings.MaxStaffAttribute);
 }

@@ -96,6 +96,13 @@ public sealed class Patient : Person
 
     public override void CurrentRoomRemoved() => FinishRoomInteraction();
 
+    /// <summary>A treatment in a room of the kind is done: the room is counted as visited and the visit ends.</summary>
+    public void TreatedAtRoom(RoomType roomType)
+    {
+        VisitedRooms.Add(roomType);
+        FinishRoomInteraction();
+    }
+
     public override void CurrentPropMoved() => CancelPropInteraction();
 
     public override void CurrentPropRemoved() => CancelPropInteraction();

@@ -44,12 +44,25 @@ public abstract class PersonModelController : Component, IPersonModelController,
     protected virtual void InitModelComponents()
     {
         PersonModel = SceneObject.FindDeepChild(ModelObjectName);
+        PersonSceneParts.Ensure(SceneObject, PersonModel, this is PatientModelController);
         baseModel = SceneObject.FindDeepChild(BaseObjectName);
         if (baseModel != null && PersonModel != null)
             baseModel.SetParent(PersonModel, true);
         LoadModelProps();
         personCollider = GetComponentInChildren<Collider>(true);
         CharAnimation = GetComponentInChildren<ClipAnimator>(true);
+        selectionRing = SceneObject.FindChild(PersonSceneParts.SelectionRingName);
+        ReplaceModelMaterial();
+    }
+
+    SceneObject? selectionRing;
+
+    // The ring under the person follows the selection.
+    protected override void LateUpdate()
+    {
+        bool selected = Person != null && GameController.Instance is { } game && ReferenceEquals(game.CurrentPerson, Person);
+        if (selectionRing != null && selectionRing.ActiveSelf != selected)
+            selectionRing.SetActive(selected);
     }
 
     protected virtual void LoadModelProps() { }

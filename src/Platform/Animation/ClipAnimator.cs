@@ -52,14 +52,18 @@ public sealed class ClipAnimator : Component
         return null;
     }
 
-    /// <summary>Starts the clip at once, dropping whatever played or waited; false when there is no such clip.</summary>
+    /// <summary>
+    /// Starts the clip at once, dropping whatever played or waited; a clip already playing carries on from where
+    /// it is, so asking for the same loop every frame does not rewind it. False when there is no such clip.
+    /// </summary>
     public bool Play(string name)
     {
         AnimationClip? clip = GetClip(name);
         if (clip == null)
             return false;
         queued.Clear();
-        Start(clip);
+        if (!ReferenceEquals(CurrentClip, clip))
+            Start(clip);
         return true;
     }
 

@@ -46,6 +46,7 @@ public static class GameApp
         ground.AddComponent<PlaneCollider>();
         scene.CreateObject("Environment").AddComponent<HospitalEnvironmentManager>();
         scene.CreateObject("GameController").AddComponent<GameController>();
+        scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         UIController.BuildHospitalInterface(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

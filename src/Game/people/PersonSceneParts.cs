@@ -27,10 +27,11 @@ public static class PersonSceneParts
         }
         if (body != null && body.GetComponent<PersonFigure>() == null)
             body.AddComponent<PersonFigure>();
-        if (patient)
+        // The discs go with the body, so they stay under a patient seated on a bench or in a room.
+        if (patient && body != null)
         {
-            Disc(root, PatientModelController.VipBaseName, VipDisc, 0.2f);
-            Disc(root, PatientModelController.RegularBaseName, RegularDisc, 0.16f);
+            Disc(body, PatientModelController.VipBaseName, VipDisc, 0.2f);
+            Disc(body, PatientModelController.RegularBaseName, RegularDisc, 0.16f);
         }
         if (root.FindChild(SelectionRingName) == null)
         {
@@ -42,7 +43,7 @@ public static class PersonSceneParts
 
     static void Disc(SceneObject root, string name, Rgba colour, float radius)
     {
-        if (root.FindChild(name) != null)
+        if (root.FindDeep(name) != null)
             return;
         var disc = VisualParts.Cylinder(root, name, radius, -1, 0.012f, Vector3.Zero, colour, sides: 20);
         disc.Material = MaterialKind.Unlit;

@@ -125,7 +125,7 @@ public sealed class PersonAnimationTests : ViewTestBase
     {
         var (_, body) = NewBody(PatientSubClass.VipFemale, PatientClass.Vip);
         Host.Step();
-        Assert.True(body.SceneObject.FindChild(PatientModelController.VipBaseName)!.ActiveSelf);
-        Assert.False(body.SceneObject.FindChild(PatientModelController.RegularBaseName)!.ActiveSelf);
+        Assert.True(body.SceneObject.FindDeep(PatientModelController.VipBaseName)!.ActiveSelf);
+        Assert.False(body.SceneObject.FindDeep(PatientModelController.RegularBaseName)!.ActiveSelf);
     }
 }

@@ -243,6 +243,18 @@ public abstract partial class Person : IInfoObject
 
     public abstract void CurrentRoomRemoved();
 
+    /// <summary>Inside, the body follows the moved room to its new place; on the way, the walk is planned again.</summary>
+    protected void FollowMovedRoom()
+    {
+        if (CurrentPersonState == PersonState.RoomInteracting)
+            PositionModelForRoomInteraction();
+        else if (CurrentTargetRoom?.RoomEntrance is { } entrance)
+            SetDestination(entrance, true);
+    }
+
+    /// <summary>The person's kind in the player's language ("Patient", "Doctor").</summary>
+    protected string PersonTypeText() => PersonManager.GetPersonTypeLocalizedString(PersonType, false, true) ?? "";
+
     /// <summary>Uses the prop unless it is being moved or another person has taken it meanwhile.</summary>
     public virtual void ArrivedAtProp()
     {

@@ -51,14 +51,7 @@ public abstract class Staff : Person
 
     public override void ArrivedAtTreatmentRoom() => BeginRoomInteraction();
 
-    /// <summary>Inside, the body follows the room to its new place; on the way, the walk is planned again.</summary>
-    public override void CurrentRoomMoved()
-    {
-        if (CurrentPersonState == PersonState.RoomInteracting)
-            PositionModelForRoomInteraction();
-        else if (CurrentTargetRoom?.RoomEntrance is { } entrance)
-            SetDestination(entrance, true);
-    }
+    public override void CurrentRoomMoved() => FollowMovedRoom();
 
     public override void CurrentRoomRemoved() => FinishRoomInteraction();
 
@@ -66,7 +59,7 @@ public abstract class Staff : Person
 
     public override void CurrentPropRemoved() => CancelPropInteraction();
 
-    public override string GetShortDescription() => PersonManager.GetPersonTypeLocalizedString(PersonType, false, true) ?? "";
+    public override string GetShortDescription() => PersonTypeText();
 
     public override string GetLongDescription() => GetShortDescription();
 

@@ -128,4 +128,30 @@ public sealed class PersonAnimationTests : ViewTestBase
         Assert.True(body.SceneObject.FindDeep(PatientModelController.VipBaseName)!.ActiveSelf);
         Assert.False(body.SceneObject.FindDeep(PatientModelController.RegularBaseName)!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_ray_on_the_clickable_layer_finds_the_person_and_a_tap_selects_it()
+    {
+        var (patient, body) = NewBody();
+        Host.Step();
+        var ray = new Ray(patient.Position + new System.Numerics.Vector3(0, 0.5f, -5), System.Numerics.Vector3.UnitZ);
+        int mask = PhysicsWorld.LayerMask(LayerManager.GetClickableObjectsLayer());
+        Assert.True(Host.Host.Physics.Raycast(ray, out RaycastHit hit, layerMask: mask));
+        IInfoObject? tapped = hit.Collider.GetComponentInParent<IInfoObject>();
+        Assert.Same(patient, tapped!.GetPerson());
+        Assert.True(tapped.DetailsSelected());
+    }
+
+    [Fact]
+    public void The_selected_person_shows_its_ring()
+    {
+        var (patient, body) = NewBody();
+        GameController game = SceneObject.Create("GameController").AddComponent<GameController>();
+        Host.Step();
+        SceneObject ring = body.SceneObject.FindChild(PersonSceneParts.SelectionRingName)!;
+        Assert.False(ring.ActiveSelf);
+        game.CurrentPerson = patient;
+        Host.Step();
+        Assert.True(ring.ActiveSelf);
+    }
 }

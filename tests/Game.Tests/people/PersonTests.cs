@@ -243,6 +243,61 @@ public sealed class PersonTests : RoomTestBase
         Assert.Equal(selected, room.ShouldDisplayMoneyNotification());
     }
 
+    [Fact]
+    public void Beginning_a_room_visit_starts_the_slot_leaves_the_queue_and_finishing_frees_both()
+    {
+        (Room room, _) = OpenRoom(RoomType.GP);
+        var person = new BarePerson { CurrentTargetRoom = room, ModelController = new PersonModelControllerDummy() };
+        room.PersonQueue.Add(person);
+        RoomTreatmentSlot slot = room.TreatmentSlots[0];
+        slot.InitSlot(person);
+        person.CurrentRoomSlot = slot;
+        person.BeginRoomInteraction();
+        Assert.True(slot.IsActive);
+        Assert.Empty(room.PersonQueue);
+        Assert.Equal(Person.PersonState.RoomInteracting, person.CurrentPersonState);
+
+        person.FinishRoomInteraction();
+        Assert.True(slot.IsAvailable);
+        Assert.Null(person.CurrentTargetRoom);
+        Assert.Null(person.CurrentRoomSlot);
+        Assert.Equal(Person.PersonState.Idle, person.CurrentPersonState);
+    }
+
+    [Theory]
+    [InlineData(PersonType.Patient, RoomType.GP, 1)]
+    [InlineData(PersonType.Doctor, RoomType.GP, 0)]
+    [InlineData(PersonType.Doctor, RoomType.StaffRoom, 1)]
+    public void Place_index_in_a_room_is_the_slots_for_patients_and_for_staff_only_in_a_staff_room(PersonType type, RoomType roomType, int index)
+    {
+        Room room = NewRoom(roomType);
+        while (room.TreatmentSlots.Count < 2)
+            room.TreatmentSlots.Add(new RoomTreatmentSlot(room));
+        var person = new BarePerson(type) { CurrentTargetRoom = room, CurrentRoomSlot = room.TreatmentSlots[1] };
+        Assert.Equal(index, person.GetIndexInRoomInteraction());
+    }
+
+    [Fact]
+    public void The_people_seams_forward_to_the_person()
+    {
+        PeopleServices.Install();
+        Assert.Same(PeopleServices.Instance, GridItem.People);
+        (Room room, _) = OpenRoom(RoomType.GP);
+        var patient = new Patient { CurrentCell = room.CenterCell, ModelController = new PersonModelControllerDummy() };
+        PersonManager.Instance.AddPatient(patient);
+        GridItem.People!.ScatterFromItem(room);
+        Assert.False(patient.CurrentCell!.IsRoomOwned);
+
+        RoomServices.People!.SetCurrentRoomSlot(patient, room.TreatmentSlots[0]);
+        Assert.Same(room.TreatmentSlots[0], patient.CurrentRoomSlot);
+        patient.CurrentTargetRoom = room;
+        RoomServices.People.TreatedAtRoom(patient, RoomType.GP);
+        Assert.Contains(RoomType.GP, patient.VisitedRooms);
+        Assert.Null(patient.CurrentTargetRoom);
+        Assert.False(RoomServices.People.InstantTreatPerson(patient));
+        Assert.Equal(6, RoomServices.People.GetInstantTreatmentCost(100f));
+    }
+
     sealed class CountingDoors : IRoomController
     {
         public int Opened;

@@ -1,8 +1,8 @@
 using Wardex.Platform;
 
 /// <summary>
-/// How a person's figure looks: its shape from the patient body (by illness, or by subclass for special and VIP
-/// patients) or the staff type, and its tint from the person's material in the art.
+/// How a person's figure looks: its shape from the body table for the patient body (by illness, or by subclass for
+/// special and VIP patients) or the staff type, and its tint from the person's material in the art.
 /// </summary>
 public readonly record struct PersonBody(PersonBodyKind Kind, bool Glasses)
 {
@@ -11,11 +11,15 @@ public readonly record struct PersonBody(PersonBodyKind Kind, bool Glasses)
     public static PersonBody Of(Person person) => person switch
     {
         Patient patient => OfModel(ModelTypeOf(patient)),
-        Doctor { IsNurse: true } or Doctor { Gender: PersonGender.Female } => new PersonBody(PersonBodyKind.Nurse, false),
-        Doctor => new PersonBody(PersonBodyKind.Doctor, false),
-        Handyman handyman => new PersonBody(PersonBodyKind.Handyman, handyman.ModelVariation % 2 == 0),
+        // A female doctor wears the nurses' looks.
+        Doctor { Gender: PersonGender.Female } => OfStaff(PersonType.Nurse, false),
+        Handyman handyman => OfStaff(PersonType.Handyman, handyman.ModelVariation % 2 == 0),
+        Staff member => OfStaff(member.PersonType, false),
         _ => new PersonBody(PersonBodyKind.Plain, false),
     };
+
+    static PersonBody OfStaff(PersonType type, bool glasses) =>
+        new(PersonBodyTable.TryGetStaff(type, out PersonBodyKind kind) ? kind : PersonBodyKind.Plain, glasses);
 
     /// <summary>Regular patients look like their illness; special and VIP ones like their subclass.</summary>
     public static PatientModelType ModelTypeOf(Patient patient) =>
@@ -23,18 +27,8 @@ public readonly record struct PersonBody(PersonBodyKind Kind, bool Glasses)
             ? ResourceOptions.GetSubclassModelType(patient.PatientSubClass)
             : ResourceOptions.GetIllnessModelType(patient.IllnessType);
 
-    public static PersonBody OfModel(PatientModelType model) => model switch
-    {
-        PatientModelType.RegularMaleBuff => new(PersonBodyKind.Broad, false),
-        PatientModelType.RegularMaleHat => new(PersonBodyKind.Hat, false),
-        PatientModelType.WheelchairGrandpa or PatientModelType.WheelchairGrandpaShortHair => new(PersonBodyKind.Wheelchair, false),
-        PatientModelType.WheelchairGrandpaGlassesHair => new(PersonBodyKind.Wheelchair, true),
-        PatientModelType.WalkerGrandma => new(PersonBodyKind.Walker, false),
-        PatientModelType.WalkerGrandmaBun => new(PersonBodyKind.Bun, false),
-        PatientModelType.AsianHipsterSunglasses or PatientModelType.BlackFemaleGlasses or PatientModelType.AsianPsy => new(PersonBodyKind.Plain, true),
-        PatientModelType.Sirelle or PatientModelType.Travik => new(PersonBodyKind.Vip, false),
-        _ => new(PersonBodyKind.Plain, false),
-    };
+    public static PersonBody OfModel(PatientModelType model) =>
+        PersonBodyTable.TryGetPatient(model, out PersonBody figure) ? figure : new PersonBody(PersonBodyKind.Plain, false);
 
     /// <summary>The colour of the person's material: the illness's, the subclass's, or the staff variation's.</summary>
     public static Rgba TintOf(Person person)

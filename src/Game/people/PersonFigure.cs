@@ -5,14 +5,14 @@ using Wardex.Platform;
 /// The solid figure a person's body shows: legs, body, arms and head in the shape of its body kind (a wheelchair,
 /// a walking frame, a hat, glasses, a bun, a broad chest, a doctor's coat, a nurse's cap, a handyman's overalls),
 /// tinted by the person's material, and posed each frame from the clip the body plays: standing, walking with
-/// swinging legs, seated on a bench or chair, or lying on the furniture. Parts are made once per pooled body and
+/// swinging legs, or seated on a bench or chair. Parts are made once per pooled body and
 /// only recoloured afterwards.
 /// </summary>
 public sealed class PersonFigure : Component
 {
     public const string LookObjectName = "Look";
 
-    public enum Pose { Standing, Walking, Seated, Lying }
+    public enum Pose { Standing, Walking, Seated }
 
     // The base object scales the body by 2.4; the figure is measured in world units and shrunk back.
     const float S = 1f / 2.4f;
@@ -140,18 +140,15 @@ public sealed class PersonFigure : Component
     {
         controller ??= GetComponentInParent<PersonModelController>();
         ClipAnimator? animator = controller?.CharAnimation;
-        Apply(PoseOf(animator, controller?.Person), animator?.CurrentTime ?? 0, animator?.CurrentClip?.Length ?? 1);
+        Apply(PoseOf(animator), animator?.CurrentTime ?? 0, animator?.CurrentClip?.Length ?? 1);
     }
 
     /// <summary>The pose the clip shows; a wheelchair keeps its rider seated.</summary>
-    public Pose PoseOf(ClipAnimator? animator, Person? person)
+    public Pose PoseOf(ClipAnimator? animator)
     {
         if (Body.Kind == PersonBodyKind.Wheelchair)
             return Pose.Seated;
         string? clip = animator?.CurrentClip?.Name ?? animator?.PosedClip?.Name;
-        if (person is { CurrentPersonState: Person.PersonState.RoomInteracting } && clip != null && clip.Contains(PersonClips.SittingDown, StringComparison.Ordinal)
-            && person.CurrentTargetRoom is { RoomType: RoomType.Ward })
-            return Pose.Lying;
         if (clip == null)
             return Pose.Standing;
         if (clip.Contains(PersonClips.Walk, StringComparison.Ordinal))
@@ -180,10 +177,6 @@ public sealed class PersonFigure : Component
             case Pose.Seated:
                 look.LocalPosition = chair ? Vector3.Zero : new Vector3(0, SeatHeight - HipHeight, 0);
                 look.LocalEulerAngles = Vector3.Zero;
-                break;
-            case Pose.Lying:
-                look.LocalPosition = new Vector3(0, 0.45f * S, -HipHeight);
-                look.LocalEulerAngles = new Vector3(-90, 0, 0);
                 break;
             default:
                 look.LocalPosition = Vector3.Zero;

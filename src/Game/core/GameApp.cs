@@ -47,6 +47,7 @@ public static class GameApp
         ground.AddComponent<PlaneCollider>();
         scene.CreateObject("Environment").AddComponent<HospitalEnvironmentManager>();
         scene.CreateObject("GameController").AddComponent<GameController>();
+        scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         MainUIController.Build(scene, ui);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);

@@ -69,6 +69,7 @@ public sealed class Hospital
         ("VFXManager", () => VFXManager.Instance?.Init()),
         ("PatientThoughtDisplayManager", () => PatientThoughtDisplayManager.Instance.Init()),
         ("FilthManager", FilthManager.Init),
+        ("PeopleServices", PeopleServices.Install),
         ("GeneralTipManager", GeneralTipManager.Init),
         ("PaintShop", PaintShop.Init),
     ];

@@ -35,6 +35,15 @@ public static class TutorialActionManager
         return request.ContainsKey(itemType);
     }
 
+    /// <summary>Patients stand still while the first guided lesson shows its opening frame.</summary>
+    public static bool CanPatientsMove() => !(IsGuidedTutorialPlaying(1) && TutorialManager.Instance.CurrentTutorialFrame == 0);
+
+    /// <summary>Finishing a treatment at once costs nothing during the guided lessons 1 and 5.</summary>
+    public static bool ShouldInstantTreatmentBeFree() => IsGuidedTutorialPlaying(1) || IsGuidedTutorialPlaying(5);
+
+    /// <summary>The tutorial's hook for a tapped person; no lesson waits for one.</summary>
+    public static void PersonSelected(Person person) { }
+
     /// <summary>Finishing a production at once costs nothing during the production tutorial.</summary>
     public static bool ShouldInstantCuresBeFree() => IsGuidedTutorialPlaying(ItemProductionTutorial);
 

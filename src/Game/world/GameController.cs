@@ -24,6 +24,11 @@ public sealed class GameController : Component
 
     public Person? CurrentPerson { get; set; }
 
+    /// <summary>Scene parents of the patients' and the staff's bodies; the scene root when unset.</summary>
+    public SceneObject? PatientParent { get; set; }
+
+    public SceneObject? StaffParent { get; set; }
+
     /// <summary>Deselects whatever is selected and goes back to the idle state.</summary>
     public void RevertToIdle()
     {

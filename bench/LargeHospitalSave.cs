@@ -9,11 +9,7 @@ public static class LargeHospitalSave
     public static AutosaveRequestData Build()
     {
         using var host = new HeadlessHost(frameDelta: 1 / 30.0);
-        GameApp.Configure(host.Host);
-        GameApp.Start(host.Host);
-        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 4000))
-            throw new InvalidOperationException("the hospital did not load");
-        LargeHospital.Fill(60, 300, LargeHospital.MixedProps);
+        LargeHospital.StartFilled(host);
         host.Step(30);
         var save = new AutosaveRequestData(HospitalContainer.CompleteHospitalToContainer(), AnalyticsManager.Instance.LifetimeStats,
             PlayerContainer.PlayerToContainer(true), AestheticsNeedManager.Instance.HospitalBeautyValue);

@@ -7,13 +7,14 @@ using Wardex.GameServer;
 
 /// <summary>
 /// A bounded load run against the loopback game server: N simulated clients each register, log in, then post
-/// the large hospital's server save every interval until the time is up. Only loopback addresses are targets.
+/// the large hospital's server save every interval until the time is up; they join over the first seconds
+/// (--ramp, 2 by default). Only loopback addresses are targets.
 /// Prints p50/p95/p99 latency per kind of request and the errors; exits 1 when there were errors or the p99 of
 /// any kind is over the bound.
 /// </summary>
 public static class ServerLoadTest
 {
-    sealed record Options(int Clients, double Seconds, double Interval, double MaxP99Ms, string? Server);
+    sealed record Options(int Clients, double Seconds, double Interval, double MaxP99Ms, double RampSeconds, string? Server);
 
     public static async Task<int> RunAsync(IReadOnlyList<string> args)
     {
@@ -25,7 +26,7 @@ public static class ServerLoadTest
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("usage: --load-test [--clients 200] [--seconds 120] [--interval 30] [--max-p99 100] [--server http://127.0.0.1:PORT]");
+            Console.Error.WriteLine("usage: --load-test [--clients 200] [--seconds 120] [--interval 30] [--ramp 2] [--max-p99 100] [--server http://127.0.0.1:PORT]");
             return 2;
         }
 
@@ -37,7 +38,7 @@ public static class ServerLoadTest
             if (options.Server == null)
                 own = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = Path.Combine(folder, "load.db") });
             string url = (options.Server ?? own!.Address).TrimEnd('/') + "/wardex";
-            Console.WriteLine($"{options.Clients} clients, {options.Seconds} s, a save of {save.Length} bytes every {options.Interval} s, against {url}");
+            Console.WriteLine($"{options.Clients} clients joining over {options.RampSeconds} s, {options.Seconds} s, a save of {save.Length} bytes every {options.Interval} s, against {url}");
             return await Drive(options, url, save);
         }
         finally
@@ -51,7 +52,7 @@ public static class ServerLoadTest
     static Options Parse(IReadOnlyList<string> args)
     {
         int clients = 200;
-        double seconds = 120, interval = 30, maxP99 = 100;
+        double seconds = 120, interval = 30, maxP99 = 100, ramp = 2;
         string? server = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -63,6 +64,7 @@ public static class ServerLoadTest
                 case "--seconds": seconds = Number(); break;
                 case "--interval": interval = Number(); break;
                 case "--max-p99": maxP99 = Number(); break;
+                case "--ramp": ramp = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double r) && r >= 0 ? r : throw new ArgumentException("--ramp takes seconds, 0 or more"); break;
                 case "--server": server = Value(); break;
                 default: throw new ArgumentException("unknown option " + args[i]);
             }
@@ -71,7 +73,7 @@ public static class ServerLoadTest
             throw new ArgumentException("at most 1000 clients and 600 seconds");
         if (server != null && (!Uri.TryCreate(server, UriKind.Absolute, out Uri? uri) || !uri.IsLoopback))
             throw new ArgumentException("--server must be a loopback address");
-        return new Options(clients, seconds, interval, maxP99, server);
+        return new Options(clients, seconds, interval, maxP99, ramp, server);
     }
 
     static async Task<int> Drive(Options options, string url, byte[] save)
@@ -118,6 +120,9 @@ public static class ServerLoadTest
         {
             string device = "load-" + client.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N");
             string login = JsonSerializer.Serialize(new { device_id = device, game_version = 147, remove_other_sessions = false });
+            // Players arrive over the ramp rather than in one instant; --ramp 0 measures that worst case.
+            if (client > 0 && options.RampSeconds > 0)
+                await Task.Delay(TimeSpan.FromSeconds(options.RampSeconds * client / options.Clients));
             byte[] Envelope(int type) => JsonSerializer.SerializeToUtf8Bytes(new { message_type = type, data = login });
             if (!await Send("register", Envelope(2)) || !await Send("login", Envelope(1)))
                 return;

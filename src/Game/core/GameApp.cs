@@ -6,8 +6,12 @@ public static class GameApp
 {
     public const string Title = "Wardex Hospital";
 
-    public static void Configure(GameHost host)
+    /// <param name="developmentRun">Turns on the developer features (<see cref="WardexSettings.IsDebug"/>); only "--dev" asks for it.</param>
+    /// <param name="serverAddress">The game server's address from the command line; none leaves the stored preference, if any.</param>
+    public static void Configure(GameHost host, bool developmentRun = false, string? serverAddress = null)
     {
+        WardexSettings.SetDevelopmentRun(developmentRun);
+        ServerSettings.CommandLineAddress = serverAddress;
         LayerManager.DefineGameLayers(host.Layers);
         // The art cache learns the names it loads from the game's own tables.
         ResourcesManager.Definitions = new BeautyArtDefinitions(new PropArtDefinitions(new GameArtDefinitions()));

@@ -391,8 +391,13 @@ public static class WardexSettings
     public static bool ShouldRunSlowTests = false;
     public static bool UnlimitedStorageSlotCapacity = true;  // storage slots hold any number of units; off, a slot holds the item's stack limit
 
-    /// <summary>True only when running inside a development editor; the desktop game never is.</summary>
-    public static bool IsDebug => false;
+    /// <summary>
+    /// True only in a development run (the desktop's "--dev"): developer features, debug grants and test data.
+    /// A normal run never turns it on.
+    /// </summary>
+    public static bool IsDebug { get; private set; }
+
+    internal static void SetDevelopmentRun(bool on) => IsDebug = on;
 
     /// <summary>The login scene connects by itself unless a developer drives it by hand.</summary>
     public static bool AutoLogin => !IsDebug;
@@ -404,6 +409,7 @@ public static class WardexSettings
     internal static void ResetSwitches()
     {
         EditorSkipEnabled = false;
+        IsDebug = false;
         IsTesting = false;
         ShouldRunSlowTests = false;
         UnlimitedStorageSlotCapacity = true;

@@ -56,10 +56,17 @@ public sealed class LoginController : Component
 
     static float SecondsSinceLastSave()
     {
-        var text = StoredPrefsManager.GetLocalLogoutTimestamp();
-        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long loggedOut)) return 0;
+        long loggedOut = GetLocalSaveTime();
+        if (loggedOut == 0) return 0;
         return Math.Max(0, TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now) - loggedOut);
     }
+
+    /// <summary>The Unix time (seconds) of the last local save; 0 when none is stored or it is not a number.</summary>
+    public static long GetLocalSaveTime() =>
+        long.TryParse(StoredPrefsManager.GetLocalLogoutTimestamp(), NumberStyles.Integer, CultureInfo.InvariantCulture, out long saved) ? saved : 0;
+
+    /// <summary>Seconds from the last local save to the given Unix time: the whole time when no save time is stored.</summary>
+    public static long GetLocalTimeSpentAway(long utcNow) => utcNow - GetLocalSaveTime();
 
     /// <summary>The locally stored hospital record, or none when absent or unreadable (an unreadable one is kept aside in a file).</summary>
     public static HospitalContainer? GetLocalSavedHospital()

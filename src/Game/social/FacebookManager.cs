@@ -7,6 +7,9 @@ public static class FacebookManager
 
     public static bool IsFacebookLoggedIn() => false;
 
+    /// <summary>The player's social-network id for the server; none, as nobody is ever logged in.</summary>
+    public static string? GetFacebookId() => null;
+
     public static void GameLoadingCompleted() { }
 
     /// <summary>The read permissions a login would ask for.</summary>

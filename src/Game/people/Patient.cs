@@ -69,6 +69,9 @@ public sealed class Patient : Person
     public List<SpecialSymptomType>? SpecialSymptoms;
     public List<TreatmentType>? TreatmentsReceived;
     public bool IsCuredSuccessfully;
+
+    /// <summary>The patient gave up and is on its way out, unhappy.</summary>
+    public bool IsAngrilyLeaving;
     public TreatmentType CurrentTreatment;
 
     /// <summary>VIP patients only.</summary>

@@ -1,8 +1,11 @@
+using System.Numerics;
+
 /// <summary>
 /// Base of patients and staff: identity, name, gender, happiness, the cell the person stands on and the room or
-/// prop it is heading for. Two persons are equal when they have the same id.
+/// prop it is heading for, and the markers over it. Two persons are equal when they have the same id. A tap
+/// selects it.
 /// </summary>
-public abstract class Person
+public abstract class Person : IInfoObject
 {
     public enum PersonState
     {
@@ -17,6 +20,7 @@ public abstract class Person
 
     long personId = -1;
     float happiness;
+    IPersonUIController? personUIController;
 
     public string Name = "";
     public PersonGender Gender;
@@ -62,11 +66,50 @@ public abstract class Person
     /// <summary>The prop the person is walking to or using.</summary>
     public Prop? CurrentTargetProp { get; set; }
 
+    /// <summary>Where the person stands in the world.</summary>
+    public Vector3 Position { get; set; }
+
+    /// <summary>The markers over the person; setting them binds them to the person.</summary>
+    public IPersonUIController? PersonUIController
+    {
+        get => personUIController;
+        set
+        {
+            personUIController = value;
+            value?.Init(this);
+        }
+    }
+
+    /// <summary>The person leaves the hospital for good: its markers are cleared.</summary>
+    public virtual void DeletePerson() => personUIController?.Destroy();
+
     /// <summary>Seconds of the step being run.</summary>
     public float UpdateDeltaTime { get; protected set; }
 
     /// <summary>One step of the person's life; the kinds of person add what they do.</summary>
     public virtual void UpdateStep(float seconds) => UpdateDeltaTime = seconds;
+
+    // What a tap shows
+
+    public string GetName() => Name;
+
+    public string GetShortName() => Name;
+
+    public string GetShortDescription() => "";
+
+    public string GetLongDescription() => "";
+
+    public string GetDebugDesc() => PersonType + " " + Name;
+
+    public Vector3 GetPosition() => Position;
+
+    public virtual bool DetailsSelected() => true;
+
+    public virtual void DetailsDeselected() { }
+
+    public GridItem? GetGridItem() => null;
+
+    public Person? GetPerson() => this;
 
     public override bool Equals(object? obj) => obj is Person other && other.PersonId == PersonId;
 

@@ -69,5 +69,24 @@ public sealed class PersonManager
         vipPatients.Clear();
     }
 
+    /// <summary>
+    /// Gives the person its markers: none in test mode or without a scene object; else the controller already on
+    /// the (pooled) object, or a new one for its kind, added to it. Setting it binds it to the person.
+    /// </summary>
+    public static void AttachPersonUIController(Person person, Wardex.Platform.SceneObject? baseObject)
+    {
+        if (WardexSettings.IsTesting || baseObject == null)
+        {
+            person.PersonUIController = new PatientUIControllerDummy();
+            return;
+        }
+        IPersonUIController? controller = baseObject.GetComponent<IPersonUIController>();
+        if (controller == null)
+            controller = person.PersonType == PersonType.Patient
+                ? baseObject.AddComponent<PatientUIController>()
+                : baseObject.AddComponent<StaffUIController>();
+        person.PersonUIController = controller;
+    }
+
     internal static void ResetStatics() => instance = null;
 }

@@ -14,6 +14,9 @@ public static class WorldMarkers
     /// <summary>Height above a room's centre where its markers stand.</summary>
     public const float RoomMarkerHeight = 1.8f;
 
+    /// <summary>Height above a room's centre where its bars stand: over the name of the room's centre piece.</summary>
+    public const float RoomBarHeight = 2.1f;
+
     /// <summary>Height above a prop where its markers stand.</summary>
     public const float PropMarkerHeight = 1.3f;
 
@@ -44,7 +47,7 @@ public static class WorldMarkers
     /// <summary>The unreachable warning, the coin button and the range ring every room and prop carries.</summary>
     public static void BuildGridItemMarkers(SceneObject root, ArtLibrary art, float height)
     {
-        UIElement error = ItemCanvas(root, GridItemUIController.UnreachableImageName, height, new Vector2(56, 56), new Vector2(1.15f, 1));
+        UIElement error = ItemCanvas(root, GridItemUIController.UnreachableImageName, height, new Vector2(56, 56), new Vector2(1.7f, 1));
         Disc(error, "ErrorDisc", WarningDisc, art.Describe("exclamation", ArtFamily.Icon), 0.7f);
 
         UIElement money = ItemCanvas(root, GridItemUIController.MoneyImageName, height, new Vector2(76, 76), Above);
@@ -61,23 +64,23 @@ public static class WorldMarkers
     /// <summary>The construction and upgrade bars, the repair, open-room and missing-staff markers and the selection glow.</summary>
     public static void BuildRoomMarkers(SceneObject root, ArtLibrary art)
     {
-        UIElement site = ItemCanvas(root, RoomUIController.RoomLoaderBarName, RoomMarkerHeight - 0.6f, new Vector2(236, 46), Centre);
-        LoaderBarWithIcon construction = Bar<LoaderBarWithIcon>(site, art, ConstructionFill);
+        UIElement site = ItemCanvas(root, RoomUIController.RoomLoaderBarName, RoomBarHeight, new Vector2(236, 46), Centre);
+        LoaderBarWithIcon construction = Bar<LoaderBarWithIcon>(site, ConstructionFill);
         construction.BarIcon = BarIcon(site, art.Describe("tools", ArtFamily.Icon), 46);
         construction.BarText = UINodes.Text(site.SceneObject, "TimeText", "", 20, Alignment.MiddleCenter, Colour.White);
         construction.BarText.Bold = true;
         construction.BarText.RaycastTarget = false;
         construction.BarText.Element.Stretch(left: 44, right: 6);
 
-        UIElement upgrade = ItemCanvas(root, RoomUIController.UpgradeLoaderBarName, RoomMarkerHeight - 0.6f, new Vector2(200, 30), Centre);
-        Bar<LoaderBar>(upgrade, art, UpgradeFill);
+        UIElement upgrade = ItemCanvas(root, RoomUIController.UpgradeLoaderBarName, RoomBarHeight, new Vector2(200, 30), Centre);
+        Bar<LoaderBar>(upgrade, UpgradeFill);
         BarIcon(upgrade, art.Describe("upgrade_loader_bar", ArtFamily.Icon), 36);
 
         Disc(ItemCanvas(root, RoomUIController.RepairImageName, RoomMarkerHeight, new Vector2(64, 64), Above),
             "RepairDisc", DiscColour, art.Describe(RoomUIController.RepairImageName, ArtFamily.Icon), 0.75f);
         Disc(ItemCanvas(root, RoomUIController.OpenRoomImageName, RoomMarkerHeight, new Vector2(84, 84), Above),
             "OpenDisc", DiscColour, art.Describe(RoomUIController.OpenRoomImageName, ArtFamily.Icon), 0.78f);
-        Disc(ItemCanvas(root, RoomUIController.MissingStaffImageName, RoomMarkerHeight, new Vector2(64, 64), new Vector2(-0.15f, 1)),
+        Disc(ItemCanvas(root, RoomUIController.MissingStaffImageName, RoomMarkerHeight, new Vector2(64, 64), new Vector2(-0.65f, 1)),
             "MissingStaffDisc", DiscColour, art.Describe(RoomUIController.MissingStaffImageName, ArtFamily.Icon), 0.78f);
 
         FlatArt(root, RoomUIController.SelectionGlowName, art.Describe("glow_parent", ArtFamily.Icon), SelectionGlowSize, WorldSortingOrders.Highlight - 2);
@@ -87,10 +90,10 @@ public static class WorldMarkers
     public static void BuildPropMarkers(SceneObject root, ArtLibrary art)
     {
         UIElement emptying = ItemCanvas(root, PropUIController.InteractionBarName, PropMarkerHeight - 0.3f, new Vector2(120, 26), Centre);
-        LoaderBarWithIcon bar = Bar<LoaderBarWithIcon>(emptying, art, BinFill);
+        LoaderBarWithIcon bar = Bar<LoaderBarWithIcon>(emptying, BinFill);
         bar.BarIcon = BarIcon(emptying, art.Describe("trash_bag", ArtFamily.Icon), 34);
 
-        Disc(ItemCanvas(root, PropUIController.BinUnreachableImageName, PropMarkerHeight, new Vector2(52, 52), new Vector2(-0.15f, 1)),
+        Disc(ItemCanvas(root, PropUIController.BinUnreachableImageName, PropMarkerHeight, new Vector2(52, 52), new Vector2(-0.75f, 1)),
             "BinDisc", WarningDisc, art.Describe("trash_bag", ArtFamily.Icon), 0.7f);
     }
 
@@ -220,7 +223,7 @@ public static class WorldMarkers
     }
 
     // A bar filling its canvas: dark rounded back, a fill that grows from the left.
-    static T Bar<T>(UIElement canvas, ArtLibrary art, Colour fillColour) where T : LoaderBar, new()
+    static T Bar<T>(UIElement canvas, Colour fillColour) where T : LoaderBar, new()
     {
         float radius = canvas.SizeDelta.Y / 2;
         Image back = UINodes.Box(canvas.SceneObject, "Back", BarBack, radius: radius);
@@ -228,8 +231,6 @@ public static class WorldMarkers
         var bar = canvas.SceneObject.AddComponent<T>();
         Image fill = UINodes.Box(back.SceneObject, "Fill", fillColour, radius: radius - 4);
         fill.Element.Stretch(4, 4, 4, 4);
-        fill.Sprite = art.Describe("loader_fill", ArtFamily.Icon);
-        fill.Colour = fillColour;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;

@@ -47,6 +47,7 @@ public static class GameApp
         scene.CreateObject("Environment").AddComponent<HospitalEnvironmentManager>();
         scene.CreateObject("GameController").AddComponent<GameController>();
         UIController.BuildHospitalInterface(scene);
+        WorldButtons.Build(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }

@@ -70,6 +70,7 @@ public static class ArtTemplates
             builders[path] = BuildWorldParticle;
         foreach (string path in screenCards)
             builders[path] = BuildCard;
+        builders[SimpleItemDisplayCard.TemplatePath] = (root, art) => SimpleItemDisplayCard.BuildInto(root, art);
         foreach (PatientModelType model in EnumUtil.GetValues<PatientModelType>())
         {
             string? folder = ResourceOptions.GetPatientModelFolder(model);

@@ -26,8 +26,11 @@ public class PatientUIController : Component, IPersonUIController
 
     static readonly WaitForSeconds hideCheck = new(HideCheckSeconds);
 
-    static readonly Colour PositiveTint = Colour.White;
-    static readonly Colour NegativeTint = new(1, 0.55f, 0.55f);
+    /// <summary>The bubble of a pleasant thought.</summary>
+    public static readonly Colour PleasantThoughtTint = Colour.White;
+
+    /// <summary>The bubble of an unpleasant thought; a cell's thought bubble starts in it too.</summary>
+    public static readonly Colour UnpleasantThoughtTint = new(1, 0.55f, 0.55f);
 
     bool listenersAdded;
 
@@ -102,7 +105,7 @@ public class PatientUIController : Component, IPersonUIController
     {
         if (!ShouldShowUI() || ThoughtPanel == null || ThoughtPanelBgImage == null || ThoughtPanelImage == null || thoughtImage == null)
             return;
-        ThoughtPanelBgImage.Colour = positive ? PositiveTint : NegativeTint;
+        ThoughtPanelBgImage.Colour = positive ? PleasantThoughtTint : UnpleasantThoughtTint;
         ThoughtPanelImage.Sprite = thoughtImage;
         ThoughtPanel.SetActive(true);
         StartRoutine(HideThoughtPanel(ThoughtSeconds));

@@ -8,8 +8,6 @@ using Wardex.Platform;
 /// </summary>
 public sealed class ThoughtBubble : ScenePoolObject
 {
-    static readonly Colour NegativeTint = new(1, 0.55f, 0.55f);
-
     public Image? BubbleBgImage { get; set; }
 
     public Image? BubbleThoughtImage { get; set; }
@@ -24,7 +22,7 @@ public sealed class ThoughtBubble : ScenePoolObject
     protected override void Awake()
     {
         if (BubbleBgImage != null)
-            BubbleBgImage.Colour = NegativeTint;
+            BubbleBgImage.Colour = PatientUIController.UnpleasantThoughtTint;
         if (BubbleThoughtImage != null)
             BubbleThoughtImage.Sprite = ResourcesManager.Instance.SadFaceSprite;
         BubbleTextPanel?.SetActive(false);

@@ -5,13 +5,6 @@ using Wardex.Platform;
 [Collection("Game")]
 public sealed class GeneralUIHelpersTests : WorldUiTestBase
 {
-    sealed class RecordingPanel : IScreenPanel
-    {
-        public int Shown;
-
-        public void ToggleVisibility(bool visible) => Shown += visible ? 1 : 0;
-    }
-
     static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 
     [Fact]
@@ -51,6 +44,6 @@ public sealed class GeneralUIHelpersTests : WorldUiTestBase
 
         Vector3 store = buttons.OfType<WorldMedicalStoreButton>().Single().SceneObject.Position;
         Assert.True(Vector3.Distance(Flat(store), Flat(Camera.Target)) < 0.01f);
-        Assert.Equal(1, shop.Shown);
+        Assert.Equal([true], shop.Calls);
     }
 }

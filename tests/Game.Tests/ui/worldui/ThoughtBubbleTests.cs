@@ -15,7 +15,7 @@ public sealed class ThoughtBubbleTests : WorldUiTestBase
         ThoughtBubble bubble = NewPool().GetObjectFromPool()!;
 
         Assert.True(bubble.SceneObject.ActiveSelf);
-        Assert.Equal(new Colour(1, 0.55f, 0.55f), bubble.BubbleBgImage!.Colour);
+        Assert.Equal(PatientUIController.UnpleasantThoughtTint, bubble.BubbleBgImage!.Colour);
         Assert.Same(ResourcesManager.Instance.SadFaceSprite, bubble.BubbleThoughtImage!.Sprite);
         Assert.False(bubble.BubbleTextPanel!.ActiveSelf);
     }

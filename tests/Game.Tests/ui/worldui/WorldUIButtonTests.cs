@@ -4,13 +4,6 @@ using Wardex.Platform;
 [Collection("Game")]
 public sealed class WorldUIButtonTests : WorldUiTestBase
 {
-    sealed class RecordingPanel : IScreenPanel
-    {
-        public readonly List<bool> Calls = new();
-
-        public void ToggleVisibility(bool visible) => Calls.Add(visible);
-    }
-
     List<WorldUIButton> buttons = null!;
 
     void StandSignposts()

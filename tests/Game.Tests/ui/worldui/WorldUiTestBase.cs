@@ -36,6 +36,14 @@ public abstract class WorldUiTestBase : GridTestBase
         Host.Step();
     }
 
+    /// <summary>A panel that records each show and hide asked of it.</summary>
+    protected sealed class RecordingPanel : IScreenPanel
+    {
+        public readonly List<bool> Calls = new();
+
+        public void ToggleVisibility(bool visible) => Calls.Add(visible);
+    }
+
     protected UIController Ui { get; private set; } = null!;
 
     protected GameController BuildMode { get; private set; } = null!;

@@ -76,6 +76,8 @@ public static class WorldButtons
         label.Bold = true;
         label.RaycastTarget = false;
 
+        // Hidden until the first check, so a visit never flashes the own hospital's signposts.
+        display.SetActive(false);
         WorldUIButton button = add(post);
         button.DisplayObject = display;
         button.ButtonLabel = label;

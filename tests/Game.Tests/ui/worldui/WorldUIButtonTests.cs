@@ -10,7 +10,7 @@ public sealed class WorldUIButtonTests : WorldUiTestBase
     {
         buttons = WorldButtons.Build(Host.Host.Scenes.ActiveScene!);
         Camera.AnimateCameraOverTarget(buttons[0].SceneObject.Position, true);
-        Step();
+        RunFor(0.25);
     }
 
     T Button<T>() where T : WorldUIButton
@@ -73,6 +73,19 @@ public sealed class WorldUIButtonTests : WorldUiTestBase
     {
         GameStateManager.IsVisitingHospital = true;
         return () => GameStateManager.IsVisitingHospital = false;
+    }
+
+    [Fact]
+    public void A_signpost_stood_during_a_visit_never_shows()
+    {
+        GameStateManager.IsVisitingHospital = true;
+        buttons = WorldButtons.Build(Host.Host.Scenes.ActiveScene!);
+
+        for (int frame = 0; frame < 32; frame++)
+        {
+            Step();
+            Assert.All(buttons, b => Assert.False(b.DisplayObject!.ActiveSelf));
+        }
     }
 
     [Fact]

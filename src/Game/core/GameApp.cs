@@ -54,6 +54,7 @@ public static class GameApp
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         MainUIController.Build(scene, ui);
+        WorldButtons.Build(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }

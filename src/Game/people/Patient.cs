@@ -72,6 +72,9 @@ public sealed class Patient : Person
 
     /// <summary>The cell this patient dirtied itself; walking over it disgusts nobody.</summary>
     public GridCell? CellMadeFilthy;
+
+    /// <summary>The patient gave up and is on its way out, unhappy.</summary>
+    public bool IsAngrilyLeaving;
     public TreatmentType CurrentTreatment;
 
     /// <summary>VIP patients only.</summary>

@@ -199,15 +199,22 @@ public sealed class PersonManager
         person.ModelController = controller;
     }
 
-    /// <summary>The world markers come from the world interface once it hands its maker over; until then, none are shown.</summary>
-    public static Func<Person, SceneObject, IPersonUIController?>? UIControllerFactory { get; set; }
-
+    /// <summary>
+    /// Gives the person its markers: none in test mode or without a scene object; else the controller already on
+    /// the (pooled) object, or a new one for its kind, added to it. Setting it binds it to the person.
+    /// </summary>
     public static void AttachPersonUIController(Person person, SceneObject? baseObject)
     {
-        IPersonUIController? ui = null;
-        if (!WardexSettings.IsTesting && baseObject != null)
-            ui = baseObject.GetComponent<IPersonUIController>() ?? UIControllerFactory?.Invoke(person, baseObject);
-        person.PersonUIController = ui ?? new PatientUIControllerDummy();
+        if (WardexSettings.IsTesting || baseObject == null)
+        {
+            person.PersonUIController = new PatientUIControllerDummy();
+            return;
+        }
+        IPersonUIController controller = baseObject.GetComponent<IPersonUIController>()
+            ?? (person.PersonType == PersonType.Patient
+                ? baseObject.AddComponent<PatientUIController>()
+                : baseObject.AddComponent<StaffUIController>());
+        person.PersonUIController = controller;
     }
 
     // Rules
@@ -287,6 +294,5 @@ public sealed class PersonManager
     internal static void ResetStatics()
     {
         instance = null;
-        UIControllerFactory = null;
     }
 }

@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>The build and selection mode: buys, places, moves, rotates and deletes rooms and props.</summary>
-public sealed class GameController : Component
+public sealed partial class GameController : Component
 {
     static GameController? instance;
 

@@ -62,6 +62,25 @@ public sealed class FontCache : ITextMeasurer, IDisposable
 
     public float LineHeight(float size) => size * 1.25f;
 
+    /// <summary>Makes sure the atlases will hold every character of the text (added before the next frame).</summary>
+    public void Require(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            int c = CodepointAt(text, ref i);
+            if (c >= 32 && !advances.ContainsKey(c))
+                pending.Add(c);
+        }
+    }
+
+    // The character at i, a surrogate pair read as one (i then moves onto its second half).
+    static int CodepointAt(string text, ref int i)
+    {
+        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            return char.ConvertToUtf32(text[i], text[++i]);
+        return text[i];
+    }
+
     /// <summary>The atlas to draw a text of that on-screen size with: the smallest at least as large, else the largest.</summary>
     public Font FontFor(float pixelSize)
     {
@@ -224,9 +243,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     {
         for (int i = 0; i < text.Length; i++)
         {
-            int c = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                c = char.ConvertToUtf32(text[i], text[++i]);
+            int c = CodepointAt(text, ref i);
             if (c >= 32)
                 codepoints.Add(c);
         }

@@ -37,8 +37,8 @@ public sealed class GameWindow : IDisposable
         timer = new FrameTimer(WardexSettings.FpsLimit);
         // Every picture goes onto the atlas once, before anything draws.
         atlas = ArtAtlas.LoadShared(Path.Combine(host.Resources.ContentRoot, ArtLibrary.ImageFolder));
-        renderer = new SceneRenderer(host);
         font = new FontCache(host.ContentRoot);
+        renderer = new SceneRenderer(host, font);
         host.UI.TextMeasurer = font;
         ui = new UiRenderer(host, font, uiArt);
         if (showContactSheet)

@@ -7,10 +7,11 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// Draws the world's texts flat on the screen at their anchors' screen points, after the 3D pass, lowest
-/// sorting order first and, within one order, the farthest first. The UTF-8 bytes of each text are kept, so
-/// a steady scene draws its labels without making anything new.
+/// sorting order first and, within one order, the farthest first, in the interface font (the atlas of the
+/// size nearest above each text's). The UTF-8 bytes of each text are kept, so a steady scene draws its
+/// labels without making anything new; a text met for the first time hands the font any character it lacks.
 /// </summary>
-internal sealed class LabelDrawer
+internal sealed class LabelDrawer(FontCache font)
 {
     const int MaxCachedTexts = 4096;
 
@@ -38,20 +39,19 @@ internal sealed class LabelDrawer
         if (entries.Count == 0)
             return;
         entries.Sort(byOrderThenDepth);
-        Font font = Raylib.GetFontDefault();
         float pixelsPerUnit = camera.PixelsPerUnit;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         for (int i = 0; i < entries.Count; i++)
         {
             Entry entry = entries[i];
             TextVisual text = entry.Text;
-            float size = Math.Clamp(text.WorldHeight * pixelsPerUnit, text.MinPixelHeight, text.MaxPixelHeight);
-            // The built-in font is a pixel font: whole multiples of its 10-pixel size stay crisp.
-            size = MathF.Max(10, MathF.Round(size / 10f) * 10f);
-            float spacing = size / 10f;
+            // Whole pixel sizes keep the letters' edges steady as the zoom changes.
+            float size = MathF.Round(Math.Clamp(text.WorldHeight * pixelsPerUnit, text.MinPixelHeight, text.MaxPixelHeight));
+            Font atlas = font.FontFor(size);
+            const float spacing = 0;
             fixed (byte* bytes = Utf8(text.Text))
             {
-                Vector2 measured = Raylib.MeasureTextEx(font, (sbyte*)bytes, size, spacing);
+                Vector2 measured = Raylib.MeasureTextEx(atlas, (sbyte*)bytes, size, spacing);
                 Vector2 topLeft = entry.Screen - measured / 2;
                 if (topLeft.X > width || topLeft.Y > height || topLeft.X + measured.X < 0 || topLeft.Y + measured.Y < 0)
                     continue;
@@ -61,7 +61,7 @@ internal sealed class LabelDrawer
                     var back = new Rectangle(topLeft.X - padX, topLeft.Y - padY, measured.X + 2 * padX, measured.Y + 2 * padY);
                     Raylib.DrawRectangleRounded(back, 0.5f, 6, ToColor(text.Background));
                 }
-                Raylib.DrawTextEx(font, (sbyte*)bytes, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, spacing, ToColor(text.Colour));
+                Raylib.DrawTextEx(atlas, (sbyte*)bytes, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, spacing, ToColor(text.Colour));
             }
         }
     }
@@ -72,6 +72,7 @@ internal sealed class LabelDrawer
             return bytes;
         if (utf8.Count >= MaxCachedTexts)
             utf8.Clear();
+        font.Require(text);
         int length = Encoding.UTF8.GetByteCount(text);
         bytes = new byte[length + 1];
         Encoding.UTF8.GetBytes(text, bytes);

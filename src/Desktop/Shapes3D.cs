@@ -20,6 +20,19 @@ internal static class Shapes3D
     const float Diffuse = 0.45f;
     const int MaxSides = 48;
 
+    // Where the camera looks; the camera is orthographic, so it is one direction for the whole screen.
+    static Vector3 viewDirection = -Vector3.UnitY;
+
+    /// <summary>
+    /// Sets the camera's direction for the frame. Faces turned away from it are left out before they are sent:
+    /// the culling would drop them anyway, and solids seen from above show at most three of their faces.
+    /// </summary>
+    public static void BeginFrame(Vector3 cameraForward) => viewDirection = cameraForward;
+
+    // Outward normals through the object's matrix keep their side of the surface, mirrored or not, so a face
+    // points at the camera exactly when its normal runs against the view.
+    static bool FacesAway(Vector3 worldNormal) => Vector3.Dot(worldNormal, viewDirection) >= 0;
+
     // Corner k of a box is on the high side of x, y, z for the bits 1, 2, 4 of k; each face as four corners
     // counter-clockwise about its outward normal, with that normal. No floor face: the camera looks down.
     static readonly (int A, int B, int C, int D, Vector3 Normal)[] BoxFaces =
@@ -46,7 +59,10 @@ internal static class Shapes3D
         for (int f = 0; f < BoxFaces.Length; f++)
         {
             var face = BoxFaces[f];
-            Rgba shaded = lit ? Shade(colour, face.Normal, world) : colour;
+            Vector3 normal = Vector3.TransformNormal(face.Normal, world);
+            if (FacesAway(normal))
+                continue;
+            Rgba shaded = lit ? Shade(colour, normal) : colour;
             Quad(corners[face.A], corners[face.B], corners[face.C], corners[face.D], shaded, mirrored);
         }
     }
@@ -73,14 +89,17 @@ internal static class Shapes3D
         {
             int next = (i + 1) % sides;
             float angle = start + i * 2 * MathF.PI / sides + halfStep;
-            var normal = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            Rgba shaded = lit ? Shade(colour, normal, world) : colour;
+            Vector3 normal = Vector3.TransformNormal(new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)), world);
+            if (FacesAway(normal))
+                continue;
+            Rgba shaded = lit ? Shade(colour, normal) : colour;
             // Angles grow from +x towards +z, so bottom, top, next top runs counter-clockwise seen from outside.
             Quad(bottom[i], top[i], top[next], bottom[next], shaded, mirrored);
         }
-        if (topRadius <= 0)
+        Vector3 up = Vector3.TransformNormal(Vector3.UnitY, world);
+        if (topRadius <= 0 || FacesAway(up))
             return;
-        Rgba lid = lit ? Shade(colour, Vector3.UnitY, world) : colour;
+        Rgba lid = lit ? Shade(colour, up) : colour;
         Vector3 centre = Vector3.Transform(cylinder.Center + new Vector3(0, cylinder.Height, 0), world);
         for (int i = 0; i < sides; i++)
             Triangle(centre, top[(i + 1) % sides], top[i], lid, mirrored);
@@ -119,9 +138,8 @@ internal static class Shapes3D
             new Vector2(1, v0), tint, mirrored: false);
     }
 
-    static Rgba Shade(Rgba colour, Vector3 localNormal, Matrix4x4 world)
+    static Rgba Shade(Rgba colour, Vector3 normal)
     {
-        Vector3 normal = Vector3.TransformNormal(localNormal, world);
         float length = normal.Length();
         if (length < 1e-6f)
             return colour;

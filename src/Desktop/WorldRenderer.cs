@@ -15,16 +15,18 @@ public sealed class WorldRenderer : IDisposable
 {
     readonly GameHost host;
     readonly TextureCache textures = new();
-    readonly LabelDrawer labels = new();
+    readonly LabelDrawer labels;
     readonly List<Ordered> ordered = new();
 
     static readonly Comparison<Ordered> byOrderThenDepth = static (a, b) => CompareDrawOrder(a.Visual, a.Depth, b.Visual, b.Depth);
 
     readonly record struct Ordered(Visual Visual, Matrix4x4 World, float Depth);
 
-    public WorldRenderer(GameHost host)
+    /// <param name="font">The interface font, which the world's texts are drawn in too.</param>
+    public WorldRenderer(GameHost host, FontCache font)
     {
         this.host = host;
+        labels = new LabelDrawer(font);
     }
 
     /// <summary>Nodes drawn in the last frame (after skipping those off the screen).</summary>
@@ -48,6 +50,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.GetViewMatrix() * camera.GetProjectionMatrix()));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
+        Shapes3D.BeginFrame(camera.Forward);
 
         ordered.Clear();
         labels.Clear();

@@ -50,6 +50,7 @@ public static class GameApp
         ground.Layer = LayerManager.GetRaycastPlaneObjectsLayer();
         ground.AddComponent<PlaneCollider>();
         scene.CreateObject("Environment").AddComponent<HospitalEnvironmentManager>();
+        scene.CreateObject("Room walls").AddComponent<RoomWallViews>();
         scene.CreateObject("GameController").AddComponent<GameController>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         UIController ui = UIController.BuildHospitalInterface(scene);

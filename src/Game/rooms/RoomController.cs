@@ -159,7 +159,16 @@ public class RoomController : GridItemController, IRoomController
             StartRoutine(DelayedTextFlip(room.CurrentItemRotation is ItemRotation.RIGHT or ItemRotation.LEFT, PropHandlingDelay));
     }
 
-    public void SetRoomDoor(WallCorner? door) => RoomDoor = door;
+    /// <summary>
+    /// The wall builder's door for the room; none when its walls came down or it has no door, and then the glass
+    /// is forgotten too, as its object may go on to serve another room's door.
+    /// </summary>
+    public void SetRoomDoor(WallCorner? door)
+    {
+        RoomDoor = door;
+        if (door == null)
+            doorObject = null;
+    }
 
     IEnumerator DelayedTextFlip(bool active, float delay)
     {

@@ -218,6 +218,7 @@ public class PropController : GridItemController, IPropController
             first.LocalScale = Vector3.One;
             first.LocalEulerAngles = new Vector3(0, angle, 0);
         }
+        PropLook.FaceRoomDoor(this);
     }
 
     public SceneObject? GetPatientHelper(int index) =>

@@ -129,9 +129,9 @@ public sealed class RoomWallManager
         {
             WallVertex vertex = outline[i];
             if (createdWalls.ContainsKey(vertex) || WallLayout.TouchesEntrance(vertex, cells)
-                || !WallLayout.TryPlaceVertex(vertex, cells, out WallPlacement placement))
+                || !WallLayout.TryPlaceVertex(vertex, cells, out WallPlacement placement, out WallSides arms, out WallSides lowArms))
                 continue;
-            WallCorner? piece = TakePiece(placement, vertex, id);
+            WallCorner? piece = TakePiece(placement, vertex, id, arms, lowArms);
             if (piece == null)
                 continue;
             createdWalls[vertex] = piece;
@@ -203,13 +203,14 @@ public sealed class RoomWallManager
         return null;
     }
 
-    WallCorner? TakePiece(in WallPlacement placement, WallVertex vertex, long roomId)
+    WallCorner? TakePiece(in WallPlacement placement, WallVertex vertex, long roomId,
+        WallSides arms = WallSides.None, WallSides lowArms = WallSides.None)
     {
         WallCorner? piece = GetWallFromPool(placement.WallType);
         if (piece == null)
             return null;
         piece.Init(placement.WallType);
-        piece.Place(placement, vertex);
+        piece.Place(placement, vertex, arms, lowArms);
         piece.RoomId = roomId;
         return piece;
     }

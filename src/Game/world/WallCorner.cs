@@ -29,6 +29,12 @@ public sealed class WallCorner
 
     public WallHeight Height { get; private set; }
 
+    /// <summary>The sides a vertex piece reaches along, half a cell each; none for a door.</summary>
+    public WallSides Arms { get; private set; }
+
+    /// <summary>Those of its sides kept low, standing in front of a room's floor as the camera sees it.</summary>
+    public WallSides LowArms { get; private set; }
+
     /// <summary>A door shows its dark panel instead of the plain one.</summary>
     public bool IsDarkPanel { get; private set; }
 
@@ -59,10 +65,12 @@ public sealed class WallCorner
         colour = null;
     }
 
-    /// <summary>Puts the piece where the layout says, on a vertex or, for a door, on its edge.</summary>
-    public void Place(in WallPlacement placement, WallVertex vertex)
+    /// <summary>Puts the piece where the layout says, on a vertex (reaching along the sides given) or, for a door, on its edge.</summary>
+    public void Place(in WallPlacement placement, WallVertex vertex, WallSides arms = WallSides.None, WallSides lowArms = WallSides.None)
     {
         Vertex = vertex;
+        Arms = arms;
+        LowArms = lowArms & arms;
         GridPosition = placement.GridPosition;
         Turn = placement.Turn;
         Height = placement.Height;

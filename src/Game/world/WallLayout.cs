@@ -48,17 +48,47 @@ public static class WallLayout
         cells.WalledOwnerAt(vertex.X, vertex.Y - 1), cells.WalledOwnerAt(vertex.X + 1, vertex.Y - 1));
 
     /// <summary>The piece of the vertex's case; false when its pattern matches no case.</summary>
-    public static bool TryPlaceVertex(WallVertex vertex, IWallCells cells, out WallPlacement piece)
+    public static bool TryPlaceVertex(WallVertex vertex, IWallCells cells, out WallPlacement piece) =>
+        TryPlaceVertex(vertex, cells, out piece, out _, out _);
+
+    /// <summary>The piece of the vertex's case, with the sides it reaches along and those of them kept low.</summary>
+    public static bool TryPlaceVertex(WallVertex vertex, IWallCells cells, out WallPlacement piece, out WallSides arms, out WallSides lowArms)
     {
         WallMappedGroup group = MapGroup(vertex, cells);
         RoomWallCase? wallCase = RoomWallCase.GetWallCaseFromCellGroup(group);
         if (wallCase == null)
         {
             piece = default;
+            arms = lowArms = WallSides.None;
             return false;
         }
         piece = new WallPlacement(wallCase.WallType, vertex.GridPosition, wallCase.PieceRotation.Y, HeightOf(group));
+        (arms, lowArms) = ArmsOf(group);
         return true;
+    }
+
+    /// <summary>
+    /// The half-walls of a vertex: one towards each neighbouring pair of cells with different owners. A half-wall
+    /// is low when the cell it hides from the camera (to its right for one along a column boundary, above it for
+    /// one along a row boundary) is a walled room's floor.
+    /// </summary>
+    public static (WallSides Arms, WallSides Low) ArmsOf(WallMappedGroup group)
+    {
+        WallSides arms = WallSides.None, low = WallSides.None;
+        Arm(group.V00 != group.V01, group.V01, WallSides.Up, ref arms, ref low);      // between [0,0] and [0,1]
+        Arm(group.V10 != group.V11, group.V11, WallSides.Down, ref arms, ref low);    // between [1,0] and [1,1]
+        Arm(group.V00 != group.V10, group.V00, WallSides.Left, ref arms, ref low);    // between [0,0] and [1,0]
+        Arm(group.V01 != group.V11, group.V01, WallSides.Right, ref arms, ref low);   // between [0,1] and [1,1]
+        return (arms, low);
+    }
+
+    static void Arm(bool boundary, int hiddenOwner, WallSides side, ref WallSides arms, ref WallSides low)
+    {
+        if (!boundary)
+            return;
+        arms |= side;
+        if (hiddenOwner != 0)
+            low |= side;
     }
 
     /// <summary>
@@ -68,12 +98,7 @@ public static class WallLayout
     /// </summary>
     public static WallHeight HeightOf(WallMappedGroup group)
     {
-        bool hidesOwnedCell =
-            (group.V00 != group.V01 && group.V01 != 0)      // up: between [0,0] and [0,1], hides [0,1]
-            || (group.V10 != group.V11 && group.V11 != 0)   // down: between [1,0] and [1,1], hides [1,1]
-            || (group.V00 != group.V10 && group.V00 != 0)   // left: between [0,0] and [1,0], hides [0,0]
-            || (group.V01 != group.V11 && group.V01 != 0);  // right: between [0,1] and [1,1], hides [0,1]
-        return hidesOwnedCell ? WallHeight.Low : WallHeight.Tall;
+        return ArmsOf(group).Low != WallSides.None ? WallHeight.Low : WallHeight.Tall;
     }
 
     /// <summary>

@@ -60,7 +60,8 @@ public partial class SceneObject
     internal Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    internal Matrix4x4 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    /// <summary>Local space to world space, through the parents (row vectors: world = local × matrix).</summary>
+    public Matrix4x4 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
 
     void SetLossyScale(Vector3 world)
     {

@@ -133,7 +133,7 @@ public sealed class GridItemViewTests : ViewTestBase
         Prop furniture = Assert.Single(gp.RoomProps);
 
         TextVisual label = View(furniture).ModelObject!.GetComponentInChildren<TextVisual>()!;
-        BoxVisual body = View(furniture).ModelObject!.GetComponentInChildren<BoxVisual>()!;
+        BoxVisual body = View(furniture).ModelObject!.FindDeepChild("Desk")!.GetComponent<BoxVisual>()!;
 
         Assert.Equal("GP", label.Text);
         Assert.Equal(RoomLook.Colour(RoomType.GP), body.Colour);

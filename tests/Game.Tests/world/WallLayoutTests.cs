@@ -174,4 +174,56 @@ public sealed class WallLayoutTests
     {
         Assert.Equal(height, WallLayout.HeightOf(new WallMappedGroup(v00, v01, v10, v11)));
     }
+    // The sides each kind reaches along before it is turned: straight pieces along x, corners towards −x and −y,
+    // T pieces along x and up, crosses every way.
+    static WallSides UnturnedArms(WallType type) => type switch
+    {
+        WallType.RegularLU or WallType.RegularRD => WallSides.Left | WallSides.Right,
+        WallType.CornerLR or WallType.CornerUD => WallSides.Left | WallSides.Down,
+        WallType.T or WallType.TDark => WallSides.Left | WallSides.Right | WallSides.Up,
+        _ => WallSides.Up | WallSides.Right | WallSides.Down | WallSides.Left,
+    };
+
+    // Grid +y is world +z; a turn about the vertical axis as the scene turns objects.
+    static WallSides Turned(WallSides sides, float degrees)
+    {
+        var turn = Quaternion.CreateFromYawPitchRoll(degrees * MathF.PI / 180, 0, 0);
+        WallSides result = WallSides.None;
+        foreach ((WallSides side, Vector3 direction) in new[]
+        {
+            (WallSides.Up, Vector3.UnitZ), (WallSides.Right, Vector3.UnitX), (WallSides.Down, -Vector3.UnitZ), (WallSides.Left, -Vector3.UnitX),
+        })
+        {
+            if ((sides & side) == 0)
+                continue;
+            Vector3 turned = Vector3.Transform(direction, turn);
+            result |= MathF.Abs(turned.X) > 0.5f ? (turned.X > 0 ? WallSides.Right : WallSides.Left) : (turned.Z > 0 ? WallSides.Up : WallSides.Down);
+        }
+        return result;
+    }
+
+    public static TheoryData<string> CaseNames() => [.. RoomWallCase.DefinedWallCases.Select(c => c.Name)];
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void Each_case_s_half_walls_are_its_kind_s_shape_turned_by_its_turn(string name)
+    {
+        RoomWallCase wallCase = RoomWallCase.DefinedWallCases.Single(c => c.Name == name);
+
+        (WallSides arms, _) = WallLayout.ArmsOf(wallCase.Group);
+
+        Assert.Equal(Turned(UnturnedArms(wallCase.WallType), wallCase.PieceRotation.Y), arms);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 1, WallSides.Down | WallSides.Right, WallSides.Down)]   // a side corner: low along the near side only
+    [InlineData(1, 0, 0, 0, WallSides.Up | WallSides.Left, WallSides.Left)]
+    [InlineData(0, 1, 0, 0, WallSides.Up | WallSides.Right, WallSides.Up | WallSides.Right)]   // the near corner
+    [InlineData(0, 0, 1, 0, WallSides.Down | WallSides.Left, WallSides.None)]   // the far corner
+    [InlineData(1, 2, 1, 0, WallSides.Up | WallSides.Down | WallSides.Right, WallSides.Up | WallSides.Right)]   // a T: low in front of the upper right room
+    [InlineData(1, 0, 1, 2, WallSides.Up | WallSides.Down | WallSides.Right, WallSides.Down)]   // and below it: low only in front of the lower right room
+    public void A_half_wall_is_low_exactly_when_it_stands_in_front_of_a_room_s_floor(int v00, int v01, int v10, int v11, WallSides arms, WallSides low)
+    {
+        Assert.Equal((arms, low), WallLayout.ArmsOf(new WallMappedGroup(v00, v01, v10, v11)));
+    }
 }

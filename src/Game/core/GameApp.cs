@@ -45,13 +45,15 @@ public static class GameApp
         ground.Layer = LayerManager.GetRaycastPlaneObjectsLayer();
         ground.AddComponent<PlaneCollider>();
         scene.CreateObject("Environment").AddComponent<HospitalEnvironmentManager>();
-        scene.CreateObject("GameController").AddComponent<GameController>();
+        SceneObject build = scene.CreateObject("GameController");
+        build.AddComponent<GameController>();
+        build.AddComponent<DebugBuildKeys>();
         UIController.BuildHospitalInterface(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }
 
-    /// <summary>The hospital's camera: orthographic, turned 45 degrees to look toward +x and +z, tilted 30 degrees down, with its manager and drag input.</summary>
+    /// <summary>The hospital's camera: orthographic, turned 45 degrees to look toward +x and +z, tilted 30 degrees down, with its manager, the fingers' owner and the camera gestures.</summary>
     internal static CameraManager CreateHospitalCamera()
     {
         var node = SceneObject.Create("Main Camera");
@@ -65,6 +67,7 @@ public static class GameApp
         node.Position = -camera.Forward * CameraDistance;
         var manager = node.AddComponent<CameraManager>();
         node.AddComponent<CameraDragInput>();
+        node.AddComponent<InputManager>();
         return manager;
     }
 

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// The analytics hub's own state: the lifetime statistics, the play-time milestones, a smoothed frame time and
 /// the start of the hospital load under way. What each channel sends belongs to the analytics rules.
@@ -68,6 +70,14 @@ public sealed class AnalyticsManager
     }
 
     public void HospitalLoadingFinished() => LastLoadSeconds = (TimeManager.Now - TimeAtGameLoad).TotalSeconds;
+
+    /// <summary>Hands a spending event (built by <see cref="EventDefinitions.CreatePurchaseParams"/>) to the analytics channel; none in testing mode.</summary>
+    public void SendBalanceChangeEvent(IReadOnlyDictionary<string, object?> parameters)
+    {
+        if (WardexSettings.IsTesting || !GameHost.HasCurrent)
+            return;
+        GameHost.Current.Services.Analytics.LogEvent(EventDefinitions.BalanceChangeEvent, parameters);
+    }
 
     internal static void ResetStatics() => instance = null;
 }

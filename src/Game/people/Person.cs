@@ -68,6 +68,14 @@ public abstract class Person
     /// <summary>One step of the person's life; the kinds of person add what they do.</summary>
     public virtual void UpdateStep(float seconds) => UpdateDeltaTime = seconds;
 
+    /// <summary>The person is shown in details; returns whether it stays selected. The kinds of person add their highlights.</summary>
+    public virtual bool DetailsSelected() => true;
+
+    public virtual void DetailsDeselected() { }
+
+    /// <summary>Sitting on the prop it is using: a patient resting on a bench.</summary>
+    public bool IsSeated => CurrentPersonState == PersonState.PropInteracting && CurrentTargetProp is { IsBench: true };
+
     public override bool Equals(object? obj) => obj is Person other && other.PersonId == PersonId;
 
     public override int GetHashCode() => PersonId.GetHashCode();

@@ -9,6 +9,9 @@ using Wardex.Platform;
 /// </summary>
 public sealed class FingerHeldDownBar : Component
 {
+    /// <summary>The track's name; elements are shown and hidden by name, so it is the bar's own.</summary>
+    public const string PanelName = "FingerHeldDownBarPanel";
+
     const float Width = 120;
     const float Height = 18;
 
@@ -62,7 +65,7 @@ public sealed class FingerHeldDownBar : Component
         canvas.Element.SetSize(Width, Height);
         bar.Canvas = canvas;
 
-        Image track = UINodes.Box(root, "Panel", new Colour(0.08f, 0.12f, 0.18f, 0.85f), radius: Height / 2);
+        Image track = UINodes.Box(root, PanelName, new Colour(0.08f, 0.12f, 0.18f, 0.85f), radius: Height / 2);
         track.RaycastTarget = false;
         Image fill = UINodes.Box(track.SceneObject, "Bar", Colour.White, radius: Height / 2 - 3);
         fill.Element.Stretch(3, 3, 3, 3);

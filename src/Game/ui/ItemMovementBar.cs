@@ -18,6 +18,9 @@ public sealed class ItemMovementBar : Component
     public const string PlaceMoreButtonName = "PlaceMoreButton";
     public const string SellButtonName = "SellButton";
 
+    /// <summary>The panel's name; elements are shown and hidden by name, so it is the bar's own.</summary>
+    public const string PanelName = "ItemMovementBarPanel";
+
     const float ButtonSize = 64;
     const float Gap = 10;
     const float Padding = 8;
@@ -173,9 +176,11 @@ public sealed class ItemMovementBar : Component
         canvas.SortOrder = 5;
         canvas.Element.SetSize(BarWidth, BarHeight);
         canvas.Element.Pivot = new Vector2(0.5f, 0);
+        // An item at the edge of the view still leaves every button within reach.
+        canvas.KeepOnScreen = true;
         bar.Canvas = canvas;
 
-        UIElement panel = UINodes.Element(root, "Panel");
+        UIElement panel = UINodes.Element(root, PanelName);
         panel.ShowAnimation = ShowAnimation.Scale;
         panel.ShowHideSeconds = 0.15f;
         bar.BarPanel = panel;
@@ -192,28 +197,29 @@ public sealed class ItemMovementBar : Component
         return bar;
     }
 
-    // A row of the buttons named, in order, on a strip sized to them; the sell button is a wide pill with its text and icons.
+    // A row of the buttons named, in order, on a strip that fits them (a hidden button takes no room); the sell
+    // button is a wide pill with its text and icons.
     SceneObject Group(UIElement panel, string name, ArtLibrary art, bool includeSell, params string[] names)
     {
-        float width = 2 * Padding + (names.Length - 1) * Gap;
-        for (int i = 0; i < names.Length; i++)
-            width += names[i] == SellButtonName ? SellWidth : ButtonSize;
         Image strip = UINodes.Box(panel.SceneObject, name, GroupColour, radius: BarHeight / 2);
-        strip.Element.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(width, BarHeight));
-        float x = Padding;
+        strip.Element.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        var row = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = Edges.All(Padding);
+        row.Spacing = Gap;
+        row.ChildAlignment = Alignment.MiddleCenter;
+        strip.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         for (int i = 0; i < names.Length; i++)
         {
             string button = names[i];
             bool sell = includeSell && button == SellButtonName;
-            float w = sell ? SellWidth : ButtonSize;
-            UIElement element = UINodes.Element(strip.SceneObject, button, new Vector2(0, 0), new Vector2(x, Padding), new Vector2(w, ButtonSize));
+            UIElement element = UINodes.Element(strip.SceneObject, button, new Vector2(0, 0), Vector2.Zero,
+                new Vector2(sell ? SellWidth : ButtonSize, ButtonSize));
             if (sell)
                 BuildSellButton(element, art);
             else
                 IconButton(element, art, button);
             if (button == RotateButtonName && name.StartsWith("Prop", StringComparison.Ordinal))
                 propRotateButtons.Add(element.SceneObject);
-            x += w + Gap;
         }
         strip.SceneObject.SetActive(false);
         return strip.SceneObject;

@@ -436,7 +436,9 @@ public sealed class GameController : Component
         {
             return;
         }
-        item!.BeginRelocation();
+        if (item!.CenterCell is { } from)
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Moving {0} from ({1}, {2})", item.GetDebugDesc(), from.GridX, from.GridY));
+        item.BeginRelocation();
         UIController.Instance?.UpdateMovementBarPosition(item.GridItemController?.GetGameObject());
         GridManager.Instance.FindAllReachableCells();
         FixBlockedItems();

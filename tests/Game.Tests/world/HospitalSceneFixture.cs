@@ -26,6 +26,15 @@ public sealed class HospitalSceneFixture : IDisposable
 
     public void Dispose() => Game.Dispose();
 
+    /// <summary>The player as far as the test needs: a level (props unlock from level 1) and coins.</summary>
+    public static PlayerProfile Player(int level, long coins)
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        player.Level = level;
+        player.Money = coins;
+        return player;
+    }
+
     public InputState Input => Game.Host.Input;
 
     public static GameController Build => GameController.Instance!;
@@ -53,6 +62,13 @@ public sealed class HospitalSceneFixture : IDisposable
     public static Prop PropAt(int x, int y) => Assert.IsType<Prop>(Cell(x, y).PlacedProp);
 
     public void Step(int frames = 1) => Game.Step(frames);
+
+    /// <summary>Steps until the camera's move or glide has ended.</summary>
+    public void SettleCamera()
+    {
+        CameraManager camera = CameraManager.Instance!;
+        Assert.True(Game.RunUntil(() => !camera.IsMoving, 256), "the camera never stopped");
+    }
 
     public void Press(Vector2 at)
     {

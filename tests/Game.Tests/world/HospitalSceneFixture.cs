@@ -30,7 +30,8 @@ public sealed class HospitalSceneFixture : IDisposable
     public static PlayerProfile Player(int level, long coins)
     {
         PlayerProfile player = PlayerProfile.CurrentPlayer;
-        player.Level = level;
+        player.Experience = level == 0 ? 0 : WardexSettings.PlayerLevels[level - 1];
+        Assert.Equal(level, player.Level);
         player.Money = coins;
         return player;
     }
@@ -121,9 +122,10 @@ public sealed class HospitalSceneFixture : IDisposable
         Release();
     }
 
-    /// <summary>A tap on the centre of the shown interface element with the name.</summary>
+    /// <summary>A tap on the centre of the shown interface element with the name, once a bar just shown has laid out and popped in.</summary>
     public void Click(string elementName)
     {
+        Step(16);
         UIElement element = Game.Host.UI.FindShown(elementName) ?? throw new InvalidOperationException("no shown element " + elementName);
         Rect rect = element.ScreenRect;
         Tap(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));

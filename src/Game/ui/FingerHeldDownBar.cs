@@ -67,16 +67,9 @@ public sealed class FingerHeldDownBar : Component
 
         Image track = UINodes.Box(root, PanelName, new Colour(0.08f, 0.12f, 0.18f, 0.85f), radius: Height / 2);
         track.RaycastTarget = false;
-        Image fill = UINodes.Box(track.SceneObject, "Bar", Colour.White, radius: Height / 2 - 3);
-        fill.Element.Stretch(3, 3, 3, 3);
-        fill.Sprite = fillArt;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        fill.RaycastTarget = false;
         track.SceneObject.SetActive(false);
         bar.BarPanel = track.SceneObject;
-        bar.BarImage = fill;
+        bar.BarImage = UINodes.FillBar(track.SceneObject, "Bar", fillArt, Height / 2 - 3);
         return bar;
     }
 }

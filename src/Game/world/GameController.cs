@@ -111,28 +111,18 @@ public sealed class GameController : Component
     /// </summary>
     public void SelectGridItem(GridItem? item)
     {
-        if (item == null || Hand != null)
-            return;
-        if (item is Room room)
+        if (item is Room room && Hand == null)
         {
             DropDetails();
             CurrentRoom = room;
-            SetState(GameState.RoomDetails);
+            ShowDetails(GameState.RoomDetails, room);
         }
-        else if (item is Prop prop)
+        else if (item is Prop prop && Hand == null)
         {
             DropDetails();
             CurrentProp = prop;
-            SetState(GameState.PropDetails);
+            ShowDetails(GameState.PropDetails, prop);
         }
-        else
-        {
-            return;
-        }
-        if (!item.DetailsSelected())
-            RevertToIdle();
-        else
-            RefreshUI();
     }
 
     public void SelectPerson(Person? person)
@@ -142,10 +132,7 @@ public sealed class GameController : Component
         DropDetails();
         CurrentPerson = person;
         SetState(GameState.PersonDetails);
-        if (!person.DetailsSelected())
-            RevertToIdle();
-        else
-            RefreshUI();
+        StayOrLeave(person.DetailsSelected());
     }
 
     public void SelectBlock(GridBlock? block)
@@ -154,11 +141,22 @@ public sealed class GameController : Component
             return;
         DropDetails();
         CurrentBlock = block;
-        SetState(GameState.BlockDetails);
-        if (!block.DetailsSelected())
-            RevertToIdle();
-        else
+        ShowDetails(GameState.BlockDetails, block);
+    }
+
+    // The state comes first: what the thing does on being selected may depend on it.
+    void ShowDetails(GameState state, IInfoObject shown)
+    {
+        SetState(state);
+        StayOrLeave(shown.DetailsSelected());
+    }
+
+    void StayOrLeave(bool staysSelected)
+    {
+        if (staysSelected)
             RefreshUI();
+        else
+            RevertToIdle();
     }
 
     /// <summary>
@@ -222,7 +220,8 @@ public sealed class GameController : Component
     /// </summary>
     public bool BuyNewRoom(RoomType roomType)
     {
-        if (State != GameState.Idle)
+        // While visiting the state stays idle whatever is asked, so nothing may be taken in hand.
+        if (State != GameState.Idle || GameStateManager.IsVisitingHospital)
             return false;
         RoomManager rooms = RoomManager.Instance;
         if (!rooms.CanPurchaseRoom(roomType))
@@ -245,7 +244,7 @@ public sealed class GameController : Component
     /// <summary>Starts placing a new prop of the type and look, from the idle state, when the player may buy it. Returns whether placing began.</summary>
     public bool BuyNewProp(PropType propType, int modelVariation)
     {
-        if (State != GameState.Idle || !PropManager.Instance.CanPurchaseProp(propType, modelVariation))
+        if (State != GameState.Idle || GameStateManager.IsVisitingHospital || !PropManager.Instance.CanPurchaseProp(propType, modelVariation))
             return false;
         Prop prop = PropManager.Instance.CreateNewProp(propType, modelVariation, 0);
         DropDetails();
@@ -418,7 +417,7 @@ public sealed class GameController : Component
     /// </summary>
     public void BeginRelocatingItem(GridItem? item)
     {
-        if (!CanBeginRelocatingItem(item) || Hand != null)
+        if (!CanBeginRelocatingItem(item) || Hand != null || GameStateManager.IsVisitingHospital)
             return;
         if (item is Room room)
         {

@@ -21,6 +21,17 @@ public sealed class InputManagerTests : IDisposable
 
     static Room RoomOf(RoomType type) => RoomManager.Instance.PlacedRooms.Single(r => r.RoomType == type);
 
+    // A new plant bought (the player at level 3 with coins to spare) and put on the cell, the camera come to rest.
+    Prop PlantInHandAt(int x, int y)
+    {
+        HospitalSceneFixture.Player(level: 3, coins: 5000);
+        Assert.True(Build.BuyNewProp(PropType.Plant, 0));
+        Prop plant = Build.CurrentProp!;
+        Build.MoveGridItemToCell(plant, HospitalSceneFixture.Cell(x, y), false);
+        scene.SettleCamera();
+        return plant;
+    }
+
     [Fact]
     public void A_held_bench_is_picked_up_dragged_three_cells_and_confirmed_there()
     {
@@ -156,11 +167,7 @@ public sealed class InputManagerTests : IDisposable
     [Fact]
     public void With_a_prop_in_hand_a_drag_that_starts_on_another_item_moves_the_camera_and_a_drag_on_the_prop_moves_it()
     {
-        HospitalSceneFixture.Player(level: 3, coins: 5000);
-        Assert.True(Build.BuyNewProp(PropType.Plant, 0));
-        Prop plant = Build.CurrentProp!;
-        Build.MoveGridItemToCell(plant, HospitalSceneFixture.Cell(16, 24), false);
-        scene.SettleCamera();
+        Prop plant = PlantInHandAt(16, 24);
         Vector3 before = CameraManager.Instance!.Target;
 
         Vector2 reception = HospitalSceneFixture.ScreenOf(RoomOf(RoomType.Reception).Position);
@@ -216,13 +223,9 @@ public sealed class InputManagerTests : IDisposable
     [Fact]
     public void A_press_on_the_interface_never_reaches_the_world()
     {
-        HospitalSceneFixture.Player(level: 3, coins: 5000);
-        Assert.True(Build.BuyNewProp(PropType.Plant, 0));
-        Prop plant = Build.CurrentProp!;
-        Build.MoveGridItemToCell(plant, HospitalSceneFixture.Cell(16, 24), false);
-        scene.SettleCamera();
-        UIElement rotate = scene.Game.Host.UI.FindShown(ItemMovementBar.ConfirmButtonName)!;
-        Vector2 onButton = new(rotate.ScreenRect.X + 10, rotate.ScreenRect.Y + 10);
+        Prop plant = PlantInHandAt(16, 24);
+        UIElement confirm = scene.Game.Host.UI.FindShown(ItemMovementBar.ConfirmButtonName)!;
+        Vector2 onButton = new(confirm.ScreenRect.X + 10, confirm.ScreenRect.Y + 10);
         Vector3 before = CameraManager.Instance!.Target;
 
         scene.Press(onButton);

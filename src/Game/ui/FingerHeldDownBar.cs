@@ -13,6 +13,8 @@ public sealed class FingerHeldDownBar : Component
     public const string PanelName = "FingerHeldDownBarPanel";
 
     const float Width = 120;
+
+    static readonly Colour FillColour = new(0.4f, 0.73f, 0.42f);
     const float Height = 18;
 
     /// <summary>The fill, from 0 to 1.</summary>
@@ -55,21 +57,22 @@ public sealed class FingerHeldDownBar : Component
             BarPanel.SetActive(true);
     }
 
-    /// <summary>Builds the bar into the root: a world canvas centred on the followed point, a dark track and the fill.</summary>
-    public static FingerHeldDownBar BuildInto(SceneObject root, ArtObject? fillArt)
+    /// <summary>Builds the bar into the root: a world canvas centred on the followed point (kept on the screen), a dark track and a green fill.</summary>
+    public static FingerHeldDownBar BuildInto(SceneObject root)
     {
         var bar = root.AddComponent<FingerHeldDownBar>();
         var canvas = root.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.SortOrder = 5;
         canvas.Element.SetSize(Width, Height);
+        canvas.KeepOnScreen = true;
         bar.Canvas = canvas;
 
         Image track = UINodes.Box(root, PanelName, new Colour(0.08f, 0.12f, 0.18f, 0.85f), radius: Height / 2);
         track.RaycastTarget = false;
         track.SceneObject.SetActive(false);
         bar.BarPanel = track.SceneObject;
-        bar.BarImage = UINodes.FillBar(track.SceneObject, "Bar", fillArt, Height / 2 - 3);
+        bar.BarImage = UINodes.FillBar(track.SceneObject, "Bar", null, Height / 2 - 3, FillColour);
         return bar;
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class UIController : Component
     public const string MainLeftButtons = "main_left_buttons";
 
     /// <summary>Where the hold bar floats over the view of the held item.</summary>
-    public static readonly Vector3 FingerHoldBarOffset = new(0, 1.5f, 0);
+    public static readonly Vector3 FingerHoldBarOffset = new(0, 1.2f, 0);
 
     static UIController? instance;
 

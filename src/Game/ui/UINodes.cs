@@ -53,12 +53,13 @@ public static class UINodes
     }
 
     /// <summary>
-    /// The fill of a bar: an empty horizontal fill of the art inside the track, three pixels in, rounded by
-    /// <paramref name="radius"/>; it takes no hits and stretches its art when full as while filling.
+    /// The fill of a bar: an empty horizontal fill of the art (or, without art, of the colour) inside the track,
+    /// three pixels in, rounded by <paramref name="radius"/>; it takes no hits and stretches its art when full as
+    /// while filling.
     /// </summary>
-    public static Image FillBar(SceneObject track, string name, ArtObject? fillArt, float radius)
+    public static Image FillBar(SceneObject track, string name, ArtObject? fillArt, float radius, Colour? colour = null)
     {
-        Image fill = Box(track, name, Colour.White, radius: radius);
+        Image fill = Box(track, name, colour ?? Colour.White, radius: radius);
         fill.Element.Stretch(3, 3, 3, 3);
         fill.Sprite = fillArt;
         fill.Type = ImageType.Filled;

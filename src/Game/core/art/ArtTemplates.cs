@@ -117,8 +117,7 @@ public static class ArtTemplates
 
     static void BuildMovementBar(SceneObject root, ArtLibrary art) => ItemMovementBar.BuildInto(root, art);
 
-    static void BuildFingerHeldBar(SceneObject root, ArtLibrary art) =>
-        FingerHeldDownBar.BuildInto(root, art.Describe("loader_fill", ArtFamily.Icon));
+    static void BuildFingerHeldBar(SceneObject root, ArtLibrary art) => FingerHeldDownBar.BuildInto(root);
 
     static void BuildThoughtBubble(SceneObject root, ArtLibrary art)
     {

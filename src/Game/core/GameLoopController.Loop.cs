@@ -139,8 +139,7 @@ public sealed partial class GameLoopController
     public void SaveToServer(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)
     {
         if (hospital == null || player == null || GameStateManager.LocalPlay || ConnectionLost) return;
-        ServerCommunicator.Instance.RequestAutosave(new AutosaveRequestData(hospital, lifetimeStats, player,
-            AestheticsNeedManager.Instance.HospitalBeautyValue));
+        ServerCommunicator.Instance.RequestAutosave(hospital, player, lifetimeStats, AestheticsNeedManager.Instance.HospitalBeautyValue);
     }
 
     // --- City-event score ---

@@ -1,10 +1,8 @@
-using Wardex.Platform;
-
 /// <summary>
 /// The analytics hub's own state: the lifetime statistics, the play-time milestones, a smoothed frame time and
 /// the start of the hospital load under way. What each channel sends belongs to the analytics rules.
 /// </summary>
-public sealed class AnalyticsManager
+public sealed partial class AnalyticsManager
 {
     static AnalyticsManager? instance;
 
@@ -71,13 +69,18 @@ public sealed class AnalyticsManager
 
     public void HospitalLoadingFinished() => LastLoadSeconds = (TimeManager.Now - TimeAtGameLoad).TotalSeconds;
 
-    /// <summary>Hands a spending event (built by <see cref="EventDefinitions.CreatePurchaseParams"/>) to the analytics channel; none in testing mode.</summary>
-    public void SendBalanceChangeEvent(IReadOnlyDictionary<string, object?> parameters)
+    /// <summary>The hospital was reset: while the maker's channel is on, the lifetime statistics count it.</summary>
+    public void HospitalReset()
     {
-        if (WardexSettings.IsTesting || !GameHost.HasCurrent)
+        if (!IsQuillfenChannelEnabled)
             return;
-        GameHost.Current.Services.Analytics.LogEvent(EventDefinitions.BalanceChangeEvent, parameters);
+        LifetimeStats ??= new HospitalAnalyticsContainer();
+        LifetimeStats.HospitalResetCount++;
     }
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        ResetChannels();
+    }
 }

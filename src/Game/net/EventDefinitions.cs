@@ -1,13 +1,12 @@
 using System.Globalization;
+using Wardex.Platform;
 
 /// <summary>
-/// The parameters of the analytics events that record spending: a purchase names its category, subcategory
-/// and item, and lists what it cost as (resource, amount spent, balance left) triples.
+/// Builds the parameters of the maker's balance-change events: what was bought (category, subcategory, item)
+/// and what it cost, as a flat list of triples: resource, amount spent, balance after.
 /// </summary>
 public static class EventDefinitions
 {
-    public const string BalanceChangeEvent = "balance_change";
-
     public const string CoinsResource = "Coins";
     public const string GemsResource = "Gems";
 
@@ -16,32 +15,46 @@ public static class EventDefinitions
     public const string RoomPurchase = "RoomPurchase";
     public const string PropPurchase = "PropPurchase";
 
-    /// <summary>One thing spent: the resource, how much of it, and what the player has left.</summary>
-    public readonly record struct Cost(string Resource, long Spent, long Balance);
+    public const string CategoryKey = "category";
+    public const string SubcategoryKey = "subcategory";
+    public const string ItemKey = "item";
+    public const string CostsKey = "costs";
 
-    /// <summary>The event's parameters: "category", "subcategory", "item", then "resource_i", "spent_i", "balance_i" per cost.</summary>
-    public static Dictionary<string, object?> CreatePurchaseParams(string category, string subcategory, string item, IReadOnlyList<Cost> costs)
+    /// <summary>The parameters of one purchase; costs that are not whole triples are logged and passed on all the same.</summary>
+    public static Dictionary<string, object> CreatePurchaseParams(string category, string subcategory, string item, string[] costs)
     {
-        var parameters = new Dictionary<string, object?>(StringComparer.Ordinal)
+        if (costs.Length == 0 || costs.Length % 3 != 0)
+            Log.Error("Expected purchase costs that are divisible by 3, but got " + costs.Length.ToString(CultureInfo.InvariantCulture));
+        return new Dictionary<string, object>
         {
-            ["category"] = category,
-            ["subcategory"] = subcategory,
-            ["item"] = item,
+            [CategoryKey] = category,
+            [SubcategoryKey] = subcategory,
+            [ItemKey] = item,
+            [CostsKey] = costs,
         };
-        for (int i = 0; i < costs.Count; i++)
-        {
-            string n = i.ToString(CultureInfo.InvariantCulture);
-            parameters["resource_" + n] = costs[i].Resource;
-            parameters["spent_" + n] = costs[i].Spent;
-            parameters["balance_" + n] = costs[i].Balance;
-        }
-        return parameters;
     }
 
-    /// <summary>A price paid in coins, with the player's coins after paying.</summary>
-    public static Cost[] GetMoneyParams(long price) => [new Cost(CoinsResource, price, PlayerProfile.CurrentPlayer.Money)];
+    /// <summary>A coin cost: "Coins", the amount, the player's coins now.</summary>
+    public static string[] GetMoneyParams(long amount) => Triple(CoinsResource, amount, PlayerProfile.CurrentPlayer.Money);
 
-    /// <summary>A price paid in the currency: coins as above, diamonds as gems with the diamonds left.</summary>
-    public static Cost[] GetCurrencyParams(long price, Currency currency) =>
-        currency == Currency.Regular ? GetMoneyParams(price) : [new Cost(GemsResource, price, PlayerProfile.CurrentPlayer.PremiumMoney)];
+    /// <summary>A diamond cost: "Gems", the amount, the player's diamonds now.</summary>
+    public static string[] GetDiamondParams(long amount) => Triple(GemsResource, amount, PlayerProfile.CurrentPlayer.PremiumMoney);
+
+    public static string[] GetCurrencyParams(long amount, Currency currency) =>
+        currency == Currency.Regular ? GetMoneyParams(amount) : GetDiamondParams(amount);
+
+    /// <summary>One triple (item, amount spent, stock left) per item of which something was spent.</summary>
+    public static string[] GetWarehouseItemParams(IReadOnlyDictionary<WarehouseItemType, int>? itemsSpent)
+    {
+        if (itemsSpent == null)
+            return [];
+        var triples = new List<string>();
+        foreach ((WarehouseItemType type, int count) in itemsSpent)
+            if (count > 0)
+                triples.AddRange(Triple(type.ToString(), count, Warehouse.PlayerWarehouse.GetItemStocks(type)));
+        return triples.ToArray();
+    }
+
+    static string[] Triple(string resource, long amount, long balance) =>
+        [resource, amount.ToString(CultureInfo.InvariantCulture), balance.ToString(CultureInfo.InvariantCulture)];
 }

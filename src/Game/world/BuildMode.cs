@@ -90,7 +90,7 @@ public abstract class BuildMode
         return true;
     }
 
-    protected static void SendPurchase(string subcategory, string item, EventDefinitions.Cost[] costs) =>
-        AnalyticsManager.Instance.SendBalanceChangeEvent(
+    protected static void SendPurchase(string subcategory, string item, string[] costs) =>
+        AnalyticsManager.SendQuillfenBalanceChangeEvent(
             EventDefinitions.CreatePurchaseParams(EventDefinitions.ConstructionCategory, subcategory, item, costs));
 }

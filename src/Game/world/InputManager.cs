@@ -264,7 +264,7 @@ public sealed class InputManager : Component
             return null;
         if (hitObject.GetComponentInParent<GridItemController>() is { GridItem: { } item })
             return item;
-        if (hitObject.GetComponentInParent<IInfoObject>()?.GetPerson() is Patient { IsSeated: true } patient)
+        if (hitObject.GetComponentInParent<IInfoObject>()?.GetPerson() is Patient patient && patient.IsSittingDown())
             return patient.CurrentTargetProp;
         return null;
     }

@@ -11,6 +11,9 @@ using Wardex.Platform;
 public sealed class GameControllerTests : IDisposable
 {
     readonly HospitalSceneFixture scene = new();
+    readonly List<IReadOnlyDictionary<string, object>> balanceChanges = new();
+
+    public GameControllerTests() => AnalyticsManager.BalanceChangeSent += balanceChanges.Add;
 
     public void Dispose() => scene.Dispose();
 
@@ -24,9 +27,8 @@ public sealed class GameControllerTests : IDisposable
 
     static Room RoomOf(RoomType type) => Rooms.PlacedRooms.Single(r => r.RoomType == type);
 
-    List<IReadOnlyDictionary<string, object?>> Purchases(string subcategory) =>
-        scene.Analytics.Events.Where(e => e.Name == EventDefinitions.BalanceChangeEvent && (string?)e.Parameters["subcategory"] == subcategory)
-            .Select(e => e.Parameters).ToList();
+    List<IReadOnlyDictionary<string, object>> Purchases(string subcategory) =>
+        balanceChanges.Where(p => (string)p[EventDefinitions.SubcategoryKey] == subcategory).ToList();
 
     // A new closet in hand at (7, 29), where it may stand.
     static Room ClosetInHand()
@@ -57,12 +59,11 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(5000 - RoomDefinition.GetRoomPrice(RoomType.HandymanCloset), player.Money);
         Assert.True(closet.IsUnderConstruction);
         Assert.Same(closet, Rooms.ConstructionSites.Single());
-        IReadOnlyDictionary<string, object?> purchase = Assert.Single(Purchases(EventDefinitions.RoomPurchase));
-        Assert.Equal(EventDefinitions.ConstructionCategory, purchase["category"]);
-        Assert.Equal("HandymanCloset", purchase["item"]);
-        Assert.Equal((object)EventDefinitions.CoinsResource, purchase["resource_0"]);
-        Assert.Equal(800L, purchase["spent_0"]);
-        Assert.Equal(player.Money, purchase["balance_0"]);
+        IReadOnlyDictionary<string, object> purchase = Assert.Single(Purchases(EventDefinitions.RoomPurchase));
+        Assert.Equal(EventDefinitions.ConstructionCategory, purchase[EventDefinitions.CategoryKey]);
+        Assert.Equal("HandymanCloset", purchase[EventDefinitions.ItemKey]);
+        Assert.Equal([EventDefinitions.CoinsResource, "800", player.Money.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+            (string[])purchase[EventDefinitions.CostsKey]);
         // The level allows two closets, but one construction at a time.
         Assert.False(Build.BuyNewRoom(RoomType.HandymanCloset));
     }
@@ -107,9 +108,10 @@ public sealed class GameControllerTests : IDisposable
 
         Assert.Same(first, Cell(16, 24).PlacedProp);
         Assert.Equal(price, player.Money);
-        IReadOnlyDictionary<string, object?> purchase = Assert.Single(Purchases(EventDefinitions.PropPurchase));
-        Assert.Equal(type.ToString(), purchase["item"]);
-        Assert.Equal((long)price, purchase["spent_0"]);
+        IReadOnlyDictionary<string, object> purchase = Assert.Single(Purchases(EventDefinitions.PropPurchase));
+        Assert.Equal(type.ToString(), purchase[EventDefinitions.ItemKey]);
+        Assert.Equal([EventDefinitions.CoinsResource, price.ToString(System.Globalization.CultureInfo.InvariantCulture), price.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+            (string[])purchase[EventDefinitions.CostsKey]);
         Assert.Equal(GameState.PropPlacement, State);
         Prop next = Build.CurrentProp!;
         Assert.NotSame(first, next);
@@ -162,7 +164,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.True(view.IsReturned);
         Assert.Equal(5000, player.Money);
         Assert.DoesNotContain(item, PropManager.Instance.PlacedProps.Cast<GridItem>().Concat(Rooms.ConstructionSites));
-        Assert.DoesNotContain(scene.Analytics.Events, e => e.Name == EventDefinitions.BalanceChangeEvent);
+        Assert.Empty(balanceChanges);
     }
 
     [Fact]
@@ -225,7 +227,7 @@ public sealed class GameControllerTests : IDisposable
         ItemRotation facing = item.CurrentItemRotation;
         Build.BeginRelocatingItem(item);
         Build.Rotate();
-        Build.MoveGridItemToCell(item, Cell(16, 31), false);
+        Build.MoveGridItemToCell(item, Cell(9, 28), false);
         Assert.NotEqual(facing, item.CurrentItemRotation);
 
         scene.Click(ItemMovementBar.CancelButtonName);

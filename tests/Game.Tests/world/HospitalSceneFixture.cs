@@ -44,8 +44,6 @@ public sealed class HospitalSceneFixture : IDisposable
 
     public static GameState State => GameStateManager.Instance.CurrentGameState;
 
-    public LocalAnalytics Analytics => (LocalAnalytics)Game.Host.Services.Analytics;
-
     public static GridCell Cell(int x, int y) => GridManager.Instance.GetGridCell(x, y) ?? throw new InvalidOperationException($"no cell at ({x},{y})");
 
     /// <summary>The screen point over a cell's centre.</summary>

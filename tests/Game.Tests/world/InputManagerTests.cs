@@ -54,12 +54,12 @@ public sealed class InputManagerTests : IDisposable
     [Fact]
     public void A_tap_on_a_room_selects_it_and_a_tap_on_the_floor_goes_back_to_idle()
     {
-        Room gp = RoomOf(RoomType.GP);
+        Room reception = RoomOf(RoomType.Reception);
 
-        scene.Tap(HospitalSceneFixture.ScreenOf(gp.Position));
+        scene.Tap(HospitalSceneFixture.ScreenOf(reception.Position));
         Assert.Equal(GameState.RoomDetails, State);
-        Assert.Same(gp, Build.CurrentRoom);
-        Assert.Equal((11, 18), (Fingers.SelectedCell!.GridX, Fingers.SelectedCell.GridY));
+        Assert.Same(reception, Build.CurrentRoom);
+        Assert.Equal((10, 25), (Fingers.SelectedCell!.GridX, Fingers.SelectedCell.GridY));
 
         scene.Tap(ScreenOf(16, 24));
         Assert.Equal(GameState.Idle, State);
@@ -148,16 +148,25 @@ public sealed class InputManagerTests : IDisposable
     public void A_hold_on_a_seated_patient_picks_up_the_bench_it_sits_on()
     {
         Prop bench = HospitalSceneFixture.PropAt(13, 27);
-        var patient = new Patient { Name = "Bo", CurrentPersonState = Person.PersonState.PropInteracting, CurrentTargetProp = bench };
-        // Patients have no scene views yet: a stand-in model with the patient's collider, away from the bench.
-        var model = SceneObject.Create("patient model");
-        model.Position = HospitalSceneFixture.Cell(16, 24).Position;
-        model.Layer = LayerManager.GetClickableObjectsLayer();
-        model.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 1.6f, 0.6f);
-        model.AddComponent<PatientModelStandIn>().Patient = patient;
+        Patient patient = PersonManager.Instance.NewPatient(new PatientContainer
+        {
+            IllnessType = IllnessType.Flu, PatientClass = PatientClass.Regular, PatientSubClass = PatientSubClass.RegularFemale,
+        })!;
+        patient.CurrentCell = bench.CurrentInteractionCell;
+        patient.ModelController?.ResetModelPosition();
+        PersonManager.Instance.AddPatient(patient);
+        patient.CurrentTargetProp = bench;
+        bench.PersonBegunWalkToInteract(patient);
+        patient.BeginPropInteraction();
         scene.Step();
+        // Over the patient's head, where the ray meets the patient and not the bench.
+        Vector2 head = HospitalSceneFixture.ScreenOf(patient.Position + new Vector3(0, 1.1f, 0));
+        Camera camera = CameraManager.Instance!.MainCamera!;
+        Assert.True(scene.Game.Host.Physics.Raycast(camera.ScreenPointToRay(head), out RaycastHit hit,
+            layerMask: PhysicsWorld.LayerMask(LayerManager.GetClickableObjectsLayer())));
+        Assert.Same(patient, hit.SceneObject.GetComponentInParent<IInfoObject>()!.GetPerson());
 
-        scene.Hold(ScreenOf(16, 24), Fingers.HoldTime + 0.125);
+        scene.Hold(head, Fingers.HoldTime + 0.125);
 
         Assert.Equal(GameState.PropMovement, State);
         Assert.Same(bench, Build.CurrentProp);
@@ -236,31 +245,5 @@ public sealed class InputManagerTests : IDisposable
         Assert.Equal(before, CameraManager.Instance.Target);
         Assert.Same(HospitalSceneFixture.Cell(16, 24), plant.CenterCell);
         Assert.Equal(GameState.PropPlacement, State);
-    }
-
-    /// <summary>What a patient's model view would be to a tap: the patient behind it.</summary>
-    sealed class PatientModelStandIn : Component, IInfoObject
-    {
-        public Patient? Patient;
-
-        public string GetName() => Patient?.Name ?? "";
-
-        public string GetShortName() => GetName();
-
-        public string GetShortDescription() => "";
-
-        public string GetLongDescription() => "";
-
-        public string GetDebugDesc() => GetName();
-
-        public Vector3 GetPosition() => SceneObject.Position;
-
-        public bool DetailsSelected() => true;
-
-        public void DetailsDeselected() { }
-
-        public GridItem? GetGridItem() => null;
-
-        public Person? GetPerson() => Patient;
     }
 }

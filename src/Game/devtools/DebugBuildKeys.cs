@@ -2,9 +2,9 @@ using Wardex.Platform;
 
 /// <summary>
 /// Developer keys that start placing a room or prop until the build shop lists them: 1 to 5 a bench, a plant, a
-/// vending machine, a bin and a statue (the first look of each); F1 to F12 a room of the kinds 1 to 12 (GP to
-/// operating room). The build mode's own rules apply: nothing starts while something is in hand or when the
-/// player may not have it.
+/// vending machine, a bin and a statue (the first look of each); F1 to F7 and F9 to F12 a room (GP, ENT,
+/// pharmacy, MRI, lab, pulmonology, X-ray, then toilet, handyman closet, staff room, cafe). The build mode's own
+/// rules apply: nothing starts while something is in hand or when the player may not have it.
 /// </summary>
 public sealed class DebugBuildKeys : Component
 {
@@ -17,10 +17,20 @@ public sealed class DebugBuildKeys : Component
         (DeviceKey.Digit5, PropType.Statue),
     ];
 
-    static readonly DeviceKey[] roomKeys =
+    // F8 is the people showcase's key in a development run.
+    static readonly (DeviceKey Key, RoomType Room)[] roomKeys =
     [
-        DeviceKey.F1, DeviceKey.F2, DeviceKey.F3, DeviceKey.F4, DeviceKey.F5, DeviceKey.F6,
-        DeviceKey.F7, DeviceKey.F8, DeviceKey.F9, DeviceKey.F10, DeviceKey.F11, DeviceKey.F12,
+        (DeviceKey.F1, RoomType.GP),
+        (DeviceKey.F2, RoomType.ORL),
+        (DeviceKey.F3, RoomType.Pharmacy),
+        (DeviceKey.F4, RoomType.MRI),
+        (DeviceKey.F5, RoomType.Lab),
+        (DeviceKey.F6, RoomType.Pulmo),
+        (DeviceKey.F7, RoomType.XRay),
+        (DeviceKey.F9, RoomType.Toilet),
+        (DeviceKey.F10, RoomType.HandymanCloset),
+        (DeviceKey.F11, RoomType.StaffRoom),
+        (DeviceKey.F12, RoomType.Cafe),
     ];
 
     protected override void Update()
@@ -32,11 +42,8 @@ public sealed class DebugBuildKeys : Component
             if (input.GetKeyDown(propKeys[i].Key))
                 Report(propKeys[i].Prop.ToString(), build.BuyNewProp(propKeys[i].Prop, 0));
         for (int i = 0; i < roomKeys.Length; i++)
-            if (input.GetKeyDown(roomKeys[i]))
-            {
-                var room = (RoomType)(i + 1);
-                Report(room.ToString(), build.BuyNewRoom(room));
-            }
+            if (input.GetKeyDown(roomKeys[i].Key))
+                Report(roomKeys[i].Room.ToString(), build.BuyNewRoom(roomKeys[i].Room));
     }
 
     static void Report(string what, bool started) =>

@@ -299,6 +299,20 @@ public sealed class GameControllerTests : IDisposable
         Assert.False(bench.IsBeingRelocated);
     }
 
+    [Theory]
+    [InlineData(DeviceKey.F10, GameState.RoomPlacement)] // a handyman closet: the level allows two
+    [InlineData(DeviceKey.F1, GameState.Idle)]           // a GP: the one allowed stands already
+    public void A_developer_key_starts_placing_a_room_when_the_player_may_have_one(DeviceKey key, GameState expected)
+    {
+        scene.Input.SetKey(key, true);
+        scene.Step();
+        scene.Input.SetKey(key, false);
+        scene.Step();
+
+        Assert.Equal(expected, State);
+        Assert.Equal(expected == GameState.RoomPlacement ? RoomType.HandymanCloset : RoomType.None, Build.CurrentRoom?.RoomType ?? RoomType.None);
+    }
+
     [Fact]
     public void Loading_makes_the_scene_parents_once()
     {

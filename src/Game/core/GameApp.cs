@@ -51,7 +51,9 @@ public static class GameApp
         ground.AddComponent<PlaneCollider>();
         scene.CreateObject("Environment").AddComponent<HospitalEnvironmentManager>();
         scene.CreateObject("Room walls").AddComponent<RoomWallViews>();
-        scene.CreateObject("GameController").AddComponent<GameController>();
+        SceneObject build = scene.CreateObject("GameController");
+        build.AddComponent<GameController>();
+        build.AddComponent<DebugBuildKeys>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         MainUIController.Build(scene, ui);
@@ -60,7 +62,7 @@ public static class GameApp
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }
 
-    /// <summary>The hospital's camera: orthographic, turned 45 degrees to look toward +x and +z, tilted 30 degrees down, with its manager and drag input.</summary>
+    /// <summary>The hospital's camera: orthographic, turned 45 degrees to look toward +x and +z, tilted 30 degrees down, with its manager, the fingers' owner and the camera gestures.</summary>
     internal static CameraManager CreateHospitalCamera()
     {
         var node = SceneObject.Create("Main Camera");
@@ -74,6 +76,7 @@ public static class GameApp
         node.Position = -camera.Forward * CameraDistance;
         var manager = node.AddComponent<CameraManager>();
         node.AddComponent<CameraDragInput>();
+        node.AddComponent<InputManager>();
         return manager;
     }
 

@@ -385,6 +385,7 @@ public sealed partial class GameLoopController
     {
         if (container == null || GameStateManager.IsLoadingSavingHospital) return;
         GameStateManager.IsVisitingHospital = true;
+        InputManager.Instance?.UpdateAllowedInput();
         Hospital.RememberHospitalContainer(container);
         Hospital.ClearHospital();
         UIController.Instance?.VisitHospital();
@@ -397,6 +398,7 @@ public sealed partial class GameLoopController
         if (GameStateManager.IsLoadingSavingHospital) return;
         Hospital.ClearHospital();
         GameStateManager.IsVisitingHospital = false;
+        InputManager.Instance?.UpdateAllowedInput();
         UIController.Instance?.ReturnToOwnHospital();
         AnalyticsManager.Instance.HospitalLoadingStarted("ReturnToOwnHospital");
         StartHospital();

@@ -10,6 +10,11 @@ public static class EventDefinitions
     public const string CoinsResource = "Coins";
     public const string GemsResource = "Gems";
 
+    /// <summary>Building and buying in the build mode.</summary>
+    public const string ConstructionCategory = "Construction";
+    public const string RoomPurchase = "RoomPurchase";
+    public const string PropPurchase = "PropPurchase";
+
     public const string CategoryKey = "category";
     public const string SubcategoryKey = "subcategory";
     public const string ItemKey = "item";

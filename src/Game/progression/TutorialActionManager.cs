@@ -70,4 +70,16 @@ public static class TutorialActionManager
     }
 
     internal static void ResetStatics() => TutorialPatientRequest = null;
+
+    // The guided steps that walk the player through building have no frames yet, so nothing holds the build
+    // mode back: a step that refused these answers would leave the player with no way on.
+
+    /// <summary>Whether a new room or prop in hand may be given up.</summary>
+    public static bool CanCancelItemPlacement() => true;
+
+    /// <summary>Whether a moved room or prop may be put back (or stored).</summary>
+    public static bool CanCancelItemMovement() => true;
+
+    /// <summary>Whether a tap may select the thing; never nothing.</summary>
+    public static bool CanSelectItem(IInfoObject? infoObject) => infoObject != null;
 }

@@ -111,18 +111,9 @@ public static class ArtTemplates
         picture.GetComponent<ArtView>()!.ApplyToVisual();
     }
 
-    static void BuildMovementBar(SceneObject root, ArtLibrary art)
-    {
-        var panel = Node(root, "Panel");
-        foreach (string button in new[] { "ConfirmButton", "CancelButton", "RotateButton", "DeleteButton", "PlaceMoreButton" })
-            Picture(panel, button, art.Describe(button, ArtFamily.Icon));
-    }
+    static void BuildMovementBar(SceneObject root, ArtLibrary art) => ItemMovementBar.BuildInto(root, art);
 
-    static void BuildFingerHeldBar(SceneObject root, ArtLibrary art)
-    {
-        var panel = Node(root, "Panel", active: false);
-        Picture(panel, "Bar", art.Describe("finger_held_bar", ArtFamily.Icon));
-    }
+    static void BuildFingerHeldBar(SceneObject root, ArtLibrary art) => FingerHeldDownBar.BuildInto(root);
 
     static void BuildThoughtBubble(SceneObject root, ArtLibrary art) => WorldMarkers.BuildThoughtBubble(root, art);
 

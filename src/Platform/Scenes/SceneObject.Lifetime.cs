@@ -115,6 +115,7 @@ public partial class SceneObject
         localPosition = source.localPosition;
         localRotation = source.localRotation;
         localScale = source.localScale;
+        localMatrixStale = true;
     }
 
     internal void AddCopiedChild(SceneObject child)

@@ -6,29 +6,50 @@ public partial class SceneObject
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
+    // The local matrix is made again only after a change: the window asks every node's world matrix every
+    // frame, through all its parents, and most nodes never move.
+    Matrix4x4 localMatrix = Matrix4x4.Identity;
+    bool localMatrixStale;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            localMatrixStale = true;
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            localMatrixStale = true;
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (Z, then X, then Y), each in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
         get => EulerAngles.FromQuaternion(localRotation);
-        set => localRotation = EulerAngles.ToQuaternion(value);
+        set
+        {
+            localRotation = EulerAngles.ToQuaternion(value);
+            localMatrixStale = true;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            localMatrixStale = true;
+        }
     }
 
     /// <summary>World position, composed through the parents.</summary>
@@ -38,12 +59,9 @@ public partial class SceneObject
         set
         {
             if (parent == null)
-            {
-                localPosition = value;
-                return;
-            }
-            if (Matrix4x4.Invert(parent.WorldMatrix, out Matrix4x4 inverse))
-                localPosition = Vector3.Transform(value, inverse);
+                LocalPosition = value;
+            else if (Matrix4x4.Invert(parent.WorldMatrix, out Matrix4x4 inverse))
+                LocalPosition = Vector3.Transform(value, inverse);
         }
     }
 
@@ -57,8 +75,18 @@ public partial class SceneObject
     /// <summary>World scale as the product of the local scales (exact without rotated, non-uniform parents).</summary>
     public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;
 
-    internal Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    internal Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (localMatrixStale)
+            {
+                localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                localMatrixStale = false;
+            }
+            return localMatrix;
+        }
+    }
 
     /// <summary>Local space to world space, through the parents (row vectors: world = local × matrix).</summary>
     public Matrix4x4 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
@@ -66,7 +94,7 @@ public partial class SceneObject
     void SetLossyScale(Vector3 world)
     {
         Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-        localScale = new Vector3(Divide(world.X, parentScale.X), Divide(world.Y, parentScale.Y), Divide(world.Z, parentScale.Z));
+        LocalScale = new Vector3(Divide(world.X, parentScale.X), Divide(world.Y, parentScale.Y), Divide(world.Z, parentScale.Z));
     }
 
     static float Divide(float value, float by) => by == 0 ? value : value / by;

@@ -90,6 +90,16 @@ public static class LargeHospital
         return placed;
     }
 
+    /// <summary>Starts the game in the headless host, waits for its hospital and makes it large (about 60 rooms, 300 props).</summary>
+    public static void StartFilled(HeadlessHost host)
+    {
+        GameApp.Configure(host.Host);
+        GameApp.Start(host.Host);
+        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 4000))
+            throw new InvalidOperationException("the hospital did not load");
+        Fill(60, 300, MixedProps);
+    }
+
     /// <summary>The prop kinds a large hospital is furnished with, in turn.</summary>
     public static readonly PropType[] MixedProps = [PropType.Plant, PropType.Bin, PropType.WaitingBench, PropType.VendingMachine, PropType.Statue];
 

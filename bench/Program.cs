@@ -2,7 +2,9 @@ using BenchmarkDotNet.Running;
 
 /// <summary>
 /// Runs the benchmarks picked on the command line (or asks which), e.g. --filter *Grid*; or, with
-/// --write-large-hospital DIR, saves the large generated hospital into a data folder for a timed window run.
+/// --write-large-hospital DIR, saves the large generated hospital into a data folder for a timed window run;
+/// with --load-test, drives the loopback game server with simulated clients (see ServerLoadTest);
+/// or, with --write-world-ui-hospital DIR, saves the starting hospital with a construction site and coins to collect.
 /// </summary>
 public static class Program
 {
@@ -10,6 +12,10 @@ public static class Program
     {
         if (args.Length >= 2 && args[0] == "--write-large-hospital")
             return LargeHospital.WriteSave(args[1], rooms: 60, props: 300);
+        if (args.Length >= 1 && args[0] == "--load-test")
+            return ServerLoadTest.RunAsync(args[1..]).GetAwaiter().GetResult();
+        if (args.Length >= 2 && args[0] == "--write-world-ui-hospital")
+            return WorldUiHospital.WriteSave(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -15,11 +15,7 @@ public class WorldFrameBenchmarks
     public void Setup()
     {
         host = new HeadlessHost(frameDelta: 1 / 30.0);
-        GameApp.Configure(host.Host);
-        GameApp.Start(host.Host);
-        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 4000))
-            throw new InvalidOperationException("the hospital did not load");
-        LargeHospital.Fill(60, 300, LargeHospital.MixedProps);
+        LargeHospital.StartFilled(host);
         host.Step(30);
     }
 

@@ -18,11 +18,17 @@ public sealed class CommandLine
     /// <summary>Show a sheet of the game's generated art instead of starting the game.</summary>
     public bool ContactSheet { get; private init; }
 
+    /// <summary>The game server's address (http://host:port); none plays without a server unless one is stored.</summary>
+    public string? ServerAddress { get; private init; }
+
+    /// <summary>A development run: the developer features are on. Only this option turns them on.</summary>
+    public bool DevelopmentRun { get; private init; }
+
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         int frames = 0;
-        string? screenshot = null, dataDir = null, script = null;
-        bool contactSheet = false;
+        string? screenshot = null, dataDir = null, script = null, server = null;
+        bool contactSheet = false, dev = false;
         for (int i = 0; i < args.Count; i++)
         {
             string Value()
@@ -40,14 +46,21 @@ public sealed class CommandLine
                 case "--data-dir": dataDir = Path.GetFullPath(Value()); break;
                 case "--script": script = Value(); break;
                 case "--contact-sheet": contactSheet = true; break;
+                case "--server":
+                    server = Value();
+                    if (!ServerSettings.TryParseAddress(server, out _))
+                        throw new ArgumentException("--server takes the server's address, like http://127.0.0.1:8002");
+                    break;
+                case "--dev": dev = true; break;
                 case "--help" or "-h":
                     throw new ArgumentException("");
                 default:
                     throw new ArgumentException("unknown option " + args[i]);
             }
         }
-        return new CommandLine { Frames = frames, ScreenshotPath = screenshot, ScriptPath = script, DataDir = dataDir, ContactSheet = contactSheet };
+        return new CommandLine { Frames = frames, ScreenshotPath = screenshot, ScriptPath = script, DataDir = dataDir, ContactSheet = contactSheet,
+            ServerAddress = server, DevelopmentRun = dev };
     }
 
-    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--script FILE] [--contact-sheet]";
+    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--script FILE] [--contact-sheet] [--server URL] [--dev]";
 }

@@ -39,7 +39,7 @@ using var host = new GameHost(new HostOptions
     FixedDelta = 1.0 / WardexSettings.FpsLimit,
     TargetFps = WardexSettings.FpsLimit,
 });
-GameApp.Configure(host);
+GameApp.Configure(host, options.DevelopmentRun, options.ServerAddress);
 
 if (script != null && options.Frames > 0 && script.LastFrame >= options.Frames)
     Log.Warning("--frames " + options.Frames + " ends the run before the script's frame " + script.LastFrame);

@@ -20,3 +20,33 @@ public sealed class CommandLineTests
         Assert.Equal("--script needs a value", e.Message);
     }
 }
+
+public sealed class ServerAndDevOptionTests
+{
+    [Fact]
+    public void A_normal_run_has_no_server_and_no_development_mode()
+    {
+        var options = CommandLine.Parse(["--frames", "10"]);
+        Assert.Null(options.ServerAddress);
+        Assert.False(options.DevelopmentRun);
+    }
+
+    [Fact]
+    public void Server_and_dev_are_taken_as_given()
+    {
+        var options = CommandLine.Parse(["--server", "http://127.0.0.1:40123", "--dev"]);
+        Assert.Equal("http://127.0.0.1:40123", options.ServerAddress);
+        Assert.True(options.DevelopmentRun);
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1:8002")]
+    [InlineData("ftp://127.0.0.1:8002")]
+    [InlineData("http://127.0.0.1:8002/wardex")]
+    [InlineData("http://127.0.0.1:8002/?x=1")]
+    public void Server_refuses_what_is_not_a_server_address(string address)
+    {
+        var e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--server", address]));
+        Assert.StartsWith("--server takes", e.Message);
+    }
+}

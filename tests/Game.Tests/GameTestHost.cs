@@ -19,6 +19,22 @@ public sealed class GameTestHost : IDisposable
 
     public bool RunUntil(Func<bool> condition, int maxFrames = 2000) => Headless.RunUntil(condition, maxFrames);
 
+    /// <summary>A synthetic press and release at a screen point, a frame each, through the real pointer router.</summary>
+    public void Tap(System.Numerics.Vector2 at)
+    {
+        Host.Input.SetPointer(at, true);
+        Step();
+        Host.Input.SetPointer(at, false);
+        Step();
+    }
+
+    /// <summary>Taps the middle of the element as it is laid out on the screen.</summary>
+    public void Tap(UIElement element)
+    {
+        Host.UI.LayoutIfDirty();
+        Tap(element.ScreenRect.Center);
+    }
+
     public void Dispose()
     {
         Headless.Dispose();

@@ -6,14 +6,19 @@ public static class GameApp
 {
     public const string Title = "Wardex Hospital";
 
-    public static void Configure(GameHost host)
+    /// <param name="developmentRun">Turns on the developer features (<see cref="WardexSettings.IsDebug"/>); only "--dev" asks for it.</param>
+    /// <param name="serverAddress">The game server's address from the command line; none leaves the stored preference, if any.</param>
+    public static void Configure(GameHost host, bool developmentRun = false, string? serverAddress = null)
     {
+        WardexSettings.SetDevelopmentRun(developmentRun);
+        ServerSettings.CommandLineAddress = serverAddress;
         LayerManager.DefineGameLayers(host.Layers);
         // The art cache learns the names it loads from the game's own tables.
         ResourcesManager.Definitions = new BeautyArtDefinitions(new PropArtDefinitions(new GameArtDefinitions()));
         host.Scenes.Register(SceneController.StartSceneName, BuildStartScene);
         host.Scenes.Register(SceneController.LoginSceneName, BuildLoginScene);
         host.Scenes.Register(SceneController.GameSceneName, BuildHospitalScene);
+        VFXTemplates.Register();
         host.Scenes.SceneLoaded += scene => Log.Info("Scene loaded: " + scene.Name);
         GameHost.RegisterStaticReset(GameStatics.Reset);
     }
@@ -46,13 +51,18 @@ public static class GameApp
         ground.AddComponent<PlaneCollider>();
         scene.CreateObject("Environment").AddComponent<HospitalEnvironmentManager>();
         scene.CreateObject("Room walls").AddComponent<RoomWallViews>();
-        scene.CreateObject("GameController").AddComponent<GameController>();
-        UIController.BuildHospitalInterface(scene);
+        SceneObject build = scene.CreateObject("GameController");
+        build.AddComponent<GameController>();
+        build.AddComponent<DebugBuildKeys>();
+        scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
+        UIController ui = UIController.BuildHospitalInterface(scene);
+        MainUIController.Build(scene, ui);
+        WorldButtons.Build(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }
 
-    /// <summary>The hospital's camera: orthographic, turned 45 degrees to look toward +x and +z, tilted 30 degrees down, with its manager and drag input.</summary>
+    /// <summary>The hospital's camera: orthographic, turned 45 degrees to look toward +x and +z, tilted 30 degrees down, with its manager, the fingers' owner and the camera gestures.</summary>
     internal static CameraManager CreateHospitalCamera()
     {
         var node = SceneObject.Create("Main Camera");
@@ -66,6 +76,7 @@ public static class GameApp
         node.Position = -camera.Forward * CameraDistance;
         var manager = node.AddComponent<CameraManager>();
         node.AddComponent<CameraDragInput>();
+        node.AddComponent<InputManager>();
         return manager;
     }
 

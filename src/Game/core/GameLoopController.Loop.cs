@@ -139,8 +139,7 @@ public sealed partial class GameLoopController
     public void SaveToServer(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)
     {
         if (hospital == null || player == null || GameStateManager.LocalPlay || ConnectionLost) return;
-        ServerCommunicator.Instance.RequestAutosave(new AutosaveRequestData(hospital, lifetimeStats, player,
-            AestheticsNeedManager.Instance.HospitalBeautyValue));
+        ServerCommunicator.Instance.RequestAutosave(hospital, player, lifetimeStats, AestheticsNeedManager.Instance.HospitalBeautyValue);
     }
 
     // --- City-event score ---
@@ -386,6 +385,7 @@ public sealed partial class GameLoopController
     {
         if (container == null || GameStateManager.IsLoadingSavingHospital) return;
         GameStateManager.IsVisitingHospital = true;
+        InputManager.Instance?.UpdateAllowedInput();
         Hospital.RememberHospitalContainer(container);
         Hospital.ClearHospital();
         UIController.Instance?.VisitHospital();
@@ -398,6 +398,7 @@ public sealed partial class GameLoopController
         if (GameStateManager.IsLoadingSavingHospital) return;
         Hospital.ClearHospital();
         GameStateManager.IsVisitingHospital = false;
+        InputManager.Instance?.UpdateAllowedInput();
         UIController.Instance?.ReturnToOwnHospital();
         AnalyticsManager.Instance.HospitalLoadingStarted("ReturnToOwnHospital");
         StartHospital();

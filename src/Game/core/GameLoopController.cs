@@ -132,6 +132,7 @@ public sealed partial class GameLoopController : Component
         ConnectionLost = false;
         GameStateManager.CurrentLoadingPhase = 0;
         GameStateManager.Instance.CurrentGameState = GameState.Idle;
+        GameController.Instance?.CreateGameObjectParents();
         SceneController.ResetIdGenerators();
         GameStateManager.HospitalLoadedSuccessfully = false;
         GameStateManager.IsLoadingSavingHospital = true;

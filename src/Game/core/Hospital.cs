@@ -69,6 +69,7 @@ public sealed class Hospital
         ("VFXManager", () => VFXManager.Instance?.Init()),
         ("PatientThoughtDisplayManager", () => PatientThoughtDisplayManager.Instance.Init()),
         ("FilthManager", FilthManager.Init),
+        ("PeopleServices", PeopleServices.Install),
         ("GeneralTipManager", GeneralTipManager.Init),
         ("PaintShop", PaintShop.Init),
     ];
@@ -125,7 +126,7 @@ public sealed class Hospital
         ("RoomWallManager", () => RoomWallManager.Instance.ClearRoomWalls()),
         ("PatientThoughtManager", () => { if (PatientThoughtManager.HasInstance) PatientThoughtManager.Instance.ClearThoughts(); }),
         ("PatientThoughtDisplayManager", () => { if (PatientThoughtDisplayManager.HasInstance) PatientThoughtDisplayManager.Instance.ClearThoughtBubbles(); }),
-        ("Warehouse", () => { if (Warehouse.HasPlayerWarehouse) Warehouse.ClearWarehouse(); }),
+        ("Warehouse", () => { if (Warehouse.HasPlayerWarehouse) Warehouse.PlayerWarehouse.ClearWarehouse(); }),
         ("PlayerStatsManager", PlayerStatsManager.Clear),
         ("HospitalGlobalEffects", () => HospitalGlobalEffects.Instance.Clear()),
         ("WarehouseDailyStore", () => WarehouseDailyStore.Instance.Clear()),

@@ -33,6 +33,10 @@ public static class RecordJson
         return serializer.Deserialize<T>(reader) ?? throw new JsonSerializationException("The text holds no " + typeof(T).Name + " record.");
     }
 
+    /// <summary>A new record read from a reader already over the record's tokens (a tree from a server answer).</summary>
+    public static T Read<T>(JsonReader reader) where T : class =>
+        serializer.Deserialize<T>(reader) ?? throw new JsonSerializationException("The text holds no " + typeof(T).Name + " record.");
+
     /// <summary>
     /// Like <see cref="Read{T}"/>, but a text that cannot be read is logged with what it was meant to be and gives
     /// no record; the caller then treats the record as missing.

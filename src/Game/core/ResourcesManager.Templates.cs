@@ -13,6 +13,8 @@ public sealed partial class ResourcesManager
     public const string OuterPaintFolder = "Paint/Outer/";
     public const string InnerPaintFolder = "Paint/Wall/";
     public const string FloorPaintFolder = "Paint/Floor/";
+    public const string ClaimParticlePath = "Particles/Claim/ClaimFlyParticle";
+    public const string WorldTextParticlePath = "Particles/World/TextParticlesUp";
 
     static readonly (WorldVFXType Type, string Path)[] worldParticlePaths =
     [
@@ -27,6 +29,9 @@ public sealed partial class ResourcesManager
         (WorldVFXType.WorldSpriteUp, "Particles/World/SpriteParticlesUp"),
         (WorldVFXType.FireworksLarge, "Particles/World/FireworksLarge"),
     ];
+
+    /// <summary>The template path of each regular world effect.</summary>
+    public static IReadOnlyList<(WorldVFXType Type, string Path)> WorldParticlePaths => worldParticlePaths;
 
     ArtObject?[] cellFilthSprites = [];
 
@@ -140,8 +145,8 @@ public sealed partial class ResourcesManager
         foreach (var pair in WorldVFXTemplates)
             if (pair.Value == null)
                 Log.Error("Failed to load particle for key " + pair.Key);
-        WorldTextUpParticleTemplate = PooledTemplate("Particles/World/TextParticlesUp");
-        ClaimParticleTemplate = PooledTemplate("Particles/Claim/ClaimFlyParticle");
+        WorldTextUpParticleTemplate = PooledTemplate(WorldTextParticlePath);
+        ClaimParticleTemplate = PooledTemplate(ClaimParticlePath);
     }
 
     void LoadMaterials()

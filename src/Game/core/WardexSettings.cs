@@ -304,7 +304,6 @@ public static class WardexSettings
     public static readonly int MaxWarehouseStorageSlots = 30;
     public static readonly int BaseStorageSlotPrice = 2;
     public static readonly float StorageSlotPriceMod = 1.5f;
-    public static readonly bool UnlimitedStorageSlotCapacity = true;
     public static readonly int MaxEquipmentDurability = 100;
     public static readonly int EquipmentUseDurabilityLoss = 0;
     public static readonly int InitialWarehouseProductionSlots = 3;
@@ -390,9 +389,15 @@ public static class WardexSettings
 
     public static bool IsTesting = false;  // automated-test mode: no crash-report breadcrumbs, no autosave, most UI calls return at once, no analytics; the clock reads the engine's scaled game time
     public static bool ShouldRunSlowTests = false;
+    public static bool UnlimitedStorageSlotCapacity = true;  // storage slots hold any number of units; off, a slot holds the item's stack limit
 
-    /// <summary>True only when running inside a development editor; the desktop game never is.</summary>
-    public static bool IsDebug => false;
+    /// <summary>
+    /// True only in a development run (the desktop's "--dev"): developer features, debug grants and test data.
+    /// A normal run never turns it on.
+    /// </summary>
+    public static bool IsDebug { get; private set; }
+
+    internal static void SetDevelopmentRun(bool on) => IsDebug = on;
 
     /// <summary>The login scene connects by itself unless a developer drives it by hand.</summary>
     public static bool AutoLogin => !IsDebug;
@@ -404,7 +409,9 @@ public static class WardexSettings
     internal static void ResetSwitches()
     {
         EditorSkipEnabled = false;
+        IsDebug = false;
         IsTesting = false;
         ShouldRunSlowTests = false;
+        UnlimitedStorageSlotCapacity = true;
     }
 }

@@ -2,7 +2,7 @@
 /// The analytics hub's own state: the lifetime statistics, the play-time milestones, a smoothed frame time and
 /// the start of the hospital load under way. What each channel sends belongs to the analytics rules.
 /// </summary>
-public sealed class AnalyticsManager
+public sealed partial class AnalyticsManager
 {
     static AnalyticsManager? instance;
 
@@ -69,5 +69,18 @@ public sealed class AnalyticsManager
 
     public void HospitalLoadingFinished() => LastLoadSeconds = (TimeManager.Now - TimeAtGameLoad).TotalSeconds;
 
-    internal static void ResetStatics() => instance = null;
+    /// <summary>The hospital was reset: while the maker's channel is on, the lifetime statistics count it.</summary>
+    public void HospitalReset()
+    {
+        if (!IsQuillfenChannelEnabled)
+            return;
+        LifetimeStats ??= new HospitalAnalyticsContainer();
+        LifetimeStats.HospitalResetCount++;
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        ResetChannels();
+    }
 }

@@ -1,11 +1,32 @@
+using System.Globalization;
 using Wardex.Platform;
 
-/// <summary>The game's side of the crash reporter: breadcrumbs, context keys and non-fatal reports.</summary>
+/// <summary>
+/// The game's side of the crash reporter: breadcrumbs, context keys, the report's user and non-fatal reports.
+/// Until the server's player id is known the user is the device id, and only as its hash: the device id is the
+/// player's credential.
+/// </summary>
 public static class CrashManager
 {
+    public const string AppExc = "Application";
+    public const string NetworkExc = "Network";
+    public const string HospitalLoadingExc = "HospitalLoading";
+    public const string HospitalSavingExc = "HospitalSaving";
+    public const string InvalidPurchaseExc = "InvalidPurchase";
+    public const string BadAnimationStateExc = "BadAnimationState";
+    public const string StaffRestExc = "StaffRest";
+    public const string BlockedPropExc = "BlockedProp";
+    public const string FirstTutorialExc = "FirstTutorial";
+    public const string SecondTutorialExc = "SecondTutorial";
+    public const string HandymanTutorialExc = "HandymanTutorial";
+    public const string GiveCuresTutorialExc = "GiveCuresTutorialExc";
+    public const string VipTutorialExc = "VipTutorial";
+    public const string ManualCureTutorialExc = "ManualCuretutorial";
+    public const string PublishFbScoreExc = "PublishFbScore";
+
     /// <summary>Keys of the login phase, cleared at every start.</summary>
     public static readonly IReadOnlyList<string> LoginPhaseKeys =
-        ["game_scene_loading", "hospital_retrieved", "server_socket_open", "login_scene_time_spent", "server_comm_method"];
+        ["server_socket_open", "hospital_retrieved", "game_scene_loading", "login_scene_time_spent", "server_comm_method"];
 
     static bool playerIdSet;
 
@@ -25,46 +46,55 @@ public static class CrashManager
 
     public static void SetReportKey(string key, string value) => Reporter.SetCustomKey(key, value);
 
-    /// <summary>Uses the device id as the report's user id until a server player id is known.</summary>
+    /// <summary>Names the device as the report's user until a server player id is known; the device id goes as its hash.</summary>
     public static void SetDefaultDeviceId(string deviceId)
     {
         if (playerIdSet) return;
-        Reporter.SetUserId(deviceId);
+        SetReportUserId(ServerSettings.HashDeviceId(deviceId));
     }
 
+    /// <summary>The server's player id names the report's user for the rest of the run.</summary>
     public static void SetPlayerId(string playerId)
     {
         playerIdSet = true;
+        SetReportUserId(playerId);
+    }
+
+    public static void SetReportUserId(string playerId)
+    {
         if (WardexSettings.IsTesting) return;
         Reporter.SetUserId(playerId);
     }
 
     /// <summary>Records a non-fatal failure under a category; never throws for the caller.</summary>
-    public static void LogException(string category, string reason)
+    public static void LogException(string excName, string reason)
     {
         try
         {
-            SetPlayerContextKeys();
-            Reporter.RecordException(category, reason, Environment.StackTrace);
+            SetReportContextKeys();
+            Reporter.RecordException(excName, reason, Environment.StackTrace);
         }
         catch (Exception e)
         {
             Log.Error("Crash report failed: " + e.Message);
         }
-        Log.Warning(category + ": " + reason);
+        Log.Warning(excName + ": " + reason);
     }
 
-    // The player's standing at the moment of a report; nothing when no player exists yet.
-    static void SetPlayerContextKeys()
+    /// <summary>The player's standing when a player exists, and always whether analytics started.</summary>
+    public static void SetReportContextKeys()
     {
-        if (!PlayerProfile.HasCurrentPlayer) return;
-        var player = PlayerProfile.CurrentPlayer;
-        var culture = System.Globalization.CultureInfo.InvariantCulture;
-        Reporter.SetCustomKey("player_level", player.Level.ToString(culture));
-        Reporter.SetCustomKey("player_experience", player.Experience.ToString(culture));
-        Reporter.SetCustomKey("player_reputation", player.Reputation.ToString(culture));
-        Reporter.SetCustomKey("player_coins", player.Money.ToString(culture));
-        Reporter.SetCustomKey("player_diamonds", player.PremiumMoney.ToString(culture));
+        if (PlayerProfile.HasCurrentPlayer)
+        {
+            var player = PlayerProfile.CurrentPlayer;
+            var culture = CultureInfo.InvariantCulture;
+            Reporter.SetCustomKey("user_level", player.Level.ToString(culture));
+            Reporter.SetCustomKey("experience", player.Experience.ToString(culture));
+            Reporter.SetCustomKey("reputation", player.Reputation.ToString(culture));
+            Reporter.SetCustomKey("money", player.Money.ToString(culture));
+            Reporter.SetCustomKey("premium_money", player.PremiumMoney.ToString(culture));
+        }
+        Reporter.SetCustomKey("qfa_initialized", StoredPrefsManager.IsQFALoadingSuccessful() ? "True" : "False");
     }
 
     internal static void ResetStatics()

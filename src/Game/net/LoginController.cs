@@ -9,16 +9,12 @@ using Wardex.Platform;
 /// </summary>
 public sealed class LoginController : Component
 {
-    /// <summary>What the login screen shows under the game's name.</summary>
-    public string StatusText { get; private set; } = "";
-
     /// <summary>The background load of the hospital scene, once started.</summary>
     public AsyncOperation? HospitalLoad { get; private set; }
 
     protected override void Start()
     {
         GameStateManager.ResetGameFlags();
-        StatusText = "Starting local play";
         GameStateManager.LocalPlay = true;
         TimeManager.Init(0);
         Log.Info("Loading saved language");
@@ -60,10 +56,17 @@ public sealed class LoginController : Component
 
     static float SecondsSinceLastSave()
     {
-        var text = StoredPrefsManager.GetLocalLogoutTimestamp();
-        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long loggedOut)) return 0;
+        long loggedOut = GetLocalSaveTime();
+        if (loggedOut == 0) return 0;
         return Math.Max(0, TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now) - loggedOut);
     }
+
+    /// <summary>The Unix time (seconds) of the last local save; 0 when none is stored or it is not a number.</summary>
+    public static long GetLocalSaveTime() =>
+        long.TryParse(StoredPrefsManager.GetLocalLogoutTimestamp(), NumberStyles.Integer, CultureInfo.InvariantCulture, out long saved) ? saved : 0;
+
+    /// <summary>Seconds from the last local save to the given Unix time: the whole time when no save time is stored.</summary>
+    public static long GetLocalTimeSpentAway(long utcNow) => utcNow - GetLocalSaveTime();
 
     /// <summary>The locally stored hospital record, or none when absent or unreadable (an unreadable one is kept aside in a file).</summary>
     public static HospitalContainer? GetLocalSavedHospital()
@@ -122,7 +125,6 @@ public sealed class LoginController : Component
 
     IEnumerator LoadHospitalScene()
     {
-        StatusText = "Loading hospital";
         CrashManager.SetReportKey("game_scene_loading", "True");
         CrashManager.LogBreadcrumb("Hospital (game scene) loading routine started....");
         HospitalLoad = SceneController.LoadHospitalSceneFromLogin();

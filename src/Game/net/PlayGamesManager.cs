@@ -14,6 +14,9 @@ public static class PlayGamesManager
 
     public static bool IsSignedIn() => Service.IsAuthenticated;
 
+    /// <summary>The games-service id for the server: the signed-in player's, none otherwise; the test id in a development run.</summary>
+    public static string? GetGoogleID() => WardexSettings.IsDebug ? TestId : Service.IsAuthenticated ? Service.PlayerId : null;
+
     /// <summary>Asks the service to sign in; runs onSuccess or onFail, then callback, on the main thread.</summary>
     public static void SignIn(Action? callback, Action? onSuccess, Action? onFail) =>
         Service.Authenticate(success =>

@@ -1,42 +1,267 @@
 using Wardex.Platform;
 
 /// <summary>
-/// The game-server client. There is no server for this game yet, so no transport is ever in place: every
-/// request is refused with a log line and nothing is queued. The game therefore always plays locally.
+/// The game-server client: an ordered list of transports with one current, the fall-over down that list, and one
+/// request operation per message type. Without a server address the list is empty: nothing is sent and nothing
+/// is reported, and the game plays locally as it always has. Callers hold their requests back in local play;
+/// the communicator sends whatever it is asked to. Main thread only.
 /// </summary>
 public sealed class ServerCommunicator
 {
+    const string AppCategory = CrashManager.AppExc;
+
     static ServerCommunicator? instance;
+
     public static ServerCommunicator Instance => instance ??= new ServerCommunicator();
+
     public static bool HasInstance => instance != null;
 
-    const int RecentLimit = 64;
-    readonly Queue<string> recent = new();
+    List<ServerCommMethod>? commMethods;
+    ServerCommMethod? currentComm;
 
-    /// <summary>The message types of the last requests asked for (at most 64), oldest first.</summary>
-    public IReadOnlyCollection<string> RecentRequests => recent;
+    ServerCommunicator() => InitCommMethods();
 
-    /// <summary>True when a transport is in place; without one it reports "Application" / "Server communication method is null!".</summary>
-    public bool GetCommState()
+    /// <summary>The transports in fall-over order; empty without a server address.</summary>
+    public IReadOnlyList<ServerCommMethod>? CommMethods => commMethods;
+
+    public ServerCommMethod? CurrentComm => currentComm;
+
+    /// <summary>Where every answer goes, on the main thread (none for an answer that was not an envelope).</summary>
+    public Action<ServerResponseMessage?>? ResponseHandler;
+
+    /// <summary>Raised when a transport reports itself ready outside the hospital scene (the login screen then logs in).</summary>
+    public event Action? CommunicationEstablished;
+
+    // --- Transports and fall-over ---
+
+    /// <summary>Builds the list for the current server choice and makes the first transport current.</summary>
+    public void InitCommMethods()
     {
-        CrashManager.LogException("Application", "Server communication method is null!");
-        return false;
+        currentComm?.CloseConnection();
+        currentComm = null;
+        commMethods = new List<ServerCommMethod>();
+        if (ServerSettings.HasServer)
+        {
+            commMethods.Add(new WebSocketCommMethod(ServerSettings.GetWsUrl(), "Socket"));
+            if (ServerSettings.UsingProductionServer)
+            {
+                commMethods.Add(new HttpCommMethod(ServerSettings.GetHttpUrl(), "Http-balancer"));
+                commMethods.Add(new HttpCommMethod(ServerSettings.GetDirectHttpGatekeeperUrl(), "Http-direct"));
+                commMethods.Add(new HttpCommMethod(ServerSettings.GetProxyHttpGatekeeperUrl(), "Http-proxy"));
+            }
+        }
+        SetDefaultCommMethod();
     }
 
-    public void CloseConnection() => CrashManager.LogException("Application", "Server communication method is null!");
-
-    public void RequestPing() => Refuse("Ping");
-    public void RequestRefreshSession() => Refuse("Refresh_Session");
-    public void RequestAutosave(AutosaveRequestData data) => Refuse("Autosave");
-    public void RequestSaveEventScore(long totalScore, IReadOnlyList<long> goalScores) => Refuse("Save_Event_Score");
-    public void RequestGetServerMessages() => Refuse("Get_Server_Messages");
-
-    void Refuse(string message)
+    /// <summary>Puts these transports in place of the list (none: no list at all), the first one current.</summary>
+    public void SetCommMethods(IEnumerable<ServerCommMethod>? methods)
     {
-        if (recent.Count == RecentLimit) recent.Dequeue();
-        recent.Enqueue(message);
-        Log.Info("No game server: " + message + " not sent");
+        currentComm?.CloseConnection();
+        currentComm = null;
+        commMethods = methods == null ? null : new List<ServerCommMethod>(methods);
+        if (commMethods != null)
+            SetDefaultCommMethod();
     }
 
-    internal static void ResetStatics() => instance = null;
+    public void SetDefaultCommMethod()
+    {
+        if (commMethods == null)
+        {
+            CrashManager.LogException(AppCategory, "No server comm methods defined!");
+            return;
+        }
+        currentComm = commMethods.Count > 0 ? commMethods[0] : null;
+    }
+
+    /// <summary>Closes the current transport and makes the next one current (the first when the current one is not listed).</summary>
+    public void NextCommMethod()
+    {
+        if (commMethods == null)
+        {
+            CrashManager.LogException(AppCategory, "No server comm methods defined!");
+            return;
+        }
+        if (commMethods.Count == 0)
+            return;
+        int position = currentComm == null ? -1 : commMethods.IndexOf(currentComm);
+        string oldName = GetCurrentCommString();
+        currentComm?.CloseConnection();
+        int next = position < 0 ? 0 : Math.Min(position + 1, commMethods.Count - 1);
+        currentComm = commMethods[next];
+        CrashManager.LogBreadcrumb(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "Changing connection method from {0} to {1}.", oldName, currentComm.GetName()));
+    }
+
+    /// <summary>True when the current transport is the last of the list (and always without a server).</summary>
+    public bool AreCommMethodsExhausted()
+    {
+        if (commMethods == null)
+        {
+            CrashManager.LogException(AppCategory, "No server comm methods defined!");
+            return true;
+        }
+        if (commMethods.Count == 0)
+            return true;
+        int position = currentComm == null ? -1 : commMethods.IndexOf(currentComm);
+        return position >= commMethods.Count - 1;
+    }
+
+    public string GetCurrentCommString() => currentComm?.GetName() ?? "None";
+
+    /// <summary>Requests that change the player's server data go out only when this holds.</summary>
+    public bool ShouldSendProductionUpdates() => !ServerSettings.UsingProductionServer || ServerSettings.UsingDefaultDeviceId;
+
+    // --- Forwarding to the current transport ---
+
+    public void EstablishConnection()
+    {
+        if (Current() is { } comm)
+            comm.EstablishConnection();
+    }
+
+    public void ResetConnection() => Current()?.ResetConnection();
+
+    public void CloseConnection() => Current()?.CloseConnection();
+
+    public bool GetCommState() => Current()?.GetCommState() ?? false;
+
+    public void SendRequest(ServerRequestMessage request) => Current()?.SendRequest(request);
+
+    // The current transport, or none: reported when a list exists but none is current, silent without a server.
+    ServerCommMethod? Current()
+    {
+        if (currentComm == null && (commMethods == null || commMethods.Count > 0))
+            CrashManager.LogException(AppCategory, "Server communication method is null!");
+        return currentComm;
+    }
+
+    public void CommunicationChange(bool ready)
+    {
+        CrashManager.LogBreadcrumb("Communication ready: " + (ready ? "True" : "False"));
+        if (ready && !SceneController.IsCurrentSceneGame())
+            CommunicationEstablished?.Invoke();
+    }
+
+    /// <summary>Hands an answer to the response handler; a handler that throws ends only this answer's handling.</summary>
+    public void HandleResponse(ServerResponseMessage? response)
+    {
+        var handler = ResponseHandler;
+        if (handler == null)
+            return;
+        try
+        {
+            handler(response);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Handling a server answer of type " + (response?.MessageType.ToString() ?? "none") + " failed: " + e);
+        }
+    }
+
+    // --- Requests ---
+
+    public void RequestLogin(bool removeOtherSessions, bool attachLocalSave)
+    {
+        var data = NewLoginData(FacebookManager.GetFacebookId(), removeOtherSessions);
+        if (attachLocalSave)
+        {
+            data.Hospital = LoginController.GetLocalSavedHospital();
+            data.Player = LoginController.GetLocalSavedPlayer();
+            data.LocalTimeAway = LoginController.GetLocalTimeSpentAway(DeviceUnixNow());
+        }
+        Send(ServerMessageType.Login, data.ToJson());
+    }
+
+    public void RequestRegister() => Send(ServerMessageType.Register, NewLoginData(null, false).ToJson());
+
+    public void RequestNameChange(string newName) => Send(ServerMessageType.Player_Name_Change, newName);
+
+    public void RequestSaveFeedback(string feedback) => Send(ServerMessageType.Feedback_Request, feedback);
+
+    public void RequestPing() => Send(ServerMessageType.Ping);
+
+    public void RequestRefreshSession() => Send(ServerMessageType.Refresh_Session, NewLoginData(FacebookManager.GetFacebookId(), false).ToJson());
+
+    public void RequestAutosave(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats, int beauty)
+    {
+        // A development run must not overwrite a player's server save from another device's identity.
+        if (!ShouldSendProductionUpdates() && WardexSettings.IsDebug)
+            return;
+        Send(ServerMessageType.Autosave, new AutosaveRequestData(hospital, lifetimeStats, player, beauty).ToJson());
+    }
+
+    public void RequestCityData() => Send(ServerMessageType.City_Get);
+
+    public void RequestNeighbourData(string? playerId, string? facebookId) =>
+        Send(ServerMessageType.Hospital_Neighbour_Get, new GetNeighbourRequestData(playerId, facebookId).ToJson());
+
+    public void RequestGetLeaderboard() => Send(ServerMessageType.Get_Leaderboard);
+
+    public void RequestGetFacebookLeaderboard(string[]? facebookIds) =>
+        Send(ServerMessageType.Get_Facebook_Leaderboard, new GetFacebookLeaderboardRequestData(facebookIds).ToJson());
+
+    public void RequestGetLeagueGroup() => Send(ServerMessageType.Get_League_Group);
+
+    public void RequestGetEventLeaderboard() => Send(ServerMessageType.Get_Event_Leaderboard);
+
+    public void RequestRegisterEventParticipant() => Send(ServerMessageType.Register_Event_Participant);
+
+    public void RequestCurrentEventData() => Send(ServerMessageType.Get_Current_Event_Data);
+
+    public void RequestEventCalendar() => Send(ServerMessageType.Get_Event_Calendar);
+
+    /// <summary>The score travels as 32-bit numbers; larger totals are held at the largest such number.</summary>
+    public void RequestSaveEventScore(long totalScore, IReadOnlyList<long> goalScores)
+    {
+        if (!ShouldSendProductionUpdates())
+            return;
+        var goals = new int[goalScores.Count];
+        for (int i = 0; i < goals.Length; i++)
+            goals[i] = ClampToInt(goalScores[i]);
+        Send(ServerMessageType.Save_Event_Score, new SaveEventScoreRequestData(ClampToInt(totalScore), goals).ToJson());
+    }
+
+    public void RequestClaimGift(int giftId)
+    {
+        if (!ShouldSendProductionUpdates())
+            return;
+        Send(ServerMessageType.Claim_Gift, new ClaimGiftRequestData(giftId).ToJson());
+    }
+
+    public void RequestLinkFacebook() => Send(ServerMessageType.Link_Facebook, new LinkFacebookRequestData(FacebookManager.GetFacebookId()).ToJson());
+
+    public void RequestLinkGoogle() => Send(ServerMessageType.Link_Google, new LinkGoogleRequestData(PlayGamesManager.GetGoogleID()).ToJson());
+
+    public void RequestSaleInfo() => Send(ServerMessageType.Sale_Info);
+
+    public void RequestTimedContentInfo() => Send(ServerMessageType.Timed_Content_Info);
+
+    public void RequestAbGroupTestInfo() => Send(ServerMessageType.Ab_Group_Settings);
+
+    public void RequestGetServerMessages() => Send(ServerMessageType.Get_Server_Messages);
+
+    /// <summary>A development run's save of the given hospital with the current player and statistics.</summary>
+    public void RequestForceSaveHospital(HospitalContainer? hospital)
+    {
+        if (!WardexSettings.IsDebug)
+            return;
+        var data = new AutosaveRequestData(hospital, AnalyticsManager.Instance.LifetimeStats, PlayerContainer.PlayerToContainer(true),
+            AestheticsNeedManager.Instance.HospitalBeautyValue);
+        Send(ServerMessageType.Autosave, data.ToJson());
+    }
+
+    static LoginRequestData NewLoginData(string? facebookId, bool removeOtherSessions) =>
+        new(ServerSettings.GetDeviceId(), facebookId, PlayGamesManager.GetGoogleID(), removeOtherSessions);
+
+    void Send(ServerMessageType type, string? data = null) => SendRequest(new ServerRequestMessage(type, data));
+
+    static int ClampToInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
+    static long DeviceUnixNow() => TimeManager.DateTimeToUnixTimeStamp(GameHost.Current.Clock.UtcNow);
+
+    internal static void ResetStatics()
+    {
+        instance?.currentComm?.CloseConnection();
+        instance = null;
+    }
 }

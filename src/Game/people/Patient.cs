@@ -69,6 +69,12 @@ public sealed class Patient : Person
     public List<SpecialSymptomType>? SpecialSymptoms;
     public List<TreatmentType>? TreatmentsReceived;
     public bool IsCuredSuccessfully;
+
+    /// <summary>The cell this patient dirtied itself; walking over it disgusts nobody.</summary>
+    public GridCell? CellMadeFilthy;
+
+    /// <summary>The patient gave up and is on its way out, unhappy.</summary>
+    public bool IsAngrilyLeaving;
     public TreatmentType CurrentTreatment;
 
     /// <summary>VIP patients only.</summary>
@@ -77,6 +83,29 @@ public sealed class Patient : Person
     public override PersonType PersonType => PersonType.Patient;
 
     public override float MaxHappiness => WardexSettings.MaxPatientHappiness;
+
+    public override void EnterHospital(GridCell? entryCell) => CurrentCell = entryCell;
+
+    public override void ArrivedAtTreatmentRoom() => BeginRoomInteraction();
+
+    public override void CurrentRoomMoved() => FollowMovedRoom();
+
+    public override void CurrentRoomRemoved() => FinishRoomInteraction();
+
+    /// <summary>A treatment in a room of the kind is done: the room is counted as visited and the visit ends.</summary>
+    public void TreatedAtRoom(RoomType roomType)
+    {
+        VisitedRooms.Add(roomType);
+        FinishRoomInteraction();
+    }
+
+    public override void CurrentPropMoved() => CancelPropInteraction();
+
+    public override void CurrentPropRemoved() => CancelPropInteraction();
+
+    public override string GetShortDescription() => PersonTypeText();
+
+    public override string GetLongDescription() => GetShortDescription();
 
     public float Health
     {

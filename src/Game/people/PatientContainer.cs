@@ -166,7 +166,7 @@ public sealed class PatientContainer : PersonContainer
     /// <summary>Makes the patient, fills it from the record and adds it to the hospital; a saved patient also resumes its state.</summary>
     public Patient CreatePatientFromContainer(bool loadedFromServer)
     {
-        var patient = PersonManager.Instance.NewPatient(this);
+        Patient patient = PersonManager.Instance.NewPatient(this)!;
         InitPerson(patient);
         PersonManager.Instance.AddPatient(patient);
         if (loadedFromServer)

@@ -25,5 +25,27 @@ public sealed class PatientThoughtManager
 
     public void ClearThoughts() => thoughtsByType.Clear();
 
+    /// <summary>The picture of a kind of thought; none for <see cref="ThoughtType.None"/> or a value outside the kinds.</summary>
+    public static ArtObject? GetSpriteForThought(ThoughtType thoughtType)
+    {
+        ResourcesManager art = ResourcesManager.Instance;
+        return thoughtType switch
+        {
+            ThoughtType.NoBench or ThoughtType.BadSeating => art.BenchSprite,
+            ThoughtType.NoDrink or ThoughtType.Drink or ThoughtType.GoingToDrinks => art.DrinksMachineSprite,
+            ThoughtType.KindPlayer or ThoughtType.NiceDoctor => art.HappyFaceSprite,
+            ThoughtType.LongQueue or ThoughtType.LongQueueForFood or ThoughtType.LongQueueForToilet => art.LongQueueSprite,
+            ThoughtType.NiceProp or ThoughtType.BeautifulHospital or ThoughtType.UglyHospital => art.PlantSprite,
+            ThoughtType.NoToilet or ThoughtType.Toilet or ThoughtType.GoingToToilet => art.ToiletSprite,
+            ThoughtType.UnkindDoctor or ThoughtType.WrongSpecialIllness or ThoughtType.BadDoctor or ThoughtType.LongQueueForMedical => art.SadFaceSprite,
+            ThoughtType.FilthyFloor => art.DirtSprite,
+            ThoughtType.Coffee or ThoughtType.NoCoffee or ThoughtType.GoingToCoffee => art.CoffeeMachineSprite,
+            ThoughtType.Snacks or ThoughtType.NoSnacks or ThoughtType.GoingToSnacks => art.SnacksMachineSprite,
+            ThoughtType.Cafe or ThoughtType.NoCafe or ThoughtType.GoingToCafe => art.CafeSprite,
+            ThoughtType.BinUnreachable => art.BinEmptyingSprite,
+            _ => null,
+        };
+    }
+
     internal static void ResetStatics() => instance = null;
 }

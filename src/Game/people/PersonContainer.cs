@@ -124,7 +124,7 @@ public abstract class PersonContainer : HospitalItemContainer
         return null;
     }
 
-    /// <summary>Copies the record onto a freshly made person: id, name, happiness, cell and targets.</summary>
+    /// <summary>Copies the record onto a freshly made person: id, name, happiness, speed, cell and targets.</summary>
     public virtual void InitPerson(Person? person)
     {
         if (person == null)
@@ -136,6 +136,7 @@ public abstract class PersonContainer : HospitalItemContainer
         if (Info is { Length: >= 3 })
             person.Info = [Info[0], Info[1], Info[2]];
         person.Happiness = Happiness;
+        person.MovementSpeed = WardexSettings.PersonMovementSpeed;
         person.CurrentPersonState = Person.PersonState.Idle;
         if (GridX is { } x && GridY is { } y && x != -1 && y != -1 && GridManager.HasInstance
             && GridManager.Instance.GetGridCell(x, y) is { } cell)
@@ -152,6 +153,7 @@ public abstract class PersonContainer : HospitalItemContainer
             if (person.CurrentTargetRoom == null)
                 Log.Error("Couldn't find room with ID " + roomId);
         }
+        person.ModelController?.SetName(person.Name);
     }
 
     /// <summary>Random name indexes for a new person of the gender (a female name unless male).</summary>
@@ -161,7 +163,7 @@ public abstract class PersonContainer : HospitalItemContainer
         return [ListExtensions.Rng.Next(pool.Count), ListExtensions.Rng.Next(SurnamePool.Count), (int)gender];
     }
 
-    /// <summary>The full name of the indexes; an index beyond its pool gives the pool's first entry.</summary>
+    /// <summary>The full name of the indexes; an index outside its pool (beyond it, or negative) gives the pool's first entry.</summary>
     public static string FormName(int[] indexes)
     {
         var pool = indexes[2] == (int)PersonGender.Male ? MaleNamePool : FemaleNamePool;

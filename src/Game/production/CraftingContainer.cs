@@ -37,8 +37,8 @@ public sealed class CraftingContainer
         DiscoveredRecipeLevels = new();
         foreach (var (type, level) in manager.DiscoveredRecipes)
             DiscoveredRecipeLevels.Add(type, level);
-        CraftingInstantProduction = new WarehouseProductionContainer(manager.CraftingInstantProduction);
-        CraftingTimedProduction = new WarehouseProductionContainer(manager.CraftingTimedProduction);
+        CraftingInstantProduction = new WarehouseProductionContainer(manager.InstantProduction);
+        CraftingTimedProduction = new WarehouseProductionContainer(manager.TimedProduction);
         if (manager.IsResearchUnderway())
         {
             CurrentResearchType = manager.ItemBeingResearched;
@@ -66,8 +66,8 @@ public sealed class CraftingContainer
     public void InitCraftingManager(ResearchCraftManager manager)
     {
         UpdateLoadedContainer();
-        CraftingInstantProduction?.InitProduction(manager.CraftingInstantProduction, WardexSettings.MaxWarehouseProductionSlots);
-        CraftingTimedProduction?.InitProduction(manager.CraftingTimedProduction, WardexSettings.MaxWarehouseProductionSlots);
+        CraftingInstantProduction?.InitCrafting(manager.InstantProduction);
+        CraftingTimedProduction?.InitCrafting(manager.TimedProduction);
         if (DiscoveredRecipeLevels != null)
         {
             foreach (var (type, level) in DiscoveredRecipeLevels)

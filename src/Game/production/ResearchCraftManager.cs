@@ -42,9 +42,11 @@ public sealed class ResearchCraftManager
     /// <summary>Discovered recipes with their levels (0 to 4), in the order they were discovered.</summary>
     public IReadOnlyDictionary<ResearchCraftType, int> DiscoveredRecipes => discoveredRecipes;
 
-    public List<WarehouseProductionSlot> CraftingInstantProduction { get; } = new();
+    /// <summary>The pharma factory, where instant boosters are made.</summary>
+    public WarehouseProductionComponent InstantProduction { get; private set; } = WarehouseProductionComponent.CreateInstantBoosters();
 
-    public List<WarehouseProductionSlot> CraftingTimedProduction { get; } = new();
+    /// <summary>The booster lab, where timed boosters are made.</summary>
+    public WarehouseProductionComponent TimedProduction { get; private set; } = WarehouseProductionComponent.CreateTimedBoosters();
 
     public ResearchCraftType ItemBeingResearched { get; private set; }
 
@@ -53,20 +55,19 @@ public sealed class ResearchCraftManager
 
     public bool IsResearchUnderway() => ItemBeingResearched != ResearchCraftType.None;
 
+    /// <summary>Both booster productions made anew, each with its one free starting slot.</summary>
     public void Init()
     {
-        if (CraftingInstantProduction.Count == 0)
-            CraftingInstantProduction.Add(new WarehouseProductionSlot());
-        if (CraftingTimedProduction.Count == 0)
-            CraftingTimedProduction.Add(new WarehouseProductionSlot());
+        TimedProduction = WarehouseProductionComponent.CreateTimedBoosters();
+        InstantProduction = WarehouseProductionComponent.CreateInstantBoosters();
     }
 
     /// <summary>Nothing discovered, nothing researched, the productions emptied.</summary>
     public void Clear()
     {
         discoveredRecipes.Clear();
-        CraftingInstantProduction.Clear();
-        CraftingTimedProduction.Clear();
+        InstantProduction.Clear();
+        TimedProduction.Clear();
         ItemBeingResearched = ResearchCraftType.None;
         ResearchSlot = null;
     }

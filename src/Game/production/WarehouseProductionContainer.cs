@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-/// <summary>The saved slots of one production line of the crafting and research manager.</summary>
+/// <summary>The saved slots of one booster production of research.</summary>
 public sealed class WarehouseProductionContainer
 {
     [JsonProperty("crafting_slots")]
@@ -8,27 +8,40 @@ public sealed class WarehouseProductionContainer
 
     public WarehouseProductionContainer() { }
 
-    public WarehouseProductionContainer(IReadOnlyList<WarehouseProductionSlot> slots)
+    public WarehouseProductionContainer(WarehouseProductionComponent production)
     {
-        CraftingSlots = new();
-        foreach (var slot in slots)
-            CraftingSlots.Add(new WarehouseProductionSlotContainer(slot));
+        CraftingSlots = SaveSlots(production);
     }
 
-    /// <summary>Restores the saved slots into the line, adding slots as needed (up to the line's maximum).</summary>
-    public void InitProduction(List<WarehouseProductionSlot> slots, int maxSlots)
+    public void InitCrafting(WarehouseProductionComponent production) => RestoreSlots(CraftingSlots, production);
+
+    /// <summary>One record per slot, free ones included, in slot order.</summary>
+    public static List<WarehouseProductionSlotContainer?> SaveSlots(WarehouseProductionComponent production)
     {
-        if (CraftingSlots == null)
+        var records = new List<WarehouseProductionSlotContainer?>(production.ProductionSlots.Count);
+        foreach (var slot in production.ProductionSlots)
+            records.Add(new WarehouseProductionSlotContainer(slot));
+        return records;
+    }
+
+    /// <summary>
+    /// Restores record i into slot i, appending slots as needed up to the production's maximum; records past it
+    /// are reported and dropped (a save cannot give more slots than can be bought). Slots without a record keep
+    /// their state.
+    /// </summary>
+    public static void RestoreSlots(IReadOnlyList<WarehouseProductionSlotContainer?>? records, WarehouseProductionComponent production)
+    {
+        if (records == null)
             return;
-        for (int i = 0; i < CraftingSlots.Count && i < maxSlots; i++)
+        int kept = Math.Min(records.Count, Math.Max(production.GetMaxSlots(), production.ProductionSlots.Count));
+        for (int i = 0; i < kept; i++)
         {
-            if (CraftingSlots[i] is not { } record)
-                continue;
-            while (slots.Count <= i)
-                slots.Add(new WarehouseProductionSlot());
-            record.InitSlot(slots[i]);
+            var slot = production.GetSlot(i) ?? production.AddSlot();
+            if (records[i] is { } record)
+                record.InitSlot(slot);
         }
-        if (CraftingSlots.Count > maxSlots)
-            RecordChecks.ReportSkipped("production slots beyond " + maxSlots, CraftingSlots.Count + " saved");
+        if (records.Count > kept)
+            RecordChecks.ReportSkipped("production slots " + (kept + 1) + " to " + records.Count + " (" + production.ProductionType + ")",
+                "the production holds at most " + production.GetMaxSlots());
     }
 }

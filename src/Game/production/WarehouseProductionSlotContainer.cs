@@ -6,7 +6,7 @@ public sealed class WarehouseProductionSlotContainer
     [JsonProperty("item_type")]
     public WarehouseItemType ItemType;
 
-    /// <summary>Unix seconds at which the item is ready; 0 for an empty slot.</summary>
+    /// <summary>Unix seconds at which the item is ready; 0 for a free slot, whose timer means nothing.</summary>
     [JsonProperty("production_time")]
     public long ProductionTime;
 
@@ -15,19 +15,22 @@ public sealed class WarehouseProductionSlotContainer
     public WarehouseProductionSlotContainer(WarehouseProductionSlot slot)
     {
         ItemType = slot.ItemType;
-        ProductionTime = slot.ProductionTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(slot.ProductionTimer.EndTime);
+        ProductionTime = slot.IsAvailable ? 0 : TimeManager.DateTimeToUnixTimeStamp(slot.GetEndTime());
     }
 
-    /// <summary>Puts the saved production into the slot; an empty or unknown item leaves the slot empty.</summary>
+    /// <summary>
+    /// Puts the saved production into the slot, its timer running from now to the saved end, so time spent away
+    /// counts in full; a free or unknown item leaves the slot free.
+    /// </summary>
     public void InitSlot(WarehouseProductionSlot slot)
     {
-        slot.Clear();
         if (!RecordChecks.IsStorableItem(ItemType))
         {
             if (ItemType != WarehouseItemType.NONE)
                 RecordChecks.ReportSkipped("production slot", "unknown item " + (int)ItemType);
+            slot.Clear();
             return;
         }
-        slot.StartProduction(ItemType, RecordChecks.SavedTime(ProductionTime, "production_time"));
+        slot.Restore(ItemType, RecordChecks.SavedTime(ProductionTime, "production_time"));
     }
 }

@@ -1,6 +1,19 @@
 /// <summary>The tutorial's answers to what other parts of the game may do while it runs.</summary>
 public static class TutorialActionManager
 {
+    /// <summary>The guided tutorial in which the player makes and hands over the first boosters.</summary>
+    public const int ItemProductionTutorial = 4;
+
+    // The frames of the production tutorial that wait for the player to start making an item.
+    const int FirstProductionFrame = 8;
+    const int LastProductionFrame = 9;
+
+    /// <summary>
+    /// What the production tutorial's patient asks for, while that patient's item dialog is open; none
+    /// otherwise. The tutorial patient's dialog sets and clears it.
+    /// </summary>
+    public static IReadOnlyDictionary<WarehouseItemType, int>? TutorialPatientRequest { get; set; }
+
     /// <summary>The time away is simulated only after the opening tutorials.</summary>
     public static bool ShouldRunTimeSimulation() => TutorialManager.Instance.CurrentTutorialIndex > 4;
 
@@ -10,4 +23,63 @@ public static class TutorialActionManager
     /// <summary>The player may not pan the camera during the guided tutorials 0, 1 and 4.</summary>
     public static bool CanMoveCamera() =>
         !TutorialManager.Instance.IsGuidedTutorialActive || TutorialManager.Instance.CurrentTutorialIndex is not (0 or 1 or 4);
+
+    static bool IsGuidedTutorialPlaying(int tutorialId) =>
+        TutorialManager.Instance.IsGuidedTutorialActive && TutorialManager.Instance.CurrentTutorialIndex == tutorialId;
+
+    /// <summary>While the production tutorial's patient asks for items, only those may be made.</summary>
+    public static bool CanProduceItem(WarehouseItemType itemType)
+    {
+        if (WardexSettings.IsTesting || !IsGuidedTutorialPlaying(ItemProductionTutorial) || TutorialPatientRequest is not { } request)
+            return true;
+        return request.ContainsKey(itemType);
+    }
+
+    /// <summary>Patients stand still while the first guided lesson shows its opening frame.</summary>
+    public static bool CanPatientsMove() => !(IsGuidedTutorialPlaying(1) && TutorialManager.Instance.CurrentTutorialFrame == 0);
+
+    /// <summary>Finishing a treatment at once costs nothing during the guided lessons 1 and 5.</summary>
+    public static bool ShouldInstantTreatmentBeFree() => IsGuidedTutorialPlaying(1) || IsGuidedTutorialPlaying(5);
+
+    /// <summary>The tutorial's hook for a tapped person; no lesson waits for one.</summary>
+    public static void PersonSelected(Person person) { }
+
+    /// <summary>Finishing a production at once costs nothing during the production tutorial.</summary>
+    public static bool ShouldInstantCuresBeFree() => IsGuidedTutorialPlaying(ItemProductionTutorial);
+
+    /// <summary>The production tutorial moves on once the player has started making an item.</summary>
+    public static void WarehouseItemProductionBegun(WarehouseItemType itemType)
+    {
+        if (IsGuidedTutorialPlaying(ItemProductionTutorial)
+            && TutorialManager.Instance.CurrentTutorialFrame is >= FirstProductionFrame and <= LastProductionFrame)
+            TutorialManager.Instance.NextFrame();
+    }
+
+    /// <summary>
+    /// The production tutorial moves on once every item its patient asks for is in the warehouse and a blocked
+    /// patient waits for them.
+    /// </summary>
+    public static void WarehouseItemClaimed(WarehouseItemType itemType)
+    {
+        if (!IsGuidedTutorialPlaying(ItemProductionTutorial) || TutorialPatientRequest is not { } request)
+            return;
+        if (!PatientBlockerManager.HasInstance || PatientBlockerManager.Instance.BlockedPatients.Count == 0)
+            return;
+        if (Warehouse.PlayerWarehouse.ItemStockCheck(request))
+            TutorialManager.Instance.NextFrame();
+    }
+
+    internal static void ResetStatics() => TutorialPatientRequest = null;
+
+    // The guided steps that walk the player through building have no frames yet, so nothing holds the build
+    // mode back: a step that refused these answers would leave the player with no way on.
+
+    /// <summary>Whether a new room or prop in hand may be given up.</summary>
+    public static bool CanCancelItemPlacement() => true;
+
+    /// <summary>Whether a moved room or prop may be put back (or stored).</summary>
+    public static bool CanCancelItemMovement() => true;
+
+    /// <summary>Whether a tap may select the thing; never nothing.</summary>
+    public static bool CanSelectItem(IInfoObject? infoObject) => infoObject != null;
 }

@@ -57,6 +57,13 @@ public sealed class TutorialManager : ITutorialProgress
         playingFrame = frameId;
     }
 
+    /// <summary>Moves the playing tutorial to its next frame; nothing while none plays or another hospital is visited.</summary>
+    public void NextFrame()
+    {
+        if (IsGuidedTutorialActive && !GameStateManager.IsVisitingHospital)
+            playingFrame++;
+    }
+
     public void CompleteTutorial()
     {
         if (!IsGuidedTutorialActive)

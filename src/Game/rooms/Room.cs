@@ -491,6 +491,37 @@ public partial class Room : GridItem, IGridFloorRoom
         return CenterCell?.Position ?? Position;
     }
 
+    /// <summary>Where a treated patient is placed inside: the furniture's patient point of that index, else the centre cell.</summary>
+    public Vector3 GetPatientInteractionPosition(int index)
+    {
+        if (RoomProps.Count == 1 && index >= 0 && RoomProps[0].PropController?.GetPatientHelper(index) is { } helper)
+            return helper.Position;
+        return CenterCell?.Position ?? Position;
+    }
+
+    /// <summary>How a treated patient faces: as the furniture's patient point, else out of the room's door.</summary>
+    public Quaternion GetPatientInteractionRotation(int index)
+    {
+        if (RoomProps.Count == 1 && index >= 0 && RoomProps[0].PropController?.GetPatientHelper(index) is { } helper)
+            return helper.Rotation;
+        return DoorFacing();
+    }
+
+    /// <summary>How a staff member faces inside: as the furniture's staff point, else out of the room's door.</summary>
+    public Quaternion GetStaffInteractionRotation(int index)
+    {
+        if (RoomProps.Count == 1 && index >= 0 && RoomProps[0].PropController?.GetStaffHelper(index) is { } helper)
+            return helper.Rotation;
+        return DoorFacing();
+    }
+
+    // Turned about the upright axis so that the forward axis points along the room's facing.
+    Quaternion DoorFacing()
+    {
+        Vector2 d = RotationDirectionVectors[CurrentItemRotation];
+        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Y));
+    }
+
     // Queue
 
     /// <summary>

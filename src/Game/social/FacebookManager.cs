@@ -7,7 +7,16 @@ public static class FacebookManager
 
     public static bool IsFacebookLoggedIn() => false;
 
+    /// <summary>The player's social-network id for the server; none, as nobody is ever logged in.</summary>
+    public static string? GetFacebookId() => null;
+
     public static void GameLoadingCompleted() { }
+
+    /// <summary>The read permissions a login would ask for.</summary>
+    public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "user_friends"];
+
+    /// <summary>Would log in with the read permissions and link the account to the server; there is no social network to ask, so nothing happens.</summary>
+    public static void LoginAndLinkToServer() => Wardex.Platform.Log.Info("No social network: login and link not done");
 
     /// <summary>Forgets the friend list.</summary>
     public static void ClearCache() => friendIds.Clear();

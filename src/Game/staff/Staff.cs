@@ -47,5 +47,21 @@ public abstract class Staff : Person
 
     public override float MaxHappiness => WardexSettings.MaxStaffHappiness;
 
+    public override void EnterHospital(GridCell? entryCell) => CurrentCell = entryCell;
+
+    public override void ArrivedAtTreatmentRoom() => BeginRoomInteraction();
+
+    public override void CurrentRoomMoved() => FollowMovedRoom();
+
+    public override void CurrentRoomRemoved() => FinishRoomInteraction();
+
+    public override void CurrentPropMoved() => CancelPropInteraction();
+
+    public override void CurrentPropRemoved() => CancelPropInteraction();
+
+    public override string GetShortDescription() => PersonTypeText();
+
+    public override string GetLongDescription() => GetShortDescription();
+
     static int ClampAttribute(int value) => Math.Clamp(value, WardexSettings.MinStaffAttribute, WardexSettings.MaxStaffAttribute);
 }

@@ -190,14 +190,7 @@ public sealed class InstantTimeDisplay : Component, IInstantTimeDisplay
         Image back = UINodes.Box(parent, name, new Colour(0.1f, 0.14f, 0.2f, 0.85f), radius: size.Y / 2);
         back.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         var bar = back.SceneObject.AddComponent<LoaderBarWithIcon>();
-        Image fill = UINodes.Box(back.SceneObject, "Fill", Colour.White, radius: size.Y / 2 - 3);
-        fill.Element.Stretch(3, 3, 3, 3);
-        fill.Sprite = fillArt;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        fill.RaycastTarget = false;
-        bar.BarFillImage = fill;
+        bar.BarFillImage = UINodes.FillBar(back.SceneObject, "Fill", fillArt, size.Y / 2 - 3);
         Image icon = UINodes.Box(back.SceneObject, "Icon", Colour.White);
         icon.Element.Place(new Vector2(0, 0.5f), new Vector2(-4, 0), new Vector2(size.Y + 8, size.Y + 8));
         icon.RaycastTarget = false;

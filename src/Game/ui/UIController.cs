@@ -17,7 +17,8 @@ public sealed partial class UIController : Component
     public const string MainRightButtons = "main_right_buttons";
     public const string MainLeftButtons = "main_left_buttons";
 
-    static readonly Vector3 MovementBarOffset = new(-15, 19, -15);
+    /// <summary>Where the hold bar floats over the view of the held item.</summary>
+    public static readonly Vector3 FingerHoldBarOffset = new(0, 1.2f, 0);
 
     static UIController? instance;
 
@@ -25,6 +26,7 @@ public sealed partial class UIController : Component
     readonly List<IScreenPanel> idlePanels = new();
     Routine? hideRoutine;
     SceneObject? movementBar;
+    SceneObject? fingerHoldBar;
 
     public LoadingScreenUIController? LoadingScreenUIController { get; set; }
 
@@ -264,21 +266,67 @@ public sealed partial class UIController : Component
         }
     }
 
+    /// <summary>
+    /// Where the movement bar hangs from the view of an item of that many cells a side: the near corner of its
+    /// footprint, so the bar sits just under the item on the screen and leaves the item free to be dragged.
+    /// </summary>
+    public static Vector3 MovementBarOffset(int itemCells) => new(-itemCells / 2f, 0, -itemCells / 2f);
+
+    /// <summary>Shows the movement bar following the item's view.</summary>
     public void UpdateMovementBarPosition(SceneObject? worldObject)
     {
         SceneObject? bar = MovementBar;
         if (worldObject == null || bar == null)
             return;
-        bar.Position = worldObject.Position + MovementBarOffset;
-        bar.SetActive(true);
+        int cells = worldObject.GetComponent<GridItemController>()?.GetItemCellSize() ?? 1;
+        bar.GetComponent<ItemMovementBar>()?.Follow(worldObject, MovementBarOffset(cells));
+        ShowMovementBar();
     }
 
-    void ShowMovementBar() => MovementBar?.SetActive(true);
+    void ShowMovementBar()
+    {
+        SceneObject? bar = MovementBar;
+        if (bar == null)
+            return;
+        bar.SetActive(true);
+        bar.GetComponent<ItemMovementBar>()?.ToggleVisibility(true);
+    }
 
     void HideMovementBar()
     {
         if (movementBar != null && !movementBar.IsDestroyed)
             movementBar.SetActive(false);
+    }
+
+    /// <summary>The bar that fills while a finger is held on an item, made from its template on first use; none in test mode.</summary>
+    public SceneObject? FingerHoldBar
+    {
+        get
+        {
+            if ((fingerHoldBar == null || fingerHoldBar.IsDestroyed) && !WardexSettings.IsTesting)
+            {
+                SceneObject? template = ResourcesManager.Instance.FingerHeldBarTemplate;
+                fingerHoldBar = template != null ? SceneObject.Instantiate(template) : null;
+            }
+            return fingerHoldBar;
+        }
+    }
+
+    /// <summary>The hold bar over the item's view, filled for the time held; no object hides it.</summary>
+    public void UpdateFingerHoldBar(SceneObject? worldObject, float timeHeldDown)
+    {
+        if (worldObject == null && (fingerHoldBar == null || fingerHoldBar.IsDestroyed))
+            return;
+        FingerHeldDownBar? bar = FingerHoldBar?.GetComponent<FingerHeldDownBar>();
+        if (bar == null)
+            return;
+        if (worldObject == null)
+        {
+            bar.UpdateBar(0);
+            return;
+        }
+        bar.Follow(worldObject, FingerHoldBarOffset);
+        bar.UpdateBar(timeHeldDown);
     }
 
     // ---- info message ----

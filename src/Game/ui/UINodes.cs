@@ -52,6 +52,24 @@ public static class UINodes
         return label;
     }
 
+    /// <summary>
+    /// The fill of a bar: an empty horizontal fill of the art (or, without art, of the colour) inside the track,
+    /// three pixels in, rounded by <paramref name="radius"/>; it takes no hits and stretches its art when full as
+    /// while filling.
+    /// </summary>
+    public static Image FillBar(SceneObject track, string name, ArtObject? fillArt, float radius, Colour? colour = null)
+    {
+        Image fill = Box(track, name, colour ?? Colour.White, radius: radius);
+        fill.Element.Stretch(3, 3, 3, 3);
+        fill.Sprite = fillArt;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        fill.PreserveAspect = false;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
     /// <summary>A button: a rounded box with a centred caption.</summary>
     public static Button Button(SceneObject parent, string name, string caption, Colour colour, Action onClick)
     {

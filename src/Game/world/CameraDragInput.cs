@@ -2,10 +2,11 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
-/// Turns the finger and the pinch of the platform's input into camera gestures: a finger put down on the
-/// world stops a running move or glide, a drag past a few pixels pans the camera through
-/// <see cref="CameraManager.ProcessCameraFinger"/> and glides on when the finger lifts, and a pinch (the mouse
-/// wheel) zooms about the pointer. Touches the screen interface takes are left alone.
+/// The camera's gestures. The finger belongs to <see cref="InputManager"/>, which decides whether a finger drags
+/// the camera or the item in hand and hands camera fingers here: a finger put down on the world stops a running
+/// move or glide, a drag past a few pixels pans the camera through <see cref="CameraManager.ProcessCameraFinger"/>,
+/// and the camera glides on when the finger lifts. The pinch (the mouse wheel) is read here, zooming about the
+/// pointer unless the screen interface took it.
 /// </summary>
 public sealed class CameraDragInput : Component
 {
@@ -30,51 +31,62 @@ public sealed class CameraDragInput : Component
         if (cameraManager == null || !GameHost.HasCurrent)
             return;
         InputState input = GameHost.Current.Input;
-        if (input.TouchCount > 0)
-            HandleFinger(input.Touches[0]);
-        if (input.PinchDelta != 0 && !TouchTakenByUi(input.PointerPosition))
+        if (input.PinchDelta != 0 && !TouchTakenByUi())
             cameraManager.ZoomAtScreenPoint(MathF.Pow(WheelPinchStep, input.PinchDelta), input.PointerPosition);
     }
 
-    void HandleFinger(Touch touch)
+    /// <summary>A camera finger went down at the point: whatever the camera was doing stops.</summary>
+    public void FingerDown(Vector2 at)
     {
-        switch (touch.Phase)
+        tracking = true;
+        dragging = false;
+        pressedAt = at;
+        Manager?.StopCameraGlide();
+    }
+
+    /// <summary>The camera finger is at the point, having moved by the delta this frame.</summary>
+    public void FingerMoved(Vector2 at, Vector2 delta)
+    {
+        CameraManager? manager = Manager;
+        if (!tracking || manager == null)
+            return;
+        if (!dragging && Vector2.Distance(at, pressedAt) >= DragThreshold)
         {
-            case TouchPhase.Began:
-                tracking = !TouchTakenByUi(touch.Position);
-                dragging = false;
-                pressedAt = touch.Position;
-                if (tracking)
-                    cameraManager!.StopCameraGlide();
-                break;
-            case TouchPhase.Moved or TouchPhase.Stationary:
-                if (!tracking)
-                    return;
-                if (!dragging && Vector2.Distance(touch.Position, pressedAt) >= DragThreshold)
-                {
-                    dragging = true;
-                    // The way the finger went before the drag counted joins the first step, so the world stays under it.
-                    cameraManager!.ProcessCameraFinger(touch.Position - pressedAt);
-                }
-                else if (dragging)
-                    cameraManager!.ProcessCameraFinger(touch.DeltaPosition);
-                break;
-            case TouchPhase.Ended or TouchPhase.Canceled:
-                if (dragging)
-                {
-                    if (touch.DeltaPosition != Vector2.Zero)
-                        cameraManager!.ProcessCameraFinger(touch.DeltaPosition);
-                    cameraManager!.ContinueCameraGlide();
-                }
-                tracking = false;
-                dragging = false;
-                break;
+            dragging = true;
+            // The way the finger went before the drag counted joins the first step, so the world stays under it.
+            manager.ProcessCameraFinger(at - pressedAt);
+        }
+        else if (dragging && delta != Vector2.Zero)
+        {
+            manager.ProcessCameraFinger(delta);
         }
     }
 
+    /// <summary>The camera finger lifted after its last step: a drag glides on.</summary>
+    public void FingerUp(Vector2 lastDelta)
+    {
+        CameraManager? manager = Manager;
+        if (dragging && manager != null)
+        {
+            if (lastDelta != Vector2.Zero)
+                manager.ProcessCameraFinger(lastDelta);
+            manager.ContinueCameraGlide();
+        }
+        Release();
+    }
+
+    /// <summary>The finger stops moving the camera without a glide (it picked an item up).</summary>
+    public void Release()
+    {
+        tracking = false;
+        dragging = false;
+    }
+
+    CameraManager? Manager => cameraManager ??= GetComponent<CameraManager>() ?? CameraManager.Instance;
+
     /// <summary>
-    /// Whether the screen interface takes the touch: the router has already seen this frame's pointer, so a press
+    /// Whether the screen interface takes the pointer: the router has already seen this frame's pointer, so a press
     /// on a button or a panel never pans or zooms the hospital behind it.
     /// </summary>
-    public static bool TouchTakenByUi(Vector2 screenPoint) => GameHost.HasCurrent && GameHost.Current.UI.IsOverUi;
+    public static bool TouchTakenByUi() => GameHost.HasCurrent && GameHost.Current.UI.IsOverUi;
 }

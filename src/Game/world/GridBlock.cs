@@ -5,7 +5,7 @@ using System.Numerics;
 /// A purchasable rectangle of the hospital floor. It owns the cells of its rectangle, knows whether it is
 /// part of the hospital, and has a view with its floor and collider. Made only by the block manager.
 /// </summary>
-public sealed class GridBlock
+public sealed class GridBlock : IInfoObject
 {
     const float CenterHeight = -0.05f;
     const float FarDistance = 100000f;

@@ -6,6 +6,7 @@ using Wardex.Platform;
 /// (<see cref="ModelParent"/>) on the grid layer that carries the block's collider and its look, and a grass
 /// object shown instead while the block is closed. The floor is stretched to the block's size and covers
 /// exactly its cells; it is active only while the block is open, so the finger's ray hits open blocks only.
+/// The grass shown while the block is closed takes taps instead, on the clickable layer.
 /// Its look is one tile picture (corridor cells in the path colour, the rest in the floor paint's colour)
 /// under one set of faint cell lines, so a block costs the same to draw however many cells it has.
 /// </summary>
@@ -65,6 +66,13 @@ public sealed class GridBlockObject : Component, IGridBlockObject
         var grass = SceneObject.Create(GrassObjectName, root);
         var grassLook = grass.AddComponent<PlaneVisual>();
         grassLook.Colour = WorldPalette.ClosedBlockGrass;
+        // A tap on a closed block selects it, so the grass answers the taps' rays.
+        int clickableLayer = GameHost.HasCurrent ? LayerManager.GetClickableObjectsLayer() : -1;
+        if (clickableLayer >= 0)
+            grass.Layer = clickableLayer;
+        var grassCollider = grass.AddComponent<BoxCollider>();
+        grassCollider.Size = collider.Size;
+        grassCollider.Center = collider.Center;
 
         var view = root.AddComponent<GridBlockObject>();
         view.ModelParent = floor;

@@ -40,7 +40,7 @@ public sealed class TouchCameraManager : Component
             return;
         }
         Camera? camera = GetComponent<Camera>() ?? Camera.Main;
-        if (finger is not { } current || CameraDragInput.TouchTakenByUi(current.Position) || camera == null)
+        if (finger is not { } current || CameraDragInput.TouchTakenByUi() || camera == null)
             return;
         float pinch = MathF.Pow(CameraDragInput.WheelPinchStep, input.PinchDelta);
         if (pinch > 0 && pinch != 1f)

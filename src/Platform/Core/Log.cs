@@ -20,6 +20,8 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
     internal static void Exception(string context, Exception e) => Write(LogLevel.Error, context + ": " + e);
 
     internal static void ClearSubscribers() => LineWritten = null;
@@ -69,6 +71,7 @@ public static class Log
     {
         LogLevel.Warning => "[Warning] ",
         LogLevel.Error => "[Error] ",
+        LogLevel.Debug => "[Debug] ",
         _ => "[Info] ",
     };
 }

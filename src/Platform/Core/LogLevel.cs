@@ -5,4 +5,7 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>Detail for tracing a problem already reported once.</summary>
+    Debug,
 }

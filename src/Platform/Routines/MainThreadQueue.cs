@@ -6,6 +6,7 @@ namespace Wardex.Platform;
 public sealed class MainThreadQueue
 {
     readonly ConcurrentQueue<Action> queue = new();
+    readonly ManualResetEventSlim posted = new(false);
 
     public int PendingCount => queue.Count;
 
@@ -14,7 +15,14 @@ public sealed class MainThreadQueue
     {
         ArgumentNullException.ThrowIfNull(action);
         queue.Enqueue(action);
+        posted.Set();
     }
+
+    /// <summary>
+    /// Blocks until something is posted after the last drain began, or the time runs out; true when something was.
+    /// For a headless run that waits on another thread's completion without spinning through frames.
+    /// </summary>
+    public bool WaitForPost(TimeSpan timeout) => posted.Wait(timeout);
 
     /// <summary>
     /// Runs the actions queued so far (ones posted meanwhile wait for the next drain). An action that
@@ -22,6 +30,7 @@ public sealed class MainThreadQueue
     /// </summary>
     public int Drain()
     {
+        posted.Reset();
         int count = queue.Count;
         int ran = 0;
         for (int i = 0; i < count && queue.TryDequeue(out Action? action); i++)

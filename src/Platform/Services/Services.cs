@@ -10,6 +10,8 @@ public sealed class Services
         Games = new LocalGamesService(mainThread);
         AdvertisingId = new LocalAdvertisingId();
         Ads = new LocalAdBridge();
+        Http = new SystemHttpClient(mainThread);
+        WebSockets = () => new SystemWebSocketClient(mainThread);
     }
 
     public ICrashReporter Crash { get; set; }
@@ -17,4 +19,10 @@ public sealed class Services
     public IGamesService Games { get; set; }
     public IAdvertisingIdProvider AdvertisingId { get; set; }
     public IAdBridge Ads { get; set; }
+
+    /// <summary>Posts to the game server; completions arrive on the main thread.</summary>
+    public IHttpClient Http { get; set; }
+
+    /// <summary>Makes a new web-socket client whose events arrive on the main thread.</summary>
+    public Func<IWebSocketClient> WebSockets { get; set; }
 }

@@ -63,6 +63,9 @@ public sealed class Canvas : UIBehaviour
     /// <summary>World canvas: grow and shrink with the camera's zoom instead of keeping a fixed pixel size.</summary>
     public bool ScaleWithZoom { get; set; }
 
+    /// <summary>World canvas: slid back inside the screen where its point would put part of it off the edge.</summary>
+    public bool KeepOnScreen { get; set; }
+
     /// <summary>World canvas: the camera to project through (null: the interface's world camera).</summary>
     public IWorldToScreen? Camera { get; set; }
 
@@ -113,6 +116,8 @@ public sealed class Canvas : UIBehaviour
         Rect rect = root.ComputeRect(Vector2.Zero);
         rect = new Rect(0, 0, rect.Width, rect.Height);
         Vector2 origin = point - root.Pivot * rect.Size * factor;
+        if (KeepOnScreen)
+            origin = Vector2.Clamp(origin, Vector2.Zero, Vector2.Max(Vector2.Zero, screenSize - rect.Size * factor));
         root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
     }
 

@@ -60,7 +60,7 @@ public sealed class ArtTemplateTests : IDisposable
         SceneObject again = SceneObject.Instantiate(template);
         Assert.True(again.ActiveInHierarchy);
         Assert.False(again.FindChild("MoneyImage")!.ActiveSelf);
-        Assert.Same(template.FindChild("ErrorImage")!.GetComponent<ArtView>()!.Art, again.FindChild("ErrorImage")!.GetComponent<ArtView>()!.Art);
+        Assert.Same(template.FindDeepChild("ErrorDiscIcon")!.GetComponent<Image>()!.Sprite, again.FindDeepChild("ErrorDiscIcon")!.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]

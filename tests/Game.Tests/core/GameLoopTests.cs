@@ -4,14 +4,18 @@ using Wardex.Platform;
 public sealed class GameLoopTests : IDisposable
 {
     readonly GameTestHost game = new(frameDelta: 0.25);
+    readonly RecordingCommMethod server;
 
     public GameLoopTests()
     {
         Time.FixedDeltaTime = 0.25f;
+        server = RecordingCommMethod.Install();
         GameApp.Start(game.Host);
         Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
         game.Host.Prefs.DeleteKey(StoredPrefsManager.SavedGameKey);
     }
+
+    List<string> Requests => server.Types;
 
     public void Dispose() => game.Dispose();
 
@@ -50,18 +54,17 @@ public sealed class GameLoopTests : IDisposable
     {
         GameStateManager.LocalPlay = false;
         GameStateManager.Instance.IsLoggedIn = true;
-        var requests = ServerCommunicator.Instance.RecentRequests;
-        for (int second = 0; second < 299; second++)
+                for (int second = 0; second < 299; second++)
         {
             game.Step(4);
             Loop.PingRequestHandled(success: true, isMaintenance: false, hasLostSession: false); // the server answers
         }
         game.Step(3);
-        Assert.DoesNotContain("Autosave", requests);
+        Assert.DoesNotContain("Autosave", Requests);
         game.Host.Prefs.DeleteKey(StoredPrefsManager.SavedGameKey);
         game.Step(1);
-        Assert.Contains("Autosave", requests);
-        Assert.Contains("Ping", requests);
+        Assert.Contains("Autosave", Requests);
+        Assert.Contains("Ping", Requests);
         Assert.True(LocalSaveWritten());
     }
 
@@ -90,8 +93,8 @@ public sealed class GameLoopTests : IDisposable
     public void In_local_play_there_is_no_ping_and_no_server_save()
     {
         game.Headless.RunFor(310);
-        Assert.DoesNotContain("Ping", ServerCommunicator.Instance.RecentRequests);
-        Assert.DoesNotContain("Autosave", ServerCommunicator.Instance.RecentRequests);
+        Assert.DoesNotContain("Ping", Requests);
+        Assert.DoesNotContain("Autosave", Requests);
         Assert.False(Loop.CheckConnectionLoss());
     }
 
@@ -107,9 +110,9 @@ public sealed class GameLoopTests : IDisposable
 
         game.Headless.RunFor(24);
         Assert.True(Loop.HasReconnectionFailed());
-        int pings = ServerCommunicator.Instance.RecentRequests.Count(r => r == "Ping");
+        int pings = Requests.Count(r => r == "Ping");
         game.Headless.RunFor(60);
-        Assert.Equal(pings, ServerCommunicator.Instance.RecentRequests.Count(r => r == "Ping"));
+        Assert.Equal(pings, Requests.Count(r => r == "Ping"));
 
         Loop.PingRequestHandled(success: true, isMaintenance: false, hasLostSession: false);
         Assert.False(Loop.ConnectionLost);
@@ -122,8 +125,7 @@ public sealed class GameLoopTests : IDisposable
         GameStateManager.Instance.IsLoggedIn = true;
         var timer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(3600));
         CityEventManager.Instance.SetCurrentEvent(new CityEvent(timer, [IllnessType.CommonCold], 2), isParticipating: true);
-        var requests = ServerCommunicator.Instance.RecentRequests;
-        int Scores() => requests.Count(r => r == "Save_Event_Score");
+                int Scores() => Requests.Count(r => r == "Save_Event_Score");
 
         game.Step(120); // exactly 30 s: waits one more step
         Assert.Equal(0, Scores());

@@ -112,7 +112,7 @@ public sealed class HospitalLoadingTests : IDisposable
             "TreatmentManager", "SpecialPatientGenerator", "CityPatientGroupManager", "PlayerStatsManager", "AnalyticsManager",
             "QuestManager", "CityEventManager", "PatientCommentManager", "PatientThoughtManager", "WarehouseItemDefinition",
             "GiftManager", "ResearchCraftManager", "WarehouseDailyStore", "BlueprintStore", "TutorialManager", "AchievementsManager",
-            "VFXManager", "PatientThoughtDisplayManager", "FilthManager", "GeneralTipManager", "PaintShop",
+            "VFXManager", "PatientThoughtDisplayManager", "FilthManager", "PeopleServices", "GeneralTipManager", "PaintShop",
         ], trace);
 
         trace.Clear();

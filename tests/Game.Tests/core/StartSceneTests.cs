@@ -18,7 +18,9 @@ public sealed class StartSceneTests : IDisposable
             ["StartSceneManager Start", "Requesting IDFA", "StartSceneManager done, loading login scene...."],
             game.Crash.Breadcrumbs.Take(3));
         Assert.False(game.Crash.Keys.ContainsKey("hospital_retrieved"));
-        Assert.Equal(game.Host.App.DeviceUniqueIdentifier, game.Crash.UserId);
+        // The device id is the player's credential: the report names the device by its hash only.
+        Assert.Equal(ServerSettings.HashDeviceId(game.Host.App.DeviceUniqueIdentifier), game.Crash.UserId);
+        Assert.Equal(12, game.Crash.UserId!.Length);
         Assert.Equal("False", game.Crash.Keys["is_returning"]);
         Assert.Equal("147", game.Host.Prefs.GetString("last_game_version"));
         Assert.True(game.Host.Services.Games.IsActivated);

@@ -114,8 +114,8 @@ public sealed class BadHospitalRecordTests : IDisposable
         Assert.Equal((1, 0, 1, 0), (gifts.GetGiftBoxCount(GiftBoxType.Basic), gifts.GetGiftBoxCount(GiftBoxType.Super), gifts.GetGiftBoxCount(GiftBoxType.Epic), gifts.HappilyCuredPatients));
         Assert.Equal([IllnessType.Flu], IllnessManager.DiscoveredIllnesses);
         var warehouse = Warehouse.PlayerWarehouse;
-        Assert.Equal((2, WardexSettings.MaxWarehouseStorageSlots, WardexSettings.MaxWarehouseProductionSlots), (warehouse.GetItemStocks(WarehouseItemType.Booster_Vitamins), warehouse.StorageSlots, warehouse.ProductionSlots.Count));
-        Assert.True(warehouse.ProductionSlots[1].IsFree);
+        Assert.Equal((2, WardexSettings.MaxWarehouseStorageSlots, WardexSettings.MaxWarehouseProductionSlots), (warehouse.GetItemStocks(WarehouseItemType.Booster_Vitamins), warehouse.StorageSlots.Count, warehouse.Production.ProductionSlots.Count));
+        Assert.True(warehouse.Production.ProductionSlots[1].IsAvailable);
         var store = WarehouseDailyStore.Instance;
         Assert.Equal([WarehouseItemType.Booster_Vitamins, WarehouseItemType.Misc_Blueprint], store.ItemsForSale);
         Assert.Equal([3, 4], store.ItemCounts);

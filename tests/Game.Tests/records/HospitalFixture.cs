@@ -143,14 +143,17 @@ public static class HospitalFixture
         var warehouse = Warehouse.PlayerWarehouse;
         warehouse.AddItem(WarehouseItemType.Room_Clock, 1);
         warehouse.AddItem(WarehouseItemType.Booster_Vitamins, 2);
-        warehouse.StorageSlots = 12;
-        warehouse.ProductionSlots[0].StartProduction(WarehouseItemType.Booster_Syringe, At(90));
+        warehouse.CreateNewStorageSlot();
+        warehouse.CreateNewStorageSlot();
+        warehouse.Production.ProductionSlots[0].BeginProduction(WarehouseItemType.Booster_Syringe);
+        warehouse.Production.ProductionSlots[0].InitTimer(At(90));
 
         var crafting = ResearchCraftManager.Instance;
         crafting.AddDiscoveredRecipe(ResearchCraftType.Research_BoosterTea, 1);
         crafting.AddDiscoveredRecipe(ResearchCraftType.Research_VitaminComplex, 0);
         crafting.StartResearch(ResearchCraftType.Research_Corticosteroids, At(1000));
-        crafting.CraftingInstantProduction[0].StartProduction(WarehouseItemType.Craft_BoosterTea, At(60));
+        crafting.InstantProduction.ProductionSlots[0].BeginProduction(WarehouseItemType.Craft_BoosterTea);
+        crafting.InstantProduction.ProductionSlots[0].InitTimer(At(60));
 
         HospitalGlobalEffects.Instance.GetOrAddSlot(0).StartBooster(WarehouseItemType.Booster_Painkillers, At(1800));
         HospitalGlobalEffects.Instance.UpdateActiveGlobalEffects();

@@ -146,13 +146,13 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal((2, 0, 1, 7), (gifts.GetGiftBoxCount(GiftBoxType.Basic), gifts.GetGiftBoxCount(GiftBoxType.Super), gifts.GetGiftBoxCount(GiftBoxType.Epic), gifts.HappilyCuredPatients));
 
         var warehouse = Warehouse.PlayerWarehouse;
-        Assert.Equal((2, 1, 12), (warehouse.GetItemStocks(WarehouseItemType.Booster_Vitamins), warehouse.GetItemStocks(WarehouseItemType.Room_Clock), warehouse.StorageSlots));
-        Assert.Equal(WarehouseItemType.Booster_Syringe, warehouse.ProductionSlots[0].ItemType);
+        Assert.Equal((2, 1, 12), (warehouse.GetItemStocks(WarehouseItemType.Booster_Vitamins), warehouse.GetItemStocks(WarehouseItemType.Room_Clock), warehouse.StorageSlots.Count));
+        Assert.Equal(WarehouseItemType.Booster_Syringe, warehouse.Production.ProductionSlots[0].ItemType);
 
         var crafting = ResearchCraftManager.Instance;
         Assert.Equal([(ResearchCraftType.Research_BoosterTea, 1), (ResearchCraftType.Research_VitaminComplex, 0)], crafting.DiscoveredRecipes.Select(p => (p.Key, p.Value)));
         Assert.Equal((ResearchCraftType.Research_Corticosteroids, now + 1000), (crafting.ItemBeingResearched, TimeManager.DateTimeToUnixTimeStamp(crafting.ResearchSlot!.EndTime)));
-        Assert.Equal(WarehouseItemType.Craft_BoosterTea, crafting.CraftingInstantProduction[0].ItemType);
+        Assert.Equal(WarehouseItemType.Craft_BoosterTea, crafting.InstantProduction.ProductionSlots[0].ItemType);
         Assert.Equal([WarehouseItemType.Booster_Painkillers], HospitalGlobalEffects.Instance.ActiveBoosters);
 
         var store = WarehouseDailyStore.Instance;

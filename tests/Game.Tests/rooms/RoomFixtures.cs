@@ -203,9 +203,6 @@ public sealed class TestStaff(PersonType type) : Staff
 }
 
 /// <summary>A person that says it is a patient but is no patient object.</summary>
-public sealed class PretendPatient : Person
+public sealed class PretendPatient : BarePerson
 {
-    public override PersonType PersonType => PersonType.Patient;
-
-    public override float MaxHappiness => 100;
 }

@@ -110,11 +110,14 @@ public sealed class UIControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_movement_bar_sits_over_the_item_being_placed()
+    public void The_movement_bar_follows_the_item_being_placed_from_the_near_corner_of_its_footprint()
     {
         Select(GameState.RoomPlacement);
         Controller.UpdateUIState();
-        Assert.Equal(new Vector3(3, 0, 4) + new Vector3(-15, 19, -15), Controller.MovementBar!.Position);
+        Canvas canvas = Controller.MovementBar!.GetComponent<Canvas>()!;
+        Assert.Same(GameController.Instance!.CurrentRoom!.GridItemController!.GetGameObject(), canvas.Follow);
+        Assert.Equal(new Vector3(-0.5f, 0, -0.5f), canvas.WorldOffset);
+        Assert.Equal(new Vector3(-2.5f, 0, -2.5f), UIController.MovementBarOffset(5));
     }
 
     [Fact]

@@ -47,20 +47,10 @@ public sealed class UiSceneFixture : IDisposable
 
     public void Step(int frames = 1) => Game.Step(frames);
 
-    public void Tap(Vector2 at)
-    {
-        Host.Input.SetPointer(at, true);
-        Step();
-        Host.Input.SetPointer(at, false);
-        Step();
-    }
+    public void Tap(Vector2 at) => Game.Tap(at);
 
     /// <summary>Taps the centre of the element as it is laid out on the screen.</summary>
-    public void Tap(UIElement element)
-    {
-        Host.UI.LayoutIfDirty();
-        Tap(element.ScreenRect.Center);
-    }
+    public void Tap(UIElement element) => Game.Tap(element);
 
     public void Dispose() => Game.Dispose();
 }

@@ -118,7 +118,7 @@ public sealed class PropViewTests : IDisposable
     [InlineData(PropType.VendingMachine, 0, 7)]
     [InlineData(PropType.Plant, 0, 4)]
     [InlineData(PropType.WaitingBench, 0, 0)]
-    public void The_range_ring_shows_how_far_a_prop_reaches(PropType type, int variation, float range)
+    public void The_range_ring_shows_how_far_a_prop_reaches(PropType type, int variation, int range)
     {
         Prop prop = Props.CreateNewProp(type, variation, 0);
         var ui = (PropUIController)prop.PropUIController!;
@@ -126,8 +126,10 @@ public sealed class PropViewTests : IDisposable
 
         prop.GridItemUIController!.ToggleRangeImage(true);
 
-        Assert.Equal(range, ui.GetRange());
-        Assert.Equal(range > 0, ring.ActiveSelf);
+        Assert.Equal(range, ui.GetRangeIndicatorSize());
+        Assert.Equal(range > 2, ring.ActiveSelf);
+        if (range > 2)
+            Assert.Equal(new System.Numerics.Vector3(range - 2), ring.LocalScale);
         prop.GridItemUIController.ToggleRangeImage(false);
         Assert.False(ring.ActiveSelf);
     }

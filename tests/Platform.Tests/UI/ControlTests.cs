@@ -163,4 +163,24 @@ public sealed class ControlTests : IDisposable
         Assert.False(canvas.IsOnScreen);
         Assert.Null(ui.UI.Raycast(new Vector2(200, 90)));
     }
+
+    [Theory]
+    [InlineData(60, 40, 560, 400)]       // well inside: its top centre on its point (ten pixels a unit)
+    [InlineData(125, 40, 1280 - 80, 400)] // its right half past the right edge: slid left
+    [InlineData(-3, -2, 0, 0)]           // past the top left corner: slid in on both axes
+    [InlineData(60, 75, 560, 720 - 20)]  // below the bottom: slid up
+    public void A_world_canvas_kept_on_screen_slides_back_inside_at_the_edges(float x, float z, float left, float top)
+    {
+        ui.UI.WorldCamera = new FakeCamera();
+        var target = SceneObject.Create("item");
+        target.LocalPosition = new Vector3(x, 0, z);
+        var canvas = SceneObject.Create("bar").AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Follow = target;
+        canvas.KeepOnScreen = true;
+        canvas.Element.SizeDelta = new Vector2(80, 20);
+        canvas.Element.Pivot = new Vector2(0.5f, 0);
+        ui.Step();
+        Assert.Equal(new Rect(left, top, 80, 20), canvas.Element.ScreenRect);
+    }
 }

@@ -27,11 +27,6 @@ public static class ArtTemplates
     /// <summary>How far from the item's centre the movement arrows stand before their size scale (a 5-cell item's edge plus half a cell).</summary>
     public const float MovementArrowDistance = 3f;
 
-    static readonly string[] gridItemMarkers = ["ErrorImage", "MoneyImage", "Range"];
-
-    static readonly string[] roomMarkers =
-        ["room_loader_bar", "upgrade_loader_bar", "RepairImage", "OpenRoomImage", "MissingStaffImage", "glow_parent"];
-
     static readonly string[] worldParticles =
     [
         "Particles/World/HealMobile", "Particles/World/Poof_01", "Particles/World/StarPoof_01",
@@ -75,6 +70,7 @@ public static class ArtTemplates
             builders[path] = BuildWorldParticle;
         foreach (string path in screenCards)
             builders[path] = BuildCard;
+        builders[SimpleItemDisplayCard.TemplatePath] = (root, art) => SimpleItemDisplayCard.BuildInto(root, art);
         foreach (PatientModelType model in EnumUtil.GetValues<PatientModelType>())
         {
             string? folder = ResourceOptions.GetPatientModelFolder(model);
@@ -115,28 +111,11 @@ public static class ArtTemplates
         picture.GetComponent<ArtView>()!.ApplyToVisual();
     }
 
-    static void BuildMovementBar(SceneObject root, ArtLibrary art)
-    {
-        var panel = Node(root, "Panel");
-        foreach (string button in new[] { "ConfirmButton", "CancelButton", "RotateButton", "DeleteButton", "PlaceMoreButton" })
-            Picture(panel, button, art.Describe(button, ArtFamily.Icon));
-    }
+    static void BuildMovementBar(SceneObject root, ArtLibrary art) => ItemMovementBar.BuildInto(root, art);
 
-    static void BuildFingerHeldBar(SceneObject root, ArtLibrary art)
-    {
-        var panel = Node(root, "Panel", active: false);
-        Picture(panel, "Bar", art.Describe("finger_held_bar", ArtFamily.Icon));
-    }
+    static void BuildFingerHeldBar(SceneObject root, ArtLibrary art) => FingerHeldDownBar.BuildInto(root);
 
-    static void BuildThoughtBubble(SceneObject root, ArtLibrary art)
-    {
-        Pooled(root);
-        var panel = Node(root, "ThoughtPanel");
-        Picture(panel, "BubbleBg", art.Describe("thought_bg_red", ArtFamily.Icon));
-        Picture(panel, "BubbleThought", art.Describe("sad_face", ArtFamily.Icon));
-        var text = Node(panel, "BubbleTextPanel", active: false);
-        Node(text, "BubbleText");
-    }
+    static void BuildThoughtBubble(SceneObject root, ArtLibrary art) => WorldMarkers.BuildThoughtBubble(root, art);
 
     static void BuildWorldParticle(SceneObject root, ArtLibrary art)
     {
@@ -169,18 +148,16 @@ public static class ArtTemplates
     {
         Pooled(root);
         AddGridItemView(root, art);
-        AddGridItemMarkers(root, art);
-        foreach (string marker in roomMarkers)
-            Picture(root, marker, art.Describe(marker, ArtFamily.Icon), active: false);
+        WorldMarkers.BuildGridItemMarkers(root, art, WorldMarkers.RoomMarkerHeight);
+        WorldMarkers.BuildRoomMarkers(root, art);
     }
 
     static void BuildPropBase(SceneObject root, ArtLibrary art)
     {
         Pooled(root);
         AddGridItemView(root, art);
-        AddGridItemMarkers(root, art);
-        Picture(root, "PropInteractionBar", art.Describe("trash_bag", ArtFamily.Icon), active: false);
-        Picture(root, "BinUnreachableImage", art.Describe("exclamation", ArtFamily.Icon), active: false);
+        WorldMarkers.BuildGridItemMarkers(root, art, WorldMarkers.PropMarkerHeight);
+        WorldMarkers.BuildPropMarkers(root, art);
     }
 
     // What the grid-item view of a room or prop looks up: the parent of the item's model, one movement arrow
@@ -226,14 +203,6 @@ public static class ArtTemplates
         head.StartAngle = 90;
     }
 
-    static void AddGridItemMarkers(SceneObject root, ArtLibrary art)
-    {
-        Picture(root, gridItemMarkers[0], art.Describe("exclamation", ArtFamily.Icon), active: false);
-        var money = Picture(root, gridItemMarkers[1], art.Describe("coin", ArtFamily.Icon), active: false);
-        Node(money, "Button");
-        Picture(root, gridItemMarkers[2], art.Describe("range_ring", ArtFamily.Icon), active: false);
-    }
-
     static void BuildTimeDisplay(SceneObject root, ArtLibrary art)
     {
         Pooled(root);
@@ -245,23 +214,13 @@ public static class ArtTemplates
     static void BuildPatientBase(SceneObject root, ArtLibrary art)
     {
         Pooled(root);
-        var canvas = Node(root, "Canvas");
-        var thought = Node(canvas, "ThoughtPanel", active: false);
-        Picture(thought, "ThoughtBubbleBg", art.Describe("thought_bg_blue", ArtFamily.Icon));
-        Picture(thought, "FaceIcon", art.Describe("happy_face", ArtFamily.Icon));
-        var blocked = Picture(canvas, "BlockedPanel", art.Describe("exclamation", ArtFamily.Icon), active: false);
-        Node(blocked, "Button");
-        var status = Node(canvas, "CureStatusPanel", active: false);
-        Picture(status, "CureStatusImage", art.Describe("Cured", ArtFamily.Icon));
-        Picture(canvas, "SelectionIndicatorPanel", art.Describe("selection_ring", ArtFamily.Icon), active: false);
+        WorldMarkers.BuildPatientMarkers(root, art);
     }
 
     static void BuildStaffBase(SceneObject root, ArtLibrary art)
     {
         Pooled(root);
-        var canvas = Node(root, "Canvas");
-        Picture(canvas, "RestThoughtBubble", art.Describe("coffee_cup", ArtFamily.Icon), active: false);
-        Picture(canvas, "UnhappyBubble", art.Describe("sad_face", ArtFamily.Icon), active: false);
+        WorldMarkers.BuildStaffMarkers(root, art);
     }
 
     static void BuildPersonModel(SceneObject root, ArtLibrary art)

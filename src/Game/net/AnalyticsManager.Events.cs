@@ -1,0 +1,52 @@
+/// <summary>
+/// The two outgoing analytics channels as the game sees them: custom online events with a parameter table, and
+/// the maker's balance-change events. The transports hook in on the events below; with none attached a call
+/// costs nothing, so game code calls these unconditionally.
+/// </summary>
+public sealed partial class AnalyticsManager
+{
+    public const string DiamondCostKey = "dcost";
+    public const string UnlockedSlotIndexKey = "unlocked_slot_index";
+    public const string ItemInstantFinishedKey = "item_instant_finished";
+    public const string GlobalBoosterNameKey = "global_booster_name";
+
+    /// <summary>Raised for each online event that is sent, with its name and parameters.</summary>
+    public static event Action<string, IReadOnlyDictionary<string, object>>? OnlineEventSent;
+
+    /// <summary>Raised for each balance-change event while the maker's channel is enabled.</summary>
+    public static event Action<IReadOnlyDictionary<string, object>>? BalanceChangeSent;
+
+    /// <summary>Whether the maker's channel takes events; on unless the login turns it off.</summary>
+    public static bool IsQuillfenChannelEnabled { get; set; } = true;
+
+    /// <summary>Sends a custom event; a diamond spending whose "dcost" is below 1 is free and not sent.</summary>
+    public static void SendOnlineAnalytics(string eventName, IReadOnlyDictionary<string, object> parameters)
+    {
+        if (parameters.TryGetValue(DiamondCostKey, out var cost) && cost is int diamonds && diamonds < 1)
+            return;
+        OnlineEventSent?.Invoke(eventName, parameters);
+    }
+
+    /// <summary>Hands purchase parameters to the maker's channel while it is enabled.</summary>
+    public static void SendQuillfenBalanceChangeEvent(IReadOnlyDictionary<string, object> parameters)
+    {
+        if (IsQuillfenChannelEnabled)
+            BalanceChangeSent?.Invoke(parameters);
+    }
+
+    public static Dictionary<string, object> DiamondCostAndSlotIndexDictionary(int price, int slotIndex) =>
+        new() { [DiamondCostKey] = price, [UnlockedSlotIndexKey] = slotIndex };
+
+    public static Dictionary<string, object> DiamondCostAndItemNameDictionary(int price, string itemName) =>
+        new() { [DiamondCostKey] = price, [ItemInstantFinishedKey] = itemName };
+
+    public static Dictionary<string, object> CreateGlobalBoosterUsedDictionary(string boosterName) =>
+        new() { [GlobalBoosterNameKey] = boosterName };
+
+    static void ResetChannels()
+    {
+        OnlineEventSent = null;
+        BalanceChangeSent = null;
+        IsQuillfenChannelEnabled = true;
+    }
+}

@@ -1,0 +1,56 @@
+/// <summary>
+/// What rooms and props tell the people, forwarded to the person concerned; handed to the rooms and grid items
+/// when the hospital starts.
+/// </summary>
+public sealed class PeopleServices : IGridItemPeople, IRoomPeople
+{
+    public static readonly PeopleServices Instance = new();
+
+    PeopleServices() { }
+
+    public static void Install()
+    {
+        GridItem.People = Instance;
+        RoomServices.People = Instance;
+    }
+
+    // Grid items
+
+    public void ScatterFromItem(GridItem item)
+    {
+        PersonManager.Instance.ScatterPatientsAroundGridItem(item);
+        if (!StaffManager.HasInstance)
+            return;
+        foreach (List<Staff> members in StaffManager.Instance.StaffMembers.Values)
+            for (int i = 0; i < members.Count; i++)
+                members[i].ScatterFromItem(item);
+    }
+
+    public void FinishedQueuingForProp(Person person, Prop prop) => person.FinishedQueuingForProp(prop);
+
+    public void FinishPropInteraction(Person person) => person.FinishPropInteraction();
+
+    public void CurrentPropMoved(Person person) => person.CurrentPropMoved();
+
+    public void CurrentPropRemoved(Person person) => person.CurrentPropRemoved();
+
+    // Rooms
+
+    public void FinishedQueuingForRoom(Person person, Room room) => person.FinishedQueuingForRoom(room);
+
+    public void SetCurrentRoomSlot(Person person, RoomTreatmentSlot? slot) => person.CurrentRoomSlot = slot;
+
+    /// <summary>The patient's own road decides what a finished treatment means; until it exists the visit just ends.</summary>
+    public void TreatedAtRoom(Patient patient, RoomType roomType) => patient.TreatedAtRoom(roomType);
+
+    public void CurrentRoomStoppedWorking(Person person) => person.CurrentRoomStoppedWorking();
+
+    public void CurrentRoomMoved(Person person) => person.CurrentRoomMoved();
+
+    public void CurrentRoomRemoved(Person person) => person.CurrentRoomRemoved();
+
+    /// <summary>Refused until the patient panel pays for and runs an instant treatment.</summary>
+    public bool InstantTreatPerson(Person person) => false;
+
+    public int GetInstantTreatmentCost(float seconds) => PersonManager.GetInstantTreatmentCost(seconds);
+}

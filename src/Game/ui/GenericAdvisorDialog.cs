@@ -1,0 +1,245 @@
+using System.Globalization;
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The message box in which one of the hospital's advisors (a doctor, a handyman, a nurse or the public
+/// relations advisor, each neutral or happy) speaks to the player: a picture, a text and one button with an
+/// action, closable or not. Every part of the game shows its notices here; it also offers to pay in diamonds
+/// for the coins and items an action lacks. One message at a time: a new one replaces the shown one.
+/// </summary>
+public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDialog>, IUISingletonBuilder<GenericAdvisorDialog>
+{
+    // Picture numbers: picture n is child n of the pictures' parent.
+    public const int DoctorNeutral = 0;
+    public const int DoctorHappy = 1;
+    public const int HandyNeutral = 2;
+    public const int HandyHappy = 3;
+    public const int NurseNeutral = 4;
+    public const int NurseHappy = 5;
+    public const int PrNeutral = 6;
+    public const int PrHappy = 7;
+
+    public const string NoCoinsString = LocalizationKeys.NoMoneyInfoText;
+    public const string NoDiamondsString = LocalizationKeys.NoDiamondsInfoText;
+    public const string AmbulanceUnlockedString = LocalizationKeys.GenericAlertAmbulanceunlockText;
+    public const string PayerResetInfoString = LocalizationKeys.GenericAlertPlayerresetText;
+    public const string SessionLostInfoString = LocalizationKeys.SystemLoggedoutText;
+
+    /// <summary>Seconds the maintenance notice says are left before the logout.</summary>
+    public const int MaintenanceLogoutSeconds = 180;
+
+    /// <summary>The art of the pictures, in picture-number order.</summary>
+    static readonly string[] pictureArt =
+    [
+        "advisor_doctor_neutral", "advisor_doctor_happy", "advisor_handy_neutral", "advisor_handy_happy",
+        "advisor_nurse_neutral", "advisor_nurse_happy", "advisor_pr_neutral", "advisor_pr_happy",
+    ];
+
+    Action? onClickAction;
+    Action? onHideAction;
+    bool canHideDialog;
+
+    public Label? InfoText { get; set; }
+    public Label? ButtonText { get; set; }
+    public Button? ActionButton { get; set; }
+    public Button? CloseButton { get; set; }
+
+    /// <summary>The node whose children are the advisor pictures, one per picture number.</summary>
+    public SceneObject? AdvisorImagesParent { get; set; }
+
+    /// <summary>The pictures in child order, once loaded.</summary>
+    public List<Image>? AdvisorImages { get; private set; }
+
+    public bool CanHideDialog => canHideDialog;
+
+    /// <summary>Loads the pictures and starts hidden.</summary>
+    public override void Init()
+    {
+        LoadAdvisorImages();
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>The pictures of the parent's children, in child order (a child without one leaves no gap); once.</summary>
+    public void LoadAdvisorImages()
+    {
+        if (AdvisorImages != null)
+            return;
+        if (AdvisorImagesParent == null)
+        {
+            Log.Error("Cannot initialize advisor images: no parent object is assigned!");
+            return;
+        }
+        var images = new List<Image>(AdvisorImagesParent.ChildCount);
+        for (int i = 0; i < AdvisorImagesParent.ChildCount; i++)
+            if (AdvisorImagesParent.GetChild(i).GetComponent<Image>() is { } image)
+                images.Add(image);
+        AdvisorImages = images;
+    }
+
+    /// <summary>Nothing in test mode (the dialog's state is still set).</summary>
+    public override void ToggleVisibility(bool visible)
+    {
+        if (!WardexSettings.IsTesting)
+            base.ToggleVisibility(visible);
+    }
+
+    /// <summary>Shows a message; a call while one is shown replaces everything.</summary>
+    public void ShowDialog(string infoText, string buttonText, Action? onClick, int advisorType, Action? onHide = null, bool canHide = true)
+    {
+        if (InfoText != null)
+            InfoText.Text = infoText;
+        if (ButtonText != null)
+            ButtonText.Text = buttonText;
+        UpdateAdvisorImage(advisorType);
+        canHideDialog = canHide;
+        onClickAction = onClick;
+        onHideAction = onHide;
+        CloseButton?.SceneObject.SetActive(canHide);
+        ToggleVisibility(true);
+        SceneObject.SetAsLastSibling();
+    }
+
+    /// <summary>Shows picture n and hides the others (all hidden for a number outside the pictures).</summary>
+    public void UpdateAdvisorImage(int advisorType)
+    {
+        if (AdvisorImages == null || AdvisorImages.Count == 0)
+            LoadAdvisorImages();
+        if (AdvisorImages == null)
+            return;
+        for (int i = 0; i < AdvisorImages.Count; i++)
+            AdvisorImages[i].SceneObject.SetActive(i == advisorType);
+    }
+
+    /// <summary>The button: its action runs and decides about the dialog; without one the dialog hides.</summary>
+    public void OnConfirmClick()
+    {
+        if (onClickAction != null)
+            onClickAction();
+        else
+            ToggleVisibility(false);
+    }
+
+    /// <summary>The close control: only a closable message closes, after its hide action.</summary>
+    public void OnHideClick()
+    {
+        if (!canHideDialog)
+            return;
+        onHideAction?.Invoke();
+        ToggleVisibility(false);
+    }
+
+    // ---- the canned messages ----
+
+    static void ShowNotice(string infoKey, string buttonKey, Action? onClick, int picture, bool canHide = true)
+    {
+        Instance?.ShowDialog(LocalizationManager.GetText(infoKey), LocalizationManager.GetText(buttonKey), onClick, picture, null, canHide);
+    }
+
+    static void ShowHint(string infoKey, int picture)
+    {
+        if (!WardexSettings.EditorSkipEnabled)
+            ShowNotice(infoKey, LocalizationKeys.ConfirmationOk, null, picture);
+    }
+
+    /// <summary>Coins or diamonds are short: the button opens the shop on the offers of that currency.</summary>
+    public static void ShowMissingCurrencyDialog(Currency missingCurrency)
+    {
+        bool coins = missingCurrency == Currency.Regular;
+        ShowNotice(coins ? NoCoinsString : NoDiamondsString, LocalizationKeys.GenericAlertGetmoreText,
+            coins ? OpenCoinOffers : OpenDiamondOffers, PrNeutral);
+    }
+
+    static void OpenCoinOffers() => OpenShopOffers(coins: true);
+
+    static void OpenDiamondOffers() => OpenShopOffers(coins: false);
+
+    static void OpenShopOffers(bool coins)
+    {
+        UIController.Instance?.HideAllUIElements();
+        IShopPanel? shop = FeaturePanels.Shop;
+        if (shop == null)
+            Log.Warning("The shop panel is not available");
+        else if (coins)
+            shop.BuyCoinsButtonClicked();
+        else
+            shop.BuyDiamondsButtonClicked();
+    }
+
+    /// <summary>The ambulance is unlocked: the button opens its panel and glides the camera over the first ambulance.</summary>
+    public static void ShowAmbulanceUnlockedDialog() =>
+        ShowNotice(AmbulanceUnlockedString, LocalizationKeys.GenericAlertLetsgoText, OpenAmbulancePanel, PrNeutral);
+
+    static void OpenAmbulancePanel()
+    {
+        UIController.Instance?.HideAllUIElements();
+        IAmbulancePanel? panel = FeaturePanels.Ambulance;
+        if (!FeaturePanels.Show(panel, "ambulance"))
+            return;
+        if (panel!.Ambulances.Count > 0 && panel.Ambulances[0] is { IsDestroyed: false } first)
+            CameraManager.Instance?.AnimateCameraOverTarget(first.Position, false);
+    }
+
+    public static void ShowMaintenanceInfoDialog() =>
+        Instance?.ShowDialog(string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.GenericAlertMaintenanceServerText),
+            MaintenanceLogoutSeconds), LocalizationManager.GetText(LocalizationKeys.ConfirmationOk), null, HandyNeutral);
+
+    /// <summary>The session is lost: the only way on is back to the login, without saving; the notice cannot be closed.</summary>
+    public static void ShowSessionLostInfoDialog() =>
+        ShowNotice(SessionLostInfoString, LocalizationKeys.ConfirmationOk, BackToLogin, PrNeutral, canHide: false);
+
+    static void BackToLogin() => GameLoopController.Instance?.CloseHospitalSceneAndReload(false);
+
+    public static void ShowPayerResetInfoDialog() => ShowNotice(PayerResetInfoString, LocalizationKeys.ConfirmationOk, null, PrNeutral);
+
+    public static void ShowFacebookLoginInfoDialog() =>
+        ShowNotice(LocalizationKeys.SystemLogtofacebookText, LocalizationKeys.ConfirmationOk, LogInToSocialNetwork, PrNeutral);
+
+    static void LogInToSocialNetwork()
+    {
+        Instance?.ToggleVisibility(false);
+        FacebookManager.LoginAndLinkToServer();
+    }
+
+    // The advisor's hints; all but the two quest hints stay silent while the developer tools skip ahead.
+    public static void ShowReputationInfoDialog() => ShowHint(LocalizationKeys.GenericAlertAdvisorRepincreaseText, PrNeutral);
+    public static void ShowAlertsInfoDialog() => ShowHint(LocalizationKeys.GenericAlertAdvisorAlertslistText, PrNeutral);
+    public static void ShowGiftsInfoDialog() => ShowHint(LocalizationKeys.GenericAlertAdvisorGivengiftText, PrNeutral);
+    public static void ShowDecorPropsInfoDialog() => ShowHint(LocalizationKeys.GenericAlertAdvisorPlantsText, PrNeutral);
+    public static void ShowBinPropsInfoDialog() => ShowHint(LocalizationKeys.GenericAlertAdvisorBinsText, HandyNeutral);
+    public static void ShowGlobalBoostersInfoDialog() => ShowHint(LocalizationKeys.GenericAlertAdvisorGlobalboosterInfo, NurseNeutral);
+
+    public static void ShowPlaceBenchesInfoDialog() =>
+        ShowNotice(LocalizationKeys.GenericAlertAdvisorBenchesquestText, LocalizationKeys.ConfirmationOk, null, PrNeutral);
+
+    public static void ShowPlacePlantsInfoDialog() =>
+        ShowNotice(LocalizationKeys.GenericAlertAdvisorPottedplantsquestText, LocalizationKeys.ConfirmationOk, null, PrNeutral);
+
+    // ---- building ----
+
+    public static GenericAdvisorDialog BuildPanel(SceneObject container)
+    {
+        (UIElement root, Image panel) = DialogLayout.Frame(container, "GenericAdvisorDialog", new Vector2(760, 340));
+        var dialog = root.SceneObject.AddComponent<GenericAdvisorDialog>();
+        dialog.SiblingIndex = int.MaxValue;
+
+        UIElement pictures = UINodes.Element(panel.SceneObject, "AdvisorImages", new Vector2(0, 0.5f), new Vector2(28, -24), new Vector2(200, 220));
+        ArtLibrary art = ArtLibrary.Current;
+        foreach (string name in pictureArt)
+        {
+            Image picture = UINodes.Box(pictures.SceneObject, name, Colour.White);
+            picture.Sprite = art.Describe(name, ArtFamily.Portrait);
+            picture.RaycastTarget = false;
+        }
+        dialog.AdvisorImagesParent = pictures.SceneObject;
+
+        dialog.InfoText = DialogLayout.Text(panel, "InfoText", 34, 190, 26, bold: false, left: 250, right: 40);
+        dialog.InfoText.Alignment = Alignment.MiddleLeft;
+        UIElement row = DialogLayout.ButtonRow(panel);
+        row.AnchoredPosition += new Vector2(110, 0);
+        row.SizeDelta = new Vector2(460, DialogLayout.ButtonHeight);
+        (dialog.ActionButton, dialog.ButtonText) = DialogLayout.RowButton(row, "ActionButton", DialogLayout.PayColour, 320, dialog.OnConfirmClick);
+        dialog.CloseButton = DialogLayout.CloseButton(panel, dialog.OnHideClick);
+        return dialog;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The confirm dialog every part of the game uses: a title, an info text, a confirm and a cancel button with
+/// texts of their own (OK and Cancel unless given), an optional close cross, and one action per button. The
+/// last call's texts and actions replace any earlier ones; there is no queue.
+/// </summary>
+public sealed class GenericOptionDialog : UISingleton<GenericOptionDialog>, IUISingletonBuilder<GenericOptionDialog>
+{
+    // The reset's second step, made once and shared by every reset.
+    static Action? resetHospitalConfirmAction;
+
+    Action? onConfirmAction;
+    Action? onCancelAction;
+    bool hideOnaction;
+
+    public Label? TitleText { get; set; }
+    public Label? InfoText { get; set; }
+    public Label? ConfirmButtonText { get; set; }
+    public Label? CancelButtonText { get; set; }
+    public Button? ConfirmButton { get; set; }
+    public Button? CancelButton { get; set; }
+    public Button? XButton { get; set; }
+
+    /// <summary>Hidden until first shown.</summary>
+    public override void Init() => SceneObject.SetActive(false);
+
+    /// <summary>
+    /// Shows the dialog in front of every other panel. An empty button text (not a null one) becomes the
+    /// localized OK or Cancel; with <paramref name="hideOnAction"/> a click hides the dialog before its action runs.
+    /// </summary>
+    public static void ShowDialog(string title, string info, Action? onConfirm, Action? onCancel, bool hideOnAction = true,
+        string confirmBtnText = "", string cancelBtnText = "", bool hideCancelButton = false, bool showXButton = false)
+    {
+        GenericOptionDialog? dialog = Instance;
+        if (dialog == null)
+            return;
+        if (confirmBtnText is { Length: 0 })
+            confirmBtnText = LocalizationManager.GetText(LocalizationKeys.ConfirmationOk);
+        if (cancelBtnText is { Length: 0 })
+            cancelBtnText = LocalizationManager.GetText(LocalizationKeys.ConfirmationCancel);
+        dialog.UpdateTitle(title);
+        dialog.UpdateInfo(info);
+        dialog.onConfirmAction = onConfirm;
+        dialog.onCancelAction = onCancel;
+        if (dialog.ConfirmButtonText != null)
+            dialog.ConfirmButtonText.Text = confirmBtnText;
+        if (dialog.CancelButtonText != null)
+            dialog.CancelButtonText.Text = cancelBtnText;
+        dialog.CancelButton?.SceneObject.SetActive(!hideCancelButton);
+        dialog.hideOnaction = hideOnAction;
+        dialog.XButton?.SceneObject.SetActive(showXButton);
+        dialog.ToggleVisibility(true);
+        dialog.SceneObject.SetAsLastSibling();
+    }
+
+    public void UpdateTitle(string title)
+    {
+        if (TitleText != null)
+            TitleText.Text = title;
+    }
+
+    public void UpdateInfo(string info)
+    {
+        if (InfoText != null)
+            InfoText.Text = info;
+    }
+
+    public void OnConfirmClick()
+    {
+        if (hideOnaction)
+            ToggleVisibility(false);
+        onConfirmAction?.Invoke();
+    }
+
+    public void OnCancelClick()
+    {
+        if (hideOnaction)
+            ToggleVisibility(false);
+        onCancelAction?.Invoke();
+    }
+
+    /// <summary>The close cross only closes: neither action runs.</summary>
+    public void OnXClick() => ToggleVisibility(false);
+
+    /// <summary>The first step of the hospital reset: the player confirms, then types a code.</summary>
+    public static void ShowResetHospitalDialog()
+    {
+        resetHospitalConfirmAction ??= GenericInputDialog.ShowResetHospitalDialog;
+        ShowDialog(LocalizationManager.GetText(LocalizationKeys.SystemResethospitalName),
+            LocalizationManager.GetText(LocalizationKeys.SystemResethospitalDesc), resetHospitalConfirmAction, null);
+    }
+
+    internal static void ResetStatics() => resetHospitalConfirmAction = null;
+
+    public static GenericOptionDialog BuildPanel(SceneObject container)
+    {
+        (UIElement root, Image panel) = DialogLayout.Frame(container, "GenericOptionDialog", new Vector2(680, 380));
+        var dialog = root.SceneObject.AddComponent<GenericOptionDialog>();
+        dialog.SiblingIndex = int.MaxValue;
+        dialog.TitleText = DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true);
+        dialog.InfoText = DialogLayout.Text(panel, "InfoText", 92, 170, 26, bold: false);
+        UIElement row = DialogLayout.ButtonRow(panel);
+        (dialog.ConfirmButton, dialog.ConfirmButtonText) = DialogLayout.RowButton(row, "ConfirmButton", DialogLayout.ConfirmColour, 240, dialog.OnConfirmClick);
+        (dialog.CancelButton, dialog.CancelButtonText) = DialogLayout.RowButton(row, "CancelButton", DialogLayout.CancelColour, 240, dialog.OnCancelClick);
+        dialog.XButton = DialogLayout.CloseButton(panel, dialog.OnXClick);
+        return dialog;
+    }
+}

@@ -1,0 +1,412 @@
+using System.Globalization;
+using Wardex.Platform;
+
+/// <summary>
+/// The HUD of the hospital scene: coins, diamonds, experience with the level, reputation, the hospital's
+/// beauty, the cure rate, the gift progress and the stored gift boxes, the diamond video button, the main
+/// buttons and the bottom-right drawer, and the hospital's name on its sign. It keeps its own shown values:
+/// they are set from the profile when the hospital has loaded, and from then on every change forwarded to it
+/// (or carried by a landing claim particle) is added to them and restarts its bar's count. Nothing is polled.
+/// </summary>
+public sealed partial class MainUIController : Component, IMainUIController
+{
+    /// <summary>Seconds between the slow refreshes of the cure rate and the beauty bar.</summary>
+    public const float RefreshInterval = 3.0f;
+
+    const int _MyReward_CoinAmount = 2000;
+    const int _MyReward_DiamondAmount = 10;
+
+    static MainUIController? instance;
+
+    IRewardVideoOffer? watchGetMore;
+    SceneObject? mainStoreButton;
+    TweenAnimation? mainStoreButtonAnim;
+    bool isBottomRightListVisible;
+    float refreshCounter;
+    int shownTicketCount = -1;
+
+    /// <summary>The HUD of the current scene, or none.</summary>
+    public static MainUIController? Instance
+    {
+        get
+        {
+            if (instance == null || instance.IsDestroyed)
+                instance = GameHost.HasCurrent ? GameHost.Current.Scenes.FindFirstComponent<MainUIController>() : null;
+            return instance;
+        }
+    }
+
+    /// <summary>The reputation levels the reputation bar fills between; without them it spans the settings' bounds.</summary>
+    public static IReputationLevels? ReputationLevels { get; set; }
+
+    public Label? HospitalSignNameText { get; set; }
+    public LoaderBarWithIcon? PlayerReputationBar { get; set; }
+    public LoaderBarWithIcon? PlayerMoneyBar { get; set; }
+    public LoaderBarWithIcon? PlayerPremiumMoneyBar { get; set; }
+    public LoaderBarWithIcon? HospitalBeautyBar { get; set; }
+    public LoaderBarWithIcon? PlayerExpBar { get; set; }
+    public Label? HospitalRatingText { get; set; }
+    public LoaderBar? GiftProgressLoaderBar { get; set; }
+    public SceneObject? DiamondRVButton { get; set; }
+    public SceneObject? TicketCounterIcon { get; set; }
+    public Label? TicketCounterText { get; set; }
+    public UIElement? BottomRightButtonsPanel { get; set; }
+    public List<UIElement> BottomRightButtonsList { get; } = new();
+
+    /// <summary>The main store button; its attention animation is taken from it when set.</summary>
+    public SceneObject? MainStoreButton
+    {
+        get => mainStoreButton;
+        set
+        {
+            mainStoreButton = value;
+            mainStoreButtonAnim = value?.GetComponent<TweenAnimation>();
+        }
+    }
+
+    /// <summary>The offer of a second reward video, shown after a watched one.</summary>
+    public IRewardVideoOffer? WatchGetMore
+    {
+        get => watchGetMore;
+        set => watchGetMore = value;
+    }
+
+    public bool IsBottomRightListVisible => isBottomRightListVisible;
+
+    // The values the bars count towards; 0 until the hospital has loaded.
+    public long CurrentShownMoney { get; private set; }
+    public long CurrentShownExp { get; private set; }
+    public long CurrentShownRep { get; private set; }
+    public long CurrentShownPremiumMoney { get; private set; }
+    public long CurrentShownHospitalBeauty { get; private set; }
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnEnable() => InterfaceForwards.Subscribe();
+
+    protected override void OnDisable() => InterfaceForwards.Unsubscribe();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        ReputationLevels = null;
+    }
+
+    // ---- loading and the name ----
+
+    /// <summary>The counters take the profile's values and every bar is refreshed.</summary>
+    public void HospitalLoaded()
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        CurrentShownMoney = player.Money;
+        CurrentShownPremiumMoney = player.PremiumMoney;
+        CurrentShownHospitalBeauty = AestheticsNeedManager.Instance.HospitalBeautyValue;
+        CurrentShownExp = player.Experience;
+        CurrentShownRep = player.Reputation;
+        CheckMoneyAnimation();
+        CheckPremiumMoneyAnimation();
+        RefreshHospitalBeautyUI();
+        CheckExpAnimation();
+        CheckRepAnimation();
+        RefreshHospitalEfficiencyText();
+        UpdateGiftProgressBar();
+        RefreshBeautyBarVisibility();
+        CheckBeautyIconAnimation();
+        RefreshName(player.Name);
+        PlaceSign();
+    }
+
+    /// <summary>Writes the name on the hospital's sign; a name from outside shows as typed, tags and all.</summary>
+    public void RefreshName(string text)
+    {
+        if (HospitalSignNameText != null)
+            HospitalSignNameText.Text = UIUtil.EscapeRichText(text);
+    }
+
+    // ---- shown values ----
+
+    public void AddShownMoney(long amount)
+    {
+        CurrentShownMoney += amount;
+        CheckMoneyAnimation();
+    }
+
+    public void AddShownPremiumMoney(long amount)
+    {
+        CurrentShownPremiumMoney += amount;
+        CheckPremiumMoneyAnimation();
+    }
+
+    public void AddShownExp(long amount)
+    {
+        CurrentShownExp += amount;
+        CheckExpAnimation();
+    }
+
+    /// <summary>Adds to the shown reputation only when the reputation rules allow the change at the shown value.</summary>
+    public void AddShownRep(long amount)
+    {
+        if (PlayerProfile.CanGainReputation is { } allowed
+            && !allowed((int)Math.Clamp(CurrentShownRep, int.MinValue, int.MaxValue), (int)Math.Clamp(amount, int.MinValue, int.MaxValue)))
+            return;
+        CurrentShownRep += amount;
+        CheckRepAnimation();
+        UpdateGiftProgressBar();
+    }
+
+    public void AddShownHospitalBeauty(long amount)
+    {
+        CurrentShownHospitalBeauty += amount;
+        AnimateHospitalBeautyValue();
+    }
+
+    // ---- bars ----
+
+    public void CheckMoneyAnimation()
+    {
+        if (!WardexSettings.IsTesting)
+            PlayerMoneyBar?.RestartTextAnimation(CurrentShownMoney, -1, null);
+    }
+
+    public void CheckPremiumMoneyAnimation() => PlayerPremiumMoneyBar?.RestartTextAnimation(CurrentShownPremiumMoney, -1, null);
+
+    /// <summary>The fill moves to the shown experience within the player's level; the text is the level as players count it.</summary>
+    public void CheckExpAnimation()
+    {
+        if (WardexSettings.IsTesting || PlayerExpBar == null)
+            return;
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        PlayerExpBar.RestartBarFillAnimation(CurrentShownExp, player.ExpRequiredForCurrentLevel(), player.ExpRequiredForNextLevel());
+        PlayerExpBar.ChangeText(PlayerProfile.GetUserDisplayLevel(player.Level).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The fill moves within the reputation level of the shown reputation, and the number counts to it.</summary>
+    public void CheckRepAnimation()
+    {
+        if (PlayerReputationBar == null)
+            return;
+        long from = ReputationLevels?.GetRequiredReputation(CurrentShownRep) ?? WardexSettings.MinReputation;
+        long to = ReputationLevels?.GetNextRequiredReputation(CurrentShownRep) ?? WardexSettings.MaxReputation;
+        PlayerReputationBar.RestartBarFillAnimation(CurrentShownRep, from, to);
+        PlayerReputationBar.RestartTextAnimation(CurrentShownRep, -1, null);
+    }
+
+    /// <summary>The beauty number in its tier's colour (red below the expected level, white at it, green above), then the bar's visibility.</summary>
+    public void RefreshHospitalBeautyUI()
+    {
+        if (HospitalBeautyBar == null)
+            return;
+        HospitalBeautyBar.ChangeText(UIUtil.GetColoredText(BeautyTierColour(), CurrentShownHospitalBeauty.ToString(CultureInfo.InvariantCulture)));
+        RefreshBeautyBarVisibility();
+    }
+
+    public void AnimateHospitalBeautyValue()
+    {
+        if (HospitalBeautyBar != null && HospitalBeautyBar.SceneObject.ActiveSelf)
+            HospitalBeautyBar.RestartTextAnimation(CurrentShownHospitalBeauty, -1, BeautyTierColour());
+    }
+
+    static string BeautyTierColour() => UIUtil.GetColorTier(AestheticsNeedManager.Instance.GetCurrentHospitalAestheticsQuality());
+
+    /// <summary>The beauty bar is kept off the HUD: found shown, it is hidden.</summary>
+    public void RefreshBeautyBarVisibility()
+    {
+        if (HospitalBeautyBar == null)
+            return;
+        if (HospitalBeautyBar.SceneObject.ActiveSelf)
+            HospitalBeautyBar.SceneObject.SetActive(false);
+        CheckBeautyIconAnimation();
+    }
+
+    /// <summary>While the beauty bar shows, its icon pulses until the beauty tutorial is done.</summary>
+    public void CheckBeautyIconAnimation()
+    {
+        if (HospitalBeautyBar == null || !HospitalBeautyBar.SceneObject.ActiveSelf)
+            return;
+        if (StoredPrefsManager.GetIsBeautyTutorialCompleted())
+            HospitalBeautyBar.StopIconAnimation();
+        else
+            HospitalBeautyBar.StartIconAnimation(0);
+    }
+
+    /// <summary>The overall cure rate as a whole percentage in the device's number format.</summary>
+    public void RefreshHospitalEfficiencyText()
+    {
+        if (HospitalRatingText != null)
+            HospitalRatingText.Text = PlayerStatsManager.GetOverallCureRate().ToString("P0", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>The share of the happy cures a gift needs at the player's level.</summary>
+    public void UpdateGiftProgressBar()
+    {
+        if (GiftProgressLoaderBar == null)
+            return;
+        int required = GiftManager.GetRequiredHappyPatientsForGift(PlayerProfile.CurrentPlayer.Level);
+        GiftProgressLoaderBar.ChangeBarFill(required <= 0 ? 1 : (float)GiftManager.Instance.HappilyCuredPatients / required);
+    }
+
+    /// <summary>The diamond video button shows exactly while a diamond video is available; switched only on a change.</summary>
+    public void UpdateDiamondRvButton()
+    {
+        if (DiamondRVButton == null)
+            return;
+        bool available = MobusiImplementation.Instance is { } videos && videos.GetAvailableRv(RewardVideoType.DiamondReward) >= 1;
+        if (DiamondRVButton.ActiveSelf != available)
+            DiamondRVButton.SetActive(available);
+    }
+
+    /// <summary>The badge shows the number of stored gift boxes, and hides at none.</summary>
+    public void UpdateNotificationUI()
+    {
+        if (TicketCounterIcon == null)
+            return;
+        int boxes = GiftManager.Instance.GetTotalStoredBoxes();
+        if (TicketCounterIcon.ActiveSelf != boxes >= 1)
+            TicketCounterIcon.SetActive(boxes >= 1);
+        if (boxes != shownTicketCount && TicketCounterText != null)
+        {
+            shownTicketCount = boxes;
+            TicketCounterText.Text = boxes.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (WardexSettings.IsTesting || !GameLoopController.ShouldRunUpdate())
+            return;
+        refreshCounter += Time.FixedDeltaTime;
+        if (refreshCounter >= RefreshInterval)
+        {
+            refreshCounter = 0;
+            RefreshHospitalEfficiencyText();
+            RefreshBeautyBarVisibility();
+        }
+        UpdateDiamondRvButton();
+        UpdateNotificationUI();
+    }
+
+    // ---- gain effects ----
+
+    public void ShowMoneyGainIconAnim() => PlayerMoneyBar?.StartIconAnimation(0);
+
+    public void ShowPremiumMoneyGainIconAnim() => PlayerPremiumMoneyBar?.StartIconAnimation(0);
+
+    public void ShowExpGainIconAnim() => PlayerExpBar?.StartIconAnimation(0);
+
+    public void ShowRepGainIconAnim() => PlayerReputationBar?.StartIconAnimation(0);
+
+    public void ShowMainStoreButtonAnimation() => UIUtil.StartStopTweenAnim(mainStoreButtonAnim, true);
+
+    // ---- grants (the profile and the shown value change together) ----
+
+    /// <summary>A reward video for coins; when it has been watched, the coins and the offer of a second video.</summary>
+    public void AddCoins() => TavrinSdk.PlayVideo(() =>
+    {
+        watchGetMore?.TransformState(true, false);
+        AddMoney(_MyReward_CoinAmount, 0, isDiamond: false);
+    });
+
+    /// <summary>A reward video for diamonds; when it has been watched, the diamonds and the offer of a second video.</summary>
+    public void AddDiamonds() => TavrinSdk.PlayVideo(() =>
+    {
+        watchGetMore?.TransformState(true, true);
+        AddMoney(0, _MyReward_DiamondAmount, isDiamond: true);
+    });
+
+    public void AddMoney(int coinAmount, int diamondAmount, bool isDiamond)
+    {
+        if (isDiamond)
+        {
+            PlayerProfile.CurrentPlayer.ReceivePremiumMoney(diamondAmount);
+            CurrentShownPremiumMoney += diamondAmount;
+            CheckPremiumMoneyAnimation();
+        }
+        else
+        {
+            PlayerProfile.CurrentPlayer.ReceiveMoney(coinAmount);
+            CurrentShownMoney += coinAmount;
+            CheckMoneyAnimation();
+        }
+    }
+
+    public void AddCoinAndDiamond(int coinAmount, int diamondAmount)
+    {
+        AddMoney(coinAmount, 0, isDiamond: false);
+        AddMoney(0, diamondAmount, isDiamond: true);
+    }
+
+    // ---- buttons ----
+
+    public void OpenGiftBoxWindow() => FeaturePanels.Show(FeaturePanels.GiftBox, "gift box");
+
+    public void SettingsButtonClicked()
+    {
+        TavrinSdk.Instance.ShowInterstitial();
+        FeaturePanels.Show(FeaturePanels.Settings, "settings");
+    }
+
+    public void StaffPanelButtonClicked() => FeaturePanels.Show(FeaturePanels.Staff, "staff");
+
+    public void ReputationLevelDialogClicked() => FeaturePanels.Show(FeaturePanels.ReputationLevel, "reputation level");
+
+    public void PlayerLevelDialogClicked() => FeaturePanels.Show(FeaturePanels.PlayerLevel, "player level");
+
+    public void MedicalStoreButtonClicked()
+    {
+        if (FeaturePanels.Show(FeaturePanels.WarehouseShop, "medical store"))
+            FeaturePanels.WarehouseShop!.ShowProduction();
+    }
+
+    public void WarehouseButtonClicked() => FeaturePanels.Show(FeaturePanels.Warehouse, "warehouse");
+
+    public void MainStoreButtonClicked() => FeaturePanels.Show(FeaturePanels.BuildShop, "build shop");
+
+    public void LeaguesButtonClicked()
+    {
+        ICityPanel? city = CityPanel();
+        if (city == null)
+            return;
+        city.ToggleVisibility(true);
+        city.ShowLeaguesButtonClicked();
+    }
+
+    public void CityButtonClicked() => CityPanel()?.ShowCityButtonClicked();
+
+    static ICityPanel? CityPanel()
+    {
+        if (UIController.Instance?.CityUIController is ICityPanel city)
+            return city;
+        Log.Warning("The city panel is not available");
+        return null;
+    }
+
+    /// <summary>Only while visiting: back to the own hospital (there is no server to ask, so at once).</summary>
+    public void ReturnToOwnHospitalClicked()
+    {
+        if (GameStateManager.IsVisitingHospital)
+            GameLoopController.Instance?.ReturnToOwnHospital();
+    }
+
+    public void InboxButtonClicked() => FeaturePanels.Show(FeaturePanels.Inbox, "inbox");
+
+    public void BottomRightListClicked()
+    {
+        if (BottomRightButtonsPanel != null)
+            ToggleBottomRightButtonList(!isBottomRightListVisible);
+    }
+
+    /// <summary>Shows or hides the drawer and each of its buttons, animated.</summary>
+    public void ToggleBottomRightButtonList(bool show)
+    {
+        UIUtil.ShowHideUiElement(BottomRightButtonsPanel, show, false);
+        for (int i = 0; i < BottomRightButtonsList.Count; i++)
+            UIUtil.ShowHideUiElement(BottomRightButtonsList[i], show, false);
+        isBottomRightListVisible = show;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// A floating number with its sign, colour and a small icon, such as a green +25 with a heart over a cured
+/// patient. It rises from a point of the world and, once risen, stays for its lifetime.
+/// </summary>
+public sealed class WorldParticleText : WorldParticle
+{
+    /// <summary>Font size at text scale 1.</summary>
+    public const int DefaultTextSize = 72;
+    public const float DefaultScale = 1.0f;
+    public const float DefaultLifetime = 0.5f;
+
+    static readonly Vector3 RiseTo = new(0.6f, 0.6f, 0.6f);
+
+    float lifetime = DefaultLifetime;
+    float gravityIntensity = 15;
+    float targetTreshold = 0.05f;
+    Vector3 coinSpeed;
+    Vector3 target;
+    Label? particleText;
+    bool textLooked;
+
+    public override float LifeTime => lifetime;
+
+    /// <summary>The label the number shows in, found on the first wake-up.</summary>
+    public Label? ParticleText => particleText;
+
+    public override void OnAwake()
+    {
+        base.OnAwake();
+        if (textLooked)
+            return;
+        textLooked = true;
+        particleText = GetComponentInChildren<Label>(includeInactive: true);
+    }
+
+    public void Init(WorldVFXType textType, int amount, Vector3 worldPos, float textScale, float lifetime)
+    {
+        this.lifetime = lifetime;
+        Init(textType, worldPos);
+        target = worldPos + RiseTo;
+        if (particleText != null)
+        {
+            particleText.Text = TextFor(textType, amount);
+            particleText.FontSize = textScale * DefaultTextSize;
+        }
+        coinSpeed = Vector3.Zero;
+        endedEffect = false;
+    }
+
+    /// <summary>The number as it shows: light gold for money, else red below 0 and green from 0, "+" above 0, then the icon of its kind.</summary>
+    public static string TextFor(WorldVFXType textType, int amount)
+    {
+        string colour = textType == WorldVFXType.WorldMoneyStringUp ? Constants.HexColorLightGold
+            : amount < 0 ? Constants.HexColorRed : Constants.HexColorGreen;
+        string sign = amount > 0 ? "+" : "";
+        return UIUtil.GetColoredText(colour, sign, amount.ToString(CultureInfo.InvariantCulture)) + UIUtil.GetInlineIcon(IconFor(textType, amount));
+    }
+
+    static IconType IconFor(WorldVFXType textType, int amount) => textType switch
+    {
+        WorldVFXType.WorldEnergyLossUp => IconType.Energy,
+        WorldVFXType.WorldHappinessUp => amount > 0 ? IconType.HappyFace : IconType.SadFace,
+        WorldVFXType.WorldHealthUp => IconType.RedCross,
+        WorldVFXType.WorldMoneyStringUp => IconType.None,
+        WorldVFXType.WorldExpStringUp => IconType.Star,
+        _ => IconType.Heart,
+    };
+
+    protected override void Step(float dt)
+    {
+        base.Step(dt);
+        Rise(ref coinSpeed, target, gravityIntensity, targetTreshold, dt);
+    }
+}

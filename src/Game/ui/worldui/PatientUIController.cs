@@ -1,0 +1,198 @@
+using System.Collections;
+using Wardex.Platform;
+
+/// <summary>
+/// The markers over a patient: a thought bubble that pops up for a few seconds with each new thought (white
+/// for a pleasant one, red for an unpleasant one), the blocked marker while the patient waits for the
+/// player's help, the status face (angry, cured happy or sad, dying) and the selection ring. A tap on any of
+/// them selects the patient. It sits on the patient's pooled base object and serves the next patient there.
+/// </summary>
+public class PatientUIController : Component, IPersonUIController
+{
+    public const string CanvasName = "Canvas";
+    public const string ThoughtPanelName = "ThoughtPanel";
+    public const string ThoughtBubbleBgName = "ThoughtBubbleBg";
+    public const string FaceIconName = "FaceIcon";
+    public const string BlockedPanelName = "BlockedPanel";
+    public const string CureStatusPanelName = "CureStatusPanel";
+    public const string CureStatusImageName = "CureStatusImage";
+    public const string SelectionIndicatorPanelName = "SelectionIndicatorPanel";
+
+    /// <summary>Seconds a thought stays in its bubble.</summary>
+    public const float ThoughtSeconds = 3;
+
+    /// <summary>How often a thought's hiding routine looks at the clock.</summary>
+    public const float HideCheckSeconds = 0.25f;
+
+    static readonly WaitForSeconds hideCheck = new(HideCheckSeconds);
+
+    /// <summary>The bubble of a pleasant thought.</summary>
+    public static readonly Colour PleasantThoughtTint = Colour.White;
+
+    /// <summary>The bubble of an unpleasant thought; a cell's thought bubble starts in it too.</summary>
+    public static readonly Colour UnpleasantThoughtTint = new(1, 0.55f, 0.55f);
+
+    bool listenersAdded;
+
+    /// <summary>The whole marker layer.</summary>
+    public SceneObject? UICanvas { get; private set; }
+
+    public SceneObject? ThoughtPanel { get; private set; }
+
+    public Image? ThoughtPanelBgImage { get; private set; }
+
+    /// <summary>The thought's picture; a template may set it, else it is the "FaceIcon" below the thought panel.</summary>
+    public Image? ThoughtPanelImage { get; set; }
+
+    public SceneObject? BlockerPanel { get; private set; }
+
+    public SceneObject? CureStatusPanel { get; private set; }
+
+    public Image? CureStatusImage { get; private set; }
+
+    public SceneObject? SelectionIndicatorPanel { get; private set; }
+
+    public Person? Person { get; private set; }
+
+    public void Init(Person? person)
+    {
+        Person = person;
+        LookUpElements();
+        ThoughtPanel?.SetActive(false);
+        CureStatusPanel?.SetActive(false);
+        BlockerPanel?.SetActive(false);
+        // A pooled object last used during a visit gets its markers back in the own hospital.
+        UICanvas?.SetActive(!GameStateManager.IsVisitingHospital);
+    }
+
+    void LookUpElements()
+    {
+        UICanvas = SceneObject.FindDeepChild(CanvasName);
+        ThoughtPanel = SceneObject.FindDeepChild(ThoughtPanelName);
+        ThoughtPanelBgImage = ThoughtPanel?.FindDeepChild(ThoughtBubbleBgName)?.GetComponent<Image>();
+        if (ThoughtPanelImage == null && ThoughtPanel != null)
+        {
+            ThoughtPanelImage = ThoughtPanel.FindDeepChild(FaceIconName)?.GetComponent<Image>();
+            if (ThoughtPanelImage == null)
+                Log.Error("The thought panel of " + SceneObject.Name + " has no " + FaceIconName + " picture");
+        }
+        BlockerPanel = SceneObject.FindDeepChild(BlockedPanelName);
+        CureStatusPanel = SceneObject.FindDeepChild(CureStatusPanelName);
+        CureStatusImage = CureStatusPanel?.FindDeepChild(CureStatusImageName)?.GetComponent<Image>();
+        SelectionIndicatorPanel = SceneObject.FindDeepChild(SelectionIndicatorPanelName);
+    }
+
+    protected override void Start()
+    {
+        if (listenersAdded)
+            return;
+        listenersAdded = true;
+        if (ThoughtPanel == null)
+            LookUpElements();
+        BlockerPanel?.GetComponentInChildren<Button>(includeInactive: true)?.OnClick.AddListener(BubbleClicked);
+        ThoughtPanel?.GetComponent<Button>()?.OnClick.AddListener(BubbleClicked);
+        CureStatusPanel?.GetComponent<Button>()?.OnClick.AddListener(BubbleClicked);
+    }
+
+    /// <summary>Hides the whole marker layer while the player places or moves an item.</summary>
+    public void SetVisible(bool visible) => (UICanvas ?? SceneObject.FindDeepChild(CanvasName))?.SetActive(visible);
+
+    public void Destroy()
+    {
+        ThoughtPanel?.SetActive(false);
+        CureStatusPanel?.SetActive(false);
+        BlockerPanel?.SetActive(false);
+    }
+
+    public virtual void ShowThoughtBubble(bool positive, ArtObject? thoughtImage)
+    {
+        if (!ShouldShowUI() || ThoughtPanel == null || ThoughtPanelBgImage == null || ThoughtPanelImage == null || thoughtImage == null)
+            return;
+        ThoughtPanelBgImage.Colour = positive ? PleasantThoughtTint : UnpleasantThoughtTint;
+        ThoughtPanelImage.Sprite = thoughtImage;
+        ThoughtPanel.SetActive(true);
+        StartRoutine(HideThoughtPanel(ThoughtSeconds));
+    }
+
+    public virtual void ShowCommentBubble() { }
+
+    /// <summary>Thoughts show in the own hospital while the game runs, and not while the patient is in a room or leaving.</summary>
+    public bool ShouldShowUI() =>
+        Person != null && GameLoopController.ShouldRunUpdate() && !GameStateManager.IsVisitingHospital
+        && (Person is not Patient patient || patient.CurrentPatientState is not (Patient.PatientState.RoomInteracting or Patient.PatientState.Leaving));
+
+    /// <summary>Selects the patient, as a tap on the patient would.</summary>
+    public void BubbleClicked()
+    {
+        if (Person == null)
+            return;
+        GameController.Instance?.DetailsTapped(Person);
+        UIController.Instance?.UpdateUIState();
+    }
+
+    /// <summary>
+    /// Hides the thought panel once the time is up. Each thought runs its own: an earlier one still running
+    /// hides the panel at its own time, even while a later thought shows.
+    /// </summary>
+    IEnumerator HideThoughtPanel(float time)
+    {
+        if (time <= 0 || ThoughtPanel == null)
+            yield break;
+        double end = Time.GameTime + time;
+        while (Time.GameTime < end)
+            yield return hideCheck;
+        ThoughtPanel?.SetActive(false);
+    }
+
+    /// <summary>The face over the patient: angry, cured happy or sad, dying; none for the rest.</summary>
+    public static ArtObject? GetPatientStatusSprite(Patient patient)
+    {
+        ResourcesManager art = ResourcesManager.Instance;
+        if (patient.IsAngrilyLeaving)
+            return art.PatientAngrySprite;
+        if (patient.IsCured() && patient.CurrentPatientState == Patient.PatientState.Leaving)
+            return patient.IsCuredSuccessfully ? art.PatientHappySprite : art.PatientSadAngrySprite;
+        if (patient.Health <= patient.MaxHealth * WardexSettings.PatientLowHealthIndicator && !patient.IsIllnessSpecial)
+            return art.PatientDyingSprite;
+        return null;
+    }
+
+    protected override void FixedUpdate()
+    {
+        RefreshBlockerPanel();
+        ToggleCuredPanel();
+        ToggleSelectionPanel();
+    }
+
+    /// <summary>A special patient shows the marker while blocked; any other while alerts are shown and a blocker waits.</summary>
+    public void RefreshBlockerPanel()
+    {
+        if (Person is not Patient patient || BlockerPanel == null)
+            return;
+        bool wanted = patient.IsIllnessSpecial
+            ? patient.CurrentPatientState == Patient.PatientState.Blocked
+            : UIStateManager.DisplayMode == UIDisplayMode.Alerts && patient.CurrentBlockerType != 0;
+        BlockerPanel?.SetActive(wanted);
+    }
+
+    public void ToggleCuredPanel()
+    {
+        if (Person is not Patient patient || CureStatusPanel == null)
+            return;
+        ArtObject? face = UIStateManager.DisplayMode == UIDisplayMode.None && patient.CurrentPersonState != Person.PersonState.RoomInteracting
+            ? GetPatientStatusSprite(patient)
+            : null;
+        CureStatusPanel?.SetActive(face != null);
+        if (face != null && CureStatusImage != null && !ReferenceEquals(CureStatusImage.Sprite, face))
+            CureStatusImage.Sprite = face;
+    }
+
+    public void ToggleSelectionPanel()
+    {
+        if (SelectionIndicatorPanel == null)
+            return;
+        Person? selected = GameController.Instance?.CurrentPerson;
+        SelectionIndicatorPanel?.SetActive(Person != null && Person.Equals(selected));
+    }
+
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The markers over a room: besides those of every grid item, the construction bar with the time left, the
+/// upgrade bar, the marker of a finished site waiting to be opened, the marker of an open room that cannot
+/// work for want of staff, and the glow round the selected room. The bars and markers follow the room each
+/// fixed step, also while the loop's gate is shut, so a loading or simulating hospital still shows them.
+/// </summary>
+public class RoomUIController : GridItemUIController, IRoomUIController
+{
+    public const string RoomLoaderBarName = "room_loader_bar";
+    public const string UpgradeLoaderBarName = "upgrade_loader_bar";
+    public const string RepairImageName = "RepairImage";
+    public const string OpenRoomImageName = "OpenRoomImage";
+    public const string MissingStaffImageName = "MissingStaffImage";
+    public const string SelectionGlowName = "glow_parent";
+
+    Room? room;
+    long shownConstructionSeconds = long.MinValue;
+
+    /// <summary>The room shown; none when the item given is not a room.</summary>
+    public Room? Room => room;
+
+    public LoaderBarWithIcon? RoomLoaderBar { get; private set; }
+
+    public LoaderBar? UpgradeLoaderBar { get; private set; }
+
+    /// <summary>A repair marker; rooms that break down are fixed by handymen without the player, so it stays hidden.</summary>
+    public SceneObject? RepairIcon { get; private set; }
+
+    public SceneObject? OpenRoomIcon { get; private set; }
+
+    public SceneObject? MissingStaffIcon { get; private set; }
+
+    public SceneObject? RoomSelectionGlow { get; private set; }
+
+    public override void Init(GridItem? gridItem)
+    {
+        room = gridItem as Room;
+        base.Init(gridItem);
+    }
+
+    public override void LoadUIElements()
+    {
+        base.LoadUIElements();
+        RoomLoaderBar = SceneObject.FindDeepChild(RoomLoaderBarName)?.GetComponent<LoaderBarWithIcon>();
+        UpgradeLoaderBar = SceneObject.FindDeepChild(UpgradeLoaderBarName)?.GetComponent<LoaderBar>();
+        RepairIcon = SceneObject.FindDeepChild(RepairImageName);
+        OpenRoomIcon = SceneObject.FindDeepChild(OpenRoomImageName);
+        MissingStaffIcon = SceneObject.FindDeepChild(MissingStaffImageName);
+        RoomSelectionGlow = SceneObject.FindDeepChild(SelectionGlowName);
+    }
+
+    /// <summary>
+    /// Everything hidden for the new room, the glow sized to it. A pooled object may come from a room that was
+    /// selected when it went, so the glow starts hidden too.
+    /// </summary>
+    public override void InitUIElements()
+    {
+        base.InitUIElements();
+        shownConstructionSeconds = long.MinValue;
+        if (RoomLoaderBar != null)
+            RoomLoaderBar.SceneObject.SetActive(false);
+        if (UpgradeLoaderBar != null)
+            UpgradeLoaderBar.SceneObject.SetActive(false);
+        else
+            Log.Error("No upgrade bar attached to room!");
+        RoomSelectionGlow?.SetActive(false);
+        ScaleSelectionGlow();
+    }
+
+    /// <summary>A handyman closet reaches a block when handymen clean by block, else the handymen's range; other rooms reach nothing.</summary>
+    public override int GetRangeIndicatorSize()
+    {
+        if (room == null || room.RoomType != RoomType.HandymanCloset)
+            return 0;
+        return WardexSettings.HandymanRangeIsBlock ? 0 : WardexSettings.BaseHandymanRange;
+    }
+
+    public virtual void RoomSelected() => RoomSelectionGlow?.SetActive(true);
+
+    public virtual void RoomDeselected() => RoomSelectionGlow?.SetActive(false);
+
+    public void ScaleSelectionGlow()
+    {
+        if (room != null && RoomSelectionGlow != null)
+            RoomSelectionGlow.LocalScale = new Vector3(room.CellWidth);
+    }
+
+    public void ToggleRepairIcon(bool visible) => RepairIcon?.SetActive(visible && !GameStateManager.IsVisitingHospital);
+
+    public void UpdateRepairUI() => ToggleRepairIcon(false);
+
+    protected override void FixedUpdate() => UpdateUI();
+
+    /// <summary>One fixed step of the room's bars and markers.</summary>
+    public void UpdateUI()
+    {
+        if (room == null)
+            return;
+        if (GameStateManager.IsVisitingHospital)
+        {
+            HideConstructionBar();
+            RepairIcon?.SetActive(false);
+            return;
+        }
+        UpdateRepairUI();
+        UpdateUpgradeBar(room);
+        if (!room.IsRoomOpen || room.IsUnderConstruction)
+        {
+            UpdateConstructionUI();
+            return;
+        }
+        OpenRoomIcon?.SetActive(false);
+        MissingStaffIcon?.SetActive(!room.IsRoomActive && !room.IsBeingRelocated);
+        HideConstructionBar();
+    }
+
+    void UpdateUpgradeBar(Room shown)
+    {
+        if (UpgradeLoaderBar == null)
+            return;
+        bool upgrading = shown.IsBeingUpgraded;
+        UpgradeLoaderBar.SceneObject.SetActive(upgrading);
+        if (upgrading && shown.UpgradeTimer is { } timer)
+            UpgradeLoaderBar.ChangeBarFill(timer.Duration > 0 ? Math.Clamp(1 - timer.TimeRemaining / timer.Duration, 0, 1) : 1);
+    }
+
+    /// <summary>The site's bar while it is built, then the open-room marker until its furniture stands.</summary>
+    public void UpdateConstructionUI()
+    {
+        if (room == null)
+            return;
+        if (room.IsRoomOpen || room.IsBeingRelocated)
+        {
+            HideConstructionBar();
+            OpenRoomIcon?.SetActive(false);
+            MissingStaffIcon?.SetActive(false);
+            return;
+        }
+        if (room.IsUnderConstruction)
+        {
+            ShowConstructionTimerUI(room);
+            OpenRoomIcon?.SetActive(false);
+            return;
+        }
+        HideConstructionBar();
+        OpenRoomIcon?.SetActive(!room.ArePropsPlaced);
+    }
+
+    void ShowConstructionTimerUI(Room site)
+    {
+        if (RoomLoaderBar == null)
+            return;
+        if (!RoomLoaderBar.SceneObject.ActiveSelf)
+        {
+            RoomLoaderBar.SceneObject.SetActive(true);
+            RoomLoaderBar.ChangeIcon(ResourcesManager.Instance.ToolsSprite);
+        }
+        TimeObject? timer = site.ConstructionTimer;
+        float remaining = timer?.TimeRemaining ?? 0;
+        RoomLoaderBar.ChangeBarFill(timer?.TimeElapsedRatio ?? 1);
+        // The clock text changes once a second: build it only then.
+        long seconds = remaining <= 0 ? -1 : (long)Math.Round((remaining + 1) * 1000.0) / 1000;
+        if (seconds != shownConstructionSeconds)
+        {
+            shownConstructionSeconds = seconds;
+            RoomLoaderBar.ChangeText(StringUtil.GetTimeString(remaining, true));
+        }
+    }
+
+    void HideConstructionBar()
+    {
+        if (RoomLoaderBar != null)
+            RoomLoaderBar.SceneObject.SetActive(false);
+        shownConstructionSeconds = long.MinValue;
+    }
+}

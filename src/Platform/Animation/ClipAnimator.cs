@@ -1,0 +1,146 @@
+namespace Wardex.Platform;
+
+/// <summary>
+/// Plays named clips on one body: one clip at a time, others queued behind it, time advanced by the game
+/// clock each frame. What is drawn reads <see cref="CurrentClip"/> and <see cref="CurrentTime"/> (or the pose
+/// sampled on a clip's first frame while nothing plays).
+/// </summary>
+public sealed class ClipAnimator : Component
+{
+    readonly List<AnimationClip> clips = new();
+    readonly Queue<AnimationClip> queued = new();
+
+    /// <summary>The clip playing; none when stopped.</summary>
+    public AnimationClip? CurrentClip { get; private set; }
+
+    /// <summary>Seconds into the playing clip (wrapped for a loop).</summary>
+    public float CurrentTime { get; private set; }
+
+    /// <summary>The clip whose first frame the body holds while nothing plays; none for the rest pose.</summary>
+    public AnimationClip? PosedClip { get; private set; }
+
+    public IReadOnlyList<AnimationClip> Clips => clips;
+
+    /// <summary>Names of the clips started, in order; for looking back at what the body did.</summary>
+    public event Action<string>? ClipStarted;
+
+    public void AddClip(AnimationClip clip)
+    {
+        for (int i = 0; i < clips.Count; i++)
+            if (clips[i].Name == clip.Name)
+            {
+                clips[i] = clip;
+                return;
+            }
+        clips.Add(clip);
+    }
+
+    public AnimationClip? GetClip(string name)
+    {
+        for (int i = 0; i < clips.Count; i++)
+            if (clips[i].Name == name)
+                return clips[i];
+        return null;
+    }
+
+    /// <summary>The first clip whose name contains the text; none when none does.</summary>
+    public AnimationClip? FindClipContaining(string text)
+    {
+        for (int i = 0; i < clips.Count; i++)
+            if (clips[i].Name.Contains(text, StringComparison.Ordinal))
+                return clips[i];
+        return null;
+    }
+
+    /// <summary>
+    /// Starts the clip at once, dropping whatever played or waited; a clip already playing carries on from where
+    /// it is, so asking for the same loop every frame does not rewind it. False when there is no such clip.
+    /// </summary>
+    public bool Play(string name)
+    {
+        AnimationClip? clip = GetClip(name);
+        if (clip == null)
+            return false;
+        queued.Clear();
+        if (!ReferenceEquals(CurrentClip, clip))
+            Start(clip);
+        return true;
+    }
+
+    /// <summary>Starts the clip when the ones playing and waiting have ended (at once when nothing plays).</summary>
+    public bool PlayQueued(string name)
+    {
+        AnimationClip? clip = GetClip(name);
+        if (clip == null)
+            return false;
+        if (CurrentClip == null)
+            Start(clip);
+        else
+            queued.Enqueue(clip);
+        return true;
+    }
+
+    public void Stop()
+    {
+        queued.Clear();
+        CurrentClip = null;
+        CurrentTime = 0;
+    }
+
+    public bool IsPlaying() => CurrentClip != null;
+
+    public bool IsPlaying(string name) => CurrentClip != null && CurrentClip.Name == name;
+
+    /// <summary>Seconds into the named clip while it plays; none otherwise.</summary>
+    public float? GetClipTime(string name) => IsPlaying(name) ? CurrentTime : null;
+
+    /// <summary>Holds the body on the clip's first frame; false when there is no such clip.</summary>
+    public bool SampleFirstFrame(string name)
+    {
+        AnimationClip? clip = GetClip(name);
+        if (clip == null)
+            return false;
+        PosedClip = clip;
+        return true;
+    }
+
+    /// <summary>Moves the playing clip on by that many seconds; an ended clip gives way to the next queued one.</summary>
+    public void Advance(float seconds)
+    {
+        while (CurrentClip != null && seconds > 0)
+        {
+            if (CurrentClip.Loop)
+            {
+                CurrentTime = (CurrentTime + seconds) % CurrentClip.Length;
+                return;
+            }
+            float left = CurrentClip.Length - CurrentTime;
+            if (seconds < left)
+            {
+                CurrentTime += seconds;
+                return;
+            }
+            seconds -= left;
+            if (queued.Count > 0)
+            {
+                Start(queued.Dequeue());
+            }
+            else
+            {
+                PosedClip = CurrentClip;
+                CurrentClip = null;
+                CurrentTime = 0;
+            }
+        }
+    }
+
+    void Start(AnimationClip clip)
+    {
+        CurrentClip = clip;
+        CurrentTime = 0;
+        PosedClip = null;
+        ClipStarted?.Invoke(clip.Name);
+    }
+
+    protected override void Update() => Advance(Time.DeltaTime);
+}

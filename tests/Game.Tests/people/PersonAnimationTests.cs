@@ -1,0 +1,157 @@
+using Wardex.Platform;
+
+[Collection("Game")]
+public sealed class PersonAnimationTests : ViewTestBase
+{
+    readonly List<string> started = new();
+
+    (Patient Patient, PatientModelController Body) NewBody(PatientSubClass subClass = PatientSubClass.RegularFemale, PatientClass patientClass = PatientClass.Regular)
+    {
+        SceneObject root = SceneObject.Create("PatientBase");
+        SceneObject.Create(PersonModelController.ModelObjectName, root);
+        var body = root.AddComponent<PatientModelController>();
+        var patient = new Patient { PatientSubClass = subClass, PatientClass = patientClass, IllnessType = IllnessType.Flu };
+        patient.CurrentCell = Cell(2, 2);
+        patient.ModelController = body;
+        body.CharAnimation!.ClipStarted += started.Add;
+        return (patient, body);
+    }
+
+    // Frames of 1/64 s until that many seconds have passed.
+    void Run(double seconds) => Host.Step((int)(seconds / FrameDelta));
+
+    int Count(string clip) => started.Count(c => c == clip);
+
+    [Fact]
+    public void A_person_that_stops_shows_the_standing_pose_once_then_the_idle_loop()
+    {
+        var (_, body) = NewBody();
+        Host.Step();
+        Assert.Equal(PersonAnimState.IDLE, body.CharAnimState);
+        Assert.Equal(PersonClips.Walk, body.CharAnimation!.PosedClip!.Name);
+        Host.Step();
+        Assert.Equal(PersonAnimState.STANDING_IDLE_LOOP, body.CharAnimState);
+        Run(3);
+        Assert.Equal(1, Count(PersonClips.StandingIdle));
+        Assert.True(body.CharAnimation.IsPlaying(PersonClips.StandingIdle));
+    }
+
+    Prop Bench() => PropManager.Instance.CreateProp(PropType.WaitingBench, Cell(3, 3), ItemRotation.LEFT, 0, GridItem.ItemIdGenerator.Peek);
+
+    [Fact]
+    public void A_bench_sits_down_once_then_plays_a_sitting_idle_at_most_every_five_to_ten_seconds()
+    {
+        var (patient, body) = NewBody();
+        Prop bench = Bench();
+        patient.GoToProp(bench);
+        patient.BeginPropInteraction();
+        Run(30);
+        Assert.Equal(1, Count(PersonClips.SittingDown));
+        int idles = Count(PersonClips.SittingIdle1) + Count(PersonClips.SittingIdle2);
+        Assert.InRange(idles, 3, 6);   // the first after sitting down, then one every 5 to 10 s
+        Assert.Equal(PersonFigure.Pose.Seated, body.PersonModel!.GetComponent<PersonFigure>()!.CurrentPose);
+    }
+
+    [Fact]
+    public void Standing_up_waits_behind_sitting_down_and_walking_resumes_after_it()
+    {
+        var (patient, body) = NewBody();
+        Prop bench = Bench();
+        patient.GoToProp(bench);
+        patient.BeginPropInteraction();
+        Host.Step(4);
+        Assert.True(body.CharAnimation!.IsPlaying(PersonClips.SittingDown));
+        patient.FinishPropInteraction();
+        Assert.True(patient.IsStandingUp);
+        Host.Step(2);
+        Assert.True(body.CharAnimation.IsPlaying(PersonClips.SittingDown));
+        Assert.Equal(0, Count(PersonClips.StandUp));
+        Assert.True(Host.Headless.RunUntil(() => !patient.IsStandingUp, 400));
+        Assert.Equal(1, Count(PersonClips.StandUp));
+        Assert.False(patient.ShouldStandstill());
+    }
+
+    [Fact]
+    public void The_wheelchair_never_stands_up_and_sits_where_others_stand()
+    {
+        var (patient, body) = NewBody(PatientSubClass.OldMale);
+        Host.Step();
+        Assert.Equal(1, Count(PersonClips.SittingTransition));
+        patient.IsStandingUp = true;
+        Run(2);
+        Assert.Equal(0, Count(PersonClips.StandUp));
+    }
+
+    [Theory]
+    [InlineData(RoomType.Pharmacy, PersonFigure.Pose.Standing)]
+    [InlineData(RoomType.GP, PersonFigure.Pose.Seated)]
+    public void Pharmacy_patients_stand_and_gp_patients_sit(RoomType type, PersonFigure.Pose pose)
+    {
+        var (patient, body) = NewBody();
+        Room room = RoomManager.Instance.CreateNewRoom(type);
+        patient.CurrentTargetRoom = room;
+        patient.CurrentPersonState = Person.PersonState.RoomInteracting;
+        Run(1);
+        Assert.Equal(pose, body.PersonModel!.GetComponent<PersonFigure>()!.CurrentPose);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.9f, 1.35f)]
+    [InlineData(1.1f, 0f)]
+    [InlineData(1.4f, 0.35f)]
+    [InlineData(1.7f, 0f)]
+    public void Disgusted_walk_speed_curve(float t, float speed) => Assert.Equal(speed, PatientModelController.DisgustedWalkSpeed(t));
+
+    [Theory]
+    [InlineData(PatientSubClass.RegularFemale, 1)]
+    [InlineData(PatientSubClass.OldFemale, 0)]
+    [InlineData(PatientSubClass.OldMale, 0)]
+    public void Disgusted_walk_plays_once_per_filthy_cell_and_never_for_the_old(PatientSubClass subClass, int plays)
+    {
+        var (patient, _) = NewBody(subClass);
+        GridCell filthy = Cell(3, 2);
+        filthy.Filth = WardexSettings.MediumCellFilth;
+        patient.CurrentCell = filthy;
+        patient.CurrentPath = new Queue<GridCell>([Cell(4, 2), Cell(5, 2), Cell(6, 2)]);
+        patient.SetDestination(Cell(6, 2), false);
+        patient.CurrentPersonState = Person.PersonState.Walking;
+        Run(6);
+        Assert.Equal(plays, Count(PersonClips.DisgustedWalk));
+    }
+
+    [Fact]
+    public void A_vip_shows_the_vip_disc_and_hides_the_regular_one()
+    {
+        var (_, body) = NewBody(PatientSubClass.VipFemale, PatientClass.Vip);
+        Host.Step();
+        Assert.True(body.SceneObject.FindDeep(PatientModelController.VipBaseName)!.ActiveSelf);
+        Assert.False(body.SceneObject.FindDeep(PatientModelController.RegularBaseName)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_ray_on_the_clickable_layer_finds_the_person_and_a_tap_selects_it()
+    {
+        var (patient, body) = NewBody();
+        Host.Step();
+        var ray = new Ray(patient.Position + new System.Numerics.Vector3(0, 0.5f, -5), System.Numerics.Vector3.UnitZ);
+        int mask = PhysicsWorld.LayerMask(LayerManager.GetClickableObjectsLayer());
+        Assert.True(Host.Host.Physics.Raycast(ray, out RaycastHit hit, layerMask: mask));
+        IInfoObject? tapped = hit.Collider.GetComponentInParent<IInfoObject>();
+        Assert.Same(patient, tapped!.GetPerson());
+        Assert.True(tapped.DetailsSelected());
+    }
+
+    [Fact]
+    public void The_selected_person_shows_its_ring()
+    {
+        var (patient, body) = NewBody();
+        GameController game = SceneObject.Create("GameController").AddComponent<GameController>();
+        Host.Step();
+        SceneObject ring = body.SceneObject.FindChild(PersonSceneParts.SelectionRingName)!;
+        Assert.False(ring.ActiveSelf);
+        game.CurrentPerson = patient;
+        Host.Step();
+        Assert.True(ring.ActiveSelf);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>The markers over props on their real pooled objects: the bin's emptying bar and its unreachable marker, the ring.</summary>
+[Collection("Game")]
+public sealed class PropUIControllerTests : WorldUiTestBase
+{
+    static PropUIController UI(Prop prop) => Assert.IsType<PropUIController>(prop.PropUIController);
+
+    static Prop PlacedBin()
+    {
+        Prop bin = PropManager.Instance.CreateNewProp(PropType.Bin, 0, 0);
+        bin.SetItemPosition(Cell(3, 2));
+        bin.FixPosition();
+        return bin;
+    }
+
+    [Fact]
+    public void The_emptying_bar_fills_while_a_handyman_empties_the_bin_and_goes_when_he_is_done()
+    {
+        Prop bin = PlacedBin();
+        var handyman = new Handyman { CurrentTargetProp = bin };
+        LoaderBarWithIcon bar = UI(bin).PropInteractionIndicator!;
+        Assert.Same(ResourcesManager.Instance.BinEmptyingSprite, bar.BarIcon!.Sprite);
+        Step();
+        Assert.False(bar.SceneObject.ActiveSelf);
+
+        bin.BeginPersonInteraction(handyman);
+        RunFor(PropDefinition.GetPropInteractionTime(PropType.Bin) / 2);
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal(0.5f, bar.BarFillImage!.FillAmount, 0.05f);
+
+        bin.FinishPersonInteraction(handyman);
+        Step();
+        Assert.False(bar.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bin_nobody_can_reach_shows_its_marker_except_while_the_alert_markers_show()
+    {
+        Prop bin = PropManager.Instance.CreateNewProp(PropType.Bin, 0, 0);
+        SceneObject marker = UI(bin).BinUnreachableIndicator!;
+
+        UI(bin).UpdateBinReachability(true);
+        Assert.True(marker.ActiveSelf);
+
+        UIStateManager.DisplayMode = UIDisplayMode.Alerts;
+        UI(bin).UpdateBinReachability(true);
+        Assert.False(marker.ActiveSelf);
+
+        UIStateManager.DisplayMode = UIDisplayMode.None;
+        UI(bin).UpdateBinReachability(false);
+        Assert.False(marker.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_visiting_the_emptying_bar_stays_hidden()
+    {
+        Prop bin = PlacedBin();
+        var handyman = new Handyman { CurrentTargetProp = bin };
+        bin.BeginPersonInteraction(handyman);
+        GameStateManager.IsVisitingHospital = true;
+
+        RunFor(1);
+
+        Assert.False(UI(bin).PropInteractionIndicator!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_vending_machine_s_ring_spans_how_far_patients_seek_it()
+    {
+        Prop machine = PropManager.Instance.CreateNewProp(PropType.VendingMachine, 0, 0);
+
+        machine.GridItemUIController!.ToggleRangeImage(true);
+
+        SceneObject ring = UI(machine).RangeNotificationImage!;
+        Assert.True(ring.ActiveSelf);
+        Assert.Equal(new Vector3(WardexSettings.MaxNeedPropSeekDistance + GridItemUIController.RangeIndicatorModifier), ring.LocalScale);
+    }
+}

@@ -1,0 +1,464 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Wardex.GameServer;
+
+/// <summary>
+/// The game's protocol on the server side: one request envelope in, one answer out, for HTTP and the socket alike.
+/// Everything the client sends is untrusted: what cannot be read, is too deep or names another device gets a
+/// failed envelope, never an exception. The hospital, player and statistics records are kept as the JSON the
+/// client sent; the server looks only at the few keys it must.
+/// </summary>
+public sealed class GameProtocol
+{
+    public const int MaxDepth = 64;
+    const int MaxDeviceIdLength = 128;
+    const int MaxFeedbackLength = 4000;
+    const int MinNameLength = 6, MaxNameLength = 30;
+    const string NameForbidden = "'`:;|,";
+
+    // The message types the game knows; others are answered with a failed envelope of the same number.
+    static readonly HashSet<int> knownTypes = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 100, 101, 103, 200, 201, 202, 203];
+
+    const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Autosave = 12, SaleInfo = 13,
+        TimedContent = 15, Feedback = 101, ClaimGift = 103, AbGroupSettings = 202, ServerMessages = 203;
+
+    static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = MaxDepth };
+    static readonly JsonNodeOptions nodeOptions = new();
+    static readonly byte[] nonEnvelope = Encoding.UTF8.GetBytes("<html><body>Service unavailable</body></html>");
+
+    readonly GameStore store;
+    readonly FaultBoard faults;
+    readonly RequestRecorder recorder;
+    readonly TimeProvider time;
+    readonly ConcurrentDictionary<string, long> sessions = new(StringComparer.Ordinal);
+
+    public GameProtocol(GameStore store, FaultBoard faults, RequestRecorder recorder, TimeProvider? time = null)
+    {
+        this.store = store;
+        this.faults = faults;
+        this.recorder = recorder;
+        this.time = time ?? TimeProvider.System;
+    }
+
+    long Now() => time.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Answers one envelope; <paramref name="cookie"/> is the request's cookie header, if any.</summary>
+    public Reply Handle(string transport, ReadOnlyMemory<byte> body, string? cookie)
+    {
+        string? cookieDevice = DeviceFromCookie(cookie);
+        string? cookieHash = cookie == null ? null : Hashes.Short(cookie);
+        int? type = null;
+        try
+        {
+            using var envelope = JsonDocument.Parse(body, documentOptions);
+            var root = envelope.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("message_type", out var typeElement)
+                || typeElement.ValueKind != JsonValueKind.Number || !typeElement.TryGetInt32(out int number))
+                return Refuse(transport, null, null, body.Length, cookieHash, cookieDevice, -1);
+            type = number;
+            string? data = DataText(root);
+            var request = new Request(number, data, cookieDevice);
+            JsonNode? recorded = RecordedData(number, data);
+            if (!knownTypes.Contains(number))
+                return Refuse(transport, number, recorded, body.Length, cookieHash, cookieDevice, number);
+            recorder.Record(transport, number, recorded, data?.Length ?? 0, cookieHash, HashOrNull(cookieDevice), answered: true);
+            return Shape(number, Respond(request));
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            Console.Error.WriteLine("refused a request" + (type is int t ? " of type " + t : "") + ": " + e.Message);
+            return Refuse(transport, type, null, body.Length, cookieHash, cookieDevice, type ?? -1);
+        }
+    }
+
+    Reply Refuse(string transport, int? type, JsonNode? data, int bytes, string? cookieHash, string? device, int answerType)
+    {
+        recorder.Record(transport, type, data, bytes, cookieHash, HashOrNull(device), answered: false);
+        return new Reply(400, Envelope(answerType, false, null, false));
+    }
+
+    static string? HashOrNull(string? device) => device == null ? null : Hashes.Short(device);
+
+    // "data" as the client sent it: a JSON string's text, an object's raw JSON, or none.
+    static string? DataText(JsonElement root)
+    {
+        if (!root.TryGetProperty("data", out var data))
+            return null;
+        return data.ValueKind switch
+        {
+            JsonValueKind.Null => null,
+            JsonValueKind.String => data.GetString(),
+            JsonValueKind.Object => data.GetRawText(),
+            _ => throw new InvalidOperationException("\"data\" must be a string, an object or null"),
+        };
+    }
+
+    static JsonNode? RecordedData(int type, string? data)
+    {
+        if (data == null)
+            return null;
+        if (type is NameChange or Feedback)
+            return JsonValue.Create(data);
+        if (data.Length > 64 * 1024)
+            return null;
+        try
+        {
+            return JsonNode.Parse(data, nodeOptions, new JsonDocumentOptions { MaxDepth = MaxDepth });
+        }
+        catch (JsonException)
+        {
+            return JsonValue.Create(data);
+        }
+    }
+
+    sealed record Request(int Type, string? Data, string? CookieDevice);
+
+    // The answer before the armed faults reshape it: success and the data writer (none writes null).
+    readonly record struct Answer(bool Success, Action<Utf8JsonWriter>? WriteData);
+
+    Answer Respond(Request request)
+    {
+        switch (request.Type)
+        {
+            case Register: return HandleRegister(request);
+            case Login: return HandleLogin(request);
+            case RefreshSession: return HandleRefresh(request);
+            case Ping: return HandlePing(request);
+            case Autosave: return HandleAutosave(request);
+            case NameChange: return HandleNameChange(request);
+            case Feedback: return HandleFeedback(request);
+            case ClaimGift: return HandleClaimGift(request);
+            // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
+            case SaleInfo or TimedContent or ServerMessages or AbGroupSettings:
+                return new Answer(true, null);
+            default:
+                return new Answer(false, null);
+        }
+    }
+
+    // --- Identity ---
+
+    static string? DeviceFromCookie(string? cookie)
+    {
+        if (cookie == null)
+            return null;
+        foreach (string part in cookie.Split(';'))
+        {
+            string trimmed = part.Trim();
+            if (trimmed.StartsWith("sessionid=", StringComparison.Ordinal))
+                return ValidDevice(trimmed["sessionid=".Length..]);
+        }
+        return null;
+    }
+
+    static string? ValidDevice(string? id) => id is { Length: > 0 and <= MaxDeviceIdLength } ? id : null;
+
+    // The device a login-type request speaks for: its cookie, its record, and never two different ones.
+    static string DeviceOfLogin(Request request, JsonElement data)
+    {
+        string? named = data.TryGetProperty("device_id", out var id) && id.ValueKind == JsonValueKind.String ? ValidDevice(id.GetString()) : null;
+        if (request.CookieDevice != null && named != null && request.CookieDevice != named)
+            throw new InvalidOperationException("the request names another device than its cookie");
+        return request.CookieDevice ?? named ?? throw new InvalidOperationException("the request names no device");
+    }
+
+    static string DeviceOf(Request request) => request.CookieDevice ?? throw new InvalidOperationException("the request carries no session cookie");
+
+    static JsonDocument RecordOf(Request request)
+    {
+        if (request.Data == null)
+            throw new InvalidOperationException("the request carries no record");
+        var document = JsonDocument.Parse(request.Data, documentOptions);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            document.Dispose();
+            throw new InvalidOperationException("the request's record is not a JSON object");
+        }
+        return document;
+    }
+
+    // --- Handlers ---
+
+    Answer HandleRegister(Request request)
+    {
+        using var data = RecordOf(request);
+        string key = Hashes.Full(DeviceOfLogin(request, data.RootElement));
+        store.Register(key, Now());
+        return new Answer(true, null);
+    }
+
+    Answer HandleLogin(Request request)
+    {
+        using var data = RecordOf(request);
+        string device = DeviceOfLogin(request, data.RootElement);
+        bool removeOthers = data.RootElement.TryGetProperty("remove_other_sessions", out var flag) && flag.ValueKind == JsonValueKind.True;
+        var account = store.Find(Hashes.Full(device));
+        if (faults.Take(Login, f => f == Fault.Maintenance) != null)
+            return LoginRefused(maintenance: true);
+        if (faults.Take(Login, f => f == Fault.ShouldUpdateGame) != null)
+            return LoginRefused(update: true);
+        if (faults.IsArmed(Fault.ActiveSession))
+        {
+            if (!removeOthers)
+                return LoginRefused(activeSession: true);
+            faults.Disarm(Fault.ActiveSession);
+        }
+        if (account == null)
+            return LoginRefused(register: true);
+
+        long now = Now();
+        sessions[account.Key] = now;
+        var gifts = store.UnclaimedGifts(account.Key);
+        Console.WriteLine("login of device " + Hashes.Short(device) + " (player " + account.PlayerId + ")");
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WritePropertyName("player");
+            WritePlayer(w, account);
+            WriteRaw(w, "hospital", account.Hospital);
+            WriteRaw(w, "lifetime_stats", account.LifetimeStats);
+            w.WriteStartArray("support_gifts");
+            foreach (var (id, gift) in gifts)
+            {
+                var node = JsonNode.Parse(gift) as JsonObject ?? new JsonObject();
+                node["id"] = id;
+                node.WriteTo(w);
+            }
+            w.WriteEndArray();
+            w.WriteNull("leagues");
+            w.WriteNull("event_data");
+            w.WriteNumber("time_spent_away", account.SavedUtc == 0 ? 0 : Math.Max(0, now - account.SavedUtc));
+            w.WriteNumber("current_utc", now);
+            WriteLoginFlags(w, false, false, false, false);
+            w.WriteEndObject();
+        });
+    }
+
+    Answer LoginRefused(bool maintenance = false, bool update = false, bool register = false, bool activeSession = false) =>
+        new(false, w =>
+        {
+            w.WriteStartObject();
+            w.WriteNull("player");
+            w.WriteNull("hospital");
+            w.WriteNull("lifetime_stats");
+            w.WriteNull("support_gifts");
+            w.WriteNull("leagues");
+            w.WriteNull("event_data");
+            w.WriteNumber("time_spent_away", 0);
+            w.WriteNumber("current_utc", Now());
+            WriteLoginFlags(w, maintenance, update, register, activeSession);
+            w.WriteEndObject();
+        });
+
+    static void WriteLoginFlags(Utf8JsonWriter w, bool maintenance, bool update, bool register, bool activeSession)
+    {
+        w.WriteBoolean("is_maintenance", maintenance);
+        w.WriteBoolean("should_update_game", update);
+        w.WriteBoolean("should_register", register);
+        w.WriteBoolean("active_session_exists", activeSession);
+        w.WriteBoolean("soomla_enabled", false);
+    }
+
+    // The last uploaded player record with the server's own ids and the name the player chose here.
+    static void WritePlayer(Utf8JsonWriter w, Account account)
+    {
+        JsonObject player = (account.Player == null ? null : JsonNode.Parse(account.Player) as JsonObject) ?? new JsonObject();
+        player["id"] = account.PlayerId.ToString(CultureInfo.InvariantCulture);
+        player["friendly_id"] = account.FriendlyId;
+        if (account.Name != null)
+            player["player_name"] = account.Name;
+        player.WriteTo(w);
+    }
+
+    static void WriteRaw(Utf8JsonWriter w, string key, string? json)
+    {
+        w.WritePropertyName(key);
+        if (json == null)
+            w.WriteNullValue();
+        else
+            w.WriteRawValue(json, skipInputValidation: true);
+    }
+
+    Answer HandleRefresh(Request request)
+    {
+        using var data = RecordOf(request);
+        var account = store.Find(Hashes.Full(DeviceOfLogin(request, data.RootElement)));
+        if (account == null)
+            return new Answer(false, null);
+        long now = Now();
+        long since = sessions.TryGetValue(account.Key, out long last) ? last : account.SavedUtc == 0 ? now : account.SavedUtc;
+        sessions[account.Key] = now;
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteNumber("time_spent_away", Math.Max(0, now - since));
+            w.WriteNumber("current_utc", now);
+            w.WriteEndObject();
+        });
+    }
+
+    Answer HandlePing(Request request)
+    {
+        var account = store.Find(Hashes.Full(DeviceOf(request)));
+        bool maintenance = faults.Take(Ping, f => f == Fault.Maintenance) != null;
+        bool lost = account == null || !sessions.ContainsKey(account.Key) || faults.Take(Ping, f => f == Fault.LostSession) != null;
+        if (account != null)
+        {
+            if (lost)
+                sessions.TryRemove(account.Key, out _);
+            else
+                sessions[account.Key] = Now();
+        }
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteBoolean("maintenance", maintenance);
+            w.WriteBoolean("lost_session", lost);
+            w.WriteEndObject();
+        });
+    }
+
+    Answer HandleAutosave(Request request)
+    {
+        var account = store.Find(Hashes.Full(DeviceOf(request)));
+        if (account == null)
+            return new Answer(false, null);
+        using var data = RecordOf(request);
+        var root = data.RootElement;
+        string? hospital = ObjectOrNull(root, "hospital");
+        string? player = ObjectOrNull(root, "player");
+        string? stats = ObjectOrNull(root, "lifetime_stats");
+        int beauty = root.TryGetProperty("beauty", out var b) && b.ValueKind == JsonValueKind.Number && b.TryGetInt32(out int value) ? value : 0;
+        if (hospital == null || player == null)
+            throw new InvalidOperationException("a save needs a hospital and a player record");
+        store.SaveUpload(account.Key, hospital, player, stats, beauty, Now());
+        sessions[account.Key] = Now();
+        return new Answer(true, null);
+    }
+
+    static string? ObjectOrNull(JsonElement root, string key)
+    {
+        if (!root.TryGetProperty(key, out var value) || value.ValueKind == JsonValueKind.Null)
+            return null;
+        if (value.ValueKind != JsonValueKind.Object)
+            throw new InvalidOperationException("\"" + key + "\" must be a JSON object");
+        return value.GetRawText();
+    }
+
+    Answer HandleNameChange(Request request)
+    {
+        var account = store.Find(Hashes.Full(DeviceOf(request)));
+        if (account == null)
+            return new Answer(false, null);
+        string? reason = NameProblem(request.Data);
+        if (reason == null)
+            store.SetName(account.Key, request.Data!);
+        return new Answer(reason == null, w =>
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("player_name");
+            if (reason != null)
+                w.WriteStringValue(reason);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        });
+    }
+
+    /// <summary>Why a name is refused, or none: 6 to 30 characters, not blank, none of ' ` : ; | ,</summary>
+    public static string? NameProblem(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name))
+            return "The name may not be empty.";
+        int length = new StringInfo(name).LengthInTextElements;
+        if (length < MinNameLength || length > MaxNameLength)
+            return "The name must be " + MinNameLength + " to " + MaxNameLength + " characters long.";
+        if (name.IndexOfAny(NameForbidden.ToCharArray()) >= 0)
+            return "The name may not contain ' ` : ; | or ,";
+        foreach (char c in name)
+            if (char.IsControl(c))
+                return "The name may not contain control characters.";
+        return null;
+    }
+
+    Answer HandleFeedback(Request request)
+    {
+        var account = store.Find(Hashes.Full(DeviceOf(request)));
+        if (account == null || string.IsNullOrWhiteSpace(request.Data) || request.Data.Length > MaxFeedbackLength)
+            return new Answer(false, null);
+        store.AddFeedback(account.Key, request.Data, Now());
+        return new Answer(true, null);
+    }
+
+    Answer HandleClaimGift(Request request)
+    {
+        var account = store.Find(Hashes.Full(DeviceOf(request)));
+        using var data = RecordOf(request);
+        bool claimed = account != null && data.RootElement.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.Number
+            && id.TryGetInt64(out long giftId) && store.ClaimGift(account.Key, giftId);
+        return new Answer(claimed, null);
+    }
+
+    // --- Faults that change the answer's form ---
+
+    Reply Shape(int type, Answer answer)
+    {
+        int delay = faults.Take(type, f => f == Fault.Delay)?.DelayMs ?? 0;
+        var form = faults.Take(type, f => f is Fault.DataAsString or Fault.DataAsObject);
+        bool asString = form?.Fault == Fault.DataAsString;
+        var shape = faults.Take(type, f => f is Fault.NoAnswer or Fault.Http500 or Fault.Http500Envelope or Fault.NonEnvelope or Fault.UnknownType or Fault.Truncated);
+        switch (shape?.Fault)
+        {
+            case Fault.NoAnswer:
+                return new Reply(200, null, Silent: true, DelayMs: delay);
+            case Fault.Http500:
+                return new Reply(500, null, DelayMs: delay);
+            case Fault.Http500Envelope:
+                return new Reply(500, Envelope(type, false, null, false), DelayMs: delay);
+            case Fault.NonEnvelope:
+                return new Reply(200, nonEnvelope, DelayMs: delay);
+            case Fault.UnknownType:
+                return new Reply(200, Envelope(999, answer.Success, answer.WriteData, asString), DelayMs: delay);
+            case Fault.Truncated:
+                byte[] whole = Envelope(type, answer.Success, answer.WriteData, asString);
+                return new Reply(200, whole[..(whole.Length / 2)], DelayMs: delay);
+            default:
+                return new Reply(200, Envelope(type, answer.Success, answer.WriteData, asString), DelayMs: delay);
+        }
+    }
+
+    static byte[] Envelope(int type, bool success, Action<Utf8JsonWriter>? writeData, bool dataAsString)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("message_type", type);
+            w.WritePropertyName("data");
+            if (writeData == null)
+                w.WriteNullValue();
+            else if (dataAsString)
+                w.WriteStringValue(Encoding.UTF8.GetString(Written(writeData)));
+            else
+                writeData(w);
+            w.WriteBoolean("success", success);
+            w.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    static byte[] Written(Action<Utf8JsonWriter> write)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var w = new Utf8JsonWriter(buffer))
+            write(w);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>The account of a device, for the control endpoint's gifts and checks.</summary>
+    public static string AccountKey(string deviceId) => Hashes.Full(deviceId);
+}

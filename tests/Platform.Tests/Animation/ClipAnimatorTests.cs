@@ -1,0 +1,80 @@
+namespace Wardex.Platform.Tests;
+
+[Collection("Game")]
+public sealed class ClipAnimatorTests : IDisposable
+{
+    readonly HeadlessHost host = new(0.25);
+    readonly ClipAnimator animator;
+    readonly List<string> started = new();
+
+    public ClipAnimatorTests()
+    {
+        animator = SceneObject.Create("Body").AddComponent<ClipAnimator>();
+        animator.AddClip(new AnimationClip("Walk", 1f, loop: true));
+        animator.AddClip(new AnimationClip("SittingDown", 0.75f, loop: false));
+        animator.AddClip(new AnimationClip("StandUp", 0.5f, loop: false));
+        animator.AddClip(new AnimationClip("Patient happy", 1.5f, loop: false));
+        animator.ClipStarted += started.Add;
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_one_shot_ends_after_its_length_and_holds_its_last_pose()
+    {
+        animator.Play("SittingDown");
+        host.Step(2);
+        Assert.Equal(0.5f, animator.GetClipTime("SittingDown"));
+        host.Step(1);
+        Assert.False(animator.IsPlaying());
+        Assert.Equal("SittingDown", animator.PosedClip!.Name);
+    }
+
+    [Fact]
+    public void A_loop_wraps_and_asking_for_it_again_does_not_rewind()
+    {
+        animator.Play("Walk");
+        host.Step(5);
+        animator.Play("Walk");
+        Assert.Equal(0.25f, animator.CurrentTime);
+        Assert.Single(started);
+    }
+
+    [Fact]
+    public void A_queued_clip_starts_when_the_playing_one_ends_and_play_drops_the_queue()
+    {
+        animator.Play("SittingDown");
+        animator.PlayQueued("StandUp");
+        host.Step(2);
+        Assert.True(animator.IsPlaying("SittingDown"));
+        host.Step(1);
+        Assert.True(animator.IsPlaying("StandUp"));
+        Assert.Equal(new[] { "SittingDown", "StandUp" }, started);
+
+        animator.Play("SittingDown");
+        animator.PlayQueued("StandUp");
+        animator.Play("Walk");
+        host.Step(8);
+        Assert.True(animator.IsPlaying("Walk"));
+    }
+
+    [Fact]
+    public void Stop_clears_and_missing_clips_are_refused()
+    {
+        animator.Play("Walk");
+        animator.Stop();
+        Assert.False(animator.IsPlaying());
+        Assert.Null(animator.GetClipTime("Walk"));
+        Assert.False(animator.Play("Dance"));
+        Assert.False(animator.SampleFirstFrame("Dance"));
+        Assert.True(animator.SampleFirstFrame("Walk"));
+        Assert.Equal("Walk", animator.PosedClip!.Name);
+    }
+
+    [Theory]
+    [InlineData("happy", "Patient happy")]
+    [InlineData("Sitting", "SittingDown")]
+    [InlineData("Cry", null)]
+    public void Clips_are_found_by_a_part_of_their_name(string text, string? name) =>
+        Assert.Equal(name, animator.FindClipContaining(text)?.Name);
+}

@@ -59,7 +59,9 @@ public static class GameApp
         build.AddComponent<GameController>();
         build.AddComponent<DebugBuildKeys>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
+        scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
+        FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
         MainUIController.Build(scene, ui);
         WorldButtons.Build(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);

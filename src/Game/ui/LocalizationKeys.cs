@@ -1294,7 +1294,6 @@ public static class LocalizationKeys
     public const string SettingsUiGeneralSettingsSection = "SETTINGS_UI_GENERAL_SETTINGS_SECTION";
     public const string SettingsUiGameSettingsSection = "SETTINGS_UI_GAME_SETTINGS_SECTION";
     public const string SettingsUiSocialSettingsSection = "SETTINGS_UI_SOCIAL_SETTINGS_SECTION";
-    public const string SettingsUiLogoutText = "SETTINGS_UI_LOGOUT_TEXT";
 
     // BLOCK
     public const string BlockPurchaseUiTitle = "BLOCK_PURCHASE_UI_TITLE";

@@ -66,7 +66,7 @@ public sealed partial class SettingsUIController
         Section(screen, "GameSection", LocalizationKeys.SettingsUiGameSettingsSection, LeftColumn, top);
         Half(screen, "RateUsButton", LeftColumn, top + 40, 0, DialogLayout.ConfirmColour, RateUsButtonClicked).Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiRateUsText);
         Half(screen, "ResetHospitalButton", LeftColumn, top + 40, 1, DialogLayout.CancelColour, ResetHospitalButtonClicked).Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiResetHospitalText);
-        Half(screen, "LogoutButton", LeftColumn, top + 40 + RowStep, 0, DialogLayout.CancelColour, LogoutButtonClicked).Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiLogoutText);
+        Half(screen, "LogoutButton", LeftColumn, top + 40 + RowStep, 0, DialogLayout.CancelColour, LogoutButtonClicked).Text = LocalizationManager.GetText(LogoutTextKey);
         Label achievements = Half(screen, "AchievementsButton", LeftColumn, top + 40 + RowStep, 1, LinkColour, ShowAchievementsUI);
         achievements.Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiAchievementsText);
         AchievementsGrayout = achievements.SceneObject.Parent!.AddComponent<GrayoutPanel>();

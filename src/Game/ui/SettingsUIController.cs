@@ -16,6 +16,9 @@ public sealed partial class SettingsUIController : UISingleton<SettingsUIControl
     /// <summary>The elements that make up the panel, shown and hidden together.</summary>
     public static readonly string[] PanelElementNames = [ScreenElementName, MaskElementName, UiElementName];
 
+    /// <summary>The log-out button's caption; the key catalogue has none, as the button's lettering came with its art.</summary>
+    public const string LogoutTextKey = "SETTINGS_UI_LOGOUT_TEXT";
+
     /// <summary>The platform code of Android, whose games service is named differently on screen.</summary>
     const int AndroidClientType = 11;
 

@@ -68,23 +68,21 @@ public sealed partial class AudioManager : Component
     public static bool MusicMuted
     {
         get => musicMuted;
-        set
-        {
-            musicMuted = value;
-            StoredPrefsManager.SetMusicMute(value ? null : "1");
-            StoredPrefsManager.Commit();
-        }
+        set => StoreSwitch(ref musicMuted, value, StoredPrefsManager.SetMusicMute);
     }
 
     public static bool BackgroundNoiseMuted
     {
         get => backgroundNoiseMuted;
-        set
-        {
-            backgroundNoiseMuted = value;
-            StoredPrefsManager.SetBackgroundNoiseMute(value ? null : "1");
-            StoredPrefsManager.Commit();
-        }
+        set => StoreSwitch(ref backgroundNoiseMuted, value, StoredPrefsManager.SetBackgroundNoiseMute);
+    }
+
+    // A switch is stored as "1" while its sound is on and cleared while muted, and committed at once.
+    static void StoreSwitch(ref bool flag, bool muted, Action<string?> store)
+    {
+        flag = muted;
+        store(muted ? null : "1");
+        StoredPrefsManager.Commit();
     }
 
     /// <summary>The interface's own stored sound switch, which the effects' mute follows.</summary>

@@ -1,0 +1,115 @@
+/// <summary>
+/// A slot a timed global booster runs in: empty, then holding a chosen booster, then active for the booster's
+/// duration at its research level, then empty again once the time is up. A running booster cannot be taken out
+/// or replaced.
+/// </summary>
+public sealed class GlobalTimedBoosterSlot
+{
+    public const string NameKey = "UI_GLOBAL_TIMED_BOOSTERS_TITLE";
+    public const string UsedSubcategory = "TimedGlobalBoosterUsed";
+
+    WarehouseItemType currentBooster = WarehouseItemType.NONE;
+
+    public GlobalTimedBoosterSlot()
+    {
+        var now = TimeManager.Now;
+        BoosterTimer = new TimeObject(now, now);
+    }
+
+    /// <summary>When the booster's activity started and ends.</summary>
+    public TimeObject BoosterTimer { get; private set; }
+
+    public bool IsActive { get; private set; }
+
+    // ---- the equipment-slot operations ----
+
+    public WarehouseItemType GetCurrentEquipment() => currentBooster;
+
+    public bool HasEquipment() => currentBooster != WarehouseItemType.NONE;
+
+    public bool CanEquip(WarehouseItemType item) => GlobalBoosterDefinition.IsItemTimedBooster(item);
+
+    /// <summary>Chooses the booster for the slot; refused for other items and while a booster runs.</summary>
+    public bool EquipItem(WarehouseItemType item)
+    {
+        if (!CanEquip(item) || IsActive)
+            return false;
+        currentBooster = item;
+        return true;
+    }
+
+    /// <summary>Empties the slot, only once the booster's time is over; the effects are recomputed.</summary>
+    public bool UnequipItem()
+    {
+        if (!BoosterTimer.HasFinished)
+            return false;
+        var ended = currentBooster;
+        currentBooster = WarehouseItemType.NONE;
+        IsActive = false;
+        HospitalGlobalEffects.Instance.BoosterEnded(ended);
+        return true;
+    }
+
+    public bool CanBeUsed() => !IsActive;
+
+    public bool IsBrokenDown() => false;
+
+    public bool CanLoseDurability() => false;
+
+    public int GetDurability() => 0;
+
+    public int GetMaxDurability() => 0;
+
+    public string GetName() => LocalizationManager.GetText(NameKey);
+
+    // ---- the booster's run ----
+
+    /// <summary>
+    /// Takes one unit of the chosen booster from the warehouse and runs it for its duration at its research
+    /// level. Refused, with nothing changed, without a booster, while one runs, or when the warehouse holds
+    /// none: a booster the player does not have must not run.
+    /// </summary>
+    public bool ActivateItem()
+    {
+        var item = currentBooster;
+        if (item == WarehouseItemType.NONE || IsActive)
+            return false;
+        var warehouse = Warehouse.PlayerWarehouse;
+        if (warehouse.GetItemStocks(item) < 1 || !warehouse.RemoveItem(item, 1))
+            return false;
+        int level = ResearchCraftManager.Instance.GetBoosterLevel(item);
+        var now = TimeManager.Now;
+        BoosterTimer = new TimeObject(now, now.AddSeconds(GlobalBoosterDefinition.GetTimedBoosterDuration(item, level)));
+        IsActive = true;
+        HospitalGlobalEffects.Instance.BoosterStarted(item);
+        string name = item.ToString();
+        AnalyticsManager.SendOnlineAnalytics(HospitalGlobalEffects.TimedStartedEvent, AnalyticsManager.CreateGlobalBoosterUsedDictionary(name));
+        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(HospitalGlobalEffects.BoostersCategory,
+            UsedSubcategory, name, EventDefinitions.GetWarehouseItemParams(new Dictionary<WarehouseItemType, int> { [item] = 1 })));
+        return true;
+    }
+
+    /// <summary>An active booster whose time is up ends here.</summary>
+    public void UpdateStep()
+    {
+        if (IsActive && BoosterTimer.HasFinished)
+            UnequipItem();
+    }
+
+    /// <summary>Ends whatever runs at once and empties the slot.</summary>
+    public void Clear()
+    {
+        var now = TimeManager.Now;
+        BoosterTimer = new TimeObject(now, now);
+        UnequipItem();
+    }
+
+    /// <summary>A running booster as a save left it: the item and when it ends, the timer running from now.</summary>
+    internal void Restore(WarehouseItemType item, DateTime endTime)
+    {
+        if (!IsActive)
+            currentBooster = item;
+        BoosterTimer = new TimeObject(TimeManager.Now, endTime);
+        IsActive = true;
+    }
+}

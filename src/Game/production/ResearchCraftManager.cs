@@ -271,11 +271,14 @@ public sealed class ResearchCraftManager
 
     /// <summary>
     /// Starts crafting the recipe's result in the first free slot of the production, then takes the
-    /// ingredients; refused with nothing taken when they are not all stocked or the production refuses.
+    /// ingredients; refused with nothing taken when they are not all stocked or the production refuses. A
+    /// production takes any item it is handed, so a remedy of the other kind (an instant booster in the booster
+    /// lab) is refused here.
     /// </summary>
     public bool TryToCraft(WarehouseProductionComponent? production, CraftingRecipe? recipe)
     {
-        if (production == null || recipe == null || !AreIngredientsStocked(recipe) || !production.TryToProduce(recipe.Result))
+        if (production == null || recipe == null || !production.CanProduceItem(recipe.Result) || !AreIngredientsStocked(recipe)
+            || !production.TryToProduce(recipe.Result))
             return false;
         var ingredients = CountIngredients(recipe);
         Warehouse.PlayerWarehouse.RemoveItems(ingredients);

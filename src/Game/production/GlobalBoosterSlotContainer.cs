@@ -14,7 +14,7 @@ public sealed class GlobalBoosterSlotContainer : DataContainer
 
     public GlobalBoosterSlotContainer(GlobalTimedBoosterSlot slot)
     {
-        if (!slot.IsActive)
+        if (!slot.IsActive || slot.BoosterTimer == null)
             return;
         ItemType = slot.GetCurrentEquipment();
         Duration = TimeManager.DateTimeToUnixTimeStamp(slot.BoosterTimer.EndTime);

@@ -10,14 +10,13 @@ public sealed class GlobalTimedBoosterSlot
 
     WarehouseItemType currentBooster = WarehouseItemType.NONE;
 
-    public GlobalTimedBoosterSlot()
-    {
-        var now = TimeManager.Now;
-        BoosterTimer = new TimeObject(now, now);
-    }
+    /// <summary>
+    /// When the booster's activity started and ends; none for a slot that has run nothing since it was made or
+    /// cleared, which counts as a timer from now to now. Left unmade so slots can exist before the game clock runs.
+    /// </summary>
+    public TimeObject? BoosterTimer { get; private set; }
 
-    /// <summary>When the booster's activity started and ends.</summary>
-    public TimeObject BoosterTimer { get; private set; }
+    bool HasTimerFinished => BoosterTimer?.HasFinished ?? true;
 
     public bool IsActive { get; private set; }
 
@@ -41,7 +40,7 @@ public sealed class GlobalTimedBoosterSlot
     /// <summary>Empties the slot, only once the booster's time is over; the effects are recomputed.</summary>
     public bool UnequipItem()
     {
-        if (!BoosterTimer.HasFinished)
+        if (!HasTimerFinished)
             return false;
         var ended = currentBooster;
         currentBooster = WarehouseItemType.NONE;
@@ -92,15 +91,14 @@ public sealed class GlobalTimedBoosterSlot
     /// <summary>An active booster whose time is up ends here.</summary>
     public void UpdateStep()
     {
-        if (IsActive && BoosterTimer.HasFinished)
+        if (IsActive && HasTimerFinished)
             UnequipItem();
     }
 
     /// <summary>Ends whatever runs at once and empties the slot.</summary>
     public void Clear()
     {
-        var now = TimeManager.Now;
-        BoosterTimer = new TimeObject(now, now);
+        BoosterTimer = null;
         UnequipItem();
     }
 

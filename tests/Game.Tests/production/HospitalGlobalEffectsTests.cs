@@ -93,7 +93,7 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
         Run(WarehouseItemType.Craft_AminoAcids, 1);
         Assert.Equal(1.2f, effects.PatientHealthBoost, 5);
         Assert.Equal(0f, effects.PatientHappinessBoost);
-        Assert.Equal(10800f, Slots[0].BoosterTimer.Duration);
+        Assert.Equal(10800f, Slots[0].BoosterTimer!.Duration);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
         Assert.True(nurse.CanGetTired());
         var slot = Run(WarehouseItemType.Craft_CaffeineExtract);
         Assert.Equal(0, warehouse.GetItemStocks(WarehouseItemType.Craft_CaffeineExtract));
-        Assert.Equal(3600f, slot.BoosterTimer.TimeRemaining);
+        Assert.Equal(3600f, slot.BoosterTimer!.TimeRemaining);
         Assert.True(effects.StaffEnergyLossBlocked);
         Assert.False(nurse.CanGetTired());
         Assert.False(Patient.IsHappinessLossBlocked);
@@ -263,7 +263,7 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
     {
         Run(WarehouseItemType.Craft_Omega3);
         string saved = new GlobalEffectsContainer(effects).ToJson();
-        long end = TimeManager.DateTimeToUnixTimeStamp(Slots[0].BoosterTimer.EndTime);
+        long end = TimeManager.DateTimeToUnixTimeStamp(Slots[0].BoosterTimer!.EndTime);
         Assert.Equal($$"""{"global_boosters":[{"item_type":615,"duration":{{end}}}]}""", saved);
 
         effects.Clear();
@@ -289,7 +289,7 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
         Assert.Equal(3, Slots.Count);
         Assert.Equal([false, true, false], Slots.Select(s => s.IsActive));
         Assert.Equal(WarehouseItemType.Craft_CaffeineExtract, Slots[1].GetCurrentEquipment());
-        Assert.Equal(600f, Slots[1].BoosterTimer.TimeRemaining);
+        Assert.Equal(600f, Slots[1].BoosterTimer!.TimeRemaining);
         Assert.Equal((true, false), (effects.StaffEnergyLossBlocked, effects.PatientHappinessLossBlocked));
         var reports = game.Crash.Exceptions.Select(e => e.Reason).ToList();
         Assert.Equal(2, reports.Count);

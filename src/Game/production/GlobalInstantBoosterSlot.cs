@@ -1,16 +1,10 @@
 /// <summary>The one slot instant global boosters are used through: it holds the chosen booster between the player's choice and its use.</summary>
-public sealed class GlobalInstantBoosterSlot
+public sealed class GlobalInstantBoosterSlot : GlobalBoosterSlot
 {
-    public const string NameKey = "UI_GLOBAL_INSTANT_BOOSTERS_TITLE";
+    public const string SlotNameKey = "UI_GLOBAL_INSTANT_BOOSTERS_TITLE";
     public const string UsedSubcategory = "InstantGlobalBoosterUsed";
 
-    WarehouseItemType currentBooster = WarehouseItemType.NONE;
-
     // ---- the equipment-slot operations ----
-
-    public WarehouseItemType GetCurrentEquipment() => currentBooster;
-
-    public bool HasEquipment() => currentBooster != WarehouseItemType.NONE;
 
     public bool CanEquip(WarehouseItemType item) => GlobalBoosterDefinition.IsItemInstantBooster(item);
 
@@ -30,15 +24,7 @@ public sealed class GlobalInstantBoosterSlot
 
     public bool CanBeUsed() => true;
 
-    public bool IsBrokenDown() => false;
-
-    public bool CanLoseDurability() => false;
-
-    public int GetDurability() => 0;
-
-    public int GetMaxDurability() => 0;
-
-    public string GetName() => LocalizationManager.GetText(NameKey);
+    protected override string NameKey => SlotNameKey;
 
     // ---- use ----
 
@@ -49,16 +35,10 @@ public sealed class GlobalInstantBoosterSlot
     public bool ActivateBooster()
     {
         var item = currentBooster;
-        if (item == WarehouseItemType.NONE)
-            return false;
-        var warehouse = Warehouse.PlayerWarehouse;
-        if (warehouse.GetItemStocks(item) < 1 || !warehouse.RemoveItem(item, 1))
+        if (item == WarehouseItemType.NONE || !TakeOneUnit(item))
             return false;
         HospitalGlobalEffects.Instance.ApplyInstantBooster(item);
-        string name = item.ToString();
-        AnalyticsManager.SendOnlineAnalytics(HospitalGlobalEffects.InstantUsedEvent, AnalyticsManager.CreateGlobalBoosterUsedDictionary(name));
-        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(HospitalGlobalEffects.BoostersCategory,
-            UsedSubcategory, name, EventDefinitions.GetWarehouseItemParams(new Dictionary<WarehouseItemType, int> { [item] = 1 })));
+        ReportUse(HospitalGlobalEffects.InstantUsedEvent, UsedSubcategory, item);
         currentBooster = WarehouseItemType.NONE;
         return true;
     }

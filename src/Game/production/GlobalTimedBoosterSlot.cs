@@ -3,12 +3,10 @@
 /// duration at its research level, then empty again once the time is up. A running booster cannot be taken out
 /// or replaced.
 /// </summary>
-public sealed class GlobalTimedBoosterSlot
+public sealed class GlobalTimedBoosterSlot : GlobalBoosterSlot
 {
-    public const string NameKey = "UI_GLOBAL_TIMED_BOOSTERS_TITLE";
+    public const string SlotNameKey = "UI_GLOBAL_TIMED_BOOSTERS_TITLE";
     public const string UsedSubcategory = "TimedGlobalBoosterUsed";
-
-    WarehouseItemType currentBooster = WarehouseItemType.NONE;
 
     /// <summary>
     /// When the booster's activity started and ends; none for a slot that has run nothing since it was made or
@@ -21,10 +19,6 @@ public sealed class GlobalTimedBoosterSlot
     public bool IsActive { get; private set; }
 
     // ---- the equipment-slot operations ----
-
-    public WarehouseItemType GetCurrentEquipment() => currentBooster;
-
-    public bool HasEquipment() => currentBooster != WarehouseItemType.NONE;
 
     public bool CanEquip(WarehouseItemType item) => GlobalBoosterDefinition.IsItemTimedBooster(item);
 
@@ -51,15 +45,7 @@ public sealed class GlobalTimedBoosterSlot
 
     public bool CanBeUsed() => !IsActive;
 
-    public bool IsBrokenDown() => false;
-
-    public bool CanLoseDurability() => false;
-
-    public int GetDurability() => 0;
-
-    public int GetMaxDurability() => 0;
-
-    public string GetName() => LocalizationManager.GetText(NameKey);
+    protected override string NameKey => SlotNameKey;
 
     // ---- the booster's run ----
 
@@ -71,20 +57,14 @@ public sealed class GlobalTimedBoosterSlot
     public bool ActivateItem()
     {
         var item = currentBooster;
-        if (item == WarehouseItemType.NONE || IsActive)
-            return false;
-        var warehouse = Warehouse.PlayerWarehouse;
-        if (warehouse.GetItemStocks(item) < 1 || !warehouse.RemoveItem(item, 1))
+        if (item == WarehouseItemType.NONE || IsActive || !TakeOneUnit(item))
             return false;
         int level = ResearchCraftManager.Instance.GetBoosterLevel(item);
         var now = TimeManager.Now;
         BoosterTimer = new TimeObject(now, now.AddSeconds(GlobalBoosterDefinition.GetTimedBoosterDuration(item, level)));
         IsActive = true;
         HospitalGlobalEffects.Instance.BoosterStarted(item);
-        string name = item.ToString();
-        AnalyticsManager.SendOnlineAnalytics(HospitalGlobalEffects.TimedStartedEvent, AnalyticsManager.CreateGlobalBoosterUsedDictionary(name));
-        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(HospitalGlobalEffects.BoostersCategory,
-            UsedSubcategory, name, EventDefinitions.GetWarehouseItemParams(new Dictionary<WarehouseItemType, int> { [item] = 1 })));
+        ReportUse(HospitalGlobalEffects.TimedStartedEvent, UsedSubcategory, item);
         return true;
     }
 

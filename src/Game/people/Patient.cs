@@ -84,9 +84,6 @@ public sealed class Patient : Person
 
     public override float MaxHappiness => WardexSettings.MaxPatientHappiness;
 
-    /// <summary>Patients lose no happiness while a global booster blocks it.</summary>
-    public static bool IsHappinessLossBlocked => HospitalGlobalEffects.Instance.PatientHappinessLossBlocked;
-
     public override void EnterHospital(GridCell? entryCell) => CurrentCell = entryCell;
 
     public override void ArrivedAtTreatmentRoom() => BeginRoomInteraction();

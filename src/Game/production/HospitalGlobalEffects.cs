@@ -36,15 +36,18 @@ public sealed class HospitalGlobalEffects : ITreatmentBoosts
 
     HospitalGlobalEffects() { }
 
+    // The four values are worked out by UpdateActiveGlobalEffects; the setters are open inside the game only so
+    // that tests of the askers can set a state directly.
+
     /// <summary>Sum of the health shares of the active timed boosters.</summary>
-    public float PatientHealthBoost { get; private set; }
+    public float PatientHealthBoost { get; internal set; }
 
     /// <summary>Sum of the happiness shares of the active timed boosters.</summary>
-    public float PatientHappinessBoost { get; private set; }
+    public float PatientHappinessBoost { get; internal set; }
 
-    public bool PatientHappinessLossBlocked { get; private set; }
+    public bool PatientHappinessLossBlocked { get; internal set; }
 
-    public bool StaffEnergyLossBlocked { get; private set; }
+    public bool StaffEnergyLossBlocked { get; internal set; }
 
     public GlobalBoosterSlotComponent TimedBoosterSlots { get; } = new(GlobalBoosterSlotComponent.StartingBoosterSlots);
 

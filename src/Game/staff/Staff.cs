@@ -47,9 +47,6 @@ public abstract class Staff : Person
 
     public override float MaxHappiness => WardexSettings.MaxStaffHappiness;
 
-    /// <summary>Staff do not tire while a global booster blocks their energy loss.</summary>
-    public virtual bool CanGetTired() => !HospitalGlobalEffects.Instance.StaffEnergyLossBlocked;
-
     public override void EnterHospital(GridCell? entryCell) => CurrentCell = entryCell;
 
     public override void ArrivedAtTreatmentRoom() => BeginRoomInteraction();

@@ -97,16 +97,13 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
     }
 
     [Fact]
-    public void Caffeine_extract_keeps_staff_from_tiring_until_the_step_after_its_time_is_up()
+    public void Caffeine_extract_blocks_staff_energy_loss_until_the_step_after_its_time_is_up()
     {
-        var nurse = new TestStaff(PersonType.Nurse);
-        Assert.True(nurse.CanGetTired());
         var slot = Run(WarehouseItemType.Craft_CaffeineExtract);
         Assert.Equal(0, warehouse.GetItemStocks(WarehouseItemType.Craft_CaffeineExtract));
         Assert.Equal(3600f, slot.BoosterTimer!.TimeRemaining);
         Assert.True(effects.StaffEnergyLossBlocked);
-        Assert.False(nurse.CanGetTired());
-        Assert.False(Patient.IsHappinessLossBlocked);
+        Assert.False(effects.PatientHappinessLossBlocked);
         Assert.Equal((HospitalGlobalEffects.TimedStartedEvent, "Craft_CaffeineExtract"), (online[0].Name, (string)online[0].Parameters["global_booster_name"]));
         Assert.Equal(("Boosters", "TimedGlobalBoosterUsed"), ((string)purchases[0]["category"], (string)purchases[0]["subcategory"]));
 
@@ -117,7 +114,6 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
         Assert.True(effects.StaffEnergyLossBlocked);
         Wait(0.25);
         Assert.False(effects.StaffEnergyLossBlocked);
-        Assert.True(nurse.CanGetTired());
         Assert.False(slot.IsActive);
         Assert.Equal(WarehouseItemType.NONE, slot.GetCurrentEquipment());
     }
@@ -126,9 +122,10 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
     public void Omega3_blocks_the_patients_happiness_loss()
     {
         Run(WarehouseItemType.Craft_Omega3);
-        Assert.True(Patient.IsHappinessLossBlocked);
+        Assert.True(effects.PatientHappinessLossBlocked);
+        Assert.False(effects.StaffEnergyLossBlocked);
         effects.Clear();
-        Assert.False(Patient.IsHappinessLossBlocked);
+        Assert.False(effects.PatientHappinessLossBlocked);
         Assert.Single(Slots);
         Assert.False(Slots[0].HasEquipment());
     }

@@ -72,6 +72,9 @@ public static class TutorialActionManager
     /// <summary>The guided tutorial in which the player researches booster tea and uses it on the patients.</summary>
     public const int ResearchTutorial = 6;
 
+    /// <summary>The internal player level from which the research tutorial is due, the level booster tea opens at.</summary>
+    public const int ResearchTutorialLevel = 12;
+
     /// <summary>Finishing a research at once costs nothing during the research tutorial.</summary>
     public static bool ShouldInstantResearchBeFree() => IsGuidedTutorialPlaying(ResearchTutorial);
 
@@ -84,9 +87,11 @@ public static class TutorialActionManager
     {
         var tutorial = TutorialManager.Instance;
         if (GameStateManager.IsVisitingHospital || TutorialManager.IsResearchTutorialCompleted()
-            || PlayerProfile.CurrentPlayer.Level < WardexSettings.InstantBoosterUnlockLevel || tutorial.IsGuidedTutorialActive)
+            || PlayerProfile.CurrentPlayer.Level < ResearchTutorialLevel || tutorial.IsGuidedTutorialActive)
             return false;
-        PlayerProfile.CurrentPlayer.ReceiveMoney(CraftingDefinition.GetResearchUnlockPrice(ResearchCraftType.Research_BoosterTea, 0));
+        int coins = CraftingDefinition.GetResearchUnlockPrice(ResearchCraftType.Research_BoosterTea, 0);
+        PlayerProfile.CurrentPlayer.ReceiveMoney(coins);
+        UIController.Instance?.PlayerReceivedMoney(coins);
         tutorial.StartTutorial(ResearchTutorial, 0);
         return true;
     }

@@ -69,10 +69,9 @@ public sealed class HospitalGlobalEffects : ITreatmentBoosts
         var slots = TimedBoosterSlots.BoosterSlots;
         for (int i = 0; i < slots.Count; i++)
         {
-            var slot = slots[i];
-            if (!slot.IsActive || GlobalBoosterDefinition.GetBoosterEffects(slot.GetCurrentEquipment()) is not { } row)
+            var item = slots[i].GetCurrentEquipment();
+            if (!slots[i].IsActive || GlobalBoosterDefinition.GetBoosterEffects(item) is not { } row)
                 continue;
-            var item = slot.GetCurrentEquipment();
             if (GlobalBoosterDefinition.GetGlobalBoosterLevelDefinition(item, ResearchCraftManager.Instance.GetBoosterLevel(item)) is { } level)
             {
                 if (level.PatientHealthTimedBoost > 0)

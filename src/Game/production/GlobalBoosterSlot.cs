@@ -13,6 +13,14 @@ public abstract class GlobalBoosterSlot
 
     public bool HasEquipment() => currentBooster != WarehouseItemType.NONE;
 
+    public abstract bool UnequipItem();
+
+    public abstract bool EquipItem(WarehouseItemType itemType);
+
+    public abstract bool CanEquip(WarehouseItemType itemType);
+
+    public abstract bool CanBeUsed();
+
     public bool IsBrokenDown() => false;
 
     public bool CanLoseDurability() => false;

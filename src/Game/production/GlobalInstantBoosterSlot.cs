@@ -6,9 +6,9 @@ public sealed class GlobalInstantBoosterSlot : GlobalBoosterSlot
 
     // ---- the equipment-slot operations ----
 
-    public bool CanEquip(WarehouseItemType item) => GlobalBoosterDefinition.IsItemInstantBooster(item);
+    public override bool CanEquip(WarehouseItemType item) => GlobalBoosterDefinition.IsItemInstantBooster(item);
 
-    public bool EquipItem(WarehouseItemType item)
+    public override bool EquipItem(WarehouseItemType item)
     {
         if (!CanEquip(item))
             return false;
@@ -16,13 +16,13 @@ public sealed class GlobalInstantBoosterSlot : GlobalBoosterSlot
         return true;
     }
 
-    public bool UnequipItem()
+    public override bool UnequipItem()
     {
         currentBooster = WarehouseItemType.NONE;
         return true;
     }
 
-    public bool CanBeUsed() => true;
+    public override bool CanBeUsed() => true;
 
     protected override string NameKey => SlotNameKey;
 

@@ -20,10 +20,10 @@ public sealed class GlobalTimedBoosterSlot : GlobalBoosterSlot
 
     // ---- the equipment-slot operations ----
 
-    public bool CanEquip(WarehouseItemType item) => GlobalBoosterDefinition.IsItemTimedBooster(item);
+    public override bool CanEquip(WarehouseItemType item) => GlobalBoosterDefinition.IsItemTimedBooster(item);
 
     /// <summary>Chooses the booster for the slot; refused for other items and while a booster runs.</summary>
-    public bool EquipItem(WarehouseItemType item)
+    public override bool EquipItem(WarehouseItemType item)
     {
         if (!CanEquip(item) || IsActive)
             return false;
@@ -32,7 +32,7 @@ public sealed class GlobalTimedBoosterSlot : GlobalBoosterSlot
     }
 
     /// <summary>Empties the slot, only once the booster's time is over; the effects are recomputed.</summary>
-    public bool UnequipItem()
+    public override bool UnequipItem()
     {
         if (!HasTimerFinished)
             return false;
@@ -43,7 +43,7 @@ public sealed class GlobalTimedBoosterSlot : GlobalBoosterSlot
         return true;
     }
 
-    public bool CanBeUsed() => !IsActive;
+    public override bool CanBeUsed() => !IsActive;
 
     protected override string NameKey => SlotNameKey;
 

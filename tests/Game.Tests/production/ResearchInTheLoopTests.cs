@@ -23,6 +23,8 @@ public sealed class ResearchInTheLoopTests : IDisposable
         player.Level = 12;
         player.Money = 1000;
         var crafting = ResearchCraftManager.Instance;
+        var shown = new List<ResearchCraftType>();
+        crafting.ResearchFinishedOnScreen += shown.Add;
         Assert.True(crafting.TryToBeginResearch(ResearchCraftType.Research_BoosterTea, priceCheck: true));
         game.Step(479);   // 119.75 s
         Assert.True(crafting.IsResearchUnderway());
@@ -30,6 +32,7 @@ public sealed class ResearchInTheLoopTests : IDisposable
         Assert.False(crafting.IsResearchUnderway());
         Assert.True(crafting.IsRecipeDiscovered(ResearchCraftType.Research_BoosterTea));
         Assert.Equal(1, Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Craft_BoosterTea));
+        Assert.Equal([ResearchCraftType.Research_BoosterTea], shown);   // the interface is up: the research screen is told
     }
 
     [Fact]

@@ -57,6 +57,8 @@ public static class GameApp
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         MainUIController.Build(scene, ui);
+        scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
+        FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         WorldButtons.Build(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

@@ -5,8 +5,12 @@ public abstract class PremiumPackage
     {
         IapID = iapId;
         IapName = iapName;
+        BasePrice = price;
         Price = price;
     }
+
+    /// <summary>The catalogue's own price text (US dollars), before any store replaced it.</summary>
+    public string BasePrice { get; }
 
     /// <summary>The store's product id; the only link between a store purchase and the package.</summary>
     public string IapID { get; }

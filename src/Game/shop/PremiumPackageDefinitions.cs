@@ -111,6 +111,15 @@ public static class PremiumPackageDefinitions
         package.Price = price;
     }
 
+    // The store's price texts belong to one run; a new one starts from the catalogue's.
+    internal static void ResetStatics()
+    {
+        foreach (PremiumShopDiamondPackage package in DiamondPackages.Values)
+            package.Price = package.BasePrice;
+        foreach (PremiumShopSubscriptionPackage package in SubscriptionPackages.Values)
+            package.Price = package.BasePrice;
+    }
+
     public static string GetSmallDiamondPackageIapId() => SmallDiamondPackageIapId;
     public static string GetMediumDiamondPackageIapId() => MediumDiamondPackageIapId;
     public static string GetLargeDiamondPackageIapId() => LargeDiamondPackageIapId;

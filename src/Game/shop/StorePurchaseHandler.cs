@@ -67,9 +67,10 @@ public sealed class StorePurchaseHandler : Component
             PremiumPackageDefinitions.UpdateDiamondPackageShownPrice(listed.Id, listed.Name, listed.PriceText);
             return;
         }
-        float price = float.Parse(package.Price, CultureInfo.InvariantCulture);
-        store.AddProduct(new StoreProduct(package.IapID, package.IapName, "$" + package.Price, price, PremiumShopManager.DefaultCurrencyCode));
-        PremiumPackageDefinitions.UpdateDiamondPackageShownPrice(package.IapID, package.IapName, "$" + package.Price);
+        float price = float.Parse(package.BasePrice, CultureInfo.InvariantCulture);
+        string shown = "$" + package.BasePrice;
+        store.AddProduct(new StoreProduct(package.IapID, package.IapName, shown, price, PremiumShopManager.DefaultCurrencyCode));
+        PremiumPackageDefinitions.UpdateDiamondPackageShownPrice(package.IapID, package.IapName, shown);
     }
 
     public bool IsInitialized() => true;

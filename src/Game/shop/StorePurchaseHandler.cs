@@ -5,13 +5,11 @@ using Wardex.Platform;
 /// <summary>
 /// The one way from the game to the store and back: starts store purchases and turns the store's reports into
 /// the grant (a completed purchase) or the failure message. On the desktop the store is the platform's
-/// simulator, which takes no money and by default completes nothing; a development run asks the developer how
-/// each purchase ends.
+/// simulator, which takes no money and by default completes nothing (a development run grants store packages
+/// at once instead, without the store).
 /// </summary>
 public sealed class StorePurchaseHandler : Component
 {
-    public const string DevDialogTitle = "Simulated store";
-
     public static StorePurchaseHandler? Instance { get; private set; }
 
     StoreSimulator? store;
@@ -36,12 +34,7 @@ public sealed class StorePurchaseHandler : Component
         store = null;
     }
 
-    protected override void Start()
-    {
-        InitializePurchasing();
-        if (WardexSettings.IsDebug && store != null && store.Chooser == null)
-            store.Chooser = AskDeveloper;
-    }
+    protected override void Start() => InitializePurchasing();
 
     protected override void OnDestroy()
     {
@@ -112,11 +105,4 @@ public sealed class StorePurchaseHandler : Component
     void OnStoreCompleted(StoreProduct product) => StartRoutine(HandleOnSuccess(ToProduct(product)));
 
     void OnStoreFailed(StoreProduct product, StoreOutcome outcome) => StartRoutine(HandleOnFailure(ToProduct(product)));
-
-    // A development run's choice per purchase; closing the dialog leaves the purchase unfinished, as a store may.
-    static void AskDeveloper(StoreProduct product, Action<StoreOutcome> finish) =>
-        GenericOptionDialog.ShowDialog(DevDialogTitle,
-            product.Name + " for " + product.PriceText + ": complete or fail? No real money is taken.",
-            () => finish(StoreOutcome.Complete), () => finish(StoreOutcome.Fail),
-            confirmBtnText: "Complete", cancelBtnText: "Fail", showXButton: true);
 }

@@ -110,4 +110,22 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Equal("$9.99", Store.FindProduct(PremiumPackageDefinitions.LargeDiamondPackageIapId)!.PriceText);
         Assert.Equal("$9.99", PremiumPackageDefinitions.LargeDiamondPackage.Price);
     }
+
+    [Theory]
+    [InlineData(false, 20)]    // a normal run goes through the store, which completes nothing by default
+    [InlineData(true, 320)]    // only a development run grants at once
+    public void A_diamond_card_grants_at_once_only_in_a_development_run(bool developmentRun, int diamonds)
+    {
+        WardexSettings.SetDevelopmentRun(developmentRun);
+        ShopCardDiamondPackage card = ShopCardLayout.Card<ShopCardDiamondPackage>(ui.Controller.SceneObject, "ShopCardDiamondPackage");
+        card.Refresh(new DiamondPackageListData(DiamondPackageType.DiamondMedium));
+        Assert.Equal("$4.99", card.CardPriceText!.Text);
+
+        card.Clicked();
+        ui.Step(2);
+
+        Assert.Equal(diamonds, player.PremiumMoney);
+        Assert.Equal(!developmentRun, GameStateManager.PlayerSentOutsideForDialog);
+        Assert.Equal(developmentRun ? 1 : 0, attribution.Count);
+    }
 }

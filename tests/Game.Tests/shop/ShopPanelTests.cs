@@ -257,4 +257,21 @@ public sealed class ShopPanelTests : IDisposable
         PlayerContainer saved = Newtonsoft.Json.JsonConvert.DeserializeObject<PlayerContainer>(StoredPrefsManager.GetValueOrNull(StoredPrefsManager.SavedPlayerKey)!)!;
         Assert.Equal(diamonds + 300, saved.PremiumMoney);
     }
+
+    [Fact]
+    public void A_room_cards_information_button_shows_the_rooms_description_above_it()
+    {
+        OpenShop();
+        ShopCardRoom gp = ShownCards<ShopCardRoom>().Single(c => c.RoomType == RoomType.GP);
+        scene.Game.Host.UI.LayoutIfDirty();
+        scene.Tap(gp.InfoButton!.Element.ScreenRect.Center);
+        scene.Step(32);
+
+        UIPopup popup = UIPopup.Instance!;
+        Assert.Equal(RoomDefinition.GetRoomDescription(RoomType.GP), popup.PopupText!.Text);
+        Assert.True(popup.Popup!.IsShown);
+        Assert.True(popup.Popup.ScreenRect.Bottom <= gp.InfoButton.Element.ScreenRect.Y + 1, "the popup opens upwards");
+        Assert.True(popup.Popup.Size.X > 200, "the popup is " + popup.Popup.Size);
+        Assert.Equal(GameState.Idle, HospitalSceneFixture.State);   // the information button buys nothing
+    }
 }

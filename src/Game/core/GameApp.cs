@@ -63,6 +63,8 @@ public static class GameApp
         UIController ui = UIController.BuildHospitalInterface(scene);
         FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
         MainUIController.Build(scene, ui);
+        scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
+        FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         WorldButtons.Build(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

@@ -20,5 +20,17 @@ public sealed class TimedContentManager
             Log.Info("Requesting timed build-shop content");
     }
 
+    /// <summary>
+    /// What the server offers for a time, once the timed content is read; until then nothing is on offer, so
+    /// extra-content props stay out of the shop.
+    /// </summary>
+    public ITimedPropOffers? Offers { get; set; }
+
+    /// <summary>Whether an extra-content prop look is on offer now.</summary>
+    public bool IsPropAvailable(PropType propType, int variation) => Offers?.IsPropAvailable(propType, variation) ?? false;
+
+    /// <summary>Seconds the longest running offer of the prop look has left; 0 when none runs.</summary>
+    public float GetMaxRemainingPropTime(PropType propType, int variation) => Offers?.GetMaxRemainingPropTime(propType, variation) ?? 0;
+
     internal static void ResetStatics() => instance = null;
 }

@@ -34,6 +34,13 @@ public sealed partial class AnalyticsManager
             BalanceChangeSent?.Invoke(parameters);
     }
 
+    /// <summary>Raised for each event handed to the attribution channel (which sends nothing on the desktop).</summary>
+    public static event Action<string, IReadOnlyDictionary<string, string>>? AttributionEventSent;
+
+    /// <summary>The attribution channel's one entry; no values means an empty table.</summary>
+    public static void SendAttributionAnalytics(string eventName, IReadOnlyDictionary<string, string>? richEventData) =>
+        AttributionEventSent?.Invoke(eventName, richEventData ?? new Dictionary<string, string>());
+
     public static Dictionary<string, object> DiamondCostAndSlotIndexDictionary(int price, int slotIndex) =>
         new() { [DiamondCostKey] = price, [UnlockedSlotIndexKey] = slotIndex };
 
@@ -47,6 +54,7 @@ public sealed partial class AnalyticsManager
     {
         OnlineEventSent = null;
         BalanceChangeSent = null;
+        AttributionEventSent = null;
         IsQuillfenChannelEnabled = true;
     }
 }

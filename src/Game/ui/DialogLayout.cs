@@ -65,6 +65,20 @@ public static class DialogLayout
         return (button, caption);
     }
 
+    /// <summary>A white text field across the panel, <paramref name="top"/> down from its top; the typed text shows in its label.</summary>
+    public static InputField Input(Image panel, float top, Vector2 size, float fontSize, int characterLimit, Alignment alignment = Alignment.MiddleCenter)
+    {
+        Image box = UINodes.Box(panel.SceneObject, "InputField", Colour.White, radius: 12);
+        box.Element.Place(new Vector2(0.5f, 0), new Vector2(0, top), size);
+        var field = box.SceneObject.AddComponent<InputField>();
+        Label text = UINodes.Text(box.SceneObject, "Text", "", fontSize, alignment, TextColour);
+        text.Element.Stretch(16, 8, 16, 8);
+        text.Wrap = alignment != Alignment.MiddleCenter;
+        field.TextLabel = text;
+        field.CharacterLimit = characterLimit;
+        return field;
+    }
+
     /// <summary>The close cross in the panel's top right corner.</summary>
     public static Button CloseButton(Image panel, Action onClick)
     {

@@ -60,13 +60,9 @@ public sealed class LoginFlowTests : IDisposable
         Assert.True(local == LoginController.ShouldUseLocalSave(answer), rule);
     }
 
-    // The login screen with a server address and the given number of transports, none of which ever answers.
     LoginUIController StartLoginScreen(int transports)
     {
-        ServerSettings.CommandLineAddress = "http://127.0.0.1:9";
-        ServerCommunicator.Instance.SetCommMethods(Enumerable.Range(0, transports).Select(i => new RecordingCommMethod("T" + i)).ToList());
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => LoginUIController.Instance != null, 20));
+        LoginScene.Start(game, transports);
         return LoginUIController.Instance!;
     }
 

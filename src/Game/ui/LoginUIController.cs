@@ -338,7 +338,7 @@ public sealed class LoginUIController : Component
         UIElement status = UINodes.Element(root, "LoginStatus");
         status.Stretch(0, 0, 0, 0);
         controller.StatusGroup = status.SceneObject;
-        UIElement spinner = UINodes.Element(status.SceneObject, "LoaderSpinner", new Vector2(0.5f, 0.5f), new Vector2(0, 108), new Vector2(64, 64));
+        UIElement spinner = UINodes.Element(status.SceneObject, "LoaderSpinner", new Vector2(0.5f, 0.5f), new Vector2(0, 84), new Vector2(64, 64));
         const int dots = 8;
         for (int i = 0; i < dots; i++)
         {
@@ -349,9 +349,9 @@ public sealed class LoginUIController : Component
             controller.LoaderSpinner.Add(dot);
         }
         controller.LoadingText = UINodes.Text(status.SceneObject, "LoadingText", "", 26, Alignment.MiddleCenter, Colour.White);
-        controller.LoadingText.Element.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 164), new Vector2(600, 36));
+        controller.LoadingText.Element.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 130), new Vector2(600, 36));
         controller.ContactUsText = UINodes.Text(status.SceneObject, "ContactUsText", "", 20, Alignment.MiddleCenter, Subtle);
-        controller.ContactUsText.Element.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(900, 30));
+        controller.ContactUsText.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(900, 30));
 
         Image issues = UINodes.Box(root, ConnectionIssuesName, Colour.FromBytes(120, 40, 36, 235), radius: 16);
         issues.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(760, 96));

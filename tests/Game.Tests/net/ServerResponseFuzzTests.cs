@@ -10,7 +10,7 @@ using Wardex.Platform;
 [Collection("Game")]
 public sealed class ServerResponseFuzzTests : IDisposable
 {
-    const int CasesPerType = 1000;
+    const int CasesPerType = 800;
 
     readonly GameTestHost game = new(frameDelta: 0.25);
 

@@ -15,11 +15,7 @@ public class ResponseBurstBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(frameDelta: 0.25);
-        GameApp.Configure(host.Host);
-        GameApp.Start(host.Host);
-        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))
-            throw new InvalidOperationException("the hospital did not load");
+        host = LoadedHospital.Start();
         // Answered as online: a ping's answer then counts as the server's.
         GameStateManager.LocalPlay = false;
         GameStateManager.Instance.IsLoggedIn = true;

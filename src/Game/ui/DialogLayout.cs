@@ -79,6 +79,21 @@ public static class DialogLayout
         return field;
     }
 
+    /// <summary>The label shows the text of the key once a language is loaded (the dialogs are built before it is).</summary>
+    public static Label Localized(Label label, string key)
+    {
+        label.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = key;
+        return label;
+    }
+
+    /// <summary>The row with a confirm button captioned by <paramref name="confirmKey"/> and a Cancel button.</summary>
+    public static void ConfirmCancelRow(Image panel, string confirmName, string confirmKey, Action onConfirm, Action onCancel)
+    {
+        UIElement row = ButtonRow(panel);
+        Localized(RowButton(row, confirmName, ConfirmColour, 240, onConfirm).Caption, confirmKey);
+        Localized(RowButton(row, "CancelButton", CancelColour, 240, onCancel).Caption, LocalizationKeys.ConfirmationCancel);
+    }
+
     /// <summary>The close cross in the panel's top right corner.</summary>
     public static Button CloseButton(Image panel, Action onClick)
     {

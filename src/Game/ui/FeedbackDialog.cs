@@ -52,13 +52,9 @@ public sealed class FeedbackDialog : UISingleton<FeedbackDialog>, IUISingletonBu
         (UIElement root, Image panel) = DialogLayout.Frame(container, "FeedbackDialog", new Vector2(760, 460));
         var dialog = root.SceneObject.AddComponent<FeedbackDialog>();
         dialog.SiblingIndex = 40;
-        LoginUIController.Localized(DialogLayout.Text(panel, "InfoText", 28, 60, 28, bold: false), LocalizationKeys.FeedbackDialogInfo);
+        DialogLayout.Localized(DialogLayout.Text(panel, "InfoText", 28, 60, 28, bold: false), LocalizationKeys.FeedbackDialogInfo);
         dialog.FeedbackInputField = DialogLayout.Input(panel, 104, new Vector2(660, 220), 24, MaxFeedbackLength, Alignment.UpperLeft);
-        UIElement row = DialogLayout.ButtonRow(panel);
-        (_, Label send) = DialogLayout.RowButton(row, "SendButton", DialogLayout.ConfirmColour, 240, dialog.OnConfirmButtonClick);
-        LoginUIController.Localized(send, LocalizationKeys.FeedbackDialogSendButtonLabel);
-        (_, Label cancel) = DialogLayout.RowButton(row, "CancelButton", DialogLayout.CancelColour, 240, dialog.OnCancelButtonClick);
-        LoginUIController.Localized(cancel, LocalizationKeys.ConfirmationCancel);
+        DialogLayout.ConfirmCancelRow(panel, "SendButton", LocalizationKeys.FeedbackDialogSendButtonLabel, dialog.OnConfirmButtonClick, dialog.OnCancelButtonClick);
         return dialog;
     }
 }

@@ -356,14 +356,14 @@ public sealed class LoginUIController : Component
         Image issues = UINodes.Box(root, ConnectionIssuesName, Colour.FromBytes(120, 40, 36, 235), radius: 16);
         issues.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(760, 96));
         issues.Element.ShowAnimation = ShowAnimation.SlideDown;
-        Label issuesText = Localized(UINodes.Text(issues.SceneObject, "Text", "", 24, Alignment.MiddleCenter, Colour.White), LocalizationKeys.SystemConnectionLostIssuesText);
+        Label issuesText = DialogLayout.Localized(UINodes.Text(issues.SceneObject, "Text", "", 24, Alignment.MiddleCenter, Colour.White), LocalizationKeys.SystemConnectionLostIssuesText);
         issuesText.Element.Stretch(20, 8, 20, 44);
-        Label wifiText = Localized(UINodes.Text(issues.SceneObject, "WifiText", "", 20, Alignment.MiddleCenter, Subtle), LocalizationKeys.SystemRestartWifiText);
+        Label wifiText = DialogLayout.Localized(UINodes.Text(issues.SceneObject, "WifiText", "", 20, Alignment.MiddleCenter, Subtle), LocalizationKeys.SystemRestartWifiText);
         wifiText.Element.Stretch(20, 48, 20, 8);
         issues.SceneObject.SetActive(false);
         controller.ConnectionIssuesDialog = issues.Element;
 
-        controller.ResetConfirmedText = Localized(UINodes.Text(root, "ResetConfirmedText", "", 24, Alignment.MiddleCenter, Colour.White), LocalizationKeys.LoginLocalResetDoneText);
+        controller.ResetConfirmedText = DialogLayout.Localized(UINodes.Text(root, "ResetConfirmedText", "", 24, Alignment.MiddleCenter, Colour.White), LocalizationKeys.LoginLocalResetDoneText);
         controller.ResetConfirmedText.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(700, 36));
         controller.ResetConfirmedText.SceneObject.SetActive(false);
 
@@ -388,13 +388,7 @@ public sealed class LoginUIController : Component
         Button button = UINodes.Button(column.SceneObject, name, "", Colour.FromBytes(41, 152, 221), onClick);
         button.Element.SetSize(260, 48);
         if (button.SceneObject.FindChild("Text")?.GetComponent<Label>() is { } caption)
-            Localized(caption, captionKey);
+            DialogLayout.Localized(caption, captionKey);
     }
 
-    // The texts are set once a language is loaded, which the login flow does after the screen is built.
-    internal static Label Localized(Label label, string key)
-    {
-        label.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = key;
-        return label;
-    }
 }

@@ -103,14 +103,10 @@ public sealed class PlayerNameDialog : UISingleton<PlayerNameDialog>, IUISinglet
         (UIElement root, Image panel) = DialogLayout.Frame(container, "PlayerNameDialog", new Vector2(680, 360));
         var dialog = root.SceneObject.AddComponent<PlayerNameDialog>();
         dialog.SiblingIndex = 40;
-        LoginUIController.Localized(DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true), LocalizationKeys.PlayerNameDialogTitle);
+        DialogLayout.Localized(DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true), LocalizationKeys.PlayerNameDialogTitle);
         dialog.NameInputField = DialogLayout.Input(panel, 120, new Vector2(520, 64), 30, MaxNameLength + 10);
         dialog.NameInputField.OnSubmit.AddListener(_ => dialog.OnConfirmButtonClick());
-        UIElement row = DialogLayout.ButtonRow(panel);
-        (_, Label confirm) = DialogLayout.RowButton(row, "ConfirmButton", DialogLayout.ConfirmColour, 240, dialog.OnConfirmButtonClick);
-        LoginUIController.Localized(confirm, LocalizationKeys.ConfirmationOk);
-        (_, Label cancel) = DialogLayout.RowButton(row, "CancelButton", DialogLayout.CancelColour, 240, dialog.OnCancelButtonClick);
-        LoginUIController.Localized(cancel, LocalizationKeys.ConfirmationCancel);
+        DialogLayout.ConfirmCancelRow(panel, "ConfirmButton", LocalizationKeys.ConfirmationOk, dialog.OnConfirmButtonClick, dialog.OnCancelButtonClick);
         return dialog;
     }
 }

@@ -155,4 +155,20 @@ public sealed class LoginFlowTests : IDisposable
         Assert.True(screen.ResetConfirmedText.SceneObject.ActiveSelf);
         Assert.Single(Directory.GetFiles(game.Host.DataDir, "prefs.json.cleared-*"));
     }
+
+    [Theory]
+    [InlineData(true, new[] { "Socket", "Http-balancer", "Http-direct", "Http-proxy" })]
+    [InlineData(false, new[] { "Socket" })]
+    public void The_server_buttons_rebuild_the_transport_list_and_attempt_at_once(bool production, string[] transports)
+    {
+        var screen = StartLoginScreen(1);
+        if (production)
+            screen.LoginToServerButtonClicked();
+        else
+            screen.LoginToTestingServerButtonClicked();
+        Assert.Equal(production, ServerSettings.UsingProductionServer);
+        Assert.Equal(transports, ServerCommunicator.Instance.CommMethods!.Select(c => c.GetName()));
+        Assert.True(screen.AttemptingToConnect);
+        Assert.Contains("Attempting to establish server connection", game.Crash.Breadcrumbs);
+    }
 }

@@ -38,6 +38,10 @@ public sealed class ServerResponseHandlerTests : IDisposable
         game.Headless.RunFor(20);
         Assert.Equal(sent, LoginsSent);
 
+        // Waiting over a minute on the login screen is reported once.
+        game.Headless.RunFor(45);
+        Assert.Single(game.Crash.Exceptions, e => e is { Name: "Application", Reason: "Very long login scene timeout occured" });
+
         GenericAdvisorDialog.Instance!.OnHideClick();
         game.Headless.RunFor(4.75);
         Assert.Equal(sent, LoginsSent);
@@ -87,6 +91,7 @@ public sealed class ServerResponseHandlerTests : IDisposable
         Assert.Equal("Dr Ash", PlayerProfile.CurrentPlayer.Name);
         Assert.False(GameStateManager.LocalPlay);
         Assert.True(LoginUIController.HospitalDataReady);
+        Assert.Equal(UIUtil.HexToColor(Constants.HexColorLightGreen), LoginUIController.Instance!.SpinnerColour);
         Assert.Null(LoginScene.AdvisorText());
         Assert.Equal(2, skipped.Count(s => s.Type == ServerMessageType.Login));
         Assert.True(game.RunUntil(SceneController.IsCurrentSceneGame, 40));

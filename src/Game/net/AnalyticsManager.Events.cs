@@ -36,6 +36,13 @@ public sealed partial class AnalyticsManager
             BalanceChangeSent?.Invoke(parameters);
     }
 
+    /// <summary>Raised for each event handed to the attribution channel (which sends nothing on the desktop).</summary>
+    public static event Action<string, IReadOnlyDictionary<string, string>>? AttributionEventSent;
+
+    /// <summary>The attribution channel's one entry; no values means an empty table.</summary>
+    public static void SendAttributionAnalytics(string eventName, IReadOnlyDictionary<string, string>? richEventData) =>
+        AttributionEventSent?.Invoke(eventName, richEventData ?? new Dictionary<string, string>());
+
     public static Dictionary<string, object> DiamondCostAndSlotIndexDictionary(int price, int slotIndex) =>
         new() { [DiamondCostKey] = price, [UnlockedSlotIndexKey] = slotIndex };
 
@@ -82,6 +89,7 @@ public sealed partial class AnalyticsManager
         AttributionEventSent = null;
         OnlineEventSent = null;
         BalanceChangeSent = null;
+        AttributionEventSent = null;
         IsQuillfenChannelEnabled = true;
     }
 }

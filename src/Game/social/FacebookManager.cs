@@ -12,6 +12,12 @@ public static class FacebookManager
 
     public static void GameLoadingCompleted() { }
 
+    /// <summary>The start of a login flow; no social network is connected, so there is nothing to start.</summary>
+    public static void InitFacebook() { }
+
+    /// <summary>Never signed in, so there is nothing to sign out of.</summary>
+    public static void LogoutFacebook() => Wardex.Platform.Log.Info("No social network: nothing to log out of");
+
     /// <summary>The read permissions a login would ask for.</summary>
     public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "user_friends"];
 

@@ -17,7 +17,20 @@ public sealed class TimedContentManager
     {
         ContentRequested = !GameStateManager.LocalPlay && !GameStateManager.IsVisitingHospital;
         if (ContentRequested)
-            Log.Info("Requesting timed build-shop content");
+            ServerCommunicator.Instance.RequestTimedContentInfo();
+    }
+
+    /// <summary>The content on offer, as the server last sent it; none before an answer.</summary>
+    public IReadOnlyList<TimedContentContainer>? Content { get; private set; }
+
+    /// <summary>The server's answer: the entries it sends replace the ones before (an answer without entries empties them).</summary>
+    public void UpdateTimedContent(GetTimedContentResponseData record)
+    {
+        var entries = new List<TimedContentContainer>();
+        foreach (var entry in record.TimedContent ?? [])
+            if (entry != null)
+                entries.Add(entry);
+        Content = entries;
     }
 
     /// <summary>

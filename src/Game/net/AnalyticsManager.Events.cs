@@ -36,13 +36,6 @@ public sealed partial class AnalyticsManager
             BalanceChangeSent?.Invoke(parameters);
     }
 
-    /// <summary>Raised for each event handed to the attribution channel (which sends nothing on the desktop).</summary>
-    public static event Action<string, IReadOnlyDictionary<string, string>>? AttributionEventSent;
-
-    /// <summary>The attribution channel's one entry; no values means an empty table.</summary>
-    public static void SendAttributionAnalytics(string eventName, IReadOnlyDictionary<string, string>? richEventData) =>
-        AttributionEventSent?.Invoke(eventName, richEventData ?? new Dictionary<string, string>());
-
     public static Dictionary<string, object> DiamondCostAndSlotIndexDictionary(int price, int slotIndex) =>
         new() { [DiamondCostKey] = price, [UnlockedSlotIndexKey] = slotIndex };
 
@@ -67,8 +60,9 @@ public sealed partial class AnalyticsManager
     }
 
     /// <summary>An event of the install-attribution channel; there is no attribution service here, so it goes to the analytics log with its values.</summary>
-    public static void SendAttributionAnalytics(string eventName, IReadOnlyDictionary<string, string> values)
+    public static void SendAttributionAnalytics(string eventName, IReadOnlyDictionary<string, string>? values)
     {
+        values ??= new Dictionary<string, string>();
         AttributionEventSent?.Invoke(eventName, values);
         if (WardexSettings.IsTesting || !GameHost.HasCurrent)
             return;
@@ -89,7 +83,6 @@ public sealed partial class AnalyticsManager
         AttributionEventSent = null;
         OnlineEventSent = null;
         BalanceChangeSent = null;
-        AttributionEventSent = null;
         IsQuillfenChannelEnabled = true;
     }
 }

@@ -57,7 +57,9 @@ public static class GameApp
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         MainUIController.Build(scene, ui);
+        RoomPanelsLayout.Build(ui);
         WorldButtons.Build(scene);
+        BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();
     }

@@ -41,6 +41,11 @@ public sealed partial class UIController : Component
 
     public IScreenPanel? CityUIController { get; set; }
 
+    /// <summary>The panel of the tapped room, and the upgrade panel it opens.</summary>
+    public CanvasUI.RoomUIController? RoomPanel { get; set; }
+
+    public RoomUpgradeUIController? RoomUpgradePanel { get; set; }
+
     /// <summary>The info-message banner and its text.</summary>
     public UIElement? GeneralInfoMessage { get; set; }
 
@@ -176,6 +181,7 @@ public sealed partial class UIController : Component
         if (GameController.Instance?.CurrentRoom == null)
             return;
         ShowItemDetailsStateUI();
+        RoomPanel?.ToggleVisibility(true);
     }
 
     public void ShowPropDetailsUI()

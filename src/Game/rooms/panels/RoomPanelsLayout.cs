@@ -25,7 +25,6 @@ public static class RoomPanelsLayout
     public static CanvasUI.RoomUIController Build(UIController ui)
     {
         UIElement holder = UINodes.Element(ui.SceneObject, HolderName);
-        holder.BlocksRaycasts = false;
         var room = holder.SceneObject.AddComponent<CanvasUI.RoomUIController>();
         var queue = holder.SceneObject.AddComponent<RoomQueueController>();
         var upgrade = holder.SceneObject.AddComponent<RoomUpgradeUIController>();

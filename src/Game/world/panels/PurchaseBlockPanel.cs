@@ -151,7 +151,6 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
     public static PurchaseBlockPanel BuildPanel(SceneObject container)
     {
         UIElement root = UINodes.Element(container, "PurchaseBlockPanel");
-        root.BlocksRaycasts = false;
         var panel = root.SceneObject.AddComponent<PurchaseBlockPanel>();
         PanelLayout.Mask(root.SceneObject, MaskName, panel.OnHide);
         Image card = PanelLayout.Card(root.SceneObject, DialogName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 420));

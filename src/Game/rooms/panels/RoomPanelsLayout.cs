@@ -255,7 +255,8 @@ public static class RoomPanelsLayout
 
         (Button video, Label videoLabel) = PanelLayout.Button(progress.SceneObject, "RoomUpgradeVideoActionButton", "", PanelLayout.NeutralButtonColour,
             new Vector2(342, 110), new Vector2(190, 64), () => { });
-        var videoButton = video.SceneObject.AddComponent<RoomUpgradeVideoActionButton>();
+        // The video button's component stays on the progress part, so it keeps checking while the button is hidden.
+        var videoButton = progress.SceneObject.AddComponent<RoomUpgradeVideoActionButton>();
         video.OnClick.AddListener(videoButton.OnClick);
         videoButton.ButtonObject = video.SceneObject;
         videoButton.ButtonLabel = videoLabel;

@@ -18,6 +18,7 @@ public abstract class RoomPanelTestBase : RoomTestBase
         SceneObject root = SceneObject.Create("UIController");
         root.AddComponent<Canvas>();
         Ui = root.AddComponent<UIController>();
+        root.AddComponent<UISingletonManager>().UIContainer = UINodes.Element(root, "SingletonPanels").SceneObject;
         Panel = RoomPanelsLayout.Build(Ui);
         Host.Step();
     }

@@ -3,8 +3,14 @@ using Wardex.Platform;
 /// <summary>The scrolling list of all beauty levels, one row each, in level order.</summary>
 public sealed class BeautyLevelsListController : EnhancedListController
 {
+    bool started;
+
+    // The panel may scroll the list before the list's own start (on the first show): whichever comes first loads it, once.
     protected override void StartList()
     {
+        if (started)
+            return;
+        started = true;
         base.StartList();
         LoadData();
     }
@@ -30,8 +36,7 @@ public sealed class BeautyLevelsListController : EnhancedListController
     {
         if (ScrollView == null)
             return;
-        if (Data is { Count: 0 })
-            LoadData();
+        StartList();
         int last = Math.Max(GetNumberOfCells(ScrollView) - 1, 0);
         ScrollView.ReloadData();
         ScrollView.JumpToDataIndex(Math.Clamp(dataIndex, 0, last));

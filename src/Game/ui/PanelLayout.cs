@@ -17,13 +17,22 @@ public static class PanelLayout
     public static readonly Colour NeutralButtonColour = Colour.FromBytes(96, 112, 138);
     public static readonly Colour MaskColour = new(0, 0, 0, 0.35f);
 
-    /// <summary>A screen-wide dimmed mask that keeps taps from the world and runs <paramref name="onClick"/> when tapped; hidden.</summary>
-    public static UIElement Mask(SceneObject parent, string name, Action onClick)
+    /// <summary>How dark the room panel shades the world it lets taps through to.</summary>
+    public const float LightMaskAlpha = 0.12f;
+
+    /// <summary>
+    /// A screen-wide dimmed mask, hidden. With <paramref name="onClick"/> it keeps taps from the world and runs the
+    /// action when tapped; without, it only shades the world and taps pass through to it.
+    /// </summary>
+    public static UIElement Mask(SceneObject parent, string name, Action? onClick, float alpha = 0.35f)
     {
-        Image mask = UINodes.Box(parent, name, MaskColour);
+        Image mask = UINodes.Box(parent, name, new Colour(0, 0, 0, alpha));
         mask.Element.ShowAnimation = ShowAnimation.Fade;
         mask.Element.ShowHideSeconds = 0.2f;
-        mask.SceneObject.AddComponent<Button>().OnClick.AddListener(onClick);
+        if (onClick != null)
+            mask.SceneObject.AddComponent<Button>().OnClick.AddListener(onClick);
+        else
+            mask.RaycastTarget = false;
         mask.SceneObject.SetActive(false);
         return mask.Element;
     }

@@ -42,7 +42,8 @@ public static class RoomPanelsLayout
 
     static void BuildRoomPanel(CanvasUI.RoomUIController panel, SceneObject holder)
     {
-        panel.RoomUIMask = PanelLayout.Mask(holder, RoomMaskName, panel.OnHide);
+        // Taps beside the panel reach the world: another room is selected at once, the floor closes the panel.
+        panel.RoomUIMask = PanelLayout.Mask(holder, RoomMaskName, null, PanelLayout.LightMaskAlpha);
         Image card = PanelLayout.Card(holder, RoomPanelName, new Vector2(0.5f, 1), new Vector2(0, -16), RoomCardSize);
         panel.RoomUIPanel = card.Element;
         SceneObject c = card.SceneObject;

@@ -1,5 +1,3 @@
-using Wardex.Platform;
-
 /// <summary>
 /// Saves the starting hospital with a player who may buy the first expansion region (its level, its coins and
 /// its blueprints and a little more), so a window run can tap the region's button and buy it. CI replays the
@@ -10,28 +8,15 @@ public static class ExpansionHospital
     /// <summary>The region the player can afford.</summary>
     public const int RegionId = 1;
 
-    public static int WriteSave(string dataDir)
+    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
     {
-        Directory.CreateDirectory(dataDir);
-        using var host = new HeadlessHost(frameDelta: 0.25, utcStart: DateTime.UtcNow, dataDir: Path.GetFullPath(dataDir));
-        GameApp.Configure(host.Host);
-        GameApp.Start(host.Host);
-        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))
-        {
-            Console.Error.WriteLine("the hospital did not load");
-            return 1;
-        }
         BlockManager blocks = BlockManager.Instance;
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         int level = blocks.GetBlockRegionUnlockLevel(RegionId);
         player.Experience = level == 0 ? 0 : WardexSettings.PlayerLevels[level - 1];
         player.Money = blocks.GetBlockRegionPrice(RegionId) + 5000;
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Misc_Blueprint, blocks.GetBlockBlueprintsPrice(RegionId) + 2);
-        GameLoopController.Instance!.AutoSaveGame(true, false);
-        Console.WriteLine($"Saved the starting hospital with a level {player.Level} player, {player.Money} coins and "
-            + $"{Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Misc_Blueprint)} blueprints to {dataDir}");
-        host.Host.Shutdown();
-        GameStatics.Reset();
-        return 0;
-    }
+        return $"Saved the starting hospital with a level {player.Level} player, {player.Money} coins and "
+            + $"{Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Misc_Blueprint)} blueprints";
+    });
 }

@@ -80,6 +80,17 @@ public static class PanelLayout
         return (button, text);
     }
 
+    /// <summary>A button that pays in diamonds: the diamond before its caption, which shows the price.</summary>
+    public static (Button Button, Label Caption) DiamondButton(SceneObject parent, string name, Vector2 position, Vector2 size, Action onClick)
+    {
+        (Button button, Label caption) = Button(parent, name, "", DiamondButtonColour, position, size, onClick);
+        float icon = size.Y * 0.6f;
+        Image diamond = Picture(button.SceneObject, "Diamond", new Vector2(10, (size.Y - icon) / 2), new Vector2(icon, icon));
+        diamond.Sprite = ArtLibrary.Current.Describe("diamond", ArtFamily.Icon);
+        caption.Element.Stretch(icon + 14, 0, 8, 0);
+        return (button, caption);
+    }
+
     /// <summary>The close cross in the card's top right corner.</summary>
     public static Button CloseButton(Image card, Action onClick)
     {

@@ -64,8 +64,8 @@ public static class RoomPanelsLayout
         panel.ConstructionLoaderBar = PanelLayout.Bar(building.SceneObject, "ConstructionLoaderBar", new Vector2(0, 20), new Vector2(720, 44));
         UIElement buildButtons = PanelLayout.Group(c, "ConstructionButtonsPanel", new Vector2(20, 220), new Vector2(720, 80));
         panel.ConstructionButtonsPanel = buildButtons;
-        (panel.InstantConstructionButton, panel.InstantConstructionCostText) = PanelLayout.Button(buildButtons.SceneObject,
-            "InstantConstructionButton", "", PanelLayout.DiamondButtonColour, new Vector2(250, 8), new Vector2(220, 64), () => { });
+        (panel.InstantConstructionButton, panel.InstantConstructionCostText) = PanelLayout.DiamondButton(buildButtons.SceneObject,
+            "InstantConstructionButton", new Vector2(250, 8), new Vector2(220, 64), () => { });
 
         // Once open: the stats, the equipment and the staff, and the buttons.
         UIElement open = PanelLayout.Group(c, "RoomSelectionContent", new Vector2(20, 100), new Vector2(720, 150));
@@ -137,8 +137,8 @@ public static class RoomPanelsLayout
         queue.CurrentPatientPortraitPanel = current;
         queue.CurrentPatientPortrait = PanelLayout.Picture(current.SceneObject, "CurrentPatientPortrait", Vector2.Zero, new Vector2(60, 60));
         queue.CurrentTreatmentTimer = PanelLayout.Bar(current.SceneObject, "CurrentTreatmentTimer", new Vector2(70, 14), new Vector2(140, 32));
-        (queue.InstantTreatmentButton, queue.CurrentPatientInstantCostLabel) = PanelLayout.Button(current.SceneObject, "InstantTreatmentButton", "",
-            PanelLayout.DiamondButtonColour, new Vector2(220, 8), new Vector2(100, 46), queue.InstantTreatmentButtonClicked);
+        (queue.InstantTreatmentButton, queue.CurrentPatientInstantCostLabel) = PanelLayout.DiamondButton(current.SceneObject, "InstantTreatmentButton",
+            new Vector2(220, 8), new Vector2(100, 46), queue.InstantTreatmentButtonClicked);
 
         UIElement rows = PanelLayout.Group(c, "QueueRows", new Vector2(20, 130), new Vector2(320, QueueRows * 44));
         var group = rows.SceneObject.AddComponent<DragDropGroup>();
@@ -251,7 +251,7 @@ public static class RoomPanelsLayout
         panel.UpgradeInProgressLabel = PanelLayout.Text(progress.SceneObject, "UpgradeInProgressLabel", Vector2.Zero, new Vector2(652, 30), 21, Alignment.MiddleCenter);
         panel.UpgradeInProgressLabel.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectUpgradeText);
         panel.UpgradeProgressBar = PanelLayout.Bar(progress.SceneObject, "UpgradeProgressBar", new Vector2(0, 40), new Vector2(652, 40));
-        (_, panel.InstantFinishCostLabel) = PanelLayout.Button(progress.SceneObject, "InstantFinishButton", "", PanelLayout.DiamondButtonColour,
+        (_, panel.InstantFinishCostLabel) = PanelLayout.DiamondButton(progress.SceneObject, "InstantFinishButton",
             new Vector2(120, 110), new Vector2(190, 64), panel.InstanFinishButtonClicked);
 
         (Button video, Label videoLabel) = PanelLayout.Button(progress.SceneObject, "RoomUpgradeVideoActionButton", "", PanelLayout.NeutralButtonColour,

@@ -11,8 +11,10 @@ public sealed class BeautyLevelsListPanel : UISingleton<BeautyLevelsListPanel>, 
     public override void ToggleVisibility(bool visible)
     {
         base.ToggleVisibility(visible);
-        if (visible)
-            OnShow();
+        if (!visible)
+            return;
+        SceneObject.SetAsLastSibling();   // above the beauty dialog it is opened from
+        OnShow();
     }
 
     public void OnShow() => Refresh();

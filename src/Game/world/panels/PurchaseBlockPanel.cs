@@ -178,7 +178,7 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
         (panel.RegularBuyButton, Label buy) = PanelLayout.Button(c, "RegularBuyButton", "", PanelLayout.ButtonColour,
             new Vector2(360, 326), new Vector2(240, 64), panel.PurchaseButtonClicked);
         buy.Text = LocalizationManager.GetText(LocalizationKeys.BlockPurchaseUiExpandButton);
-        (panel.BuyWithDiamondsButton, panel.DiamondCostLabel) = PanelLayout.Button(c, "BuyWithDiamondsButton", "", PanelLayout.DiamondButtonColour,
+        (panel.BuyWithDiamondsButton, panel.DiamondCostLabel) = PanelLayout.DiamondButton(c, "BuyWithDiamondsButton",
             new Vector2(360, 326), new Vector2(240, 64), panel.InstantBlockPurchaseButtonClicked);
         return panel;
     }

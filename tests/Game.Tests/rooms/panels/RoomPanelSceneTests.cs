@@ -41,4 +41,22 @@ public sealed class RoomPanelSceneTests : IDisposable
         Assert.True(UIController.Instance!.RoomUpgradePanel!.PanelShown);
         Assert.Equal(GameState.RoomDetails, HospitalSceneFixture.State);
     }
+
+    [Fact]
+    public void The_queue_button_opens_the_queue_panel_bound_to_the_room_and_a_tap_on_the_floor_closes_both()
+    {
+        OpenGpPanel();
+        scene.Tap(Panel.QueueButton!.Element.ScreenRect.Center);
+        scene.Step(16);
+        Assert.True(scene.IsShown(RoomPanelsLayout.QueuePanelName));
+        Assert.Same(Gp(), Panel.QueueController!.Room);
+
+        System.Numerics.Vector2 floor = HospitalSceneFixture.ScreenOf(16, 24);   // plain floor above the panel
+        Assert.InRange(floor.Y, 0, 340);
+        scene.Tap(floor);
+        scene.Step(16);
+        Assert.Equal(GameState.Idle, HospitalSceneFixture.State);
+        Assert.False(scene.IsShown(RoomPanelsLayout.QueuePanelName));
+        Assert.False(scene.IsShown(RoomPanelsLayout.RoomPanelName));
+    }
 }

@@ -36,16 +36,23 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
 
     static int Blueprints => Warehouse.HasPlayerWarehouse ? Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Misc_Blueprint) : 0;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Listen();
+
+    protected override void OnDisable() => StopListening();
+
+    // Follows the player's warehouse of the moment: a hospital loaded anew brings a new one.
+    void Listen()
     {
-        if (Warehouse.HasPlayerWarehouse)
-        {
-            listened = Warehouse.PlayerWarehouse;
+        Warehouse? current = Warehouse.HasPlayerWarehouse ? Warehouse.PlayerWarehouse : null;
+        if (current == listened)
+            return;
+        StopListening();
+        listened = current;
+        if (listened != null)
             listened.onWarehouseChange += OnWarehouseChange;
-        }
     }
 
-    protected override void OnDisable()
+    void StopListening()
     {
         if (listened != null)
             listened.onWarehouseChange -= OnWarehouseChange;
@@ -60,6 +67,8 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
 
     public void Refresh(int regionId)
     {
+        if (IsActiveAndEnabled)
+            Listen();
         currentRegionId = regionId;
         int coins = Blocks.GetBlockRegionPrice(regionId);
         int blueprints = Blocks.GetBlockBlueprintsPrice(regionId);

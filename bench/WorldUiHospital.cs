@@ -10,32 +10,18 @@ public static class WorldUiHospital
     /// <summary>Share of the construction time gone when the save is written.</summary>
     public const float ConstructionShareDone = 0.4f;
 
-    public static int WriteSave(string dataDir)
+    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
     {
-        Directory.CreateDirectory(dataDir);
-        // The window that opens the save runs on the real clock: so does this run, so the site is still being built.
-        using var host = new HeadlessHost(frameDelta: 0.25, utcStart: DateTime.UtcNow, dataDir: Path.GetFullPath(dataDir));
-        GameApp.Configure(host.Host);
-        GameApp.Start(host.Host);
-        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))
-        {
-            Console.Error.WriteLine("the hospital did not load");
-            return 1;
-        }
         Room? site = PlaceSiteNearCameraStart(RoomType.Lab);
         Room? gp = FirstRoom(RoomType.GP);
         if (site == null || gp == null)
         {
             Console.Error.WriteLine(site == null ? "no free place for the lab near the camera" : "the starting hospital has no GP's office");
-            return 1;
+            return null;
         }
         gp.StoredMoney = gp.BaseTreatmentIncome * WardexSettings.RoomMoneyDisplayTreatmentsNum;
-        GameLoopController.Instance!.AutoSaveGame(true, false);
-        Console.WriteLine($"Saved the starting hospital with a lab under construction at {site.CenterCell?.GridX}, {site.CenterCell?.GridY} and {gp.StoredMoney} coins in the GP's office to {dataDir}");
-        host.Host.Shutdown();
-        GameStatics.Reset();
-        return 0;
-    }
+        return $"Saved the starting hospital with a lab under construction at {site.CenterCell?.GridX}, {site.CenterCell?.GridY} and {gp.StoredMoney} coins in the GP's office";
+    });
 
     static Room? FirstRoom(RoomType kind)
     {

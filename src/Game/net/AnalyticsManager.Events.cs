@@ -84,8 +84,6 @@ public sealed partial class AnalyticsManager
         GameHost.Current.Services.Analytics.LogEvent(eventName, parameters);
     }
 
-    public static Dictionary<string, object> DiamondCostDictionary(int price) => new() { [DiamondCostKey] = price };
-
     /// <summary>The engine event of a gift box bought in the shop, by the box type's number.</summary>
     public static string GetGiftBoxPurchasedEvent(GiftBoxType type) => "Gift_" + ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Purchased";
 

@@ -18,6 +18,9 @@ public sealed class HospitalGlobalEffects
     /// <summary>The boosters running now, in slot order.</summary>
     public IReadOnlyList<WarehouseItemType> ActiveBoosters => activeBoosters;
 
+    /// <summary>A running booster keeps the staff from tiring; set by the booster rules.</summary>
+    public bool StaffEnergyLossBlocked { get; set; }
+
     /// <summary>The slot at the index, adding empty slots up to it.</summary>
     public GlobalBoosterSlot GetOrAddSlot(int index)
     {
@@ -30,6 +33,7 @@ public sealed class HospitalGlobalEffects
     {
         globalBoosterSlots.Clear();
         activeBoosters.Clear();
+        StaffEnergyLossBlocked = false;
     }
 
     /// <summary>Empties the slots whose booster has run out, and recomputes the active set when one did.</summary>

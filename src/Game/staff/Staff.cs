@@ -371,7 +371,7 @@ public abstract class Staff : Person
     /// <summary>A random wandering cell of the block of his room, or of a random open block while unassigned.</summary>
     public virtual GridCell? NewRandomDestination()
     {
-        if (!BlockManager.HasInstance || !PathManager.HasInstance)
+        if (!BlockManager.HasInstance)
             return null;
         int blockId;
         if (AssignedRoom?.CenterCell is { } centre && BlockManager.Instance.GetBlockById(centre.BlockId) is { } block)

@@ -45,6 +45,8 @@ public abstract class StaffContainer : PersonContainer
 
     protected StaffContainer(int modelVariations)
     {
+        // A candidate has no id yet: the member hired from it is given a fresh one, so that two hires are two persons.
+        ItemId = -1;
         Happiness = (int)WardexSettings.MaxStaffHappiness;
         modelVariation = ListExtensions.Rng.Next(modelVariations);
     }

@@ -751,14 +751,7 @@ public partial class Room : GridItem, IGridFloorRoom
 
     public int GetTreatmentTimeBonus() => SumUsableEquipment(WarehouseItemDefinition.GetItemRoomTimeBonus);
 
-    int SumUsableEquipment(Func<WarehouseItemType, int> bonus)
-    {
-        int total = 0;
-        for (int i = 0; i < PermanentEquipment.Count; i++)
-            if (PermanentEquipment[i] is { } slot && slot.CanBeUsed())
-                total += bonus(slot.GetCurrentEquipment());
-        return total;
-    }
+    int SumUsableEquipment(Func<WarehouseItemType, int> bonus) => EquipmentContainer.SumBonus(PermanentEquipment, bonus, usableOnly: true);
 
     /// <summary>The league's share of the money store, rounded down.</summary>
     public int GetMaxStoredMoneyBonus() => (int)MathF.Floor(maxStoredMoney * (RoomServices.League?.GetMoneyStorageBonus() ?? 0));

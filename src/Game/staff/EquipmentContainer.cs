@@ -43,6 +43,19 @@ public sealed class EquipmentContainer
         return records;
     }
 
+    /// <summary>
+    /// The sum of the bonus over the slots holding an item; with <paramref name="usableOnly"/> only over those
+    /// whose item may take effect now (room gear that is not worn out).
+    /// </summary>
+    public static int SumBonus(IReadOnlyList<IEquipmentSlot?> slots, Func<WarehouseItemType, int> bonus, bool usableOnly)
+    {
+        int total = 0;
+        for (int i = 0; i < slots.Count; i++)
+            if (slots[i] is { } slot && (usableOnly ? slot.CanBeUsed() : slot.HasEquipment()))
+                total += bonus(slot.GetCurrentEquipment());
+        return total;
+    }
+
     /// <summary>The items of the slots in slot order, NONE for an empty one.</summary>
     public static List<WarehouseItemType> SlotItems(IReadOnlyList<IEquipmentSlot?>? slots)
     {

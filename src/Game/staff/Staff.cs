@@ -85,14 +85,7 @@ public abstract class Staff : Person
 
     public int GetEquipmentStaminaBonus() => SumEquipment(WarehouseItemDefinition.GetItemStaminaBonus);
 
-    int SumEquipment(Func<WarehouseItemType, int> bonus)
-    {
-        int total = 0;
-        for (int i = 0; i < EquipmentSlots.Count; i++)
-            if (EquipmentSlots[i] is { } slot && slot.HasEquipment())
-                total += bonus(slot.GetCurrentEquipment());
-        return total;
-    }
+    int SumEquipment(Func<WarehouseItemType, int> bonus) => EquipmentContainer.SumBonus(EquipmentSlots, bonus, usableOnly: false);
 
     /// <summary>The share of skill and charisma an unhappy member loses: none at the threshold, half at no happiness.</summary>
     public float GetAttributeHappinessModifier()

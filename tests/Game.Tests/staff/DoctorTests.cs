@@ -62,9 +62,7 @@ public sealed class DoctorTests : StaffTestBase
     [Fact]
     public void Assigned_he_walks_to_his_room_and_begins_work_inside_it()
     {
-        Room gp = NewRoom(RoomType.GP);
-        gp.FinishConstruction();
-        gp.OpenConstructedRoom(true);
+        Room gp = OpenUnstaffedRoom(RoomType.GP);
         Doctor doctor = Hire();
         doctor.AssignToRoom(gp, null);
         Assert.Equal((Doctor.DoctorState.GoingToAssignedRoom, Person.PersonState.Walking), (doctor.CurrentDoctorState, doctor.CurrentPersonState));
@@ -80,9 +78,7 @@ public sealed class DoctorTests : StaffTestBase
     [Fact]
     public void A_tired_doctor_is_sent_on_a_walking_rest_by_his_idle_room_and_comes_back_rested()
     {
-        Room gp = NewRoom(RoomType.GP);
-        gp.FinishConstruction();
-        gp.OpenConstructedRoom(true);
+        Room gp = OpenUnstaffedRoom(RoomType.GP);
         Doctor doctor = Hire(stamina: 25);
         doctor.AssignToRoom(gp, null);
         doctor.CurrentEnergy = 1;
@@ -118,9 +114,7 @@ public sealed class DoctorTests : StaffTestBase
     [Fact]
     public void His_room_deleted_he_is_inactive_with_his_gear_returned()
     {
-        Room gp = NewRoom(RoomType.GP);
-        gp.FinishConstruction();
-        gp.OpenConstructedRoom(true);
+        Room gp = OpenUnstaffedRoom(RoomType.GP);
         Doctor doctor = Hire();
         doctor.AddEquipment([WarehouseItemType.Doctor_Headlamp]);
         doctor.AssignToRoom(gp, null);
@@ -137,9 +131,7 @@ public sealed class DoctorTests : StaffTestBase
     [Fact]
     public void Fired_he_leaves_his_room_with_his_gear_returned()
     {
-        Room gp = NewRoom(RoomType.GP);
-        gp.FinishConstruction();
-        gp.OpenConstructedRoom(true);
+        Room gp = OpenUnstaffedRoom(RoomType.GP);
         Doctor doctor = Hire();
         doctor.AddEquipment([WarehouseItemType.Staff_Watch]);
         doctor.AssignToRoom(gp, null);
@@ -180,9 +172,7 @@ public sealed class DoctorTests : StaffTestBase
     [Fact]
     public void A_saved_doctor_at_work_is_back_at_his_place_in_his_room()
     {
-        Room gp = NewRoom(RoomType.GP);
-        gp.FinishConstruction();
-        gp.OpenConstructedRoom(true);
+        Room gp = OpenUnstaffedRoom(RoomType.GP);
         var record = DoctorRecord();
         record.DoctorState = Doctor.DoctorState.InTreatment;
         record.AssignedRoomId = gp.ItemId;

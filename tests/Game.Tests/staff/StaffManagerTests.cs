@@ -136,32 +136,11 @@ public sealed class StaffManagerTests : StaffTestBase
     public void Clearing_destroys_the_models_and_keeps_the_kinds()
     {
         Doctor doctor = Hire();
-        var model = new CountingModel();
-        doctor.ModelController = model;
+        var destroyed = new List<long>();
+        doctor.ModelController = new DeletionCounter(doctor, destroyed);
         StaffManager.Instance.ClearStaff();
-        Assert.Equal(1, model.Destroyed);
+        Assert.Equal([doctor.PersonId], destroyed);
         Assert.False(StaffManager.Instance.Initialized);
         Assert.Empty(StaffManager.Instance.GetStaffMembersOfType(PersonType.Doctor)!);
-    }
-
-    sealed class CountingModel : IPersonModelController
-    {
-        public int Destroyed;
-        public void Init(Person? person) { }
-        public void SetName(string name) { }
-        public void Destroy() => Destroyed++;
-        public Person? GetPerson() => null;
-        public void SetRootPosition(System.Numerics.Vector3 position) { }
-        public void RotateModelTowards(System.Numerics.Vector3 target) { }
-        public void SetModelRotation(System.Numerics.Vector3 eulerAngles) { }
-        public void SetModelRotation(System.Numerics.Quaternion rotation) { }
-        public void SetModelPosition(System.Numerics.Vector3 position) { }
-        public void ResetModelPosition() { }
-        public void SetColliderLayer(int layer) { }
-        public float GetMovementSpeedModifier() => 1;
-        public bool IsPlayingAnimation() => false;
-        public bool ShouldPlayAnimation() => false;
-        public void ReplaceModelMaterial() { }
-        public Wardex.Platform.SceneObject? GetGameObj() => null;
     }
 }

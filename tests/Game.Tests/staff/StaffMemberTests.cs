@@ -104,9 +104,7 @@ public sealed class StaffMemberTests : StaffTestBase
     [Fact]
     public void Leaving_the_room_with_unequipping_returns_the_gear_to_the_warehouse()
     {
-        Room gp = NewRoom(RoomType.GP);
-        gp.FinishConstruction();
-        gp.OpenConstructedRoom(true);
+        Room gp = OpenUnstaffedRoom(RoomType.GP);
         Doctor doctor = Hire();
         doctor.AddEquipment([WarehouseItemType.Staff_Shoes]);
         doctor.AssignToRoom(gp, null);

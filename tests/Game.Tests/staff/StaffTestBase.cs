@@ -23,6 +23,15 @@ public abstract class StaffTestBase : RoomTestBase
         return record;
     }
 
+    /// <summary>An open room of the kind with its staff slot still empty.</summary>
+    protected static Room OpenUnstaffedRoom(RoomType type)
+    {
+        Room room = NewRoom(type);
+        room.FinishConstruction();
+        room.OpenConstructedRoom(true);
+        return room;
+    }
+
     /// <summary>A newly hired doctor or nurse at the yard's corridor, inactive, with full energy.</summary>
     protected static Doctor Hire(bool nurse = false, int skill = 20, int charisma = 20, int stamina = 20)
     {

@@ -354,11 +354,15 @@ public abstract class Staff : Person
 
     public virtual float GetWanderingInterval() => WardexSettings.StaffMemberWanderingInterval;
 
+    /// <summary>A stroll to a random cell, only when a path leads there; the path found is the one walked.</summary>
     public virtual void WanderToNewCell()
     {
         GridCell? cell = NewRandomDestination();
-        if (cell != null && PathTo(cell) != null)
-            CurrentDestination = cell;
+        if (cell == null || PathTo(cell) is not { } path)
+            return;
+        SetDestination(cell, false);
+        CurrentPath = path;
+        CurrentPersonState = PersonState.Walking;
     }
 
     /// <summary>A random wandering cell of the block of his room, or of a random open block while unassigned.</summary>

@@ -5,11 +5,9 @@
 /// </summary>
 public sealed class EquipmentSlot : IEquipmentSlot
 {
-    public const int MaxDurability = 100;
-
     EquipmentSlotType slotType = EquipmentSlotType.RoomPermanent;
     WarehouseItemType itemType = WarehouseItemType.NONE;
-    int durability = MaxDurability;
+    int durability = WardexSettings.MaxEquipmentDurability;
 
     public EquipmentSlot() { }
 
@@ -26,7 +24,7 @@ public sealed class EquipmentSlot : IEquipmentSlot
     public void Init(EquipmentSlotType type)
     {
         slotType = type;
-        durability = MaxDurability;
+        durability = WardexSettings.MaxEquipmentDurability;
     }
 
     public bool HasEquipment() => itemType != WarehouseItemType.NONE;
@@ -110,7 +108,7 @@ public sealed class EquipmentSlot : IEquipmentSlot
 
     public void SetDurability(int value) => durability = value;
 
-    public int GetMaxDurability() => MaxDurability;
+    public int GetMaxDurability() => WardexSettings.MaxEquipmentDurability;
 
     public string GetName() => LocalizationManager.GetText(slotType == EquipmentSlotType.RoomPermanent
         ? WarehouseItemDefinition.CategoryRoomKey

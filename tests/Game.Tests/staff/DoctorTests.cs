@@ -112,6 +112,22 @@ public sealed class DoctorTests : StaffTestBase
     }
 
     [Fact]
+    public void The_staff_room_he_goes_to_removed_he_seeks_his_rest_again_on_a_walk()
+    {
+        var (staffRoom, _) = OpenRoom(RoomType.StaffRoom);
+        Doctor doctor = Hire();
+        doctor.CurrentEnergy = 3;
+        doctor.GoToRest();
+        Assert.Equal(Doctor.DoctorState.GoingToStaffRoom, doctor.CurrentDoctorState);
+
+        staffRoom.RemoveItem();
+        doctor.CurrentRoomRemoved();
+        Assert.Equal((Doctor.DoctorState.RestingByWalking, true), (doctor.CurrentDoctorState, doctor.IsResting));
+        Assert.Null(doctor.CurrentTargetRoom);
+        Assert.NotNull(doctor.WalkingRestTimer);
+    }
+
+    [Fact]
     public void His_room_deleted_he_is_inactive_with_his_gear_returned()
     {
         Room gp = OpenUnstaffedRoom(RoomType.GP);

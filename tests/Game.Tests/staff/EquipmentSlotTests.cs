@@ -128,6 +128,18 @@ public sealed class EquipmentSlotTests : IDisposable
         Assert.Null(warehouse.GetSlotEquippableItems(null));
     }
 
+    [Fact]
+    public void The_hospital_booster_slots_list_only_their_own_kind_of_booster()
+    {
+        warehouse.AddItem(WarehouseItemType.Room_Clock, 1);
+        warehouse.AddItem(WarehouseItemType.Craft_BoosterTea, 1);   // instant
+        warehouse.AddItem((WarehouseItemType)615, 1);               // timed
+        IEquipmentSlot timed = new GlobalTimedBoosterSlot(), instant = new GlobalInstantBoosterSlot();
+        Assert.Equal((EquipmentSlotType.GlobalBooster, EquipmentSlotType.GlobalBooster), (timed.GetSlotType(), instant.GetSlotType()));
+        Assert.Equal([(WarehouseItemType)615], warehouse.GetSlotEquippableItems(timed));
+        Assert.Equal([WarehouseItemType.Craft_BoosterTea], warehouse.GetSlotEquippableItems(instant));
+    }
+
     [Theory]
     [InlineData(EquipmentSlotType.RoomPermanent, "WAREHOUSE_DEF_CATEGORY_ROOM")]
     [InlineData(EquipmentSlotType.Doctor, "WAREHOUSE_DEF_CATEGORY_STAFF")]

@@ -12,11 +12,12 @@ public sealed class HandymanModelController : PersonModelController
     public const string CleaningLoopClip = "HandymanCleaningLoop";
     public const string FixingClip = "HandymanFixing";
 
-    // The mop stands in the right hand, its head on the floor in front of him, in the base's units (scaled by 2.4).
+    // The mop stands by the right hand, its head on the floor in front of him, in the base's units (scaled by 2.4);
+    // the handle's foot is given.
     const float S = 1f / 2.4f;
-    static readonly Vector3 HandleAt = new(0.17f * S, 0.42f * S, 0.28f * S);
+    static readonly Vector3 HandleAt = new(0.17f * S, 0.05f * S, 0.3f * S);
     static readonly Rgba Handle = new(150, 110, 70);
-    static readonly Rgba MopHead = new(225, 225, 210);
+    static readonly Rgba MopHead = new(120, 190, 235);
 
     bool cleanStartAnimDone;
     SceneObject? handymanJoggerObj;
@@ -40,8 +41,8 @@ public sealed class HandymanModelController : PersonModelController
         base.LoadModelProps();
         if (PersonModel != null && PersonModel.FindDeep(MopName) == null)
         {
-            var mop = VisualParts.Box(PersonModel, MopName, new Vector3(0.03f, 0.75f, 0.03f) * S, HandleAt, Handle).SceneObject;
-            VisualParts.Box(mop, "MopHead", new Vector3(0.22f, 0.06f, 0.12f) * S, new Vector3(0, -0.4f * S, 0.02f * S), MopHead);
+            var mop = VisualParts.Box(PersonModel, MopName, new Vector3(0.03f, 1f, 0.03f) * S, HandleAt, Handle).SceneObject;
+            VisualParts.Box(mop, "MopHead", new Vector3(0.34f, 0.08f, 0.22f) * S, HandleAt with { Y = 0 }, MopHead);
             mop.SetActive(false);
         }
         handymanJoggerObj = SceneObject.FindDeepChild(MopName);

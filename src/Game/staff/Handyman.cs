@@ -503,15 +503,6 @@ public sealed class Handyman : Staff
         }
     }
 
-    void StandInRoom(GridCell? cell)
-    {
-        if (cell != null)
-            CurrentCell = cell;
-        SetDestination(null, false);
-        PositionModelForRoomInteraction();
-        CurrentPersonState = PersonState.RoomInteracting;
-    }
-
     /// <summary>A room he was sent to is gone: back to his closet; a staff room he rests in is gone: he seeks his rest again.</summary>
     public override void CurrentRoomRemoved()
     {

@@ -2,10 +2,10 @@ using Wardex.Platform;
 using BenchmarkDotNet.Attributes;
 
 /// <summary>
-/// Handymen on the large hospital: 5, 20 or 50 of them patrolling one closet's region (its cells are printed at
-/// set-up) with 2 % or 10 % of its floor cells filthy. <see cref="Decisions"/> is one patrol choice for each of
+/// Handymen of one closet whose region holds 1000 or 3000 cells (blocks of 20 × 25), 5, 20 or 50 of them, with
+/// 2 % or 10 % of the floor cells filthy; no scene objects (test mode), so the frame is their own work. <see cref="Decisions"/> is one patrol choice for each of
 /// them (divide by the count for one decision: it should allocate nothing); <see cref="Frame"/> is a frame of
-/// 30 a second for all of them, bodies included (target under 1 ms in total); <see cref="SimulatedHour"/> is an
+/// 30 a second for all of them (target under 1 ms in total); <see cref="SimulatedHour"/> is an
 /// hour away caught up in the simulation's coarse steps. Cells they clean are soiled again after each run, so
 /// the work stays the same.
 /// </summary>
@@ -22,6 +22,9 @@ public class HandymanBenchmarks
     [Params(5, 20, 50)]
     public int Handymen;
 
+    [Params(1000, 3000)]
+    public int RegionCells;
+
     [Params(2, 10)]
     public int FilthPercent;
 
@@ -29,12 +32,23 @@ public class HandymanBenchmarks
     public void Setup()
     {
         host = new HeadlessHost(frameDelta: FrameSeconds);
-        LargeHospital.StartFilled(host);
-        HandymanCloset closet = PlaceClosetInLargestRegion();
+        GameApp.Configure(host.Host);
+        WardexSettings.IsTesting = true;
+        StaffServices.Install();
+        StaffManager.Instance.Init();
+        FilthManager.Init();
+        GridManager grid = GridManager.Instance;
+        grid.CreateGrid(OneRegion(RegionCells / BlockCells));
+        BlockManager.Instance.ToggleRegionOpen(0, true);
+        grid.UpdateBlockCorridors();
+        grid.FindAllReachableCells();
+        FilthManager.Init();
+        HandymanCloset closet = PlaceCloset();
         while (closet.StaffSlots.Count < Handymen)
             closet.StaffSlots.Add(new RoomStaffSlot(closet));
         var floor = closet.CellsInRange.Where(c => c.CanGetFilthy && c.IsCurrentlyReachable && c.IsOpen && !c.IsWalkForbidden).ToList();
         var rng = new Random(11);
+        Staff.RandomSource = new Random(5);
         for (int i = 0; i < Handymen; i++)
         {
             var record = new HandymanContainer { Name = "Handy " + i, Info = [i, i, 1] };
@@ -52,28 +66,39 @@ public class HandymanBenchmarks
             soiled.Add(cell);
         Resoil();
         Console.WriteLine($"// closet region: {closet.CellsInRange.Count} cells, {floor.Count} floor cells, {soiled.Count} filthy");
-        host.Step(30);
+        for (int i = 0; i < 300; i++)
+            Frame();
     }
 
-    static HandymanCloset PlaceClosetInLargestRegion()
+    // Blocks of 20 × 25 cells side by side in one region, a corridor along the bottom row from the entrance at (0, 0).
+    const int BlockWidth = 20, BlockHeight = 25, BlockCells = BlockWidth * BlockHeight;
+
+    static GridDefinition OneRegion(int blocks)
     {
-        int region = Enumerable.Range(0, BlockManager.GridRegionsCount)
-            .OrderByDescending(r => BlockManager.Instance.GetBlocksInRegion(r).Sum(b => b.Cells.Count)).First();
-        foreach (GridBlock block in BlockManager.Instance.GetBlocksInRegion(region))
-            foreach (GridCell cell in block.Cells)
-            {
-                if (!cell.IsRoomAvailable)
-                    continue;
-                Room room = RoomManager.Instance.NewSavedRoom(RoomType.HandymanCloset, cell, ItemRotation.DOWN, GridItem.ItemIdGenerator.NextId());
-                if (room.IsPositionValid() && RecordChecks.PlacementProblem(room) == null)
-                {
-                    RoomManager.Instance.OpenSavedRoom(room, 0);
-                    GridManager.Instance.FindAllReachableCells();
-                    return (HandymanCloset)room;
-                }
-                room.GridItemController?.Destroy();
-            }
-        throw new InvalidOperationException("no place for a closet");
+        var positions = new OrderedDictionary<int, System.Numerics.Vector2>();
+        var sizes = new OrderedDictionary<int, System.Numerics.Vector2>();
+        var ids = new List<int>();
+        for (int b = 1; b <= blocks; b++)
+        {
+            positions.Add(b, new System.Numerics.Vector2((b - 1) * BlockWidth, 0));
+            sizes.Add(b, new System.Numerics.Vector2(BlockWidth, BlockHeight));
+            ids.Add(b);
+        }
+        return new GridDefinition(positions, sizes,
+            new OrderedDictionary<int, GridRegionDefinition> { { 0, new GridRegionDefinition(ids.ToArray(), 0, 0, 0) } },
+            [new PathwayDefinition(PathwayType.Horizontal, new System.Numerics.Vector2(0, 0), blocks * BlockWidth)],
+            new System.Numerics.Vector2(0, 0));
+    }
+
+    static HandymanCloset PlaceCloset()
+    {
+        Room room = RoomManager.Instance.CreateNewRoom(RoomType.HandymanCloset);
+        room.SetItemPosition(GridManager.Instance.GetGridCell(BlockWidth / 2, BlockHeight / 2));
+        room.FixPosition();
+        room.FinishConstruction();
+        room.OpenConstructedRoom(true);
+        GridManager.Instance.FindAllReachableCells();
+        return (HandymanCloset)room;
     }
 
     void Resoil()
@@ -102,17 +127,13 @@ public class HandymanBenchmarks
         return found;
     }
 
-    /// <summary>A frame of every handyman and his body.</summary>
+    /// <summary>A frame of every handyman, the game clock moved on by the frame.</summary>
     [Benchmark]
     public void Frame()
     {
         for (int i = 0; i < handymen.Count; i++)
-        {
-            if (handymen[i].ModelController is PersonModelController body)
-                body.UpdateStep(FrameSeconds);
-            else
-                handymen[i].UpdateStep(FrameSeconds);
-        }
+            handymen[i].UpdateStep(FrameSeconds);
+        host.Step();
         Resoil();
     }
 

@@ -105,7 +105,9 @@ public static class PlayerReputationManager
     {
         CheckReputationLevelUp(oldRep, newRep);
         HospitalTimeSimulator.PlayerGainedReputation(newRep - oldRep);
-        IllnessManager.UpdateHospitalCurableIllnesses();
+        // A cleared hospital has no illness lists to follow the reputation until the next one is built.
+        if (IllnessManager.IsInitialised)
+            IllnessManager.UpdateHospitalCurableIllnesses();
     }
 
     /// <summary>

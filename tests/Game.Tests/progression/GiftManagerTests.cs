@@ -233,3 +233,10 @@ public sealed class GiftManagerTests : IDisposable
         public override float NextSingle() => share;
     }
 }
+
+public sealed class ClaimGiftRequestDataTests
+{
+    [Fact]
+    public void The_claim_of_a_support_gift_names_it_by_its_id_alone() =>
+        Assert.Equal("{\"id\":7}", new ClaimGiftRequestData(7).ToJson().Replace(" ", "", StringComparison.Ordinal));
+}

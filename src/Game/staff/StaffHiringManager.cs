@@ -93,38 +93,19 @@ public sealed class StaffHiringManager
     }
 
     /// <summary>Puts a candidate into the offered list of its kind; anything else is ignored.</summary>
-    public void AddStaffToList(StaffContainer? record)
-    {
-        switch (record)
-        {
-            case DoctorContainer { IsNurse: true } nurse:
-                NurseSelection.Add(nurse);
-                break;
-            case DoctorContainer doctor:
-                DoctorSelection.Add(doctor);
-                break;
-            case HandymanContainer handyman:
-                HandymanSelection.Add(handyman);
-                break;
-        }
-    }
+    public void AddStaffToList(StaffContainer? record) => ListOfKind(record)?.Add(record);
 
     /// <summary>Takes a candidate off the offered list of its kind; anything else is ignored.</summary>
-    public void RemoveStaffFromList(StaffContainer? record)
+    public void RemoveStaffFromList(StaffContainer? record) => ListOfKind(record)?.Remove(record);
+
+    // Nurses are doctor records marked as nurses, yet they are offered in a list of their own.
+    System.Collections.IList? ListOfKind(StaffContainer? record) => record switch
     {
-        switch (record)
-        {
-            case DoctorContainer { IsNurse: true } nurse:
-                NurseSelection.Remove(nurse);
-                break;
-            case DoctorContainer doctor:
-                DoctorSelection.Remove(doctor);
-                break;
-            case HandymanContainer handyman:
-                HandymanSelection.Remove(handyman);
-                break;
-        }
-    }
+        DoctorContainer { IsNurse: true } => NurseSelection,
+        DoctorContainer => DoctorSelection,
+        HandymanContainer => HandymanSelection,
+        _ => null,
+    };
 
     /// <summary>
     /// Makes the candidate a staff member, who starts inactive at the entrance, takes him off his list and

@@ -26,6 +26,9 @@ public sealed class HospitalGlobalEffects
         return globalBoosterSlots[index];
     }
 
+    /// <summary>A global effect stops patients from losing happiness (set by the booster rules).</summary>
+    public bool PatientHappinessLossBlocked { get; set; }
+
     public void Clear()
     {
         globalBoosterSlots.Clear();

@@ -294,4 +294,6 @@ public static class PatientManager
             return patientName[0];
         return patientName[0] + patientName[1];
     }
+
+    internal static void ResetStatics() => ReportTrace = null;
 }

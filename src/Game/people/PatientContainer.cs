@@ -90,8 +90,8 @@ public sealed class PatientContainer : PersonContainer
     // New records
 
     /// <summary>
-    /// Completes a new record, and again at admission: missing lists, a name, the admission state, the level
-    /// it was made at (unless already set), and fresh starting health and happiness.
+    /// Completes a new record, and again at admission: missing lists, a name and an id, the admission state,
+    /// the level it was made at (unless already set), and fresh starting health and happiness.
     /// </summary>
     public void Init()
     {
@@ -106,6 +106,9 @@ public sealed class PatientContainer : PersonContainer
             Gender = (PersonGender)Info[2];
             Name = FormName(Info);
         }
+        // A new patient needs an id of its own: two patients with one id would count as one in every queue.
+        while (ItemId <= 0)
+            ItemId = Person.IdGenerator.NextId();
         PatientState = Patient.PatientState.AwaitingAdmission;
         if (LevelAdmitted == 0 && PlayerProfile.HasCurrentPlayer)
             LevelAdmitted = PlayerProfile.CurrentPlayer.Level;

@@ -106,14 +106,14 @@ public sealed class PatientRulesTests : IDisposable
     public void A_death_is_counted_soils_the_floor_around_and_costs_a_reputation_point()
     {
         PlayerProfile.CurrentPlayer.ReceiveReputation(5);
-        var patient = PatientWorld.NewPatient(IllnessType.CommonCold);
+        var patient = PatientWorld.NewPatient(IllnessType.CommonCold, cell: PatientWorld.Bench().CurrentInteractionCell);
         PlayerStatsManager.PatientAdmitted(patient);
-        int filthy = FilthManager.FilthyCellCount;
         PatientManager.PatientDied(patient);
         Assert.Equal(["PlayerStatsManager.PatientDied", "FilthManager.CreateDeathFilth", "VFXManager.DeathSmokePoof",
             "PlayerProfile.ReceiveReputation", "UIController.PlayerReceivedRep", "HospitalAlertManager.AddPatientDiedAlert"], world.Reports);
         Assert.Equal(1, PlayerStatsManager.GetIllnessStats(IllnessType.CommonCold)!.PatientsDied);
-        Assert.InRange(FilthManager.FilthyCellCount - filthy, 1, WardexSettings.PatientDeathFilthyCells);
+        int soiled = patient.CurrentCell!.GetCellNeighbours(true).Count(c => c?.Filth == WardexSettings.MaxCellFilth);
+        Assert.Equal(WardexSettings.PatientDeathFilthyCells, soiled);
     }
 
     // Best room

@@ -26,11 +26,8 @@ public sealed class PatientThoughtManager
     /// <summary>A thought about a place: at the cell (none for no place), linked to the item it is about.</summary>
     public void AddThought(GridCell? cell, ThoughtType thoughtType, GridItem? linkedItem) => AddThought(new PatientThought(cell, thoughtType));
 
-    /// <summary>
-    /// The definition of a kind of thought (its happiness change and tone); none for a kind without one. The
-    /// thought rules define them; until then no kind has one, so a patient's thoughts change nothing.
-    /// </summary>
-    public static PatientThoughtDefinition? GetPatientThought(ThoughtType thoughtType) => null;
+    /// <summary>The definition of a kind of thought (its happiness change and tone); none for a kind without one.</summary>
+    public static PatientThoughtDefinition? GetPatientThought(ThoughtType thoughtType) => PatientThoughtDefinition.Get(thoughtType);
 
     public void ClearThoughts() => thoughtsByType.Clear();
 

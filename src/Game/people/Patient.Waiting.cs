@@ -124,6 +124,12 @@ public sealed partial class Patient
         queuedWanderingTimer -= UpdateDeltaTime;
         if (queuedWanderingTimer > 0)
             return;
+        if (GameStateManager.IsSimulatingTime)
+        {
+            // No more shuffling about while the time away is caught up: it would only cost steps.
+            queuedWanderingTimer = float.MaxValue;
+            return;
+        }
         if (LookForBenchNearCurrentRoom() is { } bench)
         {
             GoToProp(bench);
@@ -145,7 +151,7 @@ public sealed partial class Patient
                 }
             }
         }
-        queuedWanderingTimer = GameStateManager.IsSimulatingTime ? float.MaxValue : WardexSettings.PatientQueueWanderingInterval;
+        queuedWanderingTimer = WardexSettings.PatientQueueWanderingInterval;
     }
 
     static void Shuffle(GridCell?[] cells, int count)

@@ -138,8 +138,8 @@ public sealed class PatientMetersTests : IDisposable
             Assert.True(PatientThoughtManager.Instance.ThoughtsByType.ContainsKey(ThoughtType.LongQueueForMedical));
             Assert.Equal(0, patient.Happiness);
             // Never admitted, so the reception's queue was the long one; it is named in yellow either way.
-            Assert.Equal(string.Format(LocalizationManager.GetText("PATIENT_STATUS_QUEUETOOLONG_TEXT"),
-                UIUtil.GetColoredText(Constants.HexColorYellow, RoomDefinition.GetRoomName(RoomType.Reception))), patient.GetLongDescription());
+            string reception = PatientWorld.Read(() => RoomDefinition.GetRoomName(RoomType.Reception));
+            Assert.Equal("Leaving: the queue for <color=#FCE04EFF>" + reception + "</color> was too long", PatientWorld.Read(patient.GetLongDescription));
         }
     }
 

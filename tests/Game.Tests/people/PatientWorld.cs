@@ -14,6 +14,7 @@ public sealed class PatientWorld : IDisposable
         foreach (var room in RoomManager.Instance.PlacedRooms)
             StaffRoom(room);
         PatientManager.ReportTrace = Reports.Add;
+        LocalizationManager.LoadLanguage(LanguageType.English);
     }
 
     public void Dispose() => Host.Dispose();
@@ -22,6 +23,20 @@ public sealed class PatientWorld : IDisposable
     {
         string? text = Host.Game.Host.Resources.LoadText(Hospital.StartingLayoutResource);
         HospitalContainer.LoadHospitalDataFromString(text)!.InitHospital(Hospital.Instance);
+    }
+
+    /// <summary>The text as the player reads it: test mode gives the keys back, so it is lifted for the call.</summary>
+    public static string Read(Func<string> text)
+    {
+        WardexSettings.IsTesting = false;
+        try
+        {
+            return text();
+        }
+        finally
+        {
+            WardexSettings.IsTesting = true;
+        }
     }
 
     public static Room RoomOf(RoomType type) => RoomManager.Instance.PlacedRooms.First(r => r.RoomType == type);
@@ -62,13 +77,13 @@ public sealed class PatientWorld : IDisposable
         room.PersonQueue.Add(patient);
     }
 
-    /// <summary>Steps every patient, room and prop (and the blocker manager) for that many seconds of 1/64 s steps.</summary>
+    /// <summary>Steps the clock, then every patient, room and prop (and the blocker manager), for that many seconds of quarter-second steps.</summary>
     public void Run(double seconds)
     {
-        const float step = 1f / 64;
-        for (int i = 0; i < (int)(seconds * 64); i++)
+        const float step = 0.25f;
+        for (int i = 0; i < (int)(seconds / step); i++)
         {
-            Host.Game.Clock.Advance(step);
+            Host.Game.Step();
             var patients = PersonManager.Instance.PatientsInHospital;
             for (int p = 0; p < patients.Count; p++)
                 patients[p].UpdateStep(step);

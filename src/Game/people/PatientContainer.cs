@@ -387,6 +387,15 @@ public sealed class PatientContainer : PersonContainer
         if (patient.CurrentTargetRoom is { } room)
         {
             room.EnqueuePerson(patient, position);
+            if (room.GetPersonQueuePosition(patient) == -1)
+            {
+                // The room no longer takes the patient (its staff has gone, say): queued for nothing, it would
+                // wait for ever. It decides again, as a patient does whose room stopped working.
+                patient.CurrentTargetRoom = null;
+                patient.CurrentPatientState = patient.HasBeenAdmitted() || patient.IsIllnessSpecial
+                    ? Patient.PatientState.Waiting : Patient.PatientState.AwaitingAdmission;
+                return;
+            }
             if (patient.CurrentTargetProp == null)
                 patient.WaitNearCurrentRoom();
         }

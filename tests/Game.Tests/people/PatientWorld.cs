@@ -43,11 +43,12 @@ public sealed class PatientWorld : IDisposable
 
     public static Prop Bench(int index = 0) => PropManager.Instance.PlacedProps.Where(p => p.IsBench).ElementAt(index);
 
-    /// <summary>A doctor (a nurse where the room takes one) at work in the room.</summary>
+    /// <summary>A hired doctor (a nurse where the room takes one) at work in the room.</summary>
     public static Doctor StaffRoom(Room room)
     {
-        var doctor = new Doctor { IsNurse = room.DoctorIsNurse, CurrentDoctorState = Doctor.DoctorState.InTreatment, AssignedRoom = room };
+        var doctor = new Doctor { IsNurse = room.DoctorIsNurse, CurrentDoctorState = Doctor.DoctorState.InTreatment, AssignedRoom = room, Info = [1, 1, 1] };
         room.StaffAssigned(doctor, null);
+        StaffManager.Instance.AddStaffMember(doctor);
         return doctor;
     }
 
@@ -102,6 +103,7 @@ public sealed class PatientWorld : IDisposable
         Host.NewHospital();
         var record = HospitalContainer.LoadHospitalDataFromString(text)!;
         record.InitHospital(Hospital.Instance);
+        PatientManager.ReportTrace = Reports.Add;
         return record;
     }
 }

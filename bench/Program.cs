@@ -4,7 +4,8 @@ using BenchmarkDotNet.Running;
 /// Runs the benchmarks picked on the command line (or asks which), e.g. --filter *Grid*; or, with
 /// --write-large-hospital DIR, saves the large generated hospital into a data folder for a timed window run;
 /// with --load-test, drives the loopback game server with simulated clients (see ServerLoadTest);
-/// or, with --write-world-ui-hospital DIR, saves the starting hospital with a construction site and coins to collect.
+/// or, with --write-world-ui-hospital DIR, saves the starting hospital with a construction site and coins to collect;
+/// or, with --write-patient-hospital DIR, saves the starting hospital staffed and open to walk-in patients.
 /// </summary>
 public static class Program
 {
@@ -16,6 +17,8 @@ public static class Program
             return ServerLoadTest.RunAsync(args[1..]).GetAwaiter().GetResult();
         if (args.Length >= 2 && args[0] == "--write-world-ui-hospital")
             return WorldUiHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-patient-hospital")
+            return PatientHospital.WriteSave(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

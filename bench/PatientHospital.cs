@@ -1,0 +1,60 @@
+using Wardex.Platform;
+
+/// <summary>
+/// Saves the starting hospital ready for walk-in patients: past the opening lessons, at a level that lets a
+/// few patients in at once, with a nurse at the reception and the pharmacy and a doctor in the GP's office.
+/// A window run on it shows patients arriving, queuing, sitting on the benches and being treated.
+/// </summary>
+public static class PatientHospital
+{
+    /// <summary>The player's level (from 0): nine patients may be in the hospital at once.</summary>
+    public const int PlayerLevel = 4;
+
+    public static int WriteSave(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        // The window that opens the save runs on the real clock: so does this run.
+        using var host = new HeadlessHost(frameDelta: 0.25, utcStart: DateTime.UtcNow, dataDir: Path.GetFullPath(dataDir));
+        GameApp.Configure(host.Host);
+        GameApp.Start(host.Host);
+        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))
+        {
+            Console.Error.WriteLine("the hospital did not load");
+            return 1;
+        }
+        var tutorial = TutorialManager.Instance;
+        for (int lesson = 0; lesson <= 2; lesson++)
+        {
+            tutorial.StartTutorial(lesson, 0);
+            tutorial.CompleteTutorial();
+        }
+        // The level follows the experience when the save is read, so the experience is what is set.
+        long experience = 0;
+        while (PlayerProfile.GetPlayerLevelForExp(experience) < PlayerLevel)
+            experience += 10;
+        PlayerProfile.CurrentPlayer.Experience = experience;
+        int staffed = 0;
+        foreach (Room room in RoomManager.Instance.PlacedRooms)
+        {
+            if (!room.RequiresDoctor)
+                continue;
+            var doctor = new Doctor
+            {
+                IsNurse = room.DoctorIsNurse, CurrentDoctorState = Doctor.DoctorState.InTreatment, AssignedRoom = room,
+                Info = PersonContainer.GenerateRandomInfo(PersonGender.Female), Skill = 20, Charisma = 20, StoredStamina = 20,
+            };
+            doctor.CurrentEnergy = doctor.Stamina;
+            doctor.Happiness = doctor.MaxHappiness;
+            if (room.StaffAssigned(doctor, null))
+            {
+                StaffManager.Instance.AddStaffMember(doctor);
+                staffed++;
+            }
+        }
+        GameLoopController.Instance!.AutoSaveGame(true, false);
+        Console.WriteLine($"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1}, to {dataDir}");
+        host.Host.Shutdown();
+        GameStatics.Reset();
+        return 0;
+    }
+}

@@ -19,6 +19,7 @@ public sealed class GameWindow : IDisposable
     readonly ArtDrawer uiArt = new();
     readonly UiRenderer ui;
     readonly FrameTimer timer;
+    readonly AudioPlayer audio;
     bool focused = true;
 
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
@@ -32,6 +33,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameApp.Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
+        audio = new AudioPlayer(host.Audio);
         // The window keeps its own pace, so that each frame's work can be measured apart from the wait.
         Raylib.SetTargetFPS(0);
         timer = new FrameTimer(WardexSettings.FpsLimit);
@@ -64,6 +66,7 @@ public sealed class GameWindow : IDisposable
             }
             FeedInput();
             host.RunFrame();
+            audio.Update();
             frames++;
 
             Raylib.BeginDrawing();
@@ -122,6 +125,7 @@ public sealed class GameWindow : IDisposable
         font.Dispose();
         atlas.Dispose();
         renderer.Dispose();
+        audio.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

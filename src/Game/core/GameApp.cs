@@ -26,7 +26,11 @@ public static class GameApp
     /// <summary>Enters the start scene; the rest of the flow follows by itself.</summary>
     public static void Start(GameHost host) => host.Scenes.LoadScene(SceneController.StartSceneName);
 
-    static void BuildStartScene(Scene scene) => scene.CreateObject("StartSceneManager").AddComponent<StartSceneManager>();
+    static void BuildStartScene(Scene scene)
+    {
+        AudioManager.Create();
+        scene.CreateObject("StartSceneManager").AddComponent<StartSceneManager>();
+    }
 
     // The login scene shows the same loading screen the hospital scene starts with, so loading reads as one screen.
     static void BuildLoginScene(Scene scene)
@@ -55,7 +59,9 @@ public static class GameApp
         build.AddComponent<GameController>();
         build.AddComponent<DebugBuildKeys>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
+        scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
+        FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
         MainUIController.Build(scene, ui);
         WorldButtons.Build(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);

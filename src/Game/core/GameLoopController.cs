@@ -137,6 +137,9 @@ public sealed partial class GameLoopController : Component
         GameStateManager.HospitalLoadedSuccessfully = false;
         GameStateManager.IsLoadingSavingHospital = true;
         UIController.Instance?.HospitalLoadingStarted();
+        // Music and ambience are stored as off until switched on, so a new player would otherwise never hear them.
+        if (PlayerProfile.CurrentPlayer.IsNewlyRegistered)
+            AudioManager.Instance?.EnableAllSounds();
     }
 
     public static bool ShouldRunTimeSimulation()

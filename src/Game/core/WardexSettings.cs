@@ -376,6 +376,9 @@ public static class WardexSettings
     public const int RateGameDiamondsReward = 2;
     public const int RateGameInitialLevelShown = 8;
     public const float RateGameTimeBetweenDialogs = 172800f;  // seconds (two days)
+    public const string StorePageUrl = "https://wardex-hospital.example/store";  // the game's page in the store (rate prompt, settings)
+    public const string MakerSocialPageUrl = "https://wardex-hospital.example/community";  // the maker's social-network page (settings)
+    public const string PrivacyAndTermsUrl = "https://wardex-hospital.example/privacy-and-terms";  // privacy and terms (settings)
     public const float RefreshCurrentEventInterval = 30f;  // seconds
     public const int MinPlayerLevelForEvents = 9;
     public const int MinPatienGroupCount = 3;

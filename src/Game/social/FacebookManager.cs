@@ -18,6 +18,9 @@ public static class FacebookManager
     /// <summary>Would log in with the read permissions and link the account to the server; there is no social network to ask, so nothing happens.</summary>
     public static void LoginAndLinkToServer() => Wardex.Platform.Log.Info("No social network: login and link not done");
 
+    /// <summary>Ends the social-network login; with no social network there is none to end.</summary>
+    public static void LogoutFacebook() => Wardex.Platform.Log.Info("No social network: nothing to log out of");
+
     /// <summary>Forgets the friend list.</summary>
     public static void ClearCache() => friendIds.Clear();
 

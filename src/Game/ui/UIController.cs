@@ -41,6 +41,9 @@ public sealed partial class UIController : Component
 
     public IScreenPanel? CityUIController { get; set; }
 
+    /// <summary>The feedback dialog, when the game has one; the rate prompt opens it after a "no".</summary>
+    public IScreenPanel? FeedbackDialog { get; set; }
+
     /// <summary>The info-message banner and its text.</summary>
     public UIElement? GeneralInfoMessage { get; set; }
 
@@ -85,6 +88,15 @@ public sealed partial class UIController : Component
         if (ReturnToHospitalButtonText != null)
             ReturnToHospitalButtonText.Text = LocalizationManager.GetText(LocalizationKeys.UiCityReturnText);
     }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            AppRegainedFocus();
+    }
+
+    /// <summary>The game is in front again: a player back from the store page is thanked.</summary>
+    public void AppRegainedFocus() => RateGameUIController.Instance.AppRegainedFocus();
 
     protected override void OnDestroy()
     {

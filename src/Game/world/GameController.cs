@@ -147,6 +147,7 @@ public sealed class GameController : Component
     // The state comes first: what the thing does on being selected may depend on it.
     void ShowDetails(GameState state, IInfoObject shown)
     {
+        AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.MenuButtonClickSoft, -1, System.Numerics.Vector3.Zero);
         SetState(state);
         StayOrLeave(shown.DetailsSelected());
     }
@@ -338,6 +339,8 @@ public sealed class GameController : Component
         GridItem? item = hand?.ItemIn(this);
         if (hand == null || item == null || !CanPlaceCurrentItem() || !hand.Place(item))
             return false;
+        AudioManager.Instance?.PlaySoundFX(item is Room ? AudioManager.SoundFXType.RoomPlacement : AudioManager.SoundFXType.MenuButtonClickSoft,
+            -1, System.Numerics.Vector3.Zero);
         FinishItemPlacementMode();
         return true;
     }

@@ -39,6 +39,7 @@ public class GameHost : IDisposable
         Resources = new ResourceStore(ContentRoot);
         App = new AppInfo(DataDir, RequestQuit);
         Services = new Services(DataDir, MainThread, Clock);
+        Audio = new AudioSystem(Resources, () => FrameClock.RealTime, DataDir);
         Runner = new ComponentRunner();
         Routines = new RoutineRunner(FrameClock);
         Tasks = new TaskScheduler(FrameClock);
@@ -65,6 +66,9 @@ public class GameHost : IDisposable
     public MainThreadQueue MainThread { get; }
     public LayerTable Layers { get; }
     public Services Services { get; }
+
+    /// <summary>Sound requests of the audio sources, for the window's audio device.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>The interface: canvases, elements by name, pointer routing, layout.</summary>
     public UISystem UI { get; }

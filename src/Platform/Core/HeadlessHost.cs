@@ -29,7 +29,12 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
         });
         DataDir = dataDir;
+        // A test run never starts a browser: the links it opens are only listed.
+        Host.App.LinkOpener = OpenedLinks.Add;
     }
+
+    /// <summary>The links the game opened, in order.</summary>
+    public List<string> OpenedLinks { get; } = new();
 
     public GameHost Host { get; }
 

@@ -37,6 +37,9 @@ public sealed class AppInfo
     /// <summary>An id made once for this device and kept in "device_id" in the data dir.</summary>
     public string DeviceUniqueIdentifier => deviceId ??= LoadOrCreateDeviceId();
 
+    /// <summary>When set, a link that passes the checks goes here instead of to the desktop's opener; a headless host records them.</summary>
+    public Action<string>? LinkOpener { get; set; }
+
     /// <summary>Opens an http, https or mailto link with the desktop's opener; anything else is logged and ignored.</summary>
     public void OpenUrl(string url)
     {
@@ -48,6 +51,11 @@ public sealed class AppInfo
         if (uri.Scheme != "mailto" && string.IsNullOrEmpty(uri.Host))
         {
             Log.Error("link not opened: '" + url + "' has no host");
+            return;
+        }
+        if (LinkOpener != null)
+        {
+            LinkOpener(uri.AbsoluteUri);
             return;
         }
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };

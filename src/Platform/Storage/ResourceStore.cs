@@ -70,6 +70,19 @@ public sealed class ResourceStore
         return Find(path);
     }
 
+    /// <summary>Absolute path of a folder of the content, or null; a refused path is logged.</summary>
+    public string? ResolveFolder(string path)
+    {
+        string? refusal = Refusal(path);
+        if (refusal != null)
+        {
+            Log.Error("resource path '" + path + "' refused: " + refusal);
+            return null;
+        }
+        string full = Path.GetFullPath(Path.Combine(root, path));
+        return full.StartsWith(rootWithSeparator, StringComparison.Ordinal) && Directory.Exists(full) ? full : null;
+    }
+
     string? ResolveForLoad(string path)
     {
         string? refusal = Refusal(path);

@@ -90,6 +90,19 @@ public sealed class HospitalLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_new_players_first_load_turns_every_sound_on_with_the_one_sound_manager_of_the_run()
+    {
+        StartToHospital();
+        Assert.Equal("1", StoredPrefsManager.GetValueOrNull(StoredPrefsManager.MusicAudioKey));
+        Assert.Equal("1", StoredPrefsManager.GetValueOrNull(StoredPrefsManager.BackgroundAudioKey));
+        Assert.False(AudioManager.SoundFxMuted);
+        AudioManager manager = AudioManager.Instance!;
+        Assert.False(manager.IsDestroyed);   // made in the start scene, carried into the hospital's
+        Assert.Equal(SceneController.GameSceneName, game.Host.Scenes.ActiveSceneName);
+        Assert.True(manager.NextMusicTimer!.TimeRemaining is > 0 and <= 2);   // the first track waits 2 s after loading
+    }
+
+    [Fact]
     public void The_camera_starts_five_columns_beyond_the_entrance()
     {
         StartToHospital();

@@ -1,5 +1,3 @@
-using Wardex.Platform;
-
 /// <summary>
 /// Saves the starting hospital ready for walk-in patients: past the opening lessons, at a level that lets a
 /// few patients in at once, with a nurse at the reception and the pharmacy and a doctor in the GP's office.
@@ -12,16 +10,9 @@ public static class PatientHospital
 
     public static int WriteSave(string dataDir)
     {
-        Directory.CreateDirectory(dataDir);
-        // The window that opens the save runs on the real clock: so does this run.
-        using var host = new HeadlessHost(frameDelta: 0.25, utcStart: DateTime.UtcNow, dataDir: Path.GetFullPath(dataDir));
-        GameApp.Configure(host.Host);
-        GameApp.Start(host.Host);
-        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))
-        {
-            Console.Error.WriteLine("the hospital did not load");
+        using var host = FixtureSave.OpenStartingHospital(dataDir);
+        if (host == null)
             return 1;
-        }
         var tutorial = TutorialManager.Instance;
         for (int lesson = 0; lesson <= 2; lesson++)
         {
@@ -51,10 +42,9 @@ public static class PatientHospital
                 staffed++;
             }
         }
-        GameLoopController.Instance!.AutoSaveGame(true, false);
-        Console.WriteLine($"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1}, to {dataDir}");
-        host.Host.Shutdown();
-        GameStatics.Reset();
+        int pastLesson = tutorial.CurrentTutorialIndex - 1;
+        FixtureSave.SaveAndClose(host);
+        Console.WriteLine($"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {pastLesson}, to {dataDir}");
         return 0;
     }
 }

@@ -12,16 +12,9 @@ public static class WorldUiHospital
 
     public static int WriteSave(string dataDir)
     {
-        Directory.CreateDirectory(dataDir);
-        // The window that opens the save runs on the real clock: so does this run, so the site is still being built.
-        using var host = new HeadlessHost(frameDelta: 0.25, utcStart: DateTime.UtcNow, dataDir: Path.GetFullPath(dataDir));
-        GameApp.Configure(host.Host);
-        GameApp.Start(host.Host);
-        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))
-        {
-            Console.Error.WriteLine("the hospital did not load");
+        using var host = FixtureSave.OpenStartingHospital(dataDir);
+        if (host == null)
             return 1;
-        }
         Room? site = PlaceSiteNearCameraStart(RoomType.Lab);
         Room? gp = FirstRoom(RoomType.GP);
         if (site == null || gp == null)
@@ -30,10 +23,8 @@ public static class WorldUiHospital
             return 1;
         }
         gp.StoredMoney = gp.BaseTreatmentIncome * WardexSettings.RoomMoneyDisplayTreatmentsNum;
-        GameLoopController.Instance!.AutoSaveGame(true, false);
+        FixtureSave.SaveAndClose(host);
         Console.WriteLine($"Saved the starting hospital with a lab under construction at {site.CenterCell?.GridX}, {site.CenterCell?.GridY} and {gp.StoredMoney} coins in the GP's office to {dataDir}");
-        host.Host.Shutdown();
-        GameStatics.Reset();
         return 0;
     }
 

@@ -376,47 +376,38 @@ public sealed partial class Patient
         switch (need)
         {
             case PatientNeedType.Drinks:
-                if (PatientNeedManager.PatientSeeksDrinks(this))
-                {
-                    if (CurrentTargetProp is { } machine)
-                    {
-                        ThoughtType thought = machine.ModelVariation switch
-                        {
-                            0 => ThoughtType.GoingToDrinks,
-                            1 => ThoughtType.GoingToCoffee,
-                            2 => ThoughtType.GoingToSnacks,
-                            _ => ThoughtType.None,
-                        };
-                        if (thought != ThoughtType.None)
-                            AddPatientThought(thought);
-                    }
-                    return true;
-                }
-                if (IsNeedExpected(need))
-                    PatientNeedManager.PatientHadDrinks(this, 0);
-                return false;
+                return Errand(need, PatientNeedManager.PatientSeeksDrinks(this), VendingThought(), PatientNeedManager.PatientHadDrinks);
             case PatientNeedType.Toilet:
-                if (PatientNeedManager.PatientSeeksToilet(this))
-                {
-                    AddPatientThought(ThoughtType.GoingToToilet);
-                    return true;
-                }
-                if (IsNeedExpected(need))
-                    PatientNeedManager.PatientUsedToilet(this, 0);
-                return false;
+                return Errand(need, PatientNeedManager.PatientSeeksToilet(this), ThoughtType.GoingToToilet, PatientNeedManager.PatientUsedToilet);
             case PatientNeedType.Cafe:
-                if (PatientNeedManager.PatientSeeksCafe(this))
-                {
-                    AddPatientThought(ThoughtType.GoingToCafe);
-                    return true;
-                }
-                if (IsNeedExpected(need))
-                    PatientNeedManager.PatientUsedCafe(this, 0);
-                return false;
+                return Errand(need, PatientNeedManager.PatientSeeksCafe(this), ThoughtType.GoingToCafe, PatientNeedManager.PatientUsedCafe);
             default:
                 return false;
         }
     }
+
+    bool Errand(PatientNeedType need, bool found, ThoughtType goingThought, Action<Patient, int> served)
+    {
+        if (found)
+        {
+            if (goingThought != ThoughtType.None)
+                AddPatientThought(goingThought);
+            return true;
+        }
+        // Nothing found: an expected need counts as served badly (quality 0).
+        if (IsNeedExpected(need))
+            served(this, 0);
+        return false;
+    }
+
+    // What the patient thinks on its way to the vending machine it has been sent to, by the machine's model.
+    ThoughtType VendingThought() => CurrentTargetProp?.ModelVariation switch
+    {
+        0 => ThoughtType.GoingToDrinks,
+        1 => ThoughtType.GoingToCoffee,
+        2 => ThoughtType.GoingToSnacks,
+        _ => ThoughtType.None,
+    };
 
     // Thoughts
 

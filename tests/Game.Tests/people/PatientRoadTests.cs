@@ -95,8 +95,8 @@ public sealed class PatientRoadTests : IDisposable
         Assert.True(gone, "the patient is still in the hospital: " + patient);
         Assert.Equal([RoomType.Reception, RoomType.GP, RoomType.Pharmacy], queuedAt);
         Assert.Equal([RoomType.Reception, RoomType.GP, RoomType.Pharmacy], patient.VisitedRooms.OrderBy(r => queuedAt.IndexOf(r)));
-        foreach (var room in new[] { gp, pharmacy })
-            Assert.Equal(room.GetTotalIncomePerTreatment(), earned[room]);
+        foreach (var room in new[] { reception, gp, pharmacy })
+            Assert.Equal(room.GetTotalIncomePerTreatment(), earned.GetValueOrDefault(room));
         Assert.True(patient.IsCuredSuccessfully);
 
         // 1.35 s of the first rest, then 3.5 s of the second, give or take the frame each ends in.

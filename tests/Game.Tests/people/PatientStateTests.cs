@@ -68,6 +68,37 @@ public sealed class PatientStateTests : IDisposable
     }
 
     [Fact]
+    public void Walk_ins_are_let_in_only_while_a_reception_works_and_then_queue_there()
+    {
+        TutorialManager.Instance.SetLoadedTutorial(3, 0, false);
+        Room reception = PatientWorld.RoomOf(RoomType.Reception);
+        Doctor nurse = reception.CurrentDoctor!;
+        reception.StaffRemoved(nurse);
+        IllnessManager.UpdateHospitalCurableIllnesses();
+        Assert.NotEmpty(IllnessManager.FullyTreatableIllnesses);
+        var generator = PatientGenerator.Instance;
+        generator.Init(null);
+        for (int i = 0; i < 120; i++)
+        {
+            world.Host.Game.Step();
+            generator.UpdateStep();
+        }
+        Assert.Equal(0, PersonManager.Instance.PatientCount);
+        Assert.True(generator.AdmissionBufferCount > 0);
+
+        reception.StaffAssigned(nurse, null);
+        for (int i = 0; i < 120 && PersonManager.Instance.PatientCount == 0; i++)
+        {
+            world.Host.Game.Step();
+            generator.UpdateStep();
+        }
+        var patient = Assert.Single(PersonManager.Instance.PatientsInHospital);
+        Assert.Equal(Patient.PatientState.Queued, patient.CurrentPatientState);
+        Assert.Same(reception, patient.CurrentTargetRoom);
+        Assert.Equal(1, PlayerStatsManager.GetIllnessStats(patient.IllnessType)!.PatientsAdmitted);
+    }
+
+    [Fact]
     public void A_regular_blocked_patient_whose_blocker_is_gone_waits_again_on_its_next_step()
     {
         var patient = PatientWorld.NewPatient(state: Patient.PatientState.Blocked);

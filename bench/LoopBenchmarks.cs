@@ -17,11 +17,7 @@ public class LoopBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(frameDelta: 0.25);
-        GameApp.Configure(host.Host);
-        GameApp.Start(host.Host);
-        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))
-            throw new InvalidOperationException("the hospital did not load");
+        host = LoadedHospital.Start();
         LargeHospital.Fill();
     }
 

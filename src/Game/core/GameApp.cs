@@ -35,8 +35,8 @@ public static class GameApp
     // The login scene shows the same loading screen the hospital scene starts with, so loading reads as one screen.
     static void BuildLoginScene(Scene scene)
     {
-        scene.CreateObject("LoginController").AddComponent<LoginController>();
         LoadingScreenUIController.Build(scene);
+        LoginUIController.Build(scene);
     }
 
     /// <summary>How far the hospital's camera stands back from what it looks at, in world units.</summary>
@@ -63,6 +63,8 @@ public static class GameApp
         UIController ui = UIController.BuildHospitalInterface(scene);
         FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
         MainUIController.Build(scene, ui);
+        scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
+        FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         WorldButtons.Build(scene);
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

@@ -190,6 +190,7 @@ public sealed partial class GameLoopController
         GameStateManager.Instance.IsLoggedIn = false;
         reconnectionTime = 0;
         ConnectionLost = true;
+        ConnectionLossDialog.Instance?.ToggleVisibility(true);
         return true;
     }
 
@@ -201,10 +202,12 @@ public sealed partial class GameLoopController
         {
             Log.Warning("The game server is going down for maintenance; logging out in " + WardexSettings.MaintenanceAutoLogoutTime + " s");
             AutoLogoutTime = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(WardexSettings.MaintenanceAutoLogoutTime));
+            GenericAdvisorDialog.ShowMaintenanceInfoDialog();
         }
         if (hasLostSession)
         {
             Log.Warning("The server session was lost");
+            GenericAdvisorDialog.ShowSessionLostInfoDialog();
             return;
         }
         if (success)

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// The two outgoing analytics channels as the game sees them: custom online events with a parameter table, and
 /// the maker's balance-change events. The transports hook in on the events below; with none attached a call
@@ -43,8 +45,42 @@ public sealed partial class AnalyticsManager
     public static Dictionary<string, object> CreateGlobalBoosterUsedDictionary(string boosterName) =>
         new() { [GlobalBoosterNameKey] = boosterName };
 
+    /// <summary>Raised for each event sent straight to the engine's analytics service.</summary>
+    public static event Action<string>? EngineEventSent;
+
+    /// <summary>Raised for each event of the attribution channel, with its text values.</summary>
+    public static event Action<string, IReadOnlyDictionary<string, string>>? AttributionEventSent;
+
+    /// <summary>An event without values, straight to the engine's analytics service (not gated like the online events).</summary>
+    public static void SendEngineAnalytics(string eventName)
+    {
+        EngineEventSent?.Invoke(eventName);
+        if (!WardexSettings.IsTesting && GameHost.HasCurrent)
+            GameHost.Current.Services.Analytics.LogEvent(eventName);
+    }
+
+    /// <summary>An event of the install-attribution channel; there is no attribution service here, so it goes to the analytics log with its values.</summary>
+    public static void SendAttributionAnalytics(string eventName, IReadOnlyDictionary<string, string>? values)
+    {
+        values ??= new Dictionary<string, string>();
+        AttributionEventSent?.Invoke(eventName, values);
+        if (WardexSettings.IsTesting || !GameHost.HasCurrent)
+            return;
+        var parameters = new Dictionary<string, object?>();
+        foreach (var (key, value) in values)
+            parameters[key] = value;
+        GameHost.Current.Services.Analytics.LogEvent(eventName, parameters);
+    }
+
+    public static Dictionary<string, object> DiamondCostDictionary(int price) => new() { [DiamondCostKey] = price };
+
+    /// <summary>The engine event of a gift box bought in the shop, by the box type's number.</summary>
+    public static string GetGiftBoxPurchasedEvent(GiftBoxType type) => "Gift_" + ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Purchased";
+
     static void ResetChannels()
     {
+        EngineEventSent = null;
+        AttributionEventSent = null;
         OnlineEventSent = null;
         BalanceChangeSent = null;
         IsQuillfenChannelEnabled = true;

@@ -40,6 +40,13 @@ public sealed partial class AnalyticsManager
 
     public void InitLifetimeStats(HospitalAnalyticsContainer? stats) => LifetimeStats = stats;
 
+    /// <summary>The start of a login flow: the play-time milestones count again from the next load.</summary>
+    public void InitLoginState()
+    {
+        Gameplay30MinEventSent = false;
+        Gameplay60MinEventSent = false;
+    }
+
     public void InitStartTime()
     {
         TimeAtGameStart = TimeManager.Now;

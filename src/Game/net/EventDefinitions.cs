@@ -15,6 +15,11 @@ public static class EventDefinitions
     public const string RoomPurchase = "RoomPurchase";
     public const string PropPurchase = "PropPurchase";
 
+    /// <summary>Buying in the premium shop.</summary>
+    public const string CategoryShop = "Shop";
+    public const string SubCatGiftBoxPurchase = "GiftBoxPurchase";
+    public const string SubCatMoneyPackagePurchase = "MoneyPackagePurchase";
+
     public const string CategoryKey = "category";
     public const string SubcategoryKey = "subcategory";
     public const string ItemKey = "item";

@@ -1,52 +1,362 @@
-using System.Collections;
 using System.Globalization;
 using Wardex.Platform;
 
 /// <summary>
-/// The login scene's flow. There is no game server yet, so every login is local play: the flags are reset,
-/// the clock is anchored at the device's UTC time, the local save (if any) is chosen, and the hospital
-/// scene is loaded in the background.
+/// The login scene's logic, driven by the login screen (<see cref="LoginUIController"/>): the start of a login
+/// flow, the time-out of each connection attempt and the fall-over to the next transport and finally to local
+/// play, the choice between the local and the server save, and the preparation of the hospital and the player
+/// before the hospital scene loads. It also reads the local save for the login request and the game loop.
 /// </summary>
-public sealed class LoginController : Component
+public static class LoginController
 {
-    /// <summary>The background load of the hospital scene, once started.</summary>
-    public AsyncOperation? HospitalLoad { get; private set; }
+    /// <summary>Seconds a connection attempt may last at the start of every flow.</summary>
+    public const float FirstTimeoutInterval = 12f;
 
-    protected override void Start()
+    /// <summary>Seconds an attempt may last from the third time-out of a flow on.</summary>
+    public const float LaterTimeoutInterval = 24f;
+
+    /// <summary>Real time (seconds since program start) at which the current connection attempt began.</summary>
+    public static float TimeoutTimer;
+
+    static float connectionTimeoutInterval = FirstTimeoutInterval;
+
+    public static int ConnectionTimeoutCount;
+
+    public static bool ShouldHandleLoginTimeout = true;
+
+    /// <summary>The start-up (the games-service sign-in included) is done; the screen connects only after it.</summary>
+    public static bool FinishedInitLoginState;
+
+    public static bool ServerSocketOpenedAtLeastOnce;
+
+    /// <summary>Login data (or the local save) were loaded in this flow; a later answer of the flow is dropped.</summary>
+    public static bool HospitalRetrieved;
+
+    public static bool IsGameLoadInProgress;
+
+    static bool attributionStarted;
+    static bool adRevenueTrackingStarted;
+
+    public static float ConnectionTimeoutInterval => connectionTimeoutInterval;
+
+    static float RealTime => (float)Time.RealtimeSinceStartup;
+
+    // --- The flow ---
+
+    /// <summary>The start of a login flow: flags, transports, game flags, outside services, language, analytics, sign-in.</summary>
+    public static void InitLoginState()
     {
+        CrashManager.LogBreadcrumb("Initializing login state flags");
+        InitLoginSceneFlags();
+        CrashManager.LogBreadcrumb("Initializing login state. Time since start: " + TimeoutTimer.ToString(CultureInfo.InvariantCulture));
+        ServerCommunicator.Instance.SetDefaultCommMethod();
         GameStateManager.ResetGameFlags();
-        GameStateManager.LocalPlay = true;
-        TimeManager.Init(0);
-        Log.Info("Loading saved language");
+        CrashManager.LogBreadcrumb("Initializing Facebook....");
+        FacebookManager.InitFacebook();
+        CrashManager.LogBreadcrumb("Initializing third party apps");
+        InitThirdParty();
+        CrashManager.SetDefaultDeviceId(ServerSettings.GetDeviceId());
+        // The stored language (or the device's) is the one played in; nothing overrides the player's choice.
+        CrashManager.LogBreadcrumb("Loading saved language");
         LocalizationManager.LoadSavedLanguage();
-        ChooseLocalSave();
-        StartRoutine(LoadHospitalScene());
+        AnalyticsManager.Instance.InitLoginState();
+        AnalyticsManager.SendAttributionAnalytics("af_open", null);
+        InitGoogleLogin();
+        CrashManager.LogBreadcrumb("Login state initialized");
     }
 
-    /// <summary>Makes the local save the one the hospital is built from, or starts a new player without one.</summary>
-    static void ChooseLocalSave()
+    public static void InitLoginSceneFlags()
     {
-        var player = GetLocalSavedPlayer();
-        // A player record that cannot be read or fails its checksum starts a new player with a new hospital. The
-        // first autosave of that player replaces the stored hospital, so the old hospital text is kept aside first.
-        if (player == null && StoredPrefsManager.GetSavedHospital() is { Length: > 0 } orphanedHospital)
-            KeepAside(StoredPrefsManager.SavedGameKey, orphanedHospital, "replaced");
-        var hospital = player != null ? GetLocalSavedHospital() : null;
-        // A readable player keeps their progress even when the hospital record is lost: the hospital then
-        // starts again from the starting layout.
-        if (player != null)
-            PlayerProfile.InitPlayerFromServer(player, newlyRegistered: false);
-        else
-            PlayerProfile.CurrentPlayer = NewPlayer();
-        Hospital.RememberHospitalContainer(hospital);
-        HospitalTimeSimulator.SetSecondsToSimulate(player != null && hospital != null ? SecondsSinceLastSave() : 0);
-        if (player != null && hospital != null)
-            CrashManager.SetReportKey("hospital_retrieved", "True");
+        IsGameLoadInProgress = false;
+        ServerSocketOpenedAtLeastOnce = false;
+        HospitalRetrieved = false;
+        connectionTimeoutInterval = FirstTimeoutInterval;
+        ShouldHandleLoginTimeout = true;
+        ConnectionTimeoutCount = 0;
+        InitTimeoutTimer();
+    }
 
-        // Lifetime statistics carry on across sessions; an unreadable record starts them afresh (logged).
-        var statsText = StoredPrefsManager.GetSavedLifetimeStats();
-        if (!string.IsNullOrEmpty(statsText))
-            AnalyticsManager.Instance.InitLifetimeStats(HospitalAnalyticsContainer.LoadStatsFromString(statsText));
+    public static void InitTimeoutTimer() => TimeoutTimer = RealTime;
+
+    /// <summary>The time-out check of one fixed step of the login screen.</summary>
+    public static void UpdateStep()
+    {
+        if (!ShouldHandleLoginTimeout || LoginUIController.Instance is not { AttemptingToConnect: true })
+            return;
+        float spent = RealTime - TimeoutTimer;
+        if (spent > connectionTimeoutInterval)
+            ConnectionTimeout((int)spent);
+    }
+
+    public static void ConnectionTimeout(int timeSpent)
+    {
+        int n = ConnectionTimeoutCount + 1;
+        CrashManager.LogException(CrashManager.NetworkExc, "Login scene timeout #" + n.ToString(CultureInfo.InvariantCulture));
+        var communicator = ServerCommunicator.Instance;
+        if (communicator.AreCommMethodsExhausted())
+        {
+            StoredPrefsManager.SetLocalPlayFlag(true);
+            StoredPrefsManager.Commit();
+            Log.Info("Connection timeout, and all server comm methods have been exhausted - switching to local play!");
+            CrashManager.SetReportKey("server_comm_method", "Local");
+            communicator.CloseConnection();
+            LoginUIController.Instance?.PlayLocally();
+            ShouldHandleLoginTimeout = false;
+            return;
+        }
+        Log.Info("Connection timeout #" + n.ToString(CultureInfo.InvariantCulture));
+        if (ConnectionTimeoutCount > 1)
+        {
+            connectionTimeoutInterval = LaterTimeoutInterval;
+            LoginUIController.Instance?.FailedToConnect();
+        }
+        communicator.NextCommMethod();
+        ConnectionTimeoutCount++;
+        InitTimeoutTimer();
+        SetConnectionReportKeys(timeSpent);
+    }
+
+    public static void SetConnectionReportKeys(int timeSpent)
+    {
+        CrashManager.SetReportKey("server_socket_open", ServerSocketOpenedAtLeastOnce ? "True" : "False");
+        CrashManager.SetReportKey("hospital_retrieved", HospitalRetrieved ? "True" : "False");
+        CrashManager.SetReportKey("game_scene_loading", IsGameLoadInProgress ? "True" : "False");
+        CrashManager.SetReportKey("login_scene_time_spent", timeSpent.ToString(CultureInfo.InvariantCulture));
+        CrashManager.SetReportKey("server_comm_method", ServerCommunicator.Instance.GetCurrentCommString());
+    }
+
+    /// <summary>
+    /// Leaves the game for the login screen, where a new login flow starts: from the hospital scene with a save
+    /// (or without, when <paramref name="saveGame"/> is false), from anywhere else at once. The way back to login
+    /// for the settings panel's log-out and the connection-loss dialog.
+    /// </summary>
+    public static void ReturnToLogin(bool saveGame = true)
+    {
+        if (GameLoopController.Instance is { } loop)
+            loop.CloseHospitalSceneAndReload(saveGame);
+        else
+            SceneController.LoadLogin();
+    }
+
+    // --- Games-service sign-in ---
+
+    public static void InitGoogleLogin()
+    {
+        CrashManager.LogBreadcrumb("Initializing google login....");
+        bool signedIn = PlayGamesManager.IsSignedIn();
+        bool enabled = PlayGamesManager.IsPlayGamesEnabled() && ServerSettings.HasServer;
+        CrashManager.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "GOOGLE login init: Is signed in: {0}. Login enabled: {1}", signedIn, enabled));
+        int prompts = StoredPrefsManager.IsValueSet(StoredPrefsManager.TimesGoogleLoginDialogShownKey) ? StoredPrefsManager.GetTimesGoogleLoginShown() : -1;
+        bool signedInBefore = StoredPrefsManager.GetWasLoggedInToGoogle();
+        // Without a server there is nobody to link the games account to, so local play signs in to nothing.
+        if (WardexSettings.IsDebug || signedIn || !enabled)
+        {
+            CrashManager.LogBreadcrumb("Skipping google login!");
+            FinishedInitLoginState = true;
+        }
+        else if (!signedInBefore && prompts == 1)
+        {
+            CrashManager.LogBreadcrumb("Showing login to google dialog");
+            var dialog = GenericAdvisorDialog.Instance;
+            if (dialog == null)
+            {
+                FinishedInitLoginState = true;
+                return;
+            }
+            dialog.ShowDialog(LocalizationManager.GetText(LocalizationKeys.InfomessagesInfoLinkingGoogleText), LocalizationManager.GetText(LocalizationKeys.ConfirmationOk),
+                () =>
+                {
+                    CrashManager.LogBreadcrumb("Confirmed google login!");
+                    dialog.ToggleVisibility(false);
+                    TryLoginToGoogle();
+                },
+                GenericAdvisorDialog.PrNeutral,
+                () =>
+                {
+                    CrashManager.LogBreadcrumb("Hiding google login!");
+                    FinishedInitLoginState = true;
+                });
+        }
+        else if (signedInBefore || prompts < 2)
+        {
+            CrashManager.LogBreadcrumb("Attempting auto login to google");
+            TryLoginToGoogle();
+        }
+        else
+        {
+            FinishedInitLoginState = true;
+        }
+    }
+
+    public static void TryLoginToGoogle() =>
+        PlayGamesManager.SignIn(() =>
+        {
+            CrashManager.LogBreadcrumb("Google login done!");
+            FinishedInitLoginState = true;
+            if (!PlayGamesManager.IsSignedIn())
+            {
+                int prompts = StoredPrefsManager.IsValueSet(StoredPrefsManager.TimesGoogleLoginDialogShownKey) ? StoredPrefsManager.GetTimesGoogleLoginShown() : -1;
+                StoredPrefsManager.SetTimesGoogleLoginShown(prompts + 1);
+            }
+        }, null, null);
+
+    // --- Outside SDKs: connected to nothing on the desktop, started at most once per run ---
+
+    public static void InitThirdParty() => InitAttribution();
+
+    public static void InitAttribution()
+    {
+        if (attributionStarted)
+            return;
+        attributionStarted = true;
+        Log.Info("Attribution tracking: nothing connected" + (WardexSettings.IsDebug ? " (debug mode)" : ""));
+    }
+
+    public static void InitAdRevenueTracking(string? playerId, bool isPayer)
+    {
+        if (WardexSettings.IsTesting || adRevenueTrackingStarted)
+            return;
+        adRevenueTrackingStarted = true;
+        Log.Info("Ad-revenue tracking: nothing connected" + (isPayer ? " (payer)" : ""));
+    }
+
+    // --- Choosing and loading the save ---
+
+    /// <summary>Makes the login answer's records (or the local ones) the current ones; none means local play.</summary>
+    public static void LoadHospitalFromLoginResponse(LoginResponseData? serverData, bool loadPlayer)
+    {
+        CrashManager.LogBreadcrumb("Login response data arrived, loading data from response...");
+        HospitalRetrieved = true;
+        HospitalContainer? hospital;
+        PlayerContainer? player;
+        HospitalAnalyticsContainer? stats;
+        long secondsAway;
+        if (ShouldUseLocalSave(serverData))
+        {
+            CrashManager.LogBreadcrumb("Using local save!");
+            hospital = GetLocalSavedHospital();
+            player = GetLocalSavedPlayer();
+            stats = GetLocalSavedLifetimeStats();
+            secondsAway = GetLocalTimeSpentAway(serverData?.CurrentUtc ?? 0);
+        }
+        else
+        {
+            CrashManager.LogBreadcrumb("Using server save!");
+            hospital = serverData!.HospitalContainer;
+            player = serverData.PlayerContainer;
+            stats = serverData.LifetimeStats;
+            secondsAway = serverData.TimeSpentAway;
+        }
+
+        long serverTime = 0;
+        if (serverData != null)
+        {
+            serverTime = serverData.CurrentUtc;
+            if (serverData.SupportGifts != null)
+                SupportGiftsManager.AddSupportGifts(serverData.SupportGifts);
+            if (serverData.LeaguesData != null)
+                Log.Info("League data at login: kept for the leagues");
+            if (serverData.CurrentEventData != null)
+                Log.Info("City-event data at login: kept for the city events");
+        }
+
+        if (loadPlayer)
+        {
+            InitSavedPlayer(player);
+            AnalyticsManager.Instance.InitLifetimeStats(stats);
+            if ((serverData != null && serverData.SoomlaEnabled) || GameStateManager.LocalPlay)
+                InitAdRevenueTracking(player?.Id, player?.IsPayer ?? false);
+            else
+                CrashManager.LogBreadcrumb("Ad-revenue tracking start-up skipped");
+        }
+        Hospital.RememberHospitalContainer(hospital);
+        TimeManager.Init(serverTime);
+        if (!SceneController.IsCurrentSceneGame())
+        {
+            CrashManager.LogBreadcrumb("Initializing hospital load QF analytics...");
+            AnalyticsManager.Instance.InitStartTime();
+            AnalyticsManager.Instance.HospitalLoadingStarted("StartGame");
+        }
+        HospitalTimeSimulator.SetSecondsToSimulate(secondsAway);
+    }
+
+    /// <summary>Whether the local save wins over the login answer's, by the first rule that applies.</summary>
+    public static bool ShouldUseLocalSave(LoginResponseData? serverData)
+    {
+        if (serverData == null)
+            return true;
+        if (!DoesLocalSaveExist() || !VerifyLocalSave())
+            return false;
+        var localPlayer = GetLocalSavedPlayer();
+        if (serverData.PlayerContainer == null || !CheckLocalVsServerId(localPlayer!, serverData.PlayerContainer))
+            return false;
+        // An account that holds no hospital yet (this device's first login) has nothing to load: the local
+        // hospital goes on, instead of a fresh one replacing it.
+        if (serverData.HospitalContainer == null)
+            return true;
+        if (HospitalContainer.IsFirstSaveMoreAdvanced(serverData.HospitalContainer, GetLocalSavedHospital()))
+            return false;
+        if (StoredPrefsManager.GetLocalPlayFlag())
+            return true;
+        return IsLocalSaveNewerThanServer(serverData);
+    }
+
+    /// <summary>
+    /// Whether the two records are one player: by device after local play, else by player id. A local record
+    /// with no player id was made on this device before it ever logged in, and belongs to this device's account.
+    /// </summary>
+    public static bool CheckLocalVsServerId(PlayerContainer local, PlayerContainer server)
+    {
+        if (string.IsNullOrEmpty(local.Id))
+            return true;
+        if (StoredPrefsManager.GetLocalPlayFlag())
+            return string.Equals(local.DeviceId, server.DeviceId ?? ServerSettings.GetDeviceId(), StringComparison.Ordinal);
+        return string.Equals(local.Id, server.Id, StringComparison.Ordinal);
+    }
+
+    /// <summary>The device saved more recently than the server; never when the device's save time is unknown.</summary>
+    public static bool IsLocalSaveNewerThanServer(LoginResponseData serverData) =>
+        GetLocalSaveTime() != 0 && GetLocalTimeSpentAway(serverData.CurrentUtc) < serverData.TimeSpentAway;
+
+    public static bool DoesLocalSaveExist() => GetLocalSavedPlayer() != null && GetLocalSavedHospital() != null;
+
+    public static bool VerifyLocalSave()
+    {
+        string? text = StoredPrefsManager.GetSavedPlayer();
+        string? stored = StoredPrefsManager.GetSavedPlayerChecksum();
+        return text != null && stored != null && stored == StoredPrefsManager.CalculatePlayerChecksum(text);
+    }
+
+    /// <summary>Makes the record the current player (newly registered when it holds no coins, diamonds or experience).</summary>
+    public static void InitSavedPlayer(PlayerContainer? container)
+    {
+        if (container == null)
+            return;
+        PlayerProfile.InitPlayerFromServer(container, container.Money == 0 && container.PremiumMoney == 0 && container.Experience == 0);
+    }
+
+    /// <summary>
+    /// Local play's records: the local save when there is one, else a new player (whose first save will replace
+    /// the stored hospital, so an orphaned hospital text is kept aside first).
+    /// </summary>
+    internal static void LoadLocalPlay(bool simulateTimeAway)
+    {
+        Hospital.RememberHospitalContainer(null);
+        PlayerProfile.CurrentPlayer = null!;
+        if (GetLocalSavedPlayer() == null && StoredPrefsManager.GetSavedHospital() is { Length: > 0 } orphanedHospital)
+            KeepAside(StoredPrefsManager.SavedGameKey, orphanedHospital, "replaced");
+        LoadHospitalFromLoginResponse(null, true);
+        if (!PlayerProfile.HasCurrentPlayer)
+        {
+            PlayerProfile.CurrentPlayer = NewPlayer();
+            Hospital.RememberHospitalContainer(null);
+        }
+        bool saved = Hospital.DataContainer != null;
+        if (saved)
+            CrashManager.SetReportKey("hospital_retrieved", "True");
+        // Playing with no server at all, the hospital catches up on the time since the last save; after a
+        // failed login the device's clock is not trusted for that.
+        HospitalTimeSimulator.SetSecondsToSimulate(simulateTimeAway && saved ? SecondsSinceLastSave() : 0);
     }
 
     static PlayerProfile NewPlayer() =>
@@ -61,12 +371,18 @@ public sealed class LoginController : Component
         return Math.Max(0, TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now) - loggedOut);
     }
 
+    // --- The local save ---
+
     /// <summary>The Unix time (seconds) of the last local save; 0 when none is stored or it is not a number.</summary>
     public static long GetLocalSaveTime() =>
         long.TryParse(StoredPrefsManager.GetLocalLogoutTimestamp(), NumberStyles.Integer, CultureInfo.InvariantCulture, out long saved) ? saved : 0;
 
-    /// <summary>Seconds from the last local save to the given Unix time: the whole time when no save time is stored.</summary>
-    public static long GetLocalTimeSpentAway(long utcNow) => utcNow - GetLocalSaveTime();
+    /// <summary>Seconds from the last local save to the given Unix time; 0 when no save time is stored (nothing to catch up on).</summary>
+    public static long GetLocalTimeSpentAway(long utcNow)
+    {
+        long saved = GetLocalSaveTime();
+        return saved == 0 ? 0 : utcNow - saved;
+    }
 
     /// <summary>The locally stored hospital record, or none when absent or unreadable (an unreadable one is kept aside in a file).</summary>
     public static HospitalContainer? GetLocalSavedHospital()
@@ -101,14 +417,42 @@ public sealed class LoginController : Component
         return record;
     }
 
+    /// <summary>The stored lifetime statistics, or none when absent or unreadable (logged).</summary>
+    public static HospitalAnalyticsContainer? GetLocalSavedLifetimeStats()
+    {
+        var text = StoredPrefsManager.GetSavedLifetimeStats();
+        return string.IsNullOrEmpty(text) ? null : HospitalAnalyticsContainer.LoadStatsFromString(text);
+    }
+
+    /// <summary>
+    /// Deletes every stored preference, after keeping a copy of the whole file aside ("prefs.json.cleared-…"),
+    /// as an unreadable record is kept: a reset or an account link must never lose a save beyond recovery.
+    /// </summary>
+    public static void ClearStoredPrefsKeepingCopy()
+    {
+        string path = Path.Combine(GameHost.Current.DataDir, "prefs.json");
+        try
+        {
+            StoredPrefsManager.Commit();
+            if (File.Exists(path))
+                KeepAside("prefs", File.ReadAllText(path), "cleared", "prefs.json.cleared-");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not keep the stored preferences aside: " + e.Message);
+        }
+        StoredPrefsManager.ClearStoredPrefs();
+        StoredPrefsManager.Commit();
+    }
+
     // The next save replaces a refused record, so a copy of its text goes to the data folder first, once per text:
     // "<key>.<why>-<hash>.json". True when the copy was made now.
-    static bool KeepAside(string key, string text, string why)
+    static bool KeepAside(string key, string text, string why, string? prefix = null)
     {
         try
         {
             string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..12].ToLowerInvariant();
-            string path = Path.Combine(GameHost.Current.DataDir, key + "." + why + "-" + hash + ".json");
+            string path = Path.Combine(GameHost.Current.DataDir, (prefix ?? key + "." + why + "-") + hash + ".json");
             if (File.Exists(path)) return false;
             // Written beside and renamed, so a copy that exists is always whole.
             File.WriteAllText(path + ".tmp", text);
@@ -123,12 +467,17 @@ public sealed class LoginController : Component
         }
     }
 
-    IEnumerator LoadHospitalScene()
+    internal static void ResetStatics()
     {
-        CrashManager.SetReportKey("game_scene_loading", "True");
-        CrashManager.LogBreadcrumb("Hospital (game scene) loading routine started....");
-        HospitalLoad = SceneController.LoadHospitalSceneFromLogin();
-        while (!HospitalLoad.IsDone)
-            yield return new WaitForSeconds(1f);
+        TimeoutTimer = 0;
+        connectionTimeoutInterval = FirstTimeoutInterval;
+        ConnectionTimeoutCount = 0;
+        ShouldHandleLoginTimeout = true;
+        FinishedInitLoginState = false;
+        ServerSocketOpenedAtLeastOnce = false;
+        HospitalRetrieved = false;
+        IsGameLoadInProgress = false;
+        attributionStarted = false;
+        adRevenueTrackingStarted = false;
     }
 }

@@ -12,7 +12,9 @@ public sealed class LoginResponseData
     [JsonProperty("lifetime_stats")]
     public HospitalAnalyticsContainer? LifetimeStats;
 
+    /// <summary>Read entry by entry: a gift the build cannot read is left out, not the whole login.</summary>
     [JsonProperty("support_gifts")]
+    [JsonConverter(typeof(LenientListConverter<SupportGiftContainer>))]
     public List<SupportGiftContainer>? SupportGifts;
 
     [JsonProperty("leagues")]

@@ -1,12 +1,14 @@
 using Newtonsoft.Json;
 
 /// <summary>
-/// The saved research and crafting: the discovered recipes with their levels, the two booster productions and
-/// the running research. Saves of version 129 and older kept a plain list of discovered recipes.
+/// The saved research and crafting: the discovered recipes with their levels (keyed by the research names),
+/// the two booster productions and the running research. Saves of version 129 and older kept a plain list of
+/// discovered recipes; it is read once and never written again.
 /// </summary>
-public sealed class CraftingContainer
+public sealed class CraftingContainer : DataContainer
 {
     public const int LastOldLayoutVersion = 129;
+    public const string UpdateBreadcrumb = "Updating crafting container to new version";
     const int SecondsWithoutSavedEnd = 60;
 
     /// <summary>The older form: discovered recipes without levels.</summary>
@@ -32,27 +34,46 @@ public sealed class CraftingContainer
 
     public CraftingContainer() { }
 
-    public CraftingContainer(ResearchCraftManager manager)
+    public CraftingContainer(ResearchCraftManager? manager)
     {
-        DiscoveredRecipeLevels = new();
-        foreach (var (type, level) in manager.DiscoveredRecipes)
-            DiscoveredRecipeLevels.Add(type, level);
-        CraftingInstantProduction = new WarehouseProductionContainer(manager.InstantProduction);
-        CraftingTimedProduction = new WarehouseProductionContainer(manager.TimedProduction);
-        if (manager.IsResearchUnderway())
-        {
-            CurrentResearchType = manager.ItemBeingResearched;
-            if (manager.ResearchSlot != null)
-                CurrentResearchTime = TimeManager.DateTimeToUnixTimeStamp(manager.ResearchSlot.EndTime);
-        }
+        if (manager == null)
+            return;
+        SaveCrafting(manager);
+        SaveResearch(manager);
     }
 
-    /// <summary>Turns a record of the older layout into the current one.</summary>
-    public void UpdateLoadedContainer()
+    public void SaveCrafting(ResearchCraftManager manager)
     {
-        if (HospitalContainer.CurrentSaveVersion > LastOldLayoutVersion && DiscoveredRecipes is not { Count: > 0 })
+        CraftingInstantProduction = new WarehouseProductionContainer(manager.InstantProduction);
+        CraftingTimedProduction = new WarehouseProductionContainer(manager.TimedProduction);
+        DiscoveredRecipes = null;
+    }
+
+    public void SaveResearch(ResearchCraftManager manager)
+    {
+        DiscoveredRecipeLevels = new(manager.DiscoveredRecipes.Count);
+        foreach (var (type, level) in manager.DiscoveredRecipes)
+            DiscoveredRecipeLevels.Add(type, level);
+        CurrentResearchType = null;
+        CurrentResearchTime = null;
+        if (!manager.IsResearchUnderway())
             return;
-        CrashManager.LogBreadcrumb("Updating crafting container to new version");
+        CurrentResearchType = manager.ItemBeingResearched;
+        if (!manager.ResearchSlot.IsAvailable)
+            CurrentResearchTime = TimeManager.DateTimeToUnixTimeStamp(manager.ResearchSlot.GetEndTime());
+    }
+
+    /// <summary>Turns a record of the older layout into the current one; a record with both forms keeps its level map.</summary>
+    public override void UpdateLoadedContainer()
+    {
+        base.UpdateLoadedContainer();
+        if (HospitalContainer.CurrentSaveVersion <= LastOldLayoutVersion || DiscoveredRecipes is { Count: > 0 })
+            UpdateToNewCrafting();
+    }
+
+    public void UpdateToNewCrafting()
+    {
+        CrashManager.LogBreadcrumb(UpdateBreadcrumb);
         if (DiscoveredRecipeLevels == null && DiscoveredRecipes != null)
         {
             DiscoveredRecipeLevels = new();
@@ -63,18 +84,35 @@ public sealed class CraftingContainer
     }
 
     /// <summary>Runs the after-load hook, then restores the productions and the research.</summary>
-    public void InitCraftingManager(ResearchCraftManager manager)
+    public void InitCraftingManager(ResearchCraftManager? manager)
     {
         UpdateLoadedContainer();
+        if (manager == null)
+            return;
+        InitCrafting(manager);
+        InitResearch(manager);
+    }
+
+    public void InitCrafting(ResearchCraftManager manager)
+    {
         CraftingInstantProduction?.InitCrafting(manager.InstantProduction);
         CraftingTimedProduction?.InitCrafting(manager.TimedProduction);
+    }
+
+    /// <summary>
+    /// The discovered levels in the record's order (names this build does not know arrive as none and are
+    /// skipped), then the running research, whose timer runs from now to its saved end (a minute without one).
+    /// An end in the past finishes it on the next fixed step.
+    /// </summary>
+    public void InitResearch(ResearchCraftManager manager)
+    {
         if (DiscoveredRecipeLevels != null)
         {
             foreach (var (type, level) in DiscoveredRecipeLevels)
             {
                 if (type == ResearchCraftType.None)
                     continue;
-                if (!EnumUtil.IsDefined<ResearchCraftType>((int)type))
+                if (ResearchCraftManager.GetCraftingRecipe(type) == null)
                 {
                     RecordChecks.ReportSkipped("discovered recipe", "unknown research " + (int)type);
                     continue;
@@ -85,14 +123,16 @@ public sealed class CraftingContainer
         var research = CurrentResearchType ?? ResearchCraftType.None;
         if (research == ResearchCraftType.None)
             return;
-        if (!EnumUtil.IsDefined<ResearchCraftType>((int)research))
+        // Finishing a research looks up its recipe; a type without one (no save of ours writes it) is dropped.
+        if (ResearchCraftManager.GetCraftingRecipe(research) == null)
         {
             RecordChecks.ReportSkipped("running research", "unknown research " + (int)research);
             return;
         }
+        manager.StartResearch(research);
         var end = CurrentResearchTime is { } time
             ? RecordChecks.SavedTime(time, "research_time")
             : TimeManager.GetFutureDateTime(SecondsWithoutSavedEnd);
-        manager.StartResearch(research, end);
+        manager.ResearchSlot.InitTimer(end);
     }
 }

@@ -1,33 +1,39 @@
 using Newtonsoft.Json;
 
-/// <summary>The saved state of one timed global booster slot.</summary>
+/// <summary>The saved state of one timed global booster slot: the running booster and when it ends, or 0 and 0.</summary>
 public sealed class GlobalBoosterSlotContainer : DataContainer
 {
     [JsonProperty("item_type")]
     public WarehouseItemType ItemType;
 
-    /// <summary>Unix seconds at which the booster ends.</summary>
+    /// <summary>Despite the name, the Unix second at which the running booster ends.</summary>
     [JsonProperty("duration")]
     public long Duration;
 
     public GlobalBoosterSlotContainer() { }
 
-    public GlobalBoosterSlotContainer(GlobalBoosterSlot slot)
+    public GlobalBoosterSlotContainer(GlobalTimedBoosterSlot slot)
     {
-        ItemType = slot.ItemType;
-        Duration = slot.BoosterTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(slot.BoosterTimer.EndTime);
+        if (!slot.IsActive || slot.BoosterTimer == null)
+            return;
+        ItemType = slot.GetCurrentEquipment();
+        Duration = TimeManager.DateTimeToUnixTimeStamp(slot.BoosterTimer.EndTime);
     }
 
-    public void InitSlot(GlobalBoosterSlot slot)
+    /// <summary>
+    /// A record of a running booster makes the slot active until the saved end (an end already past is ended
+    /// by the next fixed step); an empty record leaves the slot as it is. An item that is no timed booster would
+    /// leave an active slot without a booster, so it is reported and skipped.
+    /// </summary>
+    public void InitSlot(GlobalTimedBoosterSlot slot)
     {
-        slot.Clear();
         if (ItemType == WarehouseItemType.NONE)
             return;
-        if (!RecordChecks.IsStorableItem(ItemType))
+        if (!GlobalBoosterDefinition.IsItemTimedBooster(ItemType))
         {
-            RecordChecks.ReportSkipped("global booster", "unknown item " + (int)ItemType);
+            RecordChecks.ReportSkipped("global booster", "item " + (int)ItemType + " is no timed booster");
             return;
         }
-        slot.StartBooster(ItemType, RecordChecks.SavedTime(Duration, "duration"));
+        slot.Restore(ItemType, RecordChecks.SavedTime(Duration, "duration"));
     }
 }

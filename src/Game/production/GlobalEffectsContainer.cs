@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-/// <summary>The saved timed global booster slots.</summary>
+/// <summary>The saved timed global booster slots, one record per slot in slot order.</summary>
 public sealed class GlobalEffectsContainer : DataContainer
 {
     [JsonProperty("global_boosters")]
@@ -10,18 +10,31 @@ public sealed class GlobalEffectsContainer : DataContainer
 
     public GlobalEffectsContainer(HospitalGlobalEffects effects)
     {
-        GlobalBoosterSlots = new();
-        foreach (var slot in effects.GlobalBoosterSlots)
-            GlobalBoosterSlots.Add(new GlobalBoosterSlotContainer(slot));
+        var slots = effects.TimedBoosterSlots.BoosterSlots;
+        GlobalBoosterSlots = new(slots.Count);
+        for (int i = 0; i < slots.Count; i++)
+            GlobalBoosterSlots.Add(new GlobalBoosterSlotContainer(slots[i]));
     }
 
-    /// <summary>Restores each slot, adding slots as needed.</summary>
+    /// <summary>
+    /// Restores record i into slot i, adding slots as needed; no more than can be bought: records past the
+    /// third are reported and dropped, as a save cannot hold more slots than the player could have.
+    /// </summary>
     public void InitGlobalEffects(HospitalGlobalEffects effects)
     {
         if (GlobalBoosterSlots == null)
             return;
+        var component = effects.TimedBoosterSlots;
         for (int i = 0; i < GlobalBoosterSlots.Count; i++)
-            if (GlobalBoosterSlots[i] is { } record)
-                record.InitSlot(effects.GetOrAddSlot(i));
+        {
+            if (i >= GlobalBoosterSlotComponent.MaxBoosterSlots)
+            {
+                RecordChecks.ReportSkipped("global booster slot", (GlobalBoosterSlots.Count - i) + " slots past the last of "
+                    + GlobalBoosterSlotComponent.MaxBoosterSlots);
+                return;
+            }
+            var slot = i < component.BoosterSlots.Count ? component.BoosterSlots[i] : component.AddNewSlot();
+            GlobalBoosterSlots[i]?.InitSlot(slot);
+        }
     }
 }

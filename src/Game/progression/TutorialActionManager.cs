@@ -102,6 +102,33 @@ public static class TutorialActionManager
             TutorialManager.Instance.NextFrame();
     }
 
+    /// <summary>The guided tutorial in which the player researches booster tea and uses it on the patients.</summary>
+    public const int ResearchTutorial = 6;
+
+    /// <summary>The internal player level from which the research tutorial is due, the level booster tea opens at.</summary>
+    public const int ResearchTutorialLevel = 12;
+
+    /// <summary>Finishing a research at once costs nothing during the research tutorial.</summary>
+    public static bool ShouldInstantResearchBeFree() => IsGuidedTutorialPlaying(ResearchTutorial);
+
+    /// <summary>
+    /// Starts the research tutorial when it is due: in the player's own hospital, booster tea not yet
+    /// discovered, internal level 12 or more, no other guided tutorial running. The player is given the coins
+    /// of booster tea's first research for it. Returns whether it started.
+    /// </summary>
+    public static bool CheckResearchTutorialStart()
+    {
+        var tutorial = TutorialManager.Instance;
+        if (GameStateManager.IsVisitingHospital || TutorialManager.IsResearchTutorialCompleted()
+            || PlayerProfile.CurrentPlayer.Level < ResearchTutorialLevel || tutorial.IsGuidedTutorialActive)
+            return false;
+        int coins = CraftingDefinition.GetResearchUnlockPrice(ResearchCraftType.Research_BoosterTea, 0);
+        PlayerProfile.CurrentPlayer.ReceiveMoney(coins);
+        UIController.Instance?.PlayerReceivedMoney(coins);
+        tutorial.StartTutorial(ResearchTutorial, 0);
+        return true;
+    }
+
     internal static void ResetStatics() => TutorialPatientRequest = null;
 
     // The guided steps that walk the player through building have no frames yet, so nothing holds the build

@@ -40,6 +40,10 @@ public sealed class TutorialManager : ITutorialProgress
 
     public void Init() { }
 
+    /// <summary>The research tutorial is done once booster tea has been discovered.</summary>
+    public static bool IsResearchTutorialCompleted() =>
+        ResearchCraftManager.Instance.IsRecipeDiscovered(ResearchCraftType.Research_BoosterTea);
+
     /// <summary>Forgets the loaded state and the tutorial progress.</summary>
     public void Reset()
     {

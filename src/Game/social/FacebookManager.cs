@@ -12,14 +12,17 @@ public static class FacebookManager
 
     public static void GameLoadingCompleted() { }
 
+    /// <summary>The start of a login flow; no social network is connected, so there is nothing to start.</summary>
+    public static void InitFacebook() { }
+
+    /// <summary>Never signed in, so there is nothing to sign out of.</summary>
+    public static void LogoutFacebook() => Wardex.Platform.Log.Info("No social network: nothing to log out of");
+
     /// <summary>The read permissions a login would ask for.</summary>
     public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "user_friends"];
 
     /// <summary>Would log in with the read permissions and link the account to the server; there is no social network to ask, so nothing happens.</summary>
     public static void LoginAndLinkToServer() => Wardex.Platform.Log.Info("No social network: login and link not done");
-
-    /// <summary>Ends the social-network login; with no social network there is none to end.</summary>
-    public static void LogoutFacebook() => Wardex.Platform.Log.Info("No social network: nothing to log out of");
 
     /// <summary>Forgets the friend list.</summary>
     public static void ClearCache() => friendIds.Clear();

@@ -7,6 +7,14 @@ public static class SupportGiftsManager
 
     public static void AddSupportGift(SupportGift gift) => unclaimedGifts.Add(gift);
 
+    /// <summary>The gifts of a login answer, as they are waiting on the server.</summary>
+    public static void AddSupportGifts(IEnumerable<SupportGiftContainer> gifts)
+    {
+        foreach (var gift in gifts)
+            AddSupportGift(new SupportGift(Math.Max(0, gift.Money), Math.Max(0, gift.PremiumMoney),
+                gift.EventId < 0 ? null : gift.EventId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
     /// <summary>Claims every unclaimed gift that belongs to no event, last first.</summary>
     public static void ClaimSupportGifts()
     {

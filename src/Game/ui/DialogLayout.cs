@@ -65,6 +65,35 @@ public static class DialogLayout
         return (button, caption);
     }
 
+    /// <summary>A white text field across the panel, <paramref name="top"/> down from its top; the typed text shows in its label.</summary>
+    public static InputField Input(Image panel, float top, Vector2 size, float fontSize, int characterLimit, Alignment alignment = Alignment.MiddleCenter)
+    {
+        Image box = UINodes.Box(panel.SceneObject, "InputField", Colour.White, radius: 12);
+        box.Element.Place(new Vector2(0.5f, 0), new Vector2(0, top), size);
+        var field = box.SceneObject.AddComponent<InputField>();
+        Label text = UINodes.Text(box.SceneObject, "Text", "", fontSize, alignment, TextColour);
+        text.Element.Stretch(16, 8, 16, 8);
+        text.Wrap = alignment != Alignment.MiddleCenter;
+        field.TextLabel = text;
+        field.CharacterLimit = characterLimit;
+        return field;
+    }
+
+    /// <summary>The label shows the text of the key once a language is loaded (the dialogs are built before it is).</summary>
+    public static Label Localized(Label label, string key)
+    {
+        label.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = key;
+        return label;
+    }
+
+    /// <summary>The row with a confirm button captioned by <paramref name="confirmKey"/> and a Cancel button.</summary>
+    public static void ConfirmCancelRow(Image panel, string confirmName, string confirmKey, Action onConfirm, Action onCancel)
+    {
+        UIElement row = ButtonRow(panel);
+        Localized(RowButton(row, confirmName, ConfirmColour, 240, onConfirm).Caption, confirmKey);
+        Localized(RowButton(row, "CancelButton", CancelColour, 240, onCancel).Caption, LocalizationKeys.ConfirmationCancel);
+    }
+
     /// <summary>The close cross in the panel's top right corner.</summary>
     public static Button CloseButton(Image panel, Action onClick)
     {

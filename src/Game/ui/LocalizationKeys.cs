@@ -1342,6 +1342,18 @@ public static class LocalizationKeys
     public const string SystemContactUsText = "SYSTEM_CONTACT_US_TEXT";
 
     // FEEDBACK
+    // The login screen, the connection-loss and name dialogs, the feedback dialog's failure.
+    public const string SystemRegistrationFailedText = "SYSTEM_REGISTRATION_FAILED_TEXT";
+    public const string LoginPlayLocallyButton = "LOGIN_PLAY_LOCALLY_BUTTON";
+    public const string LoginLocalResetButton = "LOGIN_LOCAL_RESET_BUTTON";
+    public const string LoginLocalResetDoneText = "LOGIN_LOCAL_RESET_DONE_TEXT";
+    public const string LoginProductionServerButton = "LOGIN_PRODUCTION_SERVER_BUTTON";
+    public const string LoginTestingServerButton = "LOGIN_TESTING_SERVER_BUTTON";
+    public const string ConnectionLossReconnectingText = "CONNECTION_LOSS_RECONNECTING_TEXT";
+    public const string ConnectionLossBackToLoginText = "CONNECTION_LOSS_BACK_TO_LOGIN_TEXT";
+    public const string ConnectionLossReturnButton = "CONNECTION_LOSS_RETURN_BUTTON";
+    public const string PlayerNameDialogTitle = "PLAYER_NAME_DIALOG_TITLE";
+    public const string FeedbackSendFailedText = "FEEDBACK_SEND_FAILED_TEXT";
     public const string FeedbackDialogInfo = "FEEDBACK_DIALOG_INFO";
     public const string FeedbackDialogSendButtonLabel = "FEEDBACK_DIALOG_SEND_BUTTON_LABEL";
 

@@ -29,6 +29,9 @@ public sealed class TextLocalizer : Component
         string text = LocalizationManager.GetText(LocalizationKey);
         foreach (var label in SceneObject.GetComponents<ITextLabel>())
             label.Text = text;
+        // The screen's labels are the platform's own and do not know the game's label interface.
+        foreach (var label in SceneObject.GetComponents<Label>())
+            label.Text = text;
     }
 
     /// <summary>Whether the key is in the table; a missing key is logged with where the label sits.</summary>

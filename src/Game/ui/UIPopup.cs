@@ -159,6 +159,9 @@ public sealed class UIPopup : Component
         box.Element.ShowAnimation = ShowAnimation.Scale;
         var group = box.SceneObject.AddComponent<VerticalLayoutGroup>();
         group.Padding = Edges.All(14);
+        // The box takes its size from the text's preferred size, so the group sizes the text, not the text itself.
+        group.ControlChildWidth = true;
+        group.ControlChildHeight = true;
         var fitter = box.SceneObject.AddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = FitMode.PreferredSize;
         fitter.VerticalFit = FitMode.PreferredSize;

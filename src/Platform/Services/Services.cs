@@ -12,6 +12,7 @@ public sealed class Services
         Ads = new LocalAdBridge();
         Http = new SystemHttpClient(mainThread);
         WebSockets = () => new SystemWebSocketClient(mainThread);
+        Store = new StoreSimulator(mainThread);
     }
 
     public ICrashReporter Crash { get; set; }
@@ -19,6 +20,9 @@ public sealed class Services
     public IGamesService Games { get; set; }
     public IAdvertisingIdProvider AdvertisingId { get; set; }
     public IAdBridge Ads { get; set; }
+
+    /// <summary>The in-app store; on the desktop a simulator that takes no money.</summary>
+    public StoreSimulator Store { get; set; }
 
     /// <summary>Posts to the game server; completions arrive on the main thread.</summary>
     public IHttpClient Http { get; set; }

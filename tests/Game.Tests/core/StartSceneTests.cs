@@ -50,7 +50,7 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(game.RunUntil(() => game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName));
         Assert.False(SceneController.IsCurrentSceneGame());
 
-        var login = game.Host.Scenes.FindFirstComponent<LoginController>();
+        var login = game.Host.Scenes.FindFirstComponent<LoginUIController>();
         Assert.NotNull(login);
         Assert.True(game.RunUntil(() => login!.HospitalLoad != null));
         Assert.False(SceneController.IsCurrentSceneGame()); // still loading

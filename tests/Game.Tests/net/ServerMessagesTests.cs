@@ -124,8 +124,8 @@ public sealed class ServerMessagesTests : IDisposable
         Assert.Equal(net.DeviceId, (string)login["device_id"]!);
         Assert.Equal(147, (int)login["game_version"]!);
         Assert.True((bool)login["remove_other_sessions"]!);
-        // No save time stamp is stored: the whole current Unix time is the time away.
-        Assert.Equal(TimeManager.DateTimeToUnixTimeStamp(net.Host.Clock.UtcNow), (long)login["local_time_away"]!);
+        // No save time stamp is stored: nothing is known to have passed, so no time away (not the whole Unix time).
+        Assert.Equal(0, (long)login["local_time_away"]!);
 
         StoredPrefsManager.SetLocalLogoutTimestamp((TimeManager.DateTimeToUnixTimeStamp(net.Host.Clock.UtcNow) - 90).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Client.RequestLogin(false, true);

@@ -45,14 +45,16 @@ public sealed class WarehouseItemDefinitionTests : IDisposable
         { WarehouseItemType.Room_Bioresonator, "WAREHOUSE_DEF_ROOM_QUANTUMBIO", 40, Currency.Premium, 10, 0 },
         { WarehouseItemType.Room_CuckooClock, "WAREHOUSE_DEF_ROOM_CUCKOO", 30, Currency.Premium, 10, 0 },
         { WarehouseItemType.Misc_Blueprint, "WAREHOUSE_DEF_MISC_BLUEPRINT", 2.5f, Currency.Premium, 25, 0 },
-        { WarehouseItemType.Craft_BoosterTea, "WAREHOUSE_DEF_CRAFTING_GINGERTEA", 0, Currency.Regular, 1, 300 },
-        { WarehouseItemType.Craft_Neurostimulant, "WAREHOUSE_DEF_CRAFTING_NEURALBOOSTER", 0, Currency.Regular, 1, 2700 },
-        { WarehouseItemType.Craft_CalciumBlockers, "WAREHOUSE_DEF_CRAFTING_CALCIUMBLOCKERS", 0, Currency.Regular, 1, 10800 },
+        { WarehouseItemType.Craft_BoosterTea, "WAREHOUSE_DEF_CRAFTING_GINGERTEA", 100, Currency.Regular, 1, 300 },
+        { WarehouseItemType.Craft_Neurostimulant, "WAREHOUSE_DEF_CRAFTING_NEURALBOOSTER", 660, Currency.Regular, 1, 2700 },
+        { WarehouseItemType.Craft_CalciumBlockers, "WAREHOUSE_DEF_CRAFTING_CALCIUMBLOCKERS", 870, Currency.Regular, 1, 10800 },
     };
 
     [Theory, MemberData(nameof(Rows))]
     public void Rows_hold_their_keys_price_stack_and_time(WarehouseItemType type, string stem, float price, Currency currency, int stack, float seconds)
     {
+        // The crafted rows get their prices from the recipe table's build, which runs on its first use.
+        Assert.NotEmpty(CraftingDefinition.ResearchCraftDefinitions);
         var row = WarehouseItemDefinition.GetItemDefinition(type)!;
         Assert.Equal((stem + "_NAME", stem + "_DESC"), (row.nameKey, row.descKey));
         Assert.Equal((price, currency, stack, seconds), (row.Price, row.Currency, row.MaxStack, row.ProductionTime));

@@ -173,20 +173,14 @@ public sealed class WarehouseProductionTests : IDisposable
     [Fact]
     public void A_booster_production_charges_no_coins()
     {
-        // A remedy's price is the value of its recipe; the factory still charges nothing for it.
-        WarehouseItemDefinition.GingerTeaDef.Price = 300;
-        try
-        {
-            var factory = WarehouseProductionComponent.CreateInstantBoosters();
-            player.Money = 5;
-            Assert.True(factory.TryToProduce(WarehouseItemType.Craft_BoosterTea));
-            Assert.Equal(5, player.Money);
-            Assert.Empty(purchases);
-        }
-        finally
-        {
-            WarehouseItemDefinition.GingerTeaDef.Price = 0;
-        }
+        // A remedy's price is the value of its recipe, written when the recipe table is built; the factory still charges nothing for it.
+        Assert.Equal(100, CraftingDefinition.GetRecipeValue(ResearchCraftType.Research_BoosterTea));
+        Assert.Equal(100, WarehouseItemDefinition.GetItemPrice(WarehouseItemType.Craft_BoosterTea));
+        var factory = WarehouseProductionComponent.CreateInstantBoosters();
+        player.Money = 5;
+        Assert.True(factory.TryToProduce(WarehouseItemType.Craft_BoosterTea));
+        Assert.Equal(5, player.Money);
+        Assert.Empty(purchases);
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class BadHospitalRecordTests : IDisposable
          "warehouse":{"warehouse":[2,9999,2],"storage_slots":500,"production_slots":[{"item_type":3,"production_time":1},{"item_type":8888,"production_time":1},
             {"item_type":0,"production_time":0},{},{},{},{"item_type":3,"production_time":1}]},
          "daily_store":{"items_for_sale":[2,9999,500],"item_counts":[3,1,4],"purchased_items":[1,2,7],"refresh_time":0},
-         "global_effects":{"global_boosters":[{"item_type":5,"duration":4102444800},{"item_type":7777,"duration":4102444800}]},
+         "global_effects":{"global_boosters":[{"item_type":615,"duration":4102444800},{"item_type":7777,"duration":4102444800}]},
          "premium_sub":{"start_date":"2026-02-27T09:30:00Z","end_date":"2026-03-06T09:30:00Z","last_bonus_date":"2026-03-01T09:30:00Z","bonuses_remaining":3,"subscription_type":9},
          "video_offers":{"medicine_offers":[{"item_type":615},{"item_type":31337}]},
          "paint_shop_container":{"outer_wall_paints":[1,2,66],"inner_wall_paints":[1],"floor_paints":[1],"current_outer":66,"current_inner":1,"current_floor":1},
@@ -120,7 +120,8 @@ public sealed class BadHospitalRecordTests : IDisposable
         Assert.Equal([WarehouseItemType.Booster_Vitamins, WarehouseItemType.Misc_Blueprint], store.ItemsForSale);
         Assert.Equal([3, 4], store.ItemCounts);
         Assert.Equal([1], store.PurchasedItems);
-        Assert.Equal([WarehouseItemType.Booster_Painkillers], HospitalGlobalEffects.Instance.ActiveBoosters);
+        Assert.Equal((WarehouseItemType.Craft_Omega3, true, true), (HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].GetCurrentEquipment(),
+            HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].IsActive, HospitalGlobalEffects.Instance.PatientHappinessLossBlocked));
         Assert.Null(PremiumSubManager.CurrentSubData);
         Assert.Equal([WarehouseItemType.Craft_Omega3], RewardVideoMedicineOffer.Offers.Select(o => o.ItemType));
         Assert.Equal([OuterWallPaintType.Basic, OuterWallPaintType.Pink], PaintShop.Instance.OwnedOuterWallPaints.Order());

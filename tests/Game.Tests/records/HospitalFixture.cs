@@ -158,11 +158,12 @@ public static class HospitalFixture
         var crafting = ResearchCraftManager.Instance;
         crafting.AddDiscoveredRecipe(ResearchCraftType.Research_BoosterTea, 1);
         crafting.AddDiscoveredRecipe(ResearchCraftType.Research_VitaminComplex, 0);
-        crafting.StartResearch(ResearchCraftType.Research_Corticosteroids, At(1000));
+        crafting.StartResearch(ResearchCraftType.Research_Corticosteroids);
+        crafting.ResearchSlot.InitTimer(At(1000));
         crafting.InstantProduction.ProductionSlots[0].BeginProduction(WarehouseItemType.Craft_BoosterTea);
         crafting.InstantProduction.ProductionSlots[0].InitTimer(At(60));
 
-        HospitalGlobalEffects.Instance.GetOrAddSlot(0).StartBooster(WarehouseItemType.Booster_Painkillers, At(1800));
+        HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].Restore(WarehouseItemType.Craft_Omega3, At(1800));
         HospitalGlobalEffects.Instance.UpdateActiveGlobalEffects();
         WarehouseDailyStore.Instance.RestoreStore([WarehouseItemType.Booster_Vitamins, WarehouseItemType.Misc_Blueprint], [3, 4], [1], At(86400));
         BlueprintStore.Instance.RestoreStore(At(43200), true, 9);

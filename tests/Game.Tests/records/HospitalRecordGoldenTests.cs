@@ -153,9 +153,10 @@ public sealed class HospitalRecordGoldenTests : IDisposable
 
         var crafting = ResearchCraftManager.Instance;
         Assert.Equal([(ResearchCraftType.Research_BoosterTea, 1), (ResearchCraftType.Research_VitaminComplex, 0)], crafting.DiscoveredRecipes.Select(p => (p.Key, p.Value)));
-        Assert.Equal((ResearchCraftType.Research_Corticosteroids, now + 1000), (crafting.ItemBeingResearched, TimeManager.DateTimeToUnixTimeStamp(crafting.ResearchSlot!.EndTime)));
+        Assert.Equal((ResearchCraftType.Research_Corticosteroids, now + 1000), (crafting.ItemBeingResearched, TimeManager.DateTimeToUnixTimeStamp(crafting.ResearchSlot.GetEndTime())));
         Assert.Equal(WarehouseItemType.Craft_BoosterTea, crafting.InstantProduction.ProductionSlots[0].ItemType);
-        Assert.Equal([WarehouseItemType.Booster_Painkillers], HospitalGlobalEffects.Instance.ActiveBoosters);
+        Assert.Equal((WarehouseItemType.Craft_Omega3, true, true), (HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].GetCurrentEquipment(),
+            HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].IsActive, HospitalGlobalEffects.Instance.PatientHappinessLossBlocked));
 
         var store = WarehouseDailyStore.Instance;
         Assert.Equal([WarehouseItemType.Booster_Vitamins, WarehouseItemType.Misc_Blueprint], store.ItemsForSale);

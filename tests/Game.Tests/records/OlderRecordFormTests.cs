@@ -137,6 +137,6 @@ public sealed class OlderRecordFormTests : IDisposable
         crafting.InitCraftingManager(ResearchCraftManager.Instance);
         Assert.Equal([(ResearchCraftType.Research_Omega3, 3)], ResearchCraftManager.Instance.DiscoveredRecipes.Select(p => (p.Key, p.Value)));
         // A research without a saved end runs for another minute.
-        Assert.Equal(TimeManager.Now.AddSeconds(60), ResearchCraftManager.Instance.ResearchSlot!.EndTime);
+        Assert.Equal(TimeManager.Now.AddSeconds(60), ResearchCraftManager.Instance.ResearchSlot.GetEndTime());
     }
 }

@@ -1,0 +1,2 @@
+/// <summary>The list entry of the weekly subscription.</summary>
+public sealed record PremiumSubListData(SubscriptionPackageType PremiumSubPackageType);

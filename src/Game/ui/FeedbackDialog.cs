@@ -1,0 +1,60 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The dialog in which the player writes to the makers. An empty text sends nothing and the dialog stays; a
+/// text is sent to the server (in local play it is only thanked for, as there is nobody to send it to). The
+/// thanks come when the server has it; a failed send says so and keeps the text for another try.
+/// </summary>
+public sealed class FeedbackDialog : UISingleton<FeedbackDialog>, IUISingletonBuilder<FeedbackDialog>
+{
+    public const int MaxFeedbackLength = 2000;
+
+    bool requestSent;
+
+    public InputField? FeedbackInputField { get; set; }
+
+    /// <summary>A text is on its way to the server.</summary>
+    public bool RequestSent => requestSent;
+
+    public override void Init() => SceneObject.SetActive(false);
+
+    public void OnConfirmButtonClick()
+    {
+        string text = (FeedbackInputField?.Text ?? "").Trim();
+        if (text.Length == 0 || requestSent)
+            return;
+        requestSent = true;
+        if (GameStateManager.LocalPlay)
+            ServerRespondedToFeedbackRequest(true);
+        else
+            ServerCommunicator.Instance.RequestSaveFeedback(text);
+    }
+
+    public void OnCancelButtonClick() => ToggleVisibility(false);
+
+    public void ServerRespondedToFeedbackRequest(bool success)
+    {
+        requestSent = false;
+        if (!success)
+        {
+            UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.FeedbackSendFailedText));
+            return;
+        }
+        UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.InfomessagesThankyouforFeedbackText));
+        if (FeedbackInputField != null)
+            FeedbackInputField.Text = "";
+        ToggleVisibility(false);
+    }
+
+    public static FeedbackDialog BuildPanel(SceneObject container)
+    {
+        (UIElement root, Image panel) = DialogLayout.Frame(container, "FeedbackDialog", new Vector2(760, 460));
+        var dialog = root.SceneObject.AddComponent<FeedbackDialog>();
+        dialog.SiblingIndex = 40;
+        DialogLayout.Localized(DialogLayout.Text(panel, "InfoText", 28, 60, 28, bold: false), LocalizationKeys.FeedbackDialogInfo);
+        dialog.FeedbackInputField = DialogLayout.Input(panel, 104, new Vector2(660, 220), 24, MaxFeedbackLength, Alignment.UpperLeft);
+        DialogLayout.ConfirmCancelRow(panel, "SendButton", LocalizationKeys.FeedbackDialogSendButtonLabel, dialog.OnConfirmButtonClick, dialog.OnCancelButtonClick);
+        return dialog;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The dialog in which the player picks the name the others see. Online the server checks the name; in local
+/// play the same rules are checked here: 6 to 30 characters after trimming, none of ' ` : ; | and ,. The name
+/// travels with its non-ASCII characters escaped, and the player keeps the name as typed once it is taken.
+/// </summary>
+public sealed class PlayerNameDialog : UISingleton<PlayerNameDialog>, IUISingletonBuilder<PlayerNameDialog>
+{
+    public const int MinNameLength = 6;
+    public const int MaxNameLength = 30;
+
+    static readonly char[] forbiddenNameChars = ['\'', '`', ':', ';', '|', ','];
+
+    /// <summary>Where the camera looks while the dialog is open (just beside the reception).</summary>
+    public static readonly Vector3 DialogCameraTarget = new(-0.5f, 0, 4);
+
+    string inputName = "";
+
+    public InputField? NameInputField { get; set; }
+
+    /// <summary>The name last confirmed, trimmed.</summary>
+    public string InputName => inputName;
+
+    public override void Init() => SceneObject.SetActive(false);
+
+    /// <summary>Moves the camera over the reception at the closest zoom, then opens the dialog (at once while skipping).</summary>
+    public void ZoomToDialog()
+    {
+        if (!WardexSettings.EditorSkipEnabled && CameraManager.Instance is { } camera)
+        {
+            camera.AnimateCameraOverTarget(DialogCameraTarget, false);
+            camera.AnimateCameraZoom(WardexSettings.MinZoomLevel, 0.5f);
+        }
+        ToggleVisibility(true);
+    }
+
+    /// <summary>Never while visiting another hospital.</summary>
+    public override void ToggleVisibility(bool visible)
+    {
+        if (visible && GameStateManager.IsVisitingHospital)
+            return;
+        bool wasShown = IsVisible;
+        base.ToggleVisibility(visible);
+        if (visible && !wasShown)
+            OnShow();
+    }
+
+    public void OnShow()
+    {
+        if (NameInputField != null)
+            NameInputField.Text = PlayerProfile.CurrentPlayer.Name;
+        NameInputField?.Focus();
+    }
+
+    public void OnConfirmButtonClick()
+    {
+        inputName = (NameInputField?.Text ?? "").Trim();
+        if (inputName.Length == 0)
+        {
+            ServerRespondedToNameChange(false, LocalizationManager.GetText(LocalizationKeys.GenericAlertPlayerNameInvalid));
+            return;
+        }
+        if (GameStateManager.LocalPlay)
+        {
+            CheckLocalPlayName(inputName);
+            return;
+        }
+        ServerCommunicator.Instance.RequestNameChange(StringUtil.EncodeNonAsciiCharacters(inputName));
+    }
+
+    public void OnCancelButtonClick() => ToggleVisibility(false);
+
+    /// <summary>Taken: the dialog closes and the name shows on the HUD. Refused: the reason, and the dialog stays.</summary>
+    public void ServerRespondedToNameChange(bool success, string message)
+    {
+        if (success)
+        {
+            ToggleVisibility(false);
+            PlayerProfile.CurrentPlayer.Name = inputName;
+            UIController.Instance?.MainUIController?.RefreshName(inputName);
+            return;
+        }
+        GenericOptionDialog.ShowDialog(LocalizationManager.GetText(LocalizationKeys.GenericAlertPlayerNameInvalid), message, null, null,
+            hideOnAction: true, confirmBtnText: "", cancelBtnText: "", hideCancelButton: true, showXButton: false);
+    }
+
+    /// <summary>The local play check: the first rule the name breaks, else the name is taken.</summary>
+    public void CheckLocalPlayName(string name)
+    {
+        if (name.Length < MinNameLength || name.Length > MaxNameLength)
+            ServerRespondedToNameChange(false, string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.PlayerNameTooShortText), MinNameLength, MaxNameLength));
+        else if (name.IndexOfAny(forbiddenNameChars) >= 0)
+            ServerRespondedToNameChange(false, LocalizationManager.GetText(LocalizationKeys.PlayerNameInvalidCharactersText));
+        else
+            ServerRespondedToNameChange(true, "");
+    }
+
+    public static PlayerNameDialog BuildPanel(SceneObject container)
+    {
+        (UIElement root, Image panel) = DialogLayout.Frame(container, "PlayerNameDialog", new Vector2(680, 360));
+        var dialog = root.SceneObject.AddComponent<PlayerNameDialog>();
+        dialog.SiblingIndex = 40;
+        DialogLayout.Localized(DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true), LocalizationKeys.PlayerNameDialogTitle);
+        dialog.NameInputField = DialogLayout.Input(panel, 120, new Vector2(520, 64), 30, MaxNameLength + 10);
+        dialog.NameInputField.OnSubmit.AddListener(_ => dialog.OnConfirmButtonClick());
+        DialogLayout.ConfirmCancelRow(panel, "ConfirmButton", LocalizationKeys.ConfirmationOk, dialog.OnConfirmButtonClick, dialog.OnCancelButtonClick);
+        return dialog;
+    }
+}

@@ -1,0 +1,135 @@
+using Wardex.GameServer;
+using Wardex.Platform;
+
+/// <summary>
+/// The whole road against the loopback server over real sockets: a new device registers and plays, its save
+/// survives a server restart, the outcomes of a refused login, and a lost connection. The game's clock is the
+/// fake one: a frame moves it 0.25 s, and while the game waits on the network the test waits on the main
+/// thread's queue, not on a fixed sleep.
+/// </summary>
+[Collection("Game")]
+public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    readonly ServerFixture server;
+    readonly string dataDir = Directory.CreateTempSubdirectory("wardex-online-").FullName;
+    GameTestHost? game;
+
+    public OnlinePlayEndToEndTests(ServerFixture server)
+    {
+        this.server = server;
+        server.Reset();
+    }
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        GameStatics.Reset();
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    GameTestHost Start()
+    {
+        game?.Dispose();
+        GameStatics.Reset();
+        game = new GameTestHost(frameDelta: 0.25, dataDir: dataDir);
+        Time.FixedDeltaTime = 0.25f;
+        ServerSettings.CommandLineAddress = server.Server.Address;
+        GameApp.Start(game.Host);
+        return game;
+    }
+
+    // Runs frames until the condition holds; between frames it waits a moment for the network's hand-overs.
+    bool Until(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition())
+                return true;
+            game!.Step();
+            game.Host.MainThread.WaitForPost(TimeSpan.FromMilliseconds(10));
+        }
+        return condition();
+    }
+
+    bool InHospital() => SceneController.IsCurrentSceneGame() && GameStateManager.HospitalLoadedSuccessfully;
+
+    int Recorded(ServerMessageType type) => server.Recorded().Count(r => r.TryGetProperty("message_type", out var t) && t.GetInt32() == (int)type);
+
+    [Fact]
+    public async Task A_new_device_registers_plays_and_after_a_server_restart_loads_its_server_save()
+    {
+        Start();
+        Assert.True(Until(InHospital), "the hospital never loaded");
+        Assert.False(GameStateManager.LocalPlay);
+        Assert.True(Recorded(ServerMessageType.Register) >= 1);
+        Assert.True(Recorded(ServerMessageType.Login) >= 2);
+        Assert.Equal("Socket", ServerCommunicator.Instance.GetCurrentCommString());
+        Assert.DoesNotContain(game!.Crash.Exceptions, e => e.Name == "Network");
+
+        PlayerProfile.CurrentPlayer.ReceiveMoney(4321);
+        long coins = PlayerProfile.CurrentPlayer.Money;
+        int saves = Recorded(ServerMessageType.Autosave);
+        GameLoopController.Instance!.AutoSaveGame(true, true);
+        Assert.True(Until(() => Recorded(ServerMessageType.Autosave) > saves), "the save never reached the server");
+        game.Host.Shutdown();
+
+        await server.RestartAsync();
+        // Only the server holds the save now.
+        File.Delete(Path.Combine(dataDir, "prefs.json"));
+
+        Start();
+        Assert.True(Until(InHospital), "the hospital never loaded after the restart");
+        Assert.Equal(coins, PlayerProfile.CurrentPlayer.Money);
+        Assert.False(PlayerProfile.CurrentPlayer.IsNewlyRegistered);
+        Assert.Contains("Using server save!", game!.Crash.Breadcrumbs);
+    }
+
+    [Fact]
+    public void Maintenance_then_another_device_are_shown_and_the_login_goes_on_after_them()
+    {
+        server.Arm("maintenance", (int)ServerMessageType.Login);
+        Start();
+        Assert.True(Until(() => LoginScene.AdvisorText() == LocalizationManager.GetText(LocalizationKeys.SystemServermaintenanceText)));
+
+        server.Arm("active_session", count: null);
+        GenericAdvisorDialog.Instance!.OnHideClick();
+        string otherDevice = LocalizationManager.GetText(LocalizationKeys.SystemDifferentdeviceText);
+        Assert.True(Until(() => LoginScene.AdvisorText() == otherDevice));
+        Assert.False(SceneController.IsCurrentSceneGame());
+
+        GenericAdvisorDialog.Instance.OnConfirmClick();
+        Assert.True(Until(InHospital));
+        Assert.False(GameStateManager.LocalPlay);
+    }
+
+    [Fact]
+    public void A_lost_connection_shows_reconnecting_and_after_24_s_the_way_back_to_login()
+    {
+        Start();
+        Assert.True(Until(InHospital));
+        server.Arm("no_answer", (int)ServerMessageType.Ping, count: null);
+        var loop = GameLoopController.Instance!;
+        // No answer needs waiting for now: the clock runs on to the loss.
+        game!.Headless.RunFor(WardexSettings.ConnectionLossTime + 0.5);
+        Assert.True(loop.ConnectionLost);
+        var dialog = ConnectionLossDialog.Instance!;
+        game.Step();
+        Assert.True(dialog.IsVisible);
+        Assert.True(dialog.ReconnectingPanel!.ActiveSelf);
+        Assert.False(dialog.ReturnToLoginButton!.ActiveSelf);
+
+        game.Headless.RunFor(WardexSettings.ReconnectionAttemptTime - 1);
+        Assert.False(dialog.ReturnToLoginButton.ActiveSelf);
+        game.Headless.RunFor(1.5);
+        Assert.True(loop.HasReconnectionFailed());
+        Assert.True(dialog.ReturnToLoginButton.ActiveSelf);
+        Assert.True(dialog.BackToLoginPanel!.ActiveSelf);
+        Assert.False(dialog.ReconnectingPanel.ActiveSelf);
+
+        dialog.ReturnToLoginButtonClicked();
+        Assert.True(Until(() => game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName));
+    }
+}

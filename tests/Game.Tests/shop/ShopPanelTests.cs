@@ -1,0 +1,277 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The shop on the starting hospital (reception, GP and pharmacy open), opened and used with the mouse through
+/// the real interface router: its lists, the room cards' refusals and purchase, and the premium cards.
+/// </summary>
+[Collection("Game")]
+public sealed class ShopPanelTests : IDisposable
+{
+    readonly HospitalSceneFixture scene = new();
+    readonly List<IReadOnlyDictionary<string, object>> balanceChanges = new();
+    readonly List<(string Name, IReadOnlyDictionary<string, object> Values)> onlineEvents = new();
+    readonly List<string> engineEvents = new();
+
+    public ShopPanelTests()
+    {
+        AnalyticsManager.BalanceChangeSent += balanceChanges.Add;
+        AnalyticsManager.OnlineEventSent += (name, values) => onlineEvents.Add((name, values));
+        AnalyticsManager.EngineEventSent += engineEvents.Add;
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    static ShopUIController Shop => ShopUIController.Instance!;
+
+    static string InfoText => UIController.Instance!.GeneralInfoText!.Text;
+
+    ShopUIController OpenShop()
+    {
+        scene.Click("MainStoreButton");
+        scene.Step(16);
+        return Shop;
+    }
+
+    // The card of the list now showing the room, tapped in the middle.
+    void TapCard<T>(Func<T, bool> which) where T : ShopCard
+    {
+        scene.Step(16);
+        T card = ShownCards<T>().First(which);
+        scene.Game.Host.UI.LayoutIfDirty();
+        scene.Tap(card.Element.ScreenRect.Center);
+    }
+
+    IEnumerable<T> ShownCards<T>() where T : ShopCard =>
+        scene.Game.Host.UI.FindAll(typeof(T).Name).Select(e => e.SceneObject.GetComponent<T>()!).Where(c => c.IsActiveAndEnabled && c.Element.IsShown);
+
+    void ClickText(string text)
+    {
+        scene.Step(16);
+        UIElement element = scene.Game.Host.UI.FindShownByText(text) ?? throw new InvalidOperationException("no shown text " + text);
+        scene.Tap(element.ScreenRect.Center);
+    }
+
+    [Fact]
+    public void The_store_button_opens_the_diagnosis_rooms_in_unlock_order_with_the_reception()
+    {
+        ShopUIController shop = OpenShop();
+
+        Assert.True(shop.IsShown);
+        Assert.True(UIUtil.IsUiElementShown("shop_cards_room"));
+        Assert.False(UIUtil.IsUiElementShown(UIController.MainRightButtons));
+        List<RoomType> rooms = shop.RoomList!.VisibleRooms.Select(r => r.RoomType).ToList();
+        Assert.Contains(RoomType.Reception, rooms);
+        Assert.All(rooms, r => Assert.True(RoomDefinition.IsRoomDiagnosisRoom(r) || r == RoomType.Reception));
+        var expected = rooms.OrderBy(RoomDefinition.GetRoomUnlockLevel).ThenBy(r => (int)r).ToList();
+        Assert.Equal(expected, rooms);
+
+        ShopCardRoom gp = ShownCards<ShopCardRoom>().Single(c => c.RoomType == RoomType.GP);
+        Assert.Equal("1 / 1", gp.PlacedRoomCountText!.Text);
+        Assert.True(gp.CardImage!.Grey);   // at its allowed count
+        ShopCardRoom lab = ShownCards<ShopCardRoom>().Single(c => c.RoomType == RoomType.Lab);
+        Assert.True(lab.LockedPanel!.ActiveSelf);
+        Assert.False(lab.PlacedRoomCountPanel!.ActiveSelf);
+        Assert.Equal("Reach level 3 to unlock.", lab.LockedText!.Text);
+    }
+
+    public enum Refusal { AllowedCount, Level, NoCoins, UnderConstruction }
+
+    [Theory]
+    [InlineData(Refusal.AllowedCount, RoomType.GP, "You can only have 1 of these rooms.")]
+    [InlineData(Refusal.Level, RoomType.Lab, "Reach level 3 to unlock.")]
+    [InlineData(Refusal.UnderConstruction, RoomType.Reception, "Another room is still being built. Wait until it is finished.")]
+    [InlineData(Refusal.NoCoins, RoomType.Reception, null)]
+    public void A_room_card_that_cannot_buy_says_why_and_takes_nothing(Refusal refusal, RoomType room, string? message)
+    {
+        PlayerProfile player = HospitalSceneFixture.Player(level: 0, coins: refusal == Refusal.NoCoins ? 100 : 5000);
+        if (refusal == Refusal.UnderConstruction)
+        {
+            HospitalSceneFixture.Build.BuyNewRoom(RoomType.HandymanCloset);
+            HospitalSceneFixture.Build.MoveGridItemToCell(HospitalSceneFixture.Build.CurrentRoom!, HospitalSceneFixture.Cell(7, 29), false);
+            HospitalSceneFixture.Build.TryToPlaceCurrentItem();
+        }
+        long coins = player.Money;
+        OpenShop();
+
+        TapCard<ShopCardRoom>(c => c.RoomType == room);
+
+        Assert.Equal(GameState.Idle, HospitalSceneFixture.State);
+        Assert.Equal(coins, player.Money);
+        if (message != null)
+            Assert.Equal(message, InfoText);
+        else
+            Assert.True(GenericAdvisorDialog.Instance!.IsVisible);   // the coins are short: the get-more notice
+    }
+
+    [Fact]
+    public void A_closet_bought_from_its_card_is_taken_in_hand_and_the_shop_closes()
+    {
+        HospitalSceneFixture.Player(level: 0, coins: 5000);
+        OpenShop();
+        scene.Click("ShopTabUtility");
+
+        TapCard<ShopCardRoom>(c => c.RoomType == RoomType.HandymanCloset);
+        scene.Step(16);
+
+        Assert.Equal(GameState.RoomPlacement, HospitalSceneFixture.State);
+        Assert.Equal(RoomType.HandymanCloset, HospitalSceneFixture.Build.CurrentRoom!.RoomType);
+        Assert.False(Shop.IsShown);
+        Assert.False(UIUtil.IsUiElementShown("shop_cards_room"));
+    }
+
+    [Fact]
+    public void A_stored_room_is_offered_for_free_with_its_count()
+    {
+        RoomManager.Instance.StoreRoom(RoomType.HandymanCloset, 1, null);
+        OpenShop();
+        scene.Click("ShopTabUtility");
+        scene.Step(16);
+
+        ShopCardRoom closet = ShownCards<ShopCardRoom>().Single(c => c.RoomType == RoomType.HandymanCloset);
+        Assert.Equal("In storage: 1", closet.CardPriceText!.Text);
+        Assert.False(closet.PriceCoinImage!.ActiveSelf);
+        Assert.Equal(StringUtil.GetTimeString(0, false), closet.RoomBuildTimeText!.Text);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void A_store_mode_shows_its_one_list_and_the_back_button_only_over_the_prop_cards(int mode)
+    {
+        ShopUIController shop = OpenShop();
+        shop.ChangeStoreMode(mode);
+        scene.Step(16);
+
+        for (int i = 0; i < ShopUIController.ShopCardLists.Length; i++)
+            Assert.Equal(i == mode, UIUtil.IsUiElementShown(ShopUIController.ShopCardLists[i]));
+        Assert.Equal(mode == 1, shop.BackButton!.ActiveSelf);
+
+        shop.ToggleVisibility(false);
+        scene.Step(16);
+        Assert.All(ShopUIController.ShopCardLists, l => Assert.False(UIUtil.IsUiElementShown(l)));
+    }
+
+    [Fact]
+    public void The_prop_categories_lead_to_one_kind_of_props_and_back()
+    {
+        OpenShop();
+        scene.Click("ShopTabProps");
+        scene.Click("ShopCategoryChairs");
+        scene.Step(16);
+
+        Assert.True(UIUtil.IsUiElementShown("shop_cards_prop"));
+        Assert.All(Shop.PropList!.VisibleProps, p => Assert.Equal(PropType.WaitingBench, p.PropType));
+        Assert.NotEmpty(ShownCards<ShopCardProp>());
+        scene.Click("ShopBackButton");
+        scene.Step(16);
+        Assert.True(UIUtil.IsUiElementShown(ShopUIController.ShopCardsPropSubmenu));
+    }
+
+    [Fact]
+    public void The_premium_list_holds_two_coin_packages_then_three_gift_boxes()
+    {
+        ShopUIController shop = OpenShop();
+        scene.Click("ShopTabPremium");
+
+        Assert.Equal(
+            [new CoinPackageListData(CoinPackageType.CoinSmall), new CoinPackageListData(CoinPackageType.CoinMedium),
+             new GiftBoxListData(GiftBoxType.Basic), new GiftBoxListData(GiftBoxType.Super), new GiftBoxListData(GiftBoxType.Epic)],
+            shop.PremiumList!.Data!);
+    }
+
+    [Fact]
+    public void More_gift_boxes_open_the_premium_list_and_leave_the_side_buttons()
+    {
+        scene.Step(16);
+        ShopUIController.Instance!.BuyMoreBoxesButtonClicked();
+        scene.Step(16);
+
+        Assert.True(UIUtil.IsUiElementShown("shop_cards_premium"));
+        Assert.True(UIUtil.IsUiElementShown(UIController.MainRightButtons));
+        ShopUIController.Instance.BuyDiamondsButtonClicked();
+        scene.Step(16);
+        Assert.False(UIUtil.IsUiElementShown(UIController.MainRightButtons));
+    }
+
+    [Fact]
+    public void The_medium_coin_package_turns_20_diamonds_into_4000_coins_after_its_confirmation()
+    {
+        PlayerProfile player = HospitalSceneFixture.Player(level: 0, coins: 100);
+        player.PremiumMoney = 25;
+        OpenShop();
+        scene.Click("ShopTabPremium");
+
+        TapCard<ShopCardMoneyPackage>(c => c.PackageType == CoinPackageType.CoinMedium);
+        scene.Step(16);
+        Assert.Equal(25, player.PremiumMoney);   // nothing before the confirmation
+        scene.Click("ConfirmButton");
+
+        Assert.Equal(5, player.PremiumMoney);
+        Assert.Equal(4100, player.Money);
+        var coinsBought = Assert.Single(onlineEvents, e => e.Name == "D_CoinsPurchased");
+        Assert.Equal(20, coinsBought.Values["dcost"]);
+        Assert.Contains(balanceChanges, p => Equals(p[EventDefinitions.ItemKey], "CoinMedium")
+            && Equals(p[EventDefinitions.SubcategoryKey], "MoneyPackagePurchase") && Equals(p[EventDefinitions.CategoryKey], "Shop"));
+    }
+
+    [Theory]
+    [InlineData(GiftBoxType.Super, 20, "Buy 1 Super Gift Box for 20")]
+    [InlineData(GiftBoxType.Epic, 49, null)]
+    public void A_gift_box_is_confirmed_and_paid_or_refused_for_want_of_money(GiftBoxType box, int diamonds, string? dialogStart)
+    {
+        PlayerProfile player = HospitalSceneFixture.Player(level: 0, coins: 100);
+        player.PremiumMoney = diamonds;
+        OpenShop();
+        scene.Click("ShopTabPremium");
+
+        TapCard<ShopCardGiftBox>(c => c.GiftBoxType == box);
+        scene.Step(16);
+
+        if (dialogStart == null)
+        {
+            Assert.Equal("You don't have enough coins.", InfoText);
+            Assert.False(GenericOptionDialog.DoesInstanceExist() && GenericOptionDialog.Instance!.IsVisible);
+            return;
+        }
+        Assert.StartsWith(dialogStart, RichText.StripTags(GenericOptionDialog.Instance!.InfoText!.Text));
+        scene.Click("ConfirmButton");
+        Assert.Equal(0, player.PremiumMoney);
+        Assert.Equal(1, GiftManager.Instance.GetGiftBoxCount(box));
+        Assert.Equal(["Gift_1_Purchased"], engineEvents);
+    }
+
+    [Fact]
+    public void A_completed_store_purchase_is_saved_at_once()
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        long diamonds = player.PremiumMoney;
+        scene.Game.Host.Services.Store.Outcome = StoreOutcome.Complete;
+
+        StorePurchaseHandler.StartStorePurchase(PremiumPackageDefinitions.MediumDiamondPackage);
+        scene.Step(2);
+
+        Assert.Equal(diamonds + 300, player.PremiumMoney);
+        PlayerContainer saved = Newtonsoft.Json.JsonConvert.DeserializeObject<PlayerContainer>(StoredPrefsManager.GetValueOrNull(StoredPrefsManager.SavedPlayerKey)!)!;
+        Assert.Equal(diamonds + 300, saved.PremiumMoney);
+    }
+
+    [Fact]
+    public void A_room_cards_information_button_shows_the_rooms_description_above_it()
+    {
+        OpenShop();
+        ShopCardRoom gp = ShownCards<ShopCardRoom>().Single(c => c.RoomType == RoomType.GP);
+        scene.Game.Host.UI.LayoutIfDirty();
+        scene.Tap(gp.InfoButton!.Element.ScreenRect.Center);
+        scene.Step(32);
+
+        UIPopup popup = UIPopup.Instance!;
+        Assert.Equal(RoomDefinition.GetRoomDescription(RoomType.GP), popup.PopupText!.Text);
+        Assert.True(popup.Popup!.IsShown);
+        Assert.True(popup.Popup.ScreenRect.Bottom <= gp.InfoButton.Element.ScreenRect.Y + 1, "the popup opens upwards");
+        Assert.True(popup.Popup.Size.X > 200, "the popup is " + popup.Popup.Size);
+        Assert.Equal(GameState.Idle, HospitalSceneFixture.State);   // the information button buys nothing
+    }
+}

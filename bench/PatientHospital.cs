@@ -8,11 +8,8 @@ public static class PatientHospital
     /// <summary>The player's level (from 0): nine patients may be in the hospital at once.</summary>
     public const int PlayerLevel = 4;
 
-    public static int WriteSave(string dataDir)
+    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
     {
-        using var host = FixtureSave.OpenStartingHospital(dataDir);
-        if (host == null)
-            return 1;
         var tutorial = TutorialManager.Instance;
         for (int lesson = 0; lesson <= 2; lesson++)
         {
@@ -42,9 +39,6 @@ public static class PatientHospital
                 staffed++;
             }
         }
-        int pastLesson = tutorial.CurrentTutorialIndex - 1;
-        FixtureSave.SaveAndClose(host);
-        Console.WriteLine($"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {pastLesson}, to {dataDir}");
-        return 0;
-    }
+        return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1},";
+    });
 }

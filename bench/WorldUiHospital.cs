@@ -10,23 +10,18 @@ public static class WorldUiHospital
     /// <summary>Share of the construction time gone when the save is written.</summary>
     public const float ConstructionShareDone = 0.4f;
 
-    public static int WriteSave(string dataDir)
+    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
     {
-        using var host = FixtureSave.OpenStartingHospital(dataDir);
-        if (host == null)
-            return 1;
         Room? site = PlaceSiteNearCameraStart(RoomType.Lab);
         Room? gp = FirstRoom(RoomType.GP);
         if (site == null || gp == null)
         {
             Console.Error.WriteLine(site == null ? "no free place for the lab near the camera" : "the starting hospital has no GP's office");
-            return 1;
+            return null;
         }
         gp.StoredMoney = gp.BaseTreatmentIncome * WardexSettings.RoomMoneyDisplayTreatmentsNum;
-        FixtureSave.SaveAndClose(host);
-        Console.WriteLine($"Saved the starting hospital with a lab under construction at {site.CenterCell?.GridX}, {site.CenterCell?.GridY} and {gp.StoredMoney} coins in the GP's office to {dataDir}");
-        return 0;
-    }
+        return $"Saved the starting hospital with a lab under construction at {site.CenterCell?.GridX}, {site.CenterCell?.GridY} and {gp.StoredMoney} coins in the GP's office";
+    });
 
     static Room? FirstRoom(RoomType kind)
     {

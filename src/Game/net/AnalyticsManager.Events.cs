@@ -36,6 +36,18 @@ public sealed partial class AnalyticsManager
             BalanceChangeSent?.Invoke(parameters);
     }
 
+    public static Dictionary<string, object> DiamondCostDictionary(int price) => new() { [DiamondCostKey] = price };
+
+    /// <summary>Raised for each watched reward video: the ad placement, its sub-type, the reward's label and quantity.</summary>
+    public static event Action<string, string, string, string>? RewardVideoEventSent;
+
+    /// <summary>Reports a watched reward video to the maker's channel while it is enabled.</summary>
+    public static void SendQuillfenRVEvent(string adPlacement, string adSubType, string rewardLabel, string rewardQuantity)
+    {
+        if (IsQuillfenChannelEnabled)
+            RewardVideoEventSent?.Invoke(adPlacement, adSubType, rewardLabel, rewardQuantity);
+    }
+
     public static Dictionary<string, object> DiamondCostAndSlotIndexDictionary(int price, int slotIndex) =>
         new() { [DiamondCostKey] = price, [UnlockedSlotIndexKey] = slotIndex };
 
@@ -72,8 +84,6 @@ public sealed partial class AnalyticsManager
         GameHost.Current.Services.Analytics.LogEvent(eventName, parameters);
     }
 
-    public static Dictionary<string, object> DiamondCostDictionary(int price) => new() { [DiamondCostKey] = price };
-
     /// <summary>The engine event of a gift box bought in the shop, by the box type's number.</summary>
     public static string GetGiftBoxPurchasedEvent(GiftBoxType type) => "Gift_" + ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Purchased";
 
@@ -83,6 +93,7 @@ public sealed partial class AnalyticsManager
         AttributionEventSent = null;
         OnlineEventSent = null;
         BalanceChangeSent = null;
+        RewardVideoEventSent = null;
         IsQuillfenChannelEnabled = true;
     }
 }

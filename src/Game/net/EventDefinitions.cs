@@ -14,6 +14,9 @@ public static class EventDefinitions
     public const string ConstructionCategory = "Construction";
     public const string RoomPurchase = "RoomPurchase";
     public const string PropPurchase = "PropPurchase";
+    public const string RoomUpgrade = "RoomUpgrade";
+    public const string RoomUpgradeInstant = "RoomUpgradeInstant";
+    public const string BlockPurchase = "BlockPurchase";
 
     /// <summary>Buying in the premium shop.</summary>
     public const string CategoryShop = "Shop";

@@ -50,12 +50,24 @@ public partial class Room
                 return false;
             if (!PlayerProfile.CurrentPlayer.Pay(GetUpgradeCost(), Currency.Regular))
                 return false;
+            int coins = GetUpgradeCost();
             int blueprints = GetUpgradeBlueprintCost();
             if (blueprints > 0)
                 Warehouse.PlayerWarehouse.RemoveItem(WarehouseItemType.Misc_Blueprint, blueprints);
+            SendUpgradePurchase(coins, blueprints);
         }
         StartUpgrade(GetNextUpgradeLevel());
         return true;
+    }
+
+    // The maker's balance-change event of a paid upgrade: the blueprints spent (when any), then the coins.
+    void SendUpgradePurchase(int coins, int blueprints)
+    {
+        string[] items = blueprints > 0
+            ? EventDefinitions.GetWarehouseItemParams(new Dictionary<WarehouseItemType, int> { [WarehouseItemType.Misc_Blueprint] = blueprints })
+            : [];
+        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
+            EventDefinitions.ConstructionCategory, EventDefinitions.RoomUpgrade, RoomType.ToString(), [.. items, .. EventDefinitions.GetMoneyParams(coins)]));
     }
 
     /// <summary>Runs the upgrade timer; its length depends on the current level only.</summary>

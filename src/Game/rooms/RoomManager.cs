@@ -411,5 +411,55 @@ public sealed class RoomManager
         };
     }
 
+    // Statistics texts
+
+    /// <summary>
+    /// The room's statistics, one line each: treatment time, income per patient, stored money, and with a doctor
+    /// the patients' health and happiness gains; a line that does not apply stays empty. The closet has its own.
+    /// </summary>
+    public static string GetRoomStatsText(Room? room)
+    {
+        if (room == null)
+            return "";
+        if (room.RoomType == RoomType.HandymanCloset)
+            return GetClosetStatsString(room);
+        string treatment = room.GetTotalTreatmentTime() > 0
+            ? "Treatment time  " + Yellow(StringUtil.GetTimeString(room.BaseTreatmentTime, false)) + " "
+                + GreenBonus("-", room.GetTreatmentTimeBonus(), StringUtil.GetTimeString(room.GetTreatmentTimeBonus(), false))
+            : "";
+        string income = room.BaseTreatmentIncome > 0
+            ? "Income per patient  " + Yellow(Number(room.BaseTreatmentIncome) + " " + UIUtil.GetInlineIcon(IconType.Coin)) + " "
+                + GreenBonus("+", room.GetEquipmentIncomeBonus(), Number(room.GetEquipmentIncomeBonus()))
+            : "";
+        string storage = "Max stored money " + Number(room.StoredMoney) + " / " + Number(room.MaxStoredMoney) + " " + UIUtil.GetInlineIcon(IconType.Coin);
+        string health = "", happiness = "";
+        if (room.CurrentDoctor is { } doctor)
+        {
+            int skill = RoomServices.Staff?.SkillCheck(doctor) ?? 0;
+            int charisma = RoomServices.Staff?.CharismaCheck(doctor) ?? 0;
+            health = "Patient health +" + Number(skill) + " " + UIUtil.GetInlineIcon(IconType.RedCross) + " "
+                + GreenBonus("+", room.GetEquipmentHealthBonus(), Number(room.GetEquipmentHealthBonus()));
+            happiness = "Patient happiness +" + Number(charisma) + " " + UIUtil.GetInlineIcon(IconType.HappyFace) + " "
+                + GreenBonus("+", room.GetEquipmentHappinessBonus(), Number(room.GetEquipmentHappinessBonus()));
+        }
+        return treatment + "\n" + income + "\n" + storage + "\n" + health + "\n" + happiness;
+    }
+
+    /// <summary>The handyman closet's statistics: an empty line, then how long a handyman takes to resupply; empty for any other room.</summary>
+    public static string GetClosetStatsString(Room? room)
+    {
+        if (room is not { RoomType: RoomType.HandymanCloset })
+            return "";
+        return "\n" + Yellow("Resupply time: " + StringUtil.GetTimeString(WardexSettings.HandymanResupplyTime, false));
+    }
+
+    static string Yellow(string text) => UIUtil.GetColoredText(Constants.HexColorYellow, text);
+
+    // A bonus of at least 1 in green after its sign; nothing for a smaller one.
+    static string GreenBonus(string sign, int bonus, string shown) =>
+        bonus >= 1 ? UIUtil.GetColoredText(Constants.HexColorLightGreen, sign, shown) : "";
+
+    static string Number(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     internal static void ResetStatics() => instance = null;
 }

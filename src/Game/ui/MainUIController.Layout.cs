@@ -96,7 +96,7 @@ public sealed partial class MainUIController
         hud.DiamondRVButton = video.SceneObject;
 
         LoaderBarWithIcon beauty = CounterBar(bars, "HospitalBeautyBar", new Vector2(1, 0), new Vector2(-14, 70), new Vector2(150, 40),
-            art.Describe("hud_beauty", ArtFamily.Icon), null, null);
+            art.Describe("hud_beauty", ArtFamily.Icon), null, hud.HospitalBeautyBarClicked);
         hud.HospitalBeautyBar = beauty;
     }
 

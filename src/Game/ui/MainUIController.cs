@@ -393,6 +393,8 @@ public sealed partial class MainUIController : Component, IMainUIController
             GameLoopController.Instance?.ReturnToOwnHospital();
     }
 
+    public void HospitalBeautyBarClicked() => BeautyLevelDialog.Instance?.ToggleVisibility(true);
+
     public void InboxButtonClicked() => FeaturePanels.Show(FeaturePanels.Inbox, "inbox");
 
     public void BottomRightListClicked()

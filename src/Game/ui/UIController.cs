@@ -44,6 +44,11 @@ public sealed partial class UIController : Component
     /// <summary>The feedback dialog, when the game has one; the rate prompt opens it after a "no".</summary>
     public IScreenPanel? FeedbackDialog { get; set; }
 
+    /// <summary>The panel of the tapped room, and the upgrade panel it opens.</summary>
+    public CanvasUI.RoomUIController? RoomPanel { get; set; }
+
+    public RoomUpgradeUIController? RoomUpgradePanel { get; set; }
+
     /// <summary>The info-message banner and its text.</summary>
     public UIElement? GeneralInfoMessage { get; set; }
 
@@ -188,6 +193,7 @@ public sealed partial class UIController : Component
         if (GameController.Instance?.CurrentRoom == null)
             return;
         ShowItemDetailsStateUI();
+        RoomPanel?.ToggleVisibility(true);
     }
 
     public void ShowPropDetailsUI()

@@ -1,0 +1,39 @@
+using Wardex.Platform;
+
+/// <summary>
+/// The rooms' yard in testing mode with the room panels built as the game builds them, under an interface
+/// controller, a build controller to hold the current room, and English texts.
+/// </summary>
+public abstract class RoomPanelTestBase : RoomTestBase
+{
+    protected readonly UIController Ui;
+    protected readonly GameController Build;
+    protected readonly CanvasUI.RoomUIController Panel;
+
+    protected RoomPanelTestBase()
+    {
+        LocalizationManager.LoadLanguage(LanguageType.English);
+        GameStateManager.IsLoadingSavingHospital = false;   // the panels refresh only while the loop's gate is open
+        Build = SceneObject.Create("GameController").AddComponent<GameController>();
+        SceneObject root = SceneObject.Create("UIController");
+        root.AddComponent<Canvas>();
+        Ui = root.AddComponent<UIController>();
+        root.AddComponent<UISingletonManager>().UIContainer = UINodes.Element(root, "SingletonPanels").SceneObject;
+        Panel = RoomPanelsLayout.Build(Ui);
+        Host.Step();
+    }
+
+    protected RoomQueueController Queue => Panel.QueueController!;
+
+    protected RoomUpgradeUIController Upgrade => Ui.RoomUpgradePanel!;
+
+    /// <summary>The room becomes the build controller's current room in room details, and the panel shows it.</summary>
+    protected void Show(Room room)
+    {
+        Build.CurrentRoom = room;
+        GameStateManager.Instance.CurrentGameState = GameState.RoomDetails;
+        Panel.ShowUI(room);
+    }
+
+    protected static bool Active(Component? part) => part != null && part.SceneObject.ActiveSelf;
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>The room panels in the whole game: tapping a room opens its panel, whose buttons open the upgrade and queue panels.</summary>
+[Collection("Game")]
+public sealed class RoomPanelSceneTests : IDisposable
+{
+    readonly HospitalSceneFixture scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    static Room Gp() => RoomManager.Instance.PlacedRooms.First(r => r.RoomType == RoomType.GP);
+
+    static CanvasUI.RoomUIController Panel => UIController.Instance!.RoomPanel!;
+
+    void OpenGpPanel()
+    {
+        CameraManager.Instance!.AnimateCameraOverTarget(Gp().GetPosition(), true);
+        scene.SettleCamera();
+        Room gp = Gp();
+        scene.Tap(HospitalSceneFixture.ScreenOf(gp.CenterCell!.GridX, gp.CenterCell.GridY));
+        scene.Step(16);
+    }
+
+    [Fact]
+    public void Tapping_the_gp_opens_its_panel_with_its_stats_and_the_upgrade_button_opens_the_upgrade_panel()
+    {
+        OpenGpPanel();
+        Assert.Equal(GameState.RoomDetails, HospitalSceneFixture.State);
+        Assert.Same(Gp(), Panel.CurrentRoom);
+        Assert.True(scene.IsShown(RoomPanelsLayout.RoomPanelName));
+        Assert.Equal("Level 1 / 5", Panel.LongRoomLevel!.Text);
+        Assert.Equal(StringUtil.GetTimeString(Gp().BaseTreatmentTime, false), Panel.StatsTimeText!.Text);
+
+        scene.Tap(Panel.UpgradeButton!.Element.ScreenRect.Center);
+        Assert.Equal(GameState.RoomDetails, HospitalSceneFixture.State);
+        Assert.True(UIController.Instance!.RoomUpgradePanel!.PanelShown);
+        scene.Step(16);
+        Assert.True(UIController.Instance!.RoomUpgradePanel!.PanelShown);
+        Assert.True(scene.IsShown(RoomUpgradeUIController.UpgradePanelName));
+        Assert.True(UIController.Instance!.RoomUpgradePanel!.PanelShown);
+        Assert.Equal(GameState.RoomDetails, HospitalSceneFixture.State);
+    }
+
+    [Fact]
+    public void The_queue_button_opens_the_queue_panel_bound_to_the_room_and_a_tap_on_the_floor_closes_both()
+    {
+        OpenGpPanel();
+        scene.Tap(Panel.QueueButton!.Element.ScreenRect.Center);
+        scene.Step(16);
+        Assert.True(scene.IsShown(RoomPanelsLayout.QueuePanelName));
+        Assert.Same(Gp(), Panel.QueueController!.Room);
+
+        System.Numerics.Vector2 floor = HospitalSceneFixture.ScreenOf(16, 24);   // plain floor above the panel
+        Assert.InRange(floor.Y, 0, 340);
+        scene.Tap(floor);
+        scene.Step(16);
+        Assert.Equal(GameState.Idle, HospitalSceneFixture.State);
+        Assert.False(scene.IsShown(RoomPanelsLayout.QueuePanelName));
+        Assert.False(scene.IsShown(RoomPanelsLayout.RoomPanelName));
+    }
+}

@@ -70,6 +70,7 @@ public sealed class Hospital
         ("PatientThoughtDisplayManager", () => PatientThoughtDisplayManager.Instance.Init()),
         ("FilthManager", FilthManager.Init),
         ("PeopleServices", PeopleServices.Install),
+        ("StaffServices", StaffServices.Install),
         ("GeneralTipManager", GeneralTipManager.Init),
         ("PaintShop", PaintShop.Init),
     ];

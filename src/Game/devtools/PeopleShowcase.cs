@@ -3,7 +3,8 @@ using Wardex.Platform;
 /// <summary>
 /// Developer key F8 (in a development run only): puts a few persons of different bodies into the hospital to look at them before the
 /// patient generator admits anyone: patients standing by the reception, one walking across the lobby, one
-/// seated on the first bench, a VIP, a doctor, a nurse and a handyman; the first patient is selected.
+/// seated on the first bench, a VIP, a doctor, a nurse and a handyman; the first patient is selected. The doctor
+/// is hired into the first GP office without one and walks there to work.
 /// </summary>
 public sealed class PeopleShowcase : Component
 {
@@ -46,7 +47,7 @@ public sealed class PeopleShowcase : Component
             bench.PersonBegunWalkToInteract(sitter);
             sitter.BeginPropInteraction();
         }
-        Hire(PersonManager.Instance.NewDoctorOrNurse(new DoctorContainer(), false), free[next++]);
+        HireDoctorForGp(free[next++]);
         Hire(PersonManager.Instance.NewDoctorOrNurse(new DoctorContainer { IsNurse = true }, true), free[next++]);
         Hire(PersonManager.Instance.NewHandyman(new HandymanContainer()), free[next++]);
         if (first != null && GameController.Instance is { } game)
@@ -79,6 +80,26 @@ public sealed class PeopleShowcase : Component
         staff.CurrentCell = cell;
         staff.ModelController?.ResetModelPosition();
         staff.ModelController?.ReplaceModelMaterial();
+    }
+
+    // Hired as the hiring screen does, so that he is registered, saved and stepped, then sent to work.
+    static void HireDoctorForGp(GridCell cell)
+    {
+        var record = new DoctorContainer { Gender = PersonGender.Male, Info = PersonContainer.GenerateRandomInfo(PersonGender.Male) };
+        record.Name = PersonContainer.FormName(record.Info);
+        record.Skill = record.Charisma = record.StoredStamina = 20;
+        if (record.CreateStaffFromContainer(false) is not Doctor doctor)
+            return;
+        doctor.CurrentCell = cell;
+        doctor.ModelController?.ResetModelPosition();
+        doctor.EnterHospital(cell);
+        List<Room> offices = RoomManager.Instance.GetPlacedRoomsOfType(RoomType.GP);
+        foreach (Room office in offices)
+            if (office.CurrentDoctor == null)
+            {
+                doctor.AssignToRoom(office, null);
+                break;
+            }
     }
 
     static IllnessType? IllnessWithBody(PersonBodyKind kind)

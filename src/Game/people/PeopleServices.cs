@@ -19,11 +19,8 @@ public sealed class PeopleServices : IGridItemPeople, IRoomPeople
     public void ScatterFromItem(GridItem item)
     {
         PersonManager.Instance.ScatterPatientsAroundGridItem(item);
-        if (!StaffManager.HasInstance)
-            return;
-        foreach (List<Staff> members in StaffManager.Instance.StaffMembers.Values)
-            for (int i = 0; i < members.Count; i++)
-                members[i].ScatterFromItem(item);
+        if (StaffManager.HasInstance)
+            StaffManager.Instance.ScatterPatientsAroundGridItem(item);
     }
 
     public void FinishedQueuingForProp(Person person, Prop prop) => person.FinishedQueuingForProp(prop);

@@ -28,6 +28,7 @@ public sealed class PersonFigure : Component
 
     SceneObject? look, legLeft, legRight, armLeft, armRight;
     PersonModelController? controller;
+    string? clipName;
 
     /// <summary>The body kind the parts were made for.</summary>
     public PersonBody Body { get; private set; }
@@ -140,6 +141,7 @@ public sealed class PersonFigure : Component
     {
         controller ??= GetComponentInParent<PersonModelController>();
         ClipAnimator? animator = controller?.CharAnimation;
+        clipName = animator?.CurrentClip?.Name;
         Apply(PoseOf(animator), animator?.CurrentTime ?? 0, animator?.CurrentClip?.Length ?? 1);
     }
 
@@ -149,6 +151,8 @@ public sealed class PersonFigure : Component
         if (Body.Kind == PersonBodyKind.Wheelchair)
             return Pose.Seated;
         string? clip = animator?.CurrentClip?.Name ?? animator?.PosedClip?.Name;
+        if (controller is { IsSeatedAtWork: true })
+            return Pose.Seated;
         if (clip == null)
             return Pose.Standing;
         if (clip.Contains(PersonClips.Walk, StringComparison.Ordinal))
@@ -160,6 +164,9 @@ public sealed class PersonFigure : Component
         return Pose.Standing;
     }
 
+    /// <summary>The doctors' work clips (a check, a test, typing).</summary>
+    public static bool IsWorkingClip(string? clip) => clip != null && clip.StartsWith("Doctor", StringComparison.Ordinal);
+
     void Apply(Pose pose, float time, float length)
     {
         CurrentPose = pose;
@@ -169,8 +176,10 @@ public sealed class PersonFigure : Component
         float legs = pose is Pose.Seated ? -90f : 0f;
         legLeft.LocalEulerAngles = new Vector3(legs + swing, 0, 0);
         legRight.LocalEulerAngles = new Vector3(legs - swing, 0, 0);
-        armLeft.LocalEulerAngles = new Vector3(-swing, 0, 0);
-        armRight.LocalEulerAngles = new Vector3(swing, 0, 0);
+        // A working clip holds both hands forward, with whatever the hands carry.
+        float reach = IsWorkingClip(clipName) ? -70f : 0f;
+        armLeft.LocalEulerAngles = new Vector3(reach - swing, 0, 0);
+        armRight.LocalEulerAngles = new Vector3(reach + swing, 0, 0);
         bool chair = Body.Kind == PersonBodyKind.Wheelchair;
         switch (pose)
         {

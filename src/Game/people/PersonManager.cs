@@ -193,9 +193,12 @@ public sealed class PersonManager
             return;
         }
         IPersonModelController controller = baseObject.GetComponent<PersonModelController>()
-            ?? (person.PersonType == PersonType.Patient
-                ? baseObject.AddComponent<PatientModelController>()
-                : baseObject.AddComponent<StaffModelController>());
+            ?? person switch
+            {
+                Patient => baseObject.AddComponent<PatientModelController>(),
+                Doctor => baseObject.AddComponent<DoctorModelController>(),
+                _ => (PersonModelController)baseObject.AddComponent<StaffModelController>(),
+            };
         person.ModelController = controller;
     }
 

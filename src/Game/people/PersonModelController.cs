@@ -67,6 +67,9 @@ public abstract class PersonModelController : Component, IPersonModelController,
 
     protected virtual void LoadModelProps() { }
 
+    /// <summary>The body sits at its work (a doctor at his desk), whatever clip it plays.</summary>
+    public virtual bool IsSeatedAtWork => false;
+
     public void SetName(string name)
     {
         if (name.Length > 0)

@@ -1,6 +1,6 @@
 /// <summary>
-/// A staff member's body until the doctors' and handymen's own bodies (with their work clips and hand-held
-/// items) exist: it walks, stands and sits like every person.
+/// A handyman's body until his own (with his work clips and tools) exists: it walks, stands and sits like every
+/// person. Doctors and nurses have theirs.
 /// </summary>
 public sealed class StaffModelController : PersonModelController
 {

@@ -2,7 +2,7 @@
 /// What the timed and the instant global booster slots share: the chosen booster, the parts of an equipment
 /// slot that boosters do not use (no durability, never broken), and using up one unit of a booster.
 /// </summary>
-public abstract class GlobalBoosterSlot
+public abstract class GlobalBoosterSlot : IEquipmentSlot
 {
     protected WarehouseItemType currentBooster = WarehouseItemType.NONE;
 
@@ -10,6 +10,17 @@ public abstract class GlobalBoosterSlot
     protected abstract string NameKey { get; }
 
     public WarehouseItemType GetCurrentEquipment() => currentBooster;
+
+    public EquipmentSlotType GetSlotType() => EquipmentSlotType.GlobalBooster;
+
+    // A booster slot has its one kind from the start, keeps no durability and is never deleted from.
+    public void Init(EquipmentSlotType slotType) { }
+
+    public void DeleteItem() { }
+
+    public void EquipmentUsed() { }
+
+    public void SetDurability(int value) { }
 
     public bool HasEquipment() => currentBooster != WarehouseItemType.NONE;
 

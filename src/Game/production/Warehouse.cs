@@ -83,6 +83,18 @@ public sealed class Warehouse
         return slots;
     }
 
+    /// <summary>The distinct item types in storage that the slot can take, in storage order; none for no slot.</summary>
+    public List<WarehouseItemType>? GetSlotEquippableItems(IEquipmentSlot? slot)
+    {
+        if (slot == null)
+            return null;
+        var items = new List<WarehouseItemType>();
+        foreach (var storageSlot in storageSlots)
+            if (!storageSlot.IsEmpty && !items.Contains(storageSlot.ItemType) && slot.CanEquip(storageSlot.ItemType))
+                items.Add(storageSlot.ItemType);
+        return items;
+    }
+
     public List<WarehouseStorageSlot> GetEmptyStorageSlots()
     {
         var slots = new List<WarehouseStorageSlot>();

@@ -57,6 +57,11 @@ public sealed class QuestManager
         RefreshDailyQuests();
     }
 
+    /// <summary>An item went into a gear slot of that kind; the equip goals count it.</summary>
+    public event Action<EquipmentSlotType>? OnItemEquipped;
+
+    public void ItemEquipped(EquipmentSlotType slotType) => OnItemEquipped?.Invoke(slotType);
+
     /// <summary>A new daily set is made once the daily timer has run out, while the loop runs.</summary>
     public void UpdateStep()
     {

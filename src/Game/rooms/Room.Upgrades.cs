@@ -149,6 +149,12 @@ public partial class Room
             IsBrokenDown = false;
     }
 
-    /// <summary>The handyman has repaired the room: full condition again.</summary>
-    public void RoomFixed() => RoomCondition = WardexSettings.MaxRoomCondition;
+    /// <summary>The handyman has repaired the room: full condition again, and its gear as good as new.</summary>
+    public void RoomFixed()
+    {
+        RoomCondition = WardexSettings.MaxRoomCondition;
+        for (int i = 0; i < PermanentEquipment.Count; i++)
+            if (PermanentEquipment[i].HasEquipment())
+                PermanentEquipment[i].SetDurability(PermanentEquipment[i].GetMaxDurability());
+    }
 }

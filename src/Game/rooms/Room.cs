@@ -117,8 +117,8 @@ public partial class Room : GridItem, IGridFloorRoom
     /// <summary>Every room has this many permanent equipment slots.</summary>
     public const int PermanentEquipmentSlots = 2;
 
-    /// <summary>The items in the filled permanent equipment slots, in slot order.</summary>
-    public List<WarehouseItemType> PermanentEquipment { get; } = new();
+    /// <summary>The two permanent gear slots, made empty by <see cref="Init"/>.</summary>
+    public List<IEquipmentSlot> PermanentEquipment { get; private set; } = new();
 
     /// <summary>The people waiting for the room, head first; the same list as <see cref="GridItem.PersonQueue"/>.</summary>
     public List<Person> PeopleInQueue => PersonQueue;
@@ -219,7 +219,9 @@ public partial class Room : GridItem, IGridFloorRoom
         StoredMoney = 0;
         RoomCondition = WardexSettings.MaxRoomCondition;
         FixingHandyman = null;
-        PermanentEquipment.Clear();
+        PermanentEquipment = new List<IEquipmentSlot>(PermanentEquipmentSlots);
+        for (int i = 0; i < PermanentEquipmentSlots; i++)
+            PermanentEquipment.Add(new EquipmentSlot(EquipmentSlotType.RoomPermanent));
 
         int size = RoomDefinition.GetRoomSize(roomType);
         CellWidth = size;
@@ -739,15 +741,17 @@ public partial class Room : GridItem, IGridFloorRoom
         return (int)income;
     }
 
-    // The equipped items' bonuses. The warehouse's item table carries no room bonuses yet, so an item adds nothing.
+    // The bonuses of the gear that may take effect now: worn-out gear gives nothing until the room is repaired.
 
-    public int GetEquipmentIncomeBonus() => 0;
+    public int GetEquipmentIncomeBonus() => SumUsableEquipment(WarehouseItemDefinition.GetItemRoomIncomeBonus);
 
-    public int GetEquipmentHealthBonus() => 0;
+    public int GetEquipmentHealthBonus() => SumUsableEquipment(WarehouseItemDefinition.GetItemRoomHealthBonus);
 
-    public int GetEquipmentHappinessBonus() => 0;
+    public int GetEquipmentHappinessBonus() => SumUsableEquipment(WarehouseItemDefinition.GetItemRoomHappinessBonus);
 
-    public int GetTreatmentTimeBonus() => 0;
+    public int GetTreatmentTimeBonus() => SumUsableEquipment(WarehouseItemDefinition.GetItemRoomTimeBonus);
+
+    int SumUsableEquipment(Func<WarehouseItemType, int> bonus) => EquipmentContainer.SumBonus(PermanentEquipment, bonus, usableOnly: true);
 
     /// <summary>The league's share of the money store, rounded down.</summary>
     public int GetMaxStoredMoneyBonus() => (int)MathF.Floor(maxStoredMoney * (RoomServices.League?.GetMoneyStorageBonus() ?? 0));
@@ -767,16 +771,36 @@ public partial class Room : GridItem, IGridFloorRoom
         StoredMoney >= Math.Min(BaseTreatmentIncome * WardexSettings.RoomMoneyDisplayTreatmentsNum, maxStoredMoney + GetMaxStoredMoneyBonus());
 
     /// <summary>
-    /// Puts saved or stored equipment straight back into the permanent slots, in order, as many as there are
-    /// slots. The items were the room's all along, so the warehouse is not asked for them (nor given the old ones).
+    /// Puts saved or stored gear straight back into the permanent slots: item i into slot i, as many as there are
+    /// slots; a NONE entry leaves its slot empty. The items were the room's all along, so the warehouse is not
+    /// asked for them (nor given the old ones) and no quest counts them. An entry that is no room gear (a
+    /// blueprint, a stethoscope) is reported and left out.
     /// </summary>
-    public void AddEquipment(IReadOnlyList<WarehouseItemType> items)
+    public void AddEquipment(IReadOnlyList<WarehouseItemType>? items)
     {
-        PermanentEquipment.Clear();
-        for (int i = 0; i < items.Count && PermanentEquipment.Count < PermanentEquipmentSlots; i++)
-            if (items[i] != WarehouseItemType.NONE)
-                PermanentEquipment.Add(items[i]);
+        if (items == null)
+            return;
+        for (int i = 0; i < items.Count && i < PermanentEquipment.Count; i++)
+        {
+            WarehouseItemType item = items[i];
+            if (item == WarehouseItemType.NONE || PermanentEquipment[i] is not EquipmentSlot slot)
+                continue;
+            if (!slot.RestoreItem(item))
+                RecordChecks.ReportSkipped("equipment " + (int)item + " of room " + GetDebugDesc(), "it is no room equipment");
+        }
     }
+
+    /// <summary>Every permanent slot holds an item.</summary>
+    public bool IsFullyEquipped()
+    {
+        for (int i = 0; i < PermanentEquipment.Count; i++)
+            if (!PermanentEquipment[i].HasEquipment())
+                return false;
+        return true;
+    }
+
+    /// <summary>The item of each permanent slot in order, NONE for an empty one.</summary>
+    public List<WarehouseItemType> GetPermanentEquipmentItems() => EquipmentContainer.SlotItems(PermanentEquipment);
 
     // What the room tells its people
 

@@ -59,6 +59,16 @@ public sealed class RoomManager
         return count;
     }
 
+    /// <summary>Open rooms whose gear slots are all filled.</summary>
+    public int GetFullyEquippedRoomsCount()
+    {
+        int count = 0;
+        for (int i = 0; i < placedRooms.Count; i++)
+            if (placedRooms[i].IsFullyEquipped())
+                count++;
+        return count;
+    }
+
     /// <summary>A new list of the open rooms of the kind, in list order.</summary>
     public List<Room> GetPlacedRoomsOfType(RoomType roomType) => OfType(placedRooms, roomType);
 
@@ -450,7 +460,7 @@ public sealed class RoomManager
     {
         if (room is not { RoomType: RoomType.HandymanCloset })
             return "";
-        return "\n" + Yellow("Resupply time: " + StringUtil.GetTimeString(WardexSettings.HandymanResupplyTime, false));
+        return "\n" + Yellow("Resupply time: " + StringUtil.GetTimeString(StaffManager.GetResupplyTime(), false));
     }
 
     static string Yellow(string text) => UIUtil.GetColoredText(Constants.HexColorYellow, text);

@@ -18,10 +18,8 @@ public sealed class StoredRoomContainer : DataContainer
     {
         RoomType = roomType;
         Level = level;
-        StoredEquipment = new();
-        if (equipment != null)
-            for (int i = 0; i < equipment.Count; i++)
-                StoredEquipment.Add(new EquipmentContainer(equipment[i]));
+        // Always a list, empty for a room without gear.
+        StoredEquipment = EquipmentContainer.FilledOnly(equipment);
     }
 
     public List<WarehouseItemType> GetStoredEquipmentItems() => EquipmentContainer.ItemTypes(StoredEquipment);

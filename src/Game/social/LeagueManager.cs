@@ -12,12 +12,19 @@ public sealed class LeagueManager
 
     public List<string> GroupStandings { get; } = new();
 
+    /// <summary>The current league's share of extra staff energy, as the server's league bonuses give it.</summary>
+    public float StaffEnergyBonus { get; set; }
+
+    /// <summary>The staff energy bonus share; 0 without a league.</summary>
+    public float GetLeagueStaffStaminaBonus() => CurrentLeagueId == null ? 0 : StaffEnergyBonus;
+
     public bool NewLeagueAlert { get; set; }
 
     /// <summary>Forgets the league, the standings and the alert.</summary>
     public void Clear()
     {
         CurrentLeagueId = null;
+        StaffEnergyBonus = 0;
         GroupStandings.Clear();
         NewLeagueAlert = false;
     }

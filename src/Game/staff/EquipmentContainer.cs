@@ -10,7 +10,8 @@ public sealed class EquipmentContainer
 
     public EquipmentContainer(WarehouseItemType itemType)
     {
-        ItemType = itemType;
+        if (itemType != WarehouseItemType.NONE)
+            ItemType = itemType;
     }
 
     /// <summary>The item types of the records, in order; null entries are passed over.</summary>
@@ -24,15 +25,45 @@ public sealed class EquipmentContainer
         return items;
     }
 
-    /// <summary>Records of the items, or none for no items.</summary>
-    public static List<EquipmentContainer?>? FromItems(IReadOnlyList<WarehouseItemType> items)
+    /// <summary>Records of the filled slots' items in slot order (NONE entries left out), or none when none is filled.</summary>
+    public static List<EquipmentContainer?>? FromItems(IReadOnlyList<WarehouseItemType>? items)
     {
-        if (items.Count == 0)
-            return null;
-        var records = new List<EquipmentContainer?>(items.Count);
-        for (int i = 0; i < items.Count; i++)
-            records.Add(new EquipmentContainer(items[i]));
+        var records = FilledOnly(items);
+        return records.Count == 0 ? null : records;
+    }
+
+    /// <summary>Records of the filled slots' items in slot order, as a list that may be empty.</summary>
+    public static List<EquipmentContainer?> FilledOnly(IReadOnlyList<WarehouseItemType>? items)
+    {
+        var records = new List<EquipmentContainer?>();
+        if (items != null)
+            for (int i = 0; i < items.Count; i++)
+                if (items[i] != WarehouseItemType.NONE)
+                    records.Add(new EquipmentContainer(items[i]));
         return records;
+    }
+
+    /// <summary>
+    /// The sum of the bonus over the slots holding an item; with <paramref name="usableOnly"/> only over those
+    /// whose item may take effect now (room gear that is not worn out).
+    /// </summary>
+    public static int SumBonus(IReadOnlyList<IEquipmentSlot?> slots, Func<WarehouseItemType, int> bonus, bool usableOnly)
+    {
+        int total = 0;
+        for (int i = 0; i < slots.Count; i++)
+            if (slots[i] is { } slot && (usableOnly ? slot.CanBeUsed() : slot.HasEquipment()))
+                total += bonus(slot.GetCurrentEquipment());
+        return total;
+    }
+
+    /// <summary>The items of the slots in slot order, NONE for an empty one.</summary>
+    public static List<WarehouseItemType> SlotItems(IReadOnlyList<IEquipmentSlot?>? slots)
+    {
+        var items = new List<WarehouseItemType>();
+        if (slots != null)
+            for (int i = 0; i < slots.Count; i++)
+                items.Add(slots[i]?.GetCurrentEquipment() ?? WarehouseItemType.NONE);
+        return items;
     }
 
     /// <summary>The first entry that names no known item, as a problem text; none when all are known.</summary>

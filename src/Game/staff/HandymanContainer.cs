@@ -31,13 +31,25 @@ public sealed class HandymanContainer : StaffContainer
         return EnumUtil.IsDefined<Handyman.HandymanState>((int)HandymanState) ? null : "unknown handyman state " + (int)HandymanState;
     }
 
-    public override Staff CreateStaffFromContainer(bool loadedFromServer)
+    public override void InitStaffEquipment(Staff staff) => InitStaffEquipment(staff, EquipmentSlotType.Handyman);
+
+    public override Staff? CreateStaffFromContainer(bool loadedFromServer)
     {
-        var handyman = new Handyman();
+        Handyman? handyman = PersonManager.Instance.NewHandyman(this);
+        if (handyman == null)
+            return null;
         InitPerson(handyman);
         handyman.CurrentHandymanState = HandymanState;
+        if (AssignedRoomId is { } roomId && roomId != -1 && RoomManager.HasInstance
+            && RoomManager.Instance.GetRoomById(roomId, true) is { } closet && closet.StaffAssigned(handyman, null))
+            handyman.AssignedRoom = closet;
         if (HandymanTimerEnd > 0)
             handyman.HandymanTimer = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(HandymanTimerEnd, "timer"));
+        if (RestEndTime > 0)
+        {
+            handyman.IsResting = true;
+            handyman.WalkingRestTimer = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(RestEndTime, "rest_end_time"));
+        }
         StaffManager.Instance.AddStaffMember(handyman);
         return handyman;
     }

@@ -45,6 +45,8 @@ public abstract class StaffContainer : PersonContainer
 
     protected StaffContainer(int modelVariations)
     {
+        // A candidate has no id yet: the member hired from it is given a fresh one, so that two hires are two persons.
+        ItemId = -1;
         Happiness = (int)WardexSettings.MaxStaffHappiness;
         modelVariation = ListExtensions.Rng.Next(modelVariations);
     }
@@ -53,11 +55,11 @@ public abstract class StaffContainer : PersonContainer
     {
         if (staff == null)
             return;
-        Stats = [staff.Skill, staff.Charisma, staff.StoredStamina];
+        Stats = [staff.Skill, staff.Charisma, staff.Stamina - WardexSettings.BaseStaminaBonus];
         Status = [staff.ModelVariation, staff.AssignedRoom != null ? 1 : 0, (int)staff.CurrentEnergy];
         AssignedRoomId = staff.AssignedRoom?.ItemId;
         RestEndTime = staff.RestTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(staff.RestTimer.EndTime);
-        Equipment = EquipmentContainer.FromItems(staff.Equipment);
+        Equipment = EquipmentContainer.FromItems(staff.GetEquipmentItems());
     }
 
     [JsonIgnore]
@@ -72,6 +74,10 @@ public abstract class StaffContainer : PersonContainer
     /// <summary>The stamina as hired, without the base bonus.</summary>
     [JsonIgnore]
     public int StoredStamina { get => stamina ?? 0; set => stamina = value; }
+
+    /// <summary>The stamina with the base bonus every member has, as the member shows it.</summary>
+    [JsonIgnore]
+    public int Stamina => StoredStamina + WardexSettings.BaseStaminaBonus;
 
     [JsonIgnore]
     public int ModelVariation { get => modelVariation ?? 0; set => modelVariation = value; }
@@ -122,28 +128,49 @@ public abstract class StaffContainer : PersonContainer
         return EquipmentContainer.Problem(Equipment);
     }
 
-    /// <summary>Copies the record onto a freshly made staff member.</summary>
+    /// <summary>
+    /// Copies the record onto a freshly made staff member: the person's part, the gear slots with their saved
+    /// items, then the attributes, and last the energy (its ceiling counts the gear).
+    /// </summary>
     public override void InitPerson(Person? person)
     {
         base.InitPerson(person);
         if (person is not Staff staff)
             return;
-        staff.Skill = Skill;
+        InitStaffEquipment(staff);
         staff.Charisma = Charisma;
+        staff.Skill = Skill;
         staff.StoredStamina = StoredStamina;
         staff.ModelVariation = ModelVariation;
         staff.CurrentEnergy = CurrentEnergy;
-        if (AssignedRoomId is { } roomId && roomId != -1)
-            staff.AssignedRoom = RoomManager.Instance.GetRoomById(roomId, true);
-            staff.AssignedRoom?.StaffAssigned(staff, null);
-        if (RestEndTime > 0)
-            staff.RestTimer = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(RestEndTime, "rest_end_time"));
-        staff.Equipment.Clear();
-        staff.Equipment.AddRange(GetEquipmentItems());
+        staff.ModelController?.ReplaceModelMaterial();
     }
+
+    /// <summary>Makes the member's gear slots of his kind and puts the saved items back into them.</summary>
+    public abstract void InitStaffEquipment(Staff staff);
+
+    /// <summary>Gear slots of the kind, made empty and then given their kind, filled from the record.</summary>
+    protected void InitStaffEquipment(Staff staff, EquipmentSlotType slotType)
+    {
+        staff.EquipmentSlots = new List<IEquipmentSlot>(WardexSettings.StaffEquipmentSlots);
+        for (int i = 0; i < WardexSettings.StaffEquipmentSlots; i++)
+        {
+            var slot = new EquipmentSlot();
+            slot.Init(slotType);
+            staff.EquipmentSlots.Add(slot);
+        }
+        if (Equipment != null)
+            staff.AddEquipment(GetEquipmentItems());
+    }
+
+    public virtual int GetPortraitIndex() => 0;
+
+    public ArtObject? GetPortrait() => PersonManager.GetStaffPortrait(PersonType, Gender, GetPortraitIndex());
+
+    public virtual string GetName() => Name ?? "";
 
     public List<WarehouseItemType> GetEquipmentItems() => EquipmentContainer.ItemTypes(Equipment);
 
     /// <summary>Hires the member the record describes; a saved member also takes up its saved work again.</summary>
-    public abstract Staff CreateStaffFromContainer(bool loadedFromServer);
+    public abstract Staff? CreateStaffFromContainer(bool loadedFromServer);
 }

@@ -153,6 +153,7 @@ public sealed partial class UIController
 
         var singletons = root.AddComponent<UISingletonManager>();
         singletons.UIContainer = UINodes.Element(root, "SingletonPanels").SceneObject;
+        controller.FeedbackDialog = new UISingletonSlot<FeedbackDialog>();
 
         Image banner = UINodes.Box(root, "GeneralInfoMessage", new Colour(0.08f, 0.12f, 0.18f, 0.88f), radius: 16);
         banner.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(720, 64));

@@ -20,7 +20,7 @@ public sealed class RoomMovementMode : BuildMode
     {
         if (item is not Room room || !WardexSettings.RoomsCanBeDeleted || !TutorialActionManager.CanCancelItemMovement())
             return false;
-        RoomManager.Instance.StoreRoom(room.RoomType, room.Level, room.PermanentEquipment);
+        RoomManager.Instance.StoreRoom(room.RoomType, room.Level, room.GetPermanentEquipmentItems());
         controller.DeleteItem(room);
         return true;
     }

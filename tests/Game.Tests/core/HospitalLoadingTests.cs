@@ -125,7 +125,7 @@ public sealed class HospitalLoadingTests : IDisposable
             "TreatmentManager", "SpecialPatientGenerator", "CityPatientGroupManager", "PlayerStatsManager", "AnalyticsManager",
             "QuestManager", "CityEventManager", "PatientCommentManager", "PatientThoughtManager", "WarehouseItemDefinition",
             "GiftManager", "ResearchCraftManager", "WarehouseDailyStore", "BlueprintStore", "TutorialManager", "AchievementsManager",
-            "VFXManager", "PatientThoughtDisplayManager", "FilthManager", "PeopleServices", "GeneralTipManager", "PaintShop",
+            "VFXManager", "PatientThoughtDisplayManager", "FilthManager", "PeopleServices", "StaffServices", "GeneralTipManager", "PaintShop",
         ], trace);
 
         trace.Clear();
@@ -197,7 +197,7 @@ public sealed class HospitalLoadingTests : IDisposable
 }
 
 /// <summary>A staff member whose step fails, as a bug in any of the stepped objects would.</summary>
-sealed class BrokenNurse : Staff
+sealed class BrokenNurse : PlainStaff
 {
     public override PersonType PersonType => PersonType.Nurse;
     public override void UpdateStep(float seconds) => throw new InvalidOperationException("stepped a broken nurse");

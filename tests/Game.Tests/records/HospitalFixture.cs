@@ -25,7 +25,7 @@ public static class HospitalFixture
         var rooms = RoomManager.Instance;
         var gp = rooms.CreateRoom(RoomType.GP, host.Cell(20, 17), ItemRotation.LEFT, 1234, 2);
         gp.StoredMoney = 40;
-        gp.PermanentEquipment.Add(WarehouseItemType.Room_AirFreshener);
+        gp.AddEquipment([WarehouseItemType.Room_AirFreshener]);
         var reception = rooms.CreateRoom(RoomType.Reception, host.Cell(10, 26), ItemRotation.UP, 1235, 0);
         var pharmacy = rooms.CreateRoom(RoomType.Pharmacy, host.Cell(14, 20), ItemRotation.RIGHT, 1236, 1);
         pharmacy.UpgradeTimer = new TimeObject(At(0), At(600));
@@ -44,9 +44,10 @@ public static class HospitalFixture
         doctor.PersonId = 3001;
         doctor.Happiness = 87.9f;
         doctor.CurrentEnergy = doctor.Stamina;
-        doctor.RestTimer = new TimeObject(At(0), At(300));
-        doctor.Equipment.Add(WarehouseItemType.Doctor_Stethoscope);
-        doctor.CurrentCell = host.Cell(20, 15);
+        doctor.EquipmentSlots = [new EquipmentSlot(EquipmentSlotType.Doctor), new EquipmentSlot(EquipmentSlotType.Doctor)];
+        doctor.AddEquipment([WarehouseItemType.Doctor_Stethoscope]);
+        doctor.CurrentTargetRoom = gp;
+        doctor.CurrentCell = gp.DoctorTargetCell;
         gp.StaffAssigned(doctor, null);
         var second = new Doctor { Info = [7, 8, 2], Skill = 12, Charisma = 14, StoredStamina = 16, ModelVariation = 1 };
         second.PersonId = 3002;

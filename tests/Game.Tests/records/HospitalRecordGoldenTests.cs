@@ -70,7 +70,7 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal([1234L, 1235, 1236], rooms.PlacedRooms.Select(r => r.ItemId));
         var gp = rooms.PlacedRooms[0];
         Assert.Equal((RoomType.GP, 2, 40, ItemRotation.LEFT, 20, 17), (gp.RoomType, gp.Level, gp.StoredMoney, gp.CurrentItemRotation, gp.CenterCell!.GridX, gp.CenterCell.GridY));
-        Assert.Equal([WarehouseItemType.Room_AirFreshener], gp.PermanentEquipment);
+        Assert.Equal([WarehouseItemType.Room_AirFreshener, WarehouseItemType.NONE], gp.GetPermanentEquipmentItems());
         // Staff are loaded after rooms, so the fixing handyman is not found again.
         Assert.Null(gp.FixingHandyman);
         Assert.Equal(now + 600, TimeManager.DateTimeToUnixTimeStamp(rooms.PlacedRooms[2].UpgradeTimer!.EndTime));
@@ -91,9 +91,10 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal((3001L, 30, 20, 10, 2, 25f, 87f), (doctor.PersonId, doctor.Skill, doctor.Charisma, doctor.StoredStamina, doctor.ModelVariation, doctor.CurrentEnergy, doctor.Happiness));
         Assert.Equal((Doctor.DoctorState.InTreatment, Person.PersonState.RoomInteracting, gp), (doctor.CurrentDoctorState, doctor.CurrentPersonState, doctor.AssignedRoom));
         Assert.Equal((PersonGender.Male, PersonContainer.FormName([3, 5, 1])), (doctor.Gender, doctor.Name));
-        Assert.Equal([WarehouseItemType.Doctor_Stethoscope], doctor.Equipment);
-        Assert.Equal(now + 300, TimeManager.DateTimeToUnixTimeStamp(doctor.RestTimer!.EndTime));
-        Assert.Equal(host.Cell(20, 15), doctor.CurrentCell);
+        Assert.Equal([WarehouseItemType.Doctor_Stethoscope, WarehouseItemType.NONE], doctor.GetEquipmentItems());
+        Assert.Null(doctor.RestTimer);
+        // A doctor at work is put back at his working place in the room.
+        Assert.Equal(gp.DoctorTargetCell, doctor.CurrentCell);
         Assert.Equal([3001L, 3002], staff.GetStaffMembersOfType(PersonType.Doctor)!.Select(s => s.PersonId));
         Assert.True(((Doctor)Assert.Single(staff.GetStaffMembersOfType(PersonType.Nurse)!)).IsNurse);
         var handyman = (Handyman)Assert.Single(staff.GetStaffMembersOfType(PersonType.Handyman)!);

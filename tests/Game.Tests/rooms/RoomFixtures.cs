@@ -197,9 +197,33 @@ public sealed class FixedLeague(float storage, float happiness) : ILeagueRoomBon
 }
 
 /// <summary>A staff member of any kind, for what only cares that it is staff.</summary>
-public sealed class TestStaff(PersonType type) : Staff
+public sealed class TestStaff(PersonType type) : PlainStaff
 {
     public override PersonType PersonType => type;
+}
+
+/// <summary>A staff member with no work of its own: its hooks do nothing.</summary>
+public abstract class PlainStaff : Staff
+{
+    public override void ArrivedAtTreatmentRoom() => BeginRoomInteraction();
+
+    public override void CurrentRoomMoved() { }
+
+    public override void CurrentRoomRemoved() => FinishRoomInteraction();
+
+    public override void CurrentPropMoved() { }
+
+    public override void CurrentPropRemoved() { }
+
+    public override string GetShortDescription() => "";
+
+    public override bool IsFired() => false;
+
+    public override void CheckHappinessLoss() { }
+
+    public override void StartedWalkingRest() { }
+
+    public override void StartedGoingToStaffRoom() { }
 }
 
 /// <summary>A person that says it is a patient but is no patient object.</summary>

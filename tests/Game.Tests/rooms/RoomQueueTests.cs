@@ -478,7 +478,8 @@ public sealed class RoomQueueTests : RoomTestBase
 
         var (gp, doctor) = OpenRoom(RoomType.GP);
         Assert.Equal(0, gp.GetRemainingStaffRestTime());
-        doctor!.RestTimer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(90));
+        doctor!.WalkingRestTimer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(90));
+        doctor.IsResting = true;
         Assert.Equal(90, gp.GetRemainingStaffRestTime(), 3);
     }
 }

@@ -42,7 +42,7 @@ public sealed class RoomRecordTests : IDisposable
         var loaded = Assert.Single(Rooms.PlacedRooms);
         Assert.Equal((1234L, RoomType.GP, 2, 40), (loaded.ItemId, loaded.RoomType, loaded.Level, loaded.StoredMoney));
         Assert.Equal(ItemRotation.LEFT, loaded.CurrentItemRotation);
-        Assert.Equal([WarehouseItemType.Room_AirFreshener], loaded.PermanentEquipment);
+        Assert.Equal([WarehouseItemType.Room_AirFreshener, WarehouseItemType.NONE], loaded.GetPermanentEquipmentItems());
     }
 
     [Fact]
@@ -51,17 +51,17 @@ public sealed class RoomRecordTests : IDisposable
         LoadRooms("""[{"id":1,"coords":[11,18,0],"rum":[1,0,0],"permanent_equipment":[{"item_type":301}]}]""",
             """[{"type":7,"level":1,"stored_equipment":[{"item_type":301}]}]""");
         Assert.Equal(0, Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Room_AirFreshener));
-        Assert.Equal([WarehouseItemType.Room_AirFreshener], Assert.Single(Rooms.PlacedRooms).PermanentEquipment);
+        Assert.Equal([WarehouseItemType.Room_AirFreshener, WarehouseItemType.NONE], Assert.Single(Rooms.PlacedRooms).GetPermanentEquipmentItems());
         Assert.Equal([WarehouseItemType.Room_AirFreshener], Assert.Single(Rooms.StoredRooms).GetStoredEquipmentItems());
     }
 
     [Fact]
-    public void Equipment_fills_the_two_permanent_slots_in_order_and_replaces_what_was_there()
+    public void Equipment_fills_slot_i_with_item_i_and_a_NONE_entry_leaves_its_slot_empty()
     {
         var gp = Rooms.CreateRoom(RoomType.GP, host.Cell(11, 18), ItemRotation.UP, 40, 0);
         gp.AddEquipment([WarehouseItemType.Room_Clock]);
         gp.AddEquipment([WarehouseItemType.Room_AirFreshener, WarehouseItemType.NONE, WarehouseItemType.Room_Clock, WarehouseItemType.Room_AirFreshener]);
-        Assert.Equal([WarehouseItemType.Room_AirFreshener, WarehouseItemType.Room_Clock], gp.PermanentEquipment);
+        Assert.Equal([WarehouseItemType.Room_AirFreshener, WarehouseItemType.NONE], gp.GetPermanentEquipmentItems());
         Assert.Equal(0, Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Room_Clock));
     }
 

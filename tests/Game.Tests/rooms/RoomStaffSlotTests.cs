@@ -79,7 +79,8 @@ public sealed class RoomStaffSlotTests : RoomTestBase
     public void A_walking_rest_only_has_its_end_moved_to_now_and_a_refused_payment_changes_nothing()
     {
         var (gp, doctor) = OpenRoom(RoomType.GP);
-        doctor!.RestTimer = new TimeObject(TimeManager.Now, TimeManager.Now.AddSeconds(300));
+        doctor!.WalkingRestTimer = new TimeObject(TimeManager.Now, TimeManager.Now.AddSeconds(300));
+        doctor.IsResting = true;
         RoomStaffSlot slot = gp.GetStaffSlotAt(0)!;
         Assert.Equal(300, slot.GetTotalTime(), 1);
         int cost = slot.GetInstantActionCost();
@@ -93,7 +94,8 @@ public sealed class RoomStaffSlotTests : RoomTestBase
         Player.PremiumMoney = cost;
         slot.ExecuteInstantAction();
         Assert.Equal(0, Player.PremiumMoney);
-        Assert.False(doctor.IsResting);
+        // The walk ends on the doctor's next step, when he finds his timer run out.
+        Assert.True(doctor.RestTimer!.HasFinished);
         Assert.Equal([cost], bought);
         Assert.DoesNotContain(Staff.Told, t => t.StartsWith("rested"));
     }

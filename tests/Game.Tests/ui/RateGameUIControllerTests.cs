@@ -62,7 +62,7 @@ public sealed class RateGameUIControllerTests : IDisposable
     }
 
     [Fact]
-    public void No_to_the_first_question_hides_the_prompt_for_good()
+    public void No_to_the_first_question_hides_the_prompt_for_good_and_opens_the_feedback_dialog()
     {
         PlayerProfile.CurrentPlayer.Level = 9;
         Rate.ShowFirstDialog();
@@ -72,6 +72,7 @@ public sealed class RateGameUIControllerTests : IDisposable
         Assert.False(GenericOptionDialog.Instance.IsVisible);
         Assert.True(StoredPrefsManager.GetHasPlayerHidRatingDialog());
         Assert.Equal(0, StoredPrefsManager.GetRatingDialogNextShowTime());
+        Assert.True(FeedbackDialog.Instance is { IsVisible: true });
     }
 
     [Fact]

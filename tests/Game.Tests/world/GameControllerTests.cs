@@ -77,7 +77,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.True(Build.BuyNewRoom(RoomType.GP));
         Room gp = Build.CurrentRoom!;
         Assert.Equal(1, gp.Level);
-        Assert.Equal([WarehouseItemType.Room_Aquarium], gp.PermanentEquipment);
+        Assert.Equal([WarehouseItemType.Room_Aquarium, WarehouseItemType.NONE], gp.GetPermanentEquipmentItems());
         Build.MoveGridItemToCell(gp, Cell(18, 30), false);
         Assert.True(Build.CanPlaceCurrentItem());
         Build.TryToPlaceCurrentItem();

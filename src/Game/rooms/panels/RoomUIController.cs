@@ -174,7 +174,7 @@ public sealed class RoomUIController : Component, IScreenPanel
     }
 
     // The room's equipped items, one per slot in slot order; the one place the panel reads the room's equipment.
-    static IReadOnlyList<WarehouseItemType> EquipmentItems(Room room) => room.PermanentEquipment;
+    static IReadOnlyList<WarehouseItemType> EquipmentItems(Room room) => room.GetPermanentEquipmentItems();
 
     public void RefreshConstructionUI()
     {

@@ -240,7 +240,8 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
         Doctor doctor = NewStaff<Doctor>();
         Assert.False(UI(doctor).RestThoughtBubble!.ActiveSelf);
 
-        doctor.RestTimer = new TimeObject(TimeManager.Now, TimeManager.Now.AddSeconds(60));
+        doctor.WalkingRestTimer = new TimeObject(TimeManager.Now, TimeManager.Now.AddSeconds(60));
+        doctor.IsResting = true;
         Step();
         Assert.True(UI(doctor).RestThoughtBubble!.ActiveSelf);
 
@@ -257,7 +258,8 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
         Step();
         Assert.True(UI(doctor).UnhappyThoughtBubble!.ActiveSelf);
 
-        doctor.RestTimer = new TimeObject(TimeManager.Now, TimeManager.Now.AddSeconds(60));
+        doctor.WalkingRestTimer = new TimeObject(TimeManager.Now, TimeManager.Now.AddSeconds(60));
+        doctor.IsResting = true;
         Step();
         Assert.False(UI(doctor).UnhappyThoughtBubble!.ActiveSelf);
         Assert.True(UI(doctor).RestThoughtBubble!.ActiveSelf);

@@ -23,22 +23,25 @@ public static class PatientHospital
         PlayerProfile.CurrentPlayer.Experience = experience;
         int staffed = 0;
         foreach (Room room in RoomManager.Instance.PlacedRooms)
-        {
-            if (!room.RequiresDoctor)
-                continue;
-            var doctor = new Doctor
-            {
-                IsNurse = room.DoctorIsNurse, CurrentDoctorState = Doctor.DoctorState.InTreatment, AssignedRoom = room,
-                Info = PersonContainer.GenerateRandomInfo(PersonGender.Female), Skill = 20, Charisma = 20, StoredStamina = 20,
-            };
-            doctor.CurrentEnergy = doctor.Stamina;
-            doctor.Happiness = doctor.MaxHappiness;
-            if (room.StaffAssigned(doctor, null))
-            {
-                StaffManager.Instance.AddStaffMember(doctor);
+            if (room.RequiresDoctor && HireInto(room))
                 staffed++;
-            }
-        }
         return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1},";
     });
+
+    // Hired as the hiring screen does (registered, saved and stepped), sent to the room and set down at work there.
+    static bool HireInto(Room room)
+    {
+        var record = new DoctorContainer { IsNurse = room.DoctorIsNurse, Gender = PersonGender.Female, Info = PersonContainer.GenerateRandomInfo(PersonGender.Female) };
+        record.Name = PersonContainer.FormName(record.Info);
+        record.Skill = record.Charisma = record.StoredStamina = 20;
+        if (record.CreateStaffFromContainer(false) is not Doctor doctor)
+            return false;
+        doctor.EnterHospital(room.DoctorTargetCell);
+        doctor.AssignToRoom(room, null);
+        if (doctor.AssignedRoom != room)
+            return false;
+        doctor.CurrentCell = room.DoctorTargetCell;
+        doctor.ArrivedAtTreatmentRoom();
+        return true;
+    }
 }

@@ -31,12 +31,13 @@ public sealed class PatientRoadTests : IDisposable
 
     static Room RoomOf(RoomType type) => RoomManager.Instance.PlacedRooms.Single(r => r.RoomType == type);
 
-    /// <summary>A stand-in doctor (or nurse) at work in the room, as the staff core assigns one.</summary>
-    static void StaffRoom(Room room)
+    /// <summary>A doctor (or nurse) hired at the entrance and sent to the room; he walks there and starts work.</summary>
+    static Doctor StaffRoom(Room room)
     {
-        var doctor = new Doctor { IsNurse = room.DoctorIsNurse, CurrentDoctorState = Doctor.DoctorState.InTreatment, AssignedRoom = room };
-        Assert.True(room.StaffAssigned(doctor, null));
+        Doctor doctor = PatientWorld.Hire(room);
+        Assert.Same(doctor, room.CurrentDoctor);
         Assert.True(room.IsRoomActive);
+        return doctor;
     }
 
     [Fact]
@@ -44,9 +45,7 @@ public sealed class PatientRoadTests : IDisposable
     {
         Room reception = RoomOf(RoomType.Reception), gp = RoomOf(RoomType.GP), pharmacy = RoomOf(RoomType.Pharmacy);
         // The reception is a nurse's desk: without one no patient is let in.
-        StaffRoom(reception);
-        StaffRoom(gp);
-        StaffRoom(pharmacy);
+        var staff = new[] { StaffRoom(reception), StaffRoom(gp), StaffRoom(pharmacy) };
         var player = PlayerProfile.CurrentPlayer;
         Assert.Equal((0, 0), (player.Level, player.Reputation));
         long experience = player.Experience;
@@ -93,6 +92,8 @@ public sealed class PatientRoadTests : IDisposable
         }, 60 * 60 * 5);
 
         Assert.True(gone, "the patient is still in the hospital: " + patient);
+        // The staff walked to their rooms and worked there.
+        Assert.All(staff, doctor => Assert.NotEqual(Doctor.DoctorState.GoingToAssignedRoom, doctor.CurrentDoctorState));
         Assert.Equal([RoomType.Reception, RoomType.GP, RoomType.Pharmacy], queuedAt);
         Assert.Equal([RoomType.Reception, RoomType.GP, RoomType.Pharmacy], patient.VisitedRooms.OrderBy(r => queuedAt.IndexOf(r)));
         foreach (var room in new[] { reception, gp, pharmacy })

@@ -168,7 +168,9 @@ public sealed class PatientRulesTests : IDisposable
     {
         Room gp = PatientWorld.RoomOf(RoomType.GP);
         float working = PatientManager.GetEstimatedRoomUseWalkTime(PatientWorld.Entrance, gp);
-        gp.CurrentDoctor!.RestTimer = new TimeObject(TimeManager.Now, TimeManager.Now.AddSeconds(40));
+        Doctor doctor = gp.CurrentDoctor!;
+        doctor.IsResting = true;
+        doctor.WalkingRestTimer = new TimeObject(TimeManager.Now, TimeManager.Now.AddSeconds(40));
         Assert.Equal(working + 40, PatientManager.GetEstimatedRoomUseWalkTime(PatientWorld.Entrance, gp), 2);
     }
 

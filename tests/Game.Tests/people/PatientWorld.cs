@@ -43,12 +43,25 @@ public sealed class PatientWorld : IDisposable
 
     public static Prop Bench(int index = 0) => PropManager.Instance.PlacedProps.Where(p => p.IsBench).ElementAt(index);
 
-    /// <summary>A hired doctor (a nurse where the room takes one) at work in the room.</summary>
+    /// <summary>A doctor (a nurse where the room takes one) hired as the hiring screen does and sent to the room; he starts at the entrance.</summary>
+    public static Doctor Hire(Room room)
+    {
+        var record = new DoctorContainer { IsNurse = room.DoctorIsNurse, Gender = PersonGender.Female, Info = [1, 1, (int)PersonGender.Female] };
+        record.Name = PersonContainer.FormName(record.Info);
+        record.Skill = record.Charisma = record.StoredStamina = 20;
+        var doctor = (Doctor)record.CreateStaffFromContainer(false)!;
+        doctor.EnterHospital(Entrance);
+        doctor.CurrentCell = Entrance;
+        doctor.AssignToRoom(room, null);
+        return doctor;
+    }
+
+    /// <summary>A hired doctor (or nurse) already at work in the room: nothing steps the staff here, so he is put in his place.</summary>
     public static Doctor StaffRoom(Room room)
     {
-        var doctor = new Doctor { IsNurse = room.DoctorIsNurse, CurrentDoctorState = Doctor.DoctorState.InTreatment, AssignedRoom = room, Info = [1, 1, 1] };
-        room.StaffAssigned(doctor, null);
-        StaffManager.Instance.AddStaffMember(doctor);
+        Doctor doctor = Hire(room);
+        doctor.CurrentCell = room.DoctorTargetCell;
+        doctor.ArrivedAtTreatmentRoom();
         return doctor;
     }
 

@@ -238,18 +238,6 @@ public sealed class GiftManager
         return required;
     }
 
-    /// <summary>
-    /// A patient finished its cure: a regular patient cured successfully and happy enough counts towards the
-    /// happy-patients gift. Nothing in another player's hospital.
-    /// </summary>
-    public void PatientCured(Patient patient)
-    {
-        if (GameStateManager.IsVisitingHospital || !patient.IsCured() || !patient.IsCuredSuccessfully || patient.IsIllnessSpecial)
-            return;
-        if (patient.Happiness >= WardexSettings.RequiredPatientHappinessForGift)
-            HappilyCuredPatients++;
-    }
-
     // ---- the boxes for sale ----
 
     public static readonly GiftBoxDefinition RedTicketDefinition = new(LocalizationKeys.GiftDefinitionRegularName, LocalizationKeys.GiftDefinitionRegularDesc, 1000, Currency.Regular);

@@ -39,14 +39,7 @@ public sealed partial class ShopUIController
         mask.Element.ShowAnimation = ShowAnimation.Fade;
         mask.SceneObject.SetActive(false);
 
-        Image panel = UINodes.Box(root.SceneObject, ShopBg, panelColour, radius: 20);
-        panel.Element.AnchorMin = new Vector2(0, 1);
-        panel.Element.AnchorMax = new Vector2(1, 1);
-        panel.Element.Pivot = new Vector2(0.5f, 1);
-        panel.Element.SizeDelta = new Vector2(-20, PanelHeight);
-        panel.Element.AnchoredPosition = new Vector2(0, -6);
-        panel.Element.ShowAnimation = ShowAnimation.SlideUp;
-        panel.SceneObject.SetActive(false);
+        Image panel = BottomPanel(root.SceneObject, ShopBg);
 
         BuildTabs(shop, root);
         BuildSideButtons(shop, root);
@@ -85,8 +78,22 @@ public sealed partial class ShopUIController
         return shop;
     }
 
-    // A sideways list filling the panel under its top strip, hidden until its tab is chosen.
-    static T List<T>(Image panel, string name, out UIElement list) where T : EnhancedListController, new()
+    /// <summary>The light panel along the bottom of the screen that holds the card lists; hidden, it slides up when shown.</summary>
+    public static Image BottomPanel(SceneObject parent, string name)
+    {
+        Image panel = UINodes.Box(parent, name, panelColour, radius: 20);
+        panel.Element.AnchorMin = new Vector2(0, 1);
+        panel.Element.AnchorMax = new Vector2(1, 1);
+        panel.Element.Pivot = new Vector2(0.5f, 1);
+        panel.Element.SizeDelta = new Vector2(-20, PanelHeight);
+        panel.Element.AnchoredPosition = new Vector2(0, -6);
+        panel.Element.ShowAnimation = ShowAnimation.SlideUp;
+        panel.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A sideways list of shop cards filling the panel under its top strip, hidden until its tab is chosen.</summary>
+    public static T List<T>(Image panel, string name, out UIElement list) where T : EnhancedListController, new()
     {
         list = UINodes.Element(panel.SceneObject, name, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(1220, ListHeight));
         list.ClipChildren = true;

@@ -30,14 +30,18 @@ public sealed class PaintShop
     public IReadOnlySet<InnerWallPaintType> OwnedInnerWallPaints => ownedInnerWallPaints;
     public IReadOnlySet<FloorPaintType> OwnedFloorPaints => ownedFloorPaints;
 
-    public OuterWallPaintType CurrentOuterWallPaint { get; private set; } = OuterWallPaintType.Basic;
-    public InnerWallPaintType CurrentInnerWallPaint { get; private set; } = InnerWallPaintType.Basic;
-    public FloorPaintType CurrentFloorPaint { get; private set; } = FloorPaintType.Basic;
+    OuterWallPaintType currentOuter = OuterWallPaintType.Basic, previewOuter;
+    InnerWallPaintType currentInner = InnerWallPaintType.Basic, previewInner;
+    FloorPaintType currentFloor = FloorPaintType.Basic, previewFloor;
+
+    public OuterWallPaintType CurrentOuterWallPaint => currentOuter;
+    public InnerWallPaintType CurrentInnerWallPaint => currentInner;
+    public FloorPaintType CurrentFloorPaint => currentFloor;
 
     /// <summary>The paint previewed on the surface; <c>None</c> while none is. Previews are never saved.</summary>
-    public OuterWallPaintType CurrentPreviewOuterWallPaint { get; private set; }
-    public InnerWallPaintType CurrentPreviewInnerWallPaint { get; private set; }
-    public FloorPaintType CurrentPreviewFloorPaint { get; private set; }
+    public OuterWallPaintType CurrentPreviewOuterWallPaint => previewOuter;
+    public InnerWallPaintType CurrentPreviewInnerWallPaint => previewInner;
+    public FloorPaintType CurrentPreviewFloorPaint => previewFloor;
 
     /// <summary>What the scene shows on the surface: the preview while there is one, else the applied paint.</summary>
     public OuterWallPaintType ShownOuterWallPaint =>
@@ -57,78 +61,57 @@ public sealed class PaintShop
         shop.ownedOuterWallPaints.Add(OuterWallPaintType.Basic);
         shop.ownedInnerWallPaints.Add(InnerWallPaintType.Basic);
         shop.ownedFloorPaints.Add(FloorPaintType.Basic);
-        shop.CurrentOuterWallPaint = OuterWallPaintType.Basic;
-        shop.CurrentInnerWallPaint = InnerWallPaintType.Basic;
-        shop.CurrentFloorPaint = FloorPaintType.Basic;
+        shop.currentOuter = OuterWallPaintType.Basic;
+        shop.currentInner = InnerWallPaintType.Basic;
+        shop.currentFloor = FloorPaintType.Basic;
         shop.SetCurrentPaints();
     }
 
-    /// <summary>The open shop shows the paint as a preview (owned or not), or applies it when owned; applying ends the surface's preview.</summary>
-    public void SetOuterWallPaint(OuterWallPaintType paintType, bool preview)
-    {
-        if (preview)
-        {
-            if (paintType != OuterWallPaintType.None && PaintDefinition.GetOuterWallDefinition(paintType) == null)
-                return;
-            CurrentPreviewOuterWallPaint = paintType;
-        }
-        else
-        {
-            if (!ownedOuterWallPaints.Contains(paintType))
-                return;
-            CurrentOuterWallPaint = paintType;
-            CurrentPreviewOuterWallPaint = OuterWallPaintType.None;
-        }
-        // The surroundings' outer wall follows ShownOuterWallPaint at its next frame.
-    }
+    /// <summary>
+    /// The open shop shows the paint as a preview (owned or not), or applies it when owned; applying ends the
+    /// surface's preview. The surroundings' outer wall follows <see cref="ShownOuterWallPaint"/> at its next frame.
+    /// </summary>
+    public void SetOuterWallPaint(OuterWallPaintType paintType, bool preview) =>
+        Set(ownedOuterWallPaints, ref currentOuter, ref previewOuter, paintType, preview, PaintDefinition.GetOuterWallDefinition(paintType) != null);
 
     public void SetInnerWallPaint(InnerWallPaintType paintType, bool preview)
     {
-        if (preview)
-        {
-            if (paintType != InnerWallPaintType.None && PaintDefinition.GetInnerWallDefinition(paintType) == null)
-                return;
-            CurrentPreviewInnerWallPaint = paintType;
-        }
-        else
-        {
-            if (!ownedInnerWallPaints.Contains(paintType))
-                return;
-            CurrentInnerWallPaint = paintType;
-            CurrentPreviewInnerWallPaint = InnerWallPaintType.None;
-        }
         // Every standing piece and door takes the shown paint (in testing mode the game builds none).
-        if (RoomWallManager.HasInstance)
+        if (Set(ownedInnerWallPaints, ref currentInner, ref previewInner, paintType, preview, PaintDefinition.GetInnerWallDefinition(paintType) != null)
+            && RoomWallManager.HasInstance)
             RoomWallManager.Instance.RepaintWalls(ShownInnerWallPaint);
     }
 
-    public void SetFloorPaint(FloorPaintType paintType, bool preview)
+    // Every open block's floor follows ShownFloorPaint at its next frame.
+    public void SetFloorPaint(FloorPaintType paintType, bool preview) =>
+        Set(ownedFloorPaints, ref currentFloor, ref previewFloor, paintType, preview, PaintDefinition.GetFloorDefinition(paintType) != null);
+
+    // A preview needs a paint with a row (or none, to end it); applying needs an owned paint. False when refused.
+    static bool Set<T>(HashSet<T> owned, ref T current, ref T shownPreview, T paint, bool preview, bool hasRow) where T : struct, Enum
     {
         if (preview)
         {
-            if (paintType != FloorPaintType.None && PaintDefinition.GetFloorDefinition(paintType) == null)
-                return;
-            CurrentPreviewFloorPaint = paintType;
+            if (!hasRow && !EqualityComparer<T>.Default.Equals(paint, default))
+                return false;
+            shownPreview = paint;
+            return true;
         }
-        else
-        {
-            if (!ownedFloorPaints.Contains(paintType))
-                return;
-            CurrentFloorPaint = paintType;
-            CurrentPreviewFloorPaint = FloorPaintType.None;
-        }
-        // Every open block's floor follows ShownFloorPaint at its next frame.
+        if (!owned.Contains(paint))
+            return false;
+        current = paint;
+        shownPreview = default;
+        return true;
     }
 
     /// <summary>Takes every preview off the scene and shows the applied paints again (the shop closing).</summary>
     public void SetCurrentPaints()
     {
+        previewOuter = OuterWallPaintType.None;
+        previewInner = InnerWallPaintType.None;
+        previewFloor = FloorPaintType.None;
         SetOuterWallPaint(CurrentOuterWallPaint, false);
         SetInnerWallPaint(CurrentInnerWallPaint, false);
         SetFloorPaint(CurrentFloorPaint, false);
-        CurrentPreviewOuterWallPaint = OuterWallPaintType.None;
-        CurrentPreviewInnerWallPaint = InnerWallPaintType.None;
-        CurrentPreviewFloorPaint = FloorPaintType.None;
     }
 
     /// <summary>Owns the paint (paid for by the caller) and, with <paramref name="setActive"/>, applies it. A paint without a row is refused.</summary>
@@ -174,14 +157,14 @@ public sealed class PaintShop
     /// enumerations are dropped and reported.
     /// </summary>
     internal void Restore(List<OuterWallPaintType>? outer, List<InnerWallPaintType>? inner, List<FloorPaintType>? floor,
-        OuterWallPaintType currentOuter, InnerWallPaintType currentInner, FloorPaintType currentFloor)
+        OuterWallPaintType savedOuter, InnerWallPaintType savedInner, FloorPaintType savedFloor)
     {
         Fill(ownedOuterWallPaints, outer, OuterWallPaintType.Basic, "outer wall paint");
         Fill(ownedInnerWallPaints, inner, InnerWallPaintType.Basic, "inner wall paint");
         Fill(ownedFloorPaints, floor, FloorPaintType.Basic, "floor paint");
-        CurrentOuterWallPaint = Owned(ownedOuterWallPaints, currentOuter, OuterWallPaintType.Basic, "outer wall paint");
-        CurrentInnerWallPaint = Owned(ownedInnerWallPaints, currentInner, InnerWallPaintType.Basic, "inner wall paint");
-        CurrentFloorPaint = Owned(ownedFloorPaints, currentFloor, FloorPaintType.Basic, "floor paint");
+        currentOuter = Owned(ownedOuterWallPaints, savedOuter, OuterWallPaintType.Basic, "outer wall paint");
+        currentInner = Owned(ownedInnerWallPaints, savedInner, InnerWallPaintType.Basic, "inner wall paint");
+        currentFloor = Owned(ownedFloorPaints, savedFloor, FloorPaintType.Basic, "floor paint");
         SetCurrentPaints();
     }
 

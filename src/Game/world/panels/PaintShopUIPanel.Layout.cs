@@ -5,10 +5,9 @@ using Wardex.Platform;
 // the surface tabs, the title and the close button, and a small locked panel in the middle of the screen.
 public sealed partial class PaintShopUIPanel
 {
-    public const float PanelHeight = 346;
-    public static readonly Vector2 CardSize = new(210, 296);
+    static readonly Vector2 CardSize = ShopCardLayout.CardSize;
+    static readonly float PanelHeight = ShopUIController.PanelHeight;
 
-    static readonly Colour panelColour = Colour.FromBytes(226, 236, 242);
     static readonly Colour selectedColour = Colour.FromBytes(76, 175, 80);
     static readonly Colour limitedColour = Colour.FromBytes(255, 152, 0);
     static readonly Colour previewColour = Colour.FromBytes(41, 152, 221);
@@ -25,14 +24,7 @@ public sealed partial class PaintShopUIPanel
         UIElement root = UINodes.Element(container, "PaintShopUIPanel");
         var shop = root.SceneObject.AddComponent<PaintShopUIPanel>();
 
-        Image panel = UINodes.Box(root.SceneObject, ShopBg, panelColour, radius: 20);
-        panel.Element.AnchorMin = new Vector2(0, 1);
-        panel.Element.AnchorMax = new Vector2(1, 1);
-        panel.Element.Pivot = new Vector2(0.5f, 1);
-        panel.Element.SizeDelta = new Vector2(-20, PanelHeight);
-        panel.Element.AnchoredPosition = new Vector2(0, -6);
-        panel.Element.ShowAnimation = ShowAnimation.SlideUp;
-        panel.SceneObject.SetActive(false);
+        Image panel = ShopUIController.BottomPanel(root.SceneObject, ShopBg);
 
         BuildTitle(shop, root);
         BuildList(shop, panel);
@@ -62,20 +54,8 @@ public sealed partial class PaintShopUIPanel
 
     static void BuildList(PaintShopUIPanel shop, Image panel)
     {
-        UIElement list = UINodes.Element(panel.SceneObject, ShopCards, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(1220, CardSize.Y + 20));
-        list.ClipChildren = true;
-        var view = list.SceneObject.AddComponent<ListView>();
-        view.Horizontal = true;
-        view.Vertical = false;
-        view.Spacing = 16;
-        view.Padding = new Edges(10, 10, 10, 10);
-        view.Content = UINodes.Element(list.SceneObject, "Content");
-        var controller = list.SceneObject.AddComponent<PaintShopListController>();
-        controller.ScrollView = view;
-        controller.CellSize = (int)CardSize.X;
-        controller.CellTemplate = Card(list.SceneObject);
-        shop.PaintShopListController = controller;
-        list.SceneObject.SetActive(false);
+        shop.PaintShopListController = ShopUIController.List<PaintShopListController>(panel, ShopCards, out UIElement list);
+        shop.PaintShopListController.CellTemplate = Card(list.SceneObject);
     }
 
     // A card template (the list copies it): backgrounds for the applied and limited-time states, the name, the
@@ -97,33 +77,33 @@ public sealed partial class PaintShopUIPanel
         picture.RaycastTarget = false;
         card.CardImage = picture;
 
-        Image offer = Pill(tile.SceneObject, "LimitedOffer", new Vector2(10, 168), new Vector2(CardSize.X - 20, 28), limitedColour);
+        Image offer = Pill(tile.SceneObject, "LimitedOffer", new Vector2(10, 164), new Vector2(CardSize.X - 20, 28), limitedColour);
         card.LimitedOfferText = UINodes.Text(offer.SceneObject, "LimitedOfferText", "", 18, Alignment.MiddleCenter, Colour.White);
         card.LimitedOfferText.Element.Stretch(6, 0, 6, 0);
         card.LimitedOfferText.RaycastTarget = false;
 
-        Image price = Pill(tile.SceneObject, "PricePanel", new Vector2(10, 200), new Vector2(116, 34), ShopCardLayout.PillColour);
+        Image price = Pill(tile.SceneObject, "PricePanel", new Vector2(10, 196), new Vector2(116, 34), ShopCardLayout.PillColour);
         card.PricePanel = price.SceneObject;
         card.CardCurrencyImage = Icon(price.SceneObject, "CurrencyImage", ResourcesManager.Instance.CoinSprite);
         card.CardPriceText = PillText(price.SceneObject, "CardPriceText");
 
-        Image blueprints = Pill(tile.SceneObject, "BlueprintsPrice", new Vector2(132, 200), new Vector2(68, 34), ShopCardLayout.PillColour);
+        Image blueprints = Pill(tile.SceneObject, "BlueprintsPrice", new Vector2(132, 196), new Vector2(68, 34), ShopCardLayout.PillColour);
         card.BlueprintsPrice = blueprints.SceneObject;
         Icon(blueprints.SceneObject, "BlueprintsImage", ResourcesManager.Instance.WarehouseItemIcons?.GetValueOrDefault(WarehouseItemType.Misc_Blueprint));
         card.CardBlueprintsPriceText = PillText(blueprints.SceneObject, "CardBlueprintsPriceText");
 
         // Copies keep no listeners: each card hooks its buttons up when it starts.
         card.BuyButton = PanelLayout.Button(tile.SceneObject, "BuyButton", LocalizationManager.GetText(LocalizationKeys.PaintShopBuyButton),
-            PanelLayout.ButtonColour, new Vector2(8, 244), new Vector2(94, 44), static () => { }).Button;
+            PanelLayout.ButtonColour, new Vector2(8, 238), new Vector2(94, 44), static () => { }).Button;
         card.PreviewButton = PanelLayout.Button(tile.SceneObject, "PreviewButton", LocalizationManager.GetText(LocalizationKeys.PaintShopPreviewButton),
-            previewColour, new Vector2(108, 244), new Vector2(94, 44), static () => { }).Button;
+            previewColour, new Vector2(108, 238), new Vector2(94, 44), static () => { }).Button;
         card.ApplyButton = PanelLayout.Button(tile.SceneObject, "ApplyButton", LocalizationManager.GetText(LocalizationKeys.PaintShopApplyButton),
-            PanelLayout.ButtonColour, new Vector2(8, 244), new Vector2(194, 44), static () => { }).Button;
+            PanelLayout.ButtonColour, new Vector2(8, 238), new Vector2(194, 44), static () => { }).Button;
         Label applied = UINodes.Text(selected.SceneObject, "AppliedText", LocalizationManager.GetText(LocalizationKeys.PaintShopAppliedText), 22,
             Alignment.MiddleCenter, selectedColour);
         applied.Bold = true;
         applied.RaycastTarget = false;
-        applied.Element.Place(Vector2.Zero, new Vector2(8, 244), new Vector2(194, 44));
+        applied.Element.Place(Vector2.Zero, new Vector2(8, 238), new Vector2(194, 44));
         tile.SceneObject.SetActive(false);
         return card;
     }

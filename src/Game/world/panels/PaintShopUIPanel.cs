@@ -68,7 +68,7 @@ public sealed partial class PaintShopUIPanel : UISingleton<PaintShopUIPanel>, IU
         RefreshSubtitle();
         if (CameraManager.Instance is { } camera)
         {
-            camera.PreviewPaintShopPosition = OpenBlocksCentre();
+            camera.PreviewPaintShopPosition = PreviewPoint(camera, OpenBlocksCentre());
             camera.SetPreviewPaintShop();
         }
     }
@@ -114,6 +114,20 @@ public sealed partial class PaintShopUIPanel : UISingleton<PaintShopUIPanel>, IU
         int tab = (int)CurrentPaintShopMode;
         if (SubtitleText != null && tab >= 0 && tab < TabKeys.Length)
             SubtitleText.Text = LocalizationManager.GetText(TabKeys[tab]);
+    }
+
+    // The card list covers the lower half of the screen, so the preview centres on a ground point nearer the
+    // viewer than the hospital: once zoomed out, the hospital stands a quarter of the screen above the middle.
+    static Vector3 PreviewPoint(CameraManager manager, Vector3 hospital)
+    {
+        if (manager.MainCamera is not { } camera)
+            return hospital;
+        Vector3 forward = camera.Forward;
+        var ground = new Vector3(forward.X, 0, forward.Z);
+        float tilt = -forward.Y;
+        if (ground.LengthSquared() < 1e-6f || tilt <= 0.05f)
+            return hospital;
+        return hospital - Vector3.Normalize(ground) * (manager.MaxCameraSize * 0.5f / tilt);
     }
 
     // The middle of the open blocks, which the preview looks at: the whole painted hospital.

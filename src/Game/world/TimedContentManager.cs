@@ -23,9 +23,10 @@ public sealed class TimedContentManager
     /// <summary>The timed content was asked for after the last load.</summary>
     public bool ContentRequested { get; private set; }
 
-    /// <summary>Online and in the own hospital only, asks the server for the timed content; the answer comes through the dispatcher.</summary>
+    /// <summary>Drops the entries that ended; online and in the own hospital only, asks the server for the timed content (the answer comes through the dispatcher).</summary>
     public void GameLoadingFinished()
     {
+        UpdateStep();
         ContentRequested = !GameStateManager.LocalPlay && !GameStateManager.IsVisitingHospital;
         if (ContentRequested)
             ServerCommunicator.Instance.RequestTimedContentInfo();

@@ -255,15 +255,12 @@ public static class FilthManager
             return false;
         if (Time.GameTime < cell.FilthProtectedTime)
             return false;
-        if (!HasBeenAdmitted(patient) || patient.CurrentPatientState == Patient.PatientState.Leaving)
+        if (!patient.HasBeenAdmitted() || patient.CurrentPatientState == Patient.PatientState.Leaving)
             return false;
         if (RandomSource.NextSingle() > GetWalkFilthChance(cell))
             return false;
         return CanCreateFilthyCellInRegion(cell.BlockRegion);
     }
-
-    // Past the reception: the patient's visit has begun.
-    static bool HasBeenAdmitted(Patient patient) => patient.VisitedRooms.Contains(RoomType.Reception);
 
     static float FilthShare(GridCell cell) => 1 - (float)cell.FilthModifier / WardexSettings.MaxCellFilthModifier;
 

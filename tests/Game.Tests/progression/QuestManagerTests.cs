@@ -55,6 +55,23 @@ public sealed class QuestManagerTests : IDisposable
         Assert.False(lab.CanComplete());
     }
 
+    [Fact]
+    public void The_first_tutorial_quest_wants_a_nurse_in_the_first_pharmacy()
+    {
+        var pharmacy = RoomManager.Instance.CreateNewRoom(RoomType.Pharmacy);
+        RoomManager.Instance.AddRoom(pharmacy);
+        var quest = QuestManager.NewQuest(QuestChainType.TutorialStart, 0)!;
+        Quests.AddActiveQuest(quest, true);
+        Assert.Equal((false, "0 / 1"), (quest.CanComplete(), quest.QuestGoals![0].GetGoalProgressString()));
+
+        Assert.True(pharmacy.StaffAssigned(new Doctor { Name = "Nia", IsNurse = true }, null));
+
+        Assert.Equal((true, "1 / 1"), (quest.CanComplete(), quest.QuestGoals[0].GetGoalProgressString()));
+        var record = (ReplaceDoctorGoalContainer)QuestGoalContainer.GoalToContainer(quest.QuestGoals[0])!;
+        var restored = (ReplaceDoctorQuestGoal)record.CreateGoal();
+        Assert.Equal((pharmacy, -1L, true), (restored.Room, restored.StartDoctorId, restored.CanComplete()));
+    }
+
     [Theory]
     [InlineData(QuestChainType.GeneralMain, 24)]
     [InlineData(QuestChainType.DailyCurePatients, 0)]

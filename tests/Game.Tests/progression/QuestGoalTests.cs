@@ -58,6 +58,18 @@ public sealed class QuestGoalTests : IDisposable
     }
 
     [Fact]
+    public void A_delivery_adds_three_quarters_of_the_goods_worth_to_its_coins()
+    {
+        var goal = new SendItemPackageQuestGoal(new SendItemPackageGoalDefinition(WarehouseItemType.NONE, 6));
+        Assert.Equal(250, goal.GetMoneyReward(0, 49));
+        goal.Init();
+        Assert.Equal(WarehouseItemType.Booster_HerbalTea, goal.ItemType);
+        float price = WarehouseItemDefinition.GetItemPrice(WarehouseItemType.Booster_HerbalTea);
+        Assert.True(price > 0);
+        Assert.Equal(250 + (int)((int)(price * 6) * 0.75f), goal.GetMoneyReward(0, 49));
+    }
+
+    [Fact]
     public void The_top_level_earns_no_experience()
     {
         Assert.Equal(0, new FixedGoal(1, false).GetExpReward(PlayerProfile.LastLevel, 49));

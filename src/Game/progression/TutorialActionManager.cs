@@ -77,6 +77,18 @@ public static class TutorialActionManager
         tutorial.StartTutorial(2, 0);
     }
 
+    /// <summary>
+    /// A claimed quest counts as the tap on the current frame's target in the lessons that wait for a claim
+    /// (0, 2 and 3), and so moves them on.
+    /// </summary>
+    public static void QuestCompleted(Quest quest)
+    {
+        var tutorial = TutorialManager.Instance;
+        if (WardexSettings.IsTesting || !tutorial.IsGuidedTutorialActive || tutorial.CurrentTutorialIndex is not (0 or 2 or 3))
+            return;
+        tutorial.NextFrame();
+    }
+
     /// <summary>The tutorial's hook for a tapped person; no lesson waits for one.</summary>
     public static void PersonSelected(Person person) { }
 

@@ -140,8 +140,9 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal((5, 3, 1), (flu.PatientsAdmitted, flu.PatientsCured, flu.PatientsDied));
 
         var quests = QuestManager.Instance;
-        Assert.True(quests.IsQuestActive(QuestChainType.GeneralMain, 3));
-        Assert.Equal([12, 3, 10], quests.ActiveQuests[0].NewGoalContainers![0]!.GoalData!);
+        Assert.True(quests.IsQuestActive(QuestChainType.GeneralTreatPatients, 1));
+        var flus = quests.ActiveQuests[0].QuestGoals![0];
+        Assert.Equal((12, 3, 10), (flus.Start, flus.CurrentValue, flus.TargetGoal));
         Assert.True(quests.IsQuestCompleted(QuestChainType.TutorialStart, 0));
         Assert.Contains(QuestChainType.TutorialAmbulance, quests.CompletedQuestTriggers);
         Assert.Equal((4, now + 7200), (quests.DailyRefreshPlayerLevel, TimeManager.DateTimeToUnixTimeStamp(quests.DailyQuestTimer!.EndTime)));

@@ -1130,6 +1130,11 @@ public static class LocalizationKeys
     public const string WarehouseUiDeleteLabel = "WAREHOUSE_UI_DELETE_LABEL";
     public const string WarehouseUiNoEquipmentAvailable = "WAREHOUSE_UI_NO_EQUIPMENT_AVAILABLE";
     public const string WarehouseUiEmpty = "WAREHOUSE_UI_EMPTY";
+    public const string WarehouseUiSortLabel = "WAREHOUSE_UI_SORT_LABEL";
+    public const string WarehouseUiOverflowTitle = "WAREHOUSE_UI_OVERFLOW_TITLE";
+    public const string WarehouseUiClearOverflowLabel = "WAREHOUSE_UI_CLEAR_OVERFLOW_LABEL";
+    public const string WarehouseUiDoneLabel = "WAREHOUSE_UI_DONE_LABEL";
+    public const string WarehouseUiNewSlotLabel = "WAREHOUSE_UI_NEW_SLOT_LABEL";
 
     // TREATMENT_DEF
     public const string TreatmentDefinitionXrayAbdomenText = "TREATMENT_DEF_XRAY_ABDOMEN_TEXT";

@@ -273,6 +273,9 @@ public static class LocalizationKeys
     public const string UiMedicalStoreDailyTabTitle = "UI_MEDICAL_STORE_DAILY_TAB_TITLE";
     public const string UiMedicalStoreSupplyTabTitle = "UI_MEDICAL_STORE_SUPPLY_TAB_TITLE";
     public const string UiMedicalStoreItemSoldOutText = "UI_MEDICAL_STORE_ITEM_SOLD_OUT_TEXT";
+    public const string UiMedicalStoreSlotFreeText = "UI_MEDICAL_STORE_SLOT_FREE_TEXT";
+    public const string UiMedicalStoreClaimText = "UI_MEDICAL_STORE_CLAIM_TEXT";
+    public const string UiMedicalStoreRefreshText = "UI_MEDICAL_STORE_REFRESH_TEXT";
     public const string UiResearchTitleText = "UI_RESEARCH_TITLE_TEXT";
     public const string UiResearchInfoText = "UI_RESEARCH_INFO_TEXT";
     public const string UiResearchTechTreeTitleText = "UI_RESEARCH_TECH_TREE_TITLE_TEXT";

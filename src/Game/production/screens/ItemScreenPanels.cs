@@ -9,5 +9,25 @@ public static class ItemScreenPanels
         var warehouse = new UISingletonSlot<WarehouseUIController>();
         FeaturePanels.Warehouse = warehouse;
         ui.SetWorldFeaturePanel(WorldFeature.Warehouse, warehouse);
+        var shop = new ShopSlot();
+        FeaturePanels.WarehouseShop = shop;
+        ui.SetWorldFeaturePanel(WorldFeature.MedicalStore, shop);
+    }
+
+    // The shop made on first use; the world button opens it on its production view, as the HUD's button does.
+    sealed class ShopSlot : IWarehouseShopPanel
+    {
+        public void ToggleVisibility(bool visible)
+        {
+            if (visible)
+            {
+                WarehouseShopUIController.Instance?.ToggleVisibility(true);
+                WarehouseShopUIController.Instance?.ShowProduction();
+            }
+            else if (WarehouseShopUIController.DoesInstanceExist())
+                WarehouseShopUIController.Instance?.ToggleVisibility(false);
+        }
+
+        public void ShowProduction() => WarehouseShopUIController.Instance?.ShowProduction();
     }
 }

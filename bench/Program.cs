@@ -5,7 +5,8 @@ using BenchmarkDotNet.Running;
 /// --write-large-hospital DIR, saves the large generated hospital into a data folder for a timed window run;
 /// with --load-test, drives the loopback game server with simulated clients (see ServerLoadTest);
 /// or, with --write-world-ui-hospital DIR, saves the starting hospital with a construction site and coins to collect;
-/// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region.
+/// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region;
+/// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens.
 /// </summary>
 public static class Program
 {
@@ -19,6 +20,8 @@ public static class Program
             return WorldUiHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-expansion-hospital")
             return ExpansionHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-item-screens-hospital")
+            return ItemScreensHospital.WriteSave(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

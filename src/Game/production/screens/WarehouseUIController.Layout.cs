@@ -38,10 +38,12 @@ public sealed partial class WarehouseUIController
         panel.ItemsListParent = grid.SceneObject;
         panel.StoredItemTemplate = StoredCell(screen, "WarehouseItem");
 
-        (Button unlock, Label caption) = PanelLayout.DiamondButton(grid.SceneObject, "UnlockSlotButton", Vector2.Zero, CellSize, panel.UnlockStorageSlotButtonClicked);
-        caption.FontSize = 22;
-        Label label = PanelLayout.Text(unlock.SceneObject, "UnlockSlotLabel", new Vector2(0, 4), new Vector2(CellSize.X, 26), 16, Alignment.MiddleCenter, bold: true);
+        (Button unlock, _) = PanelLayout.Button(grid.SceneObject, "UnlockSlotButton", "", PanelLayout.DiamondButtonColour, Vector2.Zero, CellSize, panel.UnlockStorageSlotButtonClicked);
+        Label label = PanelLayout.Text(unlock.SceneObject, "UnlockSlotLabel", new Vector2(0, 6), new Vector2(CellSize.X, 26), 16, Alignment.MiddleCenter, bold: true);
         label.Text = LocalizationManager.GetText(LocalizationKeys.WarehouseUiNewSlotLabel);
+        Image diamond = PanelLayout.Picture(unlock.SceneObject, "Diamond", new Vector2(8, 50), new Vector2(30, 30));
+        diamond.Sprite = ResourcesManager.Instance.DiamondSprite;
+        Label caption = PanelLayout.Text(unlock.SceneObject, "UnlockSlotPrice", new Vector2(38, 44), new Vector2(CellSize.X - 44, 42), 24, Alignment.MiddleCenter, bold: true);
         panel.UnlockSlotButton = unlock.SceneObject;
         panel.UnlockSlotPriceText = caption;
         panel.UnlockButtonGrayout = unlock.SceneObject.AddComponent<GrayoutPanel>();

@@ -66,7 +66,11 @@ public class EquipmentListController : EnhancedListController
     public void RefreshData()
     {
         ReloadData();
-        ScrollView?.ReloadData(ScrollFactor());
+        if (ScrollView == null)
+            return;
+        // The list may be asked to fill before its first frame, when it registers with its view.
+        ScrollView.DataSource ??= this;
+        ScrollView.ReloadData(ScrollFactor());
     }
 
     float ScrollFactor()

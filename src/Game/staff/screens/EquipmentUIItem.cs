@@ -10,7 +10,7 @@ public class EquipmentUIItem : WarehouseUIItem
     static EquipmentUIItem? selectedItem;
 
     public Label? StoredText { get; set; }
-    public Colour SelectedBg { get; set; } = ItemCellLayout.GlowColour;
+    public Colour SelectedBg { get; set; } = PanelLayout.DiamondButtonColour;
     public Colour UnselectedBg { get; set; } = ItemCellLayout.TileColour;
     public Label? BottomText { get; set; }
 

@@ -12,8 +12,8 @@ public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPa
 
     public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
 
-    static readonly Vector2 PanelSize = new(1100, 330);
-    static readonly Vector2 ItemCellSize = new(200, 240);
+    static readonly Vector2 PanelSize = new(1100, 290);
+    static readonly Vector2 ItemCellSize = new(190, 214);
 
     public Label? PanelTitle { get; set; }
     public Label? EmptyListNotification { get; set; }
@@ -95,13 +95,13 @@ public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPa
         UIElement root = UINodes.Element(container, nameof(EquippableItemsListPanel));
         var panel = root.SceneObject.AddComponent<EquippableItemsListPanel>();
         PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false), alpha: 0.25f);
-        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 1), new Vector2(0, -20), PanelSize);
+        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0), new Vector2(0, 70), PanelSize);
         panel.PanelTitle = PanelLayout.Text(card.SceneObject, "PanelTitle", new Vector2(24, 10), new Vector2(800, 44), 28, bold: true);
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "EquipmentListCloseButton";
-        panel.EmptyListNotification = PanelLayout.Text(card.SceneObject, "EmptyListNotification", new Vector2(24, 140), new Vector2(PanelSize.X - 48, 40), 24, Alignment.MiddleCenter);
+        panel.EmptyListNotification = PanelLayout.Text(card.SceneObject, "EmptyListNotification", new Vector2(24, 130), new Vector2(PanelSize.X - 48, 40), 24, Alignment.MiddleCenter);
         panel.EmptyListNotification.Text = LocalizationManager.GetText(LocalizationKeys.WarehouseUiNoEquipmentAvailable);
 
-        UIElement list = UINodes.Element(card.SceneObject, "EquipmentList", Vector2.Zero, new Vector2(14, 62), new Vector2(PanelSize.X - 28, ItemCellSize.Y + 16));
+        UIElement list = UINodes.Element(card.SceneObject, "EquipmentList", Vector2.Zero, new Vector2(14, 58), new Vector2(PanelSize.X - 28, ItemCellSize.Y + 16));
         list.ClipChildren = true;
         var view = list.SceneObject.AddComponent<ListView>();
         view.Horizontal = true;
@@ -121,11 +121,11 @@ public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPa
     static T ItemCell<T>(SceneObject parent, string name) where T : EquipmentUIItem, new()
     {
         var cell = ItemCellLayout.Cell<T>(parent, name, ItemCellSize, nameHeight: 0);
-        cell.ItemImage!.Element.Place(Vector2.Zero, new Vector2((ItemCellSize.X - 96) / 2, 44), new Vector2(96, 96));
+        cell.ItemImage!.Element.Place(Vector2.Zero, new Vector2((ItemCellSize.X - 84) / 2, 40), new Vector2(84, 84));
         cell.NameText = PanelLayout.Text(cell.SceneObject, "NameText", new Vector2(8, 6), new Vector2(ItemCellSize.X - 16, 34), 20, Alignment.MiddleCenter, bold: true);
-        cell.StoredText = PanelLayout.Text(cell.SceneObject, "StoredText", new Vector2(8, 146), new Vector2(ItemCellSize.X - 16, 28), 18, Alignment.MiddleCenter);
+        cell.StoredText = PanelLayout.Text(cell.SceneObject, "StoredText", new Vector2(8, 126), new Vector2(ItemCellSize.X - 16, 26), 18, Alignment.MiddleCenter);
         Image bottom = UINodes.Box(cell.SceneObject, "BottomPanel", PanelLayout.TrackColour, radius: 10);
-        bottom.Element.Place(Vector2.Zero, new Vector2(8, 180), new Vector2(ItemCellSize.X - 16, 50));
+        bottom.Element.Place(Vector2.Zero, new Vector2(8, 156), new Vector2(ItemCellSize.X - 16, 50));
         bottom.RaycastTarget = false;
         cell.BottomText = UINodes.Text(bottom.SceneObject, "BottomText", "", 19, Alignment.MiddleCenter, Colour.White);
         cell.BottomText.RaycastTarget = false;

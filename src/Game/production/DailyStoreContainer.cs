@@ -38,17 +38,24 @@ public sealed class DailyStoreContainer
         int offers = WardexSettings.DailyStoreItems;
         var items = new List<WarehouseItemType>(store.ItemsForSale);
         var counts = new List<int>(store.ItemCounts);
+        var rejected = new bool[offers];
         if (ItemsForSale != null)
             for (int i = 0; i < ItemsForSale.Count && i < offers; i++)
             {
                 if (WarehouseItemDefinition.HasDefinition(ItemsForSale[i]) && ItemsForSale[i] != WarehouseItemType.NONE)
                     items[i] = ItemsForSale[i];
                 else
+                {
+                    rejected[i] = true;
                     RecordChecks.ReportSkipped("daily store offer " + i, "unknown item " + (int)ItemsForSale[i]);
+                }
             }
+        // A rejected offer keeps the drawn count with the drawn item, so a saved count never multiplies another item.
         if (ItemCounts != null)
             for (int i = 0; i < ItemCounts.Count && i < offers; i++)
             {
+                if (rejected[i])
+                    continue;
                 if (ItemCounts[i] >= 1)
                     counts[i] = ItemCounts[i];
                 else

@@ -7,14 +7,13 @@ public sealed class WarehouseItemsDictPanel : Component
 
     List<WarehouseUIItemWithCount>? uiItems;
 
-    public IReadOnlyList<WarehouseUIItemWithCount> UIItems => uiItems ??= CollectCells();
+    /// <summary>The count cells under the list's parent, collected once there is a parent.</summary>
+    public IReadOnlyList<WarehouseUIItemWithCount> UIItems => uiItems ?? (ListParent == null ? [] : uiItems = CollectCells());
 
     List<WarehouseUIItemWithCount> CollectCells()
     {
         var cells = new List<WarehouseUIItemWithCount>();
-        if (ListParent == null)
-            return cells;
-        foreach (SceneObject child in ListParent.Children)
+        foreach (SceneObject child in ListParent!.Children)
             if (child.GetComponent<WarehouseUIItemWithCount>() is { } cell)
             {
                 cell.AddOnClickAction(ShowName);
@@ -23,7 +22,7 @@ public sealed class WarehouseItemsDictPanel : Component
         return cells;
     }
 
-    protected override void Awake() => _ = UIItems;
+    protected override void Start() => _ = UIItems;
 
     static void ShowName(WarehouseUIItem cell)
     {

@@ -21,12 +21,14 @@ public abstract class ItemScreenTestBase : IDisposable
 
     protected static bool Active(SceneObject? node) => node != null && node.ActiveSelf;
 
-    /// <summary>Every storage slot holds one unit of its own type.</summary>
+    /// <summary>Every empty storage slot takes one unit of a type of its own (staff gear and boosters, no room gear).</summary>
     protected static void FillStorage()
     {
-        WarehouseItemType[] items = [.. WarehouseItemDefinition.RoomEquippableItems, .. WarehouseItemDefinition.StaffItems, .. WarehouseItemDefinition.PatientBoosters];
-        for (int i = 0; i < Stock.StorageSlots.Count; i++)
-            Stock.AddItem(items[i], 1);
+        WarehouseItemType[] items = [.. WarehouseItemDefinition.StaffItems, .. WarehouseItemDefinition.DoctorItems, .. WarehouseItemDefinition.NurseItems,
+            .. WarehouseItemDefinition.HandymanItems, .. WarehouseItemDefinition.PatientBoosters];
+        for (int i = 0; i < items.Length && Stock.GetEmptyStorageSlots().Count > 0; i++)
+            if (Stock.GetItemStocks(items[i]) == 0)
+                Stock.AddItem(items[i], 1);
     }
 
     protected static string Text(string key) => LocalizationManager.GetText(key);

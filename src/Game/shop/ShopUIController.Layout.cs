@@ -115,14 +115,8 @@ public sealed partial class ShopUIController
         for (int i = 0; i < tabs.Length; i++)
         {
             int tab = i;
-            Button button = UINodes.Button(row.SceneObject, tabs[i].Name, LocalizationManager.GetText(tabs[i].TextKey), tabColour, () => shop.TabClicked(tab));
-            button.Element.SetSize(184, 58);
-            Image selected = UINodes.Box(button.SceneObject, TabButtonToggle.SelectedPanelName, tabSelectedColour, radius: 10);
-            selected.RaycastTarget = false;
-            Image unselected = UINodes.Box(button.SceneObject, TabButtonToggle.UnselectedPanelName, tabColour, radius: 10);
-            unselected.RaycastTarget = false;
-            button.SceneObject.FindChild("Text")!.SetAsLastSibling();
-            tabButtons[i] = button.SceneObject.AddComponent<TabButtonToggle>();
+            tabButtons[i] = TabButtonToggle.Build(row.SceneObject, tabs[i].Name, LocalizationManager.GetText(tabs[i].TextKey), tabColour, tabSelectedColour,
+                new Vector2(184, 58), () => shop.TabClicked(tab));
         }
         group.TabButtons = tabButtons;
         shop.TabButtonGroupController = group;

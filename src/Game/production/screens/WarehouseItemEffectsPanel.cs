@@ -58,12 +58,8 @@ public sealed class WarehouseItemEffectsPanel : Component
         else if (GlobalBoosterDefinition.IsItemInstantBooster(itemType))
         {
             int level = ResearchCraftManager.Instance.GetBoosterLevel(itemType);
-            float health = GlobalBoosterDefinition.GetPatientInstantHealthBoost(itemType, level);
-            if (health > 0)
-                Row(rows, ref used, LocalizationKeys.UiPatienthealthText, "+" + health.ToString("#.#", CultureInfo.InvariantCulture));
-            float happiness = GlobalBoosterDefinition.GetPatientInstantHappinessBoost(itemType, level);
-            if (happiness > 0)
-                Row(rows, ref used, LocalizationKeys.UiPatienthappinessText, "+" + happiness.ToString("#.#", CultureInfo.InvariantCulture));
+            Share(rows, ref used, LocalizationKeys.UiPatienthealthText, GlobalBoosterDefinition.GetPatientInstantHealthBoost(itemType, level), "#.#");
+            Share(rows, ref used, LocalizationKeys.UiPatienthappinessText, GlobalBoosterDefinition.GetPatientInstantHappinessBoost(itemType, level), "#.#");
         }
         else if (GlobalBoosterDefinition.IsItemTimedBooster(itemType))
             TimedRows(rows, ref used, itemType);
@@ -78,12 +74,8 @@ public sealed class WarehouseItemEffectsPanel : Component
     static void TimedRows(IReadOnlyList<WarehouseItemEffectsUIItem> rows, ref int used, WarehouseItemType itemType)
     {
         int level = ResearchCraftManager.Instance.GetBoosterLevel(itemType);
-        float health = GlobalBoosterDefinition.GetPatientHealthBoost(itemType, level);
-        if (health > 0)
-            Row(rows, ref used, LocalizationKeys.UiGlobalBoostersPerTreatmentText, "+" + health.ToString("0%", CultureInfo.InvariantCulture));
-        float happiness = GlobalBoosterDefinition.GetPatientHappinessBoost(itemType, level);
-        if (happiness > 0)
-            Row(rows, ref used, LocalizationKeys.UiGlobalBoostersPerTreatmentText, "+" + happiness.ToString("0%", CultureInfo.InvariantCulture));
+        Share(rows, ref used, LocalizationKeys.UiGlobalBoostersPerTreatmentText, GlobalBoosterDefinition.GetPatientHealthBoost(itemType, level), "0%");
+        Share(rows, ref used, LocalizationKeys.UiGlobalBoostersPerTreatmentText, GlobalBoosterDefinition.GetPatientHappinessBoost(itemType, level), "0%");
         if (GlobalBoosterDefinition.GetDoesBoosterBlockStaffEnergyLoss(itemType))
             Row(rows, ref used, LocalizationKeys.UiGlobalBoostersNoStaffEnergyLossText, null);
         if (GlobalBoosterDefinition.GetDoesBoosterBlockPatientHappinessLoss(itemType))
@@ -93,6 +85,13 @@ public sealed class WarehouseItemEffectsPanel : Component
                 StringUtil.GetTimeString(GlobalBoosterDefinition.GetTimedBoosterDuration(itemType, level), true));
         else
             Log.Error(NoDurationRowError);
+    }
+
+    // A boost above 0 shown as "+" and the value in the format (one decimal at most, or a whole percentage).
+    static void Share(IReadOnlyList<WarehouseItemEffectsUIItem> rows, ref int used, string nameKey, float value, string format)
+    {
+        if (value > 0)
+            Row(rows, ref used, nameKey, "+" + value.ToString(format, CultureInfo.InvariantCulture));
     }
 
     // A whole-number effect shown as "+n" when it is at least 1.

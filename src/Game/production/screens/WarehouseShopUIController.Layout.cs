@@ -56,14 +56,8 @@ public sealed partial class WarehouseShopUIController
         Action[] clicks = [shop.ShowProduction, shop.ShowDaily, shop.ShowPharmaFactory, shop.ShowBoosterLab];
         for (int i = 0; i < Tabs.Length; i++)
         {
-            Button button = UINodes.Button(row.SceneObject, Tabs[i].Name, LocalizationManager.GetText(Tabs[i].TextKey), TabColour, clicks[i]);
-            button.Element.SetSize(210, 52);
-            Image selected = UINodes.Box(button.SceneObject, TabButtonToggle.SelectedPanelName, TabSelectedColour, radius: 10);
-            selected.RaycastTarget = false;
-            Image unselected = UINodes.Box(button.SceneObject, TabButtonToggle.UnselectedPanelName, TabColour, radius: 10);
-            unselected.RaycastTarget = false;
-            button.SceneObject.FindChild("Text")!.SetAsLastSibling();
-            buttons[i] = button.SceneObject.AddComponent<TabButtonToggle>();
+            buttons[i] = TabButtonToggle.Build(row.SceneObject, Tabs[i].Name, LocalizationManager.GetText(Tabs[i].TextKey), TabColour, TabSelectedColour,
+                new Vector2(210, 52), clicks[i]);
         }
         group.TabButtons = buttons;
         shop.TabButtonGroupController = group;

@@ -112,15 +112,16 @@ public class EquipmentUIItem : WarehouseUIItem
         + Part(IconType.Charisma, " +", WarehouseItemDefinition.GetItemCharismaBonus(item), " ")
         + Part(IconType.Stamina, " +", WarehouseItemDefinition.GetItemStaminaBonus(item), "");
 
+    // The catalogue's effective bonuses are already shares of the maximum (of the energy base for staff).
     static string PatientBoosterText(WarehouseItemType item) =>
-        Share(IconType.RedCross, WarehouseItemDefinition.GetPatientEffectiveHealthBonus(item) / WardexSettings.MaxPatientHealth, " ")
-        + Share(IconType.HappyFace, WarehouseItemDefinition.GetPatientEffectiveHappinessBonus(item) / WardexSettings.MaxPatientHappiness, "");
+        Share(IconType.RedCross, WarehouseItemDefinition.GetPatientEffectiveHealthBonus(item), " ")
+        + Share(IconType.HappyFace, WarehouseItemDefinition.GetPatientEffectiveHappinessBonus(item), "");
 
     static string StaffBoosterText(WarehouseItemType item, Staff staff)
     {
         float energyBase = staff is Handyman ? StaffManager.GetMaxSupplies(staff.GetTotalStamina()) : staff.GetTotalStamina();
-        return Share(IconType.Energy, energyBase > 0 ? WarehouseItemDefinition.GetEffectiveStaffEnergyBonus(item, energyBase) / energyBase : 0, " ")
-            + Share(IconType.HappyFace, WarehouseItemDefinition.GetStaffEffectiveHappinessBonus(item) / WardexSettings.MaxStaffHappiness, "");
+        return Share(IconType.Energy, energyBase > 0 ? WarehouseItemDefinition.GetEffectiveStaffEnergyBonus(item, energyBase) : 0, " ")
+            + Share(IconType.HappyFace, WarehouseItemDefinition.GetStaffEffectiveHappinessBonus(item), "");
     }
 
     static string Part(IconType icon, string sign, int value, string tail) =>

@@ -140,4 +140,20 @@ public sealed class EquipmentScreenTests : ItemScreenTestBase
         Assert.Equal(effect, cell.BottomText.Text);
         Assert.Equal("You own: 2", cell.StoredText.Text);
     }
+
+    [Fact]
+    public void A_staff_booster_shows_its_gains_as_shares_for_the_staff_member_and_a_patient_without_illness_nothing()
+    {
+        WarehouseItemDefinition vitamins = WarehouseItemDefinition.GetItemDefinition(WarehouseItemType.Booster_Vitamins)!;
+        var doctor = new Doctor();
+        string expected = "";
+        if (vitamins.StaffEnergyBonus > 0)
+            expected += "<sprite name=\"energy\">+" + vitamins.StaffEnergyBonus.ToString("0%", System.Globalization.CultureInfo.InvariantCulture) + " ";
+        if (vitamins.StaffHappinessBonus > 0)
+            expected += "<sprite name=\"happy_face\">+" + vitamins.StaffHappinessBonus.ToString("0%", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.NotEqual("", expected);
+        Assert.Equal(expected, EquipmentUIItem.EffectText(WarehouseItemType.Booster_Vitamins, doctor));
+        Assert.Equal("", EquipmentUIItem.EffectText(WarehouseItemType.Booster_Syringe, new Patient()));
+        Assert.Null(EquipmentUIItem.EffectText(WarehouseItemType.Booster_Syringe, null));
+    }
 }

@@ -5,6 +5,7 @@ using BenchmarkDotNet.Running;
 /// --write-large-hospital DIR, saves the large generated hospital into a data folder for a timed window run;
 /// with --load-test, drives the loopback game server with simulated clients (see ServerLoadTest);
 /// or, with --write-world-ui-hospital DIR, saves the starting hospital with a construction site and coins to collect;
+/// with --write-patient-hospital DIR, saves the starting hospital staffed and open to walk-in patients;
 /// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region;
 /// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens.
 /// </summary>
@@ -18,6 +19,8 @@ public static class Program
             return ServerLoadTest.RunAsync(args[1..]).GetAwaiter().GetResult();
         if (args.Length >= 2 && args[0] == "--write-world-ui-hospital")
             return WorldUiHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-patient-hospital")
+            return PatientHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-expansion-hospital")
             return ExpansionHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-item-screens-hospital")

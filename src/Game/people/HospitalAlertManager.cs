@@ -38,6 +38,9 @@ public sealed class HospitalAlertManager
         PeriodicChecks++;
     }
 
+    /// <summary>A patient died; the advisor shows it (the alert rules fill this in).</summary>
+    public void AddPatientDiedAlert() { }
+
     public void ClearAlerts()
     {
         alerts.Clear();

@@ -1,9 +1,12 @@
+using System.Globalization;
+
 /// <summary>
-/// A patient in the hospital: illness, health, class, where it is in its visit, its thoughts and needs, and for
-/// special and VIP patients their diagnosis and VIP data. How a patient walks, queues and is treated belongs
-/// to the patients' own rules; this holds the state they work on and that the save keeps.
+/// A patient: comes in with one illness, queues at the rooms the illness needs in their order, is treated in
+/// each and leaves cured, uncured, angry or dead. On top of the person's movement state it keeps its own state
+/// of the visit; the road through that state is in the other parts of this class: the visit itself, the health
+/// and happiness meters, and waiting, props, needs and thoughts.
 /// </summary>
-public sealed class Patient : Person
+public sealed partial class Patient : Person
 {
     public enum PatientState
     {
@@ -19,6 +22,15 @@ public sealed class Patient : Person
 
     float health;
     IllnessType illnessType;
+    PatientNeedController? needController;
+
+    /// <summary>The cure (or the manual diagnosis) succeeded; decides rewards and the cure statistics.</summary>
+    public bool IsCuredSuccessfully { get; set; }
+
+    public PatientState CurrentPatientState = PatientState.AwaitingAdmission;
+
+    public PatientClass PatientClass;
+    public PatientSubClass PatientSubClass = PatientSubClass.None;
 
     /// <summary>The patient's illness; setting it also looks up the shared record.</summary>
     public IllnessType IllnessType
@@ -34,17 +46,7 @@ public sealed class Patient : Person
     /// <summary>The illness's record from the illness table; none while the type is none or unknown.</summary>
     public Illness? Illness { get; private set; }
 
-    public PatientClass PatientClass;
-    public PatientSubClass PatientSubClass = PatientSubClass.None;
-    public PatientState CurrentPatientState = PatientState.AwaitingAdmission;
-
-    /// <summary>Room kinds whose treatment is finished, in the order they were visited.</summary>
-    public readonly HashSet<RoomType> VisitedRooms = new();
-
-    /// <summary>Type number of the blocker waiting for the player's help; 0 without one.</summary>
-    public int CurrentBlockerType;
-
-    /// <summary>Player level (from 0) at which the patient was made.</summary>
+    /// <summary>Player level (from 0) at which the patient's record was made; seeds its dialogs.</summary>
     public int LevelAdmitted;
 
     public int Difficulty;
@@ -52,75 +54,128 @@ public sealed class Patient : Person
     /// <summary>Seconds an ambulance or helicopter needs to fetch the patient.</summary>
     public int CollectionTime;
 
-    public readonly List<ThoughtType> Thoughts = new();
+    public List<SpecialSymptomType>? SpecialSymptoms;
 
-    /// <summary>The need meters by need number; 0 for a need the patient does not have.</summary>
-    public int[] Needs = [];
+    /// <summary>Room kinds whose treatment the patient has finished.</summary>
+    public readonly HashSet<RoomType> VisitedRooms = new(new RoomTypeComparer());
 
-    /// <summary>Sated needs: the need number, negated when it was not sated successfully.</summary>
-    public readonly List<int> SatedNeeds = new();
+    public List<TreatmentType>? TreatmentsReceived;
 
-    /// <summary>Unix seconds at which the running treatment ends; 0 when none runs.</summary>
-    public long TreatmentEndTime;
+    /// <summary>A special or dialog patient's final dialog was answered successfully.</summary>
+    public bool SpecialPatientFinished;
 
-    /// <summary>Special patients: the deadline to be treated by.</summary>
+    /// <summary>The treatment a special patient is queued for.</summary>
+    public TreatmentType CurrentTreatment;
+
+    /// <summary>The thoughts the patient has had, in order.</summary>
+    public readonly List<ThoughtType> PatientThoughts = new();
+
+    /// <summary>Special patients: the deadline after which they go home.</summary>
     public TimeObject? HospitalLeaveTime;
 
-    public List<SpecialSymptomType>? SpecialSymptoms;
-    public List<TreatmentType>? TreatmentsReceived;
-    public bool IsCuredSuccessfully;
-
-    /// <summary>The cell this patient dirtied itself; walking over it disgusts nobody.</summary>
-    public GridCell? CellMadeFilthy;
-
-    /// <summary>The patient gave up and is on its way out, unhappy.</summary>
+    /// <summary>The patient gave up on a long medical queue or was sent home.</summary>
     public bool IsAngrilyLeaving;
-    public TreatmentType CurrentTreatment;
 
     /// <summary>VIP patients only.</summary>
     public PatientVipData? VipData;
+
+    bool shouldCheckFullAutoNeeds = true;
+    bool hasSatDownInCurrentQueue;
+    float healthLossTimer = InitialHealthLossInterval;
+    float happinessLossTimer = WardexSettings.HappinessLossBaseInterval;
+    float queuedWanderingTimer;
+    float curedIdleTimer = WardexSettings.CuredIdleStepDuration;
+
+    // Until the patient enters, its first health loss comes after this many seconds.
+    const float InitialHealthLossInterval = 15f;
+
+    /// <summary>How far the drinks need looks for a vending machine, in grid steps.</summary>
+    public int MaxNeedPropSeekDistance = WardexSettings.MaxNeedPropSeekDistance;
+
+    /// <summary>How far the toilet and café needs look for a room; -1 for no limit.</summary>
+    public int MaxNeedRoomSeekDistance = WardexSettings.MaxNeedRoomSeekDistance;
+
+    /// <summary>The last walked cell when the patient made it filthy there, else none.</summary>
+    public GridCell? CellMadeFilthy;
+
+    /// <summary>The blocker holding the patient; none when it is not held.</summary>
+    public PatientBlocker? CurrentBlocker { get; set; }
+
+    public PatientNeedController NeedController
+    {
+        get => needController ??= new PatientNeedController(this);
+        set => needController = value;
+    }
 
     public override PersonType PersonType => PersonType.Patient;
 
     public override float MaxHappiness => WardexSettings.MaxPatientHappiness;
 
-    public override void EnterHospital(GridCell? entryCell) => CurrentCell = entryCell;
+    public float MaxHealth => WardexSettings.MaxPatientHealth;
 
-    public override void ArrivedAtTreatmentRoom() => BeginRoomInteraction();
-
-    public override void CurrentRoomMoved() => FollowMovedRoom();
-
-    public override void CurrentRoomRemoved() => FinishRoomInteraction();
-
-    /// <summary>A treatment in a room of the kind is done: the room is counted as visited and the visit ends.</summary>
-    public void TreatedAtRoom(RoomType roomType)
-    {
-        VisitedRooms.Add(roomType);
-        FinishRoomInteraction();
-    }
-
-    public override void CurrentPropMoved() => CancelPropInteraction();
-
-    public override void CurrentPropRemoved() => CancelPropInteraction();
-
-    public override string GetShortDescription() => PersonTypeText();
-
-    public override string GetLongDescription() => GetShortDescription();
-
+    /// <summary>Kept within the minimum patient health and <see cref="MaxHealth"/>.</summary>
     public float Health
     {
         get => health;
         set => health = Math.Clamp(value, WardexSettings.MinPatientHealth, WardexSettings.MaxPatientHealth);
     }
 
-    public float MaxHealth => WardexSettings.MaxPatientHealth;
-
-    public bool IsIllnessSpecial => IllnessManager.IsIllnessTypeSpecial(IllnessType);
+    public bool IsIllnessSpecial => Illness is { IllnessClass: IllnessClass.Special };
 
     public bool IsVip => PatientClass == PatientClass.Vip;
 
-    /// <summary>Whether the patient has been in the room that cures its illness.</summary>
+    // Timers read by tests and the patient panels; they are not saved.
+
+    public float HealthLossTimer => healthLossTimer;
+
+    public float HappinessLossTimer => happinessLossTimer;
+
+    public float CuredIdleTimer => curedIdleTimer;
+
+    public float QueuedWanderingTimer => queuedWanderingTimer;
+
+    // Queries
+
+    /// <summary>Whether the patient has been treated in the room that cures its illness.</summary>
     public bool IsCured() => Illness != null && VisitedRooms.Contains(Illness.TreatmentRoomType);
+
+    public bool IsSpecialCured() => IsIllnessSpecial && SpecialPatientFinished;
+
+    public bool HasBeenAdmitted() => VisitedRooms.Contains(RoomType.Reception);
+
+    public bool IsWheelchairGrandpa() => PatientSubClass == PatientSubClass.OldMale;
+
+    public bool IsWalkerGrandma() => PatientSubClass == PatientSubClass.OldFemale;
+
+    /// <summary>The first room of the illness's route not yet visited; the last of the route when all are.</summary>
+    public RoomType NextRoomToVisit()
+    {
+        if (Illness is not { } illness || illness.RoomsToVisit.Count == 0)
+            return RoomType.None;
+        var rooms = illness.RoomsToVisit;
+        for (int i = 0; i < rooms.Count; i++)
+            if (!VisitedRooms.Contains(rooms[i]))
+                return rooms[i];
+        return rooms[^1];
+    }
+
+    /// <summary>
+    /// Whether the cell is where the room's queue waits: never a room exit; otherwise the room's reachable
+    /// neighbourhood holds the cell, or the interaction cell of the prop the patient is heading for.
+    /// </summary>
+    public bool CloseEnoughToRoom(GridCell? cell, Room? room)
+    {
+        if (cell == null || room == null)
+            return false;
+        List<GridCell>? neighbourhood = PathManager.Instance.GetRoomReachableNeighbourhood(room);
+        if (neighbourhood == null || neighbourhood.Count == 0 || cell.IsRoomExit)
+            return false;
+        if (neighbourhood.Contains(cell))
+            return true;
+        return CurrentTargetProp?.CurrentInteractionCell is { } propCell && neighbourhood.Contains(propCell);
+    }
+
+    public bool CanUnblock() => CurrentBlocker == null || CurrentBlocker.CanUnblock(this);
 
     /// <summary>Position in the target room's queue while queued for it; none otherwise.</summary>
     public int? QueuePosition
@@ -129,8 +184,92 @@ public sealed class Patient : Person
         {
             if (CurrentPatientState != PatientState.Queued || CurrentTargetRoom == null)
                 return null;
-            int index = CurrentTargetRoom.PeopleInQueue.IndexOf(this);
+            int index = CurrentTargetRoom.GetPersonQueuePosition(this);
             return index < 0 ? null : index;
         }
     }
+
+    // Descriptions
+
+    /// <summary>The class and the gender, as their names ("Regular Male").</summary>
+    public override string GetShortDescription() => PatientClass + " " + Gender;
+
+    public override string GetLongDescription() => GetLongDescriptionString(false);
+
+    public string GetRichDescription() => GetLongDescriptionString(true);
+
+    /// <summary>What the patient is doing, for the patient panels; with rich text the room or prop names are yellow.</summary>
+    public string GetLongDescriptionString(bool richText)
+    {
+        switch (CurrentPatientState)
+        {
+            case PatientState.Waiting:
+                return LocalizationManager.GetText("PATIENT_STATUS_WAITING_TEXT");
+            case PatientState.Queued:
+                return Format("PATIENT_STATUS_QUEUED_TEXT", Named(QueuedForName(), richText));
+            case PatientState.RoomInteracting:
+                if (CurrentTargetRoom is not { } room)
+                    return "";
+                string key = RoomDefinition.IsRoomPatientNeedsRelated(room.RoomType) ? "PATIENT_STATUS_USING_TEXT"
+                    : CurrentPersonState == PersonState.RoomInteracting ? "PATIENT_STATUS_INTREATMENT_TEXT"
+                    : "PATIENT_STATUS_GOINGTREATMENT_TEXT";
+                return Format(key, Named(RoomDefinition.GetRoomName(room.RoomType), richText));
+            case PatientState.Leaving:
+            case PatientState.CuredIdle2:
+                if (IsSpecialCured() || IsCured())
+                    return LocalizationManager.GetText(IsCuredSuccessfully ? "PATIENT_STATUS_CURED_TEXT" : "PATIENT_STATUS_NOTCURED_TEXT");
+                if (PatientThoughts.Contains(ThoughtType.LongQueueForMedical))
+                {
+                    RoomType longQueue = HasBeenAdmitted() ? NextRoomToVisit() : RoomType.Reception;
+                    // The room that was too full is named in yellow in both forms.
+                    return Format("PATIENT_STATUS_QUEUETOOLONG_TEXT", Named(RoomDefinition.GetRoomName(longQueue), true));
+                }
+                return LocalizationManager.GetText("PATIENT_STATUS_LEAVING_TEXT");
+            case PatientState.AwaitingAdmission:
+                return LocalizationManager.GetText("PATIENT_STATUS_ADMISSION_TEXT");
+            case PatientState.Blocked:
+                if (IsIllnessSpecial)
+                    return LocalizationManager.GetText(IsCuredSuccessfully ? "PATIENT_STATUS_REQUIRESCURES_TEXT" : "PATIENT_STATUS_AWAITINGDIAG_TEXT");
+                if (CurrentBlocker is not { } blocker)
+                    return LocalizationManager.GetText("PATIENT_STATUS_BLOCKED_TEXT");
+                return Format("PATIENT_STATUS_BLOCKEDREASON_TEXT", richText ? blocker.GetRichReason(this) : blocker.GetReason(this));
+            case PatientState.CuredIdle1:
+                return LocalizationManager.GetText("PATIENT_STATUS_IDLE1_TEXT");
+            default:
+                return CurrentPatientState.ToString();
+        }
+    }
+
+    string QueuedForName()
+    {
+        if (CurrentTargetRoom is { } room)
+            return RoomDefinition.GetRoomName(room.RoomType);
+        if (CurrentTargetProp is { } prop)
+            return PropDefinition.GetPropName(prop.PropType, prop.ModelVariation);
+        return "";
+    }
+
+    static string Named(string name, bool richText) => richText && name.Length > 0 ? UIUtil.GetColoredText(Constants.HexColorYellow, name) : name;
+
+    static string Format(string key, string argument) =>
+        PatientSpecificRoomBlocker.Format(LocalizationManager.GetText(key), argument);
+
+    /// <summary>Special and VIP patients have one portrait; others the place of their illness among their subclass's.</summary>
+    public override int GetPortraitIndex()
+    {
+        if (PatientClass is PatientClass.Special or PatientClass.Vip)
+            return 0;
+        IReadOnlyList<IllnessType> illnesses = IllnessManager.GetIllnessesForPatientSubClass(PatientSubClass);
+        if (illnesses.Count == 0)
+            return 0;
+        for (int i = 0; i < illnesses.Count; i++)
+            if (illnesses[i] == IllnessType)
+                return i;
+        return -1;
+    }
+
+    public override ArtObject? GetPortrait() => PersonManager.GetPatientPortrait(PatientSubClass, IllnessType);
+
+    public override string ToString() => GetDebugDesc() + " (" + CurrentPatientState.ToString() + ", health "
+        + Health.ToString("0.#", CultureInfo.InvariantCulture) + ")";
 }

@@ -32,6 +32,9 @@ public sealed class PatientCommentManager
 
     public void SetComment(long personId, string textKey) => commentsByPersonId[personId] = textKey;
 
+    /// <summary>A patient's new thought may become its comment; which thoughts are commented on belongs to the comment rules.</summary>
+    public void SetPatientThoughtComment(Patient patient, ThoughtType thoughtType) { }
+
     /// <summary>Counts both timers down; each that runs out while patients are in the hospital makes a comment due and starts again.</summary>
     public void UpdateStep(float seconds)
     {

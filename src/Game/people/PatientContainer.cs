@@ -61,8 +61,12 @@ public sealed class PatientContainer : PersonContainer
     [JsonProperty("received_treatments", NullValueHandling = NullValueHandling.Ignore)]
     public List<TreatmentType>? TreatmentsReceived;
 
-    [JsonProperty("cured", DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public bool IsCuredSuccessfully;
+    /// <summary>
+    /// Whether the cure (or a special patient's diagnosis) succeeded; kept for every patient whose cure has been
+    /// decided, so a reloaded patient leaves the way it was rewarded. None when not decided yet.
+    /// </summary>
+    [JsonProperty("cured", NullValueHandling = NullValueHandling.Ignore)]
+    public bool? IsCuredSuccessfully;
 
     [JsonProperty("current_treatment", NullValueHandling = NullValueHandling.Ignore)]
     public TreatmentType? CurrentTreatment;
@@ -83,7 +87,12 @@ public sealed class PatientContainer : PersonContainer
         SaveVipPatientData(patient);
     }
 
-    /// <summary>Completes a new record: missing lists, the waiting state, the admission level.</summary>
+    // New records
+
+    /// <summary>
+    /// Completes a new record, and again at admission: missing lists, a name and an id, the admission state,
+    /// the level it was made at (unless already set), and fresh starting health and happiness.
+    /// </summary>
     public void Init()
     {
         PatientThoughts ??= new();
@@ -91,28 +100,97 @@ public sealed class PatientContainer : PersonContainer
         SpecialSymptoms ??= new();
         VisitedRooms ??= new();
         TreatmentsReceived ??= new();
+        if (Info == null)
+        {
+            Info = GenerateRandomInfo(PersonManager.GetGenderForSubclass(PatientSubClass));
+            Gender = (PersonGender)Info[2];
+            Name = FormName(Info);
+        }
+        // A new patient needs an id of its own: two patients with one id would count as one in every queue.
+        while (ItemId <= 0)
+            ItemId = Person.IdGenerator.NextId();
         PatientState = Patient.PatientState.AwaitingAdmission;
         if (LevelAdmitted == 0 && PlayerProfile.HasCurrentPlayer)
             LevelAdmitted = PlayerProfile.CurrentPlayer.Level;
+        SetInitialHealth();
+        SetInitialHappiness();
     }
+
+    /// <summary>Around the illness's average starting health (halved for a VIP); between the settings' bounds without an illness rule.</summary>
+    public void SetInitialHealth()
+    {
+        float h;
+        if (WardexSettings.IllnessDefinedInitialHealth && IllnessType != IllnessType.None)
+        {
+            if (!IllnessDefinition.TryGet(IllnessType, out var illness))
+                return;
+            float deviation = WardexSettings.IllnessInitialHealthDeviation;
+            h = illness.AverageStartingHealth + RandomRange(-deviation, deviation);
+            if (PatientClass == PatientClass.Vip)
+                h /= 2;
+        }
+        else
+        {
+            h = RandomRange(WardexSettings.MinPatientInitialHealth, WardexSettings.MaxPatientInitialHealth);
+        }
+        Health = (int)h;
+    }
+
+    /// <summary>Up to level 2 (from 0) patients start at 90; later around 57.</summary>
+    public void SetInitialHappiness()
+    {
+        int level = PlayerProfile.HasCurrentPlayer ? PlayerProfile.CurrentPlayer.Level : 0;
+        float h;
+        if (level > WardexSettings.MaxPlayerLevelForCertainCure)
+        {
+            float deviation = WardexSettings.InitialPatientHappinessDeviation;
+            h = WardexSettings.InitialPatientHappiness + RandomRange(-deviation, deviation);
+        }
+        else
+        {
+            h = 0.9f * WardexSettings.MaxPatientHappiness;
+        }
+        Happiness = (int)h;
+    }
+
+    static float RandomRange(float min, float max) => min + (max - min) * ListExtensions.Rng.NextSingle();
+
+    // Saving
 
     void SaveBasePatientData(Patient patient)
     {
         IllnessType = patient.IllnessType;
         Health = (int)patient.Health;
         VisitedRooms = new(patient.VisitedRooms);
-        PatientThoughts = new(patient.Thoughts);
-        PatientNeeds = new(patient.Needs);
-        SatedNeeds = new(patient.SatedNeeds);
+        PatientThoughts = new(patient.PatientThoughts);
+        PatientNeeds = new();
+        SatedNeeds = new();
+        for (int need = 0; need < PatientNeedController.NeedCount; need++)
+        {
+            var type = (PatientNeedType)need;
+            if (patient.IsNeedSated(type))
+                SatedNeeds.Add(patient.IsNeedSatedSuccessfully(type) ? need : -need);
+            PatientNeeds.Add((int)patient.GetNeedValue(type));
+        }
         PatientClass = patient.PatientClass;
         PatientSubClass = patient.PatientSubClass;
         PatientState = patient.CurrentPatientState;
         QueuePosition = patient.QueuePosition;
-        TreatmentEndTime = patient.TreatmentEndTime;
-        PatientBlockerType = patient.CurrentBlockerType;
+        TreatmentEndTime = 0;
+        if (patient.CurrentTargetRoom is { } room && patient.CurrentRoomSlot is { } slot)
+        {
+            // A patient called in but not yet inside has no running timer: its treatment is taken to start now.
+            if (slot.SlotTimer == null)
+                slot.InitSlotTimer(TimeManager.GetFutureDateTime(room.GetTotalTreatmentTime()));
+            TreatmentEndTime = TimeManager.DateTimeToUnixTimeStamp(slot.SlotTimer!.EndTime);
+        }
+        PatientBlockerType = (int)(patient.CurrentBlocker?.GetBlockerType() ?? BlockerType.None);
         LevelAdmitted = patient.LevelAdmitted;
         Difficulty = patient.Difficulty;
         CollectionTime = patient.CollectionTime;
+        // The cure is decided once the patient rests after its last room: the result goes with it.
+        if (!patient.IsIllnessSpecial && patient.CurrentPatientState == Patient.PatientState.CuredIdle2)
+            IsCuredSuccessfully = patient.IsCuredSuccessfully;
     }
 
     void SaveSpecialPatientData(Patient patient)
@@ -121,7 +199,7 @@ public sealed class PatientContainer : PersonContainer
             return;
         if (patient.HospitalLeaveTime != null)
             HospitalLeaveTime = TimeManager.DateTimeToUnixTimeStamp(patient.HospitalLeaveTime.EndTime);
-        IsCuredSuccessfully = patient.IsCuredSuccessfully;
+        IsCuredSuccessfully = patient.IsCuredSuccessfully ? true : null;
         SpecialSymptoms = patient.SpecialSymptoms == null ? null : new(patient.SpecialSymptoms);
         TreatmentsReceived = patient.TreatmentsReceived == null ? null : new(patient.TreatmentsReceived);
         CurrentTreatment = patient.CurrentTreatment == TreatmentType.None ? null : patient.CurrentTreatment;
@@ -133,6 +211,12 @@ public sealed class PatientContainer : PersonContainer
             VipData = new PatientVipDataContainer(patient.VipData);
     }
 
+    // Loading
+
+    /// <summary>
+    /// What keeps the record from becoming a patient. Records come from outside: an unknown illness, or a
+    /// walk-in without one, drops the patient; unknown enumeration values are refused.
+    /// </summary>
     public override string? GetLoadProblem()
     {
         if (base.GetLoadProblem() is { } problem)
@@ -141,10 +225,14 @@ public sealed class PatientContainer : PersonContainer
             return "unknown illness " + (int)IllnessType;
         if (!EnumUtil.IsDefined<PatientClass>((int)PatientClass))
             return "unknown patient class " + (int)PatientClass;
+        if (IllnessType == IllnessType.None && PatientClass is not (PatientClass.Special or PatientClass.Vip))
+            return "a patient without an illness";
         if (!EnumUtil.IsDefined<PatientSubClass>((int)PatientSubClass))
             return "unknown patient subclass " + (int)PatientSubClass;
         if (!EnumUtil.IsDefined<Patient.PatientState>((int)PatientState))
             return "unknown patient state " + (int)PatientState;
+        if (PatientNeeds != null && PatientNeeds.Count > PatientNeedController.NeedCount)
+            return "more needs than there are need kinds";
         if (VisitedRooms != null)
             foreach (var room in VisitedRooms)
                 if (!EnumUtil.IsDefined<RoomType>((int)room))
@@ -153,15 +241,8 @@ public sealed class PatientContainer : PersonContainer
             foreach (var thought in PatientThoughts)
                 if (!EnumUtil.IsDefined<ThoughtType>((int)thought))
                     return "unknown thought " + (int)thought;
-        if (PatientNeeds != null && PatientNeeds.Count > MaxNeeds)
-            return "more needs than there are need kinds";
-        if (SatedNeeds != null && SatedNeeds.Count > MaxNeeds)
-            return "more sated needs than there are need kinds";
         return null;
     }
-
-    // Drinks, toilet, queue, café, aesthetics.
-    const int MaxNeeds = 5;
 
     /// <summary>Makes the patient, fills it from the record and adds it to the hospital; a saved patient also resumes its state.</summary>
     public Patient CreatePatientFromContainer(bool loadedFromServer)
@@ -182,9 +263,10 @@ public sealed class PatientContainer : PersonContainer
         InitBasePatientData(patient);
         InitSpecialPatient(patient);
         InitVipPatient(patient);
+        patient.ModelController?.ReplaceModelMaterial();
     }
 
-    void InitBasePatientData(Patient patient)
+    public void InitBasePatientData(Patient patient)
     {
         patient.Health = Health;
         patient.PatientClass = PatientClass;
@@ -193,25 +275,45 @@ public sealed class PatientContainer : PersonContainer
         patient.LevelAdmitted = LevelAdmitted;
         patient.Difficulty = Difficulty;
         patient.CollectionTime = CollectionTime;
-        patient.IsCuredSuccessfully = IsCuredSuccessfully;
-        patient.TreatmentEndTime = TreatmentEndTime;
+        patient.IsCuredSuccessfully = IsCuredSuccessfully ?? false;
+        patient.InitNeeds();
+        if (PatientSubClass == PatientSubClass.OldMale)
+            patient.MovementSpeed = WardexSettings.GrandpaMovementSpeed;
+        else if (PatientSubClass == PatientSubClass.OldFemale)
+            patient.MovementSpeed = WardexSettings.GrandmaMovementSpeed;
         if (PatientThoughts != null)
-            patient.Thoughts.AddRange(PatientThoughts);
-        patient.Needs = PatientNeeds?.ToArray() ?? [];
+            patient.PatientThoughts.AddRange(PatientThoughts);
+        if (PatientNeeds != null)
+            for (int i = 0; i < PatientNeeds.Count && i < PatientNeedController.NeedCount; i++)
+                patient.SetNeedValue((PatientNeedType)i, PatientNeeds[i]);
         if (SatedNeeds != null)
-            patient.SatedNeeds.AddRange(SatedNeeds);
+        {
+            foreach (int entry in SatedNeeds)
+            {
+                // Entries outside the need numbers are ignored (the lowest integer has no absolute value).
+                if (entry <= -PatientNeedController.NeedCount || entry >= PatientNeedController.NeedCount)
+                    continue;
+                patient.SateNeed((PatientNeedType)Math.Abs(entry), entry >= 0);
+            }
+        }
         patient.VisitedRooms.Clear();
         if (VisitedRooms != null)
             patient.VisitedRooms.UnionWith(VisitedRooms);
         patient.CurrentPatientState = PatientState;
-        patient.CurrentBlockerType = PatientBlockerType;
+        switch ((BlockerType)PatientBlockerType)
+        {
+            case BlockerType.RandomItemDialog:
+            case BlockerType.TutorialDialog:
+                PatientBlockerManager.Instance.BlockPatientFromBlockerType(patient, (BlockerType)PatientBlockerType);
+                break;
+        }
     }
 
-    void InitSpecialPatient(Patient patient)
+    public void InitSpecialPatient(Patient patient)
     {
         if (!patient.IsIllnessSpecial)
             return;
-        patient.HospitalLeaveTime = new TimeObject(TimeManager.Now, RecordChecks.SavedTime(HospitalLeaveTime, "leave_time"));
+        patient.HospitalLeaveTime = new TimeObject(TimeManager.Now, HospitalLeaveTime <= 0 ? TimeManager.Now : RecordChecks.SavedTime(HospitalLeaveTime, "leave_time"));
         patient.SpecialSymptoms = new();
         if (SpecialSymptoms != null)
             foreach (var symptom in SpecialSymptoms)
@@ -227,7 +329,7 @@ public sealed class PatientContainer : PersonContainer
         patient.CurrentTreatment = CurrentTreatment ?? TreatmentType.None;
     }
 
-    void InitVipPatient(Patient patient)
+    public void InitVipPatient(Patient patient)
     {
         if (VipData == null || !patient.IsVip)
             return;
@@ -235,28 +337,89 @@ public sealed class PatientContainer : PersonContainer
     }
 
     /// <summary>Puts a patient from a saved hospital back where it was in its visit.</summary>
-    void InitPatientState(Patient patient)
+    public void InitPatientState(Patient patient)
     {
         switch (patient.CurrentPatientState)
         {
+            case Patient.PatientState.Waiting:
+            case Patient.PatientState.Blocked:
+                if (patient.CurrentTargetProp != null)
+                    patient.GoToProp(patient.CurrentTargetProp);
+                break;
             case Patient.PatientState.Queued:
-                patient.CurrentTargetRoom?.EnqueuePerson(patient, QueuePosition ?? 0);
+                RestoreQueue(patient);
                 break;
             case Patient.PatientState.RoomInteracting:
-                if (patient.CurrentTargetRoom == null)
-                {
-                    Log.Error("Patient " + patient.Name + " is interacting with room, but they don't have a room!");
-                    patient.CurrentPatientState = Patient.PatientState.Waiting;
-                    patient.CurrentPersonState = Person.PersonState.Idle;
-                }
-                else
-                {
-                    patient.CurrentPersonState = Person.PersonState.RoomInteracting;
-                }
+                RestoreRoomInteraction(patient);
                 break;
-            case Patient.PatientState.Leaving:
-                PersonManager.Instance.RemovePatient(patient);
+            case Patient.PatientState.AwaitingAdmission:
+                break;
+            case Patient.PatientState.CuredIdle1:
+                // The cure is rolled when this rest ends, as for a patient that never left.
+                break;
+            case Patient.PatientState.CuredIdle2:
+                // Rolled already: the saved result stands. Only an older record without it is rolled now.
+                if (IsCuredSuccessfully == null)
+                    PatientManager.CheckIfPatientIsCured(patient);
+                break;
+            default:
+                // Leaving, or a state this build does not know: the patient is gone.
+                patient.LeftTheHospital();
                 break;
         }
+    }
+
+    void RestoreQueue(Patient patient)
+    {
+        int position = QueuePosition ?? 0;
+        if (patient.CurrentTargetProp is { } prop)
+        {
+            if (prop.IsQueueable)
+            {
+                prop.EnqueuePerson(patient, position);
+                patient.WaitNearCurrentProp();
+            }
+            else
+            {
+                patient.GoToProp(prop);
+            }
+        }
+        if (patient.CurrentTargetRoom is { } room)
+        {
+            room.EnqueuePerson(patient, position);
+            if (room.GetPersonQueuePosition(patient) == -1)
+            {
+                // The room no longer takes the patient (its staff has gone, say): queued for nothing, it would
+                // wait for ever. It decides again, as a patient does whose room stopped working.
+                patient.CurrentTargetRoom = null;
+                patient.CurrentPatientState = patient.HasBeenAdmitted() || patient.IsIllnessSpecial
+                    ? Patient.PatientState.Waiting : Patient.PatientState.AwaitingAdmission;
+                return;
+            }
+            if (patient.CurrentTargetProp == null)
+                patient.WaitNearCurrentRoom();
+        }
+    }
+
+    void RestoreRoomInteraction(Patient patient)
+    {
+        if (patient.CurrentTargetRoom is not { } room)
+        {
+            Log.Error("Patient " + patient.Name + " is interacting with room, but they don't have a room!");
+            patient.CurrentPatientState = Patient.PatientState.Waiting;
+            patient.CurrentPersonState = Person.PersonState.Idle;
+            return;
+        }
+        patient.CurrentCell = room.PatientTargetCell;
+        patient.CurrentPersonState = Person.PersonState.RoomInteracting;
+        patient.PositionModelForRoomInteraction();
+        RoomTreatmentSlot? slot = room.NextAvailableSlot();
+        patient.CurrentRoomSlot = slot;
+        if (slot == null)
+            return;
+        slot.InitSlot(patient);
+        slot.BeginTreatment();
+        DateTime end = TreatmentEndTime > 0 ? RecordChecks.SavedTime(TreatmentEndTime, "treatment_end_time") : TimeManager.Now;
+        slot.InitSlotTimer(end);
     }
 }

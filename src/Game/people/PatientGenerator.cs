@@ -126,11 +126,13 @@ public sealed class PatientGenerator
         var illnesses = IllnessManager.FullyTreatableIllnesses;
         if (illnesses.Count == 0)
             return null;
+        var illness = illnesses[ListExtensions.Rng.Next(illnesses.Count)];
+        var subClass = IllnessManager.GetPatientSubClassForIllness(illness);
         return new PatientContainer
         {
-            IllnessType = illnesses[ListExtensions.Rng.Next(illnesses.Count)],
-            PatientClass = PatientClass.None,
-            PatientSubClass = PatientSubClass.None,
+            IllnessType = illness,
+            PatientClass = PersonManager.GetClassForSubclass(subClass),
+            PatientSubClass = subClass,
         };
     }
 
@@ -146,23 +148,27 @@ public sealed class PatientGenerator
         return HospitalAdmissionTimer is { HasFinished: true };
     }
 
+    /// <summary>Whether some placed reception is open and working: patients are let in only then.</summary>
     static bool HasActiveReception()
     {
         var rooms = RoomManager.Instance.PlacedRooms;
         for (int i = 0; i < rooms.Count; i++)
-            if (rooms[i].RoomType == RoomType.Reception)
+            if (rooms[i].RoomType == RoomType.Reception && rooms[i].IsRoomActive)
                 return true;
         return false;
     }
 
-    /// <summary>Lets the record's patient into the hospital.</summary>
-    public Patient? AdmitPatientIntoHospital(PatientContainer? record)
+    /// <summary>
+    /// Lets the record's patient in: the record is completed, the patient made and sent in at the entrance
+    /// (or at the cell given), and the admission counted.
+    /// </summary>
+    public Patient? AdmitPatientIntoHospital(PatientContainer? record, GridCell? entryCell = null)
     {
         if (record == null)
             return null;
         record.Init();
         var patient = record.CreatePatientFromContainer(false);
-        PersonManager.Instance.AddPatient(patient);
+        patient.EnterHospital(entryCell);
         InitNextHospitalAdmissionTime();
         HospitalTimeSimulator.PatientAdmitted();
         PlayerStatsManager.PatientAdmitted(patient);

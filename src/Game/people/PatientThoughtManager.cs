@@ -23,6 +23,12 @@ public sealed class PatientThoughtManager
         thoughts.Add(thought);
     }
 
+    /// <summary>A thought about a place: at the cell (none for no place), linked to the item it is about.</summary>
+    public void AddThought(GridCell? cell, ThoughtType thoughtType, GridItem? linkedItem) => AddThought(new PatientThought(cell, thoughtType));
+
+    /// <summary>The definition of a kind of thought (its happiness change and tone); none for a kind without one.</summary>
+    public static PatientThoughtDefinition? GetPatientThought(ThoughtType thoughtType) => PatientThoughtDefinition.Get(thoughtType);
+
     public void ClearThoughts() => thoughtsByType.Clear();
 
     /// <summary>The picture of a kind of thought; none for <see cref="ThoughtType.None"/> or a value outside the kinds.</summary>

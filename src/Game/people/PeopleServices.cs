@@ -37,7 +37,7 @@ public sealed class PeopleServices : IGridItemPeople, IRoomPeople
 
     public void SetCurrentRoomSlot(Person person, RoomTreatmentSlot? slot) => person.CurrentRoomSlot = slot;
 
-    /// <summary>The patient's own road decides what a finished treatment means; until it exists the visit just ends.</summary>
+    /// <summary>The patient's own road decides what a finished treatment means: the room counts as visited and it goes on.</summary>
     public void TreatedAtRoom(Patient patient, RoomType roomType) => patient.TreatedAtRoom(roomType);
 
     public void CurrentRoomStoppedWorking(Person person) => person.CurrentRoomStoppedWorking();

@@ -39,6 +39,9 @@ public sealed class SpecialPatientGenerator
         GetGenerator(PatientClass.Vip).Init();
     }
 
+    /// <summary>A special or VIP patient has gone home; its generator frees the patient's place (the arrival rules fill this in).</summary>
+    public static void SpecialPatientLeftHospital(Patient patient) { }
+
     public static void ClearGenerators()
     {
         specialGenerator?.Clear();

@@ -134,5 +134,11 @@ public sealed class QuestManager
         return -1;
     }
 
+    /// <summary>A patient was cured; the active quests' goals count it (the quest rules fill this in).</summary>
+    public void PatientCured(Patient patient) { }
+
+    /// <summary>The player diagnosed a special patient correctly.</summary>
+    public void PatientDiagnosed() { }
+
     internal static void ResetStatics() => instance = null;
 }

@@ -41,6 +41,39 @@ public static class TutorialActionManager
     /// <summary>Finishing a treatment at once costs nothing during the guided lessons 1 and 5.</summary>
     public static bool ShouldInstantTreatmentBeFree() => IsGuidedTutorialPlaying(1) || IsGuidedTutorialPlaying(5);
 
+    /// <summary>Dialog patients come once the tutorial is past its fourth lesson.</summary>
+    public static bool ArePatientDialogsEnabled() => TutorialManager.Instance.CurrentTutorialIndex > 3;
+
+    /// <summary>Special patients see to their needs only during a guided lesson other than the manual cure's.</summary>
+    public static bool ShouldSpecialPatientHandleNeeds(Patient patient) =>
+        TutorialManager.Instance.IsGuidedTutorialActive && TutorialManager.Instance.CurrentTutorialIndex != 5;
+
+    /// <summary>Special patients go home at their deadline, except during a guided lesson or the manual cure's.</summary>
+    public static bool ShouldSpecialPatientLeaveHospital(Patient patient) =>
+        !TutorialManager.Instance.IsGuidedTutorialActive && TutorialManager.Instance.CurrentTutorialIndex != 5;
+
+    /// <summary>A patient came in: during the first guided lesson it walks half as fast again, so the lesson keeps its pace.</summary>
+    public static void PatientEnteredHospital(Patient patient)
+    {
+        if (IsGuidedTutorialPlaying(1))
+            patient.MovementSpeed *= 1.5f;
+    }
+
+    /// <summary>The tutorial's hook for a walking patient; no lesson follows one yet.</summary>
+    public static void PatientMoved(Patient patient, System.Numerics.Vector3 position) { }
+
+    /// <summary>The first cure ends the first lesson and starts the second.</summary>
+    public static void PatientCured(Patient patient)
+    {
+        var tutorial = TutorialManager.Instance;
+        if (tutorial.CurrentTutorialIndex != 1)
+            return;
+        if (!tutorial.IsGuidedTutorialActive)
+            tutorial.StartTutorial(1, 0);
+        tutorial.CompleteTutorial();
+        tutorial.StartTutorial(2, 0);
+    }
+
     /// <summary>The tutorial's hook for a tapped person; no lesson waits for one.</summary>
     public static void PersonSelected(Person person) { }
 

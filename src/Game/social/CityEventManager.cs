@@ -34,6 +34,9 @@ public sealed class CityEventManager
 
     public void Init() => EventRefreshTimer = EventRefreshSeconds;
 
+    /// <summary>A patient was cured: a running event scores the illness (the event's values belong to the event rules).</summary>
+    public void PatientCured(Patient patient) { }
+
     /// <summary>Forgets the event, the participation and the score.</summary>
     public void Clear()
     {

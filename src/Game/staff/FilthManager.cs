@@ -39,6 +39,26 @@ public static class FilthManager
             cells.Remove(cell);
     }
 
+    /// <summary>Up to three of the eight cells around a death, in random order, become as filthy as a cell can be.</summary>
+    public static void CreateDeathFilth(GridCell? centerCell)
+    {
+        if (centerCell == null)
+            return;
+        var neighbours = new List<GridCell?>(centerCell.GetCellNeighbours(true));
+        neighbours.Shuffle();
+        int made = 0;
+        for (int i = 0; i < neighbours.Count && made < WardexSettings.PatientDeathFilthyCells; i++)
+        {
+            if (neighbours[i] is not { CanGetFilthy: true } cell)
+                continue;
+            cell.Filth = WardexSettings.MaxCellFilth;
+            made++;
+        }
+    }
+
+    /// <summary>Whether the patient's step soiled the cell; the filth rules of walking belong to the handymen's work, so not yet.</summary>
+    public static bool PatientWalkedOverCell(Patient patient, GridCell cell) => false;
+
     public static int FilthyCellCount
     {
         get

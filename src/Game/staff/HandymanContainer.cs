@@ -24,6 +24,17 @@ public sealed class HandymanContainer : StaffContainer
 
     public override PersonType PersonType => PersonType.Handyman;
 
+    /// <summary>A handyman candidate on his way back to the closet: a man with attributes rolled at the player's level.</summary>
+    public static HandymanContainer NewRandomHandyman(Random rnd)
+    {
+        var record = new HandymanContainer { HandymanState = Handyman.HandymanState.ReturningToCloset, ModelVariation = rnd.Next(0, ModelVariations) };
+        AssignRandomStaffStats(record, PlayerProfile.CurrentPlayer.Level, rnd);
+        record.GiveLooks(PersonGender.Male, rnd);
+        record.RebuildSavedArrays();
+        record.ItemId = -1;
+        return record;
+    }
+
     public override string? GetLoadProblem()
     {
         if (base.GetLoadProblem() is { } problem)

@@ -10,20 +10,6 @@ public class TabButtonToggle : TabButton
 
     public SceneObject? UnselectedPanel { get; set; }
 
-    /// <summary>A tab button in a row: a rounded button with its caption over its two looks, in two colours.</summary>
-    public static TabButtonToggle Build(SceneObject row, string name, string caption, Colour colour, Colour selectedColour,
-        System.Numerics.Vector2 size, Action onClick)
-    {
-        Button button = UINodes.Button(row, name, caption, colour, onClick);
-        button.Element.SetSize(size.X, size.Y);
-        Image selected = UINodes.Box(button.SceneObject, SelectedPanelName, selectedColour, radius: 10);
-        selected.RaycastTarget = false;
-        Image unselected = UINodes.Box(button.SceneObject, UnselectedPanelName, colour, radius: 10);
-        unselected.RaycastTarget = false;
-        button.SceneObject.FindChild("Text")!.SetAsLastSibling();
-        return button.SceneObject.AddComponent<TabButtonToggle>();
-    }
-
     protected override void Awake()
     {
         base.Awake();

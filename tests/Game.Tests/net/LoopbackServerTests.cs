@@ -206,7 +206,8 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
         Client.RequestPing();
         Client.RequestSaleInfo();
         Assert.True(net.NextAnswer() is { MessageType: ServerMessageType.Sale_Info });
-        Assert.Equal(2, server.Recorded().Count);
+        // Each request has its own connection, so the held ping may be recorded just after the sale was answered.
+        Assert.True(SpinWait.SpinUntil(() => server.Recorded().Count == 2, TimeSpan.FromSeconds(10)), "the held ping never reached the server");
         Assert.Single(net.Answers);
     }
 

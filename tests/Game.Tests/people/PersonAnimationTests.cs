@@ -10,7 +10,8 @@ public sealed class PersonAnimationTests : ViewTestBase
         SceneObject root = SceneObject.Create("PatientBase");
         SceneObject.Create(PersonModelController.ModelObjectName, root);
         var body = root.AddComponent<PatientModelController>();
-        var patient = new Patient { PatientSubClass = subClass, PatientClass = patientClass, IllnessType = IllnessType.Flu };
+        // Leaving and never arriving: the patient's own road stays out of the way of its body.
+        var patient = new Patient { PatientSubClass = subClass, PatientClass = patientClass, IllnessType = IllnessType.Flu, CurrentPatientState = Patient.PatientState.Leaving };
         patient.CurrentCell = Cell(2, 2);
         patient.ModelController = body;
         body.CharAnimation!.ClipStarted += started.Add;

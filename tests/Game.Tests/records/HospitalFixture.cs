@@ -81,16 +81,20 @@ public static class HospitalFixture
         first.CurrentTargetRoom = gp;
         first.CurrentPatientState = Patient.PatientState.Queued;
         first.VisitedRooms.Add(RoomType.Reception);
-        first.Thoughts.Add(ThoughtType.NoBench);
-        first.Needs = [30, 0, 12, 0, 50];
-        first.SatedNeeds.Add(-2);
+        first.PatientThoughts.Add(ThoughtType.NoBench);
+        int[] needs = [30, 0, 12, 0, 50];
+        for (int i = 0; i < needs.Length; i++)
+            first.SetNeedValue((PatientNeedType)i, needs[i]);
+        first.SateNeed(PatientNeedType.Queue, false);
         var queued = NewPatient(5002, IllnessType.CommonCold, PatientClass.Rich, PatientSubClass.RichFemale, host.Cell(18, 16));
         queued.CurrentTargetRoom = gp;
         queued.CurrentPatientState = Patient.PatientState.Queued;
         gp.EnqueuePerson(first, 0);
         gp.EnqueuePerson(queued, 1);
         var special = NewPatient(5003, IllnessType.Special_Malaria, PatientClass.Special, PatientSubClass.OldMale, host.Cell(16, 20));
-        special.CurrentPatientState = Patient.PatientState.Waiting;
+        // Diagnosed right: it waits on its way to the machine for its final dialog.
+        special.CurrentPatientState = Patient.PatientState.Blocked;
+        special.CurrentBlocker = new PatientDialogBlocker(BlockerType.RandomItemDialog);
         special.CurrentTargetProp = machine;
         special.HospitalLeaveTime = new TimeObject(At(0), At(900));
         special.SpecialSymptoms = [SpecialSymptomType.Fever, SpecialSymptomType.Headache];
@@ -102,8 +106,11 @@ public static class HospitalFixture
         var vip = NewPatient(5004, IllnessType.Anemia, PatientClass.Vip, PatientSubClass.VipFemale, host.Cell(10, 27));
         vip.CurrentTargetRoom = reception;
         vip.CurrentPatientState = Patient.PatientState.RoomInteracting;
-        vip.TreatmentEndTime = HospitalRecordHost.UnixIn(40);
-        vip.CurrentBlockerType = 10;
+        var slot = reception.NextAvailableSlot()!;
+        slot.InitSlot(vip);
+        slot.BeginTreatment();
+        slot.InitSlotTimer(At(40));
+        vip.CurrentPersonState = Person.PersonState.RoomInteracting;
         vip.VipData = new PatientVipData { CellsCrossed = 14, TotalBeauty = 220, FilthyCellsCrossed = 1, BeautyBonus = 0.5f, IsTutorialVip = true };
 
         PatientGenerator.Instance.Init(new PatientGeneratorContainer { GeneratorSeed = 77, NextDialogPatientTime = HospitalRecordHost.UnixIn(150) });
@@ -173,10 +180,8 @@ public static class HospitalFixture
         cure.CurrentAmount = 60;
 
         var paints = PaintShop.Instance;
-        paints.OwnedOuterWallPaints.Add(OuterWallPaintType.Pink);
-        paints.ApplyOuterWallPaint(OuterWallPaintType.Pink);
-        paints.OwnedFloorPaints.Add(FloorPaintType.Green);
-        paints.ApplyFloorPaint(FloorPaintType.Green);
+        paints.BuyOuterWallPaint(OuterWallPaintType.Pink, true);
+        paints.BuyFloorPaint(FloorPaintType.Green, true);
 
         IllnessManager.DiscoverIllness(IllnessType.Flu);
         IllnessManager.DiscoverIllness(IllnessType.CommonCold);

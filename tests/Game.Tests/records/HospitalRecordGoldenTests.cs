@@ -112,9 +112,10 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         var first = patients[1];
         Assert.Equal((IllnessType.Flu, 14f, 57f, Patient.PatientState.Queued, 9), (first.IllnessType, first.Health, first.Happiness, first.CurrentPatientState, first.LevelAdmitted));
         Assert.Equal([RoomType.Reception], first.VisitedRooms);
-        Assert.Equal([ThoughtType.NoBench], first.Thoughts);
-        Assert.Equal([30, 0, 12, 0, 50], first.Needs);
-        Assert.Equal([-2], first.SatedNeeds);
+        Assert.Equal([ThoughtType.NoBench], first.PatientThoughts);
+        Assert.Equal([30f, 0, 12, 0, 50], Enum.GetValues<PatientNeedType>().Select(first.GetNeedValue));
+        Assert.Equal([PatientNeedType.Queue], Enum.GetValues<PatientNeedType>().Where(first.IsNeedSated));
+        Assert.False(first.IsNeedSatedSuccessfully(PatientNeedType.Queue));
         var special = patients[0];
         Assert.Equal(PropManager.Instance.GetPropById(2002), special.CurrentTargetProp);
         Assert.Equal([SpecialSymptomType.Fever, SpecialSymptomType.Headache], special.SpecialSymptoms);
@@ -122,7 +123,8 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal((TreatmentType.Headache, true, 2, 45), (special.CurrentTreatment, special.IsCuredSuccessfully, special.Difficulty, special.CollectionTime));
         Assert.Equal(now + 900, TimeManager.DateTimeToUnixTimeStamp(special.HospitalLeaveTime!.EndTime));
         var vip = patients[3];
-        Assert.Equal((Patient.PatientState.RoomInteracting, Person.PersonState.RoomInteracting, 10, now + 40), (vip.CurrentPatientState, vip.CurrentPersonState, vip.CurrentBlockerType, vip.TreatmentEndTime));
+        Assert.Equal((Patient.PatientState.RoomInteracting, Person.PersonState.RoomInteracting, 10, now + 40), (vip.CurrentPatientState, vip.CurrentPersonState, (int)special.CurrentBlocker!.GetBlockerType(), TimeManager.DateTimeToUnixTimeStamp(vip.CurrentRoomSlot!.SlotTimer!.EndTime)));
+        Assert.Equal(Patient.PatientState.Blocked, special.CurrentPatientState);
         Assert.Equal((14, 220, 1, 0.5f, true), (vip.VipData!.CellsCrossed, vip.VipData.TotalBeauty, vip.VipData.FilthyCellsCrossed, vip.VipData.BeautyBonus, vip.VipData.IsTutorialVip));
 
         Assert.Equal((77, now + 150), (PatientGenerator.Instance.Seed, TimeManager.DateTimeToUnixTimeStamp(PatientGenerator.Instance.NextDialogPatientTimer!.EndTime)));

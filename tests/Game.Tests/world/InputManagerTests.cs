@@ -155,6 +155,8 @@ public sealed class InputManagerTests : IDisposable
         patient.CurrentCell = bench.CurrentInteractionCell;
         patient.ModelController?.ResetModelPosition();
         PersonManager.Instance.AddPatient(patient);
+        // A patient waiting for its dialog sits on and on.
+        PatientBlockerManager.Instance.BlockPatient(patient, new PatientDialogBlocker(BlockerType.RandomItemDialog));
         patient.CurrentTargetProp = bench;
         bench.PersonBegunWalkToInteract(patient);
         patient.BeginPropInteraction();

@@ -6,8 +6,6 @@ public sealed partial class WarehouseShopUIController
     static readonly Vector2 PanelSize = new(1220, 660);
     static readonly Vector2 ProducableCellSize = new(232, 150);
     static readonly Vector2 SlotCellSize = new(430, 66);
-    static readonly Colour TabColour = Colour.FromBytes(76, 120, 168);
-    static readonly Colour TabSelectedColour = Colour.FromBytes(255, 184, 28);
     const float ContentTop = 130;
 
     static readonly (string TextKey, string Name)[] Tabs =
@@ -48,21 +46,11 @@ public sealed partial class WarehouseShopUIController
 
     static void BuildTabs(WarehouseShopUIController shop, SceneObject card)
     {
-        UIElement row = UINodes.Element(card, "MedicalStoreTabs", Vector2.Zero, new Vector2(24, 66), new Vector2(900, 52));
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 10;
-        var group = row.SceneObject.AddComponent<TabButtonGroupController>();
-        var buttons = new TabButton[Tabs.Length];
-        Action[] clicks = [shop.ShowProduction, shop.ShowDaily, shop.ShowPharmaFactory, shop.ShowBoosterLab];
-        for (int i = 0; i < Tabs.Length; i++)
-        {
-            buttons[i] = TabButtonToggle.Build(row.SceneObject, Tabs[i].Name, LocalizationManager.GetText(Tabs[i].TextKey), TabColour, TabSelectedColour,
-                new Vector2(210, 52), clicks[i]);
-        }
-        group.TabButtons = buttons;
+        TabButtonGroupController group = TabRowLayout.Build(card, "MedicalStoreTabs", Vector2.Zero, new Vector2(24, 64), 900, Tabs, shop.TabClicked);
+        group.SceneObject.SetActive(true);
         shop.TabButtonGroupController = group;
-        shop.PharmaFactoryButton = buttons[PharmaFactoryTab].SceneObject;
-        shop.BoosterLabButton = buttons[BoosterLabTab].SceneObject;
+        shop.PharmaFactoryButton = group.TabButtons[PharmaFactoryTab].SceneObject;
+        shop.BoosterLabButton = group.TabButtons[BoosterLabTab].SceneObject;
     }
 
     static void BuildProducableItems(WarehouseShopUIController shop, SceneObject production)

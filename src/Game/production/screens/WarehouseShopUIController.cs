@@ -178,6 +178,17 @@ public sealed partial class WarehouseShopUIController : UISingleton<WarehouseSho
             TabButtonGroupController.TabButtonClicked(tab);
     }
 
+    public void TabClicked(int tab)
+    {
+        switch (tab)
+        {
+            case ProductionTab: ShowProduction(); break;
+            case DailyTab: ShowDaily(); break;
+            case PharmaFactoryTab: ShowPharmaFactory(); break;
+            case BoosterLabTab: ShowBoosterLab(); break;
+        }
+    }
+
     public void ShowProduction()
     {
         ToggleDisplay(true, false);

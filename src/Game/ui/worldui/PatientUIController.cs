@@ -171,7 +171,7 @@ public class PatientUIController : Component, IPersonUIController
             return;
         bool wanted = patient.IsIllnessSpecial
             ? patient.CurrentPatientState == Patient.PatientState.Blocked
-            : UIStateManager.DisplayMode == UIDisplayMode.Alerts && patient.CurrentBlockerType != 0;
+            : UIStateManager.DisplayMode == UIDisplayMode.Alerts && patient.CurrentBlocker != null;
         BlockerPanel?.SetActive(wanted);
     }
 

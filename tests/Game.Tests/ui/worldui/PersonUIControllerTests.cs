@@ -154,7 +154,7 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
     {
         Patient patient = NewPatient();
         patient.Health = 1;
-        PatientBlockerManager.Instance.BlockPatient(patient, 3);
+        PatientBlockerManager.Instance.BlockPatientSpecificRoom(patient, RoomType.Cardiologist);
         UIStateManager.DisplayMode = mode;
         Step();
 

@@ -1,0 +1,47 @@
+/// <summary>
+/// Saves the starting hospital ready for walk-in patients: past the opening lessons, at a level that lets a
+/// few patients in at once, with a nurse at the reception and the pharmacy and a doctor in the GP's office.
+/// A window run on it shows patients arriving, queuing, sitting on the benches and being treated.
+/// </summary>
+public static class PatientHospital
+{
+    /// <summary>The player's level (from 0): nine patients may be in the hospital at once.</summary>
+    public const int PlayerLevel = 4;
+
+    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
+    {
+        var tutorial = TutorialManager.Instance;
+        for (int lesson = 0; lesson <= 2; lesson++)
+        {
+            tutorial.StartTutorial(lesson, 0);
+            tutorial.CompleteTutorial();
+        }
+        // The level follows the experience when the save is read, so the experience is what is set.
+        long experience = 0;
+        while (PlayerProfile.GetPlayerLevelForExp(experience) < PlayerLevel)
+            experience += 10;
+        PlayerProfile.CurrentPlayer.Experience = experience;
+        int staffed = 0;
+        foreach (Room room in RoomManager.Instance.PlacedRooms)
+            if (room.RequiresDoctor && HireInto(room))
+                staffed++;
+        return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1},";
+    });
+
+    // Hired as the hiring screen does (registered, saved and stepped), sent to the room and set down at work there.
+    static bool HireInto(Room room)
+    {
+        var record = new DoctorContainer { IsNurse = room.DoctorIsNurse, Gender = PersonGender.Female, Info = PersonContainer.GenerateRandomInfo(PersonGender.Female) };
+        record.Name = PersonContainer.FormName(record.Info);
+        record.Skill = record.Charisma = record.StoredStamina = 20;
+        if (record.CreateStaffFromContainer(false) is not Doctor doctor)
+            return false;
+        doctor.EnterHospital(room.DoctorTargetCell);
+        doctor.AssignToRoom(room, null);
+        if (doctor.AssignedRoom != room)
+            return false;
+        doctor.CurrentCell = room.DoctorTargetCell;
+        doctor.ArrivedAtTreatmentRoom();
+        return true;
+    }
+}

@@ -195,6 +195,7 @@ public sealed partial class WarehouseUIController : UISingleton<WarehouseUIContr
         Stock.AddSlotToOverflow(cell.StorageSlot);
         RefreshOverflowList();
         RefreshStorageCells();
+        RefreshCard();   // the card reads the stock after the move
     }
 
     public void OverflowItemClicked(WarehouseUIItem item)
@@ -206,6 +207,7 @@ public sealed partial class WarehouseUIController : UISingleton<WarehouseUIContr
         {
             RefreshOverflowList();
             RefreshStorageCells();
+            RefreshCard();
         }
     }
 

@@ -66,6 +66,7 @@ public sealed class WarehouseScreenTests : ItemScreenTestBase
         Assert.Equal(2, Stock.OverflowSlots.Count);
         panel.OverflowListItems.First(c => c.ItemType == WarehouseItemType.Misc_Blueprint).OnClick();
         Assert.Equal((WarehouseItemType.Misc_Blueprint, "4"), (third.ItemType, third.StoredText!.Text));
+        Assert.Equal("In storage: 4", panel.SelectedItemCard!.StoredCountText!.Text);   // read after the move
         Assert.Equal(moved, Stock.OverflowSlots.Single().ItemType);
 
         panel.ClearOverflowButtonClicked();

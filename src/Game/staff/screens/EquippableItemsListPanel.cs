@@ -102,16 +102,7 @@ public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPa
         panel.EmptyListNotification.Text = LocalizationManager.GetText(LocalizationKeys.WarehouseUiNoEquipmentAvailable);
 
         UIElement list = UINodes.Element(card.SceneObject, "EquipmentList", Vector2.Zero, new Vector2(14, 58), new Vector2(PanelSize.X - 28, ItemCellSize.Y + 16));
-        list.ClipChildren = true;
-        var view = list.SceneObject.AddComponent<ListView>();
-        view.Horizontal = true;
-        view.Vertical = false;
-        view.Spacing = 12;
-        view.Padding = new Edges(6, 8, 6, 8);
-        view.Content = UINodes.Element(list.SceneObject, "Content");
-        var controller = list.SceneObject.AddComponent<EquipmentListController>();
-        controller.ScrollView = view;
-        controller.CellSize = (int)ItemCellSize.X;
+        var controller = EnhancedListController.Sideways<EquipmentListController>(list, 12, new Edges(6, 8, 6, 8), (int)ItemCellSize.X);
         controller.GearCellTemplate = ItemCell<EquipmentUIItem>(list.SceneObject, "EquipmentUIItem");
         controller.BoosterCellTemplate = ItemCell<BoosterUIItem>(list.SceneObject, "BoosterUIItem");
         panel.EquipmentList = controller;

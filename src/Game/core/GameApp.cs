@@ -58,6 +58,7 @@ public static class GameApp
         SceneObject build = scene.CreateObject("GameController");
         build.AddComponent<GameController>();
         build.AddComponent<DebugBuildKeys>();
+        build.AddComponent<DebugWarehouseKey>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
@@ -66,8 +67,9 @@ public static class GameApp
         scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);
+        ItemScreenPanels.Register(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
-        WorldButtons.Build(scene);
+        ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-/// <summary>The saved daily store: the items for sale, their counts, what was bought and the refresh time.</summary>
+/// <summary>The saved daily store: the six offers, their counts, the indexes bought and the end of the period.</summary>
 public sealed class DailyStoreContainer
 {
     [JsonProperty("items_for_sale")]
@@ -12,49 +12,64 @@ public sealed class DailyStoreContainer
     [JsonProperty("purchased_items")]
     public List<int>? PurchasedItems;
 
-    /// <summary>Unix seconds of the next refresh.</summary>
+    /// <summary>Unix seconds of the end of the period; 0 when the store had no timer.</summary>
     [JsonProperty("refresh_time")]
     public long StoreRefreshTime;
 
     public DailyStoreContainer() { }
 
-    public DailyStoreContainer(WarehouseDailyStore store)
+    public DailyStoreContainer(WarehouseDailyStore? store)
     {
+        if (store == null)
+            return;
         ItemsForSale = new(store.ItemsForSale);
         ItemCounts = new(store.ItemCounts);
         PurchasedItems = new(store.PurchasedItems);
-        StoreRefreshTime = TimeManager.DateTimeToUnixTimeStamp(store.StoreRefreshTimer.EndTime);
+        StoreRefreshTime = store.StoreRefreshTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(store.StoreRefreshTimer.EndTime);
     }
 
     /// <summary>
-    /// Restores the store. Items and counts go in pairs; an unknown item is dropped with its count, and a
-    /// purchased index that names no item is dropped.
+    /// Puts the saved offers over the ones the start-up drew, index by index up to the shorter list. An entry
+    /// naming an item without a definition, a count below 1 or a bought index outside the offers is reported,
+    /// and the drawn offer stays in its place.
     /// </summary>
     public void InitDailyStore(WarehouseDailyStore store)
     {
-        var items = new List<WarehouseItemType>();
-        var counts = new List<int>();
-        var purchased = new List<int>();
-        int pairs = Math.Min(ItemsForSale?.Count ?? 0, ItemCounts?.Count ?? 0);
-        if ((ItemsForSale?.Count ?? 0) != (ItemCounts?.Count ?? 0))
-            RecordChecks.ReportSkipped("daily store entries", "items and counts differ in number");
-        var newIndex = new int[pairs];
-        for (int i = 0; i < pairs; i++)
-        {
-            newIndex[i] = -1;
-            if (!RecordChecks.IsStorableItem(ItemsForSale![i]))
+        int offers = WardexSettings.DailyStoreItems;
+        var items = new List<WarehouseItemType>(store.ItemsForSale);
+        var counts = new List<int>(store.ItemCounts);
+        var rejected = new bool[offers];
+        if (ItemsForSale != null)
+            for (int i = 0; i < ItemsForSale.Count && i < offers; i++)
             {
-                RecordChecks.ReportSkipped("daily store item", "unknown item " + (int)ItemsForSale[i]);
-                continue;
+                if (WarehouseItemDefinition.HasDefinition(ItemsForSale[i]) && ItemsForSale[i] != WarehouseItemType.NONE)
+                    items[i] = ItemsForSale[i];
+                else
+                {
+                    rejected[i] = true;
+                    RecordChecks.ReportSkipped("daily store offer " + i, "unknown item " + (int)ItemsForSale[i]);
+                }
             }
-            newIndex[i] = items.Count;
-            items.Add(ItemsForSale[i]);
-            counts.Add(ItemCounts![i]);
-        }
+        // A rejected offer keeps the drawn count with the drawn item, so a saved count never multiplies another item.
+        if (ItemCounts != null)
+            for (int i = 0; i < ItemCounts.Count && i < offers; i++)
+            {
+                if (rejected[i])
+                    continue;
+                if (ItemCounts[i] >= 1)
+                    counts[i] = ItemCounts[i];
+                else
+                    RecordChecks.ReportSkipped("daily store count " + i, "count " + ItemCounts[i]);
+            }
+        var purchased = new List<int>();
         if (PurchasedItems != null)
             foreach (int index in PurchasedItems)
-                if (index >= 0 && index < pairs && newIndex[index] >= 0)
-                    purchased.Add(newIndex[index]);
+            {
+                if (index >= 0 && index < offers)
+                    purchased.Add(index);
+                else
+                    RecordChecks.ReportSkipped("daily store purchase", "index " + index + " outside the offers");
+            }
         store.RestoreStore(items, counts, purchased, RecordChecks.SavedTime(StoreRefreshTime, "refresh_time"));
     }
 }

@@ -96,16 +96,7 @@ public sealed partial class ShopUIController
     public static T List<T>(Image panel, string name, out UIElement list) where T : EnhancedListController, new()
     {
         list = UINodes.Element(panel.SceneObject, name, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(1220, ListHeight));
-        list.ClipChildren = true;
-        var view = list.SceneObject.AddComponent<ListView>();
-        view.Horizontal = true;
-        view.Vertical = false;
-        view.Spacing = 16;
-        view.Padding = new Edges(10, 10, 10, 10);
-        view.Content = UINodes.Element(list.SceneObject, "Content");
-        var controller = list.SceneObject.AddComponent<T>();
-        controller.ScrollView = view;
-        controller.CellSize = (int)ShopCardLayout.CardSize.X;
+        T controller = EnhancedListController.Sideways<T>(list, 16, new Edges(10, 10, 10, 10), (int)ShopCardLayout.CardSize.X);
         list.SceneObject.SetActive(false);
         return controller;
     }

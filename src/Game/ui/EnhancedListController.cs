@@ -16,6 +16,22 @@ public abstract class EnhancedListController : Component, IListViewDataSource
 
     public ListCellView? CellTemplate { get; set; }
 
+    /// <summary>Makes <paramref name="list"/> a clipped sideways list view with a controller of kind T feeding it.</summary>
+    public static T Sideways<T>(UIElement list, float spacing, Edges padding, int cellSize) where T : EnhancedListController, new()
+    {
+        list.ClipChildren = true;
+        var view = list.SceneObject.AddComponent<ListView>();
+        view.Horizontal = true;
+        view.Vertical = false;
+        view.Spacing = spacing;
+        view.Padding = padding;
+        view.Content = UINodes.Element(list.SceneObject, "Content");
+        var controller = list.SceneObject.AddComponent<T>();
+        controller.ScrollView = view;
+        controller.CellSize = cellSize;
+        return controller;
+    }
+
     protected override void Start() => StartList();
 
     /// <summary>Registers with the view and makes an empty list when none was given; a subclass prepares first, then calls this.</summary>

@@ -274,6 +274,9 @@ public static class LocalizationKeys
     public const string UiMedicalStoreDailyTabTitle = "UI_MEDICAL_STORE_DAILY_TAB_TITLE";
     public const string UiMedicalStoreSupplyTabTitle = "UI_MEDICAL_STORE_SUPPLY_TAB_TITLE";
     public const string UiMedicalStoreItemSoldOutText = "UI_MEDICAL_STORE_ITEM_SOLD_OUT_TEXT";
+    public const string UiMedicalStoreSlotFreeText = "UI_MEDICAL_STORE_SLOT_FREE_TEXT";
+    public const string UiMedicalStoreClaimText = "UI_MEDICAL_STORE_CLAIM_TEXT";
+    public const string UiMedicalStoreRefreshText = "UI_MEDICAL_STORE_REFRESH_TEXT";
     public const string UiResearchTitleText = "UI_RESEARCH_TITLE_TEXT";
     public const string UiResearchInfoText = "UI_RESEARCH_INFO_TEXT";
     public const string UiResearchTechTreeTitleText = "UI_RESEARCH_TECH_TREE_TITLE_TEXT";
@@ -1131,6 +1134,11 @@ public static class LocalizationKeys
     public const string WarehouseUiDeleteLabel = "WAREHOUSE_UI_DELETE_LABEL";
     public const string WarehouseUiNoEquipmentAvailable = "WAREHOUSE_UI_NO_EQUIPMENT_AVAILABLE";
     public const string WarehouseUiEmpty = "WAREHOUSE_UI_EMPTY";
+    public const string WarehouseUiSortLabel = "WAREHOUSE_UI_SORT_LABEL";
+    public const string WarehouseUiOverflowTitle = "WAREHOUSE_UI_OVERFLOW_TITLE";
+    public const string WarehouseUiClearOverflowLabel = "WAREHOUSE_UI_CLEAR_OVERFLOW_LABEL";
+    public const string WarehouseUiDoneLabel = "WAREHOUSE_UI_DONE_LABEL";
+    public const string WarehouseUiNewSlotLabel = "WAREHOUSE_UI_NEW_SLOT_LABEL";
 
     // TREATMENT_DEF
     public const string TreatmentDefinitionXrayAbdomenText = "TREATMENT_DEF_XRAY_ABDOMEN_TEXT";

@@ -117,9 +117,10 @@ public sealed class BadHospitalRecordTests : IDisposable
         Assert.Equal((2, WardexSettings.MaxWarehouseStorageSlots, WardexSettings.MaxWarehouseProductionSlots), (warehouse.GetItemStocks(WarehouseItemType.Booster_Vitamins), warehouse.StorageSlots.Count, warehouse.Production.ProductionSlots.Count));
         Assert.True(warehouse.Production.ProductionSlots[1].IsAvailable);
         var store = WarehouseDailyStore.Instance;
-        Assert.Equal([WarehouseItemType.Booster_Vitamins, WarehouseItemType.Misc_Blueprint], store.ItemsForSale);
-        Assert.Equal([3, 4], store.ItemCounts);
-        Assert.Equal([1], store.PurchasedItems);
+        Assert.Equal((WarehouseItemType.Booster_Vitamins, WarehouseItemType.Misc_Blueprint), (store.ItemsForSale[0], store.ItemsForSale[2]));
+        Assert.Contains(store.ItemsForSale[1], WarehouseItemDefinition.CommonGear);   // the unknown item's place keeps the offer drawn for it
+        Assert.Equal([3, 1, 4, 1, 1, 1], store.ItemCounts);
+        Assert.Equal([1, 2], store.PurchasedItems.Order());                          // index 7 names no offer
         Assert.Equal((WarehouseItemType.Craft_Omega3, true, true), (HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].GetCurrentEquipment(),
             HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].IsActive, HospitalGlobalEffects.Instance.PatientHappinessLossBlocked));
         Assert.Null(PremiumSubManager.CurrentSubData);
@@ -132,7 +133,7 @@ public sealed class BadHospitalRecordTests : IDisposable
         Assert.Equal([(QuestChainType.GeneralMain, 3)], QuestManager.Instance.ActiveQuests.Select(Chain));
         Assert.Contains(host.LoadingReports, r => r.Contains("NoSuchChain"));
         Assert.Contains(host.LoadingReports, r => r.Contains("-4"));
-        Assert.Equal(16, host.LoadingReports.Count);
+        Assert.Equal(17, host.LoadingReports.Count);
     }
 
     static (QuestChainType, int) Chain(Quest quest) => (quest.ChainType, quest.ChainIndex);

@@ -168,7 +168,8 @@ public static class HospitalFixture
 
         HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].Restore(WarehouseItemType.Craft_Omega3, At(1800));
         HospitalGlobalEffects.Instance.UpdateActiveGlobalEffects();
-        WarehouseDailyStore.Instance.RestoreStore([WarehouseItemType.Booster_Vitamins, WarehouseItemType.Misc_Blueprint], [3, 4], [1], At(86400));
+        WarehouseDailyStore.Instance.RestoreStore([WarehouseItemType.Misc_Blueprint, WarehouseItemType.Staff_Shoes, WarehouseItemType.Staff_Glasses,
+            WarehouseItemType.Room_Clock, WarehouseItemType.Doctor_Headlamp, WarehouseItemType.Room_Bioresonator], [4, 1, 1, 1, 1, 1], [1], At(86400));
         BlueprintStore.Instance.RestoreStore(At(43200), true, 9);
 
         var streak = DailyLoginManager.Instance;

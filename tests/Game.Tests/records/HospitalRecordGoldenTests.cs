@@ -162,8 +162,9 @@ public sealed class HospitalRecordGoldenTests : IDisposable
             HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].IsActive, HospitalGlobalEffects.Instance.PatientHappinessLossBlocked));
 
         var store = WarehouseDailyStore.Instance;
-        Assert.Equal([WarehouseItemType.Booster_Vitamins, WarehouseItemType.Misc_Blueprint], store.ItemsForSale);
-        Assert.Equal([3, 4], store.ItemCounts);
+        Assert.Equal([WarehouseItemType.Misc_Blueprint, WarehouseItemType.Staff_Shoes, WarehouseItemType.Staff_Glasses,
+            WarehouseItemType.Room_Clock, WarehouseItemType.Doctor_Headlamp, WarehouseItemType.Room_Bioresonator], store.ItemsForSale);
+        Assert.Equal([4, 1, 1, 1, 1, 1], store.ItemCounts);
         Assert.Equal([1], store.PurchasedItems);
         Assert.Equal((true, 9, now + 43200), (BlueprintStore.Instance.HasPurchasedItems, BlueprintStore.Instance.PlayerLevel, TimeManager.DateTimeToUnixTimeStamp(BlueprintStore.Instance.StoreRefreshTimer.EndTime)));
         Assert.Equal((5, 59), (DailyLoginManager.Instance.DailyStreakLength, DailyLoginManager.Instance.LastStreakDayOfYear));

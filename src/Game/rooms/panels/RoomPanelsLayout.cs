@@ -120,6 +120,10 @@ public static class RoomPanelsLayout
         cell.ItemText = PanelLayout.Text(box.SceneObject, "ItemText", new Vector2(6, 0), new Vector2(116, 80), 18, Alignment.MiddleCenter);
         cell.ItemText.Wrap = true;
         cell.Clicked = panel.EquipmentSlotClicked;
+        // The ring marks the cell whose list is open; a second tap on it takes the gear out.
+        Image ring = ItemCellLayout.Glow(box.SceneObject, EquipmentSlotUIItem.SelectionRingName);
+        ring.SceneObject.SetActive(true);
+        box.SceneObject.AddComponent<EquipmentSlotUIItem>();
         return cell;
     }
 

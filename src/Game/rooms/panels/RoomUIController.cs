@@ -278,12 +278,26 @@ public sealed class RoomUIController : Component, IScreenPanel
         }
     }
 
-    /// <summary>The list of items that fit a slot belongs to the staff screens, which come later; the press is noted.</summary>
+    /// <summary>
+    /// A gear cell: the first tap selects it and opens the list of the room gear in stock, a second tap on the
+    /// selected cell takes its gear out. What goes in or out refreshes the cells and the stats. Nothing while visiting.
+    /// </summary>
     public void EquipmentSlotClicked(EquipmentSlotCell? cell)
     {
-        if (cell == null)
+        if (cell?.Room is not { } room || cell.SlotIndex < 0 || cell.SlotIndex >= room.PermanentEquipment.Count || GameStateManager.IsVisitingHospital)
             return;
-        Log.Info("Equipment slot " + cell.SlotIndex.ToString(CultureInfo.InvariantCulture) + " pressed; there is no equippable items list yet");
+        EquipmentSlotUIItem slotCell = cell.GetComponent<EquipmentSlotUIItem>() ?? cell.SceneObject.AddComponent<EquipmentSlotUIItem>();
+        slotCell.Init(room.PermanentEquipment[cell.SlotIndex]);
+        slotCell.AddOnEquipItemAction(RoomGearChanged);
+        slotCell.AddOnClickAction(static c => EquippableItemsListPanel.Instance?.Refresh(c));
+        slotCell.OnButtonClick();
+    }
+
+    void RoomGearChanged(EquipmentSlotUIItem _)
+    {
+        LinkEquipmentSlots();
+        RefreshRoomStats();
+        AchievementsManager.Instance.AddProgress(AchievementType.EquipRooms, 0);
     }
 
     /// <summary>The staff member's screens come later; the press is noted.</summary>

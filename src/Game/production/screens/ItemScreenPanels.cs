@@ -1,0 +1,33 @@
+/// <summary>
+/// Plugs the item screens into the HUD's buttons and the world buttons: the warehouse, the production shop and
+/// the equipment list, each made on first use.
+/// </summary>
+public static class ItemScreenPanels
+{
+    public static void Register(UIController ui)
+    {
+        var warehouse = new UISingletonSlot<WarehouseUIController>();
+        FeaturePanels.Warehouse = warehouse;
+        ui.SetWorldFeaturePanel(WorldFeature.Warehouse, warehouse);
+        var shop = new ShopSlot();
+        FeaturePanels.WarehouseShop = shop;
+        ui.SetWorldFeaturePanel(WorldFeature.MedicalStore, shop);
+    }
+
+    // The shop made on first use; the world button opens it on its production view, as the HUD's button does.
+    sealed class ShopSlot : IWarehouseShopPanel
+    {
+        public void ToggleVisibility(bool visible)
+        {
+            if (visible)
+            {
+                WarehouseShopUIController.Instance?.ToggleVisibility(true);
+                WarehouseShopUIController.Instance?.ShowProduction();
+            }
+            else if (WarehouseShopUIController.DoesInstanceExist())
+                WarehouseShopUIController.Instance?.ToggleVisibility(false);
+        }
+
+        public void ShowProduction() => WarehouseShopUIController.Instance?.ShowProduction();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The list of the items that fit the tapped slot cell; picking one equips it through the cell. Opened by
+/// the room panel's gear cells, the staff screens' gear cells and the boost buttons of patients and staff.
+/// </summary>
+public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPanel>, IUISingletonBuilder<EquippableItemsListPanel>
+{
+    public const string PanelElementName = "equippable_items_panel";
+    public const string MaskElementName = "equippable_items_panel_mask";
+
+    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
+
+    static readonly Vector2 PanelSize = new(1100, 290);
+    static readonly Vector2 ItemCellSize = new(190, 214);
+
+    public Label? PanelTitle { get; set; }
+    public Label? EmptyListNotification { get; set; }
+
+    EquipmentSlotUIItem? currentSlot;
+    Person? currentTarget;
+    Action<WarehouseItemType>? onClickAction;
+    bool refreshOnClick = true;
+
+    public EquipmentListController? EquipmentList { get; set; }
+
+    public EquipmentSlotUIItem? CurrentSlot => currentSlot;
+
+    public bool RefreshOnClick { get => refreshOnClick; set => refreshOnClick = value; }
+
+    public bool IsShown { get; private set; }
+
+    /// <summary>Lists the items for the slot cell and shows the panel; <paramref name="target"/> is whom a booster would go to.</summary>
+    public void Refresh(EquipmentSlotUIItem? slot, Person? target = null)
+    {
+        currentSlot = slot;
+        currentTarget = target;
+        if (slot == null)
+            return;
+        PanelLayout.SetText(PanelTitle, slot.Slot?.GetName() ?? "");
+        RefreshList();
+        ToggleVisibility(true);
+    }
+
+    /// <summary>
+    /// Opens the boosters for a person's booster slot (the patient panel's boost button, the staff screens'
+    /// booster cell): the cell is bound to the slot and selected, the list shows every booster the slot takes
+    /// with its gain for the person, and <paramref name="afterUse"/> runs when one is given.
+    /// </summary>
+    public static void ShowBoosters(EquipmentSlotUIItem cell, IEquipmentSlot boosterSlot, Person person, Action<EquipmentSlotUIItem>? afterUse)
+    {
+        cell.Init(boosterSlot);
+        cell.AddOnEquipItemAction(afterUse);
+        EquipmentSlotUIItem.SelectedSlot = cell;
+        Instance?.Refresh(cell, person);
+    }
+
+    void RefreshList()
+    {
+        if (currentSlot == null || EquipmentList == null)
+            return;
+        EquipmentList.Refresh(currentSlot.Slot, ListItemClicked, currentTarget);
+        PanelLayout.Toggle(EmptyListNotification, EquipmentList.GetDataCount() == 0);
+    }
+
+    public override void ToggleVisibility(bool visible)
+    {
+        foreach (string name in ScreenElementNames)
+            UIUtil.ShowHideUiElement(name, visible, false);
+        IsShown = visible;
+        if (!visible)
+            EquipmentSlotUIItem.SelectedSlot = null;
+    }
+
+    public void ListItemClicked(WarehouseItemType itemType)
+    {
+        currentSlot?.EquipItem(itemType);
+        onClickAction?.Invoke(itemType);
+        if (refreshOnClick)
+            RefreshList();
+    }
+
+    public void SelectListItem(int index) => EquipmentList?.SelectListItem(index);
+
+    public void AddOnClickAction(Action<WarehouseItemType>? action)
+    {
+        if (action != null)
+            onClickAction = action;
+    }
+
+    /// <summary>A light mask that closes the panel, and the card with the title and a sideways list of item cells; hidden.</summary>
+    public static EquippableItemsListPanel BuildPanel(SceneObject container)
+    {
+        UIElement root = UINodes.Element(container, nameof(EquippableItemsListPanel));
+        var panel = root.SceneObject.AddComponent<EquippableItemsListPanel>();
+        PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false), alpha: 0.25f);
+        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0), new Vector2(0, 70), PanelSize);
+        panel.PanelTitle = PanelLayout.Text(card.SceneObject, "PanelTitle", new Vector2(24, 10), new Vector2(800, 44), 28, bold: true);
+        PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "EquipmentListCloseButton";
+        panel.EmptyListNotification = PanelLayout.Text(card.SceneObject, "EmptyListNotification", new Vector2(24, 130), new Vector2(PanelSize.X - 48, 40), 24, Alignment.MiddleCenter);
+        panel.EmptyListNotification.Text = LocalizationManager.GetText(LocalizationKeys.WarehouseUiNoEquipmentAvailable);
+
+        UIElement list = UINodes.Element(card.SceneObject, "EquipmentList", Vector2.Zero, new Vector2(14, 58), new Vector2(PanelSize.X - 28, ItemCellSize.Y + 16));
+        var controller = EnhancedListController.Sideways<EquipmentListController>(list, 12, new Edges(6, 8, 6, 8), (int)ItemCellSize.X);
+        controller.GearCellTemplate = ItemCell<EquipmentUIItem>(list.SceneObject, "EquipmentUIItem");
+        controller.BoosterCellTemplate = ItemCell<BoosterUIItem>(list.SceneObject, "BoosterUIItem");
+        panel.EquipmentList = controller;
+        return panel;
+    }
+
+    static T ItemCell<T>(SceneObject parent, string name) where T : EquipmentUIItem, new()
+    {
+        var cell = ItemCellLayout.Cell<T>(parent, name, ItemCellSize, nameHeight: 0);
+        cell.ItemImage!.Element.Place(Vector2.Zero, new Vector2((ItemCellSize.X - 84) / 2, 40), new Vector2(84, 84));
+        cell.NameText = PanelLayout.Text(cell.SceneObject, "NameText", new Vector2(8, 6), new Vector2(ItemCellSize.X - 16, 34), 20, Alignment.MiddleCenter, bold: true);
+        cell.StoredText = PanelLayout.Text(cell.SceneObject, "StoredText", new Vector2(8, 126), new Vector2(ItemCellSize.X - 16, 26), 18, Alignment.MiddleCenter);
+        Image bottom = UINodes.Box(cell.SceneObject, "BottomPanel", PanelLayout.TrackColour, radius: 10);
+        bottom.Element.Place(Vector2.Zero, new Vector2(8, 156), new Vector2(ItemCellSize.X - 16, 50));
+        bottom.RaycastTarget = false;
+        cell.BottomText = UINodes.Text(bottom.SceneObject, "BottomText", "", 19, Alignment.MiddleCenter, Colour.White);
+        cell.BottomText.RaycastTarget = false;
+        cell.SceneObject.SetActive(false);
+        return cell;
+    }
+}

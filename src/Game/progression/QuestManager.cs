@@ -140,5 +140,8 @@ public sealed class QuestManager
     /// <summary>The player diagnosed a special patient correctly.</summary>
     public void PatientDiagnosed() { }
 
+    /// <summary>The player gave a patient the cures its dialog asked for.</summary>
+    public void PatientGivenCures() { }
+
     internal static void ResetStatics() => instance = null;
 }

@@ -41,6 +41,9 @@ public sealed class PatientGenerator
     /// <summary>Patients admitted since the offline catch-up last set it to 0: the catch-up stops admitting at its limit.</summary>
     public int SessionAdmittedPatients { get; set; }
 
+    /// <summary>Raised for every patient let in, by whatever path.</summary>
+    public event Action<Patient>? PatientAdmitted;
+
     /// <summary>Ends when the blocker manager may next stop a patient with a dialog; saved.</summary>
     public TimeObject? NextDialogTime { get; private set; }
 
@@ -323,6 +326,7 @@ public sealed class PatientGenerator
             SessionAdmittedPatients++;
         HospitalTimeSimulator.PatientAdmitted();
         PlayerStatsManager.PatientAdmitted(patient);
+        PatientAdmitted?.Invoke(patient);
         return patient;
     }
 

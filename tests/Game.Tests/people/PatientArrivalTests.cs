@@ -317,4 +317,31 @@ public sealed class PatientArrivalTests : IDisposable
         Assert.Equal(admittedAt.Count, registry);
         Assert.Equal((0, 0), (Generator.SessionGeneratedPatients, Generator.SessionAdmittedPatients));
     }
+
+    [Fact]
+    public void Half_an_hour_of_walk_ins_keeps_the_caps_and_reports_every_departure_once()
+    {
+        PlayerProfile.CurrentPlayer.Level = 4;
+        PlayerProfile.CurrentPlayer.Reputation = 10000;
+        IllnessManager.UpdateHospitalCurableIllnesses();
+        var admitted = new List<Patient>();
+        // The level's cap (the level rises with the cures) holds when a patient is let in; a blocked patient let
+        // go later may take the count past it.
+        Generator.PatientAdmitted += patient =>
+        {
+            admitted.Add(patient);
+            int cap = PatientGenerator.GetMaxNumberOfPatients(PlayerProfile.CurrentPlayer.Level);
+            Assert.True(PersonManager.Instance.PatientCount - 1 - Blockers.BlockedPatientCount < cap);
+        };
+        RunWithGenerator(30 * 60, () => Assert.True(PersonManager.Instance.PatientCount <= PatientGenerator.GetAbsoluteMaxNumberOfPatients()));
+
+        int max = PatientGenerator.GetMaxNumberOfPatients(4);
+        Assert.True(admitted.Count > 2 * max, admitted.Count + " admitted");
+        Assert.Equal(admitted.Count, admitted.Distinct().Count());
+        int departed = admitted.Count(p => p.CurrentPatientState == Patient.PatientState.Leaving || !PersonManager.Instance.IsInHospital(p));
+        Assert.True(departed > max, departed + " departed");
+        Assert.Equal(departed, world.Reports.Count(r => r == "PlayerStatsManager.PatientCured"));
+        Assert.Equal(admitted.Count, PlayerStatsManager.GetAllStats()!.Values.Sum(s => s.PatientsAdmitted));
+        Assert.All(PersonManager.Instance.PatientsInHospital, p => Assert.Contains(p, admitted));
+    }
 }

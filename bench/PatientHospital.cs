@@ -49,7 +49,7 @@ public static class PatientHospital
     }
 
     // Hired as the hiring screen does (registered, saved and stepped), sent to the room and set down at work there.
-    static bool HireInto(Room room)
+    public static bool HireInto(Room room)
     {
         var record = new DoctorContainer { IsNurse = room.DoctorIsNurse, Gender = PersonGender.Female, Info = PersonContainer.GenerateRandomInfo(PersonGender.Female) };
         record.Name = PersonContainer.FormName(record.Info);

@@ -100,7 +100,7 @@ public sealed class PatientGenerator
     public void NewSeed(int seed)
     {
         RandomSeed = seed;
-        randomGen = new SeededRandom(seed);
+        randomGen = new Random(seed);
     }
 
     public void InitNextPatientGenerationTime() => PatientGenerationTimer = ArmTimer(PatientGenerationTimer, NextInterval(patientGenerationSpeed));

@@ -1,8 +1,25 @@
 using Newtonsoft.Json;
 
-/// <summary>The saved progress of one quest goal: start, current value and target.</summary>
+/// <summary>The saved progress of one quest goal: [start, current value, target].</summary>
 public sealed class NewQuestGoalContainer : DataContainer
 {
     [JsonProperty("g_values")]
     public int[]? GoalData;
+
+    public NewQuestGoalContainer() { }
+
+    public NewQuestGoalContainer(QuestGoal goal)
+    {
+        GoalData = [goal.Start, goal.CurrentValue, goal.TargetGoal];
+    }
+
+    /// <summary>Writes the three values back; a record with fewer than three leaves the goal as it is.</summary>
+    public void InitQuestGoal(QuestGoal? goal)
+    {
+        if (goal == null || GoalData == null || GoalData.Length <= 2)
+            return;
+        goal.Start = GoalData[0];
+        goal.CurrentValue = GoalData[1];
+        goal.TargetGoal = GoalData[2];
+    }
 }

@@ -21,6 +21,59 @@ public sealed class QuestContainer : DataContainer
         ChainDef = [(long)chain, (long)index];
     }
 
+    /// <summary>The record of a quest; with <paramref name="saveExtra"/> its goals' progress too.</summary>
+    public QuestContainer(Quest? quest, bool saveExtra)
+    {
+        if (quest == null)
+            return;
+        ChainDef = [(long)quest.ChainType, (long)quest.ChainIndex];
+        if (!saveExtra)
+            return;
+        NewGoalContainers = new();
+        if (quest.QuestGoals != null)
+            foreach (var goal in quest.QuestGoals)
+                NewGoalContainers.Add(new NewQuestGoalContainer(goal));
+    }
+
+    /// <summary>
+    /// The quest the record names, with its goals' saved progress; none when the record names no quest of this
+    /// build. A chain that does not parse or an index outside the chain is reported as a loading problem.
+    /// </summary>
+    public Quest? CreateQuestFromContainer()
+    {
+        if (!TryGetChainDef(out var chainType, out int index, out var problem))
+        {
+            if (problem != null)
+                RecordChecks.ReportSkipped("quest", problem);
+            return null;
+        }
+        if (QuestChain.GetQuestChain(chainType) is not { } chain)
+            return null;
+        if (chain.GetQuestDefinition(index) is not { } definition)
+        {
+            RecordChecks.ReportSkipped("quest", "quest index " + index + " lies outside the chain " + chainType + " of " + chain.GetLength() + " quests");
+            return null;
+        }
+        var quest = new Quest(definition);
+        InitQuest(quest);
+        return quest;
+    }
+
+    /// <summary>
+    /// Starts the restored quest and writes back the saved goal progress. Goals without a record at their
+    /// position keep the values their start gave them.
+    /// </summary>
+    public void InitQuest(Quest quest)
+    {
+        quest.Init();
+        if (QuestChainCategory.IsDaily(quest.ChainType))
+            quest.InitForDaily();
+        if (NewGoalContainers == null || quest.QuestGoals == null)
+            return;
+        for (int i = 0; i < NewGoalContainers.Count && i < quest.QuestGoals.Count; i++)
+            NewGoalContainers[i]?.InitQuestGoal(quest.QuestGoals[i]);
+    }
+
     /// <summary>
     /// The chain and index the record names; false when "q_def" is missing or short, or names no chain of this
     /// build (a chain that does not parse also gives the reason in <paramref name="problem"/>).

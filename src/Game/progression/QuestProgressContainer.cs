@@ -9,9 +9,6 @@ public sealed class QuestProgressContainer : DataContainer
 {
     public const int LastOldLayoutVersion = 129;
 
-    // The first tutorial chain has five quests.
-    const int TutorialStartLength = 5;
-
     [JsonProperty("tutorial_quest_index")]
     public int TutorialQuestIndex;
 
@@ -34,18 +31,27 @@ public sealed class QuestProgressContainer : DataContainer
     [JsonProperty("daily_challenge_rewards_claimed")]
     public bool DailyChallengeRewardsClaimed;
 
-    /// <summary>A new record of the quest manager's state.</summary>
+    /// <summary>
+    /// A new record of the quest manager's state. Goal progress is stored for quests that count events and for
+    /// daily quests; the others work theirs out from the hospital again.
+    /// </summary>
     public static QuestProgressContainer SavePlayerQuests()
     {
         var quests = QuestManager.Instance;
         var record = new QuestProgressContainer
         {
-            ActiveQuests = new(quests.ActiveQuests),
-            CompletedQuests = new(quests.CompletedQuests),
+            ActiveQuests = new(),
+            CompletedQuests = new(),
             CompletedQuestTriggers = new(quests.CompletedQuestTriggers),
             DailyRefreshPlayerLevel = quests.DailyRefreshPlayerLevel,
             DailyChallengeRewardsClaimed = quests.DailyChallengeClaimed,
         };
+        foreach (var quest in quests.ActiveQuests)
+            record.ActiveQuests.Add(new QuestContainer(quest, quest.IsDeltaQuest || QuestChainCategory.IsDaily(quest.ChainType)));
+        foreach (var (chain, completed) in quests.CompletedQuests)
+            if (chain != QuestChainType.None)
+                foreach (var quest in completed)
+                    record.CompletedQuests.Add(new QuestContainer(quest, false));
         if (quests.DailyQuestTimer != null)
             record.DailyQuestTimer = TimeManager.DateTimeToUnixTimeStamp(quests.DailyQuestTimer.EndTime);
         return record;
@@ -73,8 +79,9 @@ public sealed class QuestProgressContainer : DataContainer
     void InitNewTutorialQuests()
     {
         int t = TutorialQuestIndex;
-        if (t >= TutorialStartLength || t == -1)
-            for (int i = 0; i < TutorialStartLength; i++)
+        int n = QuestChain.GetQuestChain(QuestChainType.TutorialStart)?.GetLength() ?? 0;
+        if (n > 0 && (t >= n || t == -1))
+            for (int i = 0; i < n; i++)
                 AddQuestAsCompleted(QuestChainType.TutorialStart, i);
         if (t is >= 0 and <= 2)
             ActiveQuests!.Add(new QuestContainer(QuestChainType.TutorialStart, t));
@@ -87,10 +94,24 @@ public sealed class QuestProgressContainer : DataContainer
             AddQuestAsCompleted(QuestChainType.TutorialResearch, 0);
     }
 
-    // The main chain is walked against the rooms its quests ask for once the chain definitions are in the
-    // game; the chains that start fresh are added now.
+    // The main chain's room quests count as done for the rooms the hospital already has; the first room it
+    // lacks is the running quest. Its other quests are not carried over. The side chains start afresh.
     void InitNewGeneralQuests()
     {
+        if (QuestChain.GetQuestChain(QuestChainType.GeneralMain) is { } main)
+        {
+            foreach (var definition in main.QuestsDefs)
+            {
+                if (definition.QuestGoals.Count == 0 || definition.QuestGoals[0] is not PlaceRoomGoalDefinition room)
+                    continue;
+                if (RoomManager.Instance.GetPlacedRoomsCount(room.RoomType, false) == 0)
+                {
+                    ActiveQuests!.Add(new QuestContainer(QuestChainType.GeneralMain, definition.QuestIndex));
+                    break;
+                }
+                AddQuestAsCompleted(QuestChainType.GeneralMain, definition.QuestIndex);
+            }
+        }
         ActiveQuests!.Add(new QuestContainer(QuestChainType.GeneralTreatPatients, 0));
         ActiveQuests.Add(new QuestContainer(QuestChainType.GeneralProps, 0));
         ActiveQuests.Add(new QuestContainer(QuestChainType.GeneralProduceCures, 0));
@@ -98,7 +119,7 @@ public sealed class QuestProgressContainer : DataContainer
 
     void InitAchievementQuests()
     {
-        for (var chain = QuestChainType.AchievementCurePatients; chain <= QuestChainType.AchievementEquipStaff; chain++)
+        foreach (var chain in QuestChainCategory.GetQuestChains(QuestChainCategoryType.Achievements)!)
             ActiveQuests!.Add(new QuestContainer(chain, 0));
     }
 
@@ -108,7 +129,10 @@ public sealed class QuestProgressContainer : DataContainer
         CompletedQuestTriggers!.Add(chain);
     }
 
-    /// <summary>Runs the after-load hook, then restores the quest manager from the record.</summary>
+    /// <summary>
+    /// Runs the after-load hook, then restores the quest manager from the record: the active quests replace the
+    /// manager's, the completed ones are marked, and the daily rewards are made again for the saved level.
+    /// </summary>
     public void InitPlayerQuests()
     {
         UpdateLoadedContainer();
@@ -117,13 +141,12 @@ public sealed class QuestProgressContainer : DataContainer
         {
             quests.Clear();
             foreach (var record in ActiveQuests)
-                if (Restorable(record))
-                    quests.AddActiveQuest(record!);
+                quests.AddActiveQuest(record?.CreateQuestFromContainer(), false);
         }
         if (CompletedQuests != null)
             foreach (var record in CompletedQuests)
-                if (Restorable(record))
-                    quests.MarkQuestCompleted(record!);
+                if (record?.CreateQuestFromContainer() is { } quest)
+                    quests.MarkQuestCompleted(quest);
         if (CompletedQuestTriggers != null)
             foreach (var chain in CompletedQuestTriggers)
                 if (EnumUtil.IsDefined<QuestChainType>((int)chain))
@@ -131,16 +154,7 @@ public sealed class QuestProgressContainer : DataContainer
         quests.SetDailyQuestTimer(RecordChecks.SavedTime(DailyQuestTimer, "daily_quest_timer"));
         quests.DailyChallengeClaimed = DailyChallengeRewardsClaimed;
         quests.DailyRefreshPlayerLevel = DailyRefreshPlayerLevel;
-    }
-
-    static bool Restorable(QuestContainer? record)
-    {
-        if (record == null)
-            return false;
-        if (record.TryGetChainDef(out _, out _, out var problem))
-            return true;
-        if (problem != null)
-            RecordChecks.ReportSkipped("quest", problem);
-        return false;
+        if (DailyRefreshPlayerLevel >= 0)
+            quests.InitDailyQuestRewards(DailyRefreshPlayerLevel);
     }
 }

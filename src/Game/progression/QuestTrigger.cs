@@ -19,7 +19,7 @@ public static class QuestTrigger
             if (quests.CompletedQuestTriggers.Contains(chain) || !condition())
                 continue;
             quests.CompletedQuestTriggers.Add(chain);
-            quests.AddActiveQuest(new QuestContainer(chain, 0));
+            quests.AddActiveQuest(QuestManager.NewQuest(chain, 0), true);
         }
     }
 

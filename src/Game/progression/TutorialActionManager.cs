@@ -17,6 +17,9 @@ public static class TutorialActionManager
     /// <summary>The time away is simulated only after the opening tutorials.</summary>
     public static bool ShouldRunTimeSimulation() => TutorialManager.Instance.CurrentTutorialIndex > 4;
 
+    /// <summary>Patients soil the floor only after the first three tutorials.</summary>
+    public static bool IsCellFilthEnabled() => TutorialManager.Instance.CurrentTutorialIndex > 2;
+
     /// <summary>No walk-in patients during the first three tutorials.</summary>
     public static bool ArePatientsEnabled() => TutorialManager.Instance.CurrentTutorialIndex is not (0 or 1 or 2);
 
@@ -72,6 +75,18 @@ public static class TutorialActionManager
             tutorial.StartTutorial(1, 0);
         tutorial.CompleteTutorial();
         tutorial.StartTutorial(2, 0);
+    }
+
+    /// <summary>
+    /// A claimed quest counts as the tap on the current frame's target in the lessons that wait for a claim
+    /// (0, 2 and 3), and so moves them on.
+    /// </summary>
+    public static void QuestCompleted(Quest quest)
+    {
+        var tutorial = TutorialManager.Instance;
+        if (WardexSettings.IsTesting || !tutorial.IsGuidedTutorialActive || tutorial.CurrentTutorialIndex is not (0 or 2 or 3))
+            return;
+        tutorial.NextFrame();
     }
 
     /// <summary>The tutorial's hook for a tapped person; no lesson waits for one.</summary>

@@ -75,7 +75,7 @@ public class PatientDialogBlocker : PatientBlocker
     /// </summary>
     public static PatientItemsDialogBlocker GenerateBlocker(int playerLevel, int randSeed, int difficulty)
     {
-        var random = new SeededRandom(randSeed);
+        var random = new SeededRandom(randSeed).AsRandom();
         var required = GetRandomCureSelection(random, playerLevel, difficulty);
         var reward = CreateRandomRewardItem(required, random, difficulty);
         return new PatientItemsDialogBlocker(RequiresCuresTextKey, reward, required) { blockerType = BlockerType.RandomItemDialog };

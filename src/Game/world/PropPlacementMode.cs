@@ -17,6 +17,7 @@ public sealed class PropPlacementMode : BuildMode
             return false;
         prop.FixPosition();
         prop.FinishPropPlacement();
+        QuestManager.Instance.PropPlaced(prop);
         SendPurchase(EventDefinitions.PropPurchase, prop.PropType.ToString(), EventDefinitions.GetCurrencyParams(price, currency));
         return true;
     }

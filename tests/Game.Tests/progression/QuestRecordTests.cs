@@ -47,8 +47,8 @@ public sealed class QuestRecordTests : IDisposable
         GameStateManager.ResetGameFlags();
         TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
         var quests = QuestManager.Instance;
-        quests.AddActiveQuest(new QuestContainer(QuestChainType.GeneralMain, 0));
-        quests.MarkQuestCompleted(new QuestContainer(QuestChainType.DailyIncreaseRep, 1));
+        quests.AddActiveQuest(QuestManager.NewQuest(QuestChainType.GeneralMain, 0), true);
+        quests.MarkQuestCompleted(QuestManager.NewQuest(QuestChainType.DailyIncreaseRep, 1)!);
         quests.DailyChallengeClaimed = true;
         quests.SetDailyQuestTimer(TimeManager.Now.AddSeconds(-1));
 

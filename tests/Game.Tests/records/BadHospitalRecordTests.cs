@@ -135,18 +135,14 @@ public sealed class BadHospitalRecordTests : IDisposable
         Assert.Equal(16, host.LoadingReports.Count);
     }
 
-    static (QuestChainType, int) Chain(QuestContainer quest)
-    {
-        quest.TryGetChainDef(out var chain, out int index, out _);
-        return (chain, index);
-    }
+    static (QuestChainType, int) Chain(Quest quest) => (quest.ChainType, quest.ChainIndex);
 
     [Fact]
     public void A_visited_hospital_applies_only_what_every_hospital_shows()
     {
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Room_Clock, 2);
         GiftManager.Instance.AddGiftBox(GiftBoxType.Super);
-        QuestManager.Instance.AddActiveQuest(new QuestContainer(QuestChainType.GeneralProps, 1));
+        QuestManager.Instance.AddActiveQuest(QuestManager.NewQuest(QuestChainType.GeneralProps, 1), true);
         StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.GiftInfoDialogShownKey, true);
         var record = Parse("""
         {"save_version":140,"static_items":{"rooms":[{"rum":[1,3,0],"coords":[10,20,0],"id":1}]},

@@ -135,9 +135,11 @@ public static class HospitalFixture
 
         var quests = QuestManager.Instance;
         quests.Clear();
-        quests.AddActiveQuest(new QuestContainer(QuestChainType.GeneralMain, 3) { NewGoalContainers = [new NewQuestGoalContainer { GoalData = [12, 3, 10] }] });
-        quests.AddActiveQuest(new QuestContainer(QuestChainType.DailyCurePatients, 0));
-        quests.MarkQuestCompleted(new QuestContainer(QuestChainType.TutorialStart, 0));
+        var flus = QuestManager.NewQuest(QuestChainType.GeneralTreatPatients, 1)!;
+        (flus.QuestGoals![0].Start, flus.QuestGoals[0].CurrentValue, flus.QuestGoals[0].TargetGoal) = (12, 3, 10);
+        quests.AddActiveQuest(flus, false);
+        quests.AddActiveQuest(QuestManager.NewQuest(QuestChainType.DailyCurePatients, 0), true);
+        quests.MarkQuestCompleted(QuestManager.NewQuest(QuestChainType.TutorialStart, 0)!);
         quests.CompletedQuestTriggers.Add(QuestChainType.TutorialAmbulance);
         quests.SetDailyQuestTimer(At(7200));
         quests.DailyRefreshPlayerLevel = 4;
@@ -179,10 +181,8 @@ public static class HospitalFixture
         cure.CurrentAmount = 60;
 
         var paints = PaintShop.Instance;
-        paints.OwnedOuterWallPaints.Add(OuterWallPaintType.Pink);
-        paints.ApplyOuterWallPaint(OuterWallPaintType.Pink);
-        paints.OwnedFloorPaints.Add(FloorPaintType.Green);
-        paints.ApplyFloorPaint(FloorPaintType.Green);
+        paints.BuyOuterWallPaint(OuterWallPaintType.Pink, true);
+        paints.BuyFloorPaint(FloorPaintType.Green, true);
 
         IllnessManager.DiscoverIllness(IllnessType.Flu);
         IllnessManager.DiscoverIllness(IllnessType.CommonCold);

@@ -8,7 +8,8 @@ public static class PatientHospital
     /// <summary>The player's level (from 0): nine patients may be in the hospital at once.</summary>
     public const int PlayerLevel = 4;
 
-    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
+    /// <summary>With <paramref name="blocked"/>, two patients wait blocked: a special one for its diagnosis and a cured walk-in with its dialog.</summary>
+    public static int WriteSave(string dataDir, bool blocked = false) => HospitalSaveWriter.Write(dataDir, () =>
     {
         var tutorial = TutorialManager.Instance;
         for (int lesson = 0; lesson <= 2; lesson++)
@@ -25,11 +26,30 @@ public static class PatientHospital
         foreach (Room room in RoomManager.Instance.PlacedRooms)
             if (room.RequiresDoctor && HireInto(room))
                 staffed++;
-        return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1},";
+        string extra = blocked ? AddBlockedPatients() : "";
+        return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1}{extra},";
     });
 
+    // A special patient brought in near the reception waits for its diagnosis; a walk-in cured of its cold asks for cures.
+    static string AddBlockedPatients()
+    {
+        var generator = PatientGenerator.Instance;
+        var special = generator.AdmitPatientIntoHospital(
+            PatientGenerator.CreatePatientContainer(IllnessType.Special_Flu, PatientClass.Special, PatientSubClass.OldMale), GridManager.Instance.GetGridCell(16, 20));
+        if (special != null)
+            special.HospitalLeaveTime = new TimeObject(TimeManager.Now, TimeManager.Now.AddMinutes(30));
+        var asking = generator.AdmitPatientIntoHospital(PatientGenerator.DefaultCurableContainer());
+        if (asking?.Illness != null)
+        {
+            asking.VisitedRooms.Add(RoomType.Reception);
+            asking.VisitedRooms.Add(asking.Illness.TreatmentRoomType);
+            PatientBlockerManager.Instance.BlockPatientWithRandomDialog(asking);
+        }
+        return $" and {PatientBlockerManager.Instance.BlockedPatientCount} patients blocked";
+    }
+
     // Hired as the hiring screen does (registered, saved and stepped), sent to the room and set down at work there.
-    static bool HireInto(Room room)
+    public static bool HireInto(Room room)
     {
         var record = new DoctorContainer { IsNurse = room.DoctorIsNurse, Gender = PersonGender.Female, Info = PersonContainer.GenerateRandomInfo(PersonGender.Female) };
         record.Name = PersonContainer.FormName(record.Info);

@@ -83,6 +83,7 @@ public static class HospitalTimeSimulator
 
         var generator = PatientGenerator.Instance;
         generator.SessionGeneratedPatients = 0;
+        generator.SessionAdmittedPatients = 0;
         MaxPatientsToAdmit = CalculateMaxPatientsToAdmit(SecondsToSimulate, PlayerProfile.CurrentPlayer.Level);
         GeneratorStartTime = Math.Min(WardexSettings.PatientGenerationSpeed * WardexSettings.TimeSimulationGenerationSpeedMod * MaxPatientsToAdmit * 1.15f,
             SecondsToSimulate);
@@ -152,6 +153,7 @@ public static class HospitalTimeSimulator
     {
         TimeManager.ServerUTC = trueNowUtc;
         PatientGenerator.Instance.SessionGeneratedPatients = 0;
+        PatientGenerator.Instance.SessionAdmittedPatients = 0;
         GeneratorStartTime = 0;
         Log.Info("Simulated " + SecondsToSimulate + " s away: " + PatientsAdmitted + " admitted, " + PatientsCured + " cured");
     }

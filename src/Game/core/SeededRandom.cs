@@ -64,4 +64,43 @@ public sealed class SeededRandom
             return min;
         return (int)(min + (long)(Sample() * range));
     }
+
+    /// <summary>
+    /// This sequence behind the framework's random-source type, for the shared helpers that take one (the random
+    /// item selections): each draw of the view is the next draw of this generator.
+    /// </summary>
+    public Random AsRandom() => new RandomView(this);
+
+    sealed class RandomView(SeededRandom source) : Random
+    {
+        public override int Next(int minValue, int maxValue) => source.Next(minValue, maxValue);
+
+        public override int Next(int maxValue) => source.Next(0, maxValue);
+
+        public override int Next() => source.Next(0, int.MaxValue);
+
+        public override long NextInt64(long minValue, long maxValue) =>
+            maxValue - minValue <= 1 ? minValue : minValue + (long)(source.Sample() * (maxValue - minValue));
+
+        public override long NextInt64(long maxValue) => NextInt64(0, maxValue);
+
+        public override long NextInt64() => NextInt64(0, long.MaxValue);
+
+        public override double NextDouble() => source.Sample();
+
+        // The largest single below 1: rounding a share just below 1 to single precision may give 1 itself.
+        const float BelowOne = 0.99999994f;
+
+        public override float NextSingle() => Math.Min((float)source.Sample(), BelowOne);
+
+        protected override double Sample() => source.Sample();
+
+        public override void NextBytes(byte[] buffer) => NextBytes(buffer.AsSpan());
+
+        public override void NextBytes(Span<byte> buffer)
+        {
+            for (int i = 0; i < buffer.Length; i++)
+                buffer[i] = (byte)source.Next(0, 256);
+        }
+    }
 }

@@ -303,6 +303,9 @@ public sealed class PatientContainer : PersonContainer
         switch ((BlockerType)PatientBlockerType)
         {
             case BlockerType.RandomItemDialog:
+                // The dialog is not saved: made again from the same name, level and difficulty, it is the same one.
+                PatientBlockerManager.Instance.BlockPatient(patient, PatientDialogBlocker.GetRandomDialog(this));
+                break;
             case BlockerType.TutorialDialog:
                 PatientBlockerManager.Instance.BlockPatientFromBlockerType(patient, (BlockerType)PatientBlockerType);
                 break;

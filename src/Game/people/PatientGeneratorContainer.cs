@@ -10,13 +10,17 @@ public sealed class PatientGeneratorContainer : DataContainer
     [JsonProperty("next_dialog_patient_time")]
     public long NextDialogPatientTime;
 
-    public PatientGeneratorContainer() { }
+    /// <summary>A record without the dialog time reads as a dialog timer that has already run out.</summary>
+    public PatientGeneratorContainer()
+    {
+        NextDialogPatientTime = TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now);
+    }
 
     public PatientGeneratorContainer(PatientGenerator generator)
     {
-        GeneratorSeed = generator.Seed;
-        NextDialogPatientTime = generator.NextDialogPatientTimer == null
+        GeneratorSeed = generator.RandomSeed;
+        NextDialogPatientTime = generator.NextDialogTime == null
             ? 0
-            : TimeManager.DateTimeToUnixTimeStamp(generator.NextDialogPatientTimer.EndTime);
+            : TimeManager.DateTimeToUnixTimeStamp(generator.NextDialogTime.EndTime);
     }
 }

@@ -24,7 +24,7 @@ public sealed class PatientGeneratorTests : IDisposable
         Assert.Equal((77, dialog), (saved.GeneratorSeed, saved.NextDialogPatientTime));
 
         generator.Init(null);
-        Assert.Equal(TimeManager.Now.AddSeconds(WardexSettings.TimeBetweenDialogPatients), generator.NextDialogPatientTimer!.EndTime);
+        Assert.Equal(TimeManager.Now.AddSeconds(WardexSettings.TimeBetweenDialogPatients), generator.NextDialogTime!.EndTime);
         Assert.Equal(0, generator.AdmissionBufferCount);
         float wait = (float)(generator.HospitalAdmissionTimer!.EndTime - TimeManager.Now).TotalSeconds;
         Assert.InRange(wait, 0.75f * WardexSettings.HospitalAdmissionSpeed - 0.001f, 1.25f * WardexSettings.HospitalAdmissionSpeed + 0.001f);

@@ -106,7 +106,7 @@ public sealed class PatientRecordTests : IDisposable
     public void A_dialog_patient_comes_back_still_waiting_for_its_dialog()
     {
         var patient = PatientWorld.NewPatient();
-        PatientBlockerManager.Instance.BlockPatient(patient, new PatientDialogBlocker(BlockerType.RandomItemDialog));
+        PatientBlockerManager.Instance.BlockPatient(patient, PatientDialogBlocker.GetRandomDialog(patient));
         long id = patient.PersonId;
         Reload();
         var loaded = Loaded(id);

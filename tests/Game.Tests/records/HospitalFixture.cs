@@ -94,7 +94,7 @@ public static class HospitalFixture
         var special = NewPatient(5003, IllnessType.Special_Malaria, PatientClass.Special, PatientSubClass.OldMale, host.Cell(16, 20));
         // Diagnosed right: it waits on its way to the machine for its final dialog.
         special.CurrentPatientState = Patient.PatientState.Blocked;
-        special.CurrentBlocker = new PatientDialogBlocker(BlockerType.RandomItemDialog);
+        special.CurrentBlocker = PatientDialogBlocker.GetRandomDialog(special);
         special.CurrentTargetProp = machine;
         special.HospitalLeaveTime = new TimeObject(At(0), At(900));
         special.SpecialSymptoms = [SpecialSymptomType.Fever, SpecialSymptomType.Headache];

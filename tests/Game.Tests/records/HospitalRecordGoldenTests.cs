@@ -128,7 +128,7 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal(Patient.PatientState.Blocked, special.CurrentPatientState);
         Assert.Equal((14, 220, 1, 0.5f, true), (vip.VipData!.CellsCrossed, vip.VipData.TotalBeauty, vip.VipData.FilthyCellsCrossed, vip.VipData.BeautyBonus, vip.VipData.IsTutorialVip));
 
-        Assert.Equal((77, now + 150), (PatientGenerator.Instance.Seed, TimeManager.DateTimeToUnixTimeStamp(PatientGenerator.Instance.NextDialogPatientTimer!.EndTime)));
+        Assert.Equal((77, now + 150), (PatientGenerator.Instance.RandomSeed, TimeManager.DateTimeToUnixTimeStamp(PatientGenerator.Instance.NextDialogTime!.EndTime)));
         var ambulance = SpecialPatientGenerator.GetGenerator(PatientClass.Special);
         var slot = Assert.Single(ambulance.AmbulanceSlots);
         Assert.Equal((6001L, now + 20, 2), (slot.Container!.ItemId, slot.ReturnTime, slot.PatientMapPos));

@@ -156,7 +156,7 @@ public sealed class InputManagerTests : IDisposable
         patient.ModelController?.ResetModelPosition();
         PersonManager.Instance.AddPatient(patient);
         // A patient waiting for its dialog sits on and on.
-        PatientBlockerManager.Instance.BlockPatient(patient, new PatientDialogBlocker(BlockerType.RandomItemDialog));
+        PatientBlockerManager.Instance.BlockPatient(patient, PatientDialogBlocker.GetRandomDialog(patient));
         patient.CurrentTargetProp = bench;
         bench.PersonBegunWalkToInteract(patient);
         patient.BeginPropInteraction();

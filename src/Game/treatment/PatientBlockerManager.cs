@@ -17,6 +17,12 @@ public sealed class PatientBlockerManager
 
     public static bool HasInstance => instance != null;
 
+    /// <summary>
+    /// Whether the game has a patient dialog panel the player can answer with. Until one registers, no patient is
+    /// stopped with a dialog: it could never be let go and would stand in the hospital for good.
+    /// </summary>
+    public static bool DialogsCanBeAnswered { get; set; }
+
     /// <summary>The kinds the advisor lists as regular blocks.</summary>
     public static readonly IReadOnlyList<BlockerType> RegularBlockerTypes = [BlockerType.SpecificRoom];
 
@@ -104,7 +110,7 @@ public sealed class PatientBlockerManager
     /// </summary>
     public bool ShouldBlockPatientWithDialog(Patient? patient)
     {
-        if (patient == null || GameStateManager.IsVisitingHospital || patient.Illness == null || !patient.IsCured())
+        if (!DialogsCanBeAnswered || patient == null || GameStateManager.IsVisitingHospital || patient.Illness == null || !patient.IsCured())
             return false;
         int level = PlayerProfile.CurrentPlayer.Level;
         if (level < WardexSettings.RequiredLevelForFirstDialogPatient || !TutorialActionManager.ArePatientDialogsEnabled())
@@ -210,5 +216,9 @@ public sealed class PatientBlockerManager
     /// <summary>Empties the list; the patients keep their blockers and states.</summary>
     public void ClearBlockers() => blockedPatients.Clear();
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        DialogsCanBeAnswered = false;
+    }
 }

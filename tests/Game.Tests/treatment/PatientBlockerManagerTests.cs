@@ -11,6 +11,7 @@ public sealed class PatientBlockerManagerTests : IDisposable
         TutorialManager.Instance.StartTutorial(4, 0);
         TutorialManager.Instance.CompleteTutorial();
         PatientGenerator.Instance.Init(null);
+        PatientBlockerManager.DialogsCanBeAnswered = true;
     }
 
     public void Dispose() => world.Dispose();
@@ -158,6 +159,18 @@ public sealed class PatientBlockerManagerTests : IDisposable
         {
             GameStateManager.IsVisitingHospital = false;
         }
+    }
+
+    [Fact]
+    public void Without_a_dialog_panel_to_answer_with_no_patient_is_stopped_with_a_dialog()
+    {
+        FinishDialogPause();
+        var patient = Cured();
+        PatientBlockerManager.DialogsCanBeAnswered = false;
+        Assert.False(Blockers.CheckBlockPatient(patient));
+        Assert.Empty(Blockers.BlockedPatients);
+        PatientBlockerManager.DialogsCanBeAnswered = true;
+        Assert.True(Blockers.CheckBlockPatient(patient));
     }
 
     [Fact]

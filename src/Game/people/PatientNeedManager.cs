@@ -112,16 +112,17 @@ public abstract class PatientNeedManager
     /// How many diagnosis treatments pass before the need calls: a draw below the number of rooms the illness
     /// visits (1 or 2 for a special illness), so the need comes up somewhere along the way.
     /// </summary>
-    public virtual float GetInitialNeedValue(Patient patient)
+    public virtual float GetInitialNeedValue(Patient patient) => patient.Illness is { } illness ? GetInitialMeterForIllness(illness) : 0;
+
+    /// <summary>The start meter for a patient of the illness: 0, with a warning, for a route of fewer than two rooms.</summary>
+    public static float GetInitialMeterForIllness(Illness illness)
     {
-        if (patient.Illness is not { } illness)
-            return 0;
         if (illness.IllnessClass == IllnessClass.Special)
             return ListExtensions.Rng.Next(1, 3);
         int rooms = illness.RoomsToVisit.Count;
         if (rooms < 2)
         {
-            Log.Warning(patient.IllnessType + " has less than 2 rooms to visit. Need meter may cause patient to seek a need item immediately after being admitted.");
+            Log.Warning(illness.IllnessType + " has less than 2 rooms to visit. Need meter may cause patient to seek a need item immediately after being admitted.");
             return 0;
         }
         return ListExtensions.Rng.Next(1, rooms);

@@ -8,7 +8,10 @@ public static class PatientHospital
     /// <summary>The player's level (from 0): nine patients may be in the hospital at once.</summary>
     public const int PlayerLevel = 4;
 
-    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
+    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, OpenToPatients);
+
+    /// <summary>Past the opening lessons, at the level, with every room staffed; the line to print.</summary>
+    public static string OpenToPatients()
     {
         var tutorial = TutorialManager.Instance;
         for (int lesson = 0; lesson <= 2; lesson++)
@@ -26,7 +29,7 @@ public static class PatientHospital
             if (room.RequiresDoctor && HireInto(room))
                 staffed++;
         return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1},";
-    });
+    }
 
     // Hired as the hiring screen does (registered, saved and stepped), sent to the room and set down at work there.
     static bool HireInto(Room room)

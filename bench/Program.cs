@@ -6,6 +6,7 @@ using BenchmarkDotNet.Running;
 /// with --load-test, drives the loopback game server with simulated clients (see ServerLoadTest);
 /// or, with --write-world-ui-hospital DIR, saves the starting hospital with a construction site and coins to collect;
 /// with --write-patient-hospital DIR, saves the starting hospital staffed and open to walk-in patients;
+/// with --write-needs-hospital DIR, saves it so that patients expect seats, toilets and drinks, with a vending machine;
 /// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region.
 /// </summary>
 public static class Program
@@ -20,6 +21,8 @@ public static class Program
             return WorldUiHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-patient-hospital")
             return PatientHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-needs-hospital")
+            return NeedsHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-expansion-hospital")
             return ExpansionHospital.WriteSave(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,7 +1,8 @@
 /// <summary>
 /// Saves the hospital of <see cref="PatientHospital"/> with a player well enough known that patients expect a
-/// seat, a toilet and a drink, and a vending machine between the GP's office and the pharmacy. A window run on it shows
-/// patients going for a drink after their diagnosis, complaining that there is no toilet, and sitting down.
+/// seat, a toilet and a drink, a vending machine between the GP's office and the pharmacy, and three patients
+/// just out of the GP's office whose drinks and toilet are due. A window run on it shows them going for a drink
+/// or complaining that there is no toilet, and the walk-ins after them complaining of too few benches.
 /// </summary>
 public static class NeedsHospital
 {
@@ -21,8 +22,33 @@ public static class NeedsHospital
             return null;
         }
         GridCell spot = machine.CurrentInteractionCell!;
-        return $"{opened} reputation {Reputation}, a vending machine at ({machine.CenterCell!.GridX}, {machine.CenterCell.GridY}) used from ({spot.GridX}, {spot.GridY}),";
+        int waiting = AdmitDiagnosedPatients(gpDoor);
+        return $"{opened} reputation {Reputation}, a vending machine at ({machine.CenterCell!.GridX}, {machine.CenterCell.GridY}) used from ({spot.GridX}, {spot.GridY}), {waiting} patients thirsty by the GP's door,";
     });
+
+    const int DiagnosedPatients = 3;
+
+    // Patients just out of the GP's office whose drinks and toilet needs are due: the window opens on their
+    // decision, so the first errands and complaints come at once instead of after the first diagnoses.
+    static int AdmitDiagnosedPatients(GridCell gpDoor)
+    {
+        var cells = gpDoor.GetCellNeighbours(true).Where(c => c is { IsCurrentlyReachable: true, IsRoomOwned: false, IsRoomExit: false }).ToList();
+        int admitted = 0;
+        for (int i = 0; i < DiagnosedPatients && i < cells.Count; i++)
+        {
+            var record = new PatientContainer { IllnessType = IllnessType.CommonCold, PatientSubClass = PatientSubClass.RegularMale, PatientClass = PatientClass.Regular };
+            record.Init();
+            Patient patient = record.CreatePatientFromContainer(false);
+            patient.CurrentCell = cells[i];
+            patient.VisitedRooms.Add(RoomType.Reception);
+            patient.VisitedRooms.Add(RoomType.GP);
+            patient.CurrentPatientState = Patient.PatientState.Waiting;
+            patient.SetNeedValue(PatientNeedType.Drinks, 0);
+            patient.SetNeedValue(PatientNeedType.Toilet, 0);
+            admitted++;
+        }
+        return admitted;
+    }
 
     static GridCell DoorOf(RoomType type) => RoomManager.Instance.PlacedRooms.First(r => r.RoomType == type).RoomExit!;
 

@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using System.Numerics;
 using Raylib_cs;
 using Wardex.Platform;
@@ -5,8 +6,9 @@ using Wardex.Platform;
 namespace Wardex.Desktop;
 
 /// <summary>
-/// The interface font: DejaVu Sans for Latin, Greek, Cyrillic and symbols and Droid Sans Fallback for
-/// CJK, merged into one atlas per size, with only the characters the game can show: ASCII, Latin-1,
+/// The interface font: DejaVu Sans for Latin, Greek, Cyrillic and symbols, Droid Sans Fallback for
+/// Chinese and Japanese and Nanum Gothic for Korean (the fallback font has almost no Hangul), merged into
+/// one atlas per size, with only the characters the game can show: ASCII, Latin-1,
 /// every character of the text tables and of the name pools, gathered at start-up. A character met later
 /// (a typed or received name) is added and the atlases are made again before the next frame. Also the
 /// measurer the interface lays text out with.
@@ -15,11 +17,24 @@ public sealed class FontCache : ITextMeasurer, IDisposable
 {
     public const string LatinFontFile = "fonts/DejaVuSans.ttf";
     public const string CjkFontFile = "fonts/DroidSansFallbackFull.ttf";
+    public const string HangulFontFile = "fonts/NanumGothic.ttf";
     const int Padding = 2;
     static readonly int[] Sizes = [18, 36, 64];
 
-    readonly string latinPath;
-    readonly string cjkPath;
+    // A character is drawn from the first present file that covers it, so the narrower faces come
+    // first and Latin takes the rest. Without an optional file its characters fall through to the next
+    // face, which draws what it can.
+    static readonly FontFace[] Faces =
+    [
+        new(HangulFontFile, IsHangul, Required: false),
+        new(CjkFontFile, TextCharacters.IsWide, Required: true),
+        new(LatinFontFile, _ => true, Required: true),
+    ];
+
+    readonly record struct FontFace(string File, Func<int, bool> Covers, bool Required);
+
+    readonly string contentRoot;
+    readonly HashSet<string> reportedMissing = new();
     readonly SortedSet<int> codepoints = new();
     readonly HashSet<int> pending = new();
     readonly Dictionary<int, float> advances = new();
@@ -29,8 +44,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
 
     public FontCache(string contentRoot)
     {
-        latinPath = Path.Combine(contentRoot, LatinFontFile);
-        cjkPath = Path.Combine(contentRoot, CjkFontFile);
+        this.contentRoot = contentRoot;
         for (int c = 32; c < 127; c++)
             codepoints.Add(c);
         for (int c = 160; c < 256; c++)
@@ -108,28 +122,63 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>
+    /// Splits the characters among the font files (paths relative to the content folder) that draw them,
+    /// given which files are present; files left with no characters are not listed.
+    /// </summary>
+    public static List<(string File, int[] Codepoints)> Split(IEnumerable<int> codepoints, Func<string, bool> isPresent)
+    {
+        FontFace[] present = Array.FindAll(Faces, f => isPresent(f.File));
+        var shares = new List<int>[present.Length];
+        foreach (int c in codepoints)
+        {
+            int face = Array.FindIndex(present, f => f.Covers(c));
+            if (face >= 0)
+                (shares[face] ??= new List<int>()).Add(c);
+        }
+        var split = new List<(string, int[])>(present.Length);
+        for (int i = 0; i < present.Length; i++)
+            if (shares[i] != null)
+                split.Add((present[i].File, [.. shares[i]]));
+        return split;
+    }
+
+    // Hangul syllables and both sets of letters (the conjoining ones and the compatibility ones typed alone).
+    static bool IsHangul(int c) =>
+        (c >= 0xAC00 && c <= 0xD7AF) || (c >= 0x1100 && c <= 0x11FF) || (c >= 0x3130 && c <= 0x318F);
+
     void Load()
     {
         Unload();
-        if (!File.Exists(latinPath) || !File.Exists(cjkPath))
+        bool Present(string file) => File.Exists(Path.Combine(contentRoot, file));
+        if (Array.Exists(Faces, f => f.Required && !Present(f.File)))
         {
-            Log.Error("the interface fonts are missing under " + Path.GetDirectoryName(latinPath) + "; text uses the built-in font");
+            Log.Error("the interface fonts are missing under " + Path.Combine(contentRoot, "fonts") + "; text uses the built-in font");
             LoadDefaultMetrics();
             return;
         }
+        foreach (FontFace face in Faces)
+            if (!Present(face.File) && reportedMissing.Add(face.File))
+                Log.Warning("the font " + Path.Combine(contentRoot, face.File) + " is missing; its characters are drawn from the other fonts");
         int[] list = [.. codepoints];
-        var latin = new List<int>(list.Length);
-        var cjk = new List<int>();
-        foreach (int c in list)
-            (TextCharacters.IsWide(c) ? cjk : latin).Add(c);
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        byte[] latinData = File.ReadAllBytes(latinPath);
-        byte[] cjkData = File.ReadAllBytes(cjkPath);
         var made = new Font[Sizes.Length];
-        for (int i = 0; i < Sizes.Length; i++)
+        var parts = new List<FontShare>();
+        try
         {
-            made[i] = Merge(Sizes[i], latinData, [.. latin], cjkData, [.. cjk]);
-            Raylib.SetTextureFilter(made[i].Texture, TextureFilter.Bilinear);
+            foreach (var (file, share) in Split(list, Present))
+                if (FontShare.Open(Path.Combine(contentRoot, file), share) is { } part)
+                    parts.Add(part);
+            for (int i = 0; i < Sizes.Length; i++)
+            {
+                made[i] = Merge(Sizes[i], parts);
+                Raylib.SetTextureFilter(made[i].Texture, TextureFilter.Bilinear);
+            }
+        }
+        finally
+        {
+            foreach (FontShare part in parts)
+                part.Dispose();
         }
         fonts = made;
         loaded = true;
@@ -139,24 +188,22 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     }
 
     // Rasterises each file's share of the characters and packs all the glyphs into one atlas, so a text
-    // mixing Latin and Chinese draws in one call with one font.
-    static unsafe Font Merge(int size, byte[] latinData, int[] latin, byte[] cjkData, int[] cjk)
+    // mixing Latin, Chinese and Korean draws in one call with one font.
+    static unsafe Font Merge(int size, List<FontShare> parts)
     {
-        GlyphInfo* a = Rasterise(latinData, size, latin);
-        GlyphInfo* b = Rasterise(cjkData, size, cjk);
-        int count = (a != null ? latin.Length : 0) + (b != null ? cjk.Length : 0);
-        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
-        int n = 0;
-        if (a != null)
+        int room = 0;
+        foreach (FontShare part in parts)
+            room += part.Codepoints.Length;
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(room * sizeof(GlyphInfo)));
+        int count = 0;
+        foreach (FontShare part in parts)
         {
-            Buffer.MemoryCopy(a, glyphs, count * sizeof(GlyphInfo), latin.Length * sizeof(GlyphInfo));
-            n = latin.Length;
-            Raylib.MemFree(a);
-        }
-        if (b != null)
-        {
-            Buffer.MemoryCopy(b, glyphs + n, (count - n) * sizeof(GlyphInfo), cjk.Length * sizeof(GlyphInfo));
-            Raylib.MemFree(b);
+            GlyphInfo* share = part.Rasterise(size);
+            if (share == null)
+                continue;
+            Buffer.MemoryCopy(share, glyphs + count, (room - count) * sizeof(GlyphInfo), part.Codepoints.Length * sizeof(GlyphInfo));
+            count += part.Codepoints.Length;
+            Raylib.MemFree(share);
         }
         Rectangle* recs = null;
         Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 0);
@@ -173,13 +220,60 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         return font;
     }
 
-    static unsafe GlyphInfo* Rasterise(byte[] data, int size, int[] list)
+    // A font file mapped into memory with the characters to take from it. Mapped rather than read, as
+    // only the few glyphs the game shows are touched of files several megabytes long.
+    sealed unsafe class FontShare : IDisposable
     {
-        if (list.Length == 0)
-            return null;
-        fixed (byte* d = data)
-        fixed (int* c = list)
-            return Raylib.LoadFontData(d, data.Length, size, c, list.Length, FontType.Default);
+        readonly MemoryMappedFile file;
+        readonly MemoryMappedViewAccessor view;
+        readonly byte* data;
+        readonly int length;
+
+        public int[] Codepoints { get; }
+
+        FontShare(MemoryMappedFile file, MemoryMappedViewAccessor view, int length, int[] codepoints)
+        {
+            this.file = file;
+            this.view = view;
+            this.length = length;
+            Codepoints = codepoints;
+            byte* start = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+            data = start + view.PointerOffset;
+        }
+
+        /// <summary>The file mapped, or null (logged) when it cannot be read.</summary>
+        public static FontShare? Open(string path, int[] codepoints)
+        {
+            MemoryMappedFile? file = null;
+            try
+            {
+                long length = new FileInfo(path).Length;
+                if (length == 0 || length > int.MaxValue)
+                    throw new IOException("not a font file (" + length + " bytes)");
+                file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+                return new FontShare(file, file.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read), (int)length, codepoints);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                file?.Dispose();
+                Log.Warning("could not read the font " + path + ": " + e.Message);
+                return null;
+            }
+        }
+
+        public GlyphInfo* Rasterise(int size)
+        {
+            fixed (int* c = Codepoints)
+                return Raylib.LoadFontData(data, length, size, c, Codepoints.Length, FontType.Default);
+        }
+
+        public void Dispose()
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+            view.Dispose();
+            file.Dispose();
+        }
     }
 
     unsafe void ReadAdvances(Font font, int[] list)

@@ -66,6 +66,7 @@ public static class GameApp
         scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);
+        ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         WorldButtons.Build(scene);
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);

@@ -101,6 +101,8 @@ public sealed class Hospital
         PatientGenerator.Instance.Init(null);
         GeneralTipManager.InitNewHospital();
         QuestManager.Instance.InitStartingQuest();
+        // A new hospital has staff on offer from the start rather than after the first renewal.
+        StaffHiringManager.Instance.GenerateNewHiringLists();
         TutorialManager.Instance.Reset();
     }
 

@@ -41,6 +41,10 @@ public sealed class HospitalContainer
     [JsonProperty("happily_cured_patients")]
     public int HappilyCuredPatients;
 
+    /// <summary>Gift boxes handed out while their kind's store was full, one element each; left out when there are none.</summary>
+    [JsonProperty("pending_gift_boxes", NullValueHandling = NullValueHandling.Ignore)]
+    public List<GiftBoxType>? PendingGiftBoxes;
+
     [JsonProperty("warehouse")]
     public WarehouseContainer? WarehouseContainer;
 
@@ -133,6 +137,9 @@ public sealed class HospitalContainer
             int count = gifts.GetGiftBoxCount(type);
             for (int i = 0; i < count; i++)
                 record.GachaTickets.Add(type);
+            int pending = gifts.GetPendingGiftBoxCount(type);
+            for (int i = 0; i < pending; i++)
+                (record.PendingGiftBoxes ??= new()).Add(type);
         }
         return record;
     }
@@ -230,9 +237,19 @@ public sealed class HospitalContainer
             foreach (var box in GachaTickets)
             {
                 if (box is GiftBoxType.Basic or GiftBoxType.Super or GiftBoxType.Epic)
-                    GiftManager.Instance.AddGiftBox(box);
+                    GiftManager.Instance.RestoreGiftBox(box);
                 else
                     RecordChecks.ReportSkipped("gift box", "unknown gift box " + (int)box);
+            }
+        }
+        if (PendingGiftBoxes != null)
+        {
+            foreach (var box in PendingGiftBoxes)
+            {
+                if (box is GiftBoxType.Basic or GiftBoxType.Super or GiftBoxType.Epic)
+                    GiftManager.Instance.RestorePendingGiftBoxes(box, 1);
+                else
+                    RecordChecks.ReportSkipped("pending gift box", "unknown gift box " + (int)box);
             }
         }
         GiftManager.Instance.HappilyCuredPatients = Math.Max(0, HappilyCuredPatients);

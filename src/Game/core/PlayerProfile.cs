@@ -21,8 +21,14 @@ public sealed class PlayerProfile
     /// <summary>Raised when a payment is refused for want of the currency (not in test mode); the advisor's missing-currency dialog hooks in here.</summary>
     public static event Action<Currency>? CurrencyMissing;
 
-    /// <summary>The reputation levels' say on whether a gain (or loss) is allowed at the current reputation; every change is allowed while unset.</summary>
+    /// <summary>A stand-in for the reputation ladder's say on whether a gain (or loss) is allowed at a reputation; the ladder decides while unset.</summary>
     public static Func<int, int, bool>? CanGainReputation { get; set; }
+
+    /// <summary>Whether a change of the reputation by the gain is allowed at the current value.</summary>
+    public static bool IsReputationChangeAllowed(long current, long gain) =>
+        CanGainReputation is { } allowed
+            ? allowed((int)Math.Clamp(current, int.MinValue, int.MaxValue), (int)Math.Clamp(gain, int.MinValue, int.MaxValue))
+            : PlayerReputationManager.CanGainReputation(current, gain);
 
     /// <summary>Raised after a reputation change with the old and the new (clamped) value.</summary>
     public static event Action<int, int>? ReputationReceived;
@@ -160,9 +166,10 @@ public sealed class PlayerProfile
     public void ReceiveReputation(int amount)
     {
         if (GameStateManager.IsVisitingHospital) return;
-        if (CanGainReputation is { } allowed && !allowed(reputation, amount)) return;
+        if (!IsReputationChangeAllowed(reputation, amount)) return;
         int old = reputation;
         Reputation = old + amount;
+        PlayerReputationManager.PlayerGainedReputation(old, reputation);
         ReputationReceived?.Invoke(old, reputation);
     }
 

@@ -55,7 +55,7 @@ public sealed class AestheticsNeedManager : PatientNeedManager
     {
         int reputation = PlayerProfile.CurrentPlayer.Reputation;
         bool expects = ReputationExpectsBeauty?.Invoke(reputation)
-            ?? ReputationExpectations.GetExpectedNeedQuality(PatientNeedType.Aesthetics, reputation) > 0;
+            ?? PlayerReputationManager.GetPlayerReputationLevel(reputation).ExpectedAesthetics != AestheticsNeedQuality.None;
         if (!expects)
             return 0;
         return AestheticsDefinition.GetExpectedBaselineBeauty(reputation);

@@ -75,7 +75,7 @@ public abstract class PatientNeedManager
         if (levels.Count == 0)
             return null;
         int reputation = PlayerProfile.HasCurrentPlayer ? PlayerProfile.CurrentPlayer.Reputation : 0;
-        int quality = ReputationExpectations.GetExpectedNeedQuality(ManagedNeed, reputation);
+        int quality = PlayerReputationManager.GetPlayerReputationLevel(reputation).GetExpectedNeedQuality(ManagedNeed);
         for (int i = 0; i < levels.Count; i++)
             if (levels[i].GetQuality() == quality)
                 return levels[i];

@@ -157,10 +157,13 @@ public abstract class PersonContainer : HospitalItemContainer
     }
 
     /// <summary>Random name indexes for a new person of the gender (a female name unless male).</summary>
-    public static int[] GenerateRandomInfo(PersonGender gender)
+    public static int[] GenerateRandomInfo(PersonGender gender) => GenerateRandomInfo(gender, ListExtensions.Rng);
+
+    /// <summary>Random name indexes for a new person of the gender, drawn from the given source.</summary>
+    public static int[] GenerateRandomInfo(PersonGender gender, Random rnd)
     {
         var pool = gender == PersonGender.Male ? MaleNamePool : FemaleNamePool;
-        return [ListExtensions.Rng.Next(pool.Count), ListExtensions.Rng.Next(SurnamePool.Count), (int)gender];
+        return [rnd.Next(pool.Count), rnd.Next(SurnamePool.Count), (int)gender];
     }
 
     /// <summary>The full name of the indexes; an index outside its pool (beyond it, or negative) gives the pool's first entry.</summary>

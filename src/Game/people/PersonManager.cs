@@ -199,6 +199,7 @@ public sealed class PersonManager
             {
                 Patient => baseObject.AddComponent<PatientModelController>(),
                 Doctor => baseObject.AddComponent<DoctorModelController>(),
+                Handyman => baseObject.AddComponent<HandymanModelController>(),
                 _ => (PersonModelController)baseObject.AddComponent<StaffModelController>(),
             };
         person.ModelController = controller;

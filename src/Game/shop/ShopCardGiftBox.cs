@@ -26,6 +26,8 @@ public sealed class ShopCardGiftBox : ShopCard
 
     public override bool TryToPurchase()
     {
+        if (!RoomForOneMore())
+            return false;
         if (!PlayerProfile.CurrentPlayer.CanPay(GetPrice(), GetCurrency()))
         {
             ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.NoMoneyInfoText));
@@ -40,6 +42,9 @@ public sealed class ShopCardGiftBox : ShopCard
     {
         long price = GetPrice();
         Currency currency = GetCurrency();
+        // A reward may have filled the store while the dialog was open: then nothing is taken either.
+        if (!RoomForOneMore())
+            return;
         if (!PlayerProfile.CurrentPlayer.Pay(price, currency))
         {
             ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.NoMoneyInfoText));
@@ -50,6 +55,15 @@ public sealed class ShopCardGiftBox : ShopCard
         AnalyticsManager.SendEngineAnalytics(AnalyticsManager.GetGiftBoxPurchasedEvent(GiftBoxType));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryShop,
             EventDefinitions.SubCatGiftBoxPurchase, GiftBoxType.ToString(), EventDefinitions.GetCurrencyParams(price, currency)));
+    }
+
+    // A full store of the kind is told before anything is charged: a bought box has nowhere to go.
+    bool RoomForOneMore()
+    {
+        if (GiftManager.Instance.CanStoreGiftBox(GiftBoxType))
+            return true;
+        ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.UiGiftboxStorageFullText));
+        return false;
     }
 
     public override string GetName() => GiftManager.GetGiftBoxName(GiftBoxType);

@@ -10,8 +10,6 @@ public sealed partial class ShopUIController
     const float ShopCardLayoutHeight = 290;
 
     static readonly Colour panelColour = Colour.FromBytes(226, 236, 242);
-    static readonly Colour tabColour = Colour.FromBytes(76, 120, 168);
-    static readonly Colour tabSelectedColour = Colour.FromBytes(255, 184, 28);
 
     static readonly (string TextKey, string Name)[] tabs =
     [
@@ -41,14 +39,7 @@ public sealed partial class ShopUIController
         mask.Element.ShowAnimation = ShowAnimation.Fade;
         mask.SceneObject.SetActive(false);
 
-        Image panel = UINodes.Box(root.SceneObject, ShopBg, panelColour, radius: 20);
-        panel.Element.AnchorMin = new Vector2(0, 1);
-        panel.Element.AnchorMax = new Vector2(1, 1);
-        panel.Element.Pivot = new Vector2(0.5f, 1);
-        panel.Element.SizeDelta = new Vector2(-20, PanelHeight);
-        panel.Element.AnchoredPosition = new Vector2(0, -6);
-        panel.Element.ShowAnimation = ShowAnimation.SlideUp;
-        panel.SceneObject.SetActive(false);
+        Image panel = BottomPanel(root.SceneObject, ShopBg);
 
         BuildTabs(shop, root);
         BuildSideButtons(shop, root);
@@ -87,8 +78,22 @@ public sealed partial class ShopUIController
         return shop;
     }
 
-    // A sideways list filling the panel under its top strip, hidden until its tab is chosen.
-    static T List<T>(Image panel, string name, out UIElement list) where T : EnhancedListController, new()
+    /// <summary>The light panel along the bottom of the screen that holds the card lists; hidden, it slides up when shown.</summary>
+    public static Image BottomPanel(SceneObject parent, string name)
+    {
+        Image panel = UINodes.Box(parent, name, panelColour, radius: 20);
+        panel.Element.AnchorMin = new Vector2(0, 1);
+        panel.Element.AnchorMax = new Vector2(1, 1);
+        panel.Element.Pivot = new Vector2(0.5f, 1);
+        panel.Element.SizeDelta = new Vector2(-20, PanelHeight);
+        panel.Element.AnchoredPosition = new Vector2(0, -6);
+        panel.Element.ShowAnimation = ShowAnimation.SlideUp;
+        panel.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A sideways list of shop cards filling the panel under its top strip, hidden until its tab is chosen.</summary>
+    public static T List<T>(Image panel, string name, out UIElement list) where T : EnhancedListController, new()
     {
         list = UINodes.Element(panel.SceneObject, name, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(1220, ListHeight));
         list.ClipChildren = true;
@@ -105,29 +110,8 @@ public sealed partial class ShopUIController
         return controller;
     }
 
-    static void BuildTabs(ShopUIController shop, UIElement root)
-    {
-        UIElement row = UINodes.Element(root.SceneObject, ShopTabsRoom, new Vector2(0, 1), new Vector2(24, -(PanelHeight + 6)), new Vector2(1000, 58));
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 10;
-        var group = row.SceneObject.AddComponent<TabButtonGroupController>();
-        var tabButtons = new TabButton[tabs.Length];
-        for (int i = 0; i < tabs.Length; i++)
-        {
-            int tab = i;
-            Button button = UINodes.Button(row.SceneObject, tabs[i].Name, LocalizationManager.GetText(tabs[i].TextKey), tabColour, () => shop.TabClicked(tab));
-            button.Element.SetSize(184, 58);
-            Image selected = UINodes.Box(button.SceneObject, TabButtonToggle.SelectedPanelName, tabSelectedColour, radius: 10);
-            selected.RaycastTarget = false;
-            Image unselected = UINodes.Box(button.SceneObject, TabButtonToggle.UnselectedPanelName, tabColour, radius: 10);
-            unselected.RaycastTarget = false;
-            button.SceneObject.FindChild("Text")!.SetAsLastSibling();
-            tabButtons[i] = button.SceneObject.AddComponent<TabButtonToggle>();
-        }
-        group.TabButtons = tabButtons;
-        shop.TabButtonGroupController = group;
-        row.SceneObject.SetActive(false);
-    }
+    static void BuildTabs(ShopUIController shop, UIElement root) =>
+        shop.TabButtonGroupController = TabRowLayout.Build(root.SceneObject, ShopTabsRoom, new Vector2(0, 1), new Vector2(24, -(PanelHeight + 6)), 1000, tabs, shop.TabClicked);
 
     static void BuildSideButtons(ShopUIController shop, UIElement root)
     {
@@ -141,7 +125,7 @@ public sealed partial class ShopUIController
     static void BuildPropHeader(ShopUIController shop, UIElement root)
     {
         UIElement header = UINodes.Element(root.SceneObject, ShopTabsProp, new Vector2(1, 1), new Vector2(-100, -(PanelHeight + 6)), new Vector2(150, 58));
-        Button back = UINodes.Button(header.SceneObject, "ShopBackButton", "<", tabColour, shop.BackButtonClicked);
+        Button back = UINodes.Button(header.SceneObject, "ShopBackButton", "<", TabRowLayout.TabColour, shop.BackButtonClicked);
         back.Element.Stretch();
         back.SceneObject.SetActive(false);
         shop.BackButton = back.SceneObject;

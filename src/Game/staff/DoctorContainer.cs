@@ -8,6 +8,8 @@ public sealed class DoctorContainer : StaffContainer
 
     // Female doctors wear model variations 4 to 6, which give portraits 4 to 9.
     const int FemaleDoctorPortraits = 10;
+    const int FirstFemaleDoctorVariation = 4;
+    const int LastFemaleDoctorVariation = 6;
 
     [JsonProperty("state")]
     public Doctor.DoctorState DoctorState = Doctor.DoctorState.GoingToAssignedRoom;
@@ -26,6 +28,47 @@ public sealed class DoctorContainer : StaffContainer
     }
 
     public override PersonType PersonType => IsNurse ? PersonType.Nurse : PersonType.Doctor;
+
+    // ---- hiring candidates ----
+
+    /// <summary>A new doctor record on its way to a room, with attributes rolled at the player's level and its saved arrays written.</summary>
+    public static DoctorContainer NewRandomContainer(Random rnd)
+    {
+        var record = new DoctorContainer { DoctorState = Doctor.DoctorState.GoingToAssignedRoom, ModelVariation = rnd.Next(0, ModelVariations) };
+        AssignRandomStaffStats(record, PlayerProfile.CurrentPlayer.Level, rnd);
+        record.RebuildSavedArrays();
+        record.ItemId = -1;
+        return record;
+    }
+
+    /// <summary>A doctor candidate: as often a man as a woman, women wearing the female doctors' variations.</summary>
+    public static DoctorContainer NewRandomDoctor(Random rnd)
+    {
+        var record = NewRandomContainer(rnd);
+        if (rnd.NextDouble() > 0.5)
+        {
+            record.GiveLooks(PersonGender.Male, rnd);
+        }
+        else
+        {
+            record.ModelVariation = rnd.Next(FirstFemaleDoctorVariation, LastFemaleDoctorVariation + 1);
+            record.GiveLooks(PersonGender.Female, rnd);
+        }
+        record.IsNurse = false;
+        record.RebuildSavedArrays();
+        return record;
+    }
+
+    /// <summary>A nurse candidate: a woman in one of the nurses' variations.</summary>
+    public static DoctorContainer NewRandomNurse(Random rnd)
+    {
+        var record = NewRandomContainer(rnd);
+        record.GiveLooks(PersonGender.Female, rnd);
+        record.ModelVariation = rnd.Next(0, ModelVariations);
+        record.IsNurse = true;
+        record.RebuildSavedArrays();
+        return record;
+    }
 
     public override string? GetLoadProblem()
     {

@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 /// form keeps the attributes in "stats" and the state in "status"; the separate working copies are what the
 /// live code reads and are cleared before saving (saves of earlier builds hold only them).
 /// </summary>
-public abstract class StaffContainer : PersonContainer
+public abstract partial class StaffContainer : PersonContainer
 {
     [JsonProperty("skill", NullValueHandling = NullValueHandling.Ignore)]
     int? skill;

@@ -1,6 +1,10 @@
+using Wardex.Platform;
+
 /// <summary>
-/// The staff offered for hiring: doctors, nurses and handymen, renewed when the refresh timer runs out.
-/// Candidates are made by the hiring rules; a renewal empties the lists so that new candidates are made.
+/// The staff offered for hiring: five doctors, five nurses and five handymen, rolled for about the player's
+/// level and renewed together every two hours of game time (only while the loop runs its steps), or at once
+/// when the player pays for it. Hiring turns a candidate into a member and takes him off his list; paying
+/// for him and the limit of unassigned staff are the hiring screen's business.
 /// </summary>
 public sealed class StaffHiringManager
 {
@@ -18,6 +22,11 @@ public sealed class StaffHiringManager
 
     public List<HandymanContainer> HandymanSelection { get; } = new();
 
+    /// <summary>The source of the candidates' random draws (not of their prices); the shared source while unset. Tests put a seeded one here.</summary>
+    public Random? RandomSource { get; set; }
+
+    Random Source => RandomSource ?? ListExtensions.Rng;
+
     /// <summary>When the offered lists are renewed; a new timer is started when there is none.</summary>
     public TimeObject RefreshTimer
     {
@@ -30,40 +39,93 @@ public sealed class StaffHiringManager
         set => refreshTimer = value;
     }
 
-    public void InitHiringManager()
-    {
-        DoctorSelection.Clear();
-        NurseSelection.Clear();
-        HandymanSelection.Clear();
-    }
+    /// <summary>Three empty lists; the hospital's load or a renewal fills them.</summary>
+    public void InitHiringManager() => ClearHiringLists();
 
     /// <summary>A new refresh timer from now for the settings' refresh time.</summary>
     public void InitRefreshTimer() =>
         refreshTimer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(WardexSettings.StaffListRefreshTime));
 
-    /// <summary>Puts a saved candidate into the offered list of its kind.</summary>
-    public void AddStaffToList(StaffContainer? record)
+    public void UpdateStep(float seconds)
     {
-        switch (record)
+        if (GameLoopController.ShouldRunUpdate() && RefreshTimer.HasFinished)
+            GenerateNewHiringLists();
+    }
+
+    /// <summary>New candidates of every kind (doctors, handymen, nurses, in that order) and a new refresh period.</summary>
+    public void GenerateNewHiringLists()
+    {
+        ClearHiringLists();
+        GenerateNewDoctorSelection();
+        GenerateNewHandymanSelection();
+        GenerateNewNurseSelection();
+        InitRefreshTimer();
+    }
+
+    public void ClearHiringLists()
+    {
+        DoctorSelection.Clear();
+        HandymanSelection.Clear();
+        NurseSelection.Clear();
+    }
+
+    public void GenerateNewDoctorSelection() => FillSelection(DoctorSelection, WardexSettings.HiringListDoctors, DoctorContainer.NewRandomDoctor);
+
+    public void GenerateNewHandymanSelection() => FillSelection(HandymanSelection, WardexSettings.HiringListHandymen, HandymanContainer.NewRandomHandyman);
+
+    public void GenerateNewNurseSelection() => FillSelection(NurseSelection, WardexSettings.HiringListDoctors, DoctorContainer.NewRandomNurse);
+
+    // Each candidate is rolled again for a level a little around the player's (two below to one above), so
+    // the list mixes weaker and stronger staff; the saved arrays follow the attributes he ends up with.
+    void FillSelection<T>(List<T> list, int count, Func<Random, T> make) where T : StaffContainer
+    {
+        list.Clear();
+        Random rnd = Source;
+        int level = PlayerProfile.CurrentPlayer.Level;
+        int variation = WardexSettings.HiringListStaffLevelVariation;
+        for (int i = 0; i < count; i++)
         {
-            case DoctorContainer { IsNurse: true } nurse:
-                NurseSelection.Add(nurse);
-                break;
-            case DoctorContainer doctor:
-                DoctorSelection.Add(doctor);
-                break;
-            case HandymanContainer handyman:
-                HandymanSelection.Add(handyman);
-                break;
+            T candidate = make(rnd);
+            StaffContainer.AssignRandomStaffStats(candidate, level + rnd.Next(-variation, variation), rnd);
+            candidate.RebuildSavedArrays();
+            list.Add(candidate);
         }
     }
 
-    public void UpdateStep(float seconds)
+    /// <summary>Puts a candidate into the offered list of its kind; anything else is ignored.</summary>
+    public void AddStaffToList(StaffContainer? record) => ListOfKind(record)?.Add(record);
+
+    /// <summary>Takes a candidate off the offered list of its kind; anything else is ignored.</summary>
+    public void RemoveStaffFromList(StaffContainer? record) => ListOfKind(record)?.Remove(record);
+
+    // Nurses are doctor records marked as nurses, yet they are offered in a list of their own.
+    System.Collections.IList? ListOfKind(StaffContainer? record) => record switch
     {
-        if (!RefreshTimer.HasFinished)
-            return;
-        InitHiringManager();
-        InitRefreshTimer();
+        DoctorContainer { IsNurse: true } => NurseSelection,
+        DoctorContainer => DoctorSelection,
+        HandymanContainer => HandymanSelection,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Makes the candidate a staff member, who starts inactive at the entrance, takes him off his list and
+    /// counts the hire. Charges nothing. When no member could be made the candidate stays on offer and
+    /// nothing is counted.
+    /// </summary>
+    public Staff? HireStaff(StaffContainer? record)
+    {
+        if (record == null)
+            return null;
+        Staff? staff = record.CreateStaffFromContainer(false);
+        if (staff == null)
+        {
+            Log.Warning("Could not hire " + record.GetName() + ": no staff member was made");
+            return null;
+        }
+        staff.EnterHospital(null);
+        RemoveStaffFromList(record);
+        AchievementsManager.Instance.AddProgress(AchievementType.HireStaff, 1);
+        return staff;
     }
 
     internal static void ResetStatics() => instance = null;

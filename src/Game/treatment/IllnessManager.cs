@@ -89,9 +89,6 @@ public static class IllnessManager
         discoveredIllnesses.Clear();
         fullyTreatableIllnesses.Clear();
         blockableIllnesses.Clear();
-        // Until the reputation ladder reports gains itself, every accepted reputation change updates the lists.
-        PlayerProfile.ReputationReceived -= OnReputationReceived;
-        PlayerProfile.ReputationReceived += OnReputationReceived;
         initialized = true;
     }
 
@@ -99,11 +96,8 @@ public static class IllnessManager
     public static void Clear()
     {
         discoveredIllnesses.Clear();
-        PlayerProfile.ReputationReceived -= OnReputationReceived;
         initialized = false;
     }
-
-    static void OnReputationReceived(int oldReputation, int newReputation) => UpdateHospitalCurableIllnesses();
 
     // Lookups
 

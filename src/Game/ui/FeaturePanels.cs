@@ -19,6 +19,9 @@ public static class FeaturePanels
     public static IShopPanel? Shop { get; set; }
     public static IAmbulancePanel? Ambulance { get; set; }
 
+    /// <summary>The popup of a newly reached reputation level.</summary>
+    public static IReputationLevelUpPopup? ReputationLevelUp { get; set; }
+
     /// <summary>Shows the panel; without one, logs which panel is missing.</summary>
     public static bool Show(IScreenPanel? panel, string what)
     {
@@ -44,5 +47,6 @@ public static class FeaturePanels
         WarehouseShop = null;
         Shop = null;
         Ambulance = null;
+        ReputationLevelUp = null;
     }
 }

@@ -212,6 +212,7 @@ public static class LocalizationKeys
     public const string UiGiftboxOpenText = "UI_GIFTBOX_OPEN_TEXT";
     public const string UiGiftboxTaptoopenText = "UI_GIFTBOX_TAPTOOPEN_TEXT";
     public const string UiGiftboxReadyText = "UI_GIFTBOX_READY_TEXT";
+    public const string UiGiftboxStorageFullText = "UI_GIFTBOX_STORAGE_FULL_TEXT";
     public const string UiRoomselectTimeText = "UI_ROOMSELECT_TIME_TEXT";
     public const string UiRoomselectIncomeText = "UI_ROOMSELECT_INCOME_TEXT";
     public const string UiRoomselectCapacityText = "UI_ROOMSELECT_CAPACITY_TEXT";

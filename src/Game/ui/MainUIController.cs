@@ -36,7 +36,7 @@ public sealed partial class MainUIController : Component, IMainUIController
         }
     }
 
-    /// <summary>The reputation levels the reputation bar fills between; without them it spans the settings' bounds.</summary>
+    /// <summary>A stand-in for the reputation ladder the reputation bar fills between; the ladder's own levels while unset.</summary>
     public static IReputationLevels? ReputationLevels { get; set; }
 
     public Label? HospitalSignNameText { get; set; }
@@ -152,8 +152,7 @@ public sealed partial class MainUIController : Component, IMainUIController
     /// <summary>Adds to the shown reputation only when the reputation rules allow the change at the shown value.</summary>
     public void AddShownRep(long amount)
     {
-        if (PlayerProfile.CanGainReputation is { } allowed
-            && !allowed((int)Math.Clamp(CurrentShownRep, int.MinValue, int.MaxValue), (int)Math.Clamp(amount, int.MinValue, int.MaxValue)))
+        if (!PlayerProfile.IsReputationChangeAllowed(CurrentShownRep, amount))
             return;
         CurrentShownRep += amount;
         CheckRepAnimation();
@@ -191,8 +190,8 @@ public sealed partial class MainUIController : Component, IMainUIController
     {
         if (PlayerReputationBar == null)
             return;
-        long from = ReputationLevels?.GetRequiredReputation(CurrentShownRep) ?? WardexSettings.MinReputation;
-        long to = ReputationLevels?.GetNextRequiredReputation(CurrentShownRep) ?? WardexSettings.MaxReputation;
+        long from = ReputationLevels?.GetRequiredReputation(CurrentShownRep) ?? PlayerReputationManager.GetPlayerReputationLevel(CurrentShownRep).RequiredReputation;
+        long to = ReputationLevels?.GetNextRequiredReputation(CurrentShownRep) ?? PlayerReputationManager.GetPlayerNextReputationLevel(CurrentShownRep).RequiredReputation;
         PlayerReputationBar.RestartBarFillAnimation(CurrentShownRep, from, to);
         PlayerReputationBar.RestartTextAnimation(CurrentShownRep, -1, null);
     }

@@ -139,7 +139,8 @@ public sealed class GridBlockObject : Component, IGridBlockObject
             RefreshFloor();
     }
 
-    static FloorPaintType CurrentFloorPaint => PaintShop.HasInstance ? PaintShop.Instance.CurrentFloorPaint : FloorPaintType.Basic;
+    // The paint shop's preview while it shows one, else the applied paint.
+    static FloorPaintType CurrentFloorPaint => PaintShop.HasInstance ? PaintShop.Instance.ShownFloorPaint : FloorPaintType.Basic;
 
     /// <summary>The colour of the floor paint that is on (the basic floor's while no paint is known).</summary>
     public static Rgba FloorColour(FloorPaintType paint)

@@ -128,7 +128,7 @@ public sealed class HospitalEnvironmentManager : Component
         int open = BlockManager.Instance.GetOpenedBlocks().Count;
         if (open != shownOpenBlocks || shownPathways != PathwayManager.Version)
             RefreshGrounds();
-        if (PaintShop.HasInstance && PaintShop.Instance.CurrentOuterWallPaint != shownWallPaint)
+        if (PaintShop.HasInstance && PaintShop.Instance.ShownOuterWallPaint != shownWallPaint)
             ColourOuterWall();
     }
 
@@ -241,7 +241,7 @@ public sealed class HospitalEnvironmentManager : Component
 
     void ColourOuterWall()
     {
-        OuterWallPaintType paint = PaintShop.HasInstance ? PaintShop.Instance.CurrentOuterWallPaint : OuterWallPaintType.Basic;
+        OuterWallPaintType paint = PaintShop.HasInstance ? PaintShop.Instance.ShownOuterWallPaint : OuterWallPaintType.Basic;
         shownWallPaint = paint;
         if (outerWall == null)
             return;

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-/// <summary>The saved paint shop: the owned paints of each kind and the ones applied.</summary>
+/// <summary>The saved paint shop: the owned paints of each surface, in value order, and the ones applied. Previews are never saved.</summary>
 public sealed class PaintShopContainer
 {
     [JsonProperty("outer_wall_paints")]
@@ -25,53 +25,31 @@ public sealed class PaintShopContainer
 
     public PaintShopContainer(PaintShop? shop)
     {
-        if (shop == null)
-            return;
-        OwnedOuterWallPaints = new(shop.OwnedOuterWallPaints);
-        OwnedInnerWallPaints = new(shop.OwnedInnerWallPaints);
-        OwnedFloorPaints = new(shop.OwnedFloorPaints);
+        if (shop != null)
+            SavePaintShop(shop);
+    }
+
+    public void SavePaintShop(PaintShop shop)
+    {
+        OwnedOuterWallPaints = Sorted(shop.OwnedOuterWallPaints);
+        OwnedInnerWallPaints = Sorted(shop.OwnedInnerWallPaints);
+        OwnedFloorPaints = Sorted(shop.OwnedFloorPaints);
         CurrentOuterWallPaint = shop.CurrentOuterWallPaint;
         CurrentInnerWallPaint = shop.CurrentInnerWallPaint;
         CurrentFloorPaint = shop.CurrentFloorPaint;
     }
 
+    static List<T> Sorted<T>(IReadOnlySet<T> owned) where T : struct, Enum
+    {
+        var list = new List<T>(owned);
+        list.Sort();
+        return list;
+    }
+
     /// <summary>
-    /// Replaces the owned paints with the saved ones and applies the saved current paints. Unknown paints are
-    /// dropped; a current paint that is unknown, none or not owned leaves the shop's current paint.
+    /// Restores the saved paints. A missing owned list owns the basic paint only; an applied paint that is not
+    /// owned (or unknown) falls back to the basic one, so what is shown, saved and painted on new walls agree.
     /// </summary>
-    public void InitPaintShop(PaintShop shop)
-    {
-        Replace(shop.OwnedOuterWallPaints, OwnedOuterWallPaints, "outer wall paint");
-        Replace(shop.OwnedInnerWallPaints, OwnedInnerWallPaints, "inner wall paint");
-        Replace(shop.OwnedFloorPaints, OwnedFloorPaints, "floor paint");
-        if (Applicable(shop.OwnedOuterWallPaints, CurrentOuterWallPaint, "outer wall paint"))
-            shop.ApplyOuterWallPaint(CurrentOuterWallPaint);
-        if (Applicable(shop.OwnedInnerWallPaints, CurrentInnerWallPaint, "inner wall paint"))
-            shop.ApplyInnerWallPaint(CurrentInnerWallPaint);
-        if (Applicable(shop.OwnedFloorPaints, CurrentFloorPaint, "floor paint"))
-            shop.ApplyFloorPaint(CurrentFloorPaint);
-    }
-
-    static void Replace<T>(HashSet<T> owned, List<T>? saved, string what) where T : struct, Enum
-    {
-        if (saved == null)
-            return;
-        owned.Clear();
-        foreach (var paint in saved)
-        {
-            if (EnumUtil.IsDefined<T>(Convert.ToInt32(paint)) && Convert.ToInt32(paint) != 0)
-                owned.Add(paint);
-            else
-                RecordChecks.ReportSkipped(what, "unknown paint " + Convert.ToInt32(paint));
-        }
-    }
-
-    static bool Applicable<T>(HashSet<T> owned, T paint, string what) where T : struct, Enum
-    {
-        if (owned.Contains(paint))
-            return true;
-        if (Convert.ToInt32(paint) != 0)
-            RecordChecks.ReportSkipped("current " + what, "paint " + Convert.ToInt32(paint) + " is not owned");
-        return false;
-    }
+    public void InitPaintShop(PaintShop shop) =>
+        shop.Restore(OwnedOuterWallPaints, OwnedInnerWallPaints, OwnedFloorPaints, CurrentOuterWallPaint, CurrentInnerWallPaint, CurrentFloorPaint);
 }

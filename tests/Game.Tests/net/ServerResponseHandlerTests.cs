@@ -108,7 +108,7 @@ public sealed class ServerResponseHandlerTests : IDisposable
 
         Assert.Equal([ServerMessageType.Ping, ServerMessageType.Timed_Content_Info, ServerMessageType.Get_League_Group,
             ServerMessageType.Refresh_Session, ServerMessageType.Login], skipped.Select(s => s.Type));
-        Assert.Null(TimedContentManager.Instance.Content);
+        Assert.Empty(TimedContentManager.Instance.TimedContent);
         Assert.Null(LoginScene.AdvisorText());
         Assert.False(LoginUIController.HospitalDataReady);
         Assert.Equal(["Server sent bad data - no response data for session refresh!", "Server sent bad data - couldn't parse login response data!"],

@@ -183,10 +183,8 @@ public static class HospitalFixture
         cure.CurrentAmount = 60;
 
         var paints = PaintShop.Instance;
-        paints.OwnedOuterWallPaints.Add(OuterWallPaintType.Pink);
-        paints.ApplyOuterWallPaint(OuterWallPaintType.Pink);
-        paints.OwnedFloorPaints.Add(FloorPaintType.Green);
-        paints.ApplyFloorPaint(FloorPaintType.Green);
+        paints.BuyOuterWallPaint(OuterWallPaintType.Pink, true);
+        paints.BuyFloorPaint(FloorPaintType.Green, true);
 
         IllnessManager.DiscoverIllness(IllnessType.Flu);
         IllnessManager.DiscoverIllness(IllnessType.CommonCold);

@@ -244,6 +244,25 @@ public sealed class ShopPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_full_store_of_gift_boxes_refuses_the_purchase_before_anything_is_charged()
+    {
+        PlayerProfile player = HospitalSceneFixture.Player(level: 0, coins: 100);
+        player.PremiumMoney = 50;
+        for (int i = 0; i < GiftManager.MaxStoredBoxesOfType; i++)
+            GiftManager.Instance.AddGiftBox(GiftBoxType.Super);
+        OpenShop();
+        scene.Click("ShopTabPremium");
+
+        TapCard<ShopCardGiftBox>(c => c.GiftBoxType == GiftBoxType.Super);
+        scene.Step(16);
+
+        Assert.Equal("Your gift box store is full. Open a box to make room!", InfoText);
+        Assert.False(GenericOptionDialog.DoesInstanceExist() && GenericOptionDialog.Instance!.IsVisible);
+        Assert.Equal(50, player.PremiumMoney);
+        Assert.Equal((100, 0), (GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Super), GiftManager.Instance.GetPendingGiftBoxCount(GiftBoxType.Super)));
+    }
+
+    [Fact]
     public void A_completed_store_purchase_is_saved_at_once()
     {
         PlayerProfile player = PlayerProfile.CurrentPlayer;

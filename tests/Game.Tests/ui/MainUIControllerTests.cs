@@ -91,6 +91,17 @@ public sealed class MainUIControllerTests : IDisposable
         Assert.Equal(21, Hud.CurrentShownRep);
     }
 
+    [Fact]
+    public void The_reputation_bar_fills_within_the_ladders_level_and_refuses_a_loss_below_it()
+    {
+        Hud.AddShownRep(12);
+        ui.Step(20);
+        Assert.Equal("12", Hud.PlayerReputationBar!.BarText!.Text);
+        Assert.Equal(7f / 15, Hud.PlayerReputationBar.BarFillImage!.FillAmount, 3);   // level 2 runs from 5 to 20
+        Hud.AddShownRep(-8);
+        Assert.Equal(12, Hud.CurrentShownRep);
+    }
+
     [Theory]
     [InlineData(5, 15, 0.5f)]
     [InlineData(7, 15, 0.5f)]

@@ -11,12 +11,14 @@ public sealed class PropListTests : IDisposable
 
     public void Dispose() => ui.Dispose();
 
-    sealed class Offers(PropType type, int variation, float seconds) : ITimedPropOffers
-    {
-        public bool IsPropAvailable(PropType propType, int v) => propType == type && v == variation;
-
-        public float GetMaxRemainingPropTime(PropType propType, int v) => IsPropAvailable(propType, v) ? seconds : 0;
-    }
+    // The server's timed content offering one plant look for the seconds given, as its answer would.
+    static void OfferPlant(int variation, double seconds) =>
+        TimedContentManager.Instance.AddTimedContent(new TimedContentContainer
+        {
+            StartDate = TimeManager.Now,
+            EndDate = TimeManager.Now.AddSeconds(seconds),
+            ContentDataString = "{\"props\":[" + (int)PropType.Plant + "],\"prop_variations\":[" + variation + "]}",
+        });
 
     PropListController List()
     {
@@ -56,7 +58,7 @@ public sealed class PropListTests : IDisposable
     public void Extra_content_is_listed_first_and_only_while_it_is_on_offer(bool offered)
     {
         if (offered)
-            TimedContentManager.Instance.Offers = new Offers(PropType.Plant, PumpkinPlant, 3600);
+            OfferPlant(PumpkinPlant, 3600);
         PropListController list = List();
 
         list.ReloadData(ShopModeProps.Plants);

@@ -263,7 +263,7 @@ public sealed class RoomWallManagerTests : RoomWallTestBase
         var announced = new List<long>();
         Walls.RoomWallsChanged += announced.Add;
 
-        PaintShop.Instance.ApplyInnerWallPaint(InnerWallPaintType.Pink);
+        PaintShop.Instance.BuyInnerWallPaint(InnerWallPaintType.Pink, true);
 
         ArtColour.TryParse("#F3B6C8", out ArtColour pink);
         Assert.All(WallsOf(toilet), p => Assert.Equal((InnerWallPaintType.Pink, pink), (p.Paint, p.Colour)));

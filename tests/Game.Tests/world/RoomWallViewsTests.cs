@@ -164,7 +164,7 @@ public sealed class RoomWallViewsTests : RoomWallTestBase
         Room toilet = Open(RoomType.Toilet, 10, 10, ItemRotation.UP);
         Host.Step();
 
-        PaintShop.Instance.ApplyInnerWallPaint(InnerWallPaintType.Pink);
+        PaintShop.Instance.BuyInnerWallPaint(InnerWallPaintType.Pink, true);
         Host.Step();
 
         ArtColour.TryParse("#F3B6C8", out ArtColour pink);

@@ -55,7 +55,7 @@ public sealed class SurroundingsTests : GridTestBase
         Assert.Equal(2 * (8 + 6), view.CellLines!.PointCount);
         Assert.False(view.SceneObject.FindChild(GridBlockObject.GrassObjectName)!.ActiveSelf);
 
-        PaintShop.Instance.ApplyFloorPaint(FloorPaintType.Pink);
+        PaintShop.Instance.BuyFloorPaint(FloorPaintType.Pink, true);
         host.Step();
         Assert.Equal(GridBlockObject.FloorColour(FloorPaintType.Pink), tiles.GetTile(3, 1));
         Assert.NotEqual(GridBlockObject.FloorColour(FloorPaintType.Basic), tiles.GetTile(3, 1));
@@ -135,7 +135,7 @@ public sealed class SurroundingsTests : GridTestBase
         host.Step();
         Rgba basic = environment.OuterWall!.GetChild(0).GetComponent<BoxVisual>()!.Colour;
 
-        PaintShop.Instance.ApplyOuterWallPaint(OuterWallPaintType.Blue);
+        PaintShop.Instance.BuyOuterWallPaint(OuterWallPaintType.Blue, true);
         host.Step();
 
         Assert.NotEqual(basic, environment.OuterWall.GetChild(0).GetComponent<BoxVisual>()!.Colour);
@@ -240,7 +240,8 @@ public sealed class SurroundingsTests : GridTestBase
         Assert.Same(cell, mark.Cell);
         Assert.Equal(cell.Position + WardexSettings.CellFilthRaiseOffset, mark.SceneObject.Position);
         Assert.Equal(new Vector3(scale, 1, scale), mark.SceneObject.LocalScale);
-        Assert.Equal("dirt", mark.GetComponentInChildren<SpriteVisual>()!.ArtName);
+        // The picture of the cell's place, (5x + 2y) mod 3.
+        Assert.Equal(ResourcesManager.Instance.GetCellFilthSprite(GridCellFilth.GetImageIndex(3, 2))!.Path, mark.GetComponentInChildren<SpriteVisual>()!.ArtName);
         Assert.True(mark.SceneObject.ActiveSelf);
 
         cell.Filth = WardexSettings.MinCellFilth;

@@ -1,0 +1,99 @@
+using System.Text;
+using Raylib_cs;
+using Wardex.Desktop;
+
+namespace Wardex.Desktop.Tests;
+
+/// <summary>Which font file draws which character, and that the chosen file really has the glyphs the texts need.</summary>
+public sealed class FontCacheTests
+{
+    [Theory]
+    [InlineData('A', FontCache.LatinFontFile)]
+    [InlineData('é', FontCache.LatinFontFile)]
+    [InlineData('Ж', FontCache.LatinFontFile)]
+    [InlineData('中', FontCache.CjkFontFile)]
+    [InlineData('語', FontCache.CjkFontFile)]
+    [InlineData(0x3042, FontCache.CjkFontFile)] // あ
+    [InlineData(0xD55C, FontCache.HangulFontFile)] // 한, a syllable
+    [InlineData(0xAC00, FontCache.HangulFontFile)] // first syllable
+    [InlineData(0xD7A3, FontCache.HangulFontFile)] // last syllable
+    [InlineData(0x1100, FontCache.HangulFontFile)] // a leading consonant
+    [InlineData(0x11A8, FontCache.HangulFontFile)] // a trailing consonant
+    [InlineData(0x3131, FontCache.HangulFontFile)] // ㄱ typed alone
+    [InlineData(0x318E, FontCache.HangulFontFile)]
+    public void Each_character_goes_to_the_file_that_draws_its_script(int codepoint, string file)
+    {
+        Assert.Equal(file, FileOf(codepoint, _ => true));
+    }
+
+    [Theory]
+    [InlineData(0xD55C, FontCache.CjkFontFile)]
+    [InlineData(0x3131, FontCache.CjkFontFile)]
+    [InlineData(0x11A8, FontCache.LatinFontFile)]
+    [InlineData('中', FontCache.CjkFontFile)]
+    [InlineData('A', FontCache.LatinFontFile)]
+    public void Without_the_korean_file_hangul_falls_back_as_before(int codepoint, string file)
+    {
+        Assert.Equal(file, FileOf(codepoint, f => f != FontCache.HangulFontFile));
+    }
+
+    [Fact]
+    public void Files_are_listed_once_with_their_characters_in_order_and_unused_ones_left_out()
+    {
+        var split = FontCache.Split(['b', '한', 'a', '국'], _ => true);
+
+        Assert.Equal([FontCache.HangulFontFile, FontCache.LatinFontFile], split.Select(s => s.File));
+        Assert.Equal(['한', '국'], split[0].Codepoints);
+        Assert.Equal(['b', 'a'], split[1].Codepoints);
+    }
+
+    [Fact]
+    public void Every_character_of_the_texts_has_a_glyph_in_the_file_it_is_drawn_from()
+    {
+        string content = ContentRoot();
+        var characters = new SortedSet<int>();
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(content, "Localization")))
+            foreach (Rune rune in File.ReadAllText(file).EnumerateRunes())
+                if (rune.Value >= 32)
+                    characters.Add(rune.Value);
+        Assert.Contains(0xD55C, characters);
+
+        var missing = new List<string>();
+        foreach (var (file, codepoints) in FontCache.Split(characters, f => File.Exists(Path.Combine(content, f))))
+            foreach (int c in Lacking(Path.Combine(content, file), codepoints))
+                missing.Add($"U+{c:X4} '{char.ConvertFromUtf32(c)}' from {file}");
+
+        Assert.Empty(missing);
+    }
+
+    static string FileOf(int codepoint, Func<string, bool> isPresent) =>
+        Assert.Single(FontCache.Split([codepoint], isPresent)).File;
+
+    // The characters the font file has no glyph for: the rasteriser gives those no advance.
+    static unsafe List<int> Lacking(string path, int[] codepoints)
+    {
+        byte[] data = File.ReadAllBytes(path);
+        var lacking = new List<int>();
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* c = codepoints)
+            glyphs = Raylib.LoadFontData(d, data.Length, 16, c, codepoints.Length, FontType.Default);
+        Assert.True(glyphs != null, "could not read " + path);
+        for (int i = 0; i < codepoints.Length; i++)
+            if (glyphs[i].AdvanceX <= 0)
+                lacking.Add(glyphs[i].Value);
+        Raylib.UnloadFontData(glyphs, codepoints.Length);
+        return lacking;
+    }
+
+    static string ContentRoot()
+    {
+        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, FontCache.LatinFontFile)))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("no content folder with the fonts above " + AppContext.BaseDirectory);
+    }
+}

@@ -11,6 +11,13 @@ public static class PatientHospital
     /// <summary>With <paramref name="blocked"/>, two patients wait blocked: a special one for its diagnosis and a cured walk-in with its dialog.</summary>
     public static int WriteSave(string dataDir, bool blocked = false) => HospitalSaveWriter.Write(dataDir, () =>
     {
+        string line = OpenToPatients();
+        return blocked ? line.TrimEnd(',') + AddBlockedPatients() + "," : line;
+    });
+
+    /// <summary>Past the opening lessons, at the level, with every room staffed; the line to print.</summary>
+    public static string OpenToPatients()
+    {
         var tutorial = TutorialManager.Instance;
         for (int lesson = 0; lesson <= 2; lesson++)
         {
@@ -26,9 +33,8 @@ public static class PatientHospital
         foreach (Room room in RoomManager.Instance.PlacedRooms)
             if (room.RequiresDoctor && HireInto(room))
                 staffed++;
-        string extra = blocked ? AddBlockedPatients() : "";
-        return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1}{extra},";
-    });
+        return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1},";
+    }
 
     // A special patient brought in near the reception waits for its diagnosis; a walk-in cured of its cold asks for cures.
     static string AddBlockedPatients()

@@ -7,6 +7,7 @@ using BenchmarkDotNet.Running;
 /// or, with --write-world-ui-hospital DIR, saves the starting hospital with a construction site and coins to collect;
 /// with --write-patient-hospital DIR [--blocked], saves the starting hospital staffed and open to walk-in patients
 /// (with --blocked, also two patients waiting blocked);
+/// with --write-needs-hospital DIR, saves it so that patients expect seats, toilets and drinks, with a vending machine;
 /// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region;
 /// or, with --write-filth-hospital DIR, saves it with a handyman closet, its handyman and filthy cells to mop.
 /// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens.
@@ -23,6 +24,8 @@ public static class Program
             return WorldUiHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-patient-hospital")
             return PatientHospital.WriteSave(args[1], blocked: args.Length >= 3 && args[2] == "--blocked");
+        if (args.Length >= 2 && args[0] == "--write-needs-hospital")
+            return NeedsHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-expansion-hospital")
             return ExpansionHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-filth-hospital")

@@ -227,7 +227,7 @@ public sealed partial class Patient
                     GoToProp(bench);
                     return;
                 }
-                PatientNeedManager.PatientWaitedInQueue(this, room, null);
+                QueueNeedManager.PatientWaitedInQueue(this, room, null);
             }
             CurrentPersonState = PersonState.Idle;
             return;
@@ -272,10 +272,10 @@ public sealed partial class Patient
         switch (roomType)
         {
             case RoomType.Cafe:
-                PatientNeedManager.PatientUsedCafe(this, 1);
+                CafeNeedManager.PatientUsedCafe(this, CafeNeedQuality.Cafe);
                 return;
             case RoomType.Toilet:
-                PatientNeedManager.PatientUsedToilet(this, 1);
+                ToiletNeedManager.PatientUsedToilet(this, ToiletNeedQuality.Toilet);
                 return;
         }
         VisitedRooms.Add(roomType);

@@ -69,9 +69,7 @@ public sealed partial class Patient
     {
         if (CurrentTargetRoom is not { } room)
             return null;
-        IReadOnlyCollection<PropType>? accepted = PatientNeedManager.GetNeedQualityBenches(GetExpectedNeedQuality(PatientNeedType.Queue));
-        if (accepted == null)
-            return null;
+        IReadOnlyCollection<PropType> accepted = QueueNeedManager.Instance.GetNeedQualityBenches(GetExpectedNeedQuality(PatientNeedType.Queue));
         List<IGridFloorProp>? benches = PathManager.Instance.GetBenchesNearRoom(room);
         if (benches == null)
             return null;
@@ -209,7 +207,7 @@ public sealed partial class Patient
         base.CellWalkedOver(cell);
         if (cell == null)
             return;
-        PatientNeedManager.PatientWalkedOverCell(this, cell);
+        AestheticsNeedManager.PatientWalkedOverCell(this, cell);
         CellMadeFilthy = FilthManager.PatientWalkedOverCell(this, cell) ? cell : null;
         VipData?.CellWalkedOver(cell);
     }
@@ -237,7 +235,7 @@ public sealed partial class Patient
         base.BeginPropInteraction();
         Prop? prop = CurrentTargetProp;
         if (CurrentTargetRoom is { } room && CurrentPatientState == PatientState.Queued)
-            PatientNeedManager.PatientWaitedInQueue(this, room, prop);
+            QueueNeedManager.PatientWaitedInQueue(this, room, prop);
         if (prop is { IsBench: true } && !hasSatDownInCurrentQueue)
         {
             GainPropHappiness(prop);
@@ -286,7 +284,7 @@ public sealed partial class Patient
         if (prop.IsVendingMachine)
         {
             GainPropHappiness(prop);
-            PatientNeedManager.PatientHadDrinks(this, 1);
+            DrinksNeedManager.PatientHadDrinks(this, DrinksNeedQuality.Drinks);
         }
     }
 
@@ -323,6 +321,8 @@ public sealed partial class Patient
 
     // Needs
 
+    public PatientNeedController.PatientNeedHolder? GetNeedHolder(PatientNeedType need) => NeedController.GetNeedHolder(need);
+
     public bool ShouldHandleNeed(PatientNeedType need) => NeedController.ShouldHandleNeed(need);
 
     public bool IsNeedSated(PatientNeedType need) => NeedController.IsNeedSated(need);
@@ -341,7 +341,7 @@ public sealed partial class Patient
 
     public void UnsateNeed(PatientNeedType need) => NeedController.UnsateNeed(need);
 
-    public bool IsNeedExpected(PatientNeedType need) => PatientNeedManager.IsNeedExpected(need, GetExpectedNeedQuality(need));
+    public bool IsNeedExpected(PatientNeedType need) => PatientNeedManager.GetNeedManagerForNeed(need)?.IsNeedExpected(GetExpectedNeedQuality(need)) ?? false;
 
     public void InitNeeds() => NeedController = new PatientNeedController(this);
 
@@ -376,17 +376,17 @@ public sealed partial class Patient
         switch (need)
         {
             case PatientNeedType.Drinks:
-                return Errand(need, PatientNeedManager.PatientSeeksDrinks(this), VendingThought(), PatientNeedManager.PatientHadDrinks);
+                return Errand(need, DrinksNeedManager.PatientSeeksDrinks(this), VendingThought(), static p => DrinksNeedManager.PatientHadDrinks(p, DrinksNeedQuality.None));
             case PatientNeedType.Toilet:
-                return Errand(need, PatientNeedManager.PatientSeeksToilet(this), ThoughtType.GoingToToilet, PatientNeedManager.PatientUsedToilet);
+                return Errand(need, ToiletNeedManager.PatientSeeksToilet(this), ThoughtType.GoingToToilet, static p => ToiletNeedManager.PatientUsedToilet(p, ToiletNeedQuality.None));
             case PatientNeedType.Cafe:
-                return Errand(need, PatientNeedManager.PatientSeeksCafe(this), ThoughtType.GoingToCafe, PatientNeedManager.PatientUsedCafe);
+                return Errand(need, CafeNeedManager.PatientSeeksCafe(this), ThoughtType.GoingToCafe, static p => CafeNeedManager.PatientUsedCafe(p, CafeNeedQuality.None));
             default:
                 return false;
         }
     }
 
-    bool Errand(PatientNeedType need, bool found, ThoughtType goingThought, Action<Patient, int> served)
+    bool Errand(PatientNeedType need, bool found, ThoughtType goingThought, Action<Patient> failed)
     {
         if (found)
         {
@@ -394,9 +394,9 @@ public sealed partial class Patient
                 AddPatientThought(goingThought);
             return true;
         }
-        // Nothing found: an expected need counts as served badly (quality 0).
+        // Nothing found: an expected need fails.
         if (IsNeedExpected(need))
-            served(this, 0);
+            failed(this);
         return false;
     }
 

@@ -237,10 +237,6 @@ public sealed class PatientContainer : PersonContainer
             foreach (var room in VisitedRooms)
                 if (!EnumUtil.IsDefined<RoomType>((int)room))
                     return "unknown visited room " + (int)room;
-        if (PatientThoughts != null)
-            foreach (var thought in PatientThoughts)
-                if (!EnumUtil.IsDefined<ThoughtType>((int)thought))
-                    return "unknown thought " + (int)thought;
         return null;
     }
 
@@ -282,7 +278,7 @@ public sealed class PatientContainer : PersonContainer
         else if (PatientSubClass == PatientSubClass.OldFemale)
             patient.MovementSpeed = WardexSettings.GrandmaMovementSpeed;
         if (PatientThoughts != null)
-            patient.PatientThoughts.AddRange(PatientThoughts);
+            AddSavedThoughts(patient, PatientThoughts);
         if (PatientNeeds != null)
             for (int i = 0; i < PatientNeeds.Count && i < PatientNeedController.NeedCount; i++)
                 patient.SetNeedValue((PatientNeedType)i, PatientNeeds[i]);
@@ -309,6 +305,18 @@ public sealed class PatientContainer : PersonContainer
             case BlockerType.TutorialDialog:
                 PatientBlockerManager.Instance.BlockPatientFromBlockerType(patient, (BlockerType)PatientBlockerType);
                 break;
+        }
+    }
+
+    /// <summary>The saved thoughts in order; a number that names no thought (0, or past the last kind) is skipped and logged, the rest kept.</summary>
+    static void AddSavedThoughts(Patient patient, List<ThoughtType> thoughts)
+    {
+        foreach (var thought in thoughts)
+        {
+            if (thought > ThoughtType.None && (int)thought < EnumUtil.GetLength<ThoughtType>())
+                patient.PatientThoughts.Add(thought);
+            else
+                Log.Warning("Skipped the unknown thought " + (int)thought + " of patient " + patient.Name);
         }
     }
 

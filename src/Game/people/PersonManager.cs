@@ -77,6 +77,8 @@ public sealed class PersonManager
         specialPatients.Remove(patient);
         vipPatients.Remove(patient);
         patient.CurrentTargetRoom?.PeopleInQueue.Remove(patient);
+        if (PatientCommentManager.HasInstance)
+            PatientCommentManager.Instance.RemovePatientComment(patient);
     }
 
     /// <summary>Every patient steps off the item being placed or moved where it stands.</summary>

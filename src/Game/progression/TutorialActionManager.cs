@@ -65,6 +65,9 @@ public static class TutorialActionManager
     /// <summary>The tutorial's hook for a walking patient; no lesson follows one yet.</summary>
     public static void PatientMoved(Patient patient, System.Numerics.Vector3 position) { }
 
+    /// <summary>The tutorial's hook for a patient stepping on a really filthy cell; no lesson waits for one yet.</summary>
+    public static void PatientWalkedOverFilth(Patient patient) { }
+
     /// <summary>The first cure ends the first lesson and starts the second.</summary>
     public static void PatientCured(Patient patient)
     {

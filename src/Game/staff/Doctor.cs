@@ -221,6 +221,7 @@ public sealed class Doctor : Staff
         base.AssignToRoom(room, preferredSlot);
         if (AssignedRoom == null)
             return;
+        PatientThoughtManager.Instance.RoomDoctorReplaced(AssignedRoom);
         CurrentDestination = AssignedRoom.RoomExit;
         CurrentTargetRoom = AssignedRoom;
         CurrentDoctorState = DoctorState.GoingToAssignedRoom;

@@ -342,6 +342,8 @@ public sealed class GameController : Component
         AudioManager.Instance?.PlaySoundFX(item is Room ? AudioManager.SoundFXType.RoomPlacement : AudioManager.SoundFXType.MenuButtonClickSoft,
             -1, System.Numerics.Vector3.Zero);
         FinishItemPlacementMode();
+        // With the reachable cells found again, a new bench, vending machine, toilet or café clears what it answers.
+        PatientThoughtManager.Instance.GridItemPlaced(item);
         return true;
     }
 

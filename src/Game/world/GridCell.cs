@@ -230,6 +230,8 @@ public class GridCell
         {
             FilthHandler?.CellCleaned(this);
             DestroyFilthGraphic();
+            if (PatientThoughtManager.HasInstance)
+                PatientThoughtManager.Instance.CellCleaned(this);
         }
         // In between, nothing: a marker already shown keeps its last size.
     }

@@ -30,7 +30,6 @@ public sealed class Prop : GridItem, IGridFloorProp
     TimeObject? personInteractionTimer;
     bool freeToInteract = true;
     bool hasUnreachableThought;
-    PatientThought? unreachableThought;
 
     public PropType PropType { get; private set; }
 
@@ -344,8 +343,8 @@ public sealed class Prop : GridItem, IGridFloorProp
             return;
         shouldRemoveCellModifiers = !removed;
         int sign = removed ? -1 : 1;
-        // The beauty manager keeps the running sum; its notice to the interface comes with the beauty rules.
-        AestheticsNeedManager.Instance.HospitalBeautyValue += sign * GlobalBeauty;
+        // Through the beauty manager, so the HUD counts along with every prop set down or taken away.
+        AestheticsNeedManager.Instance.UpdateHospitalBeauty(sign * GlobalBeauty);
         if (HappinessWalkModifier == 0 && HealthLossWalkModifier == 0 && FilthWalkModifier == 0)
             return;
         List<GridCell> cells = GridManager.Instance.GetCellsInRange(CenterCell, PropDefinition.GetPropBeautyRange(PropType, ModelVariation));
@@ -574,8 +573,7 @@ public sealed class Prop : GridItem, IGridFloorProp
         if (hasUnreachableThought)
             return;
         hasUnreachableThought = true;
-        unreachableThought = new PatientThought(CenterCell, ThoughtType.BinUnreachable);
-        PatientThoughtManager.Instance.AddThought(unreachableThought);
+        PatientThoughtManager.Instance.AddThought(CenterCell, ThoughtType.BinUnreachable, this);
     }
 
     void RemoveUnreachableThought()
@@ -583,10 +581,8 @@ public sealed class Prop : GridItem, IGridFloorProp
         if (!hasUnreachableThought)
             return;
         hasUnreachableThought = false;
-        if (unreachableThought != null && PatientThoughtManager.HasInstance
-            && PatientThoughtManager.Instance.ThoughtsByType.TryGetValue(ThoughtType.BinUnreachable, out List<PatientThought>? thoughts))
-            thoughts.Remove(unreachableThought);
-        unreachableThought = null;
+        if (PatientThoughtManager.HasInstance)
+            PatientThoughtManager.Instance.RemoveThoughtsOfType(ThoughtType.BinUnreachable, null, this);
     }
 
     // Money, experience, refund

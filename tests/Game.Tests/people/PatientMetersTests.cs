@@ -135,7 +135,7 @@ public sealed class PatientMetersTests : IDisposable
         if (givesUp)
         {
             Assert.Contains("HospitalTimeSimulator.PatientCureFailed", world.Reports);
-            Assert.True(PatientThoughtManager.Instance.ThoughtsByType.ContainsKey(ThoughtType.LongQueueForMedical));
+            Assert.True(PatientThoughtManager.Instance.AllThoughts.ContainsKey(ThoughtType.LongQueueForMedical));
             Assert.Equal(0, patient.Happiness);
             // Never admitted, so the reception's queue was the long one; it is named in yellow either way.
             string reception = PatientWorld.Read(() => RoomDefinition.GetRoomName(RoomType.Reception));
@@ -149,6 +149,8 @@ public sealed class PatientMetersTests : IDisposable
     [InlineData(RoomType.Toilet, 3, true)]
     public void The_fourth_in_a_cafe_or_toilet_queue_goes_back_to_waiting(RoomType type, int position, bool givesUp)
     {
+        // Toilets expected, so the toilet need is not sated from the start.
+        PlayerProfile.CurrentPlayer.Reputation = 20;
         var room = new Room(type);
         for (int i = 0; i < position; i++)
             room.PersonQueue.Add(PatientWorld.NewPatient());

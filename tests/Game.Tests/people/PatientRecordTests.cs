@@ -185,13 +185,16 @@ public sealed class PatientRecordTests : IDisposable
     [Fact]
     public void Sated_needs_outside_the_need_numbers_are_ignored()
     {
+        // Every errand need expected, so none is sated before the record speaks.
+        PlayerProfile.CurrentPlayer.Reputation = 700;
         var record = PatientRecord(IllnessType.CommonCold, "\"state\":0,\"needs\":[5,6,7,8,9],\"needs_sated\":[-2147483648,7,-5,3,-1]");
         var patient = record.CreatePatientFromContainer(true);
         Assert.True(patient.IsNeedSatedSuccessfully(PatientNeedType.Cafe));
         Assert.True(patient.IsNeedSated(PatientNeedType.Toilet));
         Assert.False(patient.IsNeedSatedSuccessfully(PatientNeedType.Toilet));
-        Assert.Equal(2, Enum.GetValues<PatientNeedType>().Count(patient.IsNeedSated));
-        Assert.Equal(9, patient.GetNeedValue(PatientNeedType.Aesthetics));
+        // Surroundings are sated from the start whatever the record says.
+        Assert.Equal([PatientNeedType.Toilet, PatientNeedType.Cafe, PatientNeedType.Aesthetics], Enum.GetValues<PatientNeedType>().Where(patient.IsNeedSated));
+        Assert.Equal((5f, 7f), (patient.GetNeedValue(PatientNeedType.Drinks), patient.GetNeedValue(PatientNeedType.Queue)));
     }
 
     [Fact]

@@ -20,8 +20,12 @@ public static class HospitalFixture
 
     public static DateTime At(double seconds) => TimeManager.Now.AddSeconds(seconds);
 
+    public const int ReputationForAllNeeds = 700;
+
     public static void Populate(HospitalRecordHost host)
     {
+        // A well-known hospital: its patients expect every errand need, so their meters are saved as set.
+        PlayerProfile.CurrentPlayer.Reputation = ReputationForAllNeeds;
         var rooms = RoomManager.Instance;
         var gp = rooms.CreateRoom(RoomType.GP, host.Cell(20, 17), ItemRotation.LEFT, 1234, 2);
         gp.StoredMoney = 40;
@@ -209,6 +213,9 @@ public static class HospitalFixture
         patient.Health = 14.8f;
         patient.Happiness = 57.4f;
         patient.CurrentCell = cell;
+        // The meters of the errand needs start at a random draw; run down, the record is the same every time.
+        foreach (var need in (PatientNeedType[])[PatientNeedType.Drinks, PatientNeedType.Toilet, PatientNeedType.Queue, PatientNeedType.Cafe])
+            patient.SetNeedValue(need, 0);
         PersonManager.Instance.AddPatient(patient);
         return patient;
     }

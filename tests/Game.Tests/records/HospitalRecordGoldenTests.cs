@@ -50,6 +50,8 @@ public sealed class HospitalRecordGoldenTests : IDisposable
     HospitalContainer Reload(string text)
     {
         host.NewHospital();
+        // The reputation is the player's, not the hospital's: the patients come back expecting what they did.
+        PlayerProfile.CurrentPlayer.Reputation = HospitalFixture.ReputationForAllNeeds;
         var record = HospitalContainer.LoadHospitalDataFromString(text);
         Assert.NotNull(record);
         record!.InitHospital(Hospital.Instance);
@@ -114,8 +116,9 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal((IllnessType.Flu, 14f, 57f, Patient.PatientState.Queued, 9), (first.IllnessType, first.Health, first.Happiness, first.CurrentPatientState, first.LevelAdmitted));
         Assert.Equal([RoomType.Reception], first.VisitedRooms);
         Assert.Equal([ThoughtType.NoBench], first.PatientThoughts);
-        Assert.Equal([30f, 0, 12, 0, 50], Enum.GetValues<PatientNeedType>().Select(first.GetNeedValue));
-        Assert.Equal([PatientNeedType.Queue], Enum.GetValues<PatientNeedType>().Where(first.IsNeedSated));
+        // Surroundings are never an errand: sated from the start, its meter is not taken from the record.
+        Assert.Equal([30f, 0, 12, 0, 0], Enum.GetValues<PatientNeedType>().Select(first.GetNeedValue));
+        Assert.Equal([PatientNeedType.Queue, PatientNeedType.Aesthetics], Enum.GetValues<PatientNeedType>().Where(first.IsNeedSated));
         Assert.False(first.IsNeedSatedSuccessfully(PatientNeedType.Queue));
         var special = patients[0];
         Assert.Equal(PropManager.Instance.GetPropById(2002), special.CurrentTargetProp);

@@ -336,7 +336,7 @@ public sealed class PropTests : PropTestBase
     }
 
     static List<PatientThought> Thoughts() =>
-        PatientThoughtManager.Instance.ThoughtsByType.TryGetValue(ThoughtType.BinUnreachable, out var thoughts) ? thoughts : [];
+        PatientThoughtManager.Instance.AllThoughts.TryGetValue(ThoughtType.BinUnreachable, out var thoughts) ? thoughts : [];
 
     // Coins, experience, refunds
 

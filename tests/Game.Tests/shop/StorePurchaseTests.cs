@@ -31,7 +31,7 @@ public sealed class StorePurchaseTests : IDisposable
 
     static void SaleOnMedium(float bonus, bool oneTime = false) =>
         PremiumSaleManager.Instance.CurrentSale = new PremiumSale(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now) + 3600,
-            [DiamondPackageType.DiamondMedium], bonus, 0, [GiftBoxType.Super], oneTime, "Sale", "", PremiumSaleType.Payer);
+            [DiamondPackageType.DiamondMedium], bonus, 0, [GiftBoxType.Super], null, null, null, oneTime, "Sale", "", PremiumSaleType.Payer);
 
     [Theory]
     [InlineData(0f, 300)]

@@ -48,9 +48,17 @@ public static class PremiumShopManager
         LogPurchaseEvent(package, product.PriceValue, product.CurrencyCode);
     }
 
-    /// <summary>The subscription's own rules make and pay it; until they know the kind, nothing changes.</summary>
-    public static void HandleSubscriptionPackagePurchase(PremiumShopSubscriptionPackage package) =>
-        Log.Error("could not create subscription : no def found for " + package.PremiumSubType);
+    /// <summary>A bought subscription replaces any held one and pays its first daily bonus at once.</summary>
+    public static void HandleSubscriptionPackagePurchase(PremiumShopSubscriptionPackage package)
+    {
+        if (PremiumSubDefinition.GetPremiumSubDefinition(package.PremiumSubType) is not { } definition)
+        {
+            Log.Error("could not create subscription : no def found for " + package.PremiumSubType);
+            return;
+        }
+        PremiumSubManager.CurrentSubData = definition.CreateSubscription();
+        PremiumSubManager.CheckSubBonuses();
+    }
 
     public static void HandleDiamondPackagePurchase(PremiumShopDiamondPackage? package)
     {

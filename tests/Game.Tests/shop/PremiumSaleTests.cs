@@ -14,6 +14,7 @@ public sealed class PremiumSaleTests : IDisposable
     {
         LocalizationManager.LoadLanguage(LanguageType.English);
         PlayerProfile.CurrentPlayer = player;
+        TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
     }
 
     public void Dispose() => game.Dispose();

@@ -58,6 +58,7 @@ public static class GameApp
         SceneObject build = scene.CreateObject("GameController");
         build.AddComponent<GameController>();
         build.AddComponent<DebugBuildKeys>();
+        build.AddComponent<DebugShopKeys>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);

@@ -80,7 +80,11 @@ public static class PremiumShopManager
         UIController? ui = UIController.Instance;
         if (ui == null)
             return;
-        // The sale's purchase summary comes with the sale dialogs; until then a sale purchase gets the plain message too.
+        if (PremiumSaleManager.Instance.IsPackageAffectedByCurrentSale(packageType) && PremiumSalePurchaseDialog.Instance is { } summary)
+        {
+            summary.Refresh(packageType);
+            return;
+        }
         string text = LocalizationManager.GetText(LocalizationKeys.InfomessagesDiamondPurchaseCompletedText);
         ui.ShowInfoMessage(text.Replace("{0}", amount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// The premium sale on offer, which the server announces after the own hospital has loaded. Held in memory
 /// only; every query treats a sale that ended (its time ran out, or a one-time sale was used) as none.
@@ -33,6 +35,7 @@ public sealed class PremiumSaleManager
         CurrentSale = new PremiumSale(sale.EndTime, sale.TargetPackages, bonuses.BonusDiamonds, bonuses.BonusBlueprints, bonuses.BonusBoxes,
             bonuses.BonusInnerWalls, bonuses.BonusOuterWalls, bonuses.BonusFloors, sale.IsOneTimeSale, sale.SaleTitle, sale.SaleDescription,
             sale.SaleType);
+        Log.Info("Premium sale received: " + CurrentSale.TargetPackages.Count + " packages, active " + CurrentSale.IsActive());
     }
 
     public bool IsCurrentSaleActive() => CurrentSale != null && CurrentSale.IsActive();

@@ -73,13 +73,13 @@ public sealed class PremiumSalePaintPackPopup : UISingleton<PremiumSalePaintPack
 
     public static PremiumSalePaintPackPopup BuildPanel(SceneObject container)
     {
-        Image box = UINodes.Box(container, "PremiumSalePaintPackPopup", DialogLayout.PanelColour, radius: 20);
+        Image box = UINodes.Box(container, "PremiumSalePaintPackPopup", DialogLayout.TextColour, radius: 20);
         box.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(420, 200));
         box.Element.ShowAnimation = ShowAnimation.Fade;
         box.Element.ShowHideSeconds = 0.2f;
         var popup = box.SceneObject.AddComponent<PremiumSalePaintPackPopup>();
         popup.SiblingIndex = 47;
-        popup.TotalValueLabel = UINodes.Text(box.SceneObject, "TotalValueLabel", "", 26, Alignment.MiddleCenter, DialogLayout.TextColour);
+        popup.TotalValueLabel = UINodes.Text(box.SceneObject, "TotalValueLabel", "", 26, Alignment.MiddleCenter, Colour.White);
         popup.TotalValueLabel.Bold = true;
         popup.TotalValueLabel.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(380, 40));
         popup.FloorImage = Picture(box, "FloorImage", -120);

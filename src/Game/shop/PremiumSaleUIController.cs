@@ -56,13 +56,13 @@ public sealed class PremiumSaleUIController : Component
     public static PremiumSaleUIController Build(SceneObject parent, ArtLibrary art)
     {
         var controller = parent.AddComponent<PremiumSaleUIController>();
-        UIElement element = UINodes.Element(parent, ButtonName, new Vector2(0, 0), new Vector2(18, 128), new Vector2(84, 84));
+        UIElement element = UINodes.Element(parent, ButtonName, new Vector2(0, 0), new Vector2(24, 128), new Vector2(84, 84));
         var picture = element.SceneObject.AddComponent<Image>();
         picture.Sprite = art.Describe("hud_sale", ArtFamily.Icon);
         element.SceneObject.AddComponent<Button>().OnClick.AddListener(controller.PremiumSaleButtonClicked);
 
         Image pill = UINodes.Box(element.SceneObject, "Countdown", CountdownColour, radius: 12);
-        pill.Element.Place(new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(132, 30));
+        pill.Element.Place(new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(104, 30));
         pill.RaycastTarget = false;
         Label time = UINodes.Text(pill.SceneObject, "RemainingTimeLabel", "", 20, Alignment.MiddleCenter, Colour.White);
         time.Bold = true;

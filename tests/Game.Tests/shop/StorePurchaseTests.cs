@@ -48,7 +48,10 @@ public sealed class StorePurchaseTests : IDisposable
         ui.Step(2);
 
         Assert.Equal(20 + diamonds, player.PremiumMoney);
-        Assert.Equal("Thank you! You received " + diamonds + " diamonds.", InfoText);
+        if (saleBonus > 0)   // a sale purchase gets the sale's summary instead of the plain message
+            Assert.Equal("+150", PremiumSalePurchaseDialog.Instance!.BonusDiamondsLabel!.Text);
+        else
+            Assert.Equal("Thank you! You received " + diamonds + " diamonds.", InfoText);
         Assert.Equal(["IAPurchase"], engineEvents);
         var (name, values) = Assert.Single(attribution);
         Assert.Equal("af_purchase", name);

@@ -178,16 +178,7 @@ public sealed class PremiumSaleUIDialog : UISingleton<PremiumSaleUIDialog>, IUIS
         dialog.SaleDescLabel = DialogLayout.Text(panel, "SaleDescLabel", 102, 84, 22, bold: false);
         dialog.SaleDescLabel.Wrap = true;
 
-        UIElement bonus = UINodes.Element(panel.SceneObject, "DiamondsBonus", new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(420, 84));
-        Image diamond = UINodes.Box(bonus.SceneObject, "DiamondIcon", Colour.White);
-        diamond.Sprite = ResourcesManager.Instance.DiamondSprite;
-        diamond.Element.Place(new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(72, 72));
-        dialog.BonusMoreLabel = UINodes.Text(bonus.SceneObject, "BonusMoreLabel", "", 60, Alignment.MiddleLeft, BonusColour);
-        dialog.BonusMoreLabel.Bold = true;
-        dialog.BonusMoreLabel.Element.Stretch(left: 88, right: 120);
-        Label more = UINodes.Text(bonus.SceneObject, "MoreLabel", LocalizationManager.GetText(LocalizationKeys.PremiumsaleMoreText), 28, Alignment.MiddleRight, DialogLayout.TextColour);
-        more.Element.Stretch(left: 300);
-        DialogLayout.Localized(more, LocalizationKeys.PremiumsaleMoreText);
+        dialog.BonusMoreLabel = ShopDialogLayout.DiamondFigure(panel, "DiamondsBonus", 196, "BonusMoreLabel", BonusColour, LocalizationKeys.PremiumsaleMoreText, 300);
 
         UIElement chips = UINodes.Element(panel.SceneObject, "BonusItems", new Vector2(0.5f, 0), new Vector2(0, 296), new Vector2(680, 92));
         var layout = chips.SceneObject.AddComponent<HorizontalLayoutGroup>();
@@ -208,11 +199,7 @@ public sealed class PremiumSaleUIDialog : UISingleton<PremiumSaleUIDialog>, IUIS
         dialog.TimeLeftBar = track.SceneObject.AddComponent<LoaderBar>();
         dialog.TimeLeftBar.BarFillImage = UINodes.FillBar(track.SceneObject, "Fill", null, 7, TimeFillColour);
 
-        UIElement row = DialogLayout.ButtonRow(panel);
-        row.SizeDelta = new Vector2(row.SizeDelta.X, 84);
-        (Button buy, dialog.BuyNowButtonText) = DialogLayout.RowButton(row, "BuyNowButton", DialogLayout.ConfirmColour, 300, dialog.OnConfirmButtonClick);
-        buy.Element.SetSize(300, 84);
-        dialog.BuyNowButtonText.Wrap = true;
+        dialog.BuyNowButtonText = ShopDialogLayout.TwoLineButton(panel, "BuyNowButton", DialogLayout.ConfirmColour, 300, dialog.OnConfirmButtonClick);
         DialogLayout.CloseButton(panel, () => dialog.ToggleVisibility(false));
         return dialog;
     }

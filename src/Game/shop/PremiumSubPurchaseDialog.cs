@@ -71,16 +71,7 @@ public sealed class PremiumSubPurchaseDialog : UISingleton<PremiumSubPurchaseDia
         dialog.SiblingIndex = 46;
         DialogLayout.Localized(DialogLayout.Text(panel, "TitleText", 26, 50, 34, bold: true), LocalizationKeys.PremiumSubName);
 
-        UIElement bonus = UINodes.Element(panel.SceneObject, "DailyBonus", new Vector2(0.5f, 0), new Vector2(0, 92), new Vector2(420, 84));
-        Image diamond = UINodes.Box(bonus.SceneObject, "DiamondIcon", Colour.White);
-        diamond.Sprite = ResourcesManager.Instance.DiamondSprite;
-        diamond.Element.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(72, 72));
-        dialog.DailyBonusText = UINodes.Text(bonus.SceneObject, "DailyBonusText", "", 56, Alignment.MiddleLeft, DialogLayout.TextColour);
-        dialog.DailyBonusText.Bold = true;
-        dialog.DailyBonusText.Element.Stretch(left: 108, right: 180);
-        Label daily = UINodes.Text(bonus.SceneObject, "DailyLabel", "", 26, Alignment.MiddleLeft, DialogLayout.TextColour);
-        daily.Element.Stretch(left: 250);
-        DialogLayout.Localized(daily, LocalizationKeys.PremiumSubDailyText);
+        dialog.DailyBonusText = ShopDialogLayout.DiamondFigure(panel, "DailyBonus", 92, "DailyBonusText", DialogLayout.TextColour, LocalizationKeys.PremiumSubDailyText, 230);
 
         dialog.SubDescText = DialogLayout.Text(panel, "SubDescText", 196, 120, 24, bold: false);
         dialog.SubDescText.Wrap = true;
@@ -92,11 +83,7 @@ public sealed class PremiumSubPurchaseDialog : UISingleton<PremiumSubPurchaseDia
         termsText.FontSize = 22;
         DialogLayout.Localized(termsText, LocalizationKeys.SettingsUiTermsText);
 
-        UIElement row = DialogLayout.ButtonRow(panel);
-        row.SizeDelta = new Vector2(row.SizeDelta.X, 84);
-        (Button confirm, dialog.ConfirmButtonText) = DialogLayout.RowButton(row, "SubscribeButton", DialogLayout.PayColour, 320, dialog.OnConfirmPurchaseButtonClicked);
-        confirm.Element.SetSize(320, 84);
-        dialog.ConfirmButtonText.Wrap = true;
+        dialog.ConfirmButtonText = ShopDialogLayout.TwoLineButton(panel, "SubscribeButton", DialogLayout.PayColour, 320, dialog.OnConfirmPurchaseButtonClicked);
         DialogLayout.CloseButton(panel, () => dialog.ToggleVisibility(false));
         return dialog;
     }

@@ -27,4 +27,29 @@ public static class HospitalSaveWriter
         GameStatics.Reset();
         return 0;
     }
+
+    /// <summary>
+    /// The free place nearest the cell the camera starts over (five columns beyond the entrance), facing down so
+    /// that its door faces the camera, where a room of the kind is set down by <paramref name="setDown"/>; none
+    /// when no place within 20 cells takes it.
+    /// </summary>
+    public static Room? PlaceRoomNearCameraStart(RoomType kind, Func<Room, Room> setDown)
+    {
+        GridManager grid = GridManager.Instance;
+        GridCell entrance = grid.HospitalEntrance!;
+        int targetX = entrance.GridX + 5, targetY = entrance.GridY;
+        grid.FindAllReachableCells();
+        for (int radius = 0; radius < 20; radius++)
+            for (int dx = -radius; dx <= radius; dx++)
+                for (int dy = -radius; dy <= radius; dy++)
+                {
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dy)) != radius || grid.GetGridCell(targetX + dx, targetY + dy) is not { IsRoomAvailable: true } cell)
+                        continue;
+                    Room room = RoomManager.Instance.NewSavedRoom(kind, cell, ItemRotation.DOWN, GridItem.ItemIdGenerator.NextId());
+                    if (room.IsPositionValid() && RecordChecks.PlacementProblem(room) == null)
+                        return setDown(room);
+                    room.GridItemController?.Destroy();
+                }
+        return null;
+    }
 }

@@ -6,7 +6,8 @@ using BenchmarkDotNet.Running;
 /// with --load-test, drives the loopback game server with simulated clients (see ServerLoadTest);
 /// or, with --write-world-ui-hospital DIR, saves the starting hospital with a construction site and coins to collect;
 /// with --write-patient-hospital DIR, saves the starting hospital staffed and open to walk-in patients;
-/// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region.
+/// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region;
+/// or, with --write-filth-hospital DIR, saves it with a handyman closet, its handyman and filthy cells to mop.
 /// </summary>
 public static class Program
 {
@@ -22,6 +23,8 @@ public static class Program
             return PatientHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-expansion-hospital")
             return ExpansionHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-filth-hospital")
+            return FilthHospital.WriteSave(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -1,5 +1,3 @@
-using Wardex.Platform;
-
 /// <summary>
 /// Saves the starting hospital with a lab under construction beside the starting camera position and coins
 /// waiting in the GP's office, so a window run opens on the construction bar and the coin marker. CI takes
@@ -31,30 +29,11 @@ public static class WorldUiHospital
         return null;
     }
 
-    // The free place nearest the cell the camera starts over (five columns beyond the entrance), facing down
-    // so that its door faces the camera.
-    static Room? PlaceSiteNearCameraStart(RoomType kind)
+    static Room? PlaceSiteNearCameraStart(RoomType kind) => HospitalSaveWriter.PlaceRoomNearCameraStart(kind, room =>
     {
-        GridManager grid = GridManager.Instance;
-        GridCell entrance = grid.HospitalEntrance!;
-        int targetX = entrance.GridX + 5, targetY = entrance.GridY;
-        grid.FindAllReachableCells();
-        for (int radius = 0; radius < 20; radius++)
-            for (int dx = -radius; dx <= radius; dx++)
-                for (int dy = -radius; dy <= radius; dy++)
-                {
-                    if (Math.Max(Math.Abs(dx), Math.Abs(dy)) != radius || grid.GetGridCell(targetX + dx, targetY + dy) is not { IsRoomAvailable: true } cell)
-                        continue;
-                    Room room = RoomManager.Instance.NewSavedRoom(kind, cell, ItemRotation.DOWN, GridItem.ItemIdGenerator.NextId());
-                    if (room.IsPositionValid() && RecordChecks.PlacementProblem(room) == null)
-                    {
-                        long now = TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now);
-                        int total = RoomManager.Instance.GetRoomConstructionTime(kind);
-                        long done = (long)(total * ConstructionShareDone);
-                        return RoomManager.Instance.StartSavedConstructionSite(room, now - done, now - done + total);
-                    }
-                    room.GridItemController?.Destroy();
-                }
-        return null;
-    }
+        long now = TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now);
+        int total = RoomManager.Instance.GetRoomConstructionTime(kind);
+        long done = (long)(total * ConstructionShareDone);
+        return RoomManager.Instance.StartSavedConstructionSite(room, now - done, now - done + total);
+    });
 }

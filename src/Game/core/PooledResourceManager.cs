@@ -160,14 +160,29 @@ public sealed class PooledResourceManager
     /// <summary>A filth marker for a cell's floor; none in test mode. The pool is made on the first ask.</summary>
     public GridCellFilth? GetFilthMarker()
     {
-        if (filthMarkers == null)
-        {
-            GridCellFilth? template = WardexSettings.IsTesting ? null : ArtLibrary.Current.LoadTemplate(CellFilthTemplatePath)?.GetComponent<GridCellFilth>();
-            filthMarkers = new ScenePoolWrapper<GridCellFilth>(template, 0, ScenePoolObject.DefaultSleepAction, ScenePoolObject.DefaultAwakeAction,
-                TemplateLibrary.NameOf(CellFilthTemplatePath));
-        }
-        return filthMarkers.GetObjectFromPool();
+        PrepareFilthMarkers(0);
+        return filthMarkers!.GetObjectFromPool();
     }
+
+    /// <summary>Makes the marker pool with that many sleeping markers, unless it exists already.</summary>
+    public void PrepareFilthMarkers(int initialCount)
+    {
+        if (filthMarkers != null)
+            return;
+        GridCellFilth? template = WardexSettings.IsTesting ? null : ArtLibrary.Current.LoadTemplate(CellFilthTemplatePath)?.GetComponent<GridCellFilth>();
+        filthMarkers = new ScenePoolWrapper<GridCellFilth>(template, initialCount, ScenePoolObject.DefaultSleepAction, ScenePoolObject.DefaultAwakeAction,
+            TemplateLibrary.NameOf(CellFilthTemplatePath));
+    }
+
+    /// <summary>Destroys every marker, in use or asleep; the next ask makes a new pool.</summary>
+    public void ClearFilthMarkers()
+    {
+        filthMarkers?.ClearPool();
+        filthMarkers = null;
+    }
+
+    /// <summary>Markers made, in use or asleep; 0 without a pool.</summary>
+    public int FilthMarkerCount => filthMarkers?.Count ?? 0;
 
     /// <summary>A timer display; the display component itself derives from <see cref="ScenePoolObject"/>.</summary>
     public ScenePoolObject? GetTimeDisplayObject() => timeDisplayObjects?.GetObjectFromPool();

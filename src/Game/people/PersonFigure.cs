@@ -164,8 +164,12 @@ public sealed class PersonFigure : Component
         return Pose.Standing;
     }
 
-    /// <summary>The doctors' work clips (a check, a test, typing).</summary>
-    public static bool IsWorkingClip(string? clip) => clip != null && clip.StartsWith("Doctor", StringComparison.Ordinal);
+    /// <summary>The doctors' work clips (a check, a test, typing) and the handymen's (mopping, repairing).</summary>
+    public static bool IsWorkingClip(string? clip) =>
+        clip != null && (clip.StartsWith("Doctor", StringComparison.Ordinal) || clip.StartsWith("Handyman", StringComparison.Ordinal));
+
+    // Mopping sweeps the arms from side to side.
+    static bool IsSweepingClip(string? clip) => clip != null && clip.StartsWith("HandymanCleaning", StringComparison.Ordinal);
 
     void Apply(Pose pose, float time, float length)
     {
@@ -178,8 +182,9 @@ public sealed class PersonFigure : Component
         legRight.LocalEulerAngles = new Vector3(legs - swing, 0, 0);
         // A working clip holds both hands forward, with whatever the hands carry.
         float reach = IsWorkingClip(clipName) ? -70f : 0f;
-        armLeft.LocalEulerAngles = new Vector3(reach - swing, 0, 0);
-        armRight.LocalEulerAngles = new Vector3(reach + swing, 0, 0);
+        float sweep = IsSweepingClip(clipName) ? 20f * MathF.Sin(time / length * MathF.Tau) : 0f;
+        armLeft.LocalEulerAngles = new Vector3(reach - swing, sweep, 0);
+        armRight.LocalEulerAngles = new Vector3(reach + swing, sweep, 0);
         bool chair = Body.Kind == PersonBodyKind.Wheelchair;
         switch (pose)
         {

@@ -197,6 +197,7 @@ public sealed class PersonManager
             {
                 Patient => baseObject.AddComponent<PatientModelController>(),
                 Doctor => baseObject.AddComponent<DoctorModelController>(),
+                Handyman => baseObject.AddComponent<HandymanModelController>(),
                 _ => (PersonModelController)baseObject.AddComponent<StaffModelController>(),
             };
         person.ModelController = controller;

@@ -17,6 +17,9 @@ public static class TutorialActionManager
     /// <summary>The time away is simulated only after the opening tutorials.</summary>
     public static bool ShouldRunTimeSimulation() => TutorialManager.Instance.CurrentTutorialIndex > 4;
 
+    /// <summary>Patients soil the floor only after the first three tutorials.</summary>
+    public static bool IsCellFilthEnabled() => TutorialManager.Instance.CurrentTutorialIndex > 2;
+
     /// <summary>No walk-in patients during the first three tutorials.</summary>
     public static bool ArePatientsEnabled() => TutorialManager.Instance.CurrentTutorialIndex is not (0 or 1 or 2);
 

@@ -273,15 +273,6 @@ public sealed class Doctor : Staff
         }
     }
 
-    void StandInRoom(GridCell? cell)
-    {
-        if (cell != null)
-            CurrentCell = cell;
-        SetDestination(null, false);
-        PositionModelForRoomInteraction();
-        CurrentPersonState = PersonState.RoomInteracting;
-    }
-
     /// <summary>A staff room he rests in was deleted: he seeks his rest again. His own room's removal unassigns him itself.</summary>
     public override void CurrentRoomRemoved()
     {

@@ -179,6 +179,16 @@ public abstract class Staff : Person
             RestComplete(false);
     }
 
+    /// <summary>Inside his moved room again: on the cell (when there is one), standing, with the body at its place.</summary>
+    protected void StandInRoom(GridCell? cell)
+    {
+        if (cell != null)
+            CurrentCell = cell;
+        SetDestination(null, false);
+        PositionModelForRoomInteraction();
+        CurrentPersonState = PersonState.RoomInteracting;
+    }
+
     /// <summary>Takes the member out of his room, and with <paramref name="unequip"/> his gear back to the warehouse.</summary>
     public virtual void RemoveFromRoom(bool unequip)
     {

@@ -8,7 +8,12 @@ public sealed class StaffServices : IRoomStaff
 
     StaffServices() { }
 
-    public static void Install() => RoomServices.Staff = Instance;
+    /// <summary>Rooms ask the staff here, and a new handyman closet is the closet kind of room.</summary>
+    public static void Install()
+    {
+        RoomServices.Staff = Instance;
+        RoomServices.HandymanClosetFactory = static () => new HandymanCloset();
+    }
 
     public int SkillCheck(Doctor doctor) => doctor.SkillCheck();
 

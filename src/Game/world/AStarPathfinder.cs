@@ -309,8 +309,22 @@ public static class AStarPathfinder
     {
         if (origin == null || maxDistance < 0)
             return null;
+        var result = new List<GridCell>();
+        ReachableNeighbourhood(origin, maxDistance, result);
+        return result;
+    }
+
+    /// <summary>The same cells put into <paramref name="result"/> (emptied first), for callers that ask every frame.</summary>
+    public static void ReachableNeighbourhood(GridCell? origin, int maxDistance, List<GridCell> result)
+    {
+        result.Clear();
+        if (origin == null || maxDistance < 0)
+            return;
         if (maxDistance == 0)
-            return new List<GridCell> { origin };
+        {
+            result.Add(origin);
+            return;
+        }
 
         bool[,] seen = InitVisitedCells();
         MarkCellAsVisited(origin, seen);
@@ -319,7 +333,6 @@ public static class AStarPathfinder
         current.Clear();
         next.Clear();
         current.Add(origin);
-        var result = new List<GridCell>();
 
         for (int layer = 0; layer < maxDistance; layer++)
         {
@@ -346,7 +359,6 @@ public static class AStarPathfinder
         }
         currentLayer.Clear();
         nextLayer.Clear();
-        return result;
     }
 
     /// <summary>Back to a fresh process (host teardown): no visited grid, an empty heap, no entries kept.</summary>

@@ -98,7 +98,8 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal([3001L, 3002], staff.GetStaffMembersOfType(PersonType.Doctor)!.Select(s => s.PersonId));
         Assert.True(((Doctor)Assert.Single(staff.GetStaffMembersOfType(PersonType.Nurse)!)).IsNurse);
         var handyman = (Handyman)Assert.Single(staff.GetStaffMembersOfType(PersonType.Handyman)!);
-        Assert.Equal((Handyman.HandymanState.Resupplying, now + 120, 40f), (handyman.CurrentHandymanState, TimeManager.DateTimeToUnixTimeStamp(handyman.HandymanTimer!.EndTime), handyman.CurrentEnergy));
+        // Saved resupplying without a closet: restored inactive, his timer kept.
+        Assert.Equal((Handyman.HandymanState.Inactive, now + 120, 40f), (handyman.CurrentHandymanState, TimeManager.DateTimeToUnixTimeStamp(handyman.HandymanTimer!.EndTime), handyman.CurrentEnergy));
 
         var hiring = StaffHiringManager.Instance;
         Assert.Equal((4001L, 10, 11, 12, 1), (hiring.DoctorSelection[0].ItemId, hiring.DoctorSelection[0].Skill, hiring.DoctorSelection[0].Charisma, hiring.DoctorSelection[0].StoredStamina, hiring.DoctorSelection[0].ModelVariation));
@@ -189,6 +190,8 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         // What the load rules change: the room's fixing handyman is not found (he is hired after the rooms are
         // built), and the patients come back in the order their queues are rebuilt in.
         first.SelectToken("static_items.rooms[0].FixingHandymanId")!.Parent!.Remove();
+        // The saved handyman has no closet: he comes back inactive rather than resupplying nowhere.
+        ((JValue)first.SelectToken("people.handymen[0].state")!).Value = (int)Handyman.HandymanState.Inactive;
         // A person record without a cell reads back with "coords" [0, 0]; candidates for hiring stand nowhere.
         foreach (var list in new[] { "people.hiring_list_doctors", "people.hiring_list_handymen" })
             foreach (var candidate in (JArray)again.SelectToken(list)!)

@@ -7,7 +7,7 @@ public abstract class StaffTestBase : RoomTestBase
     protected StaffTestBase()
     {
         RoomServices.People = PeopleServices.Instance;
-        RoomServices.Staff = StaffServices.Instance;
+        StaffServices.Install();
         StaffManager.Instance.Init();
         global::Staff.RandomSource = new Random(7);
     }

@@ -240,7 +240,8 @@ public sealed class SurroundingsTests : GridTestBase
         Assert.Same(cell, mark.Cell);
         Assert.Equal(cell.Position + WardexSettings.CellFilthRaiseOffset, mark.SceneObject.Position);
         Assert.Equal(new Vector3(scale, 1, scale), mark.SceneObject.LocalScale);
-        Assert.Equal("dirt", mark.GetComponentInChildren<SpriteVisual>()!.ArtName);
+        // The picture of the cell's place, (5x + 2y) mod 3.
+        Assert.Equal(ResourcesManager.Instance.GetCellFilthSprite(GridCellFilth.GetImageIndex(3, 2))!.Path, mark.GetComponentInChildren<SpriteVisual>()!.ArtName);
         Assert.True(mark.SceneObject.ActiveSelf);
 
         cell.Filth = WardexSettings.MinCellFilth;

@@ -207,6 +207,12 @@ public sealed class ArtLibrary
         string folderPath = slash < 0 ? "" : path[..slash];
         string name = path[(slash + 1)..];
         var folders = kind == ArtKind.Sprite ? spriteFolders : materialFolders;
+        // A sprite of a sheet is named by the sheet's path and its own name, as the sheet names its sprites.
+        if (kind == ArtKind.Sprite && FindSheet(folderPath)?.GetSprite(name) is { } sheetSprite)
+        {
+            loadedArt[key] = sheetSprite;
+            return sheetSprite;
+        }
         if (!folders.TryGetValue(folderPath, out var folder) || !folder.TryGetEntry(name, out var entry))
         {
             if (logMissing)

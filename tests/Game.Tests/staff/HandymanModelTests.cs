@@ -1,0 +1,92 @@
+using Wardex.Platform;
+
+/// <summary>With scene objects: the handyman's mop and cleaning clips, and the filth markers' pool, pictures and hiding.</summary>
+[Collection("Game")]
+public sealed class HandymanModelTests : ViewTestBase
+{
+    readonly List<string> started = new();
+
+    (Handyman Handyman, HandymanModelController Body) Cleaner()
+    {
+        SceneObject root = SceneObject.Create("HandymanBase");
+        SceneObject.Create(PersonModelController.ModelObjectName, root);
+        var body = root.AddComponent<HandymanModelController>();
+        var handyman = new Handyman { CurrentHandymanState = Handyman.HandymanState.Wandering };
+        handyman.CurrentCell = Cell(2, 2);
+        handyman.ModelController = body;
+        body.CharAnimation!.ClipStarted += started.Add;
+        return (handyman, body);
+    }
+
+    void Run(double seconds)
+    {
+        for (int i = 0; i < (int)(seconds / FrameDelta); i++)
+            Host.Step();
+    }
+
+    [Fact]
+    public void Cleaning_a_cell_starts_with_the_mop_once_then_loops_and_puts_the_mop_away_after()
+    {
+        var (handyman, body) = Cleaner();
+        Assert.False(body.IsMopShown);
+        GridCell cell = Cell(2, 3);
+        cell.Filth = 100;
+        handyman.BeginCleaningCell(cell);
+        handyman.CurrentCell = cell;
+
+        Run(1.5);
+        Assert.True(body.IsMopShown);
+        Assert.Equal(1, started.Count(c => c == HandymanModelController.CleaningClip));
+        Assert.Contains(HandymanModelController.CleaningLoopClip, started);
+        Assert.True(body.CleanStartAnimDone);
+
+        // Done with the cell: he patrols on, the mop goes.
+        handyman.FinishCleaningCell(cell);
+        Assert.Equal(0, cell.Filth);
+        Run(0.25);
+        Assert.False(body.IsMopShown);
+        Assert.False(body.CleanStartAnimDone);
+    }
+
+    [Fact]
+    public void The_pool_makes_twenty_markers_and_neighbouring_cells_show_different_pictures_in_their_tints()
+    {
+        FilthManager.Init();
+        Assert.Equal(20, PooledResourceManager.Instance.FilthMarkerCount);
+        var pictures = new HashSet<string>();
+        for (int x = 1; x <= 3; x++)
+        {
+            GridCell cell = Cell(x, 2);
+            cell.Filth = 50;
+            var marker = Assert.IsType<GridCellFilth>(cell.FilthObject);
+            Assert.Equal((5 * x + 4) % 3, marker.ImageIndex);
+            pictures.Add(marker.GetComponentInChildren<SpriteVisual>()!.ArtName);
+            ArtColour tint = marker.GetComponentInChildren<ArtView>()!.Tint;
+            Colour wanted = UIUtil.HexToColor(GridCellFilth.DefinedFilthColors[marker.ImageIndex]);
+            Assert.Equal((byte)(wanted.G * 255), tint.G);
+        }
+        Assert.Equal(3, pictures.Count);
+        Assert.Equal(20, PooledResourceManager.Instance.FilthMarkerCount);
+    }
+
+    [Fact]
+    public void A_prop_on_a_filthy_cell_hides_its_marker_until_it_goes()
+    {
+        FilthManager.Init();
+        GridCell cell = Cell(4, 3);
+        cell.Filth = 50;
+        var marker = Assert.IsType<GridCellFilth>(cell.FilthObject);
+        SceneObject picture = marker.SceneObject.FindChild(GridCellFilth.SpriteObjectName)!;
+        Assert.True(picture.ActiveSelf);
+
+        Prop plant = PropManager.Instance.CreateProp(PropType.Plant, cell, ItemRotation.LEFT, 0, 700);
+        Run(0.1);
+        Assert.False(marker.ShouldDisplayGraphics());
+        Assert.False(picture.ActiveSelf);
+
+        plant.RemoveItem();
+        cell.FreeFromProp();
+        Run(0.1);
+        Assert.True(picture.ActiveSelf);
+    }
+}

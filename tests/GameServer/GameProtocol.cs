@@ -133,8 +133,9 @@ public sealed class GameProtocol
             case NameChange: return HandleNameChange(request);
             case Feedback: return HandleFeedback(request);
             case ClaimGift: return HandleClaimGift(request);
+            case SaleInfo: return HandleSaleInfo(request);
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
-            case SaleInfo or TimedContent or ServerMessages or AbGroupSettings:
+            case TimedContent or ServerMessages or AbGroupSettings:
                 return new Answer(true, null);
             default:
                 return new Answer(false, null);
@@ -321,6 +322,47 @@ public sealed class GameProtocol
             w.WriteBoolean("lost_session", lost);
             w.WriteEndObject();
         });
+    }
+
+    /// <summary>How long the sale offered to every logged-in player runs from the moment it is asked for.</summary>
+    public const long SaleSeconds = 2 * 86400 + 5 * 3600;
+
+    // One sale for every account, on the medium and large diamond packs: half as many diamonds again, blueprints,
+    // three gift boxes and a paint of each kind. It always ends a little over two days from now.
+    Answer HandleSaleInfo(Request request)
+    {
+        if (store.Find(Hashes.Full(DeviceOf(request))) == null)
+            return new Answer(false, null);
+        long end = Now() + SaleSeconds;
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteStartObject("active_sale");
+            w.WriteNumber("end_date", end);
+            WriteNumbers(w, "target_packages", 1, 2);
+            w.WriteString("title", "Winter clinic sale");
+            w.WriteString("desc", "More diamonds, blueprints, gift boxes and a fresh coat of paint with every medium or large pack.");
+            w.WriteStartObject("sale_bonuses");
+            w.WriteNumber("bonus_diamonds", 0.5);
+            WriteNumbers(w, "bonus_boxes", 2, 2, 0);
+            w.WriteNumber("bonus_blueprints", 5);
+            WriteNumbers(w, "bonus_inner_walls", 2);
+            WriteNumbers(w, "bonus_outer_walls", 3);
+            WriteNumbers(w, "bonus_floors", 3);
+            w.WriteEndObject();
+            w.WriteBoolean("is_one_time", false);
+            w.WriteNumber("sale_type", 1);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        });
+    }
+
+    static void WriteNumbers(Utf8JsonWriter w, string key, params int[] values)
+    {
+        w.WriteStartArray(key);
+        foreach (int value in values)
+            w.WriteNumberValue(value);
+        w.WriteEndArray();
     }
 
     Answer HandleAutosave(Request request)

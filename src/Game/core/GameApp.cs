@@ -59,6 +59,7 @@ public static class GameApp
         build.AddComponent<GameController>();
         build.AddComponent<DebugBuildKeys>();
         build.AddComponent<DebugWarehouseKey>();
+        build.AddComponent<DebugShopKeys>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);

@@ -379,6 +379,7 @@ public static class WardexSettings
     public const string StorePageUrl = "https://wardex-hospital.example/store";  // the game's page in the store (rate prompt, settings)
     public const string MakerSocialPageUrl = "https://wardex-hospital.example/community";  // the maker's social-network page (settings)
     public const string PrivacyAndTermsUrl = "https://wardex-hospital.example/privacy-and-terms";  // privacy and terms (settings)
+    public static string? SubscriptionTermsUrl = null;  // the subscription's terms of use (purchase dialog); none: the link opens nothing
     public const float RefreshCurrentEventInterval = 30f;  // seconds
     public const int MinPlayerLevelForEvents = 9;
     public const int MinPatienGroupCount = 3;

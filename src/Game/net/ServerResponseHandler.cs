@@ -59,6 +59,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Feedback_Request: HandleFeedbackRequestResponse(response); break;
             case ServerMessageType.Link_Facebook: HandleLinkFacebookResponse(response); break;
             case ServerMessageType.Link_Google: HandleLinkGoogleResponse(response); break;
+            case ServerMessageType.Sale_Info: HandleSaleInfoResponse(response); break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -66,7 +67,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Leagues, leaderboards, neighbours, city events, sales, A/B groups and server messages have
+                // Leagues, leaderboards, neighbours, city events, A/B groups and server messages have
                 // no feature to take their answers yet.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
@@ -229,6 +230,17 @@ public sealed class ServerResponseHandler
     {
         if (HasUsableData(response) && response.ReadData<GetTimedContentResponseData>() is { } record)
             TimedContentManager.Instance.UpdateTimedContent(record);
+    }
+
+    // In any scene: the sale is asked for at the end of loading, and its answer may come before the scene is up.
+    public void HandleSaleInfoResponse(ServerResponseMessage response)
+    {
+        if (response.GetDataText() == null)
+        {
+            Skip(response.MessageType, "no data");
+            return;
+        }
+        PremiumSaleManager.Instance.SaleInfoArrived(response.ReadData<SaleInfoResponseData>());
     }
 
     public void HandleFeedbackRequestResponse(ServerResponseMessage response)

@@ -48,9 +48,17 @@ public static class PremiumShopManager
         LogPurchaseEvent(package, product.PriceValue, product.CurrencyCode);
     }
 
-    /// <summary>The subscription's own rules make and pay it; until they know the kind, nothing changes.</summary>
-    public static void HandleSubscriptionPackagePurchase(PremiumShopSubscriptionPackage package) =>
-        Log.Error("could not create subscription : no def found for " + package.PremiumSubType);
+    /// <summary>A bought subscription replaces any held one and pays its first daily bonus at once.</summary>
+    public static void HandleSubscriptionPackagePurchase(PremiumShopSubscriptionPackage package)
+    {
+        if (PremiumSubDefinition.GetPremiumSubDefinition(package.PremiumSubType) is not { } definition)
+        {
+            Log.Error("could not create subscription : no def found for " + package.PremiumSubType);
+            return;
+        }
+        PremiumSubManager.CurrentSubData = definition.CreateSubscription();
+        PremiumSubManager.CheckSubBonuses();
+    }
 
     public static void HandleDiamondPackagePurchase(PremiumShopDiamondPackage? package)
     {
@@ -72,7 +80,11 @@ public static class PremiumShopManager
         UIController? ui = UIController.Instance;
         if (ui == null)
             return;
-        // The sale's purchase summary comes with the sale dialogs; until then a sale purchase gets the plain message too.
+        if (PremiumSaleManager.Instance.IsPackageAffectedByCurrentSale(packageType) && PremiumSalePurchaseDialog.Instance is { } summary)
+        {
+            summary.Refresh(packageType);
+            return;
+        }
         string text = LocalizationManager.GetText(LocalizationKeys.InfomessagesDiamondPurchaseCompletedText);
         ui.ShowInfoMessage(text.Replace("{0}", amount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }

@@ -23,6 +23,7 @@ public sealed class StorePurchaseHandler : Component
         store = GameHost.Current.Services.Store;
         store.PurchaseCompleted += OnStoreCompleted;
         store.PurchaseFailed += OnStoreFailed;
+        store.SubscriptionStatusReported += OnSubscriptionStatus;
     }
 
     protected override void OnDisable()
@@ -31,6 +32,7 @@ public sealed class StorePurchaseHandler : Component
             return;
         store.PurchaseCompleted -= OnStoreCompleted;
         store.PurchaseFailed -= OnStoreFailed;
+        store.SubscriptionStatusReported -= OnSubscriptionStatus;
         store = null;
     }
 
@@ -99,6 +101,19 @@ public sealed class StorePurchaseHandler : Component
         UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.InfomessagesDiamondPurchaseFailedText));
         yield break;
     }
+
+    static readonly WaitForSeconds subscriptionPoll = new(0.5f);
+
+    /// <summary>Hands the store's subscription status to the subscription once a hospital has finished loading.</summary>
+    public IEnumerator UpdatePremiumSub(bool isSubbed, DateTime purchaseDate, DateTime expirationDate, string productId)
+    {
+        while (!PremiumSubManager.IsInitialized)
+            yield return subscriptionPoll;
+        PremiumSubManager.CheckStoreSubData(isSubbed, purchaseDate, expirationDate, productId);
+    }
+
+    void OnSubscriptionStatus(StoreSubscriptionStatus status) =>
+        StartRoutine(UpdatePremiumSub(status.IsSubscribed, status.PurchaseDate, status.ExpirationDate, status.ProductId));
 
     static IapProduct ToProduct(StoreProduct product) => new(product.Id, product.Name, product.PriceValue, product.CurrencyCode);
 

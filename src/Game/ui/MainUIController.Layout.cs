@@ -38,6 +38,7 @@ public sealed partial class MainUIController
         SceneObject bars = UINodes.Element(root, ResourceBarsName).SceneObject;
         BuildTopLeft(hud, bars, art);
         BuildTopRight(hud, bars, art);
+        PremiumSaleUIController.Build(bars, art);
         BuildLeftButtons(hud, root, art);
         BuildRightButtons(hud, root, art);
         BuildBottom(hud, root, art);

@@ -92,6 +92,8 @@ public sealed partial class UIController
         }
         if (DailyLoginManager.Instance.IsRewardAvailableForClaiming)
             DailyStreakUIPanel?.ToggleVisibility(true);
+        else if (PremiumSaleUIDialog.ShouldShowPopupOnLoad())
+            PremiumSaleUIDialog.Instance?.ToggleVisibility(true);
     }
 
     // ---- forwards to the HUD (the profile has already changed) ----

@@ -30,6 +30,16 @@ public sealed class StoreSimulator
     /// <summary>A purchase failed or was cancelled (the outcome says which).</summary>
     public event Action<StoreProduct, StoreOutcome>? PurchaseFailed;
 
+    /// <summary>The store's status of a subscription product, as a real store reports it at start-up and on renewals.</summary>
+    public event Action<StoreSubscriptionStatus>? SubscriptionStatusReported;
+
+    /// <summary>Reports a subscription status to the game, on the main thread.</summary>
+    public void ReportSubscription(StoreSubscriptionStatus status)
+    {
+        ArgumentNullException.ThrowIfNull(status);
+        mainThread.Post(() => SubscriptionStatusReported?.Invoke(status));
+    }
+
     /// <summary>Registers a product, or replaces the one of the same id.</summary>
     public void AddProduct(StoreProduct product)
     {

@@ -88,6 +88,30 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
     }
 
     [Fact]
+    public void The_server_sale_arrives_after_load_the_hud_button_counts_down_and_a_store_purchase_pays_its_bonus()
+    {
+        Start();
+        Assert.True(Until(InHospital), "the hospital never loaded");
+        Assert.True(Until(() => PremiumSaleManager.Instance.IsCurrentSaleActive()), "no sale arrived");
+        PremiumSale sale = PremiumSaleManager.Instance.CurrentSale!;
+        Assert.Equal([DiamondPackageType.DiamondMedium, DiamondPackageType.DiamondLarge], sale.TargetPackages);
+        Assert.InRange(sale.SaleTimer.TimeRemaining, GameProtocol.SaleSeconds - 60, GameProtocol.SaleSeconds + 60);
+
+        game!.Step(2);
+        UIElement button = game.Host.UI.Find(PremiumSaleUIController.ButtonName)!;
+        Assert.True(button.SceneObject.ActiveInHierarchy);
+        Assert.Equal("2d 4h", button.SceneObject.FindChild("Countdown")!.FindChild("RemainingTimeLabel")!.GetComponent<Label>()!.Text);
+
+        long diamonds = PlayerProfile.CurrentPlayer.PremiumMoney;
+        game.Host.Services.Store.Outcome = StoreOutcome.Complete;
+        StorePurchaseHandler.StartStorePurchase(PremiumPackageDefinitions.MediumDiamondPackage);
+        Assert.True(Until(() => PlayerProfile.CurrentPlayer.PremiumMoney > diamonds), "the purchase never completed");
+        Assert.Equal(diamonds + 450, PlayerProfile.CurrentPlayer.PremiumMoney);
+        Assert.Equal(2, GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Epic));
+        Assert.True(PaintShop.Instance.IsFloorPaintOwned(FloorPaintType.Green));
+    }
+
+    [Fact]
     public void Maintenance_then_another_device_are_shown_and_the_login_goes_on_after_them()
     {
         server.Arm("maintenance", (int)ServerMessageType.Login);

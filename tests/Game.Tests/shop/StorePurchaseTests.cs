@@ -31,7 +31,7 @@ public sealed class StorePurchaseTests : IDisposable
 
     static void SaleOnMedium(float bonus, bool oneTime = false) =>
         PremiumSaleManager.Instance.CurrentSale = new PremiumSale(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now) + 3600,
-            [DiamondPackageType.DiamondMedium], bonus, 0, [GiftBoxType.Super], oneTime, "Sale", "", PremiumSaleType.Payer);
+            [DiamondPackageType.DiamondMedium], bonus, 0, [GiftBoxType.Super], null, null, null, oneTime, "Sale", "", PremiumSaleType.Payer);
 
     [Theory]
     [InlineData(0f, 300)]
@@ -48,7 +48,10 @@ public sealed class StorePurchaseTests : IDisposable
         ui.Step(2);
 
         Assert.Equal(20 + diamonds, player.PremiumMoney);
-        Assert.Equal("Thank you! You received " + diamonds + " diamonds.", InfoText);
+        if (saleBonus > 0)   // a sale purchase gets the sale's summary instead of the plain message
+            Assert.Equal("+150", PremiumSalePurchaseDialog.Instance!.BonusDiamondsLabel!.Text);
+        else
+            Assert.Equal("Thank you! You received " + diamonds + " diamonds.", InfoText);
         Assert.Equal(["IAPurchase"], engineEvents);
         var (name, values) = Assert.Single(attribution);
         Assert.Equal("af_purchase", name);

@@ -133,5 +133,5 @@ public sealed class PropListTests : IDisposable
     [InlineData(PremiumSaleType.Payer, 0.25f, "+25%")]
     [InlineData(PremiumSaleType.General, 0.5f, "+50%")]
     public void A_diamond_card_labels_a_sale_by_its_kind(PremiumSaleType type, float bonus, string label) =>
-        Assert.Equal(label, ShopCardDiamondPackage.GetSaleBonusText(new PremiumSale(0, null, bonus, 0, null, false, null, null, type)));
+        Assert.Equal(label, ShopCardDiamondPackage.GetSaleBonusText(new PremiumSale(0, null, bonus, 0, null, null, null, null, false, null, null, type)));
 }

@@ -1,0 +1,18 @@
+using Wardex.Platform;
+
+/// <summary>
+/// Developer key 0 (in a development run only): opens the weekly subscription's purchase dialog, which the shop
+/// lists no card for while no store is connected. Its subscribe button then grants the subscription at once.
+/// </summary>
+public sealed class DebugShopKeys : Component
+{
+    public const DeviceKey SubscriptionDialogKey = DeviceKey.Digit0;
+
+    protected override void Update()
+    {
+        if (!WardexSettings.IsDebug || !GameHost.HasCurrent || GameHost.Current.UI.Focused != null)
+            return;
+        if (GameHost.Current.Input.GetKeyDown(SubscriptionDialogKey) && !PremiumSubManager.IsPremiumSubActive())
+            PremiumSubPurchaseDialog.Instance?.Refresh(SubscriptionPackageType.WeeklyDiamonds);
+    }
+}

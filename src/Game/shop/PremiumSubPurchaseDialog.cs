@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The weekly subscription's terms before the purchase: the price, the daily diamonds, the subscribe button
+/// and the link to the terms of use. A development run grants the subscription at once; otherwise the store
+/// takes the purchase.
+/// </summary>
+public sealed class PremiumSubPurchaseDialog : UISingleton<PremiumSubPurchaseDialog>, IUISingletonBuilder<PremiumSubPurchaseDialog>
+{
+    SubscriptionPackageType packageType;
+
+    public Label? SubDescText { get; set; }
+    public Label? ConfirmButtonText { get; set; }
+    public Label? DailyBonusText { get; set; }
+
+    public SubscriptionPackageType PackageType => packageType;
+
+    public override void Init() => SceneObject.SetActive(false);
+
+    public void Refresh(SubscriptionPackageType type)
+    {
+        packageType = type;
+        PremiumShopSubscriptionPackage? package = PremiumPackageDefinitions.GetPremiumSubPackage(type);
+        string price = package?.Price ?? "";
+        int daily = package != null ? PremiumSubDefinition.GetPremiumSubDefinition(package.PremiumSubType)?.DailyDiamonds ?? 0 : 0;
+        if (SubDescText != null)
+            SubDescText.Text = string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.PremiumSubPurchaseInfoText), price, daily);
+        if (ConfirmButtonText != null)
+            ConfirmButtonText.Text = LocalizationManager.GetText(LocalizationKeys.PremiumSubSubscribeButton) + "\n" + price + " / "
+                + LocalizationManager.GetText(LocalizationKeys.PremiumSubWeekText);
+        if (DailyBonusText != null)
+            DailyBonusText.Text = daily.ToString(CultureInfo.InvariantCulture);
+        ToggleVisibility(true);
+        SceneObject.SetAsLastSibling();
+    }
+
+    public void OnShow() { }
+
+    public void OnHide() { }
+
+    public void OnConfirmPurchaseButtonClicked()
+    {
+        if (PremiumPackageDefinitions.GetPremiumSubPackage(packageType) is not { } package)
+            return;
+        ToggleVisibility(false);
+        // The grant without the store is a developer's tool: a player's game always goes through the store.
+        if (WardexSettings.IsDebug)
+            PremiumShopManager.PlayerPurchasedPremiumPackage(new IapProduct(package.IapID, package.IapName, 0, null));
+        else
+            StorePurchaseHandler.StartStorePurchase(package);
+    }
+
+    /// <summary>Opens the subscription's terms of use when the game has an address for them; none is set by default.</summary>
+    public void OnTermsButtonClicked()
+    {
+        string? url = WardexSettings.SubscriptionTermsUrl;
+        if (string.IsNullOrEmpty(url))
+        {
+            Log.Info("No terms-of-use page is set for the subscription");
+            return;
+        }
+        GameHost.Current.App.OpenUrl(url);
+    }
+
+    public static PremiumSubPurchaseDialog BuildPanel(SceneObject container)
+    {
+        (UIElement root, Image panel) = DialogLayout.Frame(container, "PremiumSubPurchaseDialog", new Vector2(700, 520));
+        var dialog = root.SceneObject.AddComponent<PremiumSubPurchaseDialog>();
+        dialog.SiblingIndex = 46;
+        DialogLayout.Localized(DialogLayout.Text(panel, "TitleText", 26, 50, 34, bold: true), LocalizationKeys.PremiumSubName);
+
+        dialog.DailyBonusText = ShopDialogLayout.DiamondFigure(panel, "DailyBonus", 92, "DailyBonusText", DialogLayout.TextColour, LocalizationKeys.PremiumSubDailyText, 230);
+
+        dialog.SubDescText = DialogLayout.Text(panel, "SubDescText", 196, 120, 24, bold: false);
+        dialog.SubDescText.Wrap = true;
+
+        Button terms = UINodes.Button(panel.SceneObject, "TermsButton", "", DialogLayout.PanelColour, dialog.OnTermsButtonClicked);
+        terms.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 326), new Vector2(320, 40));
+        Label termsText = terms.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
+        termsText.Colour = DialogLayout.PayColour;
+        termsText.FontSize = 22;
+        DialogLayout.Localized(termsText, LocalizationKeys.SettingsUiTermsText);
+
+        dialog.ConfirmButtonText = ShopDialogLayout.TwoLineButton(panel, "SubscribeButton", DialogLayout.PayColour, 320, dialog.OnConfirmPurchaseButtonClicked);
+        DialogLayout.CloseButton(panel, () => dialog.ToggleVisibility(false));
+        return dialog;
+    }
+}

@@ -59,6 +59,7 @@ public static class GameApp
         build.AddComponent<GameController>();
         build.AddComponent<DebugBuildKeys>();
         build.AddComponent<DebugWarehouseKey>();
+        build.AddComponent<DebugLevelKey>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
@@ -68,6 +69,7 @@ public static class GameApp
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);
         ItemScreenPanels.Register(ui);
+        ProgressionScreenPanels.Register(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());

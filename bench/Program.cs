@@ -32,6 +32,8 @@ public static class Program
             return FilthHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-item-screens-hospital")
             return ItemScreensHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-gift-box-hospital")
+            return GiftBoxHospital.WriteSave(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -60,6 +60,7 @@ public static class GameApp
         build.AddComponent<DebugBuildKeys>();
         build.AddComponent<DebugWarehouseKey>();
         build.AddComponent<DebugShopKeys>();
+        build.AddComponent<DebugLevelKey>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
@@ -69,6 +70,7 @@ public static class GameApp
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);
         ItemScreenPanels.Register(ui);
+        ProgressionScreenPanels.Register(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());

@@ -11,6 +11,7 @@ public static class FeaturePanels
     public static IScreenPanel? PlayerLevel { get; set; }
     public static IScreenPanel? Warehouse { get; set; }
     public static IScreenPanel? Inbox { get; set; }
+    public static IScreenPanel? Quests { get; set; }
 
     /// <summary>The build shop of rooms and props, opened by the HUD's main store button.</summary>
     public static IScreenPanel? BuildShop { get; set; }
@@ -43,6 +44,7 @@ public static class FeaturePanels
         PlayerLevel = null;
         Warehouse = null;
         Inbox = null;
+        Quests = null;
         BuildShop = null;
         WarehouseShop = null;
         Shop = null;

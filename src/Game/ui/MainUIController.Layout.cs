@@ -104,9 +104,14 @@ public sealed partial class MainUIController
     static void BuildLeftButtons(MainUIController hud, SceneObject root, ArtLibrary art)
     {
         UIElement column = UINodes.Element(root, UIController.MainLeftButtons, new Vector2(0, 0.5f), new Vector2(14, 40),
-            new Vector2(ButtonSize, ButtonStep * 2 - (ButtonStep - ButtonSize)));
+            new Vector2(ButtonSize, ButtonStep * 3 - (ButtonStep - ButtonSize)));
         Button gift = ColumnButton(column, 0, "GiftBoxButton", art.Describe("hud_gift", ArtFamily.Icon), hud.OpenGiftBoxWindow);
         ColumnButton(column, 1, "StaffButton", art.Describe("hud_staff", ArtFamily.Icon), hud.StaffPanelButtonClicked);
+        Button quests = ColumnButton(column, 2, "QuestButton", art.Describe("hud_quests", ArtFamily.Icon), hud.QuestButtonClicked);
+        Image questAlert = UINodes.Box(quests.SceneObject, "alert_icon", BadgeColour, radius: 11, active: false);
+        questAlert.Element.Place(new Vector2(1, 0), new Vector2(8, -8), new Vector2(22, 22));
+        questAlert.RaycastTarget = false;
+        hud.QuestNotificationIcon = questAlert.SceneObject;
 
         Image track = UINodes.Box(gift.SceneObject, "GiftProgressBar", TrackColour, radius: 5);
         track.Element.Place(new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(ButtonSize - 8, 10));

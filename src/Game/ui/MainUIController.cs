@@ -344,6 +344,11 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     public void OpenGiftBoxWindow() => FeaturePanels.Show(FeaturePanels.GiftBox, "gift box");
 
+    public void QuestButtonClicked() => FeaturePanels.Show(FeaturePanels.Quests, "quest");
+
+    /// <summary>The quest button's mark: a quest can be claimed or a category has a new one.</summary>
+    public SceneObject? QuestNotificationIcon { get; set; }
+
     public void SettingsButtonClicked()
     {
         TavrinSdk.Instance.ShowInterstitial();

@@ -30,7 +30,13 @@ public sealed class HospitalSceneFixture : IDisposable
     public static PlayerProfile Player(int level, long coins)
     {
         PlayerProfile player = PlayerProfile.CurrentPlayer;
+        // As a loaded save sets it: no level-up popup for a level the player already had.
+        bool loading = GameStateManager.IsLoadingSavingHospital;
+        GameStateManager.IsLoadingSavingHospital = true;
         player.Experience = level == 0 ? 0 : WardexSettings.PlayerLevels[level - 1];
+        GameStateManager.IsLoadingSavingHospital = loading;
+        if (UIController.Instance is { } ui)
+            ui.ShouldShowDelayedLevelUp = false;
         Assert.Equal(level, player.Level);
         player.Money = coins;
         return player;

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The gift box window: a row per box type with its count and an open or buy-more button; opening draws the
+/// box's rewards onto three cards (four for a Super box), which appear one after another; the confirm button
+/// shows once the last card is in and grants the rewards, using up one box.
+/// </summary>
+public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUISingletonBuilder<GiftBoxUIController>
+{
+    public const string MaskElementName = "gift_box_black_mask";
+    public const string TicketsElementName = "gift_box_tickets";
+    public const string RewardsElementName = "gift_box_rewards";
+
+    public static readonly string[] ScreenElementNames = [MaskElementName, TicketsElementName, RewardsElementName];
+
+    /// <summary>Seconds between the appearance of two cards, and the time a card's appearance takes.</summary>
+    public const float CardInterval = 0.25f, CardAppearSeconds = 0.25f;
+
+    readonly List<GiftRewardDisplayItem> rewardItems = new();
+    readonly List<GiftBoxListItem> rows = new();
+    int shownCards;
+    float animationTime = -1;
+
+    public UIElement? GiftUIBlackMask { get; set; }
+    public UIElement? TicketsDisplayPanel { get; set; }
+    public UIElement? GiftRewardsPanel { get; set; }
+    public SceneObject? ConfirmRewardButton { get; set; }
+    public IReadOnlyList<GiftRewardDisplayItem> RewardItems => rewardItems;
+    public IReadOnlyList<GiftBoxListItem> TicketRows => rows;
+    public GiftBoxType CurrentGiftBox { get; private set; }
+
+    /// <summary>The drawn packages on the cards, waiting for the player's confirm.</summary>
+    public List<RewardItemWithQuality>? DrawnRewards { get; private set; }
+
+    public override void ToggleVisibility(bool visible)
+    {
+        ToggleTicketsPanel(visible);
+        ToggleRewardsPanel(false);
+        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
+        UIUtil.ShowHideUiElement(GiftUIBlackMask, visible, false);
+        if (!visible)
+            DrawnRewards = null;
+    }
+
+    public void ToggleTicketsPanel(bool show)
+    {
+        UIUtil.ShowHideUiElement(TicketsDisplayPanel, show, false);
+        if (show)
+            RefreshTicketItems();
+    }
+
+    public void ToggleRewardsPanel(bool show) => UIUtil.ShowHideUiElement(GiftRewardsPanel, show, false);
+
+    public void RefreshTicketItems()
+    {
+        foreach (GiftBoxListItem row in rows)
+            row.Refresh();
+    }
+
+    public void GiftBoxClicked(GiftBoxType ticket)
+    {
+        if (GiftManager.Instance.GetGiftBoxCount(ticket) < 1)
+            return;
+        CurrentGiftBox = ticket;
+        ToggleTicketsPanel(false);
+        OpenGiftBoxClicked();
+    }
+
+    public void OpenGiftBoxClicked()
+    {
+        ToggleRewardsPanel(true);
+        DrawnRewards = GiftManager.Instance.GetGiftBoxRewards(CurrentGiftBox);
+        AnimateGiftRewardCards(DrawnRewards);
+        AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.PatientHealed, -1, Vector3.Zero);
+    }
+
+    /// <summary>Fills a card per reward and hides the rest; the cards appear in turn and the confirm waits for the last.</summary>
+    public void AnimateGiftRewardCards(List<RewardItemWithQuality>? rewards)
+    {
+        PanelLayout.Toggle(ConfirmRewardButton?.GetComponent<UIElement>(), false);
+        if (rewards == null)
+            return;
+        int i = 0;
+        for (; i < rewards.Count && i < rewardItems.Count; i++)
+        {
+            rewardItems[i].Init(rewards[i]);
+            rewardItems[i].SceneObject.SetActive(false);
+        }
+        shownCards = i;
+        for (; i < rewardItems.Count; i++)
+            rewardItems[i].SceneObject.SetActive(false);
+        animationTime = 0;
+    }
+
+    /// <summary>Moves the cards' appearance on by real seconds: a card shows at its turn and plays its sound when it is in.</summary>
+    public void UpdateAnimation(float seconds)
+    {
+        if (animationTime < 0)
+            return;
+        float before = animationTime;
+        animationTime += seconds;
+        for (int i = 0; i < shownCards; i++)
+        {
+            float start = i * CardInterval, end = start + CardAppearSeconds;
+            if (before <= start && animationTime > start || before == 0 && start == 0)
+                rewardItems[i].GetComponent<UIElement>()?.Show();
+            if (before < end && animationTime >= end)
+            {
+                rewardItems[i].OnAnimationComplete();
+                if (i == shownCards - 1)
+                {
+                    PanelLayout.Toggle(ConfirmRewardButton?.GetComponent<UIElement>(), true);
+                    animationTime = -1;
+                    return;
+                }
+            }
+        }
+    }
+
+    public bool IsConfirmShown => ConfirmRewardButton != null && ConfirmRewardButton.ActiveSelf;
+
+    protected override void Update() => UpdateAnimation(Time.UnscaledDeltaTime);
+
+    /// <summary>Grants every card's package once, uses up the box, back to the rows; a full warehouse opens its overflow.</summary>
+    public void ConfirmRewardsButtonClicked()
+    {
+        if (!IsConfirmShown || DrawnRewards == null)
+            return;
+        var packages = new List<RewardItemWithQuality>();
+        foreach (GiftRewardDisplayItem card in rewardItems)
+            if (card.Package != null)
+            {
+                packages.Add(card.Package);
+                card.Package = null;
+            }
+        DrawnRewards = null;
+        GiftManager.Instance.ClaimGiftBoxRewards(CurrentGiftBox, packages);
+        ToggleRewardsPanel(false);
+        ToggleTicketsPanel(true);
+        if (Warehouse.PlayerWarehouse.ShouldShowOverflowDialog())
+            FeaturePanels.Show(FeaturePanels.Warehouse, "warehouse");
+    }
+
+    static readonly Vector2 PanelSize = new(1000, 560);
+    static readonly Vector2 CardSize = new(200, 260);
+
+    public static GiftBoxUIController BuildPanel(SceneObject container)
+    {
+        UIElement root = UINodes.Element(container, nameof(GiftBoxUIController));
+        root.Stretch(0, 0, 0, 0);
+        var window = root.SceneObject.AddComponent<GiftBoxUIController>();
+        window.GiftUIBlackMask = PanelLayout.Mask(root.SceneObject, MaskElementName, () => window.ToggleVisibility(false), 0.5f);
+
+        Image tickets = PanelLayout.Card(root.SceneObject, TicketsElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        window.TicketsDisplayPanel = tickets.Element;
+        Label title = PanelLayout.Text(tickets.SceneObject, "GiftBoxTitle", new Vector2(30, 14), new Vector2(600, 50), 34, bold: true);
+        title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiGiftboxGiftboxesHeadline;
+        PanelLayout.CloseButton(tickets, () => window.ToggleVisibility(false)).SceneObject.Name = "GiftBoxCloseButton";
+        GiftBoxType[] types = [GiftBoxType.Basic, GiftBoxType.Super, GiftBoxType.Epic];
+        for (int i = 0; i < types.Length; i++)
+            window.rows.Add(GiftBoxListItem.Build(tickets.SceneObject, window, types[i], new Vector2(30, 80 + i * 156), new Vector2(PanelSize.X - 60, 140)));
+
+        Image rewards = PanelLayout.Card(root.SceneObject, RewardsElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        window.GiftRewardsPanel = rewards.Element;
+        UIElement cards = UINodes.Element(rewards.SceneObject, "RewardCards", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(4 * CardSize.X + 3 * 24, CardSize.Y));
+        var layout = cards.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24;
+        layout.ChildAlignment = Alignment.MiddleCenter;
+        for (int i = 0; i < 4; i++)
+            window.rewardItems.Add(GiftRewardDisplayItem.Build(cards.SceneObject, "RewardCard" + i, CardSize));
+        (Button confirm, Label caption) = PanelLayout.Button(rewards.SceneObject, "ConfirmRewardButton", "", PanelLayout.ButtonColour, Vector2.Zero, new Vector2(300, 72), window.ConfirmRewardsButtonClicked);
+        confirm.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 72));
+        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.GenericGreatText;
+        confirm.SceneObject.SetActive(false);
+        window.ConfirmRewardButton = confirm.SceneObject;
+        return window;
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The popup of a newly reached experience level: the congratulation header, up to ten cards of the rooms
+/// (first) and props that unlock at the level, and the confirm button. Closing it starts whatever gameplay
+/// the level opens.
+/// </summary>
+public sealed class LevelUpUIController : Component, IScreenPanel
+{
+    public const int CardCount = 10;
+
+    public const string MaskElementName = "levelup_black_mask";
+    public const string TitleElementName = "levelup_title_big";
+    public const string TopTextElementName = "levelup_top_text";
+    public const string UnlockedItemsElementName = "levelup_unlocked_items";
+    public const string ConfirmElementName = "levelup_confirm_button";
+
+    public static readonly string[] ScreenElementNames =
+        [MaskElementName, TitleElementName, TopTextElementName, UnlockedItemsElementName, ConfirmElementName];
+
+    /// <summary>What closing the popup started; only the first matching rule of the level runs.</summary>
+    public enum UnlockedGameplay
+    {
+        None = 0,
+        AmbulanceUnlocked = 1,
+        VipTutorialCheck = 2,
+        ResearchTutorialCheck = 3,
+        PlayerNameDialog = 4,
+        RatePrompt = 5,
+        DailyStreakPanel = 6,
+    }
+
+    /// <summary>The ambulance's start when its level is reached; the special-patient road plugs in here.</summary>
+    public static Action? AmbulanceBecameUnlocked { get; set; }
+
+    /// <summary>The VIP tutorial's start check at the helicopter level; the VIP road plugs in here.</summary>
+    public static Action? CheckVipTutorialStart { get; set; }
+
+    readonly List<SimpleItemDisplayCard> itemCards = new();
+
+    public SceneObject? UnlockedItemsList { get; set; }
+    public Label? PanelHeader { get; set; }
+    public Label? ButtonGreat { get; set; }
+    public IReadOnlyList<SimpleItemDisplayCard> ItemCards => itemCards;
+
+    /// <summary>True while the popup is shown (the premium sale waits while it is).</summary>
+    public static bool IsShown { get; private set; }
+
+    /// <summary>What the last closing started (for the player's eyes it is the panel or dialog that opened).</summary>
+    public UnlockedGameplay LastUnlockedGameplay { get; private set; }
+
+    public void ToggleVisibility(bool visible)
+    {
+        if (visible)
+        {
+            Refresh();
+            return;
+        }
+        Show(false);
+    }
+
+    /// <summary>Fills the header and the cards for the player's level and shows the popup.</summary>
+    public void Refresh()
+    {
+        int level = PlayerProfile.CurrentPlayer.Level;
+        PanelLayout.SetText(PanelHeader, LocalizationManager.GetText(LocalizationKeys.LevelupUiCongratsText).Replace("{0}", (level + 1).ToString()));
+        PanelLayout.SetText(ButtonGreat, LocalizationManager.GetText(LocalizationKeys.GenericGreatText));
+        if (UnlockedItemsList == null)
+            return;
+        int i = 0;
+        foreach (RoomType room in RoomDefinition.GetRoomsWhichUnlockAtLevel(level) ?? [])
+        {
+            if (i >= itemCards.Count)
+                break;
+            bool isNew = RoomDefinition.AllowedRoomsForLevel(room, level) == 1;
+            itemCards[i++].Init(RoomDefinition.GetRoomIcon(room), RoomDefinition.GetRoomName(room), "", isNew, !isNew);
+        }
+        foreach (PropType prop in PropDefinition.GetPropsWhichUnlockAtLevel(level, false) ?? [])
+        {
+            if (i >= itemCards.Count)
+                break;
+            if (!PropDefinition.PurchasableProps.Contains(prop))
+                continue;
+            int variation = PropDefinition.GetPropVariationWhichUnlocksAtLevel(prop, level);
+            itemCards[i++].Init(PropDefinition.GetPropIcon(prop, variation), PropDefinition.GetPropName(prop, variation), "", true, false);
+        }
+        for (; i < itemCards.Count; i++)
+            itemCards[i].SceneObject.SetActive(false);
+        Show(true);
+    }
+
+    void Show(bool show)
+    {
+        if (show == IsShown)
+            return;
+        foreach (string name in ScreenElementNames)
+            UIUtil.ShowHideUiElement(name, show, false);
+        if (show)
+        {
+            if (UIController.Instance is { } ui)
+                ui.ShouldShowDelayedLevelUp = false;
+            FeaturePanels.PlayerLevel?.ToggleVisibility(false);
+            IsShown = true;
+            return;
+        }
+        IsShown = false;
+        LastUnlockedGameplay = CheckUnlockedGameplay();
+    }
+
+    /// <summary>Starts the gameplay that opens at the player's level: the first rule that holds runs, only that one.</summary>
+    public static UnlockedGameplay CheckUnlockedGameplay()
+    {
+        int level = PlayerProfile.CurrentPlayer.Level;
+        if (level == WardexSettings.AmbulanceUnlockLevel)
+        {
+            Run(AmbulanceBecameUnlocked, "ambulance unlock");
+            return UnlockedGameplay.AmbulanceUnlocked;
+        }
+        if (level == WardexSettings.HelicopterUnlockLevel)
+        {
+            Run(CheckVipTutorialStart, "VIP tutorial check");
+            return UnlockedGameplay.VipTutorialCheck;
+        }
+        if (level == TutorialActionManager.ResearchTutorialLevel)
+        {
+            TutorialActionManager.CheckResearchTutorialStart();
+            return UnlockedGameplay.ResearchTutorialCheck;
+        }
+        if (level == 3)
+        {
+            PlayerNameDialog.Instance?.ZoomToDialog();
+            return UnlockedGameplay.PlayerNameDialog;
+        }
+        if (level >= 8 && RateGameUIController.Instance.TryShowDialog())
+            return UnlockedGameplay.RatePrompt;
+        if (DailyLoginManager.Instance.IsRewardAvailableForClaiming)
+        {
+            UIController.Instance?.DailyStreakUIPanel?.ToggleVisibility(true);
+            return UnlockedGameplay.DailyStreakPanel;
+        }
+        return UnlockedGameplay.None;
+    }
+
+    static void Run(Action? action, string what)
+    {
+        if (action == null)
+            Log.Info("Level-up: no " + what + " is plugged in yet");
+        else
+            action();
+    }
+
+    internal static void ResetStatics()
+    {
+        IsShown = false;
+        AmbulanceBecameUnlocked = null;
+        CheckVipTutorialStart = null;
+    }
+
+    static readonly Colour HeaderColour = Colour.FromBytes(255, 200, 61);
+
+    /// <summary>
+    /// The popup under the interface's canvas, hidden: the dimmed mask, the big title, the header text, the row
+    /// of ten cards (two rows of five) and the confirm button, each its own named element.
+    /// </summary>
+    public static LevelUpUIController Build(SceneObject parent)
+    {
+        UIElement root = UINodes.Element(parent, nameof(LevelUpUIController));
+        root.Stretch(0, 0, 0, 0);
+        var popup = root.SceneObject.AddComponent<LevelUpUIController>();
+        UIElement mask = PanelLayout.Mask(root.SceneObject, MaskElementName, null, 0.6f);
+        mask.GetComponent<Image>()!.RaycastTarget = true;
+
+        Label title = UINodes.Text(root.SceneObject, TitleElementName, "", 64, Alignment.MiddleCenter, HeaderColour);
+        title.Bold = true;
+        title.RaycastTarget = false;
+        title.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(900, 80));
+        title.SceneObject.SetActive(false);
+        popup.PanelHeader = title;
+
+        Label top = UINodes.Text(root.SceneObject, TopTextElementName, "", 30, Alignment.MiddleCenter, Colour.White);
+        top.RaycastTarget = false;
+        top.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(900, 46));
+        top.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.GenericGreatText;
+        top.SceneObject.SetActive(false);
+
+        UIElement list = UINodes.Element(root.SceneObject, UnlockedItemsElementName, new Vector2(0.5f, 0), new Vector2(0, 184), new Vector2(5 * 160, 2 * 186));
+        var grid = list.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(150, 176);
+        grid.Spacing = new Vector2(10, 10);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 5;
+        grid.ChildAlignment = Alignment.UpperCenter;
+        for (int i = 0; i < CardCount; i++)
+        {
+            SceneObject card = UINodes.Element(list.SceneObject, "UnlockedItemCard" + i).SceneObject;
+            popup.itemCards.Add(SimpleItemDisplayCard.BuildInto(card, ArtLibrary.Current));
+            card.SetActive(false);
+        }
+        list.SceneObject.SetActive(false);
+        popup.UnlockedItemsList = list.SceneObject;
+
+        (Button confirm, Label caption) = PanelLayout.Button(root.SceneObject, ConfirmElementName, "", PanelLayout.ButtonColour, Vector2.Zero, new Vector2(300, 72), () => popup.ToggleVisibility(false));
+        confirm.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 72));
+        confirm.SceneObject.SetActive(false);
+        popup.ButtonGreat = caption;
+        return popup;
+    }
+}

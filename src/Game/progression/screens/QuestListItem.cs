@@ -1,0 +1,70 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>One quest in the quest list: title, rewards, and its claim button, progress text or completed label.</summary>
+public sealed class QuestListItem : ListCellView
+{
+    public RewardsPanel? Rewards { get; set; }
+    public SceneObject? CompleteQuestButton { get; set; }
+    public Label? QuestCompletedLabel { get; set; }
+    public Label? QuestGoalTitle { get; set; }
+    public Label? QuestGoalProgress { get; set; }
+    public SceneObject? InfoButton { get; set; }
+    public Quest? Quest { get; private set; }
+
+    /// <summary>The screen that a claim and the info button report to.</summary>
+    public QuestUIController? Screen { get; set; }
+
+    public void Refresh(Quest quest)
+    {
+        Quest = quest;
+        Rewards?.RefreshRewardDisplay(quest.Rewards);
+        PanelLayout.SetText(QuestGoalTitle, QuestGoalTexts.Title(quest));
+        QuestChainCategoryType category = QuestChainCategory.GetQuestChainCategory(quest.ChainType);
+        InfoButton?.SetActive(category != QuestChainCategoryType.Daily && category != QuestChainCategoryType.Achievements
+            && LocalizationManager.GetText(quest.DescKey).Length > 0);
+        bool completed = QuestManager.Instance.IsQuestCompleted(quest);
+        bool claimable = quest.CanComplete();
+        CompleteQuestButton?.SetActive(claimable && !completed);
+        QuestGoalProgress?.SceneObject.SetActive(!completed && !claimable);
+        QuestCompletedLabel?.SceneObject.SetActive(completed);
+        if (!completed)
+            PanelLayout.SetText(QuestGoalProgress, QuestGoalTexts.Progress(quest));
+    }
+
+    public void CompleteQuestButtonClicked()
+    {
+        if (Quest == null || !Quest.CanComplete())
+            return;
+        Quest.CompleteQuest();
+        Screen?.QuestCompleted();
+    }
+
+    public void InfoButtonClicked()
+    {
+        if (Quest != null)
+            Screen?.OnQuestInfoButtonClick(Quest);
+    }
+
+    public const float Height = 96;
+
+    public static QuestListItem Build(UIElement holder, float width)
+    {
+        SceneObject o = holder.SceneObject;
+        holder.SetSize(width, Height);
+        Image back = UINodes.Box(o, "Back", PanelLayout.CellColour, radius: 12);
+        back.RaycastTarget = false;
+        var cell = o.AddComponent<QuestListItem>();
+        cell.QuestGoalTitle = PanelLayout.Text(o, "QuestGoalTitle", new Vector2(16, 8), new Vector2(width - 330, 34), 22, bold: true);
+        cell.Rewards = RewardsPanel.Build(o, "QuestRewards", new Vector2(16, 46), 3);
+        cell.QuestGoalProgress = PanelLayout.Text(o, "QuestGoalProgress", new Vector2(width - 230, 28), new Vector2(210, 40), 24, Alignment.MiddleCenter, bold: true);
+        cell.QuestCompletedLabel = PanelLayout.Text(o, "QuestCompletedLabel", new Vector2(width - 230, 28), new Vector2(210, 40), 22, Alignment.MiddleCenter, bold: true);
+        cell.QuestCompletedLabel.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsCompletedText;
+        (Button claim, Label caption) = PanelLayout.Button(o, "ClaimQuestButton", "", PanelLayout.ButtonColour, new Vector2(width - 230, 20), new Vector2(210, 56), cell.CompleteQuestButtonClicked);
+        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsButtonclaimrewardsText;
+        cell.CompleteQuestButton = claim.SceneObject;
+        (Button info, _) = PanelLayout.Button(o, "QuestInfoButton", "i", PanelLayout.DiamondButtonColour, new Vector2(width - 290, 26), new Vector2(44, 44), cell.InfoButtonClicked);
+        cell.InfoButton = info.SceneObject;
+        return cell;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Wardex.Platform;
+
+public sealed partial class QuestUIController
+{
+    static readonly Vector2 PanelSize = new(1000, 620);
+    const float ListWidth = 940;
+
+    /// <summary>The mask and the panel, each its own named element, hidden: the title, the tabs, the list, the daily challenge strip.</summary>
+    public static QuestUIController Build(SceneObject parent)
+    {
+        UIElement root = UINodes.Element(parent, nameof(QuestUIController));
+        root.Stretch(0, 0, 0, 0);
+        var screen = root.SceneObject.AddComponent<QuestUIController>();
+        PanelLayout.Mask(root.SceneObject, MaskElementName, () => screen.ToggleVisibility(false), 0.5f);
+        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        Label title = PanelLayout.Text(card.SceneObject, "QuestTitle", new Vector2(30, 14), new Vector2(400, 50), 34, bold: true);
+        title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsMaintitleText;
+        PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = "QuestCloseButton";
+
+        string[] tabKeys = [LocalizationKeys.UiQuestsTabTutorialText, LocalizationKeys.UiQuestsTabDailyTasksText, LocalizationKeys.UiQuestsTabGeneralTasksText];
+        UIElement tabs = UINodes.Element(card.SceneObject, "QuestCategoryTabs", Vector2.Zero, new Vector2(430, 18), new Vector2(520, 48));
+        var tabRow = tabs.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        tabRow.Spacing = 10;
+        for (int i = 0; i < TabCategories.Length; i++)
+        {
+            QuestChainCategoryType category = TabCategories[i];
+            Button tab = UINodes.Button(tabs.SceneObject, "QuestTab" + category, "", PanelLayout.NeutralButtonColour, () => screen.OnCategoryButtonClick(category));
+            tab.Element.SetSize(160, 48);
+            tab.SceneObject.FindChild("Text")!.AddComponent<TextLocalizer>().LocalizationKey = tabKeys[i];
+            Image alert = UINodes.Box(tab.SceneObject, "alert_icon", DialogLayout.CancelColour, radius: 11, active: false);
+            alert.Element.Place(new Vector2(1, 0), new Vector2(6, -6), new Vector2(22, 22));
+            alert.RaycastTarget = false;
+            screen.Tabs.Add((category, tab, alert.SceneObject));
+        }
+
+        Image frame = UINodes.Box(card.SceneObject, "QuestList", PanelLayout.TrackColour, radius: 12);
+        frame.Element.Place(Vector2.Zero, new Vector2(30, 80), new Vector2(ListWidth, 400));
+        var view = frame.SceneObject.AddComponent<ListView>();
+        view.Spacing = 6;
+        view.Content = UINodes.Element(frame.SceneObject, "Content");
+        UIElement template = UINodes.Element(frame.SceneObject, "Quest template", active: false);
+        QuestListItem row = QuestListItem.Build(template, ListWidth - 12);
+        var list = frame.SceneObject.AddComponent<QuestListController>();
+        list.ScrollView = view;
+        list.CellTemplate = row;
+        list.CellSize = (int)QuestListItem.Height;
+        list.Screen = screen;
+        screen.QuestList = list;
+
+        Label empty = PanelLayout.Text(card.SceneObject, "NoQuestsPanel", new Vector2(30, 240), new Vector2(ListWidth, 40), 26, Alignment.MiddleCenter);
+        empty.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsNoQuestsText;
+        empty.SceneObject.SetActive(false);
+        screen.NoQuestsPanel = empty.SceneObject;
+
+        UIElement daily = PanelLayout.Group(card.SceneObject, "DailyChallenge", new Vector2(30, 494), new Vector2(ListWidth, 110));
+        Label info = PanelLayout.Text(daily.SceneObject, "DailyChallengeInfo", new Vector2(0, 0), new Vector2(520, 40), 20);
+        info.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsDailyChallengeInfoText;
+        screen.DailyChallengeRewards = RewardsPanel.Build(daily.SceneObject, "DailyChallengeRewards", new Vector2(0, 46), 4);
+        (Button claim, Label caption) = PanelLayout.Button(daily.SceneObject, "DailyChallengeClaimButton", "", PanelLayout.ButtonColour, new Vector2(ListWidth - 230, 20), new Vector2(230, 60), screen.OnDailyChallengeClaimClick);
+        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsButtonclaimrewardsText;
+        screen.DailyChallengeClaimButtonGrayout = claim.SceneObject.AddComponent<GrayoutPanel>();
+        UIElement timer = PanelLayout.Group(daily.SceneObject, "DailyQuestInfoPanel", new Vector2(400, 50), new Vector2(280, 40));
+        screen.DailyQuestRemainingTime = PanelLayout.Text(timer.SceneObject, "DailyQuestRemainingTime", Vector2.Zero, new Vector2(280, 40), 22, Alignment.MiddleRight);
+        screen.DailyQuestInfoPanel = timer.SceneObject;
+        daily.SceneObject.SetActive(false);
+        screen.DailyChallengePanel = daily.SceneObject;
+        return screen;
+    }
+}

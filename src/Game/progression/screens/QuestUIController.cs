@@ -1,0 +1,186 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The quest screen: category tabs (tutorial only while a tutorial quest is active, daily, general tasks),
+/// the sorted quest list with claim buttons, and the daily challenge under the daily tab.
+/// While it is closed it checks every two seconds whether the HUD's quest icon should call the player.
+/// </summary>
+public sealed partial class QuestUIController : Component, IScreenPanel
+{
+    public const string PanelElementName = "quest_panel";
+    public const string MaskElementName = "quest_black_bg";
+    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
+
+    public const float IconTimerInterval = 2f;
+
+    /// <summary>The tabs in their order: tab 0 is the tutorial's, tab 1 the daily one.</summary>
+    public static readonly QuestChainCategoryType[] TabCategories =
+        [QuestChainCategoryType.Tutorial, QuestChainCategoryType.Daily, QuestChainCategoryType.GeneralTasks];
+
+    float iconUpdateTimer;
+    readonly List<Quest> listed = new();
+
+    public QuestListController? QuestList { get; set; }
+    public SceneObject? NoQuestsPanel { get; set; }
+    public SceneObject? DailyChallengePanel { get; set; }
+    public RewardsPanel? DailyChallengeRewards { get; set; }
+    public GrayoutPanel? DailyChallengeClaimButtonGrayout { get; set; }
+    public SceneObject? DailyQuestInfoPanel { get; set; }
+    public Label? DailyQuestRemainingTime { get; set; }
+    public SceneObject? QuestNotificationIcon { get; set; }
+    public List<(QuestChainCategoryType Category, Button Button, SceneObject AlertIcon)> Tabs { get; } = new();
+
+    public bool IsVisible { get; private set; }
+    public QuestChainCategoryType CurrentCategory { get; private set; }
+    public IReadOnlyList<Quest> ListedQuests => listed;
+
+    public void ToggleVisibility(bool visible)
+    {
+        foreach (string name in ScreenElementNames)
+            UIUtil.ShowHideUiElement(name, visible, false);
+        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
+        if (visible)
+            OnShow();
+        else
+            OnHide();
+    }
+
+    void OnShow()
+    {
+        IsVisible = true;
+        bool tutorial = QuestManager.Instance.ActiveQuests.Any(q => QuestChainCategory.GetQuestChainCategory(q.ChainType) == QuestChainCategoryType.Tutorial);
+        OnCategoryButtonClick(tutorial ? QuestChainCategoryType.Tutorial : QuestChainCategoryType.Daily);
+        if (Tabs.Count > 0)
+            Tabs[0].Button.SceneObject.SetActive(tutorial);
+        RefreshTabs();
+    }
+
+    void OnHide()
+    {
+        IsVisible = false;
+        QuestNotificationIcon?.SetActive(false);
+    }
+
+    public void OnCategoryButtonClick(QuestChainCategoryType category)
+    {
+        Refresh(category);
+        QuestManager.Instance.SetNewQuestFlag(category, false);
+        RefreshTabs();
+    }
+
+    /// <summary>Shows a category: the list rebuilt and sorted, the empty notice, the daily challenge for the daily tab.</summary>
+    public void Refresh(QuestChainCategoryType category)
+    {
+        CurrentCategory = category;
+        listed.Clear();
+        listed.AddRange(BuildList(category));
+        QuestList?.Load(listed);
+        NoQuestsPanel?.SetActive(listed.Count == 0);
+        DailyChallengePanel?.SetActive(category == QuestChainCategoryType.Daily);
+        if (category == QuestChainCategoryType.Daily)
+            RefreshDailyChallenge();
+    }
+
+    /// <summary>The active quests of the category, today's completed daily quests after them, claimable and running first.</summary>
+    public static List<Quest> BuildList(QuestChainCategoryType category)
+    {
+        QuestManager quests = QuestManager.Instance;
+        IReadOnlyList<QuestChainType> chains = QuestChainCategory.GetQuestChains(category) ?? [];
+        var list = quests.ActiveQuests.Where(q => chains.Contains(q.ChainType)).ToList();
+        if (category == QuestChainCategoryType.Daily)
+            foreach (QuestChainType chain in chains)
+                list.AddRange(quests.GetCompletedQuests(chain) ?? []);
+        list.Sort(CompareQuests);
+        return list;
+    }
+
+    public static int CompareQuests(Quest a, Quest b)
+    {
+        if (a.IsCompleted != b.IsCompleted)
+            return a.IsCompleted ? 1 : -1;
+        return a.ChainType == b.ChainType ? a.ChainIndex.CompareTo(b.ChainIndex) : ((int)a.ChainType).CompareTo((int)b.ChainType);
+    }
+
+    void RefreshTabs()
+    {
+        bool guided = TutorialManager.Instance.IsGuidedTutorialActive;
+        foreach ((QuestChainCategoryType category, Button tab, SceneObject alert) in Tabs)
+        {
+            if (tab.GetComponent<Image>() is { } back)
+                back.Colour = category == CurrentCategory ? PanelLayout.DiamondButtonColour : PanelLayout.NeutralButtonColour;
+            alert.SetActive(QuestManager.Instance.IsNewQuestAdded(category) && !guided || AnyClaimable(category));
+        }
+    }
+
+    static bool AnyClaimable(QuestChainCategoryType category)
+    {
+        IReadOnlyList<QuestChainType> chains = QuestChainCategory.GetQuestChains(category) ?? [];
+        return QuestManager.Instance.ActiveQuests.Any(q => chains.Contains(q.ChainType) && q.CanComplete());
+    }
+
+    public void QuestCompleted()
+    {
+        AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.QuestCompletedChoir, -1, Vector3.Zero);
+        Refresh(CurrentCategory);
+        RefreshTabs();
+    }
+
+    public void OnQuestInfoButtonClick(Quest quest)
+    {
+        if (QuestList != null)
+            UIPopup.Instance?.ShowPopup(QuestList.GetComponent<UIElement>()!, quest.Description, PopupDirection.Right, 350);
+    }
+
+    /// <summary>The quest manager made a new set of daily quests: an open daily tab shows them.</summary>
+    public void NewDailyQuest()
+    {
+        if (IsVisible && CurrentCategory == QuestChainCategoryType.Daily)
+            Refresh(QuestChainCategoryType.Daily);
+    }
+
+    public static bool CanClaimDailyChallenge() =>
+        QuestManager.Instance.AreAllDailyQuestsCompleted() && !QuestManager.Instance.DailyChallengeClaimed;
+
+    void RefreshDailyChallenge()
+    {
+        DailyChallengeRewards?.RefreshRewardDisplay(QuestManager.Instance.DailyChallengeRewards);
+        DailyChallengeClaimButtonGrayout?.ToggleGray(!CanClaimDailyChallenge());
+    }
+
+    public void OnDailyChallengeClaimClick()
+    {
+        if (!CanClaimDailyChallenge())
+            return;
+        RewardItem rewards = QuestManager.Instance.DailyChallengeRewards;
+        rewards.GrantRewards();
+        rewards.CreateRewardParticles(null);
+        QuestManager.Instance.DailyChallengeClaimed = true;
+        RefreshDailyChallenge();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (GameLoopController.ShouldRunUpdate())
+            UpdateStep(Time.DeltaTime);
+    }
+
+    /// <summary>Closed: the HUD's quest icon is checked every two seconds. Open on the daily tab: the time to new daily quests.</summary>
+    public void UpdateStep(float seconds)
+    {
+        if (!IsVisible)
+        {
+            iconUpdateTimer -= seconds;
+            if (iconUpdateTimer >= 0)
+                return;
+            bool guided = TutorialManager.Instance.IsGuidedTutorialActive;
+            bool flagged = !guided && QuestManager.Instance.NewCategoryQuestAdded.Any(kv => kv.Value);
+            QuestNotificationIcon?.SetActive(flagged || QuestManager.Instance.ActiveQuests.Any(q => q.CanComplete()));
+            iconUpdateTimer = IconTimerInterval;
+            return;
+        }
+        TimeObject? timer = CurrentCategory == QuestChainCategoryType.Daily ? QuestManager.Instance.DailyQuestTimer : null;
+        DailyQuestInfoPanel?.SetActive(timer != null);
+        PanelLayout.SetText(DailyQuestRemainingTime, timer == null ? "" : StringUtil.GetTimeString(MathF.Max(0, timer.TimeRemaining), true));
+    }
+}

@@ -1,0 +1,109 @@
+using Wardex.Platform;
+
+/// <summary>The level-up popup's cards for the level reached and what closing it starts.</summary>
+[Collection("Game")]
+public sealed class LevelUpPopupTests : IDisposable
+{
+    readonly UiSceneFixture ui = new(frameDelta: 0.25);
+    readonly LevelUpUIController popup;
+
+    public LevelUpPopupTests()
+    {
+        TimeManager.Init(0);   // as the login does: the clock reads today, so the rate prompt can be due
+        LocalizationManager.LoadLanguage(LanguageType.English);
+        ProgressionScreenPanels.Register(ui.Controller);
+        popup = (LevelUpUIController)ui.Controller.LevelUpUIController!;
+    }
+
+    public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public void The_cards_list_the_rooms_first_then_the_purchasable_props_and_the_rest_stay_hidden()
+    {
+        for (int level = 1; level < PlayerProfile.LastLevel; level++)
+        {
+            PlayerProfile.CurrentPlayer.Level = level;
+            popup.Refresh();
+            var expected = new List<string>();
+            foreach (RoomType room in RoomDefinition.GetRoomsWhichUnlockAtLevel(level) ?? [])
+                expected.Add(RoomDefinition.GetRoomName(room));
+            foreach (PropType prop in PropDefinition.GetPropsWhichUnlockAtLevel(level, false) ?? [])
+                if (PropDefinition.PurchasableProps.Contains(prop))
+                    expected.Add(PropDefinition.GetPropName(prop, PropDefinition.GetPropVariationWhichUnlocksAtLevel(prop, level)));
+            if (expected.Count > LevelUpUIController.CardCount)
+                expected.RemoveRange(LevelUpUIController.CardCount, expected.Count - LevelUpUIController.CardCount);
+            var shown = popup.ItemCards.Where(c => c.SceneObject.ActiveSelf).Select(c => c.CardName!.Text).ToList();
+            Assert.Equal(expected, shown);
+            Assert.Equal("Level " + (level + 1) + "!", popup.PanelHeader!.Text);
+            Assert.True(LevelUpUIController.IsShown);
+            popup.ToggleVisibility(false);
+            Assert.False(LevelUpUIController.IsShown);
+        }
+    }
+
+    [Fact]
+    public void A_room_type_allowed_more_than_once_at_its_level_shows_the_one_more_banner()
+    {
+        for (int level = 1; level < PlayerProfile.LastLevel; level++)
+            foreach (RoomType room in RoomDefinition.GetRoomsWhichUnlockAtLevel(level) ?? [])
+                if (RoomDefinition.AllowedRoomsForLevel(room, level) > 1)
+                {
+                    PlayerProfile.CurrentPlayer.Level = level;
+                    popup.Refresh();
+                    SimpleItemDisplayCard card = popup.ItemCards.First(c => c.CardName!.Text == RoomDefinition.GetRoomName(room));
+                    Assert.True(card.OneMoreBanner!.ActiveSelf);
+                    Assert.False(card.NewObjectBanner!.ActiveSelf);
+                    return;
+                }
+        Assert.Fail("no level allows a second room of a kind");
+    }
+
+    [Theory]
+    [InlineData(7, false, LevelUpUIController.UnlockedGameplay.AmbulanceUnlocked)]
+    [InlineData(18, false, LevelUpUIController.UnlockedGameplay.VipTutorialCheck)]
+    [InlineData(12, false, LevelUpUIController.UnlockedGameplay.ResearchTutorialCheck)]
+    [InlineData(3, false, LevelUpUIController.UnlockedGameplay.PlayerNameDialog)]
+    [InlineData(8, false, LevelUpUIController.UnlockedGameplay.RatePrompt)]
+    [InlineData(9, true, LevelUpUIController.UnlockedGameplay.DailyStreakPanel)]
+    [InlineData(4, true, LevelUpUIController.UnlockedGameplay.DailyStreakPanel)]
+    [InlineData(5, false, LevelUpUIController.UnlockedGameplay.None)]
+    public void Closing_the_popup_starts_what_the_level_opens_and_only_that(int level, bool ratedAlready, LevelUpUIController.UnlockedGameplay expected)
+    {
+        int ambulance = 0, vip = 0;
+        LevelUpUIController.AmbulanceBecameUnlocked = () => ambulance++;
+        LevelUpUIController.CheckVipTutorialStart = () => vip++;
+        var streak = new RecordingPanel();
+        ui.Controller.DailyStreakUIPanel = streak;
+        DailyLoginManager.Instance.IsRewardAvailableForClaiming = level is 9 or 4 or 8;
+        StoredPrefsManager.SetHasPlayerRatedGame(ratedAlready);
+        PlayerProfile.CurrentPlayer.Level = level;
+
+        popup.Refresh();
+        popup.ToggleVisibility(false);
+
+        Assert.Equal(expected, popup.LastUnlockedGameplay);
+        Assert.Equal((expected == LevelUpUIController.UnlockedGameplay.AmbulanceUnlocked ? 1 : 0, expected == LevelUpUIController.UnlockedGameplay.VipTutorialCheck ? 1 : 0), (ambulance, vip));
+        Assert.Equal(expected == LevelUpUIController.UnlockedGameplay.DailyStreakPanel ? [true] : [], streak.Calls);
+    }
+
+    [Fact]
+    public void Showing_the_popup_clears_a_waiting_level_up_and_hides_the_level_dialog()
+    {
+        var levelDialog = new RecordingPanel();
+        FeaturePanels.PlayerLevel = levelDialog;
+        ui.Controller.ShouldShowDelayedLevelUp = true;
+        PlayerProfile.CurrentPlayer.Level = 2;
+        popup.ToggleVisibility(true);
+        Assert.False(ui.Controller.ShouldShowDelayedLevelUp);
+        Assert.Equal([false], levelDialog.Calls);
+        ui.Step(2);
+        Assert.All(LevelUpUIController.ScreenElementNames, name => Assert.True(ui.Controller.SceneObject.FindDeepChild(name)!.ActiveSelf));
+    }
+
+    sealed class RecordingPanel : IScreenPanel
+    {
+        public readonly List<bool> Calls = new();
+
+        public void ToggleVisibility(bool visible) => Calls.Add(visible);
+    }
+}

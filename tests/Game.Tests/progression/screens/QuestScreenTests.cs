@@ -1,0 +1,95 @@
+using Wardex.Platform;
+
+/// <summary>The quest screen: which tab opens, the list's order, the rewards panel, the HUD icon and the daily challenge.</summary>
+[Collection("Game")]
+public sealed class QuestScreenTests : IDisposable
+{
+    readonly UiSceneFixture ui = new(frameDelta: 0.25);
+    readonly QuestUIController screen;
+
+    public QuestScreenTests()
+    {
+        LocalizationManager.LoadLanguage(LanguageType.English);
+        ProgressionScreenPanels.Register(ui.Controller);
+        screen = (QuestUIController)FeaturePanels.Quests!;
+        screen.QuestNotificationIcon = UINodes.Element(ui.Controller.SceneObject, "alert_icon", active: false).SceneObject;
+    }
+
+    public void Dispose() => ui.Dispose();
+
+    static QuestManager Quests => QuestManager.Instance;
+
+    static Quest Add(QuestChainType chain, int index)
+    {
+        Quest quest = QuestManager.NewQuest(chain, index)!;
+        Quests.AddActiveQuest(quest, true);
+        return quest;
+    }
+
+    [Theory]
+    [InlineData(true, QuestChainCategoryType.Tutorial)]
+    [InlineData(false, QuestChainCategoryType.Daily)]
+    public void Opening_lands_on_the_tutorial_tab_only_while_a_tutorial_quest_is_active(bool tutorial, QuestChainCategoryType opened)
+    {
+        if (tutorial)
+            Add(QuestChainType.TutorialStart, 0);
+        Add(QuestChainType.GeneralMain, 0);
+        screen.ToggleVisibility(true);
+        Assert.Equal(opened, screen.CurrentCategory);
+        Assert.Equal(tutorial, screen.Tabs[0].Button.SceneObject.ActiveSelf);
+        Assert.False(Quests.IsNewQuestAdded(opened));
+    }
+
+    [Fact]
+    public void General_quests_are_listed_by_chain_number_then_index_with_completed_ones_last()
+    {
+        Add(QuestChainType.GeneralProps, 0);
+        Add(QuestChainType.GeneralMain, 1);
+        Add(QuestChainType.GeneralMain, 0).IsCompleted = true;
+        List<Quest> list = QuestUIController.BuildList(QuestChainCategoryType.GeneralTasks);
+        Assert.Equal([(QuestChainType.GeneralMain, 1), (QuestChainType.GeneralProps, 0), (QuestChainType.GeneralMain, 0)],
+            list.Select(q => (q.ChainType, q.ChainIndex)));
+    }
+
+    [Fact]
+    public void A_reward_fills_the_slots_in_the_fixed_order_of_kinds_and_hides_the_rest()
+    {
+        RewardsPanel panel = RewardsPanel.Build(ui.Controller.SceneObject, "TestRewards", System.Numerics.Vector2.Zero, 4);
+        var reward = RewardItem.CreateEmpty();
+        (reward.MoneyReward, reward.PremiumMoneyReward, reward.ReputationReward, reward.ExpReward) = (500, 0, 5, 20);
+        panel.RefreshRewardDisplay(reward);
+        Assert.Equal([("Coins", "500"), ("Reputation", "5"), ("XP", "20")],
+            panel.DisplayItems.Where(i => i.SceneObject.ActiveSelf).Select(i => (i.RewardName, i.ItemCount!.Text)));
+        Assert.False(panel.DisplayItems[3].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_closed_screen_shows_the_hud_icon_at_the_first_check_two_seconds_after_the_last()
+    {
+        Quest daily = Add(QuestChainType.DailyCurePatients, 0);
+        foreach (QuestChainCategoryType category in Enum.GetValues<QuestChainCategoryType>())
+            Quests.SetNewQuestFlag(category, false);
+        screen.UpdateStep(0.25f);
+        Assert.False(screen.QuestNotificationIcon!.ActiveSelf);
+        QuestGoal goal = daily.QuestGoals![0];
+        (goal.IsDeltaGoal, goal.CurrentValue) = (true, goal.TargetGoal);   // the goal reached, as its trigger would count it
+        Assert.True(daily.CanComplete());
+        for (int i = 0; i < 8; i++)
+            screen.UpdateStep(0.25f);
+        Assert.False(screen.QuestNotificationIcon.ActiveSelf);   // the timer stands at 0: the next step checks
+        screen.UpdateStep(0.25f);
+        Assert.True(screen.QuestNotificationIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_daily_challenge_grants_nothing_while_grey_and_once_when_every_daily_quest_is_done()
+    {
+        Quests.CreateNewDailyQuests();
+        screen.ToggleVisibility(true);
+        screen.OnCategoryButtonClick(QuestChainCategoryType.Daily);
+        int boxes = GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Super);
+        Assert.True(screen.DailyChallengeClaimButtonGrayout!.IsGray);
+        screen.OnDailyChallengeClaimClick();
+        Assert.Equal((boxes, false), (GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Super), Quests.DailyChallengeClaimed));
+    }
+}

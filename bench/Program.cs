@@ -8,7 +8,8 @@ using BenchmarkDotNet.Running;
 /// with --write-patient-hospital DIR, saves the starting hospital staffed and open to walk-in patients;
 /// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region;
 /// or, with --write-filth-hospital DIR, saves it with a handyman closet, its handyman and filthy cells to mop.
-/// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens.
+/// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens;
+/// or, with --write-research-hospital DIR, saves it with a discovered cure and a research running.
 /// </summary>
 public static class Program
 {
@@ -28,6 +29,8 @@ public static class Program
             return FilthHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-item-screens-hospital")
             return ItemScreensHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-research-hospital")
+            return ResearchHospital.WriteSave(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -12,6 +12,7 @@ public static class ItemScreenPanels
         var shop = new ShopSlot();
         FeaturePanels.WarehouseShop = shop;
         ui.SetWorldFeaturePanel(WorldFeature.MedicalStore, shop);
+        ui.SetWorldFeaturePanel(WorldFeature.Research, new UISingletonSlot<ResearchUIController>());
     }
 
     // The shop made on first use; the world button opens it on its production view, as the HUD's button does.

@@ -6,7 +6,7 @@ public sealed class ResearchScreenTests : ItemScreenTestBase
 {
     public ResearchScreenTests()
     {
-        ResearchCraftManager.Instance.Clear();
+        ResearchCraftManager.Instance.Init();
         ItemScreenPanels.Register(Ui.Controller);
     }
 

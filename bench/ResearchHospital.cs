@@ -1,6 +1,7 @@
 /// <summary>
 /// Saves the starting hospital for the research screen's window run: a level 15 player with coins and
-/// diamonds, booster tea discovered at its second level, vitamin complex researched for a minute of its three.
+/// diamonds, booster tea discovered at its second level, vitamin complex two minutes from done, and
+/// the herbal teas and vitamins for one booster tea.
 /// </summary>
 public static class ResearchHospital
 {
@@ -20,6 +21,8 @@ public static class ResearchHospital
             return null;
         }
         research.ResearchSlot.InitTimer(TimeManager.Now.AddSeconds(120));
+        Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Booster_HerbalTea, 3);
+        Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Booster_Vitamins, 3);
         return $"Saved the starting hospital with a level {player.Level} player researching {research.ItemBeingResearched}";
     });
 }

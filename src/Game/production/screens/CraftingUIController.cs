@@ -65,6 +65,7 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         if (TutorialActionManager.CheckResearchTutorialStart())
             return;
         ActiveProduction = production;
+        SceneObject.SetAsLastSibling();   // over the production shop whose tab opened it
         UIUtil.ShowHideUiElement(ContentsElementName, true, false);
         UIController.Instance?.ToggleMainLeftRightButtons(false);
         CurrentRecipe = null;

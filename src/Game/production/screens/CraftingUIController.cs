@@ -295,16 +295,7 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         screen.RecipeResultImage = PanelLayout.Picture(recipe.SceneObject, "RecipeResultImage", new Vector2(16, 16), new Vector2(110, 110));
         screen.RecipeName = PanelLayout.Text(recipe.SceneObject, "RecipeName", new Vector2(140, 12), new Vector2(420, 40), 28, bold: true);
         screen.CraftingTime = PanelLayout.Text(recipe.SceneObject, "CraftingTime", new Vector2(140, 52), new Vector2(300, 30), 22);
-        var effects = UINodes.Element(recipe.SceneObject, "ResultEffects", Vector2.Zero, new Vector2(140, 90), new Vector2(440, StatRows * 34)).SceneObject.AddComponent<ResearchBoosterInfoStats>();
-        var names = new List<Label>();
-        var values = new List<Label>();
-        for (int i = 0; i < StatRows; i++)
-        {
-            names.Add(PanelLayout.Text(effects.SceneObject, "StatName" + i, new Vector2(0, i * 34), new Vector2(300, 30), 19));
-            values.Add(PanelLayout.Text(effects.SceneObject, "StatValue" + i, new Vector2(300, i * 34), new Vector2(140, 30), 19, Alignment.MiddleRight, bold: true));
-        }
-        effects.SetRows(names, values);
-        effects.ClearStats();
+        var effects = ResearchBoosterInfoStats.Build(recipe.SceneObject, "ResultEffects", new Vector2(140, 90), 440, 34, StatRows);
         screen.ResultEffects = effects;
         Label required = PanelLayout.Text(recipe.SceneObject, "IngredientsTitle", new Vector2(620, 12), new Vector2(400, 30), 22, bold: true);
         required.Text = LocalizationManager.GetText(LocalizationKeys.UiCraftingInfoRequiredText);

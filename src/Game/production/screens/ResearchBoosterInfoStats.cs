@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -11,6 +12,23 @@ public sealed class ResearchBoosterInfoStats : Component
 
     readonly List<(Label Name, Label Value)> rows = new();
     int currentStatIndex;
+
+    /// <summary>The list at the parent's top left: rows of a name and, right-aligned in the last third, its value; all hidden.</summary>
+    public static ResearchBoosterInfoStats Build(SceneObject parent, string name, Vector2 position, float width, float rowHeight, int rowCount)
+    {
+        var stats = UINodes.Element(parent, name, Vector2.Zero, position, new Vector2(width, rowCount * rowHeight)).SceneObject.AddComponent<ResearchBoosterInfoStats>();
+        var names = new List<Label>();
+        var values = new List<Label>();
+        float valueWidth = width / 3, fontSize = MathF.Round(rowHeight * 0.55f);
+        for (int i = 0; i < rowCount; i++)
+        {
+            names.Add(PanelLayout.Text(stats.SceneObject, "StatName" + i, new Vector2(0, i * rowHeight), new Vector2(width - valueWidth, rowHeight - 4), fontSize));
+            values.Add(PanelLayout.Text(stats.SceneObject, "StatValue" + i, new Vector2(width - valueWidth, i * rowHeight), new Vector2(valueWidth, rowHeight - 4), fontSize, Alignment.MiddleRight, bold: true));
+        }
+        stats.SetRows(names, values);
+        stats.ClearStats();
+        return stats;
+    }
 
     /// <summary>The row texts in order; a mismatched pair is logged and the list then shows nothing.</summary>
     public void SetRows(IReadOnlyList<Label> names, IReadOnlyList<Label> values)

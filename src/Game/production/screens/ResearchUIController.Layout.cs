@@ -104,19 +104,7 @@ public sealed partial class ResearchUIController
         screen.MaxLevelText = PanelLayout.Text(p, "MaxLevelText", new Vector2(470, 170), new Vector2(260, 30), 22, bold: true);
         screen.MaxLevelText.Text = LocalizationManager.GetText(LocalizationKeys.HospitalMaxlevelText);
 
-        Label effects = PanelLayout.Text(p, "EffectsTitle", new Vector2(44, 260), new Vector2(400, 30), 22, bold: true);
-        effects.Text = LocalizationManager.GetText(LocalizationKeys.UiCraftingInfoRequiredText);
-        effects.SceneObject.SetActive(false);
-        var stats = UINodes.Element(p, "BoosterInfoStats", Vector2.Zero, new Vector2(44, 260), new Vector2(640, StatRows * 36)).SceneObject.AddComponent<ResearchBoosterInfoStats>();
-        var names = new List<Label>();
-        var values = new List<Label>();
-        for (int i = 0; i < StatRows; i++)
-        {
-            names.Add(PanelLayout.Text(stats.SceneObject, "StatName" + i, new Vector2(0, i * 36), new Vector2(420, 32), 20));
-            values.Add(PanelLayout.Text(stats.SceneObject, "StatValue" + i, new Vector2(430, i * 36), new Vector2(210, 32), 20, Alignment.MiddleRight, bold: true));
-        }
-        stats.SetRows(names, values);
-        stats.ClearStats();
+        var stats = ResearchBoosterInfoStats.Build(p, "BoosterInfoStats", new Vector2(44, 260), 640, 36, StatRows);
         screen.BoosterInfoStats = stats;
 
         float right = PanelSize.X - 460;

@@ -10,7 +10,9 @@ using BenchmarkDotNet.Running;
 /// with --write-needs-hospital DIR, saves it so that patients expect seats, toilets and drinks, with a vending machine;
 /// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region;
 /// or, with --write-filth-hospital DIR, saves it with a handyman closet, its handyman and filthy cells to mop.
-/// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens.
+/// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens;
+/// or, with --write-research-hospital DIR, saves it with a discovered cure and a research running;
+/// or, with --write-gift-box-hospital DIR, saves it with a player just short of a level and gift boxes to open.
 /// </summary>
 public static class Program
 {
@@ -34,6 +36,8 @@ public static class Program
             return ItemScreensHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-gift-box-hospital")
             return GiftBoxHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-research-hospital")
+            return ResearchHospital.WriteSave(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

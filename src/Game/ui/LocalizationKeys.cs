@@ -300,6 +300,7 @@ public static class LocalizationKeys
     public const string UiCraftingSlotAddSlotText = "UI_CRAFTING_SLOT_ADD_SLOT_TEXT";
     public const string UiCraftingDeliveryTimeText = "UI_CRAFTING_DELIVERY_TIME_TEXT";
     public const string UiCraftingProductionTimeText = "UI_CRAFTING_PRODUCTION_TIME_TEXT";
+    public const string UiCraftingCraftButtonText = "UI_CRAFTING_CRAFT_BUTTON_TEXT";
     public const string UiGlobalTimedBoostersTitle = "UI_GLOBAL_TIMED_BOOSTERS_TITLE";
     public const string UiGlobalInstantBoostersTitle = "UI_GLOBAL_INSTANT_BOOSTERS_TITLE";
     public const string UiGlobalEffectsCurrentEffectsTitle = "UI_GLOBAL_EFFECTS_CURRENT_EFFECTS_TITLE";

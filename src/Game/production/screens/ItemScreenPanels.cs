@@ -12,6 +12,9 @@ public static class ItemScreenPanels
         var shop = new ShopSlot();
         FeaturePanels.WarehouseShop = shop;
         ui.SetWorldFeaturePanel(WorldFeature.MedicalStore, shop);
+        ui.SetWorldFeaturePanel(WorldFeature.Research, new UISingletonSlot<ResearchUIController>());
+        ui.SetWorldFeaturePanel(WorldFeature.PharmaFactory, new CraftingSlot(instant: true));
+        ui.SetWorldFeaturePanel(WorldFeature.BoosterLab, new CraftingSlot(instant: false));
     }
 
     // The shop made on first use; the world button opens it on its production view, as the HUD's button does.
@@ -29,5 +32,22 @@ public static class ItemScreenPanels
         }
 
         public void ShowProduction() => WarehouseShopUIController.Instance?.ShowProduction();
+    }
+
+    // The crafting screen, opened on the pharma factory's or the booster lab's production.
+    sealed class CraftingSlot(bool instant) : IScreenPanel
+    {
+        public void ToggleVisibility(bool visible)
+        {
+            if (!visible)
+            {
+                if (CraftingUIController.DoesInstanceExist())
+                    CraftingUIController.Instance?.ToggleVisibility(false);
+            }
+            else if (instant)
+                CraftingUIController.Instance?.OpenCraftingInstantBoostersClicked();
+            else
+                CraftingUIController.Instance?.OpenCraftingTimedBoostersClicked();
+        }
     }
 }

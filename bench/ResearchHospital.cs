@@ -1,0 +1,28 @@
+/// <summary>
+/// Saves the starting hospital for the research screen's window run: a level 15 player with coins and
+/// diamonds, booster tea discovered at its second level, vitamin complex two minutes from done, and
+/// the herbal teas and vitamins for one booster tea.
+/// </summary>
+public static class ResearchHospital
+{
+    public const int PlayerLevel = 15;
+
+    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        player.Experience = WardexSettings.PlayerLevels[PlayerLevel - 1];
+        player.Money = 50000;
+        player.PremiumMoney = 120;
+        ResearchCraftManager research = ResearchCraftManager.Instance;
+        research.AddDiscoveredRecipe(ResearchCraftType.Research_BoosterTea, 1);
+        if (!research.TryToBeginResearch(ResearchCraftType.Research_VitaminComplex, false))
+        {
+            Console.Error.WriteLine("the vitamin complex research was refused");
+            return null;
+        }
+        research.ResearchSlot.InitTimer(TimeManager.Now.AddSeconds(120));
+        Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Booster_HerbalTea, 3);
+        Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Booster_Vitamins, 3);
+        return $"Saved the starting hospital with a level {player.Level} player researching {research.ItemBeingResearched}";
+    });
+}

@@ -1,0 +1,316 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The crafting screen of the pharma factory and the booster lab: the production's slots and the button for
+/// one more, its recipes (discovered first), and the picked recipe's result, time, effects and ingredients,
+/// each greyed while the warehouse lacks it. Below the production's unlock level only the locked notice shows.
+/// </summary>
+public sealed class CraftingUIController : UISingleton<CraftingUIController>, IUISingletonBuilder<CraftingUIController>
+{
+    public const string ContentsElementName = "crafting_contents";
+    public static readonly string[] ScreenElementNames = [ContentsElementName];
+
+    static readonly Vector2 PanelSize = new(1220, 660);
+    static readonly Vector2 RecipeCellSize = new(110, 110);
+    const int IngredientCells = 4, StatRows = 5;
+
+    readonly List<WarehouseProductionSlotUIItem> productionSlots = new();
+    readonly List<(Image Tile, Image Icon, Label Stock, Image Selected, CraftingRecipe? Recipe)> recipeCells = new();
+    readonly List<(SceneObject Cell, Image Icon)> ingredientCells = new();
+
+    public WarehouseProductionComponent? ActiveProduction { get; private set; }
+    public CraftingRecipe? CurrentRecipe { get; private set; }
+    public bool IsLocked { get; private set; }
+
+    public SceneObject? ContentsPanel { get; set; }
+    public Label? LockedText { get; set; }
+    public Label? Headline { get; set; }
+    public Label? InfoText { get; set; }
+    public SceneObject? RecipesListParent { get; set; }
+    public SceneObject? RecipePanel { get; set; }
+    public Label? RecipeName { get; set; }
+    public Label? CraftingTime { get; set; }
+    public Image? RecipeResultImage { get; set; }
+    public ResearchBoosterInfoStats? ResultEffects { get; set; }
+    public SceneObject? UnlockNewSlotButton { get; set; }
+    public Label? UnlockNewSlotCostText { get; set; }
+    public SceneObject? ProductionSlotsList { get; set; }
+
+    public IReadOnlyList<WarehouseProductionSlotUIItem> ProductionSlots => productionSlots;
+
+    /// <summary>The recipes listed, in order, with whether each is greyed.</summary>
+    public IEnumerable<(WarehouseItemType Result, bool Greyed)> ShownRecipes()
+    {
+        foreach (var cell in recipeCells)
+            if (cell.Tile.SceneObject.ActiveSelf && cell.Recipe != null)
+                yield return (cell.Recipe.Result, cell.Icon.Grey);
+    }
+
+    /// <summary>The ingredient cells shown, with whether each is in stock.</summary>
+    public IEnumerable<(WarehouseItemType Item, bool Stocked)> ShownIngredients()
+    {
+        IReadOnlyList<WarehouseItemType>? ingredients = CurrentRecipe?.Ingredients;
+        for (int i = 0; i < ingredientCells.Count && ingredients != null && i < ingredients.Count; i++)
+            if (ingredientCells[i].Cell.ActiveSelf)
+                yield return (ingredients[i], !ingredientCells[i].Icon.Grey);
+    }
+
+    public void OpenCraftingInstantBoostersClicked() => Open(ResearchCraftManager.Instance.InstantProduction);
+
+    public void OpenCraftingTimedBoostersClicked() => Open(ResearchCraftManager.Instance.TimedProduction);
+
+    void Open(WarehouseProductionComponent production)
+    {
+        if (TutorialActionManager.CheckResearchTutorialStart())
+            return;
+        ActiveProduction = production;
+        SceneObject.SetAsLastSibling();   // over the production shop whose tab opened it
+        UIUtil.ShowHideUiElement(ContentsElementName, true, false);
+        UIController.Instance?.ToggleMainLeftRightButtons(false);
+        CurrentRecipe = null;
+        PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), false);
+        int unlock = production.GetUnlockLevel();
+        IsLocked = PlayerProfile.CurrentPlayer.Level < unlock;
+        PanelLayout.SetText(Headline, production.GetName());
+        PanelLayout.SetText(InfoText, production.GetDescription());
+        PanelLayout.SetText(LockedText, ItemScreens.Format(LocalizationKeys.GenericAlertLockedReachlevel, PlayerProfile.GetUserDisplayLevel(unlock)));
+        PanelLayout.Toggle(LockedText, IsLocked);
+        if (ContentsPanel != null && ContentsPanel.ActiveSelf == IsLocked)
+            ContentsPanel.SetActive(!IsLocked);
+        if (!IsLocked)
+            Refresh();
+    }
+
+    public override void ToggleVisibility(bool visible)
+    {
+        if (visible)
+            OpenCraftingInstantBoostersClicked();
+        else
+        {
+            UIUtil.ShowHideUiElement(ContentsElementName, false, false);
+            UIController.Instance?.ToggleMainLeftRightButtons(true);
+        }
+    }
+
+    public void Refresh()
+    {
+        if (ActiveProduction == null || IsLocked)
+            return;
+        for (int i = 0; i < productionSlots.Count; i++)
+        {
+            WarehouseProductionSlot? slot = ActiveProduction.GetSlot(i);
+            if (slot != null)
+            {
+                productionSlots[i].Init(slot);
+                productionSlots[i].RefreshSlotUI();
+            }
+            PanelLayout.Toggle(productionSlots[i], slot != null);
+        }
+        RefreshUnlockSlotButton();
+        RefreshRecipes();
+        if (CurrentRecipe != null)
+            RefreshIngredients(CurrentRecipe);
+    }
+
+    void RefreshUnlockSlotButton()
+    {
+        if (UnlockNewSlotButton == null || ActiveProduction == null)
+            return;
+        bool canUnlock = ActiveProduction.CanUnlockNewProductionSlot();
+        if (UnlockNewSlotButton.ActiveSelf != canUnlock)
+            UnlockNewSlotButton.SetActive(canUnlock);
+        if (!canUnlock)
+            return;
+        UnlockNewSlotButton.SetAsLastSibling();
+        int price = ActiveProduction.GetProductionSlotUnlockPrice();
+        PanelLayout.SetText(UnlockNewSlotCostText, UIUtil.GetColoredText(
+            PlayerProfile.CurrentPlayer.CanPay(price, Currency.Premium) ? Constants.HexColorWhite : Constants.HexColorRed, ItemScreens.Number(price)));
+    }
+
+    public void UnlockNewSlotClicked()
+    {
+        if (ActiveProduction != null && ActiveProduction.TryUnlockNewProductionSlot())
+            Refresh();
+    }
+
+    /// <summary>The production's recipes: discovered before undiscovered, then by unlock level, then by research number.</summary>
+    public List<CraftingRecipe> GetCraftingRecipesList()
+    {
+        var list = new List<CraftingRecipe>();
+        if (ActiveProduction == null)
+            return list;
+        foreach (ResearchCraftType key in CraftingDefinition.ResearchCraftDefinitions.Keys)
+            if (ResearchCraftManager.GetCraftingRecipe(key) is { } recipe && ActiveProduction.CanProduceItem(recipe.Result))
+                list.Add(recipe);
+        ResearchCraftManager manager = ResearchCraftManager.Instance;
+        list.Sort((a, b) =>
+        {
+            int discovered = manager.IsRecipeDiscovered(b.RecipeType).CompareTo(manager.IsRecipeDiscovered(a.RecipeType));
+            if (discovered != 0)
+                return discovered;
+            int level = a.UnlockLevel.CompareTo(b.UnlockLevel);
+            return level != 0 ? level : ((int)a.RecipeType).CompareTo((int)b.RecipeType);
+        });
+        return list;
+    }
+
+    void RefreshRecipes()
+    {
+        List<CraftingRecipe> recipes = GetCraftingRecipesList();
+        ResearchCraftManager manager = ResearchCraftManager.Instance;
+        for (int i = 0; i < recipeCells.Count; i++)
+        {
+            var cell = recipeCells[i];
+            bool shown = i < recipes.Count;
+            PanelLayout.Toggle(cell.Tile, shown);
+            if (!shown)
+                continue;
+            CraftingRecipe recipe = recipes[i];
+            recipeCells[i] = (cell.Tile, cell.Icon, cell.Stock, cell.Selected, recipe);
+            cell.Icon.Sprite = WarehouseItemDefinition.GetItemSprite(recipe.Result);
+            cell.Icon.Grey = !manager.IsRecipeDiscovered(recipe.RecipeType);
+            PanelLayout.SetText(cell.Stock, ItemScreens.Number(ItemScreens.Stock(recipe.Result)));
+            PanelLayout.Toggle(cell.Selected, CurrentRecipe == recipe);
+        }
+    }
+
+    /// <summary>Picks a listed recipe; an undiscovered one does nothing.</summary>
+    public void RecipeClicked(int index)
+    {
+        if (index < 0 || index >= recipeCells.Count || recipeCells[index].Recipe is not { } recipe
+            || !ResearchCraftManager.Instance.IsRecipeDiscovered(recipe.RecipeType))
+            return;
+        CurrentRecipe = recipe;
+        PanelLayout.SetText(RecipeName, WarehouseItemDefinition.GetItemName(recipe.Result));
+        PanelLayout.SetText(CraftingTime, StringUtil.GetTimeString(WarehouseItemDefinition.GetItemProductionTime(recipe.Result), false));
+        if (RecipeResultImage != null)
+            RecipeResultImage.Sprite = WarehouseItemDefinition.GetItemSprite(recipe.Result);
+        ResultEffects?.Init(recipe, false);
+        PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), true);
+        Refresh();
+    }
+
+    // The k-th cell of an item is in stock when the warehouse holds at least k of it.
+    void RefreshIngredients(CraftingRecipe recipe)
+    {
+        IReadOnlyList<WarehouseItemType> ingredients = recipe.Ingredients;
+        for (int i = 0; i < ingredientCells.Count; i++)
+        {
+            bool shown = i < ingredients.Count;
+            if (ingredientCells[i].Cell.ActiveSelf != shown)
+                ingredientCells[i].Cell.SetActive(shown);
+            if (!shown)
+                continue;
+            int k = 0;
+            for (int j = 0; j <= i; j++)
+                if (ingredients[j] == ingredients[i])
+                    k++;
+            ingredientCells[i].Icon.Sprite = WarehouseItemDefinition.GetItemSprite(ingredients[i]);
+            ingredientCells[i].Icon.Grey = ItemScreens.Stock(ingredients[i]) < k;
+        }
+    }
+
+    /// <summary>Crafts the picked recipe; a refusal says why: busy slots first, then missing ingredients (offered for diamonds), then a full warehouse.</summary>
+    public void CraftButtonClicked()
+    {
+        WarehouseProductionComponent? production = ActiveProduction;
+        CraftingRecipe? recipe = CurrentRecipe;
+        if (production == null || recipe == null)
+            return;
+        ResearchCraftManager manager = ResearchCraftManager.Instance;
+        if (manager.TryToCraft(production, recipe))
+            ItemScreens.PlaySound(AudioManager.SoundFXType.SimpleBlip);
+        else if (!production.IsFreeProductionSlotAvailable())
+            ItemScreens.ShowInfo(LocalizationKeys.InfomessagesWarehouseToomanyorderedText);
+        else if (!manager.AreIngredientsStocked(recipe))
+        {
+            // The dialog takes the diamonds and the items before its action runs, so it is offered only when the
+            // production would take the order once the ingredients are paid for.
+            if (production.CanProduceItem(recipe.Result) && TutorialActionManager.CanProduceItem(recipe.Result))
+                GenericAdvisorDialog.ShowMissingResourcesDialog(0, new List<WarehouseItemType>(recipe.Ingredients).FrequencyDict(),
+                    () =>
+                    {
+                        if (!production.TryToProduce(recipe.Result))
+                            Log.Error("The paid crafting of " + recipe.Result + " was refused");
+                        Refresh();
+                    },
+                    ResearchCraftManager.CraftingCategory, ResearchCraftManager.CraftingStartedSubcategory, recipe.RecipeType.ToString());
+        }
+        else if (!Warehouse.PlayerWarehouse.CanAddItem(recipe.Result, 1))
+            ItemScreens.ShowInfo(LocalizationKeys.InfomessagesCraftingInsufficientStorageText);
+        Refresh();
+    }
+
+    /// <summary>The dimmed screen and its card: headline, slots on the right, recipes on the left, the picked recipe below; hidden.</summary>
+    public static CraftingUIController BuildPanel(SceneObject container)
+    {
+        UIElement root = UINodes.Element(container, nameof(CraftingUIController));
+        var screen = root.SceneObject.AddComponent<CraftingUIController>();
+        Image contents = UINodes.Box(root.SceneObject, ContentsElementName, PanelLayout.MaskColour);
+        contents.Element.ShowAnimation = ShowAnimation.Fade;
+        contents.Element.ShowHideSeconds = 0.2f;
+        contents.SceneObject.AddComponent<Button>();
+        Image card = UINodes.Box(contents.SceneObject, "CraftingCard", PanelLayout.CardColour, radius: 20);
+        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        screen.Headline = PanelLayout.Text(card.SceneObject, "CraftingHeadline", new Vector2(28, 12), new Vector2(600, 48), 34, bold: true);
+        screen.InfoText = PanelLayout.Text(card.SceneObject, "CraftingInfoText", new Vector2(28, 58), new Vector2(800, 30), 20);
+        PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = "CraftingCloseButton";
+        screen.LockedText = PanelLayout.Text(card.SceneObject, "CraftingLockedPanel", new Vector2(60, 240), new Vector2(PanelSize.X - 120, 120), 30, Alignment.MiddleCenter, bold: true);
+        screen.LockedText.SceneObject.SetActive(false);
+
+        UIElement panel = UINodes.Element(card.SceneObject, "CraftingContentsPanel", Vector2.Zero, Vector2.Zero, PanelSize);
+        screen.ContentsPanel = panel.SceneObject;
+        GridLayoutGroup grid = ItemCellLayout.Grid(panel.SceneObject, "RecipesList", new Vector2(24, 100), new Vector2(6 * 120, 2 * 120), RecipeCellSize, 10);
+        screen.RecipesListParent = grid.SceneObject;
+        for (int i = 0; i < 12; i++)
+        {
+            Image tile = UINodes.Box(grid.SceneObject, "CraftingRecipeSmallUIItem", ItemCellLayout.TileColour, radius: 12);
+            int index = i;
+            tile.SceneObject.AddComponent<Button>().OnClick.AddListener(() => screen.RecipeClicked(index));
+            Image selected = ItemCellLayout.Glow(tile.SceneObject, "SelectedBg");
+            Image icon = PanelLayout.Picture(tile.SceneObject, "ResultImage", new Vector2(15, 10), new Vector2(80, 80));
+            Label stock = PanelLayout.Text(tile.SceneObject, "ResultWhStored", new Vector2(60, 82), new Vector2(44, 24), 18, Alignment.MiddleRight, bold: true);
+            tile.SceneObject.SetActive(false);
+            screen.recipeCells.Add((tile, icon, stock, selected, null));
+        }
+
+        UIElement slots = UINodes.Element(panel.SceneObject, "ProductionSlotsList", Vector2.Zero, new Vector2(PanelSize.X - 460, 100), new Vector2(430, 4 * 72));
+        slots.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 6;
+        screen.ProductionSlotsList = slots.SceneObject;
+        WarehouseProductionSlotUIItem template = WarehouseShopUIController.ProductionCell(panel.SceneObject);
+        for (int i = 0; i < WardexSettings.MaxCraftingProductionSlots; i++)
+        {
+            var cell = SceneObject.Instantiate(template.SceneObject, slots.SceneObject).GetComponent<WarehouseProductionSlotUIItem>()!;
+            cell.OnClaimed = screen.Refresh;
+            screen.productionSlots.Add(cell);
+        }
+        (Button unlock, Label cost) = PanelLayout.DiamondButton(slots.SceneObject, "UnlockNewSlotButton", Vector2.Zero, new Vector2(430, 66), screen.UnlockNewSlotClicked);
+        screen.UnlockNewSlotButton = unlock.SceneObject;
+        screen.UnlockNewSlotCostText = cost;
+
+        Image recipe = UINodes.Box(panel.SceneObject, "CraftingRecipeUIItem", PanelLayout.CellColour, radius: 16);
+        recipe.Element.Place(Vector2.Zero, new Vector2(24, 370), new Vector2(PanelSize.X - 48, 270));
+        screen.RecipePanel = recipe.SceneObject;
+        screen.RecipeResultImage = PanelLayout.Picture(recipe.SceneObject, "RecipeResultImage", new Vector2(16, 16), new Vector2(110, 110));
+        screen.RecipeName = PanelLayout.Text(recipe.SceneObject, "RecipeName", new Vector2(140, 12), new Vector2(420, 40), 28, bold: true);
+        screen.CraftingTime = PanelLayout.Text(recipe.SceneObject, "CraftingTime", new Vector2(140, 52), new Vector2(300, 30), 22);
+        var effects = ResearchBoosterInfoStats.Build(recipe.SceneObject, "ResultEffects", new Vector2(140, 90), 440, 34, StatRows);
+        screen.ResultEffects = effects;
+        Label required = PanelLayout.Text(recipe.SceneObject, "IngredientsTitle", new Vector2(620, 12), new Vector2(400, 30), 22, bold: true);
+        required.Text = LocalizationManager.GetText(LocalizationKeys.UiCraftingInfoRequiredText);
+        for (int i = 0; i < IngredientCells; i++)
+        {
+            Image tile = UINodes.Box(recipe.SceneObject, "RecipeIngredient", ItemCellLayout.TileColour, radius: 12);
+            tile.Element.Place(Vector2.Zero, new Vector2(620 + i * 130, 50), new Vector2(116, 116));
+            Image icon = PanelLayout.Picture(tile.SceneObject, "Icon", new Vector2(14, 14), new Vector2(88, 88));
+            tile.SceneObject.SetActive(false);
+            screen.ingredientCells.Add((tile.SceneObject, icon));
+        }
+        PanelLayout.Button(recipe.SceneObject, "CraftButton", LocalizationManager.GetText(LocalizationKeys.UiCraftingCraftButtonText),
+            PanelLayout.ButtonColour, new Vector2(620, 186), new Vector2(506, 64), screen.CraftButtonClicked);
+        recipe.SceneObject.SetActive(false);
+        contents.SceneObject.SetActive(false);
+        return screen;
+    }
+}

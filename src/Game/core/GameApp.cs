@@ -68,6 +68,7 @@ public static class GameApp
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);
         ItemScreenPanels.Register(ui);
+        StaffScreenPanels.Register();
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());

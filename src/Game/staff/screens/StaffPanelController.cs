@@ -126,6 +126,15 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         });
     }
 
+    /// <summary>Glides to the selected staff member and selects it in the hospital, which opens its details.</summary>
+    public void GoToCurrentStaffButtonClicked()
+    {
+        if (GetSelectedStaff() is not { } staff)
+            return;
+        ToggleVisibility(false);
+        GeneralUIHelpers.SelectPerson(staff);
+    }
+
     public static StaffPanelController BuildPanel(SceneObject container)
     {
         UIElement root = UINodes.Element(container, nameof(StaffPanelController));
@@ -137,6 +146,8 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         PanelLayout.Button(s, "DoctorsTabButton", LocalizationManager.GetText("PERSON_TYPE_DOCTOR_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(30, 16), new Vector2(180, 48), panel.ShowDoctorsButtonClicked);
         PanelLayout.Button(s, "NursesTabButton", LocalizationManager.GetText("PERSON_TYPE_NURSE_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(220, 16), new Vector2(180, 48), panel.ShowNursesButtonClicked);
         PanelLayout.Button(s, "HandymenTabButton", LocalizationManager.GetText("PERSON_TYPE_HANDYMAN_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(410, 16), new Vector2(180, 48), panel.ShowHandymenButtonClicked);
+        (_, Label goTo) = PanelLayout.Button(s, "GoToStaffButton", "", PanelLayout.ButtonColour, new Vector2(620, 16), new Vector2(240, 48), panel.GoToCurrentStaffButtonClicked);
+        goTo.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonZoomtoText);
         for (int i = 0; i < RowCount; i++)
             panel.Rows.Add(StaffListItem.Build(s, panel, i, new Vector2(30, 80 + i * (RowHeight + 8)), new Vector2(560, RowHeight)));
 
@@ -173,7 +184,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         info.BackToWorkButton = backButton;
         info.BackToWorkText = backCaption;
         (Button fireButton, Label fireCaption) = PanelLayout.Button(card, "FireButton", "", DialogLayout.CancelColour, new Vector2(274, 470), new Vector2(240, 54), fire);
-        fireCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffDialogFirestaffText);
+        fireCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonFireText);
         info.FireButton = fireButton;
         return info;
     }

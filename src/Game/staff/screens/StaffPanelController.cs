@@ -119,11 +119,14 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     public void FireButtonClicked()
     {
         int fired = selectedDataIndex;
-        StaffUIHelpers.FireButtonClicked(GetSelectedStaff(), () =>
-        {
-            ReloadList();
-            StaffListItemClicked(fired - 1);
-        });
+        StaffUIHelpers.FireButtonClicked(GetSelectedStaff(), () => StaffFired(fired));
+    }
+
+    /// <summary>After a firing the list closes up and the row before the fired one is selected (row 0 for the first).</summary>
+    public void StaffFired(int firedRow)
+    {
+        ReloadList();
+        StaffListItemClicked(firedRow - 1);
     }
 
     /// <summary>Glides to the selected staff member and selects it in the hospital, which opens its details.</summary>

@@ -220,12 +220,8 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     public static StaffHiringUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(StaffHiringUIController));
-        var panel = root.SceneObject.AddComponent<StaffHiringUIController>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false));
-        Image screen = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffHiringUIController>(container, MaskElementName, PanelElementName, PanelSize, "HiringCloseButton");
         SceneObject s = screen.SceneObject;
-        PanelLayout.CloseButton(screen, () => panel.ToggleVisibility(false)).SceneObject.Name = "HiringCloseButton";
         panel.HiringTitleLabel = PanelLayout.Text(s, "HiringTitleLabel", new Vector2(30, 14), new Vector2(700, 46), 30, bold: true);
         panel.TabController = TabRowLayout.Build(s, "HiringTabs", Vector2.Zero, new Vector2(30, 66), 600,
             [(LocalizationKeys.PersonTypeDoctorPlural, "HireDoctorsTab"), (LocalizationKeys.PersonTypeNursePlural, "HireNursesTab"),

@@ -140,12 +140,8 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
 
     public static StaffPanelController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(StaffPanelController));
-        var panel = root.SceneObject.AddComponent<StaffPanelController>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false));
-        Image screen = PanelLayout.Card(root.SceneObject, DialogElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffPanelController>(container, MaskElementName, DialogElementName, PanelSize, "StaffCloseButton");
         SceneObject s = screen.SceneObject;
-        PanelLayout.CloseButton(screen, () => panel.ToggleVisibility(false)).SceneObject.Name = "StaffCloseButton";
         PanelLayout.Button(s, "DoctorsTabButton", LocalizationManager.GetText("PERSON_TYPE_DOCTOR_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(30, 16), new Vector2(180, 48), panel.ShowDoctorsButtonClicked);
         PanelLayout.Button(s, "NursesTabButton", LocalizationManager.GetText("PERSON_TYPE_NURSE_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(220, 16), new Vector2(180, 48), panel.ShowNursesButtonClicked);
         PanelLayout.Button(s, "HandymenTabButton", LocalizationManager.GetText("PERSON_TYPE_HANDYMAN_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(410, 16), new Vector2(180, 48), panel.ShowHandymenButtonClicked);

@@ -18,6 +18,8 @@ public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, 
 
     bool shown;
 
+    public bool IsShown => shown;
+
     public static Staff? CurrentStaff => GameController.Instance?.CurrentPerson as Staff;
 
     public override void Init()

@@ -115,4 +115,23 @@ public sealed class StaffScreenTests : StaffTestBase
         Assert.False(overview.SelectedStaffInfoPanel!.SceneObject.ActiveSelf);
         Assert.False(overview.Rows[0].SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_details_screen_closes_on_the_step_after_the_selection_stops_being_staff()
+    {
+        Doctor doctor = Hire();
+        GameStateManager.IsLoadingSavingHospital = false;
+        var game = SceneObject.Create("GameController").AddComponent<GameController>();
+        Host.Step();
+        game.CurrentPerson = doctor;
+        StaffInfoUIController details = StaffInfoUIController.BuildPanel(SceneObject.Create("Ui"));
+        details.ToggleVisibility(true);
+        Host.Step();
+        Assert.True(details.IsShown);
+        Assert.Same(doctor, details.StaffSelectionPanel!.SelectedStaff);
+
+        game.CurrentPerson = null;
+        Host.Step();
+        Assert.False(details.IsShown);
+    }
 }

@@ -71,6 +71,7 @@ public static class GameApp
         RoomPanelsLayout.Build(ui);
         ItemScreenPanels.Register(ui);
         ProgressionScreenPanels.Register(ui);
+        StaffScreenPanels.Register();
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());

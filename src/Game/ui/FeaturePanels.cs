@@ -7,6 +7,9 @@ public static class FeaturePanels
     public static IScreenPanel? GiftBox { get; set; }
     public static IScreenPanel? Settings { get; set; }
     public static IScreenPanel? Staff { get; set; }
+
+    /// <summary>The details of the staff member tapped in the hospital.</summary>
+    public static IScreenPanel? StaffDetails { get; set; }
     public static IScreenPanel? ReputationLevel { get; set; }
     public static IScreenPanel? PlayerLevel { get; set; }
     public static IScreenPanel? Warehouse { get; set; }
@@ -40,6 +43,7 @@ public static class FeaturePanels
         GiftBox = null;
         Settings = null;
         Staff = null;
+        StaffDetails = null;
         ReputationLevel = null;
         PlayerLevel = null;
         Warehouse = null;

@@ -206,9 +206,11 @@ public sealed partial class UIController : Component
 
     public void ShowPersonDetailsStateUI()
     {
-        if (GameController.Instance?.CurrentPerson == null)
+        if (GameController.Instance?.CurrentPerson is not { } person)
             return;
         ToggleMainLeftRightButtons(false);
+        if (person is Staff)
+            FeaturePanels.StaffDetails?.ToggleVisibility(true);
     }
 
     public void ShowItemDetailsStateUI() => HideMovementBar();

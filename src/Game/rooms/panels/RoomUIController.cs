@@ -301,7 +301,15 @@ public sealed class RoomUIController : Component, IScreenPanel
     }
 
     /// <summary>The staff member's screens come later; the press is noted.</summary>
-    public void StaffButtonClicked() => Log.Info("Room staff button pressed; there is no staff selection screen yet");
+    /// <summary>Opens the hiring screen for the room's first staff slot (until the room staff screen takes this over).</summary>
+    public void StaffButtonClicked()
+    {
+        if (currentRoom?.GetStaffSlotAt(0) is not { } slot || StaffHiringUIController.Instance is not { } hiring)
+            return;
+        ToggleVisibility(false);
+        hiring.ToggleVisibility(true);
+        hiring.ShowHiringListForSlot(slot);
+    }
 
     public void UpgradeButtonClicked() => UIController.Instance?.RoomUpgradePanel?.ToggleVisibility(true);
 

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>The selected candidate's portrait, bare name, bars and price, with the hire button.</summary>
+public sealed class StaffHireSelectionPanel : Component
+{
+    public Image? Portrait { get; set; }
+    public Label? Name { get; set; }
+    public Label? HireCost { get; set; }
+    public StaffAttributesPanel? StaffAttributesPanel { get; set; }
+
+    Action<StaffContainer>? onClickAction;
+
+    public StaffContainer? AssignedContainer { get; private set; }
+
+    public void Open(StaffContainer container)
+    {
+        AssignedContainer = container;
+        SceneObject.SetActive(true);
+        Refresh();
+    }
+
+    public void Close() => SceneObject.SetActive(false);
+
+    public void Refresh()
+    {
+        StaffContainer? record = AssignedContainer;
+        if (Portrait != null)
+            Portrait.Sprite = record?.GetPortrait();
+        PanelLayout.SetText(Name, record?.Name ?? "");
+        PanelLayout.SetText(HireCost, record == null ? "" : UIUtil.GetMoneyBasedColoredText(record.GetStaffCost(), record.GetStaffCurrency()));
+        StaffAttributesPanel?.Refresh(record);
+    }
+
+    public void OnClick()
+    {
+        if (AssignedContainer != null)
+            onClickAction?.Invoke(AssignedContainer);
+    }
+
+    public void AddOnClickAction(Action<StaffContainer>? action) => onClickAction = action;
+
+    /// <summary>Three titled attribute bars stacked from the position: the title above each bar.</summary>
+    public static StaffAttributesPanel Bars(SceneObject parent, Vector2 position, float width, float barHeight, float step)
+    {
+        var bars = parent.AddComponent<StaffAttributesPanel>();
+        bars.StaffSkillBar = TitledBar(parent, "StaffSkillBar", position, width, barHeight);
+        bars.StaffStaminaBar = TitledBar(parent, "StaffStaminaBar", position + new Vector2(0, step), width, barHeight);
+        bars.StaffCharismaBar = TitledBar(parent, "StaffCharismaBar", position + new Vector2(0, 2 * step), width, barHeight);
+        return bars;
+    }
+
+    static LoaderBar TitledBar(SceneObject parent, string name, Vector2 position, float width, float height)
+    {
+        float titleHeight = height * 0.75f;
+        LoaderBar bar = PanelLayout.Bar(parent, name, position + new Vector2(0, titleHeight), new Vector2(width, height * 0.8f));
+        bar.BarTitleText = PanelLayout.Text(parent, name + "Title", position, new Vector2(width, titleHeight), titleHeight * 0.8f);
+        return bar;
+    }
+
+    public static StaffHireSelectionPanel Build(SceneObject parent, Vector2 position, Vector2 size)
+    {
+        Image card = UINodes.Box(parent, "StaffSelectedPanel", PanelLayout.CellColour, radius: 16);
+        card.Element.Place(Vector2.Zero, position, size);
+        var panel = card.SceneObject.AddComponent<StaffHireSelectionPanel>();
+        panel.Portrait = PanelLayout.Picture(card.SceneObject, "Portrait", new Vector2(16, 16), new Vector2(100, 100));
+        panel.Name = PanelLayout.Text(card.SceneObject, "Name", new Vector2(128, 16), new Vector2(size.X - 144, 100), 24, bold: true);
+        panel.Name.Wrap = true;
+        panel.StaffAttributesPanel = Bars(card.SceneObject, new Vector2(16, 130), size.X - 32, 36, 66);
+        (_, Label hire) = PanelLayout.Button(card.SceneObject, "HireButton", "", PanelLayout.ButtonColour, new Vector2(16, size.Y - 90), new Vector2(size.X - 32, 70), panel.OnClick);
+        hire.Text = LocalizationManager.GetText(LocalizationKeys.UiHiringlistButtonHireText);
+        hire.Element.Stretch(8, 0, 140, 0);
+        panel.HireCost = PanelLayout.Text(card.SceneObject, "HireCost", new Vector2(size.X - 160, size.Y - 90), new Vector2(130, 70), 26, Alignment.MiddleRight, bold: true);
+        return panel;
+    }
+}

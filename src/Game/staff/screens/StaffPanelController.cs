@@ -1,0 +1,212 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The staff overview: a list of the hired doctors, nurses or handymen, and the details of the selected one
+/// with gear cells, rest and fire. Showing it always starts on the doctors with the first one selected.
+/// </summary>
+public sealed class StaffPanelController : UISingleton<StaffPanelController>, IUISingletonBuilder<StaffPanelController>
+{
+    public const string DialogElementName = "staff_overview_list_dialog";
+    public const string MaskElementName = "staff_list_mask";
+    public const string EquipmentCardElementName = "room_info_equipment_card";
+
+    public static readonly string[] ScreenElementNames = [DialogElementName, MaskElementName, EquipmentCardElementName];
+
+    static readonly Vector2 PanelSize = new(1180, 640);
+    const int RowCount = 7;
+    const float RowHeight = 72;
+
+    public StaffListSelectionPanel? SelectedStaffInfoPanel { get; set; }
+    public List<StaffListItem> Rows { get; } = new();
+
+    PersonType currentListMode = PersonType.Doctor;
+    readonly List<Staff> listData = new();
+    int selectedDataIndex;
+
+    public PersonType CurrentListMode => currentListMode;
+    public IReadOnlyList<Staff> ListData => listData;
+    public int SelectedIndex => selectedDataIndex;
+
+    public Staff? GetSelectedStaff() => selectedDataIndex >= 0 && selectedDataIndex < listData.Count ? listData[selectedDataIndex] : null;
+
+    public override void Init()
+    {
+        SelectedStaffInfoPanel?.AddEquipAction(EquipAction);
+        SelectedStaffInfoPanel?.AddEquipmentSlotClickAction(EquipmentSlotClicked);
+    }
+
+    public override void ToggleVisibility(bool visible)
+    {
+        foreach (string name in ScreenElementNames)
+            UIUtil.ShowHideUiElement(name, visible, false);
+        if (visible)
+            OnShow();
+        else if (EquippableItemsListPanel.DoesInstanceExist())
+            EquippableItemsListPanel.Instance?.ToggleVisibility(false);
+    }
+
+    public void OnShow() => ShowMode(PersonType.Doctor);
+
+    public void ShowDoctorsButtonClicked() => ShowMode(PersonType.Doctor);
+    public void ShowNursesButtonClicked() => ShowMode(PersonType.Nurse);
+    public void ShowHandymenButtonClicked() => ShowMode(PersonType.Handyman);
+
+    public void SelectFirstAndRefresh()
+    {
+        ReloadList();
+        StaffListItemClicked(0);
+    }
+
+    void ShowMode(PersonType mode)
+    {
+        currentListMode = mode;
+        SelectFirstAndRefresh();
+    }
+
+    void ReloadList()
+    {
+        List<Staff>? members = StaffManager.Instance.GetStaffMembersOfType(currentListMode);
+        if (members == null)
+            return;
+        listData.Clear();
+        listData.AddRange(members);
+    }
+
+    /// <summary>Selects the row (row 0 for one outside the list) and shows its staff member's details.</summary>
+    public void StaffListItemClicked(int row)
+    {
+        if (EquippableItemsListPanel.DoesInstanceExist())
+            EquippableItemsListPanel.Instance?.ToggleVisibility(false);
+        selectedDataIndex = row < 0 || row >= listData.Count ? 0 : row;
+        RefreshRows();
+        SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
+    }
+
+    void RefreshRows()
+    {
+        // The rows page with the selection so the selected member is always on screen.
+        int first = selectedDataIndex / RowCount * RowCount;
+        for (int i = 0; i < Rows.Count; i++)
+        {
+            int index = first + i;
+            StaffListItem row = Rows[i];
+            if (index >= listData.Count)
+            {
+                PanelLayout.Toggle(row, false);
+                continue;
+            }
+            PanelLayout.Toggle(row, true);
+            row.Row = index;
+            row.Init(listData[index], index == selectedDataIndex);
+        }
+    }
+
+    public void EquipmentSlotClicked(EquipmentSlotUIItem cell) => EquippableItemsListPanel.Instance?.Refresh(cell, GetSelectedStaff());
+
+    public void EquipAction(EquipmentSlotUIItem cell)
+    {
+        SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
+        RefreshRows();
+    }
+
+    public void RestButtonClicked()
+    {
+        StaffUIHelpers.RestButtonClicked(GetSelectedStaff());
+        SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
+    }
+
+    public void FireButtonClicked()
+    {
+        int fired = selectedDataIndex;
+        StaffUIHelpers.FireButtonClicked(GetSelectedStaff(), () => StaffFired(fired));
+    }
+
+    /// <summary>After a firing the list closes up and the row before the fired one is selected (row 0 for the first).</summary>
+    public void StaffFired(int firedRow)
+    {
+        ReloadList();
+        StaffListItemClicked(firedRow - 1);
+    }
+
+    /// <summary>Glides to the selected staff member and selects it in the hospital, which opens its details.</summary>
+    public void GoToCurrentStaffButtonClicked()
+    {
+        if (GetSelectedStaff() is not { } staff)
+            return;
+        ToggleVisibility(false);
+        GeneralUIHelpers.SelectPerson(staff);
+    }
+
+    public static StaffPanelController BuildPanel(SceneObject container)
+    {
+        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffPanelController>(container, MaskElementName, DialogElementName, PanelSize, "StaffCloseButton");
+        SceneObject s = screen.SceneObject;
+        PanelLayout.Button(s, "DoctorsTabButton", LocalizationManager.GetText("PERSON_TYPE_DOCTOR_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(30, 16), new Vector2(180, 48), panel.ShowDoctorsButtonClicked);
+        PanelLayout.Button(s, "NursesTabButton", LocalizationManager.GetText("PERSON_TYPE_NURSE_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(220, 16), new Vector2(180, 48), panel.ShowNursesButtonClicked);
+        PanelLayout.Button(s, "HandymenTabButton", LocalizationManager.GetText("PERSON_TYPE_HANDYMAN_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(410, 16), new Vector2(180, 48), panel.ShowHandymenButtonClicked);
+        (_, Label goTo) = PanelLayout.Button(s, "GoToStaffButton", "", PanelLayout.ButtonColour, new Vector2(620, 16), new Vector2(240, 48), panel.GoToCurrentStaffButtonClicked);
+        goTo.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonZoomtoText);
+        for (int i = 0; i < RowCount; i++)
+            panel.Rows.Add(StaffListItem.Build(s, panel, i, new Vector2(30, 80 + i * (RowHeight + 8)), new Vector2(560, RowHeight)));
+
+        Image details = UINodes.Box(s, EquipmentCardElementName, PanelLayout.CellColour, radius: 16);
+        details.Element.Place(Vector2.Zero, new Vector2(620, 80), new Vector2(530, 540));
+        panel.SelectedStaffInfoPanel = BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.FireButtonClicked);
+        return panel;
+    }
+
+    /// <summary>The details panel the overview and the staff details screen share.</summary>
+    public static StaffListSelectionPanel BuildDetails(SceneObject card, Action rest, Action fire)
+    {
+        var info = card.AddComponent<StaffListSelectionPanel>();
+        info.SelectedStaffPortrait = PanelLayout.Picture(card, "SelectedStaffPortrait", new Vector2(16, 16), new Vector2(96, 96));
+        info.SelectedStaffName = PanelLayout.Text(card, "SelectedStaffName", new Vector2(124, 16), new Vector2(390, 40), 28, bold: true);
+        info.SelectedStaffStatus = PanelLayout.Text(card, "SelectedStaffStatus", new Vector2(124, 60), new Vector2(390, 50), 20);
+        info.SelectedStaffStatus.Wrap = true;
+        var attributes = card.AddComponent<StaffAttributesPanel>();
+        attributes.StaffSkillBar = TitledBar(card, "StaffSkillBar", 130);
+        attributes.StaffStaminaBar = TitledBar(card, "StaffStaminaBar", 176);
+        attributes.StaffCharismaBar = TitledBar(card, "StaffCharismaBar", 222);
+        attributes.GearBonusTitleLabel = PanelLayout.Text(card, "GearBonusTitleLabel", new Vector2(16, 262), new Vector2(300, 28), 20);
+        info.StaffAttributesPanel = attributes;
+        var status = card.AddComponent<StaffStatusPanel>();
+        status.StaffHappinessBar = PanelLayout.Bar(card, "StaffHappinessBar", new Vector2(16, 300), new Vector2(240, 32));
+        status.StaffEnergyBar = PanelLayout.Bar(card, "StaffEnergyBar", new Vector2(274, 300), new Vector2(240, 32));
+        info.StaffStatusPanel = status;
+        for (int i = 0; i < 2; i++)
+            info.EquipmentSlots.Add(GearCell(card, i));
+        (Button restButton, Label restCaption) = PanelLayout.Button(card, "RestButton", "", PanelLayout.DiamondButtonColour, new Vector2(16, 470), new Vector2(240, 54), rest);
+        restCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffDialogRestText);
+        info.RestButton = restButton;
+        (Button backButton, Label backCaption) = PanelLayout.Button(card, "BackToWorkButton", "", PanelLayout.ButtonColour, new Vector2(16, 470), new Vector2(240, 54), rest);
+        info.BackToWorkButton = backButton;
+        info.BackToWorkText = backCaption;
+        (Button fireButton, Label fireCaption) = PanelLayout.Button(card, "FireButton", "", DialogLayout.CancelColour, new Vector2(274, 470), new Vector2(240, 54), fire);
+        fireCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonFireText);
+        info.FireButton = fireButton;
+        return info;
+    }
+
+    static LoaderBar TitledBar(SceneObject parent, string name, float top)
+    {
+        LoaderBar bar = PanelLayout.Bar(parent, name, new Vector2(180, top), new Vector2(334, 36));
+        bar.BarTitleText = PanelLayout.Text(parent, name + "Title", new Vector2(16, top), new Vector2(160, 36), 22);
+        return bar;
+    }
+
+    static EquipmentSlotUIItem GearCell(SceneObject parent, int index)
+    {
+        Image box = UINodes.Box(parent, "StaffEquipmentSlot" + (index + 1), PanelLayout.TrackColour, radius: 12);
+        box.Element.Place(Vector2.Zero, new Vector2(16 + index * 258, 346), new Vector2(240, 110));
+        var cell = box.SceneObject.AddComponent<EquipmentSlotUIItem>();
+        box.SceneObject.AddComponent<Button>().OnClick.AddListener(cell.OnButtonClick);
+        cell.EquipmentIcon = PanelLayout.Picture(box.SceneObject, "EquipmentIcon", new Vector2(8, 15), new Vector2(80, 80));
+        cell.EquipmentName = PanelLayout.Text(box.SceneObject, "EquipmentName", new Vector2(94, 0), new Vector2(140, 110), 18);
+        cell.EquipmentName.Wrap = true;
+        Image ring = ItemCellLayout.Glow(box.SceneObject, EquipmentSlotUIItem.SelectionRingName);
+        ring.SceneObject.SetActive(true);
+        cell.SelectionRing = ring;
+        return cell;
+    }
+}

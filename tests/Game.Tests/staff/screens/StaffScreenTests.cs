@@ -1,0 +1,137 @@
+using Wardex.Platform;
+
+/// <summary>The staff overview, its details panel and the staff details screen over real hired staff.</summary>
+[Collection("Game")]
+public sealed class StaffScreenTests : StaffTestBase
+{
+    public StaffScreenTests() => LocalizationManager.LoadLanguage(LanguageType.English);
+
+    static StaffListSelectionPanel Details() =>
+        StaffPanelController.BuildDetails(SceneObject.Create("Details"), () => { }, () => { });
+
+    [Theory]
+    [InlineData(5, 10f / 55)]
+    [InlineData(20, 25f / 55)]
+    [InlineData(50, 1f)]
+    public void A_bar_fills_from_the_value_plus_the_lowest_over_the_whole_range(int value, float fill) =>
+        Assert.Equal(fill, StaffAttributesPanel.BarFill(value), 5);
+
+    [Fact]
+    public void Gear_bonus_reads_red_on_a_selected_card_green_otherwise_and_never_piles_up()
+    {
+        Doctor doctor = Hire(skill: 20);
+        StaffListSelectionPanel details = Details();
+        details.Refresh(doctor);
+        LoaderBar skillBar = details.StaffAttributesPanel!.StaffSkillBar!;
+        Assert.Equal("20", skillBar.BarText!.Text);
+        Assert.Equal("", details.StaffAttributesPanel.GearBonusTitleLabel!.Text);
+
+        WarehouseItemType gear = WarehouseItemDefinition.StaffItems.First(i => WarehouseItemDefinition.GetItemSkillBonus(i) > 0);
+        int bonus = WarehouseItemDefinition.GetItemSkillBonus(gear);
+        doctor.AddEquipment([gear]);
+        int total = doctor.GetTotalSkill();
+        string red = total + "<color=" + Constants.HexColorRed + "> +" + bonus + "</color>";
+        details.Refresh(doctor);
+        details.Refresh(doctor);
+        Assert.Equal(red, skillBar.BarText.Text);
+        Assert.Equal(LocalizationManager.GetText(LocalizationKeys.StaffListGearBonusTxt), details.StaffAttributesPanel.GearBonusTitleLabel.Text);
+
+        details.StaffAttributesPanel.Refresh(doctor, false);
+        Assert.Equal(total + "<color=" + Constants.HexColorGreen + "> +" + bonus + "</color>", skillBar.BarText.Text);
+    }
+
+    [Fact]
+    public void Full_energy_offers_neither_rest_nor_back_to_work_and_a_resting_member_cannot_be_fired()
+    {
+        Doctor doctor = Hire();
+        StaffListSelectionPanel details = Details();
+        details.Refresh(doctor);
+        Assert.Equal((false, false, true), Buttons(details));
+        StaffUIHelpers.RestButtonClicked(doctor);
+        Assert.False(doctor.IsResting || doctor.ShouldRest);
+
+        doctor.CurrentEnergy = doctor.GetTotalStamina() / 2f;
+        details.Refresh(doctor);
+        Assert.Equal((true, false, true), Buttons(details));
+
+        doctor.IsResting = true;
+        details.Refresh(doctor);
+        Assert.Equal((false, true, false), Buttons(details));
+        Assert.StartsWith(string.Format(LocalizationManager.GetText(LocalizationKeys.StaffDialogBacktoworkText), doctor.GetHappinessLossFromForceBackToWork(), "")[..5],
+            details.BackToWorkText!.Text);
+    }
+
+    static (bool, bool, bool) Buttons(StaffListSelectionPanel details) =>
+        (details.RestButton!.SceneObject.ActiveSelf, details.BackToWorkButton!.SceneObject.ActiveSelf, details.FireButton!.SceneObject.ActiveSelf);
+
+    [Theory]
+    [InlineData(Handyman.HandymanState.Wandering, true)]
+    [InlineData(Handyman.HandymanState.ReturningToCloset, false)]
+    public void A_handyman_short_of_supplies_can_rest_unless_already_on_his_way_to_the_closet(Handyman.HandymanState state, bool canRest)
+    {
+        Room closet = OpenUnstaffedRoom(RoomType.HandymanCloset);
+        Handyman handyman = HireHandyman(closet, state, Cell(0, 0));
+        handyman.Supplies = 0;
+        Assert.Equal(canRest, StaffUIHelpers.CanDisplayRestButton(handyman));
+        handyman.Supplies = handyman.GetMaxSupplies();
+        Assert.False(StaffUIHelpers.CanDisplayRestButton(handyman));
+    }
+
+    [Fact]
+    public void The_overview_starts_on_the_doctors_and_firing_selects_the_row_before()
+    {
+        Doctor[] doctors = [Hire(skill: 10), Hire(skill: 20), Hire(skill: 30), Hire(skill: 40)];
+        Hire(nurse: true);
+        StaffPanelController overview = StaffPanelController.BuildPanel(SceneObject.Create("Ui"));
+        overview.ShowNursesButtonClicked();
+        Assert.Single(overview.ListData);
+        overview.StaffListItemClicked(0);
+        overview.ToggleVisibility(true);
+        Assert.Equal((PersonType.Doctor, 0), (overview.CurrentListMode, overview.SelectedIndex));
+        Assert.Same(doctors[0], overview.SelectedStaffInfoPanel!.SelectedStaff);
+        Assert.True(overview.Rows[0].IsSelected);
+        Assert.False(overview.Rows[1].IsSelected);
+
+        overview.StaffListItemClicked(2);
+        StaffUIHelpers.ConfirmFireStaff(doctors[2]);
+        overview.StaffFired(2);
+        Assert.Equal(1, overview.SelectedIndex);
+        Assert.Equal([doctors[0], doctors[1], doctors[3]], overview.ListData);
+
+        overview.StaffListItemClicked(0);
+        StaffUIHelpers.ConfirmFireStaff(doctors[0]);
+        overview.StaffFired(0);
+        Assert.Equal(0, overview.SelectedIndex);
+        Assert.Same(doctors[1], overview.GetSelectedStaff());
+    }
+
+    [Fact]
+    public void A_nurse_list_without_nurses_hides_the_details()
+    {
+        Hire();
+        StaffPanelController overview = StaffPanelController.BuildPanel(SceneObject.Create("Ui"));
+        overview.ShowNursesButtonClicked();
+        Assert.Empty(overview.ListData);
+        Assert.False(overview.SelectedStaffInfoPanel!.SceneObject.ActiveSelf);
+        Assert.False(overview.Rows[0].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_details_screen_closes_on_the_step_after_the_selection_stops_being_staff()
+    {
+        Doctor doctor = Hire();
+        GameStateManager.IsLoadingSavingHospital = false;
+        var game = SceneObject.Create("GameController").AddComponent<GameController>();
+        Host.Step();
+        game.CurrentPerson = doctor;
+        StaffInfoUIController details = StaffInfoUIController.BuildPanel(SceneObject.Create("Ui"));
+        details.ToggleVisibility(true);
+        Host.Step();
+        Assert.True(details.IsShown);
+        Assert.Same(doctor, details.StaffSelectionPanel!.SelectedStaff);
+
+        game.CurrentPerson = null;
+        Host.Step();
+        Assert.False(details.IsShown);
+    }
+}

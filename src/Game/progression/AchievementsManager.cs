@@ -22,7 +22,25 @@ public sealed class AchievementsManager
         states.Clear();
         foreach (var type in EnumUtil.GetValues<AchievementType>())
             if (type != AchievementType.None)
-                states.Add(type, new AchievementState(GetLevelCount(type)));
+                states.Add(type, CreateAchievementState(type));
+    }
+
+    /// <summary>A fresh state of the kind the achievement counts with.</summary>
+    public static AchievementState CreateAchievementState(AchievementType type)
+    {
+        int levels = GetLevelCount(type);
+        return type switch
+        {
+            AchievementType.CurePatients => new CurePatientAchievementState(levels),
+            AchievementType.CureVipPatients => new CureVipPatientAchievementState(levels),
+            AchievementType.BuildGPs => new BuildRoomsAchievement(levels, RoomType.GP),
+            AchievementType.BuildLabs => new BuildRoomsAchievement(levels, RoomType.Lab),
+            AchievementType.PlaceBenches => new PlacePropsAchievement(levels, PropType.WaitingBench),
+            AchievementType.ExpandHospital => new ExpandHospitalAchievement(levels),
+            AchievementType.EquipRooms => new EquipRoomsAchievement(levels),
+            AchievementType.EquipStaff => new EquipStaffAchievement(levels),
+            _ => new AchievementState(levels),
+        };
     }
 
     public AchievementState? GetState(AchievementType type) => states.GetValueOrDefault(type);
@@ -35,11 +53,11 @@ public sealed class AchievementsManager
     {
         if (GameStateManager.IsVisitingHospital || !states.TryGetValue(type, out var state))
             return;
-        state.CurrentAmount += amount;
+        state.AddAmount(amount);
     }
 
     /// <summary>The achievement's progress; 0 for one without state.</summary>
-    public int GetProgress(AchievementType type) => states.GetValueOrDefault(type)?.CurrentAmount ?? 0;
+    public int GetProgress(AchievementType type) => states.GetValueOrDefault(type)?.GetCurrentAmount() ?? 0;
 
     /// <summary>The amount of the level after the last unlocked one (the last level's once all are); 0 without state or definition.</summary>
     public int GetCurrentTarget(AchievementType type)
@@ -60,7 +78,7 @@ public sealed class AchievementsManager
             var (levelType, index) = AchievementDefinition.GetAchievementTypeAndIndex(level.Id);
             if (index < 0 || !states.TryGetValue(levelType, out var state))
                 continue;
-            if (state.CurrentAmount < level.TargetAmount)
+            if (state.GetCurrentAmount() < level.TargetAmount)
                 continue;
             if (state.LastUnlockIndex < index)
             {

@@ -192,4 +192,16 @@ public sealed class QuestGoalTypesTests : IDisposable
         }
         Assert.Contains("Cannot initialize upgrade room quest: there are no upgradeable rooms in the hospital!", lines);
     }
+
+    [Theory]
+    [InlineData(-1, "{\"GoalType\":2,\"TargetGoal\":2,\"prop_type\":3}", -1)]
+    [InlineData(1, null, 1)]
+    [InlineData(-1, null, -1)]
+    public void A_prop_goal_record_keeps_the_variation_that_counts(int variation, string? oldRecord, int restored)
+    {
+        var goal = Goal<PlacePropQuestGoal>(new PlacePropGoalDefinition(2, false, PropType.WaitingBench, variation));
+        string json = oldRecord ?? Newtonsoft.Json.JsonConvert.SerializeObject(QuestGoalContainer.GoalToContainer(goal));
+        var back = (PlacePropQuestGoal)QuestGoalContainer.GetContainerFromData(QuestGoalType.PlaceProp, json)!.CreateGoal();
+        Assert.Equal((PropType.WaitingBench, restored), (back.PropType, back.TargetVariation));
+    }
 }

@@ -56,6 +56,15 @@ public sealed class AchievementDefinition
 
     public static AchievementDefinition? GetDefinition(AchievementType type) => All.GetValueOrDefault(type);
 
+    /// <summary>How many levels the achievement has; needs no identifiers, so the quest tables can ask before content is read.</summary>
+    public static int GetLevelCount(AchievementType type)
+    {
+        foreach (var row in Table)
+            if (row.Type == type)
+                return row.Targets.Length;
+        return 0;
+    }
+
     /// <summary>The achievement and level an identifier belongs to; index -1 for an identifier no level has.</summary>
     public static (AchievementType Type, int Index) GetAchievementTypeAndIndex(string? id)
     {

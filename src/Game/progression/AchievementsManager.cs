@@ -14,7 +14,7 @@ public sealed class AchievementsManager
     public IReadOnlyDictionary<AchievementType, AchievementState> States => states;
 
     /// <summary>How many levels the achievement has.</summary>
-    public static int GetLevelCount(AchievementType type) => AchievementDefinition.GetDefinition(type)?.Levels.Count ?? 0;
+    public static int GetLevelCount(AchievementType type) => AchievementDefinition.GetLevelCount(type);
 
     /// <summary>A fresh state for every achievement.</summary>
     public void Init()

@@ -187,7 +187,12 @@ public sealed class PlayerProfile
         PlayerLeveledUp(old, newLevel);
     }
 
-    public void PlayerLeveledUp(int oldLevel, int newLevel) => LevelChanged?.Invoke(this, oldLevel, newLevel);
+    /// <summary>Tells the listeners, then lets the quest triggers start what the new level opens.</summary>
+    public void PlayerLeveledUp(int oldLevel, int newLevel)
+    {
+        LevelChanged?.Invoke(this, oldLevel, newLevel);
+        QuestTrigger.CheckQuestTriggers();
+    }
 
     public static int GetPlayerLevelForExp(long exp)
     {

@@ -164,6 +164,16 @@ public sealed partial class WarehouseItemDefinition
     public static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, Random? rnd)
     {
         rnd ??= new Random();
+        return GetRandomStoreItemsSelection(totalItems, maxItemTypes, playerLevel, rnd.Next);
+    }
+
+    /// <summary>The same selection drawn from a seeded generator, so a stored seed gives the same items on every device.</summary>
+    public static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, SeededRandom rnd) =>
+        GetRandomStoreItemsSelection(totalItems, maxItemTypes, playerLevel, rnd.Next);
+
+    // draw(min, max) gives a uniform whole number in [min, max).
+    static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, Func<int, int, int> draw)
+    {
         var unlocked = new List<WarehouseItemType>(producableItems);
         for (int i = unlocked.Count - 1; i >= 0; i--)
             if (GetItemProductionLevel(unlocked[i]) > playerLevel)
@@ -171,7 +181,7 @@ public sealed partial class WarehouseItemDefinition
         var selection = new Dictionary<WarehouseItemType, int>();
         for (int i = 0; i < totalItems; i++)
         {
-            var item = Choose(unlocked, rnd);
+            var item = unlocked.Count == 0 ? WarehouseItemType.NONE : unlocked[draw(0, unlocked.Count)];
             if (selection.TryGetValue(item, out int count))
                 selection[item] = count + 1;
             else if (selection.Count < maxItemTypes)

@@ -16,15 +16,20 @@ public sealed class AchievementStateContainer : DataContainer
 
     public AchievementStateContainer(AchievementState state)
     {
-        CurrentAmount = state.CurrentAmount;
+        CurrentAmount = state.GetCurrentAmount();
         AchievementsUnlocked = (bool[])state.AchievementsUnlocked.Clone();
         LastUnlockIndex = state.LastUnlockIndex;
     }
 
-    /// <summary>A new state of the achievement filled from the record; unlocked levels beyond the achievement's are dropped.</summary>
-    public AchievementState ToState(int levels)
+    /// <summary>
+    /// A new state of the achievement filled from the record; an unlocked array of another length is fitted to
+    /// the achievement's levels. A live state counts afresh whatever amount was stored.
+    /// </summary>
+    public AchievementState ToState(AchievementType type)
     {
-        var state = new AchievementState(levels) { CurrentAmount = CurrentAmount };
+        var state = AchievementsManager.CreateAchievementState(type);
+        int levels = state.AchievementsUnlocked.Length;
+        state.CurrentAmount = CurrentAmount;
         int highest = -1;
         if (AchievementsUnlocked != null)
             for (int i = 0; i < levels && i < AchievementsUnlocked.Length; i++)

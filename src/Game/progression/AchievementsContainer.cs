@@ -32,7 +32,7 @@ public sealed class AchievementsContainer : DataContainer
                 RecordChecks.ReportSkipped("achievement", "unknown achievement " + (int)type);
                 continue;
             }
-            manager.SetState(type, record.ToState(AchievementsManager.GetLevelCount(type)));
+            manager.SetState(type, record.ToState(type));
         }
     }
 }

@@ -97,14 +97,21 @@ public sealed class QuestManager
 
     public void SetDailyQuestTimer(DateTime end) => DailyQuestTimer = new TimeObject(TimeManager.Now, end);
 
+    /// <summary>
+    /// The same number for the whole daily set, across reloads: the day of the set's renewal time counted from
+    /// year 1 (today's date while there is no timer yet).
+    /// </summary>
+    public int DailySetSeed => (int)((DailyQuestTimer?.EndTime ?? TimeManager.Today).Date.Ticks / TimeSpan.TicksPerDay);
+
     /// <summary>Drops every daily quest, active or completed, and starts the nine quests of a new set with rewards for the player's level.</summary>
     public void RefreshDailyQuests()
     {
         ClearActiveDailyQuests();
+        // The new set's timer first: its goals seed their draws with its renewal date.
+        InitDailyQuestTimer();
         CreateNewDailyQuests();
         int level = CurrentPlayerLevel;
         InitDailyQuestRewards(level);
-        InitDailyQuestTimer();
         DailyRefreshPlayerLevel = level;
         DailyChallengeClaimed = false;
     }

@@ -137,6 +137,8 @@ public sealed class QuestProgressContainer : DataContainer
     {
         UpdateLoadedContainer();
         var quests = QuestManager.Instance;
+        // The daily goals draw their item from the set's renewal date, so the timer comes back before them.
+        quests.SetDailyQuestTimer(RecordChecks.SavedTime(DailyQuestTimer, "daily_quest_timer"));
         if (ActiveQuests != null)
         {
             quests.Clear();
@@ -151,7 +153,6 @@ public sealed class QuestProgressContainer : DataContainer
             foreach (var chain in CompletedQuestTriggers)
                 if (EnumUtil.IsDefined<QuestChainType>((int)chain))
                     quests.CompletedQuestTriggers.Add(chain);
-        quests.SetDailyQuestTimer(RecordChecks.SavedTime(DailyQuestTimer, "daily_quest_timer"));
         quests.DailyChallengeClaimed = DailyChallengeRewardsClaimed;
         quests.DailyRefreshPlayerLevel = DailyRefreshPlayerLevel;
         if (DailyRefreshPlayerLevel >= 0)

@@ -53,6 +53,9 @@ public sealed class TutorialManager : ITutorialProgress
         playingTutorial = -1;
         playingFrame = 0;
         CompletedTutorials = 0;
+        // The overlay's own per-device record starts afresh with the new hospital.
+        if (Velquist.Guidora.Tutorial.GdObject != null)
+            Velquist.Guidora.Data.Reset();
     }
 
     public void StartTutorial(int tutorialId, int frameId)

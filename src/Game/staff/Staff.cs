@@ -418,8 +418,11 @@ public abstract class Staff : Person
         }
     }
 
+    /// <summary>Every gear slot holds an item; a member without gear slots is not counted as equipped.</summary>
     public bool IsFullyEquipped()
     {
+        if (EquipmentSlots.Count == 0)
+            return false;
         for (int i = 0; i < EquipmentSlots.Count; i++)
             if (EquipmentSlots[i] == null || !EquipmentSlots[i].HasEquipment())
                 return false;

@@ -34,4 +34,18 @@ public sealed class LocalGamesService : IGamesService
     public void SignOut() => Log.Info("games service: sign-out (was not signed in)");
 
     public void ShowAchievementsUI() => Log.Info("games service: achievements not available, not signed in");
+
+    /// <summary>Refused on the main-thread queue: nobody is signed in to take it.</summary>
+    public void ReportAchievementProgress(string id, double percent, Action<bool> onDone)
+    {
+        ArgumentNullException.ThrowIfNull(onDone);
+        mainThread.Post(() => onDone(false));
+    }
+
+    /// <summary>An empty list on the main-thread queue.</summary>
+    public void LoadAchievements(Action<IReadOnlyList<GamesServiceAchievement>> onDone)
+    {
+        ArgumentNullException.ThrowIfNull(onDone);
+        mainThread.Post(() => onDone(Array.Empty<GamesServiceAchievement>()));
+    }
 }

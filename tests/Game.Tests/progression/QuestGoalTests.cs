@@ -25,6 +25,10 @@ public sealed class QuestGoalTests : IDisposable
         public override QuestGoalType GoalType => QuestGoalType.None;
 
         public override int GetWatchedValue() => Watched;
+
+        public override string GetGoalTitle() => "";
+
+        public override ArtObject? GetGoalSprite() => null;
     }
 
     sealed class UntypedDefinition() : QuestGoalDefinition(1, false)
@@ -63,7 +67,7 @@ public sealed class QuestGoalTests : IDisposable
         var goal = new SendItemPackageQuestGoal(new SendItemPackageGoalDefinition(WarehouseItemType.NONE, 6));
         Assert.Equal(250, goal.GetMoneyReward(0, 49));
         goal.Init();
-        Assert.Equal(WarehouseItemType.Booster_HerbalTea, goal.ItemType);
+        Assert.Equal(WarehouseItemType.Booster_HerbalTea, goal.TargetItem);
         float price = WarehouseItemDefinition.GetItemPrice(WarehouseItemType.Booster_HerbalTea);
         Assert.True(price > 0);
         Assert.Equal(250 + (int)((int)(price * 6) * 0.75f), goal.GetMoneyReward(0, 49));

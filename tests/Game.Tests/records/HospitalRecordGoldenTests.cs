@@ -173,7 +173,8 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal((5, 59), (DailyLoginManager.Instance.DailyStreakLength, DailyLoginManager.Instance.LastStreakDayOfYear));
         Assert.Equal([3], DailyLoginManager.Instance.JokersUsed);
         var cure = AchievementsManager.Instance.GetState(AchievementType.CurePatients)!;
-        Assert.Equal((60, 0), (cure.CurrentAmount, cure.LastUnlockIndex));
+        // The cure achievement follows the cured-patients counter, not the amount it was saved with.
+        Assert.Equal((61, 0), (cure.GetCurrentAmount(), cure.LastUnlockIndex));
         Assert.Equal([true, false, false, false], cure.AchievementsUnlocked);
 
         var paints = PaintShop.Instance;

@@ -27,28 +27,21 @@ public sealed class CurePatientQuestGoal : QuestGoal
 
     public override int GetWatchedValue()
     {
+        var stats = PlayerStatsManager.GetCurrentPlayerStats();
+        if (TargetClass == PatientClass.Vip)
+            return stats.VipPatientsCured;
+        if (TargetClass == PatientClass.Special)
+            return stats.SpecialPatientsCured;
         if (TargetIllness != IllnessType.None)
             return PlayerStatsManager.GetIllnessStats(TargetIllness)?.PatientsCured ?? 0;
-        var stats = PlayerStatsManager.GetCurrentPlayerStats();
-        return TargetClass switch
-        {
-            PatientClass.Special => stats.SpecialPatientsCured,
-            PatientClass.Vip => stats.VipPatientsCured,
-            _ => stats.TotalPatientsCured,
-        };
+        return stats.TotalPatientsCured;
     }
 
-    public bool Counts(Patient patient)
-    {
-        if (TargetIllness != IllnessType.None && patient.IllnessType != TargetIllness)
-            return false;
-        return TargetClass switch
-        {
-            PatientClass.None => true,
-            PatientClass.Special => patient.PatientClass == PatientClass.Special || patient.IsIllnessSpecial,
-            _ => patient.PatientClass == TargetClass,
-        };
-    }
+    /// <summary>A goal naming neither illness nor class counts every cure; one naming both counts a cure matching either.</summary>
+    public bool Counts(Patient patient) =>
+        (TargetIllness == IllnessType.None && TargetClass == PatientClass.None)
+        || (TargetIllness != IllnessType.None && patient.IllnessType == TargetIllness)
+        || (TargetClass != PatientClass.None && patient.PatientClass == TargetClass);
 
     public void PatientCured(Patient? patient)
     {
@@ -61,4 +54,21 @@ public sealed class CurePatientQuestGoal : QuestGoal
         if (IsDeltaGoal && DialogPatients)
             CurrentValue++;
     }
+
+    public override string GetGoalTitle()
+    {
+        if (DialogPatients)
+            return FormatText("QUEST_GOAL_GIVE_ITEMS_TO_PATIENTS_TEXT", TargetGoal);
+        if (TargetClass == PatientClass.Special)
+            return FormatText("QUEST_GOAL_CURE_SPECIAL_PATIENTS_TEXT", TargetGoal);
+        if (TargetClass == PatientClass.Vip)
+            return FormatText("QUEST_GOAL_CURE_VIP_PATIENTS_TEXT", TargetGoal);
+        if (TargetIllness != IllnessType.None)
+            return IllnessManager.GetIllnessByType(TargetIllness) is { } illness
+                ? FormatText("QUEST_GOAL_CURE_ILLNESS_PATIENTS_TEXT", TargetGoal, illness.Name)
+                : "";
+        return FormatText("QUEST_GOAL_CURE_ALL_PATIENTS_TEXT", TargetGoal);
+    }
+
+    public override ArtObject? GetGoalSprite() => null;
 }

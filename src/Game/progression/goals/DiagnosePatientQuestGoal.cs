@@ -8,7 +8,15 @@ public sealed class DiagnosePatientQuestGoal : QuestGoal
 
     public override QuestGoalType GoalType => QuestGoalType.DiagnosePatient;
 
-    public override int GetWatchedValue() => CurrentValue;
+    public override int GetWatchedValue() => 0;
 
-    public void PatientDiagnosed() => CurrentValue++;
+    public void PatientDiagnosed()
+    {
+        if (IsDeltaGoal)
+            CurrentValue++;
+    }
+
+    public override string GetGoalTitle() => FormatText("QUEST_GOAL_DIAGNOSE_TEXT", TargetGoal);
+
+    public override ArtObject? GetGoalSprite() => null;
 }

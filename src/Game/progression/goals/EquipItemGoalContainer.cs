@@ -8,8 +8,8 @@ public sealed class EquipItemGoalContainer : QuestGoalContainer
     public EquipItemGoalContainer(EquipItemQuestGoal goal)
         : base(goal)
     {
-        SlotType = goal.SlotType;
-        EquippedItemsCount = goal.CurrentValue;
+        SlotType = goal.TargetSlotType;
+        EquippedItemsCount = goal.EquippedItemsCount;
     }
 
     [JsonProperty("slot_type")]
@@ -25,8 +25,8 @@ public sealed class EquipItemGoalContainer : QuestGoalContainer
         base.InitGoal(goal);
         if (goal is EquipItemQuestGoal own)
         {
-            own.SlotType = SlotType;
-            own.CurrentValue = EquippedItemsCount;
+            own.TargetSlotType = SlotType;
+            own.EquippedItemsCount = EquippedItemsCount;
         }
     }
 }

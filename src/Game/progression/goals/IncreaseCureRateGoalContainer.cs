@@ -8,7 +8,7 @@ public sealed class IncreaseCureRateGoalContainer : QuestGoalContainer
     public IncreaseCureRateGoalContainer(IncreaseCureRateQuestGoal goal)
         : base(goal)
     {
-        TargetIllness = goal.Illness;
+        TargetIllness = goal.TargetIllness;
         TargetGain = goal.TargetGain;
     }
 
@@ -25,7 +25,7 @@ public sealed class IncreaseCureRateGoalContainer : QuestGoalContainer
         base.InitGoal(goal);
         if (goal is IncreaseCureRateQuestGoal own)
         {
-            own.Illness = TargetIllness;
+            own.TargetIllness = TargetIllness;
             own.TargetGain = TargetGain;
         }
     }

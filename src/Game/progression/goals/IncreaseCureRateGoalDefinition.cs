@@ -1,16 +1,16 @@
-/// <summary>Raise the cure rate of an illness by a share.</summary>
+/// <summary>Raise the overall cure rate, or an illness's, by so many percentage points.</summary>
 public sealed class IncreaseCureRateGoalDefinition : QuestGoalDefinition
 {
     public IncreaseCureRateGoalDefinition(IllnessType illness, float targetGain)
         : base(1, true)
     {
-        Illness = illness;
+        TargetIllness = illness;
         TargetGain = targetGain;
     }
 
     public override QuestGoalType GoalType => QuestGoalType.IncreaseCureRate;
 
-    public IllnessType Illness { get; }
+    public IllnessType TargetIllness { get; }
 
     public float TargetGain { get; }
 }

@@ -1,6 +1,9 @@
 using Newtonsoft.Json;
 
-/// <summary>The record of a prop goal, with its prop type (any look once restored).</summary>
+/// <summary>
+/// The record of a prop goal, with its prop type and the variation that counts. A goal for any variation
+/// would otherwise come back counting only the first one.
+/// </summary>
 public sealed class PlacePropGoalContainer : QuestGoalContainer
 {
     public PlacePropGoalContainer() { }
@@ -9,10 +12,15 @@ public sealed class PlacePropGoalContainer : QuestGoalContainer
         : base(goal)
     {
         PropType = goal.PropType;
+        TargetVariation = goal.TargetVariation;
     }
 
     [JsonProperty("prop_type")]
     public PropType PropType;
+
+    /// <summary>Below 0 any; a record without it counts any variation, as it cannot tell which one was meant.</summary>
+    [JsonProperty("prop_variation", NullValueHandling = NullValueHandling.Ignore)]
+    public int? TargetVariation;
 
     public override QuestGoal CreateGoal() => Filled(new PlacePropQuestGoal());
 
@@ -22,6 +30,7 @@ public sealed class PlacePropGoalContainer : QuestGoalContainer
         if (goal is PlacePropQuestGoal own)
         {
             own.PropType = PropType;
+            own.TargetVariation = TargetVariation ?? -1;
         }
     }
 }

@@ -21,6 +21,14 @@ public sealed class PlacePropQuestGoal : QuestGoal
 
     public override int GetWatchedValue() => PropManager.HasInstance ? PropManager.Instance.GetPlacedPropsCount(PropType, TargetVariation) : 0;
 
+    public override string GetGoalTitle()
+    {
+        string name = TargetGoal > 1 ? PropDefinition.GetPropPluralName(PropType, TargetVariation) : PropDefinition.GetPropName(PropType, TargetVariation);
+        return FormatText(IsDeltaGoal ? "QUEST_GOAL_PLACE_PROP_TOTAL_TEXT" : "QUEST_GOAL_PLACE_PROP_TEXT", TargetGoal, name);
+    }
+
+    public override ArtObject? GetGoalSprite() => PropDefinition.GetPropIcon(PropType, TargetVariation);
+
     public void PropPlaced(Prop? prop)
     {
         if (prop == null || !IsDeltaGoal || prop.PropType != PropType)

@@ -15,4 +15,8 @@ public sealed class PlaceRoomQuestGoal : QuestGoal
     public override QuestGoalType GoalType => QuestGoalType.PlaceRoom;
 
     public override int GetWatchedValue() => RoomManager.HasInstance ? RoomManager.Instance.GetPlacedRoomsCount(RoomType, false) : 0;
+
+    public override string GetGoalTitle() => FormatText("QUEST_GOAL_CONSTRUCT_ROOM_TEXT", TargetGoal, RoomDefinition.GetRoomName(RoomType));
+
+    public override ArtObject? GetGoalSprite() => RoomDefinition.GetRoomIcon(RoomType);
 }

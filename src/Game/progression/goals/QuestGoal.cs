@@ -96,6 +96,16 @@ public abstract class QuestGoal
 
     public virtual float GetGiftBoxChance() => 0f;
 
+    /// <summary>The line the quest screen shows for the goal, in the current language.</summary>
+    public abstract string GetGoalTitle();
+
+    /// <summary>The picture beside the goal's line; none for goals that show no picture.</summary>
+    public abstract ArtObject? GetGoalSprite();
+
+    /// <summary>A text of the table filled in with the arguments.</summary>
+    protected static string FormatText(string key, params object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(key), args);
+
     // 0 up to level 12, rising evenly to 1 at level 20.
     static float LateLevelShare(int playerLevel) =>
         playerLevel >= 13 ? Math.Clamp((playerLevel - 12) * 0.125f, 0f, 1f) : 0f;

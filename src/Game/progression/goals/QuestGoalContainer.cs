@@ -41,6 +41,10 @@ public abstract class QuestGoalContainer
         goal.Start = Start;
     }
 
+    /// <summary>The first placed room with the id; none when no room has it.</summary>
+    protected static Room? FindRoom(long roomId) =>
+        RoomManager.HasInstance ? RoomManager.Instance.PlacedRooms.FirstOrDefault(r => r.ItemId == roomId) : null;
+
     protected T Filled<T>(T goal) where T : QuestGoal
     {
         InitGoal(goal);

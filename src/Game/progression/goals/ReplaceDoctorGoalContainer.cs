@@ -25,7 +25,7 @@ public sealed class ReplaceDoctorGoalContainer : QuestGoalContainer
         base.InitGoal(goal);
         if (goal is not ReplaceDoctorQuestGoal own)
             return;
-        own.Room = RoomManager.HasInstance ? RoomManager.Instance.PlacedRooms.FirstOrDefault(r => r.ItemId == RoomId) : null;
+        own.Room = FindRoom(RoomId);
         own.StartDoctorId = DoctorId;
     }
 }

@@ -43,4 +43,14 @@ public sealed class ReplaceDoctorQuestGoal : QuestGoal
     public override float GetGoalProgress() => CanComplete() ? 1f : 0f;
 
     public override string GetGoalProgressString() => CanComplete() ? "1 / 1" : "0 / 1";
+
+    public override string GetGoalTitle()
+    {
+        if (Room == null || Room.StaffSlots.Count == 0)
+            return "";
+        string staff = PersonManager.GetPersonTypeLocalizedString(Room.StaffSlots[0].GetStaffMemberType(), false, true) ?? "";
+        return FormatText("QUEST_GOAL_HIRE_STAFF_TEXT", staff);
+    }
+
+    public override ArtObject? GetGoalSprite() => null;
 }

@@ -10,14 +10,24 @@ public sealed class ReputationQuestGoal : QuestGoal
 
     public override int GetWatchedValue() => PlayerProfile.HasCurrentPlayer ? PlayerProfile.CurrentPlayer.Reputation : 0;
 
-    // The daily goal measures from the reputation the player has when the set is made.
-    public override void InitForDaily() => Start = GetWatchedValue();
+    // The daily goal asks for a gain: it measures from the reputation the player has when the set is made.
+    public override void InitForDaily()
+    {
+        Start = GetWatchedValue();
+        TargetGoal += Start;
+    }
 
-    int Gained => IsDeltaGoal ? Math.Max(GetWatchedValue() - Start, 0) : GetWatchedValue();
+    public override bool CanComplete() => GetWatchedValue() >= TargetGoal;
 
-    public override bool CanComplete() => Gained >= TargetGoal;
+    public override float GetGoalProgress() => TargetGoal == 0 ? 1f : GetWatchedValue() / TargetGoal;
 
-    public override float GetGoalProgress() => TargetGoal == 0 ? 1f : Math.Min(Gained / (float)TargetGoal, 1f);
+    public override string GetGoalProgressString() =>
+        IsDeltaGoal ? (GetWatchedValue() - Start) + " / " + (TargetGoal - Start) : base.GetGoalProgressString();
 
-    public override string GetGoalProgressString() => Math.Min(Gained, TargetGoal) + " / " + TargetGoal;
+    public override string GetGoalTitle() =>
+        IsDeltaGoal
+            ? FormatText("QUEST_GOAL_REPUTATION_INCREASE_TEXT", TargetGoal - Start)
+            : FormatText("QUEST_GOAL_REPUTATION_TEXT", TargetGoal);
+
+    public override ArtObject? GetGoalSprite() => null;
 }

@@ -22,5 +22,18 @@ public sealed class ResearchItemQuestGoal : QuestGoal
         return ResearchCraftManager.Instance.GetBoosterLevel(ResearchType);
     }
 
-    public override string GetGoalProgressString() => (CanComplete() ? 1 : 0) + " / 1";
+    // A recipe level is no count to show as "n / m".
+    public override string GetGoalProgressString() => "";
+
+    WarehouseItemType ResultItem => CraftingDefinition.GetCraftRecipeDefinition(ResearchType)?.Result ?? WarehouseItemType.NONE;
+
+    public override string GetGoalTitle()
+    {
+        string name = WarehouseItemDefinition.GetItemName(ResultItem);
+        return TargetGoal < 1
+            ? FormatText("QUEST_GOAL_RESEARCH_CURE_TEXT", name)
+            : FormatText("QUEST_GOAL_RESEARCH_CURE_LEVEL_TEXT", name, TargetGoal + 1);
+    }
+
+    public override ArtObject? GetGoalSprite() => WarehouseItemDefinition.GetItemSprite(ResultItem);
 }

@@ -8,7 +8,7 @@ public sealed class SendItemPackageGoalContainer : QuestGoalContainer
     public SendItemPackageGoalContainer(SendItemPackageQuestGoal goal)
         : base(goal)
     {
-        TargetItem = goal.ItemType;
+        TargetItem = goal.TargetItem;
     }
 
     [JsonProperty("target_item")]
@@ -21,7 +21,7 @@ public sealed class SendItemPackageGoalContainer : QuestGoalContainer
         base.InitGoal(goal);
         if (goal is SendItemPackageQuestGoal own)
         {
-            own.ItemType = TargetItem;
+            own.TargetItem = TargetItem;
         }
     }
 }

@@ -7,33 +7,57 @@ public sealed class SendItemPackageQuestGoal : QuestGoal
         : base(definition)
     {
         if (definition != null)
-            ItemType = definition.ItemType;
+            TargetItem = definition.ItemType;
     }
 
-    public WarehouseItemType ItemType { get; set; }
+    public WarehouseItemType TargetItem { get; set; }
 
     public override QuestGoalType GoalType => QuestGoalType.SendItemPackage;
 
     // A goal that names no item asks for the first remedy.
     public override void Init()
     {
-        if (ItemType == WarehouseItemType.NONE)
-            ItemType = WarehouseItemType.Booster_HerbalTea;
+        if (TargetItem == WarehouseItemType.NONE)
+            TargetItem = WarehouseItemType.Booster_HerbalTea;
+    }
+
+    // The item of the day is not saved: it is drawn again from the daily set's own seed, so it stays the same
+    // for the whole set however often the game is reloaded.
+    public override void InitForDaily()
+    {
+        int seed = QuestManager.HasInstance ? QuestManager.Instance.DailySetSeed : 0;
+        int level = PlayerProfile.HasCurrentPlayer ? PlayerProfile.CurrentPlayer.Level : 0;
+        var selection = WarehouseItemDefinition.GetRandomStoreItemsSelection(1, 1, level, new SeededRandom(seed));
+        TargetItem = WarehouseItemType.Booster_HerbalTea;
+        foreach (var item in selection.Keys)
+        {
+            if (item != WarehouseItemType.NONE)
+                TargetItem = item;
+            break;
+        }
     }
 
     /// <summary>The daily coins plus three quarters of what the handed-over goods are worth.</summary>
     public override int GetMoneyReward(int playerLevel, int randSeed)
     {
-        float price = Math.Max(WarehouseItemDefinition.GetItemPrice(ItemType), 0f);
+        float price = Math.Max(WarehouseItemDefinition.GetItemPrice(TargetItem), 0f);
         return base.GetMoneyReward(playerLevel, randSeed) + (int)((int)(price * TargetGoal) * 0.75f);
     }
 
     public override int GetWatchedValue() =>
-        ItemType == WarehouseItemType.NONE || !Warehouse.HasPlayerWarehouse ? 0 : Warehouse.PlayerWarehouse.GetItemStocks(ItemType);
+        TargetItem == WarehouseItemType.NONE || !Warehouse.HasPlayerWarehouse ? 0 : Warehouse.PlayerWarehouse.GetItemStocks(TargetItem);
 
     public override void QuestCompleted()
     {
-        if (ItemType != WarehouseItemType.NONE && Warehouse.HasPlayerWarehouse)
-            Warehouse.PlayerWarehouse.RemoveItem(ItemType, TargetGoal);
+        if (TargetItem == WarehouseItemType.NONE || !Warehouse.HasPlayerWarehouse)
+            return;
+        Warehouse.PlayerWarehouse.RemoveItem(TargetItem, TargetGoal);
+        var spent = new Dictionary<WarehouseItemType, int> { [TargetItem] = TargetGoal };
+        AnalyticsManager.SendQuillfenBalanceChangeEvent(
+            EventDefinitions.CreatePurchaseParams("Quests", "SendItemsQuestComplete", "", EventDefinitions.GetWarehouseItemParams(spent)));
     }
+
+    public override string GetGoalTitle() => FormatText("QUEST_GOAL_GIVE_ITEMS_TEXT", TargetGoal, WarehouseItemDefinition.GetItemName(TargetItem));
+
+    public override ArtObject? GetGoalSprite() => WarehouseItemDefinition.GetItemSprite(TargetItem);
 }

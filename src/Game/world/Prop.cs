@@ -591,6 +591,14 @@ public sealed class Prop : GridItem, IGridFloorProp
 
     public override int GetMaxStoredMoney() => WardexSettings.MaxPropMoney;
 
+    /// <summary>Coins from a prop count towards the vending-machine achievement before they are paid out.</summary>
+    public override int CollectMoney(bool createParticles)
+    {
+        if (CanCollectMoney())
+            AchievementsManager.Instance.AddProgress(AchievementType.VendingMachineCoins, StoredMoney);
+        return base.CollectMoney(createParticles);
+    }
+
     public int GetPlacementExpReward()
     {
         PropDefinition.PropVariationDefinition? variation = PropDefinition.GetPropVariation(PropType, ModelVariation);

@@ -343,6 +343,7 @@ public sealed class PropTests : PropTestBase
     [Fact]
     public void A_vending_machine_fills_up_to_one_hundred_and_only_then_hands_its_coins_out()
     {
+        AchievementsManager.Instance.Init();
         Prop machine = Place(PropType.VendingMachine, 0, 3, 2);
         machine.StoredMoney = 95;
         Assert.False(machine.CanCollectMoney());
@@ -355,6 +356,7 @@ public sealed class PropTests : PropTestBase
         Assert.False(machine.DetailsSelected());
         Assert.Equal(coins + 100, PlayerProfile.CurrentPlayer.Money);
         Assert.Equal(0, machine.StoredMoney);
+        Assert.Equal(100, AchievementsManager.Instance.GetProgress(AchievementType.VendingMachineCoins));   // the coins count towards the achievement
     }
 
     [Theory]

@@ -33,10 +33,15 @@ public sealed class DebugBuildKeys : Component
         (DeviceKey.F12, RoomType.Cafe),
     ];
 
+    /// <summary>Whether developer keys are answered now: only in a development run (--dev), and never while a text field has the keys.</summary>
+    public static bool DeveloperKeysActive() => WardexSettings.IsDebug && GameHost.HasCurrent && GameHost.Current.UI.Focused == null;
+
+    /// <summary>The developer key went down this frame, and developer keys are answered.</summary>
+    public static bool DeveloperKeyPressed(DeviceKey key) => DeveloperKeysActive() && GameHost.Current.Input.GetKeyDown(key);
+
     protected override void Update()
     {
-        // Developer keys: only a development run (--dev) answers them.
-        if (!WardexSettings.IsDebug || !GameHost.HasCurrent || GameHost.Current.UI.Focused != null || GameController.Instance is not { } build)
+        if (!DeveloperKeysActive() || GameController.Instance is not { } build)
             return;
         InputState input = GameHost.Current.Input;
         for (int i = 0; i < propKeys.Length; i++)

@@ -10,9 +10,7 @@ public sealed class DebugLevelKey : Component
 
     protected override void Update()
     {
-        if (!WardexSettings.IsDebug || !GameHost.HasCurrent || GameHost.Current.UI.Focused != null || !PlayerProfile.HasCurrentPlayer)
-            return;
-        if (!GameHost.Current.Input.GetKeyDown(LevelKey))
+        if (!PlayerProfile.HasCurrentPlayer || !DebugBuildKeys.DeveloperKeyPressed(LevelKey))
             return;
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         if (player.IsMaxLevel())

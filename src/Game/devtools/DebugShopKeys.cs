@@ -10,9 +10,7 @@ public sealed class DebugShopKeys : Component
 
     protected override void Update()
     {
-        if (!WardexSettings.IsDebug || !GameHost.HasCurrent || GameHost.Current.UI.Focused != null)
-            return;
-        if (GameHost.Current.Input.GetKeyDown(SubscriptionDialogKey) && !PremiumSubManager.IsPremiumSubActive())
+        if (DebugBuildKeys.DeveloperKeyPressed(SubscriptionDialogKey) && !PremiumSubManager.IsPremiumSubActive())
             PremiumSubPurchaseDialog.Instance?.Refresh(SubscriptionPackageType.WeeklyDiamonds);
     }
 }

@@ -10,9 +10,7 @@ public sealed class DebugWarehouseKey : Component
 
     protected override void Update()
     {
-        if (!WardexSettings.IsDebug || !GameHost.HasCurrent || GameHost.Current.UI.Focused != null || !Warehouse.HasPlayerWarehouse)
-            return;
-        if (!GameHost.Current.Input.GetKeyDown(DeliveryKey))
+        if (!Warehouse.HasPlayerWarehouse || !DebugBuildKeys.DeveloperKeyPressed(DeliveryKey))
             return;
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Staff_Shoes, 1);
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Staff_Watch, 1);

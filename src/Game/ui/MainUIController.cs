@@ -250,12 +250,15 @@ public sealed partial class MainUIController : Component, IMainUIController
         GiftProgressLoaderBar.ChangeBarFill(required <= 0 ? 1 : (float)GiftManager.Instance.HappilyCuredPatients / required);
     }
 
-    /// <summary>The diamond video button shows exactly while a diamond video is available; switched only on a change.</summary>
+    /// <summary>
+    /// The diamond video button shows exactly while the scheduler can offer a diamond video (one is waiting and
+    /// loaded, and no guided tutorial runs); switched only on a change.
+    /// </summary>
     public void UpdateDiamondRvButton()
     {
         if (DiamondRVButton == null)
             return;
-        bool available = MobusiImplementation.Instance is { } videos && videos.GetAvailableRv(RewardVideoType.DiamondReward) >= 1;
+        bool available = MobusiImplementation.Instance is { } videos && videos.IsRewardVideoReady(RewardVideoType.DiamondReward);
         if (DiamondRVButton.ActiveSelf != available)
             DiamondRVButton.SetActive(available);
     }
@@ -311,12 +314,22 @@ public sealed partial class MainUIController : Component, IMainUIController
         AddMoney(_MyReward_CoinAmount, 0, isDiamond: false);
     });
 
-    /// <summary>A reward video for diamonds; when it has been watched, the diamonds and the offer of a second video.</summary>
-    public void AddDiamonds() => TavrinSdk.PlayVideo(() =>
+    /// <summary>
+    /// A reward video for diamonds; when it has been watched, the diamonds and the offer of a second video. It uses
+    /// up one waiting diamond video, so the button goes once the waiting ones are watched.
+    /// </summary>
+    public void AddDiamonds()
     {
-        watchGetMore?.TransformState(true, true);
-        AddMoney(0, _MyReward_DiamondAmount, isDiamond: true);
-    });
+        Action reward = () =>
+        {
+            watchGetMore?.TransformState(true, true);
+            AddMoney(0, _MyReward_DiamondAmount, isDiamond: true);
+        };
+        if (MobusiImplementation.Instance is { } videos)
+            videos.RequestRewardVideo(RewardVideoType.DiamondReward, reward);
+        else
+            TavrinSdk.PlayVideo(reward);
+    }
 
     public void AddMoney(int coinAmount, int diamondAmount, bool isDiamond)
     {
@@ -351,7 +364,7 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     public void SettingsButtonClicked()
     {
-        TavrinSdk.Instance.ShowInterstitial();
+        TavrinSdk.Instance?.ShowInterstitial();
         FeaturePanels.Show(FeaturePanels.Settings, "settings");
     }
 

@@ -13,8 +13,7 @@ public sealed class BlueprintRewardVideoActionButton : RewardVideoActionButton
     public override void OnVideoComplete()
     {
         const WarehouseItemType blueprint = WarehouseItemType.Misc_Blueprint;
-        if (Warehouse.HasPlayerWarehouse)
-            Warehouse.PlayerWarehouse.AddItem(blueprint, RewardVideoDefinition.RVBlueprintRewardAmount);
+        Warehouse.PlayerWarehouse.AddItem(blueprint, RewardVideoDefinition.RVBlueprintRewardAmount);
         UIController.Instance?.ShowInfoMessage(Format(LocalizationKeys.RvAddedToWhGenericText, WarehouseItemDefinition.GetItemName(blueprint)));
         NotifyVideoOfferWatched();
         AnalyticsManager.SendQuillfenRVEvent("DailyOffer", "BlueprintReward", nameof(WarehouseItemType.Misc_Blueprint),

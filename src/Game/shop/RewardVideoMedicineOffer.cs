@@ -45,8 +45,7 @@ public sealed class RewardVideoMedicineOffer
         RewardVideoMedicineOffer? offer = GetOffer(index);
         if (offer == null)
             return;
-        if (Warehouse.HasPlayerWarehouse)
-            Warehouse.PlayerWarehouse.AddItem(offer.ItemType, 1);
+        Warehouse.PlayerWarehouse.AddItem(offer.ItemType, 1);
         Offers.RemoveAt(index);
     }
 

@@ -31,6 +31,7 @@ public sealed class AdOverlay : Component
     public Label? CountdownLabel { get; set; }
     public Label? CaptionLabel { get; set; }
     public LoaderBar? ProgressBar { get; set; }
+    public Label? BannerLabel { get; set; }
 
     static AdSimulator? Device => GameHost.HasCurrent ? GameHost.Current.Services.Ads : null;
 
@@ -62,14 +63,15 @@ public sealed class AdOverlay : Component
 
         Image banner = UINodes.Box(root, BannerName, BannerColour, radius: 14, active: false);
         banner.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(900, 72));
-        Label bannerText = UINodes.Text(banner.SceneObject, "Text", LocalizationManager.GetText(LocalizationKeys.AdExpressText), 26,
-            Alignment.MiddleCenter, Colour.FromBytes(60, 40, 0));
+        // Texts are looked up when shown: the overlay is built before any language is loaded.
+        Label bannerText = UINodes.Text(banner.SceneObject, "Text", "", 26, Alignment.MiddleCenter, Colour.FromBytes(60, 40, 0));
         bannerText.Bold = true;
         bannerText.RaycastTarget = false;
         bannerText.Element.Stretch(20, 0, 80, 0);
         Button bannerClose = UINodes.Button(banner.SceneObject, BannerCloseButtonName, "X", DialogLayout.CancelColour, overlay.CloseClicked);
         bannerClose.Element.Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(48, 48));
         overlay.Banner = banner.SceneObject;
+        overlay.BannerLabel = bannerText;
         return overlay;
     }
 
@@ -88,6 +90,8 @@ public sealed class AdOverlay : Component
         Toggle(Banner, kind == AdKind.Express);
         if (!video || device == null)
         {
+            if (kind == AdKind.Express && shownKind != kind)
+                PanelLayout.SetText(BannerLabel, LocalizationManager.GetText(LocalizationKeys.AdExpressText));
             shownKind = kind;
             return;
         }

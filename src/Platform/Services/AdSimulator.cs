@@ -138,7 +138,10 @@ public sealed class AdSimulator
             return;
         }
         if (watched)
+        {
+            Log.Info("Simulated ads: " + Name(kind) + " watched to the end");
             Send(WatchVideoSuccessMessage);
+        }
         // The service has the next video ready by itself once one has been shown.
         if (kind == AdKind.RewardVideo)
             LoadRewardAd();

@@ -76,9 +76,15 @@ public sealed class AdBridgeTests : IDisposable
         ui.Step();
         bridge.ShowInterstitial();
         Assert.Equal(AdKind.Express, Ads.Showing);
-        Ads.Close();
+        ui.Step();
+        UIElement banner = ui.Find(AdOverlay.BannerName);
+        Assert.True(banner.IsActive);
+        Assert.False(ui.Find(AdOverlay.VideoName).IsActive);
+        Assert.Equal(LocalizationManager.GetText(LocalizationKeys.AdExpressText), banner.SceneObject.FindChild("Text")!.GetComponent<Label>()!.Text);
+        ui.Tap(ui.Find(AdOverlay.BannerCloseButtonName));
+        Assert.Equal(AdKind.None, Ads.Showing);
 
-        ui.Game.Clock.Advance(171);
+        ui.Game.Clock.Advance(170);
         ui.Step();
         bridge.ShowInterstitial();
         Assert.Contains(Ads.Showing, new[] { AdKind.RewardVideo, AdKind.FullScreenVideo });

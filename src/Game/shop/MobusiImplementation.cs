@@ -98,6 +98,9 @@ public sealed class MobusiImplementation : Component, IRewardVideoSchedule
         return WardexSettings.IsDebug || isRVLoaded;
     }
 
+    /// <summary>Whether a video of no particular kind (the HUD's free coins) can be played now.</summary>
+    public bool IsVideoReady() => !IsTutorialRunning() && (WardexSettings.IsDebug || isRVLoaded);
+
     public bool IsInterstitialReady() => !IsTutorialRunning();
 
     /// <summary>Fills a missing table with each kind's maximum; a table that exists, even an empty one, stays.</summary>

@@ -48,6 +48,7 @@ public sealed partial class MainUIController : Component, IMainUIController
     public Label? HospitalRatingText { get; set; }
     public LoaderBar? GiftProgressLoaderBar { get; set; }
     public SceneObject? DiamondRVButton { get; set; }
+    public SceneObject? CoinRVButton { get; set; }
     public SceneObject? TicketCounterIcon { get; set; }
     public Label? TicketCounterText { get; set; }
     public UIElement? BottomRightButtonsPanel { get; set; }
@@ -261,6 +262,10 @@ public sealed partial class MainUIController : Component, IMainUIController
         bool available = MobusiImplementation.Instance is { } videos && videos.IsRewardVideoReady(RewardVideoType.DiamondReward);
         if (DiamondRVButton.ActiveSelf != available)
             DiamondRVButton.SetActive(available);
+        // Coins have no waiting count: the coin video shows whenever a video can be played.
+        bool coins = MobusiImplementation.Instance is { } scheduler && scheduler.IsVideoReady();
+        if (CoinRVButton != null && CoinRVButton.ActiveSelf != coins)
+            CoinRVButton.SetActive(coins);
     }
 
     /// <summary>The badge shows the number of stored gift boxes, and hides at none.</summary>

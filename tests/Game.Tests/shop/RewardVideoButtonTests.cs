@@ -248,4 +248,18 @@ public sealed class RewardVideoButtonTests : IDisposable
         Assert.Equal(30, ui.Hud.CurrentShownPremiumMoney);
         Assert.Equal(3, videos.GetAvailableRv(RewardVideoType.DiamondReward));
     }
+
+    [Fact]
+    public void The_huds_free_coins_button_shows_while_a_video_can_play_and_adds_2000_coins()
+    {
+        ui.Step(2);
+        ui.Tap(ui.Find("CoinRVButton"));
+        ui.Step(8);
+        Assert.Equal(4000, PlayerProfile.CurrentPlayer.Money);
+        Assert.Equal(4000, ui.Hud.CurrentShownMoney);
+        TutorialManager.Instance.StartTutorial(0, 0);
+        ui.Step();
+        Assert.False(ui.Hud.CoinRVButton!.ActiveSelf);
+        Assert.False(ui.Hud.DiamondRVButton!.ActiveSelf);
+    }
 }

@@ -20,12 +20,8 @@ public class RewardVideoButtonBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(frameDelta: 1 / 64.0);
+        host = LoadedHospital.Start(frameDelta: 1 / 64.0, maxFrames: 4000);
         host.Host.Input.SetScreenSize(new Vector2(1280, 720));
-        GameApp.Configure(host.Host);
-        GameApp.Start(host.Host);
-        if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 4000))
-            throw new InvalidOperationException("the hospital did not load");
         SceneObject hud = MainUIController.Instance?.SceneObject ?? throw new InvalidOperationException("no HUD");
         for (int i = 0; i < Buttons; i++)
             buttons[i] = Add(hud, i);

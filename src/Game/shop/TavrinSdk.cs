@@ -170,15 +170,12 @@ public sealed class TavrinSdk : Component
         int r = ListExtensions.Rng.Next(100);
         if (Device == null)
             return;
-        if (IsThrottled(lastInterstitialTime))
+        if (InterstitialThrottled())
         {
-            Log.Debug("ShowInterstitialTiime==last_interstitial_time==" + lastInterstitialTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (isShowInter || !IsOstraPingTai)
                 ShowInterAd();
             return;
         }
-        lastInterstitialTime = Now;
-        Log.Debug("ShowInterstitialTiime11111111111111");
         if (r < 50)
             PlayRewardVideo();
         else
@@ -191,14 +188,21 @@ public sealed class TavrinSdk : Component
         ListExtensions.Rng.Next(100);
         if (Device == null || !IsNeedPopAd())
             return;
+        if (!InterstitialThrottled())
+            ShowInterstitialVideoTime();
+    }
+
+    // A throttled request only logs; one that passes takes the interstitial time.
+    static bool InterstitialThrottled()
+    {
         if (IsThrottled(lastInterstitialTime))
         {
             Log.Debug("ShowInterstitialTiime==last_interstitial_time==" + lastInterstitialTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            return;
+            return true;
         }
         lastInterstitialTime = Now;
         Log.Debug("ShowInterstitialTiime11111111111111");
-        ShowInterstitialVideoTime();
+        return false;
     }
 
     static bool IsThrottled(float last) => Now - last < InterstitialInterval && last > ThrottleFloor;

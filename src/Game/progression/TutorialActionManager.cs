@@ -147,6 +147,10 @@ public static class TutorialActionManager
         return true;
     }
 
+    /// <summary>During the manual cure lesson its cough examination may go ahead with no room for it.</summary>
+    public static bool CanSkipManualCureDiagnosis(TreatmentType treatmentType) =>
+        IsGuidedTutorialPlaying(TutorialManager.ManualCureTutorial) && treatmentType == TutorialManager.ManualCureTutorialTreatmentType;
+
     internal static void ResetStatics() => TutorialPatientRequest = null;
 
     // The guided steps that walk the player through building have no frames yet, so nothing holds the build

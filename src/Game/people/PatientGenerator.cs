@@ -351,6 +351,9 @@ public sealed class PatientGenerator
         }
     }
 
+    /// <summary>The object whose dispatcher carries the group admissions; the hospital scene's loop when none is set.</summary>
+    public SceneObject? GroupAdmissionOwner { get; set; }
+
     /// <summary>
     /// An ambulance is back with a group: its patients walk in one by one, two seconds apart, on the main loop
     /// (all at once in test mode, or when no hospital scene runs to carry the routine).
@@ -359,9 +362,10 @@ public sealed class PatientGenerator
     {
         if (group == null)
             return;
-        if (!WardexSettings.IsTesting && GameLoopController.Instance is { } loop)
+        var owner = GroupAdmissionOwner ?? (WardexSettings.IsTesting ? null : GameLoopController.Instance?.SceneObject);
+        if (owner is { IsDestroyed: false })
         {
-            var dispatcher = MainThreadDispatcher.On(loop.SceneObject);
+            var dispatcher = MainThreadDispatcher.On(owner);
             var routine = dispatcher.Run(AdmitPatientsFromGroup(group));
             if (routine.IsRunning)
                 groupAdmissions.Add((dispatcher, routine));

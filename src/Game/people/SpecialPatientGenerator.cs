@@ -417,11 +417,7 @@ public sealed class SpecialPatientGenerator
             return;
         }
         InitSpecialPatientForTutorial(record);
-        var slot = generator.ambulanceSlots[0];
-        slot.SendForPatient(record, 0);
-        slot.ReturnWithPatient();
-        TutorialManager.Instance.StartTutorial(TutorialManager.ManualCureTutorial, 0);
-        generator.Changed?.Invoke(generator);
+        generator.BringTutorialPatient(record, TutorialManager.ManualCureTutorial);
     }
 
     /// <summary>The VIP lesson starts: the helicopter brings its first VIP at once, marked as the lesson's.</summary>
@@ -440,11 +436,17 @@ public sealed class SpecialPatientGenerator
             return;
         }
         InitVipPatientForTutorial(record);
-        var slot = generator.ambulanceSlots[0];
+        generator.BringTutorialPatient(record, TutorialManager.VipTutorial);
+    }
+
+    // The first slot fetches the lesson's patient without the trip, and the lesson begins.
+    void BringTutorialPatient(PatientContainer record, int tutorialId)
+    {
+        var slot = ambulanceSlots[0];
         slot.SendForPatient(record, 0);
         slot.ReturnWithPatient();
-        TutorialManager.Instance.StartTutorial(TutorialManager.VipTutorial, 0);
-        generator.Changed?.Invoke(generator);
+        TutorialManager.Instance.StartTutorial(tutorialId, 0);
+        Changed?.Invoke(this);
     }
 
     /// <summary>The lesson's patient has the flu, its first two symptoms known, and half a day.</summary>

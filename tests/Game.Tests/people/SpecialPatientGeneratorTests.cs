@@ -5,11 +5,10 @@ using Wardex.Platform;
 public sealed class SpecialPatientGeneratorTests : IDisposable
 {
     readonly PatientWorld world = new(playerLevel: 9);
-    readonly List<string> errors = new();
+    readonly ErrorLines log = new();
 
     public SpecialPatientGeneratorTests()
     {
-        Log.LineWritten += OnLine;
         PatientGenerator.Instance.Init(null);
         // The hospital counts as loaded, so the vehicles step.
         GameStateManager.IsLoadingSavingHospital = false;
@@ -21,15 +20,9 @@ public sealed class SpecialPatientGeneratorTests : IDisposable
         GameStateManager.IsLoadingSavingHospital = false;
     }
 
-    void OnLine(LogLevel level, string line)
-    {
-        if (level == LogLevel.Error)
-            errors.Add(line);
-    }
-
     public void Dispose()
     {
-        Log.LineWritten -= OnLine;
+        log.Dispose();
         world.Dispose();
     }
 
@@ -51,7 +44,7 @@ public sealed class SpecialPatientGeneratorTests : IDisposable
     public void Only_the_special_and_vip_generators_exist_another_class_gets_none_and_a_log_line(PatientClass patientClass)
     {
         Assert.Null(SpecialPatientGenerator.GetGenerator(patientClass));
-        Assert.Contains("Cannot return special generator of type: " + patientClass, errors);
+        Assert.Contains("Cannot return special generator of type: " + patientClass, log.Lines);
     }
 
     [Fact]

@@ -5,19 +5,11 @@ using Wardex.Platform;
 public sealed class SpecialSymptomManagerTests : IDisposable
 {
     readonly GameTestHost game = new();
-    readonly List<string> errors = new();
-
-    public SpecialSymptomManagerTests() => Log.LineWritten += OnLine;
-
-    void OnLine(LogLevel level, string line)
-    {
-        if (level == LogLevel.Error)
-            errors.Add(line);
-    }
+    readonly ErrorLines log = new();
 
     public void Dispose()
     {
-        Log.LineWritten -= OnLine;
+        log.Dispose();
         game.Dispose();
     }
 
@@ -31,17 +23,17 @@ public sealed class SpecialSymptomManagerTests : IDisposable
     {
         Assert.Equal(group, SpecialSymptomManager.GetSymptomGroup(symptom));
         Assert.Equal(index, SpecialSymptomManager.GetSymptomIndexInGroup(symptom));
-        Assert.Empty(errors);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
     public void None_has_no_group_place_or_icon_and_is_logged()
     {
         Assert.Equal(SpecialSymptomGroup.None, SpecialSymptomManager.GetSymptomGroup(SpecialSymptomType.None));
-        Assert.Contains("Symptom None doesn't belong to any group!", errors);
+        Assert.Contains("Symptom None doesn't belong to any group!", log.Lines);
         Assert.Null(SpecialSymptomManager.GetSymptomSprite(SpecialSymptomType.None));
         Assert.Equal(0, SpecialSymptomManager.GetNumberOfSymptomsInGroup(SpecialSymptomGroup.None));
-        Assert.Contains("No symptom group None defined!", errors);
+        Assert.Contains("No symptom group None defined!", log.Lines);
     }
 
     [Theory]
@@ -70,7 +62,7 @@ public sealed class SpecialSymptomManagerTests : IDisposable
     public void Names_come_after_init_and_every_name_key_has_a_text()
     {
         Assert.Equal("", SpecialSymptomManager.GetSymptomName(SpecialSymptomType.Fever));
-        Assert.Contains("No symptom definition for Fever", errors);
+        Assert.Contains("No symptom definition for Fever", log.Lines);
         SpecialSymptomManager.Init();
         Assert.Equal(40, SpecialSymptomManager.SymptomDefinitions!.Count);
         Assert.Equal(Enumerable.Range(1, 40), SpecialSymptomManager.SymptomDefinitions.Keys.Select(k => (int)k));

@@ -5,25 +5,18 @@ using Wardex.Platform;
 public sealed class TreatmentManagerTests : IDisposable
 {
     readonly GameTestHost game = new();
-    readonly List<string> errors = new();
+    readonly ErrorLines log = new();
 
     public TreatmentManagerTests()
     {
-        Log.LineWritten += OnLine;
         LocalizationManager.LoadLanguage(LanguageType.English);
         SpecialSymptomManager.Init();
         TreatmentManager.Init();
     }
 
-    void OnLine(LogLevel level, string line)
-    {
-        if (level == LogLevel.Error)
-            errors.Add(line);
-    }
-
     public void Dispose()
     {
-        Log.LineWritten -= OnLine;
+        log.Dispose();
         game.Dispose();
     }
 
@@ -47,7 +40,7 @@ public sealed class TreatmentManagerTests : IDisposable
         Assert.Equal((RoomType.XRay, RoomType.GP, RoomType.Cardiologist), (TreatmentManager.GetTreatmentRoomType(TreatmentType.Chest_Cloud),
             TreatmentManager.GetTreatmentRoomType(TreatmentType.Cough), TreatmentManager.GetTreatmentRoomType(TreatmentType.Chest_Tightness)));
         Assert.DoesNotContain(order, t => TreatmentManager.GetTreatmentName(t)!.Contains('@'));
-        Assert.Empty(errors);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
@@ -58,8 +51,8 @@ public sealed class TreatmentManagerTests : IDisposable
         Assert.Null(TreatmentManager.GetTreatmentExaminedSymptoms((TreatmentType)77));
         Assert.Equal(SpecialSymptomGroup.None, TreatmentManager.GetTreatmentGroup(TreatmentType.None));
         Assert.Equal(TreatmentType.None, TreatmentManager.GetTreatmentForSymptom(SpecialSymptomType.None));
-        Assert.Contains("Treatment type None not found in defined treatments dict!", errors);
-        Assert.Contains("Treatment type 77 not found in defined treatments dict!", errors);
+        Assert.Contains("Treatment type None not found in defined treatments dict!", log.Lines);
+        Assert.Contains("Treatment type 77 not found in defined treatments dict!", log.Lines);
     }
 
     [Fact]
@@ -94,7 +87,7 @@ public sealed class TreatmentManagerTests : IDisposable
                 Assert.Single(offer, t => illness.HasSymptom((SpecialSymptomType)(int)t));
             }
         }
-        Assert.Empty(errors);
+        Assert.Empty(log.Lines);
     }
 
     [Theory]

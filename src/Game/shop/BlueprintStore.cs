@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// The blueprint store: its refresh timer, whether the current offer was bought, and the player level the offer
 /// was made for, from which the price follows. The offer's contents are the store rules'.
@@ -44,6 +46,13 @@ public sealed class BlueprintStore
         StoreRefreshTimer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(WardexSettings.BlueprintStoreRefreshTime));
         HasPurchasedItems = false;
         PlayerLevel = CurrentLevel();
+    }
+
+    /// <summary>The player reached the store's level: a fresh offer at once, in the hospital scene.</summary>
+    public void BlueprintStoreBecameUnlocked()
+    {
+        if (GameHost.HasCurrent && SceneController.IsCurrentSceneGame())
+            RefreshStore();
     }
 
     /// <summary>Puts a saved offer back: the timer runs from now to the saved time.</summary>

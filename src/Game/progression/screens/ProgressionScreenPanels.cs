@@ -1,14 +1,26 @@
 using Wardex.Platform;
 
-/// <summary>Plugs the progression screens into the interface: the level-up popup, the gift box window behind the HUD's gift button and the quest screen behind its quest button.</summary>
+/// <summary>
+/// Plugs the progression screens into the interface: the level-up and reputation level-up popups, the daily
+/// streak panel with its HUD mark, the player level and reputation dialogs behind the HUD's level star and
+/// heart, the gift box window behind the gift button and the quest screen behind its quest button.
+/// </summary>
 public static class ProgressionScreenPanels
 {
     public static void Register(UIController ui)
     {
         ui.LevelUpUIController = LevelUpUIController.Build(ui.SceneObject);
+        ReputationLevelUpUIController repUp = ReputationLevelUpUIController.Build(ui.SceneObject);
+        FeaturePanels.ReputationLevelUp = repUp;
+        ui.DailyStreakUIPanel = DailyStreakRewardsUIPanel.Build(ui.SceneObject);
+        FeaturePanels.PlayerLevel = new UISingletonSlot<PlayerLevelDialog>();
+        FeaturePanels.ReputationLevel = new UISingletonSlot<ReputationLevelDialog>();
         FeaturePanels.GiftBox = new UISingletonSlot<GiftBoxUIController>();
+        var hud = ui.MainUIController as MainUIController;
+        if (hud?.PlayerReputationBar?.BarIcon is { } heart)
+            RewardAvailableUICheck.AttachTo(heart.SceneObject);
         QuestUIController quests = QuestUIController.Build(ui.SceneObject);
-        quests.QuestNotificationIcon = (ui.MainUIController as MainUIController)?.QuestNotificationIcon;
+        quests.QuestNotificationIcon = hud?.QuestNotificationIcon;
         FeaturePanels.Quests = quests;
     }
 }

@@ -1,5 +1,3 @@
-using Wardex.Platform;
-
 /// <summary>
 /// The blueprint store: its refresh timer, whether the current offer was bought, and the player level the offer
 /// was made for, from which the price follows. The offer's contents are the store rules'.
@@ -51,7 +49,7 @@ public sealed class BlueprintStore
     /// <summary>The player reached the store's level: a fresh offer at once, in the hospital scene.</summary>
     public void BlueprintStoreBecameUnlocked()
     {
-        if (GameHost.HasCurrent && SceneController.IsCurrentSceneGame())
+        if (UIController.Instance != null)
             RefreshStore();
     }
 

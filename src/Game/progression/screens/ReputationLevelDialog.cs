@@ -33,7 +33,6 @@ public sealed class ReputationLevelDialog : UISingleton<ReputationLevelDialog>, 
             foreach (PatientNeedCard card in RepExpectationsParent.GetComponentsInChildren<PatientNeedCard>(true))
                 if (!reputationExpectations.Contains(card))
                     reputationExpectations.Add(card);
-        ClaimHappyPatientsGiftBtn?.Init();
     }
 
     static long Reputation => PlayerProfile.HasCurrentPlayer ? PlayerProfile.CurrentPlayer.Reputation : 0;
@@ -100,6 +99,7 @@ public sealed class ReputationLevelDialog : UISingleton<ReputationLevelDialog>, 
         RefreshHappyPatientsClaimButton();
     }
 
+    // The grey-out takes in the button's parts at its first use, once the dialog is shown and they are active.
     public void RefreshHappyPatientsClaimButton() => ClaimHappyPatientsGiftBtn?.ToggleGray(!GiftManager.Instance.CanClaimHappyPatientsGift());
 
     public override void ToggleVisibility(bool visible)

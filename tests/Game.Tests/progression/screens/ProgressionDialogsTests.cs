@@ -119,6 +119,8 @@ public sealed class ProgressionDialogsTests : IDisposable
         Assert.True(StoredPrefsManager.GetIsInfoDialogShown(StoredPrefsManager.RepInfoDialogShownKey));
         Assert.False(ReputationLevelUpUIController.ShowHintOnce(StoredPrefsManager.RepInfoDialogShownKey, () => Assert.Fail("shown twice")));
         Assert.True(dialog.ClaimHappyPatientsGiftBtn!.IsGray);
+        Label caption = dialog.ClaimHappyPatientsGiftBtn.GetComponentsInChildren<Label>().Single();
+        Assert.Equal(dialog.ClaimHappyPatientsGiftBtn.GrayTextColor, caption.Colour);
         Assert.Contains("0 / 30", dialog.HappyPatientsForRewardHeadline!.Text);
 
         GiftManager.Instance.HappilyCuredPatients = 30;
@@ -127,6 +129,7 @@ public sealed class ProgressionDialogsTests : IDisposable
         dialog.ClaimHappyPatientsRewardClick();
         Assert.Equal((1, 0), (GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Basic), GiftManager.Instance.HappilyCuredPatients));
         Assert.True(dialog.ClaimHappyPatientsGiftBtn.IsGray);
+        Assert.False(dialog.ClaimHappyPatientsGiftBtn.GetComponent<Button>()!.Interactable);
     }
 
     [Fact]

@@ -20,20 +20,21 @@ public sealed partial class QuestUIController
 
         string[] tabKeys = [LocalizationKeys.UiQuestsTabTutorialText, LocalizationKeys.UiQuestsTabDailyTasksText,
             LocalizationKeys.UiQuestsTabGeneralTasksText, LocalizationKeys.SettingsUiAchievementsText];
-        UIElement tabs = UINodes.Element(card.SceneObject, "QuestCategoryTabs", Vector2.Zero, new Vector2(250, 18), new Vector2(5 * TabWidth + 4 * 8, 48));
+        UIElement tabs = UINodes.Element(card.SceneObject, "QuestCategoryTabs", Vector2.Zero, new Vector2(250, 18), new Vector2(3 * TabWidth + 2 * WideTabWidth + 4 * 8, 48));
         var tabRow = tabs.SceneObject.AddComponent<HorizontalLayoutGroup>();
         tabRow.Spacing = 8;
         for (int i = 0; i < TabCategories.Length; i++)
         {
             QuestChainCategoryType category = TabCategories[i];
-            Button tab = Tab(tabs, "QuestTab" + category, tabKeys[i], () => screen.OnCategoryButtonClick(category));
+            Button tab = Tab(tabs, "QuestTab" + category, tabKeys[i], () => screen.OnCategoryButtonClick(category),
+                category == QuestChainCategoryType.Achievements ? WideTabWidth : TabWidth);
             Image alert = UINodes.Box(tab.SceneObject, "alert_icon", DialogLayout.CancelColour, radius: 11, active: false);
             alert.Element.Place(new Vector2(1, 0), new Vector2(6, -6), new Vector2(22, 22));
             alert.RaycastTarget = false;
             screen.Tabs.Add((category, tab, alert.SceneObject));
             if (category == QuestChainCategoryType.Daily)
             {
-                screen.CityEventTab = Tab(tabs, "QuestTabCityEvent", LocalizationKeys.UiEventsTitleText, screen.OnEventsButtonClick);
+                screen.CityEventTab = Tab(tabs, "QuestTabCityEvent", LocalizationKeys.UiEventsTitleText, screen.OnEventsButtonClick, WideTabWidth);
                 screen.CityEventTab.SceneObject.SetActive(false);
             }
         }
@@ -86,13 +87,17 @@ public sealed partial class QuestUIController
         return screen;
     }
 
-    const float TabWidth = 118;
+    const float TabWidth = 112, WideTabWidth = 150;
 
-    static Button Tab(UIElement row, string name, string key, Action onClick)
+    static Button Tab(UIElement row, string name, string key, Action onClick, float width)
     {
         Button tab = UINodes.Button(row.SceneObject, name, "", PanelLayout.NeutralButtonColour, onClick);
-        tab.Element.SetSize(TabWidth, 48);
-        tab.SceneObject.FindChild("Text")!.AddComponent<TextLocalizer>().LocalizationKey = key;
+        tab.Element.SetSize(width, 48);
+        Label caption = tab.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
+        caption.FontSize = 20;
+        caption.Wrap = false;
+        caption.Overflow = TextOverflow.Ellipsis;
+        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = key;
         return tab;
     }
 }

@@ -26,7 +26,8 @@ public sealed class DailyStreakRewardsUIPanel : Component, IScreenPanel
     public Label? GraceDaysLeftNumber { get; set; }
     public IReadOnlyList<StreakRewardUIItem> RewardCards => rewardCards;
 
-    public bool IsShown { get; private set; }
+    bool isShown;
+    public bool IsShown => isShown;
 
     /// <summary>Makes a card per day of the cycle under the card list.</summary>
     public void CreateRewardCards()
@@ -46,19 +47,12 @@ public sealed class DailyStreakRewardsUIPanel : Component, IScreenPanel
 
     public void ToggleVisibility(bool visible)
     {
-        if (visible == IsShown)
+        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
             return;
-        IsShown = visible;
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
         if (visible)
-        {
-            UIController.Instance?.ToggleMainLeftRightButtons(false);
             Refresh();
-            return;
-        }
-        UIController.Instance?.ToggleMainLeftRightButtons(true);
-        ClaimWaitingReward();
+        else
+            ClaimWaitingReward();
     }
 
     /// <summary>Closing claims the day's waiting reward through the card that holds it.</summary>

@@ -30,7 +30,8 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
     public SceneObject? NextLevelUnlocksPanel { get; set; }
     public SceneObject? MaxLevelInfoPanel { get; set; }
     public IReadOnlyList<SimpleItemDisplayCard> NextLevelUnlocks => nextLevelUnlocks;
-    public bool IsShown { get; private set; }
+    bool isShown;
+    public bool IsShown => isShown;
 
     public override void Init()
     {
@@ -115,12 +116,8 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
     /// <summary>Not during a guided tutorial; showing hides the HUD's side buttons and refreshes, hiding brings them back.</summary>
     public override void ToggleVisibility(bool visible)
     {
-        if (TutorialManager.Instance.IsGuidedTutorialActive || visible == IsShown)
+        if (TutorialManager.Instance.IsGuidedTutorialActive || !ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
             return;
-        IsShown = visible;
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
         if (visible)
         {
             Refresh();

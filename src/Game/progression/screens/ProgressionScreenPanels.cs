@@ -23,4 +23,19 @@ public static class ProgressionScreenPanels
         quests.QuestNotificationIcon = hud?.QuestNotificationIcon;
         FeaturePanels.Quests = quests;
     }
+
+    /// <summary>
+    /// Shows or hides a screen's named elements, the HUD's side buttons the other way; false (and nothing done)
+    /// when the screen already is so.
+    /// </summary>
+    public static bool ToggleScreen(string[] elementNames, ref bool isShown, bool visible)
+    {
+        if (visible == isShown)
+            return false;
+        isShown = visible;
+        foreach (string name in elementNames)
+            UIUtil.ShowHideUiElement(name, visible, false);
+        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
+        return true;
+    }
 }

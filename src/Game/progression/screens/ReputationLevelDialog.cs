@@ -25,7 +25,8 @@ public sealed class ReputationLevelDialog : UISingleton<ReputationLevelDialog>, 
     public LoaderBar? CurrentReputationBar { get; set; }
     public GrayoutPanel? ClaimHappyPatientsGiftBtn { get; set; }
     public IReadOnlyList<PatientNeedCard> ReputationExpectations => reputationExpectations;
-    public bool IsShown { get; private set; }
+    bool isShown;
+    public bool IsShown => isShown;
 
     public override void Init()
     {
@@ -104,13 +105,7 @@ public sealed class ReputationLevelDialog : UISingleton<ReputationLevelDialog>, 
 
     public override void ToggleVisibility(bool visible)
     {
-        if (visible == IsShown)
-            return;
-        IsShown = visible;
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
-        if (!visible)
+        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible) || !visible)
             return;
         Refresh();
         ReputationLevelUpUIController.ShowHintOnce(StoredPrefsManager.RepInfoDialogShownKey, GenericAdvisorDialog.ShowReputationInfoDialog);

@@ -21,7 +21,8 @@ public sealed class ReputationLevelUpUIController : Component, IReputationLevelU
     public Label? RepLevelLabel { get; set; }
     public Label? CongratsText { get; set; }
     public IReadOnlyList<PatientNeedCard> UnlockedItems => unlockedItems;
-    public bool IsShown { get; private set; }
+    bool isShown;
+    public bool IsShown => isShown;
 
     public void Refresh(PlayerReputationLevel newLevel, IReadOnlyDictionary<PatientNeedType, int> newExpectations)
     {
@@ -48,18 +49,13 @@ public sealed class ReputationLevelUpUIController : Component, IReputationLevelU
 
     public void ToggleVisibility(bool visible)
     {
-        if (visible == IsShown)
+        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
             return;
-        IsShown = visible;
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
         if (visible)
         {
             FeaturePanels.ReputationLevel?.ToggleVisibility(false);
-            UIController.Instance?.ToggleMainLeftRightButtons(false);
             return;
         }
-        UIController.Instance?.ToggleMainLeftRightButtons(true);
         ShowHintOnce(StoredPrefsManager.GiftInfoDialogShownKey, GenericAdvisorDialog.ShowGiftsInfoDialog);
     }
 

@@ -195,12 +195,8 @@ public sealed class ProgressionDialogsTests : IDisposable
     [Fact]
     public void A_rise_to_the_store_level_opens_the_blueprint_store_and_rises_not_falls_are_counted()
     {
-        var levels = new List<object>();
-        AnalyticsManager.OnlineEventSent += (name, values) =>
-        {
-            if (name == AnalyticsManager.PlayerLevelUpEvent)
-                levels.Add(values[AnalyticsManager.LevelKey]);
-        };
+        var levels = new List<int>();
+        AnalyticsManager.PlayerLevelUpSent += levels.Add;
         BlueprintStore.Instance.Clear();
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         player.Experience = WardexSettings.PlayerLevels[PlayerProfile.BlueprintStoreUnlockLevel - 1];

@@ -12,7 +12,11 @@ public static class ProgressionScreenPanels
         ui.LevelUpUIController = LevelUpUIController.Build(ui.SceneObject);
         ReputationLevelUpUIController repUp = ReputationLevelUpUIController.Build(ui.SceneObject);
         FeaturePanels.ReputationLevelUp = repUp;
-        ui.DailyStreakUIPanel = DailyStreakRewardsUIPanel.Build(ui.SceneObject);
+        var streak = DailyStreakRewardsUIPanel.Build(ui.SceneObject);
+        ui.DailyStreakUIPanel = streak;
+        // Both close with everything else (the streak panel claiming a waiting reward as it does).
+        ui.RegisterPanel(repUp, hideForIdle: false);
+        ui.RegisterPanel(streak, hideForIdle: false);
         FeaturePanels.PlayerLevel = new UISingletonSlot<PlayerLevelDialog>();
         FeaturePanels.ReputationLevel = new UISingletonSlot<ReputationLevelDialog>();
         FeaturePanels.GiftBox = new UISingletonSlot<GiftBoxUIController>();

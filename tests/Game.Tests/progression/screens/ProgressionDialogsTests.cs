@@ -170,7 +170,8 @@ public sealed class ProgressionDialogsTests : IDisposable
         Assert.False(streak.IsRewardAvailableForClaiming);
         Assert.Equal(StreakRewardUIItem.CardState.Collected, panel.RewardCards[0].State);
         panel.ToggleVisibility(true);
-        panel.ToggleVisibility(false);
+        ui.Controller.HideAllUIElements();
+        Assert.False(panel.IsShown);
         Assert.Equal(coins + 100, PlayerProfile.CurrentPlayer.Money);
         ui.Step(2);
         Assert.False(mark.ActiveSelf);

@@ -89,9 +89,15 @@ public sealed class DailyStreakRewardsUIPanel : Component, IScreenPanel
 
     protected override void FixedUpdate() => RefreshTimer();
 
-    /// <summary>The countdown to midnight; once midnight has passed since the last step, the new day is counted.</summary>
+    /// <summary>
+    /// The countdown to midnight; once midnight has passed since the last step, the new day is counted. Not while
+    /// a hospital loads or time is simulated: the load counts the day itself, and the first step after it
+    /// still sees a midnight passed meanwhile.
+    /// </summary>
     public void RefreshTimer()
     {
+        if (!GameLoopController.ShouldRunUpdate())
+            return;
         TimeSpan now = TimeManager.Now.TimeOfDay;
         PanelLayout.SetText(NextItemInText, LocalizationManager.GetText(LocalizationKeys.DailyStreakNextiteminText) + " "
             + UIUtil.GetColoredText(Constants.HexColorYellow, StringUtil.GetTimeString((float)(TimeSpan.FromDays(1) - now).TotalSeconds, true)));

@@ -18,17 +18,6 @@ public sealed class ProgressionDialogsTests : IDisposable
 
     public void Dispose() => ui.Dispose();
 
-    /// <summary>An ad bridge with a video always ready that keeps each video's completion for the test to fire.</summary>
-    sealed class CapturingAdBridge : IAdBridge
-    {
-        public readonly List<Action<bool>> Completions = new();
-        public bool AdsEnabled { get; set; } = true;
-        public bool IsRewardVideoReady() => true;
-        public bool IsInterstitialReady() => false;
-        public void ShowRewardVideo(Action<bool> onDone) => Completions.Add(onDone);
-        public void ShowInterstitial() { }
-    }
-
     static PlayerLevelDialog OpenLevelDialog()
     {
         FeaturePanels.PlayerLevel!.ToggleVisibility(true);
@@ -38,16 +27,16 @@ public sealed class ProgressionDialogsTests : IDisposable
     [Fact]
     public void A_level_video_lifts_the_player_exactly_to_the_next_threshold_once_however_often_it_reports()
     {
-        var ads = new CapturingAdBridge();
-        ui.Host.Services.Ads = ads;
+        ui.Host.Services.Ads.VideoSeconds = 0;
+        TavrinSdk.Create();
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         player.Experience = WardexSettings.PlayerLevels[3] + 7;
         PlayerLevelDialog dialog = OpenLevelDialog();
         Assert.Equal((4, "Level 5"), (player.Level, dialog.CurrentLevelTitle!.Text));
         dialog.OnUpgradeBtnClick();
-        Action<bool> done = Assert.Single(ads.Completions);
-        done(true);
-        done(true);
+        ui.Step(4);
+        // The same video reported a second time lifts nothing more.
+        dialog.OnUpgradeVideoCompleted(1);
         Assert.Equal((5, WardexSettings.PlayerLevels[4]), (player.Level, player.Experience));
         Assert.Equal("Level 6", dialog.CurrentLevelTitle.Text);
         Assert.Equal(WardexSettings.PlayerLevels[4] + " / " + WardexSettings.PlayerLevels[5], dialog.PlayerExpProgressBar!.BarText!.Text);
@@ -55,7 +44,7 @@ public sealed class ProgressionDialogsTests : IDisposable
 
         // A second video is a new completion of its own.
         dialog.OnUpgradeBtnClick();
-        ads.Completions[1](true);
+        ui.Step(4);
         Assert.Equal(6, player.Level);
     }
 

@@ -63,6 +63,16 @@ public abstract class EnhancedListController : Component, IListViewDataSource
         return cell;
     }
 
+    /// <summary>Reloads the rows where the list is scrolled now, so a change of selection does not jump the view.</summary>
+    public void ReloadAtPosition()
+    {
+        if (ScrollView == null)
+            return;
+        float at = ScrollView.ScrollPosition;
+        ScrollView.ReloadData();
+        ScrollView.ScrollPosition = at;
+    }
+
     /// <summary>Fills the cell from <c>Data[dataIndex]</c>; the cell may have shown another row before.</summary>
     public abstract void RefreshCellViewData(ListCellView cellView, int dataIndex, int cellIndex);
 }

@@ -193,8 +193,32 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     public void ChangeHiringListButtonClicked(PersonType personType)
     {
-        ChangeHiringMode(personType);
-        TabController?.TabButtonClicked(GetTabButtonIndex(personType));
+        try
+        {
+            ChangeHiringMode(personType);
+            TabController?.TabButtonClicked(GetTabButtonIndex(personType));
+        }
+        catch (InvalidCastException e)
+        {
+            LogBadHiringMode((int)personType, e.StackTrace);
+        }
+    }
+
+    /// <summary>A tab's binding by the person type's number; a number that is no person type is logged and changes nothing.</summary>
+    public void ChangeHiringListButtonClicked(int personTypeCode)
+    {
+        if (!Enum.IsDefined(typeof(PersonType), personTypeCode))
+        {
+            LogBadHiringMode(personTypeCode, Environment.StackTrace);
+            return;
+        }
+        ChangeHiringListButtonClicked((PersonType)personTypeCode);
+    }
+
+    static void LogBadHiringMode(int code, string? stackTrace)
+    {
+        Log.Error("Bad hiring mode code passed : " + code.ToString(CultureInfo.InvariantCulture));
+        Log.Error(stackTrace ?? "");
     }
 
     public void ChangeHiringMode(PersonType personType)
@@ -211,11 +235,19 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
         ChangeHiringListButtonClicked(slot.GetStaffMemberType());
     }
 
-    /// <summary>Back to the room whose slot opened the screen, where the new member waits on the unassigned list.</summary>
+    /// <summary>Back to the room whose slot opened the screen, on the room staff screen's free members, where the new member waits.</summary>
     public void ReturnToRoomStaffSelection()
     {
         if (CurrentSlot?.Room is { } room)
+        {
             GameController.Instance?.DetailsTapped(room);
+            UIController.Instance?.RoomPanel?.ToggleVisibility(false);
+        }
+        if (StaffSelectionUIController.Instance is not { } staffScreen)
+            return;
+        staffScreen.Refresh(0);
+        staffScreen.ChangeTabUnassignedStaffList();
+        staffScreen.ToggleVisibility(true);
     }
 
     public static StaffHiringUIController BuildPanel(SceneObject container)
@@ -226,7 +258,7 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
         panel.TabController = TabRowLayout.Build(s, "HiringTabs", Vector2.Zero, new Vector2(30, 66), 600,
             [(LocalizationKeys.PersonTypeDoctorPlural, "HireDoctorsTab"), (LocalizationKeys.PersonTypeNursePlural, "HireNursesTab"),
                 (LocalizationKeys.PersonTypeHandymanPlural, "HireHandymenTab")],
-            tab => panel.ChangeHiringListButtonClicked(TabModes[tab]));
+            tab => panel.ChangeHiringListButtonClicked((int)TabModes[tab]));
         panel.TabController.SceneObject.SetActive(true);
         panel.TabController.SelectDefaultButton();
 

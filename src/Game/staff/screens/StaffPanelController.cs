@@ -18,8 +18,10 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     const float RowHeight = 72;
 
     public StaffListSelectionPanel? SelectedStaffInfoPanel { get; set; }
+    public EquipmentSlotUIItem? BoosterSlotUIItem { get; set; }
     public List<StaffListItem> Rows { get; } = new();
 
+    readonly StaffBoosterSlot boosterSlot = new();
     PersonType currentListMode = PersonType.Doctor;
     readonly List<Staff> listData = new();
     int selectedDataIndex;
@@ -78,9 +80,11 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     {
         if (EquippableItemsListPanel.DoesInstanceExist())
             EquippableItemsListPanel.Instance?.ToggleVisibility(false);
+        StaffStatsVideoTarget.SetTarget(null);
         selectedDataIndex = row < 0 || row >= listData.Count ? 0 : row;
         RefreshRows();
         SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
+        StaffStatsVideoTarget.SetTarget(GetSelectedStaff());
     }
 
     void RefreshRows()
@@ -104,10 +108,21 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
 
     public void EquipmentSlotClicked(EquipmentSlotUIItem cell) => EquippableItemsListPanel.Instance?.Refresh(cell, GetSelectedStaff());
 
+    /// <summary>An item went in or out: the details and rows follow, and the equipped-staff achievement recounts.</summary>
     public void EquipAction(EquipmentSlotUIItem cell)
     {
         SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
         RefreshRows();
+        AchievementsManager.Instance.AddProgress(AchievementType.EquipStaff, 0);
+    }
+
+    /// <summary>The boosters for the selected staff member.</summary>
+    public void BoosterSlotClicked()
+    {
+        if (BoosterSlotUIItem == null || GetSelectedStaff() is not { } staff)
+            return;
+        boosterSlot.Init(staff);
+        EquippableItemsListPanel.ShowBoosters(BoosterSlotUIItem, boosterSlot, staff, _ => SelectedStaffInfoPanel?.Refresh(GetSelectedStaff()));
     }
 
     public void RestButtonClicked()
@@ -152,12 +167,15 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
 
         Image details = UINodes.Box(s, EquipmentCardElementName, PanelLayout.CellColour, radius: 16);
         details.Element.Place(Vector2.Zero, new Vector2(620, 80), new Vector2(530, 540));
-        panel.SelectedStaffInfoPanel = BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.FireButtonClicked);
+        (panel.SelectedStaffInfoPanel, panel.BoosterSlotUIItem) = BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.BoosterSlotClicked, panel.FireButtonClicked);
         return panel;
     }
 
-    /// <summary>The details panel the overview and the staff details screen share.</summary>
-    public static StaffListSelectionPanel BuildDetails(SceneObject card, Action rest, Action fire)
+    /// <summary>
+    /// The details panel the staff screens share, with its rest, boost and (given an action) fire buttons in a row
+    /// along the bottom; the boost button carries the booster cell.
+    /// </summary>
+    public static (StaffListSelectionPanel Panel, EquipmentSlotUIItem Booster) BuildDetails(SceneObject card, Action rest, Action boost, Action? fire)
     {
         var info = card.AddComponent<StaffListSelectionPanel>();
         info.SelectedStaffPortrait = PanelLayout.Picture(card, "SelectedStaffPortrait", new Vector2(16, 16), new Vector2(96, 96));
@@ -176,17 +194,29 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         info.StaffStatusPanel = status;
         for (int i = 0; i < 2; i++)
             info.EquipmentSlots.Add(GearCell(card, i));
-        (Button restButton, Label restCaption) = PanelLayout.Button(card, "RestButton", "", PanelLayout.DiamondButtonColour, new Vector2(16, 470), new Vector2(240, 54), rest);
+        (Button restButton, Label restCaption) = PanelLayout.Button(card, "RestButton", "", PanelLayout.DiamondButtonColour, DetailsButtonAt(0), DetailsButtonSize, rest);
         restCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffDialogRestText);
         info.RestButton = restButton;
-        (Button backButton, Label backCaption) = PanelLayout.Button(card, "BackToWorkButton", "", PanelLayout.ButtonColour, new Vector2(16, 470), new Vector2(240, 54), rest);
+        (Button backButton, Label backCaption) = PanelLayout.Button(card, "BackToWorkButton", "", PanelLayout.ButtonColour, DetailsButtonAt(0), DetailsButtonSize, rest);
         info.BackToWorkButton = backButton;
         info.BackToWorkText = backCaption;
-        (Button fireButton, Label fireCaption) = PanelLayout.Button(card, "FireButton", "", DialogLayout.CancelColour, new Vector2(274, 470), new Vector2(240, 54), fire);
-        fireCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonFireText);
-        info.FireButton = fireButton;
-        return info;
+        (Button boostButton, Label boostCaption) = PanelLayout.Button(card, "BoostButton", "", PanelLayout.ButtonColour, DetailsButtonAt(1), DetailsButtonSize, boost);
+        boostCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonBoostText);
+        var booster = boostButton.SceneObject.AddComponent<EquipmentSlotUIItem>();
+        if (fire != null)
+        {
+            (Button fireButton, Label fireCaption) = PanelLayout.Button(card, "FireButton", "", DialogLayout.CancelColour, DetailsButtonAt(2), DetailsButtonSize, fire);
+            fireCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonFireText);
+            info.FireButton = fireButton;
+        }
+        return (info, booster);
     }
+
+    /// <summary>The size of each button of the details panel's bottom row.</summary>
+    public static readonly Vector2 DetailsButtonSize = new(160, 54);
+
+    /// <summary>The place of button <paramref name="index"/> (0 to 2) of the details panel's bottom row.</summary>
+    public static Vector2 DetailsButtonAt(int index) => new(16 + index * 169, 470);
 
     static LoaderBar TitledBar(SceneObject parent, string name, float top)
     {

@@ -7,7 +7,7 @@ public sealed class StaffScreenTests : StaffTestBase
     public StaffScreenTests() => LocalizationManager.LoadLanguage(LanguageType.English);
 
     static StaffListSelectionPanel Details() =>
-        StaffPanelController.BuildDetails(SceneObject.Create("Details"), () => { }, () => { });
+        StaffPanelController.BuildDetails(SceneObject.Create("Details"), () => { }, () => { }, () => { }).Panel;
 
     [Theory]
     [InlineData(5, 10f / 55)]

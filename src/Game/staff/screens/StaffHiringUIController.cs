@@ -62,6 +62,16 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     public void OnShow() => Refresh();
 
+    /// <summary>
+    /// The player closed the screen without hiring: the interface returns to the hospital's state, which brings
+    /// back the main side buttons the room staff screen hid on its way here.
+    /// </summary>
+    public void OnHide()
+    {
+        ToggleVisibility(false);
+        UIController.Instance?.UpdateUIState();
+    }
+
     protected override void FixedUpdate()
     {
         RefreshRenewalLabels();
@@ -252,7 +262,8 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     public static StaffHiringUIController BuildPanel(SceneObject container)
     {
-        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffHiringUIController>(container, MaskElementName, PanelElementName, PanelSize, "HiringCloseButton");
+        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffHiringUIController>(container, MaskElementName, PanelElementName, PanelSize, "HiringCloseButton",
+            static screen => screen.OnHide);
         SceneObject s = screen.SceneObject;
         panel.HiringTitleLabel = PanelLayout.Text(s, "HiringTitleLabel", new Vector2(30, 14), new Vector2(700, 46), 30, bold: true);
         panel.TabController = TabRowLayout.Build(s, "HiringTabs", Vector2.Zero, new Vector2(30, 66), 600,

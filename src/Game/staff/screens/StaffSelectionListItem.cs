@@ -92,7 +92,7 @@ public sealed class StaffSelectionListItem : ListCellView
     {
         SceneObject o = holder.SceneObject;
         holder.SetSize(width, Height);
-        Image card = UINodes.Box(o, "Card", PanelLayout.CellColour, radius: 12);
+        Image card = UINodes.Box(o, "StaffSelectionCard", PanelLayout.CellColour, radius: 12);
         card.Element.Stretch(0, 0, 0, 0);
         var item = o.AddComponent<StaffSelectionListItem>();
         item.CellIdentifier = nameof(StaffSelectionListItem);
@@ -103,9 +103,9 @@ public sealed class StaffSelectionListItem : ListCellView
         item.Name = PanelLayout.Text(o, "Name", new Vector2(116, 6), new Vector2(240, 34), 22, bold: true);
         item.RoomShortName = PanelLayout.Text(o, "RoomShortName", new Vector2(116, 40), new Vector2(240, 28), 18);
         Image unassigned = UINodes.Box(o, "UnassignedImage", DialogLayout.CancelColour, radius: 8);
-        unassigned.Element.Place(Vector2.Zero, new Vector2(116, 42), new Vector2(150, 26));
+        unassigned.Element.Place(Vector2.Zero, new Vector2(116, 42), new Vector2(240, 26));
         unassigned.RaycastTarget = false;
-        Label mark = PanelLayout.Text(unassigned.SceneObject, "Text", new Vector2(6, 0), new Vector2(138, 26), 16, Alignment.MiddleCenter, bold: true);
+        Label mark = PanelLayout.Text(unassigned.SceneObject, "Text", new Vector2(6, 0), new Vector2(228, 26), 15, Alignment.MiddleCenter, bold: true);
         mark.Text = LocalizationManager.GetText(LocalizationKeys.StaffStatusNotAssignedText);
         item.UnassignedImage = unassigned;
         for (int i = 0; i < 2; i++)

@@ -19,11 +19,8 @@ public sealed partial class StaffSelectionUIController
     /// </summary>
     public static StaffSelectionUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(StaffSelectionUIController));
-        var panel = root.SceneObject.AddComponent<StaffSelectionUIController>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, panel.OnHide);
-        Image screen = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        PanelLayout.CloseButton(screen, panel.OnHide).SceneObject.Name = "StaffSelectionCloseButton";
+        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffSelectionUIController>(container, MaskElementName, PanelElementName, PanelSize,
+            "StaffSelectionCloseButton", static screen => screen.OnHide);
         SceneObject s = screen.SceneObject;
         panel.HeadlineRoomText = PanelLayout.Text(s, "HeadlineRoomText", new Vector2(30, 14), new Vector2(590, 46), 30, bold: true);
         panel.TabButtonGroupController = TabRowLayout.Build(s, "StaffSelectionTabs", Vector2.Zero, new Vector2(30, 66), ListWidth,

@@ -18,6 +18,8 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     PersonType currentHiringMode = PersonType.Doctor;
     StaffHiringListItem? currentSelectedItem;
+    long shownRenewalSeconds = long.MinValue;
+    int shownCanPay = -1;
 
     public UIElement? HireContent { get; set; }
     public UIElement? EmptyHiringListContent { get; set; }
@@ -82,12 +84,22 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
     {
         if (ListRefreshTimeLabel == null || !ListRefreshTimeLabel.SceneObject.ActiveInHierarchy)
             return;
+        // This runs on every fixed step: each text is composed only when what it shows changes (the time to the
+        // whole second, the price's colour).
         float seconds = StaffHiringManager.Instance.RefreshTimer.TimeRemaining;
-        PanelLayout.SetText(ListRefreshTimeLabel, string.Format(CultureInfo.InvariantCulture,
-            LocalizationManager.GetText(LocalizationKeys.UiHiringlistListrefreshesinText), StringUtil.GetTimeString(seconds, true)));
+        long shownSeconds = seconds <= 0 ? -1 : (long)Math.Round((double)(seconds + 1) * 1000, MidpointRounding.ToEven) / 1000;
+        if (shownSeconds != shownRenewalSeconds || ListRefreshTimeLabel.Text.Length == 0)
+        {
+            shownRenewalSeconds = shownSeconds;
+            PanelLayout.SetText(ListRefreshTimeLabel, string.Format(CultureInfo.InvariantCulture,
+                LocalizationManager.GetText(LocalizationKeys.UiHiringlistListrefreshesinText), StringUtil.GetTimeString(seconds, true)));
+        }
         int cost = WardexSettings.InstantStaffListRefreshCost;
-        bool canPay = PlayerProfile.CurrentPlayer.CanPay(cost, Currency.Premium);
-        PanelLayout.SetText(InstantRefreshListCostLabel, UIUtil.GetColoredText(canPay ? Constants.HexColorWhite : Constants.HexColorRed,
+        int canPay = PlayerProfile.CurrentPlayer.CanPay(cost, Currency.Premium) ? 1 : 0;
+        if (canPay == shownCanPay)
+            return;
+        shownCanPay = canPay;
+        PanelLayout.SetText(InstantRefreshListCostLabel, UIUtil.GetColoredText(canPay == 1 ? Constants.HexColorWhite : Constants.HexColorRed,
             cost.ToString(CultureInfo.InvariantCulture)));
     }
 

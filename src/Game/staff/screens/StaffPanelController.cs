@@ -14,23 +14,24 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     public static readonly string[] ScreenElementNames = [DialogElementName, MaskElementName, EquipmentCardElementName];
 
     static readonly Vector2 PanelSize = new(1180, 640);
-    const int RowCount = 7;
-    const float RowHeight = 72;
+    const float ListWidth = 560;
 
     public StaffListSelectionPanel? SelectedStaffInfoPanel { get; set; }
     public EquipmentSlotUIItem? BoosterSlotUIItem { get; set; }
-    public List<StaffListItem> Rows { get; } = new();
+    public StaffListController? StaffList { get; set; }
 
     readonly StaffBoosterSlot boosterSlot = new();
     PersonType currentListMode = PersonType.Doctor;
     readonly List<Staff> listData = new();
-    int selectedDataIndex;
 
     public PersonType CurrentListMode => currentListMode;
-    public IReadOnlyList<Staff> ListData => listData;
-    public int SelectedIndex => selectedDataIndex;
 
-    public Staff? GetSelectedStaff() => selectedDataIndex >= 0 && selectedDataIndex < listData.Count ? listData[selectedDataIndex] : null;
+    /// <summary>The members the list shows, in order.</summary>
+    public IReadOnlyList<Staff> ListData => listData;
+
+    public int SelectedIndex => StaffList?.GetSelectedIndex() ?? 0;
+
+    public Staff? GetSelectedStaff() => StaffList?.GetSelectedStaff();
 
     public override void Init()
     {
@@ -73,6 +74,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
             return;
         listData.Clear();
         listData.AddRange(members);
+        StaffList?.ReloadData(listData);
     }
 
     /// <summary>Selects the row (row 0 for one outside the list) and shows its staff member's details.</summary>
@@ -81,29 +83,9 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         if (EquippableItemsListPanel.DoesInstanceExist())
             EquippableItemsListPanel.Instance?.ToggleVisibility(false);
         StaffStatsVideoTarget.SetTarget(null);
-        selectedDataIndex = row < 0 || row >= listData.Count ? 0 : row;
-        RefreshRows();
+        StaffList?.SetSelectedIndex(row);
         SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
         StaffStatsVideoTarget.SetTarget(GetSelectedStaff());
-    }
-
-    void RefreshRows()
-    {
-        // The rows page with the selection so the selected member is always on screen.
-        int first = selectedDataIndex / RowCount * RowCount;
-        for (int i = 0; i < Rows.Count; i++)
-        {
-            int index = first + i;
-            StaffListItem row = Rows[i];
-            if (index >= listData.Count)
-            {
-                PanelLayout.Toggle(row, false);
-                continue;
-            }
-            PanelLayout.Toggle(row, true);
-            row.Row = index;
-            row.Init(listData[index], index == selectedDataIndex);
-        }
     }
 
     public void EquipmentSlotClicked(EquipmentSlotUIItem cell) => EquippableItemsListPanel.Instance?.Refresh(cell, GetSelectedStaff());
@@ -112,7 +94,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     public void EquipAction(EquipmentSlotUIItem cell)
     {
         SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
-        RefreshRows();
+        StaffList?.ReloadView();
         AchievementsManager.Instance.AddProgress(AchievementType.EquipStaff, 0);
     }
 
@@ -133,7 +115,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
 
     public void FireButtonClicked()
     {
-        int fired = selectedDataIndex;
+        int fired = SelectedIndex;
         StaffUIHelpers.FireButtonClicked(GetSelectedStaff(), () => StaffFired(fired));
     }
 
@@ -162,13 +144,28 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         PanelLayout.Button(s, "HandymenTabButton", LocalizationManager.GetText("PERSON_TYPE_HANDYMAN_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(410, 16), new Vector2(180, 48), panel.ShowHandymenButtonClicked);
         (_, Label goTo) = PanelLayout.Button(s, "GoToStaffButton", "", PanelLayout.ButtonColour, new Vector2(620, 16), new Vector2(240, 48), panel.GoToCurrentStaffButtonClicked);
         goTo.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonZoomtoText);
-        for (int i = 0; i < RowCount; i++)
-            panel.Rows.Add(StaffListItem.Build(s, panel, i, new Vector2(30, 80 + i * (RowHeight + 8)), new Vector2(560, RowHeight)));
+        panel.StaffList = BuildList(s, panel);
 
         Image details = UINodes.Box(s, EquipmentCardElementName, PanelLayout.CellColour, radius: 16);
         details.Element.Place(Vector2.Zero, new Vector2(620, 80), new Vector2(530, 540));
         (panel.SelectedStaffInfoPanel, panel.BoosterSlotUIItem) = BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.BoosterSlotClicked, panel.FireButtonClicked);
         return panel;
+    }
+
+    static StaffListController BuildList(SceneObject parent, StaffPanelController panel)
+    {
+        UIElement frame = UINodes.Element(parent, "StaffList", Vector2.Zero, new Vector2(30, 80), new Vector2(ListWidth, 540));
+        frame.ClipChildren = true;
+        var view = frame.SceneObject.AddComponent<ListView>();
+        view.Spacing = 8;
+        view.Content = UINodes.Element(frame.SceneObject, "Content");
+        UIElement template = UINodes.Element(frame.SceneObject, "Staff card template", active: false);
+        var list = frame.SceneObject.AddComponent<StaffListController>();
+        list.ScrollView = view;
+        list.CellTemplate = StaffListItem.Build(template, panel, ListWidth);
+        list.CellSize = (int)StaffListItem.Height;
+        list.Overview = panel;
+        return list;
     }
 
     /// <summary>

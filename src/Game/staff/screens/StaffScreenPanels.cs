@@ -26,4 +26,19 @@ public static class StaffScreenPanels
         PanelLayout.CloseButton(card, onClose).SceneObject.Name = closeName;
         return (panel, card);
     }
+
+    /// <summary>
+    /// A staff list card's template: the holder sized, the card's back filling it and taking its taps, and the
+    /// card's component, whose identifier is its type's name.
+    /// </summary>
+    public static (T Item, Image Card, Button Button) CardTemplate<T>(UIElement holder, string backName, float width, float height)
+        where T : ListCellView, new()
+    {
+        holder.SetSize(width, height);
+        Image card = UINodes.Box(holder.SceneObject, backName, PanelLayout.CellColour, radius: 12);
+        card.Element.Stretch(0, 0, 0, 0);
+        var item = holder.SceneObject.AddComponent<T>();
+        item.CellIdentifier = typeof(T).Name;
+        return (item, card, card.SceneObject.AddComponent<Button>());
+    }
 }

@@ -91,14 +91,10 @@ public sealed class StaffSelectionListItem : ListCellView
     public static StaffSelectionListItem Build(UIElement holder, StaffSelectionUIController screen, float width)
     {
         SceneObject o = holder.SceneObject;
-        holder.SetSize(width, Height);
-        Image card = UINodes.Box(o, "StaffSelectionCard", PanelLayout.CellColour, radius: 12);
-        card.Element.Stretch(0, 0, 0, 0);
-        var item = o.AddComponent<StaffSelectionListItem>();
-        item.CellIdentifier = nameof(StaffSelectionListItem);
-        item.Screen = screen;
+        (var item, Image card, Button button) = StaffScreenPanels.CardTemplate<StaffSelectionListItem>(holder, "StaffSelectionCard", width, Height);
         item.Card = card;
-        item.CardButton = card.SceneObject.AddComponent<Button>();
+        item.CardButton = button;
+        item.Screen = screen;
         item.Portrait = PanelLayout.Picture(o, "Portrait", new Vector2(8, 10), new Vector2(100, 100));
         item.Name = PanelLayout.Text(o, "Name", new Vector2(116, 6), new Vector2(240, 34), 22, bold: true);
         item.RoomShortName = PanelLayout.Text(o, "RoomShortName", new Vector2(116, 40), new Vector2(240, 28), 18);

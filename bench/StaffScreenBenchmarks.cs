@@ -2,12 +2,13 @@ using BenchmarkDotNet.Attributes;
 using Wardex.Platform;
 
 /// <summary>
-/// The staff screens' share of a fixed step on the large hospital with 30 hired doctors and nurses: one whole
-/// frame with the staff overview open on the doctors and the hiring screen open over it, against the same
-/// frame with both closed. Each screen follows its members and the renewal clock on every step and composes
-/// a text only when what it shows changes, so the open screens add no allocation per step after warm-up
-/// beyond those texts (the renewal time's once a second, a bar's when its whole percentage moves); the rest of
-/// the frame is the hospital's own and varies from run to run.
+/// The staff screens' share of a frame on the large hospital with 30 hired doctors and nurses: a frame with the
+/// staff overview open on the doctors and the hiring screen over it, against the same frame with both closed.
+/// The hospital is held after warm-up (the loop's gate closed, as while saving) so that its own allocations,
+/// a few kilobytes a frame that vary from run to run, do not drown the screens'. Each screen follows its
+/// members and the renewal clock on every fixed step and composes a text only when what it shows changes:
+/// after warm-up the open screens add nothing but the renewal time's text, once a second (some 7 bytes a frame
+/// at 30 frames a second).
 /// </summary>
 [MemoryDiagnoser]
 public class StaffScreenBenchmarks
@@ -33,12 +34,14 @@ public class StaffScreenBenchmarks
             if (StaffPanelController.Instance!.ListData.Count == 0)
                 throw new InvalidOperationException("the overview lists no doctor");
         }
+        GameStateManager.IsLoadingSavingHospital = true;
         host.Step(300);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        GameStateManager.IsLoadingSavingHospital = false;
         host.Dispose();
         GameStatics.Reset();
     }

@@ -34,14 +34,22 @@ public abstract class EnhancedListController : Component, IListViewDataSource
 
     protected override void Start() => StartList();
 
-    /// <summary>Registers with the view and makes an empty list when none was given; a subclass prepares first, then calls this.</summary>
+    bool listStarted;
+
+    /// <summary>
+    /// Registers with the view and makes an empty list when none was given, once (a list filled before its
+    /// first frame starts itself early); a subclass prepares first, then calls this.
+    /// </summary>
     protected virtual void StartList()
     {
+        if (listStarted)
+            return;
         if (ScrollView == null)
         {
             Log.Error("Scroll view not set for list controller " + SceneObject.Name);
             return;
         }
+        listStarted = true;
         ScrollView.DataSource = this;
         Data ??= new List<object>();
     }

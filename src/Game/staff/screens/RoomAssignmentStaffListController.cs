@@ -11,7 +11,6 @@ public sealed class RoomAssignmentStaffListController : EnhancedListController
 
     int selectedDataIndex = -1;
     int hireMoreStaffIndex;
-    bool started;
 
     /// <summary>The cell template of the hire card.</summary>
     public ListCellView? HireStaffTemplate { get; set; }
@@ -19,14 +18,6 @@ public sealed class RoomAssignmentStaffListController : EnhancedListController
     public int HireMoreStaffIndex => hireMoreStaffIndex;
 
     public int GetSelectedIndex() => selectedDataIndex;
-
-    protected override void StartList()
-    {
-        if (started)
-            return;
-        started = true;
-        base.StartList();
-    }
 
     /// <summary>The members in order, then the hire card; the view goes back to its start.</summary>
     public void ReloadData(List<Staff>? staffList)

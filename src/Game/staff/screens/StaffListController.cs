@@ -7,20 +7,11 @@ using Wardex.Platform;
 public sealed class StaffListController : EnhancedListController
 {
     int selectedDataIndex;
-    bool started;
 
     /// <summary>The overview the cards report their taps to.</summary>
     public StaffPanelController? Overview { get; set; }
 
     public int GetSelectedIndex() => selectedDataIndex;
-
-    protected override void StartList()
-    {
-        if (started)
-            return;
-        started = true;
-        base.StartList();
-    }
 
     /// <summary>The members in order; the view goes back to its start.</summary>
     public void ReloadData(List<Staff> staffList)

@@ -13,15 +13,8 @@ public sealed class RoomStaffScreenTests : StaffTestBase
 
     public RoomStaffScreenTests()
     {
-        LocalizationManager.LoadLanguage(LanguageType.English);
-        GameStateManager.IsLoadingSavingHospital = false;
         AchievementsManager.Instance.Init();
-        build = SceneObject.Create("GameController").AddComponent<GameController>();
-        SceneObject root = SceneObject.Create("UIController");
-        root.AddComponent<Canvas>();
-        ui = root.AddComponent<UIController>();
-        root.AddComponent<UISingletonManager>().UIContainer = UINodes.Element(root, "SingletonPanels").SceneObject;
-        roomPanel = RoomPanelsLayout.Build(ui);
+        (ui, build, roomPanel) = RoomPanelTestBase.BuildInterface();
         Host.Step();
     }
 

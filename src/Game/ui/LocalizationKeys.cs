@@ -538,6 +538,8 @@ public static class LocalizationKeys
     public const string RoomStaffNounassignedText = "ROOM_STAFF_NOUNASSIGNED_TEXT";
     public const string RoomStaffNoUnassignedXText = "ROOM_STAFF_NO_UNASSIGNED_X_TEXT";
     public const string RoomStaffGoHireMoreStaff = "ROOM_STAFF_GO_HIRE_MORE_STAFF";
+    public const string RoomStaffTabUnassignedText = "ROOM_STAFF_TAB_UNASSIGNED_TEXT";
+    public const string RoomStaffTabAssignedText = "ROOM_STAFF_TAB_ASSIGNED_TEXT";
 
     // PROP_DEF
     public const string PropDefinitionPlantPottedName = "PROP_DEF_PLANT_POTTED_NAME";

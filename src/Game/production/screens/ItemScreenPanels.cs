@@ -15,6 +15,7 @@ public static class ItemScreenPanels
         ui.SetWorldFeaturePanel(WorldFeature.Research, new UISingletonSlot<ResearchUIController>());
         ui.SetWorldFeaturePanel(WorldFeature.PharmaFactory, new CraftingSlot(instant: true));
         ui.SetWorldFeaturePanel(WorldFeature.BoosterLab, new CraftingSlot(instant: false));
+        ui.SetWorldFeaturePanel(WorldFeature.TimedBoosters, new UISingletonSlot<GlobalEffectsUIController>());
     }
 
     // The shop made on first use; the world button opens it on its production view, as the HUD's button does.

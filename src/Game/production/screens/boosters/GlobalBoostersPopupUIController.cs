@@ -47,7 +47,20 @@ public sealed class GlobalBoostersPopupUIController : Component
                 display.Refresh();
         }
         PanelLayout.Toggle(NoBoostersActiveText, !anyActive);
+        // The running boosters stack from the top; the card fits them.
+        int rows = 0;
+        for (int i = 0; i < activeBoostersDisplay.Count; i++)
+            if (activeBoostersDisplay[i].SceneObject.ActiveSelf)
+                activeBoostersDisplay[i].GetComponent<UIElement>()!.AnchoredPosition = new Vector2(RowLeft, RowTop + rows++ * RowStep);
+        if (BoostersPopup?.GetComponent<UIElement>() is { } card && rows != shownRows)
+        {
+            card.SizeDelta = new Vector2(card.SizeDelta.X, RowTop * 2 + Math.Max(rows, 1) * RowStep - (RowStep - RowHeight));
+            shownRows = rows;
+        }
     }
+
+    const float RowLeft = 12, RowTop = 12, RowStep = 100, RowHeight = 92;
+    int shownRows = -1;
 
     static void Show(SceneObject part, bool show)
     {
@@ -86,14 +99,14 @@ public sealed class GlobalBoostersPopupUIController : Component
             popup.menuBoosterSlots.Add(icon);
         }
 
-        var size = new Vector2(460, 24 + slots * 100);
+        var size = new Vector2(460, RowTop * 2 + slots * RowStep);
         Image card = UINodes.Box(pill.SceneObject, "GlobalBoostersPopup", PanelLayout.CardColour, radius: 14);
         card.Element.Place(Vector2.Zero, new Vector2(0, 44), size);
-        popup.NoBoostersActiveText = PanelLayout.Text(card.SceneObject, "NoBoostersActiveText", new Vector2(16, 12), new Vector2(size.X - 32, 60), 22, Alignment.MiddleCenter);
+        popup.NoBoostersActiveText = PanelLayout.Text(card.SceneObject, "NoBoostersActiveText", new Vector2(16, RowTop), new Vector2(size.X - 32, RowHeight), 22, Alignment.MiddleCenter);
         popup.NoBoostersActiveText.Wrap = true;
         popup.NoBoostersActiveText.Text = LocalizationManager.GetText(LocalizationKeys.UiGlobalBoostersNoBoostersActive);
         for (int i = 0; i < slots; i++)
-            popup.activeBoostersDisplay.Add(Display(card.SceneObject, new Vector2(12, 12 + i * 100), new Vector2(size.X - 24, 92)));
+            popup.activeBoostersDisplay.Add(Display(card.SceneObject, new Vector2(RowLeft, RowTop + i * RowStep), new Vector2(size.X - 2 * RowLeft, RowHeight)));
         card.SceneObject.SetActive(false);
         popup.BoostersPopup = card.SceneObject;
         return popup;

@@ -70,7 +70,7 @@ public sealed partial class GlobalEffectsUIController
 
         UIElement active = UINodes.Element(tile.SceneObject, "ActiveSlotPanel", Vector2.Zero, Vector2.Zero, SlotSize);
         cell.EquipmentIcon = PanelLayout.Picture(active.SceneObject, "EquipmentIcon", new Vector2(12, 12), new Vector2(80, 80));
-        cell.EquipmentName = PanelLayout.Text(active.SceneObject, "EquipmentName", new Vector2(98, 12), new Vector2(SlotSize.X - 106, 80), 20, bold: true);
+        cell.EquipmentName = PanelLayout.Text(active.SceneObject, "EquipmentName", new Vector2(98, 12), new Vector2(SlotSize.X - 106, 80), 17, bold: true);
         cell.EquipmentName.Wrap = true;
         cell.TimerBar = PanelLayout.Bar(active.SceneObject, "TimerBar", new Vector2(12, 104), new Vector2(SlotSize.X - 24, 32));
         cell.ActiveSlotPanel = active.SceneObject;
@@ -100,7 +100,9 @@ public sealed partial class GlobalEffectsUIController
         cell.UnlockedPanel = unlocked.SceneObject;
         SceneObject u = unlocked.SceneObject;
         cell.StoredText = ItemCellLayout.Count(cell, "StoredText");
-        cell.StoredText.SceneObject.Parent!.SetParent(u, false);
+        SceneObject pill = cell.StoredText.SceneObject.Parent!;
+        pill.SetParent(u, false);
+        pill.GetComponent<UIElement>()!.AnchoredPosition = new Vector2(-6, 44);
         cell.DurationText = PanelLayout.Text(u, "DurationText", new Vector2(8, 122), new Vector2(size.X - 16, 24), 18, Alignment.MiddleCenter);
         cell.BoosterEffects = GlobalTimedBoosterEffectsPanel.Build(u, "BoosterEffects", new Vector2(8, 150), new Vector2(size.X - 16, 130), new Vector2(size.X - 16, 30), vertical: true);
         cell.BottomText = PanelLayout.Text(u, "BottomText", new Vector2(8, 270), new Vector2(size.X - 16, 56), 14, Alignment.MiddleCenter);

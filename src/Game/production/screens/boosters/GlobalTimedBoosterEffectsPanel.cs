@@ -86,7 +86,7 @@ public sealed class GlobalTimedBoosterEffectsPanel : Component
             Image card = UINodes.Box(group.SceneObject, "EffectCard", ItemCellLayout.TileColour, radius: 8);
             card.Element.Place(Vector2.Zero, Vector2.Zero, cardSize);
             card.RaycastTarget = false;
-            Label title = PanelLayout.Text(card.SceneObject, "Title", new Vector2(6, 0), new Vector2(titleWidth - 6, cardSize.Y), MathF.Round(MathF.Min(17, cardSize.Y * 0.34f)));
+            Label title = PanelLayout.Text(card.SceneObject, "Title", new Vector2(6, 0), new Vector2(titleWidth - 6, cardSize.Y), MathF.Round(MathF.Min(18, cardSize.Y * 0.5f)));
             title.Wrap = true;
             title.Text = LocalizationManager.GetText(titles[i]);
             texts[i] = PanelLayout.Text(card.SceneObject, "Value", new Vector2(titleWidth, 0), new Vector2(cardSize.X - titleWidth - 4, cardSize.Y),

@@ -25,6 +25,7 @@ public sealed class ResearchTreeItem : Component
 
     public void AddConnection(Image piece) => connections.Add(piece);
     Action<ResearchCraftType>? onClick;
+    CountdownText countdown;
 
     /// <summary>Whether the entry is drawn in normal colours: open to research now, or discovered.</summary>
     public bool IsLit { get; private set; }
@@ -68,7 +69,7 @@ public sealed class ResearchTreeItem : Component
             return;
         float remaining = manager.ResearchSlot.GetRemainingTime();
         float duration = manager.ResearchSlot.GetDuration();
-        InProgressBar.ChangeText(StringUtil.GetTimeString(remaining, true));
+        InProgressBar.ChangeText(countdown.Get(remaining, true));
         InProgressBar.ChangeBarFill(duration > 0 ? remaining / duration : 0);
     }
 

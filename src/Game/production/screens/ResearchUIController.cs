@@ -21,6 +21,8 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
     readonly List<(WarehouseUIItemWithCount Cell, Label Count)> researchItemCells = new();
     readonly List<(SceneObject Cell, Image Icon, Label Level, ResearchCraftType Research)> prerequisiteCells = new();
     bool subscribed;
+    CountdownText countdown;
+    int shownInstantPrice = -1;
 
     public IReadOnlyList<ResearchTreeItem> TreeItems => treeItems;
     public ResearchCraftType CurrentRecipe { get; private set; }
@@ -276,12 +278,16 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
         ResearchCraftManager manager = Manager;
         bool running = manager.IsResearchUnderway();
         if (running)
-            PanelLayout.SetText(ResearchTime, StringUtil.GetTimeString(manager.ResearchSlot.GetRemainingTime(), true));
+            PanelLayout.SetText(ResearchTime, countdown.Get(manager.ResearchSlot.GetRemainingTime(), true));
         bool instant = running && manager.ItemBeingResearched == CurrentRecipe;
         PanelLayout.Toggle(InstantButton, instant);
         if (instant)
         {
             int price = manager.ResearchSlot.GetInstantPrice();
+            // The price changes by the minute; its text is made only then.
+            if (price == shownInstantPrice)
+                return;
+            shownInstantPrice = price;
             PanelLayout.SetText(InstantCostText, price == 0
                 ? LocalizationManager.GetText(LocalizationKeys.GenericInfoInstantActionFree)
                 : StringUtil.GetPremiumCostString(price, true, false));

@@ -109,15 +109,17 @@ public sealed partial class PatientOverviewUIController
         slot.EquipmentDesc.Wrap = true;
         Label illnessesTitle = PanelLayout.Text(s, "TargetIllnessesTitle", new Vector2(16, 122), new Vector2(290, 28), 19, bold: true);
         illnessesTitle.Text = LocalizationManager.GetText(LocalizationKeys.UiGlobalBoostersAffectedIllnessesTitle);
-        slot.TargetIllnessesList = PanelLayout.Text(s, "TargetIllnessesList", new Vector2(16, 150), new Vector2(290, 76), 18, Alignment.UpperLeft);
+        slot.TargetIllnessesList = PanelLayout.Text(s, "TargetIllnessesList", new Vector2(16, 150), new Vector2(290, 130), 18, Alignment.UpperLeft);
         slot.TargetIllnessesList.Wrap = true;
+        // Each name ends in a line break; the empty last line is not a cut-off text.
+        slot.TargetIllnessesList.Overflow = TextOverflow.Truncate;
         Label effectsTitle = PanelLayout.Text(s, "EffectsTitle", new Vector2(320, 122), new Vector2(size.X - 336, 28), 19, bold: true);
         effectsTitle.Text = LocalizationManager.GetText(LocalizationKeys.UiGlobalBoostersEffectsTitle);
         panel.PatientHealthEffect = EffectCard(s, LocalizationKeys.UiPatienthealthText, new Vector2(320, 152), new Vector2(size.X - 336, 36));
         panel.PatientHappinessEffect = EffectCard(s, LocalizationKeys.UiPatienthappinessText, new Vector2(320, 194), new Vector2(size.X - 336, 36));
 
-        var buttonAt = new Vector2(16, size.Y - 66);
-        var buttonSize = new Vector2(size.X - 32, 54);
+        var buttonAt = new Vector2(320, 238);
+        var buttonSize = new Vector2(size.X - 336, 44);
         slot.ActivateBoostButton = PanelLayout.Button(s, "BoostButton", LocalizationManager.GetText(LocalizationKeys.UiPatientOverviewUseCuresText),
             PanelLayout.ButtonColour, buttonAt, buttonSize, slot.ActivateBoostButtonClicked).Button;
         slot.ProduceBoostButton = PanelLayout.Button(s, "ProduceBoostButton", LocalizationManager.GetText(LocalizationKeys.UiCraftingCraftButtonText),

@@ -228,12 +228,13 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
             // The dialog takes the diamonds and the items before its action runs, so it is offered only when the
             // production would take the order once the ingredients are paid for.
             if (production.CanProduceItem(recipe.Result) && TutorialActionManager.CanProduceItem(recipe.Result))
-                GenericAdvisorDialog.ShowMissingResourcesDialog(0, new List<WarehouseItemType>(recipe.Ingredients).FrequencyDict(),
+                GenericAdvisorDialog.ShowRefundableMissingResourcesDialog(0, new List<WarehouseItemType>(recipe.Ingredients).FrequencyDict(),
                     () =>
                     {
-                        if (!production.TryToProduce(recipe.Result))
-                            Log.Error("The paid crafting of " + recipe.Result + " was refused");
+                        // A slot may have filled while the dialog was open; the dialog then refunds.
+                        bool started = production.TryToProduce(recipe.Result);
                         Refresh();
+                        return started;
                     },
                     ResearchCraftManager.CraftingCategory, ResearchCraftManager.CraftingStartedSubcategory, recipe.RecipeType.ToString());
         }

@@ -321,13 +321,14 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
         if (!(upgrade ? manager.CanUpgradeRecipe(research) : manager.IsRecipeResearchable(research)))
             return;
         int level = manager.GetBoosterUpgradeLevel(research);
-        GenericAdvisorDialog.ShowMissingResourcesDialog(CraftingDefinition.GetResearchUnlockPrice(research, level),
+        GenericAdvisorDialog.ShowRefundableMissingResourcesDialog(CraftingDefinition.GetResearchUnlockPrice(research, level),
             CraftingDefinition.GetResearchUnlockIngredients(research, level),
             () =>
             {
-                if (!(upgrade ? manager.TryBeginUpgrade(research, false) : manager.TryToBeginResearch(research, false)))
-                    Log.Error("The paid research of " + research + " was refused");
+                // Something may have taken the slot while the dialog was open; the dialog then refunds.
+                bool started = upgrade ? manager.TryBeginUpgrade(research, false) : manager.TryToBeginResearch(research, false);
                 Refresh();
+                return started;
             },
             ResearchCraftManager.ResearchCategory, ResearchCraftManager.ResearchStartedSubcategory, research.ToString());
     }

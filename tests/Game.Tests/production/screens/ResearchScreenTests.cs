@@ -120,4 +120,36 @@ public sealed class ResearchScreenTests : ItemScreenTestBase
         Assert.Equal(WarehouseItemDefinition.GetItemName(WarehouseItemType.Craft_VitaminComplex), screen.SuccessName!.Text);
         Assert.True(Active(screen.LevelDisplay));
     }
+
+    [Fact]
+    public void A_paid_research_refused_because_another_started_meanwhile_gives_everything_back()
+    {
+        PlayerProfile.CurrentPlayer.Money = 0;
+        ResearchUIController screen = Screen(12);
+        screen.ResearchTreeItemClicked(ResearchCraftType.Research_BoosterTea);
+        screen.BeginResearchClicked();
+        GenericAdvisorDialog dialog = GenericAdvisorDialog.Instance!;
+        Assert.True(dialog.IsVisible);
+        Assert.True(dialog.OfferDiamondCost is > 0 and <= 100);
+
+        // The slot is taken while the offer is open.
+        Assert.True(Manager.TryToBeginResearch(ResearchCraftType.Research_BoosterTea, false));
+        dialog.OnConfirmClick();
+        Assert.Equal((0L, 100L), (PlayerProfile.CurrentPlayer.Money, PlayerProfile.CurrentPlayer.PremiumMoney));
+        Assert.False(dialog.IsVisible);
+    }
+
+    [Fact]
+    public void A_paid_research_accepted_keeps_its_payment()
+    {
+        PlayerProfile.CurrentPlayer.Money = 0;
+        ResearchUIController screen = Screen(12);
+        screen.ResearchTreeItemClicked(ResearchCraftType.Research_BoosterTea);
+        screen.BeginResearchClicked();
+        GenericAdvisorDialog dialog = GenericAdvisorDialog.Instance!;
+        int price = dialog.OfferDiamondCost;
+        dialog.OnConfirmClick();
+        Assert.Equal(ResearchCraftType.Research_BoosterTea, Manager.ItemBeingResearched);
+        Assert.Equal(100 - price, PlayerProfile.CurrentPlayer.PremiumMoney);
+    }
 }

@@ -212,6 +212,16 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
     }
 
     /// <summary>Crafts the picked recipe; a refusal says why: busy slots first, then missing ingredients (offered for diamonds), then a full warehouse.</summary>
+    /// <summary>Where the description popup of the picked recipe points.</summary>
+    public Button? RecipeInfoButton { get; set; }
+
+    /// <summary>The picked recipe's result described in a popup beside the info button.</summary>
+    public void InfoButtonClicked()
+    {
+        if (CurrentRecipe is { } recipe && RecipeInfoButton != null)
+            UIPopup.Instance?.ShowPopup(RecipeInfoButton.Element, WarehouseItemDefinition.GetItemDescription(recipe.Result), PopupDirection.Left, 250);
+    }
+
     public void CraftButtonClicked()
     {
         WarehouseProductionComponent? production = ActiveProduction;
@@ -308,6 +318,7 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
             tile.SceneObject.SetActive(false);
             screen.ingredientCells.Add((tile.SceneObject, icon));
         }
+        screen.RecipeInfoButton = PanelLayout.Button(recipe.SceneObject, "RecipeInfoButton", "?", PanelLayout.NeutralButtonColour, new Vector2(560, 12), new Vector2(44, 44), screen.InfoButtonClicked).Button;
         PanelLayout.Button(recipe.SceneObject, "CraftButton", LocalizationManager.GetText(LocalizationKeys.UiCraftingCraftButtonText),
             PanelLayout.ButtonColour, new Vector2(620, 186), new Vector2(506, 64), screen.CraftButtonClicked);
         recipe.SceneObject.SetActive(false);

@@ -144,6 +144,7 @@ public sealed partial class ResearchUIController
             cell.Element.Place(Vector2.Zero, new Vector2(i * 136, 0), new Vector2(120, 120));
             Label count = ItemCellLayout.Count(cell, "ItemCountText", 70);
             cell.ItemCountText = count;
+            cell.AddOnClickAction(ResearchScreens.ShowItemName);
             cell.SceneObject.SetActive(false);
             screen.researchItemCells.Add((cell, count));
         }
@@ -158,9 +159,12 @@ public sealed partial class ResearchUIController
             Image tile = UINodes.Box(prereq.SceneObject, "ResearchPrerequisiteItem", ItemCellLayout.TileColour, radius: 12);
             tile.Element.Place(Vector2.Zero, new Vector2(i * 136, 36), new Vector2(124, 84));
             int index = i;
-            tile.SceneObject.AddComponent<Button>().OnClick.AddListener(() => screen.ResearchTreeItemClicked(screen.prerequisiteCells[index].Research));
-            Image icon = PanelLayout.Picture(tile.SceneObject, "Icon", new Vector2(32, 4), new Vector2(56, 52));
+            // The cell names the remedy; its go button opens that research.
+            tile.SceneObject.AddComponent<Button>().OnClick.AddListener(() => screen.ShowPrerequisiteName(index));
+            Image icon = PanelLayout.Picture(tile.SceneObject, "Icon", new Vector2(8, 4), new Vector2(56, 52));
             Label level = PanelLayout.Text(tile.SceneObject, "Level", new Vector2(4, 56), new Vector2(116, 26), 18, Alignment.MiddleCenter, bold: true);
+            PanelLayout.Button(tile.SceneObject, "PrerequisiteGoButton", ">", PanelLayout.DiamondButtonColour, new Vector2(72, 8), new Vector2(44, 44),
+                () => screen.ResearchTreeItemClicked(screen.prerequisiteCells[index].Research));
             tile.SceneObject.SetActive(false);
             screen.prerequisiteCells.Add((tile.SceneObject, icon, level, ResearchCraftType.None));
         }

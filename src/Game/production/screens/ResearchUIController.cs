@@ -174,6 +174,16 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
         SuccessPanel.SetActive(true);
     }
 
+    /// <summary>The name of a prerequisite's remedy in a popup above its cell.</summary>
+    public void ShowPrerequisiteName(int index)
+    {
+        if (index < 0 || index >= prerequisiteCells.Count)
+            return;
+        var cell = prerequisiteCells[index];
+        if (ResearchCraftManager.GetCraftingRecipe(cell.Research) is { } recipe && cell.Cell.GetComponent<UIElement>() is { } element)
+            UIPopup.Instance?.ShowPopup(element, WarehouseItemDefinition.GetItemName(recipe.Result), PopupDirection.Up, 0);
+    }
+
     public void CloseSuccessPanel() => PanelLayout.Toggle(SuccessPanel?.GetComponent<UIElement>(), false);
 
     public void RefreshInfo(ResearchCraftType research)
@@ -368,6 +378,13 @@ public static class ResearchScreens
         [ResearchCraftType.Research_Aminoacids, ResearchCraftType.Research_SuperAntibiotics],
         [ResearchCraftType.Research_CalciumBlockers],
     ];
+
+    /// <summary>An item cell's name in a popup above it.</summary>
+    public static void ShowItemName(WarehouseUIItem cell)
+    {
+        if (cell.ItemType != WarehouseItemType.NONE)
+            UIPopup.Instance?.ShowPopup(cell.Element, WarehouseItemDefinition.GetItemName(cell.ItemType), PopupDirection.Up, 0);
+    }
 
     public static string LevelFraction(int n, int m) =>
         n.ToString(CultureInfo.InvariantCulture) + "/" + m.ToString(CultureInfo.InvariantCulture);

@@ -152,4 +152,17 @@ public sealed class ResearchScreenTests : ItemScreenTestBase
         Assert.Equal(ResearchCraftType.Research_BoosterTea, Manager.ItemBeingResearched);
         Assert.Equal(100 - price, PlayerProfile.CurrentPlayer.PremiumMoney);
     }
+
+    [Fact]
+    public void A_prerequisite_cell_names_its_remedy_in_a_popup_and_its_go_button_opens_that_research()
+    {
+        ResearchUIController screen = Screen(13);
+        screen.ResearchTreeItemClicked(ResearchCraftType.Research_Corticosteroids);
+        screen.ShowPrerequisiteName(0);
+        Assert.Equal(WarehouseItemDefinition.GetItemName(WarehouseItemType.Craft_BoosterTea), UIPopup.Instance!.PopupText!.Text);
+
+        SceneObject go = screen.InfoPanel!.FindDeepChild("PrerequisiteGoButton")!;
+        go.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(ResearchCraftType.Research_BoosterTea, screen.CurrentRecipe);
+    }
 }

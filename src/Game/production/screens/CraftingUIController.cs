@@ -25,6 +25,9 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
 
     public SceneObject? ContentsPanel { get; set; }
     public Label? LockedText { get; set; }
+
+    /// <summary>The locked look of the production shown, with its level text in <see cref="LockedText"/>.</summary>
+    public CraftingResearchLockedPanel? LockedPanel { get; set; }
     public Label? Headline { get; set; }
     public Label? InfoText { get; set; }
     public SceneObject? RecipesListParent { get; set; }
@@ -70,12 +73,9 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         UIController.Instance?.ToggleMainLeftRightButtons(false);
         CurrentRecipe = null;
         PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), false);
-        int unlock = production.GetUnlockLevel();
-        IsLocked = PlayerProfile.CurrentPlayer.Level < unlock;
         PanelLayout.SetText(Headline, production.GetName());
         PanelLayout.SetText(InfoText, production.GetDescription());
-        PanelLayout.SetText(LockedText, ItemScreens.Format(LocalizationKeys.GenericAlertLockedReachlevel, PlayerProfile.GetUserDisplayLevel(unlock)));
-        PanelLayout.Toggle(LockedText, IsLocked);
+        IsLocked = LockedPanel?.RefreshCraftingLockedPanel(production) ?? PlayerProfile.CurrentPlayer.Level < production.GetUnlockLevel();
         if (ContentsPanel != null && ContentsPanel.ActiveSelf == IsLocked)
             ContentsPanel.SetActive(!IsLocked);
         if (!IsLocked)
@@ -267,8 +267,8 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         screen.Headline = PanelLayout.Text(card.SceneObject, "CraftingHeadline", new Vector2(28, 12), new Vector2(600, 48), 34, bold: true);
         screen.InfoText = PanelLayout.Text(card.SceneObject, "CraftingInfoText", new Vector2(28, 58), new Vector2(800, 30), 20);
         PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = "CraftingCloseButton";
-        screen.LockedText = PanelLayout.Text(card.SceneObject, "CraftingLockedPanel", new Vector2(60, 240), new Vector2(PanelSize.X - 120, 120), 30, Alignment.MiddleCenter, bold: true);
-        screen.LockedText.SceneObject.SetActive(false);
+        screen.LockedPanel = CraftingResearchLockedPanel.Build(card.SceneObject, "CraftingLockedPanel", new Vector2(60, 200), new Vector2(PanelSize.X - 120, 200), withHeadline: false);
+        screen.LockedText = screen.LockedPanel.UnlockText;
 
         UIElement panel = UINodes.Element(card.SceneObject, "CraftingContentsPanel", Vector2.Zero, Vector2.Zero, PanelSize);
         screen.ContentsPanel = panel.SceneObject;

@@ -23,11 +23,10 @@ public sealed partial class ResearchUIController
         Button close = PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false));
         close.SceneObject.Name = "ResearchCloseButton";
 
-        Label locked = PanelLayout.Text(card.SceneObject, "ResearchLockedPanel", new Vector2(60, 200), new Vector2(PanelSize.X - 120, 200), 30, Alignment.MiddleCenter, bold: true);
-        locked.Wrap = true;
+        CraftingResearchLockedPanel locked = CraftingResearchLockedPanel.Build(card.SceneObject, "ResearchLockedPanel", new Vector2(60, 120), new Vector2(PanelSize.X - 120, 340), withHeadline: true);
+        screen.LockedLook = locked;
         screen.LockedPanel = locked.SceneObject;
-        screen.LockedText = locked;
-        locked.SceneObject.SetActive(false);
+        screen.LockedText = locked.UnlockText;
 
         UIElement tree = UINodes.Element(card.SceneObject, "ResearchTree", Vector2.Zero, new Vector2(0, TreeTop), new Vector2(PanelSize.X, PanelSize.Y - TreeTop));
         screen.TreePanel = tree.SceneObject;

@@ -33,6 +33,7 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
     public SceneObject? InfoPanel { get; set; }
     public SceneObject? LockedPanel { get; set; }
     public Label? LockedText { get; set; }
+    public CraftingResearchLockedPanel? LockedLook { get; set; }
     public SceneObject? SuccessPanel { get; set; }
     public Label? SuccessName { get; set; }
     public Image? SuccessImage { get; set; }
@@ -119,10 +120,7 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
 
     public void Refresh()
     {
-        IsLocked = PlayerProfile.CurrentPlayer.Level < UnlockLevel;
-        if (LockedPanel != null && LockedPanel.ActiveSelf != IsLocked)
-            LockedPanel.SetActive(IsLocked);
-        PanelLayout.SetText(LockedText, ItemScreens.Format(LocalizationKeys.GenericAlertLockedReachlevel, PlayerProfile.GetUserDisplayLevel(UnlockLevel)));
+        IsLocked = LockedLook?.RefreshResearchLockedPanel() ?? PlayerProfile.CurrentPlayer.Level < UnlockLevel;
         if (TreePanel != null && TreePanel.ActiveSelf == IsLocked)
             TreePanel.SetActive(!IsLocked);
         if (IsLocked)

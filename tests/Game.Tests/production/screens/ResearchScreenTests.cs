@@ -32,7 +32,10 @@ public sealed class ResearchScreenTests : ItemScreenTestBase
         Assert.True(Active(screen.LockedPanel));
         Assert.False(Active(screen.TreePanel));
         Assert.Equal("Reach level 13 to unlock.", screen.LockedText!.Text);
+        Assert.Same(screen.LockedLook!.ResearchLockedPanel, screen.LockedLook.ShownSubPanel);
+        Assert.Equal(Text(LocalizationKeys.UiResearchTitleText), screen.LockedLook.Headline!.Text);
         Assert.False(Screen(12).IsLocked);
+        Assert.False(Active(screen.LockedPanel));
     }
 
     [Fact]

@@ -121,6 +121,17 @@ public sealed class MassCureScreenTests : ItemScreenTestBase
         Assert.Equal([cold], Listed(overview));
     }
 
+    [Fact]
+    public void The_lesson_finds_the_research_pharma_factory_and_mass_cure_world_buttons()
+    {
+        List<WorldUIButton> buttons = WorldButtons.Build(Ui.Host.Scenes.ActiveScene!);
+        ResearchWorldButtons.Bind(buttons);
+        Assert.IsType<WorldResearchBUtton>(ResearchWorldButtons.WorldResearchButton!.GetComponent<WorldUIButton>());
+        Assert.True(ResearchWorldButtons.WorldCraftingButton!.GetComponent<WorldCraftingButton>()!.Instant);
+        Assert.Same(ResearchWorldButtons.MassCureWorldButton, PatientOverviewUIController.Instance!.MassCure.WorldButton);
+        Assert.IsType<WorldPatientOverviewButton>(ResearchWorldButtons.MassCureWorldButton!.GetComponent<WorldUIButton>());
+    }
+
     [Theory]
     [InlineData(20f, "+20 %")]
     [InlineData(12.5f, "+12.5 %")]

@@ -31,6 +31,7 @@ public sealed partial class PatientOverviewUIController
         screen.MassCure.Panel = window;
         screen.MassCure.BoostersLockedPanel = locked.Element;
         screen.MassCure.PatientOverviewUIController = screen;
+        screen.MassCure.WorldButton = ResearchWorldButtons.MassCureWorldButton;
 
         UIElement content = UINodes.Element(card.SceneObject, "PatientOverviewContent", Vector2.Zero, new Vector2(0, 66), new Vector2(PanelSize.X, PanelSize.Y - 66));
         screen.OverviewContent = content.SceneObject;

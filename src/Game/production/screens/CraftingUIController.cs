@@ -31,6 +31,7 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
     public Label? Headline { get; set; }
     public Label? InfoText { get; set; }
     public SceneObject? RecipesListParent { get; set; }
+    public ScrollView? RecipesScrollView { get; set; }
     public SceneObject? RecipePanel { get; set; }
     public Label? RecipeName { get; set; }
     public Label? CraftingTime { get; set; }
@@ -73,6 +74,8 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         UIController.Instance?.ToggleMainLeftRightButtons(false);
         CurrentRecipe = null;
         PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), false);
+        if (RecipesScrollView != null)
+            RecipesScrollView.VerticalNormalizedPosition = 1;
         PanelLayout.SetText(Headline, production.GetName());
         PanelLayout.SetText(InfoText, production.GetDescription());
         IsLocked = LockedPanel?.RefreshCraftingLockedPanel(production) ?? PlayerProfile.CurrentPlayer.Level < production.GetUnlockLevel();
@@ -272,7 +275,16 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
 
         UIElement panel = UINodes.Element(card.SceneObject, "CraftingContentsPanel", Vector2.Zero, Vector2.Zero, PanelSize);
         screen.ContentsPanel = panel.SceneObject;
-        GridLayoutGroup grid = ItemCellLayout.Grid(panel.SceneObject, "RecipesList", new Vector2(24, 100), new Vector2(6 * 120, 2 * 120), RecipeCellSize, 10);
+        // The recipes scroll up and down inside two rows' height; the grid grows with its cells.
+        // A margin inside the clipping viewport keeps the selected cell's glow in view.
+        UIElement viewport = UINodes.Element(panel.SceneObject, "RecipesScrollView", Vector2.Zero, new Vector2(18, 94), new Vector2(6 * 120 + 12, 2 * 120 + 12));
+        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        GridLayoutGroup grid = ItemCellLayout.Grid(viewport.SceneObject, "RecipesList", Vector2.Zero, new Vector2(6 * 120 + 12, 2 * 120 + 12), RecipeCellSize, 10);
+        grid.Padding = new Edges(6, 6, 6, 6);
+        grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = grid.GetComponent<UIElement>();
+        screen.RecipesScrollView = scroll;
         screen.RecipesListParent = grid.SceneObject;
         for (int i = 0; i < 12; i++)
         {

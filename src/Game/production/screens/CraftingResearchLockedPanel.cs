@@ -60,15 +60,9 @@ public sealed class CraftingResearchLockedPanel : Component
 
     void ShowSubPanels(bool research, bool instant, bool timed)
     {
-        Show(ResearchLockedPanel, research);
-        Show(InstantBoostersLockedPanel, instant);
-        Show(TimedBoostersLockedPanel, timed);
-    }
-
-    static void Show(SceneObject? part, bool show)
-    {
-        if (part != null && part.ActiveSelf != show)
-            part.SetActive(show);
+        ItemScreens.Show(ResearchLockedPanel, research);
+        ItemScreens.Show(InstantBoostersLockedPanel, instant);
+        ItemScreens.Show(TimedBoostersLockedPanel, timed);
     }
 
     /// <summary>

@@ -124,14 +124,20 @@ public sealed class ResearchScreenTests : ItemScreenTestBase
         Assert.True(Active(screen.LevelDisplay));
     }
 
-    [Fact]
-    public void A_paid_research_refused_because_another_started_meanwhile_gives_everything_back()
+    // Booster tea's research started without its coins: the dialog offers them for diamonds.
+    static GenericAdvisorDialog OfferBoosterTeaForDiamonds()
     {
         PlayerProfile.CurrentPlayer.Money = 0;
         ResearchUIController screen = Screen(12);
         screen.ResearchTreeItemClicked(ResearchCraftType.Research_BoosterTea);
         screen.BeginResearchClicked();
-        GenericAdvisorDialog dialog = GenericAdvisorDialog.Instance!;
+        return GenericAdvisorDialog.Instance!;
+    }
+
+    [Fact]
+    public void A_paid_research_refused_because_another_started_meanwhile_gives_everything_back()
+    {
+        GenericAdvisorDialog dialog = OfferBoosterTeaForDiamonds();
         Assert.True(dialog.IsVisible);
         Assert.True(dialog.OfferDiamondCost is > 0 and <= 100);
 
@@ -145,11 +151,7 @@ public sealed class ResearchScreenTests : ItemScreenTestBase
     [Fact]
     public void A_paid_research_accepted_keeps_its_payment()
     {
-        PlayerProfile.CurrentPlayer.Money = 0;
-        ResearchUIController screen = Screen(12);
-        screen.ResearchTreeItemClicked(ResearchCraftType.Research_BoosterTea);
-        screen.BeginResearchClicked();
-        GenericAdvisorDialog dialog = GenericAdvisorDialog.Instance!;
+        GenericAdvisorDialog dialog = OfferBoosterTeaForDiamonds();
         int price = dialog.OfferDiamondCost;
         dialog.OnConfirmClick();
         Assert.Equal(ResearchCraftType.Research_BoosterTea, Manager.ItemBeingResearched);

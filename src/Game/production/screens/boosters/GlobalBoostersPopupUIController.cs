@@ -34,7 +34,7 @@ public sealed class GlobalBoostersPopupUIController : Component
             WarehouseItemType item = held ? slots![i].GetCurrentEquipment() : WarehouseItemType.NONE;
             if (menuBoosterSlots[i].ItemType != item)
                 menuBoosterSlots[i].Init(item);
-            Show(menuBoosterSlots[i].SceneObject, held);
+            ItemScreens.Show(menuBoosterSlots[i].SceneObject, held);
         }
         for (int i = 0; i < activeBoostersDisplay.Count; i++)
         {
@@ -42,7 +42,7 @@ public sealed class GlobalBoostersPopupUIController : Component
             anyActive |= active;
             GlobalTimedBoosterPopupSlotUIItem display = activeBoostersDisplay[i];
             display.Init(active ? slots![i] : null);
-            Show(display.SceneObject, active);
+            ItemScreens.Show(display.SceneObject, active);
             if (active && IsPopupShown)
                 display.Refresh();
         }
@@ -61,12 +61,6 @@ public sealed class GlobalBoostersPopupUIController : Component
 
     const float RowLeft = 12, RowTop = 12, RowStep = 100, RowHeight = 92;
     int shownRows = -1;
-
-    static void Show(SceneObject part, bool show)
-    {
-        if (part.ActiveSelf != show)
-            part.SetActive(show);
-    }
 
     public void ToggleButtonClicked() => ToggleVisibility(!IsPopupShown);
 

@@ -25,8 +25,8 @@ public sealed partial class GlobalEffectsUIController : UISingleton<GlobalEffect
         UIUtil.ShowHideUiElement(BlackMask, visible, false);
         if (!visible)
         {
-            Show(LockedPanel, false);
-            Show(TimedBoostPanel?.SceneObject, false);
+            ItemScreens.Show(LockedPanel, false);
+            ItemScreens.Show(TimedBoostPanel?.SceneObject, false);
             IsScreenShown = false;
             if (TimedBoostPanel?.SelectedSlotCell != null)
                 EquipmentSlotUIItem.SelectedSlot = null;
@@ -44,12 +44,12 @@ public sealed partial class GlobalEffectsUIController : UISingleton<GlobalEffect
             return;
         }
         bool unlocked = HospitalGlobalEffects.AreTimedBoostersUnlocked();
-        Show(LockedPanel, !unlocked);
+        ItemScreens.Show(LockedPanel, !unlocked);
         if (!unlocked)
             PanelLayout.SetText(LockedReqLevelText, ItemScreens.Format(LocalizationKeys.GenericAlertLockedReachlevel,
                 PlayerProfile.GetUserDisplayLevel(WardexSettings.TimedBoosterUnlockLevel)));
         bool wasShown = TimedBoostPanel != null && TimedBoostPanel.SceneObject.ActiveSelf;
-        Show(TimedBoostPanel?.SceneObject, unlocked);
+        ItemScreens.Show(TimedBoostPanel?.SceneObject, unlocked);
         if (unlocked && TimedBoostPanel != null)
         {
             if (!wasShown)
@@ -57,12 +57,6 @@ public sealed partial class GlobalEffectsUIController : UISingleton<GlobalEffect
             else
                 TimedBoostPanel.Refresh();
         }
-    }
-
-    static void Show(SceneObject? part, bool show)
-    {
-        if (part != null && part.ActiveSelf != show)
-            part.SetActive(show);
     }
 
     public void TryToApplyBooster(WarehouseItemType item) => TimedBoostPanel?.TryToApplyBooster(item);

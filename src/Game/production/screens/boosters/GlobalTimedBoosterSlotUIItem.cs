@@ -39,9 +39,9 @@ public class GlobalTimedBoosterSlotUIItem : EquipmentSlotUIItem
         base.Refresh();
         GlobalTimedBoosterSlot? slot = BoosterSlot;
         bool active = slot is { IsActive: true };
-        Show(LockedSlotPanel, slot == null);
-        Show(FreeSlotPanel, slot != null && !active);
-        Show(ActiveSlotPanel, active);
+        ItemScreens.Show(LockedSlotPanel, slot == null);
+        ItemScreens.Show(FreeSlotPanel, slot != null && !active);
+        ItemScreens.Show(ActiveSlotPanel, active);
         PanelLayout.Toggle(EquipmentIcon, active);
         if (slot != null)
         {
@@ -58,12 +58,6 @@ public class GlobalTimedBoosterSlotUIItem : EquipmentSlotUIItem
                 PanelLayout.SetText(UnlockNewSlotCostText, ItemScreens.Number(price));
             shownPrice = price;
         }
-    }
-
-    static void Show(SceneObject? part, bool show)
-    {
-        if (part != null && part.ActiveSelf != show)
-            part.SetActive(show);
     }
 
     /// <summary>Selects a free slot; a locked or running slot's tap does nothing.</summary>

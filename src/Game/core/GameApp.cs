@@ -78,7 +78,9 @@ public static class GameApp
         ProgressionScreenPanels.Register(ui);
         StaffScreenPanels.Register();
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
-        ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
+        List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
+        ProductionSlotMarkers.Build(scene, worldButtons);
+        ResearchWorldButtons.Bind(worldButtons);
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

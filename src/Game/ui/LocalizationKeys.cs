@@ -318,6 +318,7 @@ public static class LocalizationKeys
     public const string UiPatientOverviewPatientListTitle = "UI_PATIENT_OVERVIEW_PATIENT_LIST_TITLE";
     public const string UiPatientOverviewMassCuresText = "UI_PATIENT_OVERVIEW_MASS_CURES_TEXT";
     public const string UiPatientOverviewUseCuresText = "UI_PATIENT_OVERVIEW_USE_CURES_TEXT";
+    public const string UiPatientOverviewNoPatientsText = "UI_PATIENT_OVERVIEW_NO_PATIENTS_TEXT";
     public const string UiCityLocalLeaderboardTitleText = "UI_CITY_LOCAL_LEADERBOARD_TITLE_TEXT";
     public const string UiCityGlobalLeaderboardText = "UI_CITY_GLOBAL_LEADERBOARD_TEXT";
     public const string UiCityGlobalLeaderboardTabText = "UI_CITY_GLOBAL_LEADERBOARD_TAB_TEXT";

@@ -83,6 +83,7 @@ public sealed partial class MainUIController
         hud.HospitalRatingText = UINodes.Text(rating.SceneObject, "HospitalRatingText", "", 20, Alignment.MiddleCenter, Colour.White);
         hud.HospitalRatingText.Bold = true;
         hud.HospitalRatingText.Element.Stretch(left: 30);
+        GlobalBoostersPopupUIController.Build(bars, new Vector2(360, 78));
     }
 
     static void BuildTopRight(MainUIController hud, SceneObject bars, ArtLibrary art)

@@ -44,6 +44,12 @@ public sealed class TutorialManager : ITutorialProgress
     public static bool IsResearchTutorialCompleted() =>
         ResearchCraftManager.Instance.IsRecipeDiscovered(ResearchCraftType.Research_BoosterTea);
 
+    /// <summary>The VIP tutorial counts as done once a VIP was cured, while one is in the hospital, or when its flag is stored.</summary>
+    public static bool IsVipTutorialCompleted() =>
+        PlayerStatsManager.GetCurrentPlayerStats().VipPatientsCured > 0
+        || (PersonManager.HasInstance && PersonManager.Instance.VipPatientCount > 0)
+        || StoredPrefsManager.GetIsVipTutorialCompleted();
+
     /// <summary>Forgets the loaded state and the tutorial progress.</summary>
     public void Reset()
     {

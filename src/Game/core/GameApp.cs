@@ -72,6 +72,7 @@ public static class GameApp
         ItemScreenPanels.Register(ui);
         ProgressionScreenPanels.Register(ui);
         StaffScreenPanels.Register();
+        PatientPanelsLayout.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());

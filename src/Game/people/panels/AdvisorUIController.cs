@@ -167,13 +167,13 @@ public sealed partial class AdvisorUIController : Component, IUpdateableUIElemen
             (currentListMode, tab) = (ListMode.General, GeneralTab);
         else
             (currentListMode, tab) = (ListMode.Info, InfoTab);
+        ToggleVisibility(true);
         if (AlertTabsController != null)
         {
-            // Opening the drawer enables the tabs, which return to their default: make that this tab.
+            // The tabs return to their default whenever they are enabled: make that this tab, and show it now.
             AlertTabsController.DefaultSelectedTab = tab;
-            AlertTabsController.TabButtonClicked(tab);
+            AlertTabsController.SelectDefaultButton();
         }
-        ToggleVisibility(true);
     }
 
     /// <summary>Opening lets the world markers show the alert view and draws the list; closing puts them back.</summary>

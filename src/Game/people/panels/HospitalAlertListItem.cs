@@ -9,6 +9,17 @@ public sealed class HospitalAlertListItem : ListCellView
 
     public HospitalAlert? Alert { get; private set; }
 
+    public Button? AlertButton { get; set; }
+
+    public Button? RemoveButton { get; set; }
+
+    // A row is a copy of its list's template, and copied buttons start with no listeners: hook them here.
+    protected override void Start()
+    {
+        AlertButton?.OnClick.AddListener(AlertClicked);
+        RemoveButton?.OnClick.AddListener(RemoveClicked);
+    }
+
     public void Init(HospitalAlert? alert)
     {
         if (alert == null)

@@ -12,6 +12,12 @@ public class PatientListItem : ListCellView
 
     public Patient? Patient { get; protected set; }
 
+    /// <summary>Takes the player to the patient (the whole row, or a go-to button).</summary>
+    public Button? GoToButton { get; set; }
+
+    // A row is a copy of its list's template, and a copied button starts with no listeners: hook it here.
+    protected override void Start() => GoToButton?.OnClick.AddListener(GoToPatient);
+
     public override void RefreshCellView()
     {
         base.RefreshCellView();

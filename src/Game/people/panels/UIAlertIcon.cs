@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -44,4 +45,21 @@ public abstract class UIAlertIcon : Component, IUpdateableUIElement
     }
 
     public abstract bool ShouldShow();
+
+    static readonly Colour BadgeColour = Colour.FromBytes(229, 57, 53);
+
+    /// <summary>Puts a badge of kind T at the button's top right corner: a holder that takes no taps and its red dot, dark until asked.</summary>
+    public static T Attach<T>(SceneObject button) where T : UIAlertIcon, new()
+    {
+        UIElement holder = UINodes.Element(button, typeof(T).Name);
+        holder.BlocksRaycasts = false;
+        var badge = holder.SceneObject.AddComponent<T>();
+        Image dot = UINodes.Box(holder.SceneObject, "alert_icon", BadgeColour, radius: 11, active: false);
+        dot.Element.Place(new Vector2(1, 0), new Vector2(8, -8), new Vector2(22, 22));
+        dot.RaycastTarget = false;
+        Label mark = UINodes.Text(dot.SceneObject, "Mark", "!", 17, Alignment.MiddleCenter, Colour.White);
+        mark.Bold = true;
+        mark.RaycastTarget = false;
+        return badge;
+    }
 }

@@ -222,4 +222,61 @@ public sealed class PatientPanelsWindowTests : IDisposable
         badge.UpdateStep(1f);
         Assert.False(badge.IsShown);
     }
+
+    sealed class BoostPanel : IInstantBoostTargets
+    {
+        public IReadOnlyList<Patient>? Targets { get; set; }
+        public int Refreshes { get; private set; }
+        public IReadOnlyList<Patient>? GetCurrentBoosterTargets() => Targets;
+        public void Refresh() => Refreshes++;
+    }
+
+    [Fact]
+    public void The_overview_leaves_out_special_patients_and_follows_arrivals_while_open()
+    {
+        PatientOverviewUIController overview = PatientPanelsLayout.BuildPatientOverview(UIController.Instance!.SceneObject);
+        var boost = new BoostPanel();
+        overview.InstantBoostPanel = boost;
+        int before = PersonManager.Instance.PatientCount;
+        Patient walkIn = Admit();
+        Admit(IllnessType.Special_Flu, PatientClass.Special, PatientSubClass.RegularMale);
+        overview.ToggleVisibility(true);
+        overview.RefreshPatientList();
+        Assert.Contains(walkIn, PersonManager.Instance.PatientsInHospital);
+        Assert.Equal(before + 1, overview.PatientsShown);
+        Assert.Contains(walkIn, overview.PatientList!.Data!.Cast<Patient>());
+        Assert.DoesNotContain(overview.PatientList.Data!.Cast<Patient>(), p => p.IsIllnessSpecial);
+        Assert.False(overview.PatientList.NotAffectedText!.ActiveSelf);
+
+        Admit();
+        game.Step();
+        Assert.Equal(before + 2, overview.PatientsShown);   // a new row on the next fixed step
+
+        boost.Targets = [];
+        overview.RefreshPatientList();
+        Assert.Equal(0, overview.PatientsShown);
+        Assert.True(overview.PatientList.NotAffectedText.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_used_booster_animates_the_bars_it_raises()
+    {
+        PatientOverviewUIController overview = PatientPanelsLayout.BuildPatientOverview(UIController.Instance!.SceneObject);
+        var boost = new BoostPanel();
+        overview.InstantBoostPanel = boost;
+        Patient patient = Admit();
+        boost.Targets = [patient];
+        overview.ToggleVisibility(true);
+        overview.RefreshPatientList();
+        game.Step(2);
+        var row = overview.PatientList!.ScrollView!.ActiveCells.OfType<PatientDetailedListItem>().Single();
+        Assert.Equal(patient.Health / patient.MaxHealth, row.HealthBar!.BarFillImage!.FillAmount, 3);
+
+        WarehouseItemType booster = Enum.GetValues<WarehouseItemType>().First(t => GlobalBoosterDefinition.GetPatientInstantHealthBoost(t, 0) > 0);
+        int refreshes = boost.Refreshes;
+        overview.BoosterItemActivated(booster);
+        Assert.True(row.HealthBar.IconAnim!.IsPlaying);
+        Assert.Equal(GlobalBoosterDefinition.GetPatientInstantHappinessBoost(booster, 0) > 0, row.HappinessBar!.IconAnim!.IsPlaying);
+        Assert.Equal(refreshes + 1, boost.Refreshes);
+    }
 }

@@ -20,19 +20,10 @@ public static partial class PatientPanelsLayout
         title.Text = LocalizationManager.GetText(LocalizationKeys.UiPatientOverviewPatientListTitle);
         overview.LockedUnlockText = PanelLayout.Text(c, "LockedUnlockText", new Vector2(24, 54), new Vector2(560, 28), 19);
 
-        Image frame = UINodes.Box(c, "PatientOverviewList", PanelLayout.TrackColour, radius: 12);
-        frame.Element.Place(Vector2.Zero, new Vector2(20, 92), new Vector2(OverviewSize.X - 40, OverviewSize.Y - 112));
-        frame.Element.ClipChildren = true;
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 6;
-        view.Padding = Edges.All(6);
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        UIElement template = UINodes.Element(frame.SceneObject, "Row template", active: false);
-        var list = frame.SceneObject.AddComponent<PatientListController>();
-        list.ScrollView = view;
-        list.CellTemplate = DetailedRow(template);
-        list.CellSize = DetailedRowHeight;
-        Label none = PanelLayout.Text(frame.SceneObject, "NotAffectedText", new Vector2(20, 150), new Vector2(OverviewSize.X - 80, 60), 21, Alignment.MiddleCenter);
+        var list = ScrollList<PatientListController>(c, "PatientOverviewList", new Vector2(20, 92), new Vector2(OverviewSize.X - 40, OverviewSize.Y - 112),
+            DetailedRowHeight, DetailedRow);
+        SceneObject frame = list.SceneObject;
+        Label none = PanelLayout.Text(frame, "NotAffectedText", new Vector2(20, 150), new Vector2(OverviewSize.X - 80, 60), 21, Alignment.MiddleCenter);
         none.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiNoAlertsText);
         none.SceneObject.SetActive(false);
         list.NotAffectedText = none.SceneObject;
@@ -41,7 +32,7 @@ public static partial class PatientPanelsLayout
     }
 
     /// <summary>A patient with its illness and its two bars; the go-to button takes the player there.</summary>
-    static PatientDetailedListItem DetailedRow(UIElement holder)
+    static ListCellView DetailedRow(UIElement holder)
     {
         SceneObject o = holder.SceneObject;
         Image back = UINodes.Box(o, "Back", PanelLayout.CellColour, radius: 12);

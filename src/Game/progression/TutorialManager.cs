@@ -40,15 +40,27 @@ public sealed class TutorialManager : ITutorialProgress
 
     public void Init() { }
 
+    /// <summary>The guided lesson of the manual cure, and the examination it sends its patient to.</summary>
+    public const int ManualCureTutorial = 5;
+    public const TreatmentType ManualCureTutorialTreatmentType = TreatmentType.Cough;
+
+    /// <summary>The guided lesson of the first VIP.</summary>
+    public const int VipTutorial = 7;
+
+    /// <summary>The VIP lesson counts as done once a VIP was cured, while a VIP is in the hospital, or when the stored flag says so.</summary>
+    public static bool IsVipTutorialCompleted()
+    {
+        if (StoredPrefsManager.GetIsVipTutorialCompleted() || PlayerStatsManager.GetCurrentPlayerStats().VipPatientsCured > 0)
+            return true;
+        foreach (var patient in PersonManager.Instance.PatientsInHospital)
+            if (patient.IsVip)
+                return true;
+        return false;
+    }
+
     /// <summary>The research tutorial is done once booster tea has been discovered.</summary>
     public static bool IsResearchTutorialCompleted() =>
         ResearchCraftManager.Instance.IsRecipeDiscovered(ResearchCraftType.Research_BoosterTea);
-
-    /// <summary>The VIP tutorial counts as done once a VIP was cured, while one is in the hospital, or when its flag is stored.</summary>
-    public static bool IsVipTutorialCompleted() =>
-        PlayerStatsManager.GetCurrentPlayerStats().VipPatientsCured > 0
-        || (PersonManager.HasInstance && PersonManager.Instance.VipPatientCount > 0)
-        || StoredPrefsManager.GetIsVipTutorialCompleted();
 
     /// <summary>Forgets the loaded state and the tutorial progress.</summary>
     public void Reset()

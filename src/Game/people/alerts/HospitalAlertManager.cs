@@ -36,12 +36,6 @@ public sealed class HospitalAlertManager
 
     public static bool HasInstance => instance != null;
 
-    /// <summary>
-    /// Whether the ambulance can be sent for a patient now (unlocked, a slot free). The ambulance road answers
-    /// this once it is built in; until then the slots the generator holds decide.
-    /// </summary>
-    public static Func<bool>? CanSendSpecialRequest { get; set; }
-
     /// <summary>The live alerts in display order.</summary>
     public IReadOnlyList<HospitalAlert> Alerts => alerts;
 
@@ -101,7 +95,7 @@ public sealed class HospitalAlertManager
     public void CheckAmbulanceAlert()
     {
         HospitalAlert? live = GetAlertOfType(HospitalAlertType.AmbulanceAvailable);
-        if (!(CanSendSpecialRequest ?? HasFreeAmbulanceSlot)())
+        if (!SpecialPatientGenerator.Ambulance.CanSendSpecialRequest())
         {
             if (live != null)
                 RemoveAlert(live);
@@ -197,7 +191,7 @@ public sealed class HospitalAlertManager
         if (PlayerLevel < WardexSettings.HelicopterUnlockLevel)
             return;
         Follow(HospitalAlertType.VIPUnlocked, !TutorialManager.IsVipTutorialCompleted(), LocalizationKeys.HospitalAlertsHelicopterUnlockedName,
-            LocalizationKeys.HospitalAlertsHelicopterUnlockedDesc, static () => LevelUpUIController.CheckVipTutorialStart?.Invoke());
+            LocalizationKeys.HospitalAlertsHelicopterUnlockedDesc, static () => TutorialActionManager.CheckVIPTutorialStart());
     }
 
     // ---- the common form ----
@@ -232,19 +226,6 @@ public sealed class HospitalAlertManager
 
     static int UnhappyStaffCount() => StaffManager.HasInstance ? StaffManager.Instance.GetUnhappyStaffCount() : 0;
 
-    /// <summary>Unlocked, and one of the ambulance slots carries nobody and is not on its way.</summary>
-    static bool HasFreeAmbulanceSlot()
-    {
-        SpecialPatientGenerator generator = SpecialPatientGenerator.GetGenerator(PatientClass.Special);
-        if (generator.IsGeneratorLocked())
-            return false;
-        IReadOnlyList<AmbulanceSlotContainer> slots = generator.AmbulanceSlots;
-        for (int i = 0; i < slots.Count; i++)
-            if (slots[i].Container == null && slots[i].TrackedPatientId == null && slots[i].ReturnTime == 0 && !slots[i].IsRefuelling)
-                return true;
-        return false;
-    }
-
     static void ShowAdvisor(string textKey, int picture) =>
         GenericAdvisorDialog.Instance?.ShowDialog(LocalizationManager.GetText(textKey), LocalizationManager.GetText(LocalizationKeys.ConfirmationOk),
             null, picture);
@@ -260,9 +241,5 @@ public sealed class HospitalAlertManager
 
     static void CloseAdvisor() => AdvisorUIController.Instance?.ToggleVisibility(false);
 
-    internal static void ResetStatics()
-    {
-        instance = null;
-        CanSendSpecialRequest = null;
-    }
+    internal static void ResetStatics() => instance = null;
 }

@@ -133,7 +133,7 @@ public sealed class HospitalAlertManagerTests : IDisposable
     public void A_free_ambulance_is_an_alert_only_when_the_panel_has_an_ambulance_to_show()
     {
         PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
-        SpecialPatientGenerator.GetGenerator(PatientClass.Special).Init();
+        SpecialPatientGenerator.InitGenerators();
         var panel = new AmbulancePanel();
         FeaturePanels.Ambulance = panel;
         Alerts.CheckAmbulanceAlert();
@@ -144,7 +144,7 @@ public sealed class HospitalAlertManagerTests : IDisposable
         Assert.NotNull(Live(HospitalAlertType.AmbulanceAvailable));
 
         // The slot is sent for a patient: the alert follows at once.
-        SpecialPatientGenerator.GetGenerator(PatientClass.Special).AmbulanceSlots[0].ReturnTime = 1;
+        SpecialPatientGenerator.Ambulance.AmbulanceSlots[0].TargetContainer = new PatientContainer();
         Alerts.CheckAmbulanceAlert();
         Assert.Null(Live(HospitalAlertType.AmbulanceAvailable));
     }

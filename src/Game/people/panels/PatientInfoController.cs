@@ -124,7 +124,9 @@ public class PatientInfoController : Component, IScreenPanel
         ShowRatio(HappinessBar, current.MaxHappiness > 0 ? current.Happiness / current.MaxHappiness : 0);
         if (current.Illness != null)
             ShowRatio(HealthBar, current.MaxHealth > 0 ? current.Health / current.MaxHealth : 0);
-        ShowComment(current);
+        // A hidden panel still follows the selection, but must not take a comment nobody sees.
+        if (shown)
+            ShowComment(current);
         UpdateControlButtons(current);
         RefreshVisitedRooms(current);
         SpecialPatientPanel?.Refresh(current);

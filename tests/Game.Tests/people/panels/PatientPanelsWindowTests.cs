@@ -156,6 +156,15 @@ public sealed class PatientPanelsWindowTests : IDisposable
         Assert.Equal("My nose runs!", panel.PatientCommentText!.Text);
         Assert.True(panel.PatientCommentBubble!.IsShown);
         Assert.False(PatientCommentManager.Instance.PatientHasComment(patient));
+
+        // Hidden while the patient stays selected (another panel shows it), the panel leaves new comments where they are.
+        GameStateManager.Instance.CurrentGameState = GameState.Idle;
+        panel.ToggleVisibility(false);
+        GameStateManager.Instance.CurrentGameState = GameState.PersonDetails;
+        Assert.Same(patient, GameController.Instance!.CurrentPerson);
+        PatientCommentManager.Instance.AddPatientComment(patient, "Still here.");
+        game.Step(2);
+        Assert.True(PatientCommentManager.Instance.PatientHasComment(patient));
     }
 
     [Fact]

@@ -77,6 +77,7 @@ public static class GameApp
         ItemScreenPanels.Register(ui);
         ProgressionScreenPanels.Register(ui);
         StaffScreenPanels.Register();
+        PatientPanelsLayout.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);

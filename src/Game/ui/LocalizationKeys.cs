@@ -148,6 +148,7 @@ public static class LocalizationKeys
     public const string AdvisorUiHeadlineText = "ADVISOR_UI_HEADLINE_TEXT";
     public const string AdvisorUiAttentionRequiredText = "ADVISOR_UI_ATTENTION_REQUIRED_TEXT";
     public const string AdvisorUiNoAlertsText = "ADVISOR_UI_NO_ALERTS_TEXT";
+    public const string AdvisorUiGeneralTab = "ADVISOR_UI_GENERAL_TAB";
 
     // UI
     public const string UiPatienthealthText = "UI_PATIENTHEALTH_TEXT";

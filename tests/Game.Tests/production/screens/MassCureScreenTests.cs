@@ -132,6 +132,37 @@ public sealed class MassCureScreenTests : ItemScreenTestBase
         Assert.IsType<WorldPatientOverviewButton>(ResearchWorldButtons.MassCureWorldButton!.GetComponent<WorldUIButton>());
     }
 
+    [Fact]
+    public void The_open_list_follows_arrivals_on_the_next_fixed_step_and_never_lists_special_patients()
+    {
+        Patient cold = AddPatient(IllnessType.CommonCold);
+        AddPatient(IllnessType.Special_Flu, PatientClass.Special);
+        PatientOverviewUIController overview = Open(12);
+        // Nothing chosen: everyone with an ordinary illness.
+        HospitalGlobalEffects.Instance.InstantBoosterSlot.Clear();
+        overview.RefreshPatientList();
+        Assert.Equal([cold], Listed(overview));
+
+        Patient second = AddPatient(IllnessType.CommonCold);
+        Ui.Step();
+        Assert.Equal([cold, second], Listed(overview));
+        Assert.DoesNotContain(Listed(overview), p => p!.IsIllnessSpecial);
+    }
+
+    [Fact]
+    public void A_used_booster_pulses_the_bars_it_raises_on_the_listed_rows()
+    {
+        Patient cold = AddPatient(IllnessType.CommonCold);
+        PatientOverviewUIController overview = Open(12);
+        PatientDetailedListItem row = overview.Rows.Single(r => r.SceneObject.ActiveSelf);
+        Assert.Same(cold, row.Patient);
+        Assert.Equal(cold.Health / cold.MaxHealth, row.HealthBar!.BarFillImage!.FillAmount, 3);
+
+        overview.BoosterItemActivated(WarehouseItemType.Craft_BoosterTea);
+        Assert.Equal(GlobalBoosterDefinition.GetPatientInstantHealthBoost(WarehouseItemType.Craft_BoosterTea, 0) > 0, row.HealthBar.IconAnim!.IsPlaying);
+        Assert.Equal(GlobalBoosterDefinition.GetPatientInstantHappinessBoost(WarehouseItemType.Craft_BoosterTea, 0) > 0, row.HappinessBar!.IconAnim!.IsPlaying);
+    }
+
     [Theory]
     [InlineData(20f, "+20 %")]
     [InlineData(12.5f, "+12.5 %")]

@@ -64,9 +64,11 @@ public sealed partial class PatientOverviewUIController
         var row = box.SceneObject.AddComponent<PatientDetailedListItem>();
         row.Name = PanelLayout.Text(box.SceneObject, "Name", new Vector2(12, 4), new Vector2(230, 28), 20, bold: true);
         row.IllnessName = PanelLayout.Text(box.SceneObject, "IllnessName", new Vector2(12, 32), new Vector2(230, 26), 17);
-        row.HealthBar = PanelLayout.Bar(box.SceneObject, "HealthBar", new Vector2(256, 8), new Vector2(230, 20));
-        row.HealthBar.BarFillImage!.Colour = Colour.FromBytes(121, 247, 49);
-        row.HappinessBar = PanelLayout.Bar(box.SceneObject, "HappinessBar", new Vector2(256, 34), new Vector2(230, 20));
+        row.HealthBar = PatientPanelsLayout.RowBar(box.SceneObject, "HealthBar", "red_cross", PatientPanelsLayout.HealthColour, new Vector2(256, 4));
+        row.HappinessBar = PatientPanelsLayout.RowBar(box.SceneObject, "HappinessBar", "happy_face", PatientPanelsLayout.HappinessColour, new Vector2(256, 32));
+        UIElement rowElement = box.Element;
+        row.BoosterGainAnim = box.SceneObject.AddComponent<TweenAnimation>();
+        row.BoosterGainAnim.Create = _ => Tweens.Scale(rowElement, new Vector2(1.03f), 0.15f).SetLoops(1, LoopType.Yoyo);
         box.SceneObject.SetActive(false);
         return row;
     }

@@ -15,6 +15,7 @@ public sealed partial class PatientOverviewUIController : UISingleton<PatientOve
 
     readonly List<PatientDetailedListItem> rows = new();
     readonly List<Patient> listed = new();
+    int lastPatientCount = -1;
 
     public GlobalInstantBoostUIPanel? InstantBoostPanel { get; set; }
     public SceneObject? OverviewContent { get; set; }
@@ -63,6 +64,7 @@ public sealed partial class PatientOverviewUIController : UISingleton<PatientOve
                 if (patient.Illness is { IllnessClass: not IllnessClass.Special })
                     listed.Add(patient);
         PatientsShown = listed.Count;
+        lastPatientCount = PersonManager.HasInstance ? PersonManager.Instance.PatientCount : 0;
         for (int i = 0; i < rows.Count; i++)
         {
             bool shown = i < listed.Count;
@@ -80,9 +82,26 @@ public sealed partial class PatientOverviewUIController : UISingleton<PatientOve
         bool health = GlobalBoosterDefinition.GetPatientInstantHealthBoost(item, level) > 0;
         bool happiness = GlobalBoosterDefinition.GetPatientInstantHappinessBoost(item, level) > 0;
         foreach (PatientDetailedListItem row in rows)
-            if (row.SceneObject.ActiveSelf)
-                row.PlayGain(health, happiness);
+        {
+            if (!row.SceneObject.ActiveSelf)
+                continue;
+            row.Refresh();
+            if (health)
+                row.PlayHealthGainAnim();
+            if (happiness)
+                row.PlayHappinessGainAnim();
+        }
         Refresh();
+    }
+
+    // Patients come and go while the list is open: it follows on the next fixed step.
+    protected override void FixedUpdate()
+    {
+        if (!IsOverviewShown || !GameLoopController.ShouldRunUpdate())
+            return;
+        int count = PersonManager.HasInstance ? PersonManager.Instance.PatientCount : 0;
+        if (count != lastPatientCount)
+            RefreshPatientList();
     }
 
     /// <summary>The production shop closed: a booster made there may now be used.</summary>

@@ -538,6 +538,8 @@ public static class LocalizationKeys
     public const string RoomStaffNounassignedText = "ROOM_STAFF_NOUNASSIGNED_TEXT";
     public const string RoomStaffNoUnassignedXText = "ROOM_STAFF_NO_UNASSIGNED_X_TEXT";
     public const string RoomStaffGoHireMoreStaff = "ROOM_STAFF_GO_HIRE_MORE_STAFF";
+    public const string RoomStaffTabUnassignedText = "ROOM_STAFF_TAB_UNASSIGNED_TEXT";
+    public const string RoomStaffTabAssignedText = "ROOM_STAFF_TAB_ASSIGNED_TEXT";
 
     // PROP_DEF
     public const string PropDefinitionPlantPottedName = "PROP_DEF_PLANT_POTTED_NAME";
@@ -1557,6 +1559,12 @@ public static class LocalizationKeys
     public const string RvClaimAllInfoText = "RV_CLAIM_ALL_INFO_TEXT";
     public const string RvClaimAllCannotClaimText = "RV_CLAIM_ALL_CANNOT_CLAIM_TEXT";
     public const string RvSpecialOfferText = "RV_SPECIAL_OFFER_TEXT";
+
+    // AD (the desktop's ad overlay)
+    public const string AdVideoTitleText = "AD_VIDEO_TITLE_TEXT";
+    public const string AdVideoRewardInText = "AD_VIDEO_REWARD_IN_TEXT";
+    public const string AdVideoEndsInText = "AD_VIDEO_ENDS_IN_TEXT";
+    public const string AdExpressText = "AD_EXPRESS_TEXT";
 
     // LEVELUP
     public const string LevelupUiCongratsText = "LEVELUP_UI_CONGRATS_TEXT";

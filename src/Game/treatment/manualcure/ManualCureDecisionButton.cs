@@ -20,21 +20,9 @@ public sealed class ManualCureDecisionButton : Component
 
     public ManualCureDecisionPanel? Parent { get; set; }
 
-    readonly List<SpecialSymptomNode> symptomNodes = new();
-    bool nodesFound;
+    readonly ChildComponents<SpecialSymptomNode> symptomNodes = new();
 
-    public IReadOnlyList<SpecialSymptomNode> SymptomNodes
-    {
-        get
-        {
-            if (!nodesFound && SymptomNodesParent != null)
-            {
-                nodesFound = true;
-                symptomNodes.AddRange(SymptomNodesParent.GetComponentsInChildren<SpecialSymptomNode>(includeInactive: true));
-            }
-            return symptomNodes;
-        }
-    }
+    public IReadOnlyList<SpecialSymptomNode> SymptomNodes => symptomNodes.Under(SymptomNodesParent);
 
     public void Refresh(Illness? illness, IReadOnlyList<SpecialSymptomType>? foundSymptoms)
     {

@@ -9,21 +9,9 @@ public sealed class ManualCureDiagnosisResultCard : Component
 
     public SceneObject? RedXMark { get; set; }
 
-    readonly List<SpecialSymptomNode> symptomNodes = new();
-    bool nodesFound;
+    readonly ChildComponents<SpecialSymptomNode> symptomNodes = new();
 
-    public IReadOnlyList<SpecialSymptomNode> SymptomNodes
-    {
-        get
-        {
-            if (!nodesFound && SymptomNodesParent != null)
-            {
-                nodesFound = true;
-                symptomNodes.AddRange(SymptomNodesParent.GetComponentsInChildren<SpecialSymptomNode>(includeInactive: true));
-            }
-            return symptomNodes;
-        }
-    }
+    public IReadOnlyList<SpecialSymptomNode> SymptomNodes => symptomNodes.Under(SymptomNodesParent);
 
     /// <summary>The illness shown, for the tests and the layout's lint.</summary>
     public IllnessType Illness { get; private set; }

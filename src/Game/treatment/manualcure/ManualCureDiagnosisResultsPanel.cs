@@ -16,27 +16,9 @@ public sealed class ManualCureDiagnosisResultsPanel : Component
 
     public SceneObject? ResultCardsParent { get; set; }
 
-    readonly List<ManualCureDiagnosisResultCard> resultCards = new();
-    bool cardsFound;
+    readonly ChildComponents<ManualCureDiagnosisResultCard> resultCards = new();
 
-    public IReadOnlyList<ManualCureDiagnosisResultCard> ResultCards
-    {
-        get
-        {
-            FindCards();
-            return resultCards;
-        }
-    }
-
-    protected override void Start() => FindCards();
-
-    void FindCards()
-    {
-        if (cardsFound || ResultCardsParent == null)
-            return;
-        cardsFound = true;
-        resultCards.AddRange(ResultCardsParent.GetComponentsInChildren<ManualCureDiagnosisResultCard>(includeInactive: true));
-    }
+    public IReadOnlyList<ManualCureDiagnosisResultCard> ResultCards => resultCards.Under(ResultCardsParent);
 
     public void Refresh(Patient? patient, TreatmentType receivedTreatment)
     {

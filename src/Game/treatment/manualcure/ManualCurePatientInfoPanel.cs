@@ -12,27 +12,9 @@ public sealed class ManualCurePatientInfoPanel : Component
 
     public RewardsPanel? RewardsPanel { get; set; }
 
-    readonly List<SpecialSymptomNode> foundSymptomNodes = new();
-    bool nodesFound;
+    readonly ChildComponents<SpecialSymptomNode> foundSymptomNodes = new();
 
-    public IReadOnlyList<SpecialSymptomNode> FoundSymptomNodes
-    {
-        get
-        {
-            FindNodes();
-            return foundSymptomNodes;
-        }
-    }
-
-    protected override void Start() => FindNodes();
-
-    void FindNodes()
-    {
-        if (nodesFound || FoundSymptomNodesParent == null)
-            return;
-        nodesFound = true;
-        foundSymptomNodes.AddRange(FoundSymptomNodesParent.GetComponentsInChildren<SpecialSymptomNode>(includeInactive: true));
-    }
+    public IReadOnlyList<SpecialSymptomNode> FoundSymptomNodes => foundSymptomNodes.Under(FoundSymptomNodesParent);
 
     public void Refresh(Patient? patient)
     {

@@ -79,6 +79,19 @@ public sealed class ManualCureDecisionTests : IDisposable
     }
 
     [Fact]
+    public void A_pharmacy_without_its_staff_hides_the_confirm_button_although_the_illness_could_be_chosen()
+    {
+        Room pharmacy = PatientWorld.RoomOf(RoomType.Pharmacy);
+        pharmacy.StaffRemoved(pharmacy.GetStaffAt(0));
+        Assert.False(pharmacy.IsRoomActive);
+        cure.Open();
+        cure.Screen.DecisionButtonClicked();
+        ManualCureDecisionButton card = ShownCards.Single(c => c.IllnessType == cure.Patient.IllnessType);
+        Assert.False(card.IsConfirmShown);
+        Assert.True(ManualCureDecisionPanel.CanChooseIllness(cure.Patient.IllnessType));
+    }
+
+    [Fact]
     public void The_decision_overlay_closes_whenever_the_screen_opens_or_closes()
     {
         cure.Open();

@@ -177,6 +177,16 @@ public static class TutorialActionManager
         return true;
     }
 
+    /// <summary>The frame of the manual cure lesson that waits for the player's diagnosis.</summary>
+    public const int ManualCureDecisionFrame = 14;
+
+    /// <summary>The player named a special patient's illness: the manual cure lesson waiting for that goes on.</summary>
+    public static void ManualCureDecisionMade(Patient patient)
+    {
+        if (IsGuidedTutorialPlaying(TutorialManager.ManualCureTutorial) && TutorialManager.Instance.CurrentTutorialFrame == ManualCureDecisionFrame)
+            TutorialManager.Instance.NextFrame();
+    }
+
     internal static void ResetStatics() => TutorialPatientRequest = null;
 
     // The guided steps that walk the player through building have no frames yet, so nothing holds the build

@@ -89,6 +89,13 @@ public sealed class TutorialManager : ITutorialProgress
             playingFrame++;
     }
 
+    /// <summary>Jumps the playing tutorial to the frame; nothing while none plays or another hospital is visited.</summary>
+    public void GoToFrame(int frameId)
+    {
+        if (IsGuidedTutorialActive && !GameStateManager.IsVisitingHospital)
+            playingFrame = frameId;
+    }
+
     public void CompleteTutorial()
     {
         if (!IsGuidedTutorialActive)

@@ -61,6 +61,13 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Link_Google: HandleLinkGoogleResponse(response); break;
             case ServerMessageType.Sale_Info: HandleSaleInfoResponse(response); break;
             case ServerMessageType.Ab_Group_Settings: HandleAbGroupSettingsResponse(response); break;
+            case ServerMessageType.Get_Event_Leaderboard:
+            case ServerMessageType.Register_Event_Participant:
+            case ServerMessageType.Get_Current_Event_Data:
+            case ServerMessageType.Get_Event_Calendar:
+            case ServerMessageType.Save_Event_Score:
+                CityEventResponses.Handle(response);
+                break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -77,7 +84,7 @@ public sealed class ServerResponseHandler
 
     // --- Common rules ---
 
-    static void Skip(ServerMessageType type, string why)
+    internal static void Skip(ServerMessageType type, string why)
     {
         Log.Info("Skipped a " + type + " answer: " + why);
         SkipTrace?.Invoke(type, why);
@@ -90,7 +97,7 @@ public sealed class ServerResponseHandler
         SkipTrace?.Invoke(type, "bad data");
     }
 
-    static bool InHospitalScene(ServerResponseMessage response)
+    internal static bool InHospitalScene(ServerResponseMessage response)
     {
         if (SceneController.IsCurrentSceneGame())
             return true;

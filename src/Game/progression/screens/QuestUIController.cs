@@ -79,7 +79,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
 
     /// <summary>The city event's tab: only while an event runs, and never for a player flagged as a cheater.</summary>
     public static bool IsCityEventTabShown() =>
-        CityEventManager.Instance.CurrentEvent != null && !(PlayerProfile.HasCurrentPlayer && PlayerProfile.CurrentPlayer.IsCheater);
+        CityEventManager.CurrentEvent != null && !(PlayerProfile.HasCurrentPlayer && PlayerProfile.CurrentPlayer.IsCheater);
 
     /// <summary>The city event's tab: the list makes way for the event panel; without that panel the list stays.</summary>
     public void OnEventsButtonClick()

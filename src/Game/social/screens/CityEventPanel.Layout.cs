@@ -158,7 +158,7 @@ public sealed partial class CityEventPanel
         opening.RewardsPanel = CityEventRankingRewardListItem.Build(rewards, Width - 320, 5);
         opening.RewardsPanel.TargetRanksLabel!.SceneObject.SetActive(false);
         opening.RewardsPanel.TargetRanksLabel = null;
-        (_, Label confirm) = PanelLayout.Button(o, "ConfirmButton", "", PanelLayout.ButtonColour, new Vector2(Width / 2 - 120, 340), new Vector2(240, 60), opening.OnConfirmButtonClick);
+        (_, Label confirm) = PanelLayout.Button(o, "CityEventRewardsConfirmButton", "", PanelLayout.ButtonColour, new Vector2(Width / 2 - 120, 340), new Vector2(240, 60), opening.OnConfirmButtonClick);
         confirm.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsButtonclaimrewardsText;
         o.SetActive(false);
         return opening;

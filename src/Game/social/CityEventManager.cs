@@ -200,6 +200,8 @@ public static class CityEventManager
         registrationPending = false;
         if (success)
         {
+            Log.Info("Registered for city event " + (CurrentEvent?.Id ?? -1).ToString(CultureInfo.InvariantCulture) + ", entry fee of "
+                + fee.ToString(CultureInfo.InvariantCulture) + " coins paid");
             IsParticipatingInEvent = true;
             LeaderboardDataArrived(responseData?.Leaderboard);
         }

@@ -97,21 +97,16 @@ public static class SupportGiftsManager
     }
 
     /// <summary>The first unclaimed reward of a finished event; none when none waits.</summary>
-    public static SupportGiftContainer? GetNextEventGift()
-    {
-        if (supportGifts != null)
-            foreach (var gift in supportGifts)
-                if (gift is { IsClaimed: false } && gift.EventId != -1)
-                    return gift;
-        return null;
-    }
+    public static SupportGiftContainer? GetNextEventGift() => FirstUnclaimed(league: false);
 
     /// <summary>The first unclaimed reward of a finished league; none when none waits.</summary>
-    public static SupportGiftContainer? GetNextLeagueGift()
+    public static SupportGiftContainer? GetNextLeagueGift() => FirstUnclaimed(league: true);
+
+    static SupportGiftContainer? FirstUnclaimed(bool league)
     {
         if (supportGifts != null)
             foreach (var gift in supportGifts)
-                if (gift is { IsClaimed: false, IsLeague: true })
+                if (gift is { IsClaimed: false } && (league ? gift.IsLeague : gift.EventId != -1))
                     return gift;
         return null;
     }

@@ -279,6 +279,7 @@ public sealed class PlayerProfile
         if (WardexSettings.IsDebug)
             StoredPrefsManager.ClearStoredPrefs();
         StoredPrefsManager.SetLocalPlayFlag(GameStateManager.LocalPlay);
+        AnalyticsManager.SendQuillfenPlayerLevelUpEvent(Level + 1);
     }
 
     public static string GetRandomPlayerName() =>

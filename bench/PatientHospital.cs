@@ -19,7 +19,7 @@ public static class PatientHospital
     public static string OpenToPatients()
     {
         var tutorial = TutorialManager.Instance;
-        tutorial.SetLoadedTutorial(3, 0, false);
+        tutorial.SetLoadedTutorial(5, 0, false);
         // The level follows the experience when the save is read, so the experience is what is set.
         long experience = 0;
         while (PlayerProfile.GetPlayerLevelForExp(experience) < PlayerLevel)

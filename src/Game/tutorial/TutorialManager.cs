@@ -71,7 +71,7 @@ public sealed class TutorialManager : ITutorialProgress
         events.OnFrameEnter += () => Instance.TutorialFrameStarted();
         events.OnTutorialEnd += () => Instance.TutorialFinished();
         Tutorial.Init(overlay, events);
-        if (Data.SaveProgress)
+        if (Data.SaveProgress && GameHost.HasCurrent)
             Data.AssignData();
     }
 
@@ -194,7 +194,13 @@ public sealed class TutorialManager : ITutorialProgress
         LoadedTutFrame = frameId;
         WasTutActive = wasActive;
         if (Tutorial.IsPlaying)
+        {
+            // Replacing the state is no finished tutorial: the opening chain must not start its next one.
+            bool skipping = WardexSettings.EditorSkipEnabled;
+            WardexSettings.EditorSkipEnabled = true;
             Tutorial.Stop();
+            WardexSettings.EditorSkipEnabled = skipping;
+        }
         if (Tutorial.GdObject is not { } overlay)
             return;
         for (int i = 0; i < overlay.MyTutorials.Count; i++)

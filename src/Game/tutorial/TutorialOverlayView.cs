@@ -14,7 +14,7 @@ public sealed class TutorialOverlayView : Component
     public const string OverlayName = "TutorialOverlay";
     public const string CardPanelName = "TutorialCardPanel";
 
-    static readonly Colour Shade = new(0.02f, 0.04f, 0.08f, 0.62f);
+    static readonly Colour Shade = new(0.02f, 0.04f, 0.08f, 0.72f);
     static readonly Colour Highlight = Colour.FromBytes(121, 247, 49);
     static readonly Colour ArrowColour = Colour.FromBytes(255, 214, 64);
     static readonly Colour CardColour = Colour.FromBytes(248, 250, 252);
@@ -121,6 +121,8 @@ public sealed class TutorialOverlayView : Component
             HideAll();
             return;
         }
+        // The target may have moved since the frame began (a panel laid out late, a card shown): the arrow follows.
+        overlay.RepointArrow();
         UIElement? target = overlay.CurrentTarget;
         bool targetIsCard = target == cardButton.Element;
         Rect? hole = target != null && !targetIsCard ? ToLocal(target.ScreenRect) : null;

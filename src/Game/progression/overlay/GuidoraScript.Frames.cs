@@ -141,6 +141,17 @@ public sealed partial class GuidoraScript
         ArrowPosition = initPos;
     }
 
+    /// <summary>Points the shown arrow at where its target stands now.</summary>
+    public void RepointArrow()
+    {
+        if (ArrowShown && Tutorial.IsPlaying && CurrentFrame is { DoHighlight: true, UseArrow: true } frame)
+        {
+            Vector3 floating = ArrowPosition - initPos;
+            PointArrow(frame);
+            ArrowPosition += floating;
+        }
+    }
+
     void AnimateFloatingArrow(FrameClass frame)
     {
         Vector2 d = FloatingOffset(frame.ArrowPointDirection, time, frame.ArrowFloatingRange, frame.ArrowFloatingSpeed);

@@ -89,7 +89,8 @@ public sealed partial class GuidoraScript
         if (frame == null || !frame.DoHighlight || string.IsNullOrEmpty(frame.TargetObject) || ResolveTarget == null)
             return null;
         UIElement? target = ResolveTarget(frame.TargetObject);
-        if (target is { IsActive: true })
+        // The card is the overlay's own and shows with its frame; any other target must be on screen.
+        if (target != null && (target.IsActive || frame.TargetObject == CardTargetName))
             return target;
         if (missingTargetsLogged.Add(frame.TargetObject))
             Log.Warning("Tutorial target '" + frame.TargetObject + "' not found: the frame is shown as a card-only frame");

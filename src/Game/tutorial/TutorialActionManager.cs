@@ -399,7 +399,7 @@ public static class TutorialActionManager
 
     public static bool ResetTreatmentTimerOfRoom(RoomType roomType)
     {
-        Room? room = FirstRoomOfType(roomType);
+        Room? room = TutorialManager.FirstRoomOfType(roomType);
         if (room == null || room.TreatmentSlots.Count == 0 || room.TreatmentSlots[0].IsAvailable)
             return false;
         room.TreatmentSlots[0].ResetSlotTimer();
@@ -415,14 +415,6 @@ public static class TutorialActionManager
             foreach (RoomTreatmentSlot slot in room.TreatmentSlots)
                 if (slot.CurrentPerson is Patient)
                     return slot;
-        return null;
-    }
-
-    static Room? FirstRoomOfType(RoomType type)
-    {
-        foreach (Room room in RoomManager.Instance.PlacedRooms)
-            if (room.RoomType == type)
-                return room;
         return null;
     }
 

@@ -336,7 +336,8 @@ public sealed class TutorialManager : ITutorialProgress
 
     // ---- helpers ----
 
-    static Room? FirstRoomOfType(RoomType type)
+    /// <summary>The first placed room of the kind, as the tutorials point at it.</summary>
+    internal static Room? FirstRoomOfType(RoomType type)
     {
         foreach (Room room in RoomManager.Instance.PlacedRooms)
             if (room.RoomType == type)

@@ -134,8 +134,9 @@ public sealed class GameProtocol
             case Feedback: return HandleFeedback(request);
             case ClaimGift: return HandleClaimGift(request);
             case SaleInfo: return HandleSaleInfo(request);
+            case AbGroupSettings: return HandleAbGroupSettings(request);
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
-            case TimedContent or ServerMessages or AbGroupSettings:
+            case TimedContent or ServerMessages:
                 return new Answer(true, null);
             default:
                 return new Answer(false, null);
@@ -329,6 +330,36 @@ public sealed class GameProtocol
 
     // One sale for every account, on the medium and large diamond packs: half as many diamonds again, blueprints,
     // three gift boxes and a paint of each kind. It always ends a little over two days from now.
+    // Two sample groups, split by the account's hash so a device always lands in the same one: the control group
+    // keeps the game's own values, the other gets more and larger diamond videos and the claim-all video.
+    Answer HandleAbGroupSettings(Request request)
+    {
+        string hash = Hashes.Full(DeviceOf(request));
+        if (store.Find(hash) == null)
+            return new Answer(false, null);
+        bool generous = (Convert.ToInt32(hash[^1].ToString(), 16) & 1) == 1;
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteString("group_id", generous ? "rv_generous" : "control");
+            w.WriteStartObject("reward_video_settings");
+            if (generous)
+            {
+                w.WriteNumber("rv_diamond_reward", 3);
+                w.WriteStartObject("reward_videos_number");
+                w.WriteNumber("DiamondReward", 6);
+                w.WriteEndObject();
+                w.WriteBoolean("claim_all_rv_enabled", true);
+            }
+            w.WriteBoolean("blueprints_rv_enabled", true);
+            w.WriteEndObject();
+            w.WriteStartObject("misc_settings");
+            w.WriteBoolean("tutorial_skip_enabled", true);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        });
+    }
+
     Answer HandleSaleInfo(Request request)
     {
         if (store.Find(Hashes.Full(DeviceOf(request))) == null)

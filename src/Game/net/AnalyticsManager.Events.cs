@@ -113,22 +113,11 @@ public sealed partial class AnalyticsManager
         TutorialEventSent?.Invoke(action, label, tutorialEventArgs);
     }
 
-    /// <summary>Raised for each player level the maker's channel takes, with its parameters.</summary>
-    public static event Action<IReadOnlyDictionary<string, object>>? PlayerLevelUpEventSent;
-
-    /// <summary>The maker's level-up event: the level reached (as the player sees it) under "counter1".</summary>
-    public static void SendQuillfenPlayerLevelUpEvent(int playerLevel)
-    {
-        if (ShouldSendQuillfenEvent())
-            PlayerLevelUpEventSent?.Invoke(new Dictionary<string, object> { ["counter1"] = playerLevel });
-    }
-
     /// <summary>The maker's channel takes events unless testing, inside the development editor, or turned off at login.</summary>
     public static bool ShouldSendQuillfenEvent() => IsQuillfenChannelEnabled && !WardexSettings.IsTesting && !WardexSettings.IsDebug;
 
     static void ResetChannels()
     {
-        PlayerLevelUpEventSent = null;
         TutorialEventSent = null;
         tutorialEventArgs.Clear();
         EngineEventSent = null;
@@ -136,6 +125,7 @@ public sealed partial class AnalyticsManager
         OnlineEventSent = null;
         BalanceChangeSent = null;
         RewardVideoEventSent = null;
+        PlayerLevelUpSent = null;
         IsQuillfenChannelEnabled = true;
     }
 }

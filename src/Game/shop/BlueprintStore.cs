@@ -46,6 +46,13 @@ public sealed class BlueprintStore
         PlayerLevel = CurrentLevel();
     }
 
+    /// <summary>The player reached the store's level: a fresh offer at once, in the hospital scene.</summary>
+    public void BlueprintStoreBecameUnlocked()
+    {
+        if (UIController.Instance != null)
+            RefreshStore();
+    }
+
     /// <summary>Puts a saved offer back: the timer runs from now to the saved time.</summary>
     public void RestoreStore(DateTime refreshTime, bool hasPurchased, int playerLevel)
     {

@@ -105,7 +105,7 @@ public static class TutorialActionManager
 
     public static bool ShouldRunTimeSimulation() => I > 4;
 
-    public static bool CanSkipManualCureDiagnosis(int treatmentType) =>
+    public static bool CanSkipManualCureDiagnosis(TreatmentType treatmentType) =>
         A && I == 5 && treatmentType == TutorialManager.ManualCureTutorialTreatmentType;
 
     // ---- events ----
@@ -344,12 +344,7 @@ public static class TutorialActionManager
     {
         if (TutorialManager.IsVipTutorialCompleted() || PlayerProfile.CurrentPlayer.Level < WardexSettings.HelicopterUnlockLevel)
             return false;
-        if (HelicopterBecameUnlocked == null)
-        {
-            Log.Warning("The VIP tutorial is due but nothing brings the helicopter yet");
-            return false;
-        }
-        HelicopterBecameUnlocked();
+        SpecialPatientGenerator.HelicopterBecameUnlocked();
         return true;
     }
 
@@ -360,9 +355,6 @@ public static class TutorialActionManager
         T.StartTutorial(TutorialManager.BeautyTutorial);
         return true;
     }
-
-    /// <summary>Unlocks the helicopter, which brings the first VIP and starts the VIP tutorial; set by the special patients.</summary>
-    public static Action? HelicopterBecameUnlocked { get; set; }
 
     /// <summary>Raised when the manual-cure tutorial has moved on and the manual-cure panel should show it.</summary>
     public static event Action? ManualCurePanelChanged;
@@ -440,7 +432,6 @@ public static class TutorialActionManager
     {
         TutorialPatientRequest = null;
         LastLoggedEventLabel = "";
-        HelicopterBecameUnlocked = null;
         ManualCurePanelChanged = null;
     }
 }

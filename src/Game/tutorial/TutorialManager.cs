@@ -22,7 +22,7 @@ public sealed class TutorialManager : ITutorialProgress
 
     public const IllnessType FirstPatientIllnessType = (IllnessType)1;
     public const WarehouseItemType PatientDialogCureType = (WarehouseItemType)9;
-    public const int ManualCureTutorialTreatmentType = 17;
+    public const TreatmentType ManualCureTutorialTreatmentType = TreatmentType.Cough;
     public const bool MoveCameraDuringTrackPatient = true;
     public const float FirstPatientSpeedMod = 1.5f;
     public const int TrackPatientQuestIndex = 1;

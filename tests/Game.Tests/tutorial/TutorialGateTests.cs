@@ -23,7 +23,7 @@ public sealed class TutorialGateTests : IDisposable
         ["free cures"] = TutorialActionManager.ShouldInstantCuresBeFree,
         ["free research"] = TutorialActionManager.ShouldInstantResearchBeFree,
         ["skip cough diagnosis"] = () => TutorialActionManager.CanSkipManualCureDiagnosis(TutorialManager.ManualCureTutorialTreatmentType),
-        ["skip other diagnosis"] = () => TutorialActionManager.CanSkipManualCureDiagnosis(3),
+        ["skip other diagnosis"] = () => TutorialActionManager.CanSkipManualCureDiagnosis(TreatmentType.Runny_Nose),
     };
 
     /// <summary>Tutorials before <paramref name="index"/> complete; with <paramref name="active"/>, tutorial <paramref name="index"/> playing at the frame.</summary>

@@ -19,8 +19,7 @@ public sealed class TutorialOverlayViewTests : IDisposable
         scene.Step(8);
         Assert.NotNull(Shown(TutorialOverlayView.CardPanelName));
         UIElement dark = Shown("TutorialDarkBackground")!;
-        Assert.NotNull(dark);
-        Console.WriteLine("DBG alpha " + dark.Alpha + " rect " + dark.ScreenRect + " shade0 " + dark.GetChild(0)!.ScreenRect + " active " + dark.GetChild(0)!.IsActive + " arrow " + Shown("TutorialArrow")?.ScreenRect + " a " + Shown("TutorialArrow")?.Alpha);
+        Assert.Equal(1f, dark.Alpha);
         Assert.NotNull(Shown("TutorialArrow"));
         UIElement card = Shown(TutorialFrameData.CardTarget)!;
         Assert.NotNull(card);

@@ -122,6 +122,7 @@ public sealed class TutorialOverlayView : Component
             return;
         }
         // The target may have moved since the frame began (a panel laid out late, a card shown): the arrow follows.
+        overlay.RetryMissingTarget();
         overlay.RepointArrow();
         UIElement? target = overlay.CurrentTarget;
         bool targetIsCard = target == cardButton.Element;

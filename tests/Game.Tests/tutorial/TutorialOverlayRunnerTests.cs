@@ -86,6 +86,14 @@ public sealed class TutorialOverlayRunnerTests : IDisposable
         Tutorial.Start(0, false);
         Frame.Next();
         Assert.Same(card, overlay.CurrentTarget);
+
+        // Once the target shows (its panel opened with the frame), the frame points at it after all.
+        UIElement late = UINodes.Button(card.SceneObject.Parent!, "NoSuchButton", "Go", Colour.White, static () => { }).Element;
+        overlay.ResolveTarget = name => name == TutorialFrameData.CardTarget ? card : name == "NoSuchButton" ? late : null;
+        overlay.RetryMissingTarget();
+        Assert.Same(late, overlay.CurrentTarget);
+        late.SceneObject.GetComponent<Button>()!.Press();
+        Assert.Equal(2, Frame.Id);
     }
 
     [Theory]

@@ -97,6 +97,24 @@ public sealed partial class GuidoraScript
         return ResolveTarget(CardTargetName);
     }
 
+    /// <summary>
+    /// A frame shown card-only because its target was not on screen yet (a panel that opens with the frame) takes
+    /// the target once it shows: the tap listener, outline and arrow move to it.
+    /// </summary>
+    public void RetryMissingTarget()
+    {
+        if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true } frame || ResolveTarget == null
+            || frame.TargetObject == CardTargetName || CurrentTarget == null || CurrentTarget.Name != CardTargetName)
+            return;
+        if (ResolveTarget(frame.TargetObject) is not { IsActive: true } target)
+            return;
+        RemoveTMListener();
+        CurrentTarget = target;
+        ConfigureTarget();
+        OutlineTarget();
+        PointArrowAtTarget();
+    }
+
     public void UpdateTutorialProgress()
     {
         int frames = CurrentTutorial?.MyFrames.Count ?? 0;

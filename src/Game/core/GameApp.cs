@@ -66,6 +66,7 @@ public static class GameApp
         build.AddComponent<DebugWarehouseKey>();
         build.AddComponent<DebugShopKeys>();
         build.AddComponent<DebugLevelKey>();
+        build.AddComponent<DebugManualCureKey>();
         scene.CreateObject("KeyInputManager").AddComponent<KeyInputManager>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
@@ -78,8 +79,11 @@ public static class GameApp
         ItemScreenPanels.Register(ui);
         ProgressionScreenPanels.Register(ui);
         StaffScreenPanels.Register();
+        PatientPanelsLayout.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
-        ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
+        List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
+        ProductionSlotMarkers.Build(scene, worldButtons);
+        ResearchWorldButtons.Bind(worldButtons);
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

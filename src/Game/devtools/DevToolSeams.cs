@@ -11,10 +11,9 @@ public static class DevToolSeams
 
     // --- Tutorials ---
 
-    public static void StartTutorial(int index) => TutorialManager.Instance.StartTutorial(index, 0);
+    public static void StartTutorial(int index) => TutorialManager.Instance.StartTutorial(index);
 
-    /// <summary>Ends the playing tutorial; until tutorials can be stopped half-way it counts as finished.</summary>
-    public static void StopTutorial() => TutorialManager.Instance.CompleteTutorial();
+    public static void StopTutorial() => TutorialManager.Instance.StopTutorial();
 
     public static void PrevTutorialFrame() => Velquist.Guidora.Frame.Prev();
 

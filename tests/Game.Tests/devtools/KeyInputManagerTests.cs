@@ -131,10 +131,18 @@ public sealed class KeyInputManagerTests : IDisposable
     [Fact]
     public void The_back_key_waits_out_a_tutorial_then_asks_and_leaving_saves_and_ends_the_game()
     {
-        TutorialManager.Instance.StartTutorial(1, 0);
+        TutorialManager tutorials = TutorialManager.Instance;
+        if (!tutorials.IsGuidedTutorialActive)
+            tutorials.StartTutorial(1);
+        Assert.True(tutorials.IsGuidedTutorialActive);
         Press(DeviceKey.Back);
         Assert.False(GenericOptionDialog.DoesInstanceExist() && GenericOptionDialog.Instance!.IsVisible);
-        TutorialManager.Instance.CompleteTutorial();
+        for (int i = 0; i < 20 && tutorials.IsGuidedTutorialActive; i++)
+        {
+            tutorials.StopTutorial();
+            scene.Step();
+        }
+        Assert.False(tutorials.IsGuidedTutorialActive);
 
         Press(DeviceKey.Back);
         Assert.True(GenericOptionDialog.Instance!.IsVisible);

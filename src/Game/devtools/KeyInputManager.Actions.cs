@@ -4,7 +4,8 @@ using System.Text;
 using Wardex.Platform;
 
 // The developer actions behind the keys: they change the running hospital directly, move the clock, save and
-// load the hospital, and build the testing hospital. All run on the main thread in the frame of the key.
+// load the hospital, and build the testing hospital. All run on the main thread in the frame of the key; the
+// public ones refuse outside a development run as well, so no other path can reach them in a player's game.
 public sealed partial class KeyInputManager
 {
     /// <summary>The hospital file, by this fixed relative name only (the working directory): never a name from outside.</summary>
@@ -20,6 +21,8 @@ public sealed partial class KeyInputManager
     /// </summary>
     public static void DebugSimulateTimePassed(int secondsToSimulate)
     {
+        if (!WardexSettings.IsDebug)
+            return;
         long target = TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now) + secondsToSimulate;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Jumping {0} seconds into the future, to {1}", secondsToSimulate, TimeManager.UnixTimeStampToDateTime(target)));
         TimeManager.Init(target);
@@ -35,6 +38,8 @@ public sealed partial class KeyInputManager
     /// <summary>Writes the hospital's record, as the local save writes it, to the hospital file; a write failure is the caller's.</summary>
     public static void SaveHospitalToFile()
     {
+        if (!WardexSettings.IsDebug)
+            return;
         if (HospitalContainer.CompleteHospitalToContainer() is not { } record)
         {
             Log.Warning("No hospital to save to " + TestLayoutFile);
@@ -52,6 +57,8 @@ public sealed partial class KeyInputManager
     /// </summary>
     public static void LoadHospitalFromFile(string filename)
     {
+        if (!WardexSettings.IsDebug)
+            return;
         string text;
         try
         {
@@ -208,6 +215,8 @@ public sealed partial class KeyInputManager
     /// <summary>Six gift boxes, 3 to 6 blueprints, 3 of every booster, and a storage slot more per item type while the warehouse can still grow.</summary>
     public static void AddGiftPackage()
     {
+        if (!WardexSettings.IsDebug)
+            return;
         GiftManager gifts = GiftManager.Instance;
         gifts.AddGiftBox(GiftBoxType.Basic);
         gifts.AddGiftBox(GiftBoxType.Super);

@@ -12,6 +12,8 @@ public sealed partial class KeyInputManager
     /// <summary>Rebuilds the hospital on the testing grid, with the testing surroundings in place of the season's.</summary>
     public static void SetupTestingHospital()
     {
+        if (!WardexSettings.IsDebug)
+            return;
         Log.Info("Setting up testing hospital grid");
         if (GameHost.HasCurrent && GameHost.Current.Scenes.FindFirstComponent<HospitalEnvironmentManager>()?.SceneObject is { } environment)
         {
@@ -53,6 +55,8 @@ public sealed partial class KeyInputManager
     /// <summary>Two rooms of every kind on the testing grid; on the regular grid only an error line.</summary>
     public static void LayoutTestingRooms()
     {
+        if (!WardexSettings.IsDebug)
+            return;
         if (!GridDefinition.UsingTestingGrid)
         {
             Log.Error("Cannot layout rooms in regular grid mode! Start the testing grid by pressing 5 first.");
@@ -82,6 +86,8 @@ public sealed partial class KeyInputManager
     /// <summary>The unassigned staff leave, then every staffed room with an empty first slot gets a fresh hire at work at once.</summary>
     public static void FillRoomsWithStaff()
     {
+        if (!WardexSettings.IsDebug)
+            return;
         Log.Info("Fired all unassigned members!");
         foreach (PersonType type in EnumUtil.GetValues<PersonType>())
         {
@@ -121,6 +127,8 @@ public sealed partial class KeyInputManager
     /// <summary>One patient for every room that treats and has room, treated there practically for ever.</summary>
     public static void FillRoomsWithPatients()
     {
+        if (!WardexSettings.IsDebug)
+            return;
         Log.Info("Assigning a patient to each room and making them stay...FOREVER");
         foreach (Room room in RoomManager.Instance.PlacedRooms.ToArray())
         {

@@ -51,6 +51,9 @@ public sealed class KeyInputManagerTests : IDisposable
         foreach (DeviceKey modifier in new[] { DeviceKey.LeftShift, DeviceKey.RightShift, DeviceKey.Tab })
             foreach (DeviceKey key in keys)
                 Press(modifier == DeviceKey.Tab ? [key] : [modifier, key]);
+        KeyInputManager.AddGiftPackage();
+        KeyInputManager.SaveHospitalToFile();
+        KeyInputManager.DebugSimulateTimePassed(14400);
         Assert.Equal(before, Fingerprint());
         Assert.False(File.Exists(KeyInputManager.TestLayoutFile));
         Assert.False(Keys.ForceSaveConfirmed);
@@ -119,6 +122,7 @@ public sealed class KeyInputManagerTests : IDisposable
     [Fact]
     public void Two_jumps_of_a_minute_end_two_minutes_past_now()
     {
+        WardexSettings.SetDevelopmentRun(true);
         int simulated = 0;
         KeyInputManager.SimulateTimePassed = s => simulated += s;
         DateTime before = TimeManager.Now;
@@ -172,6 +176,7 @@ public sealed class KeyInputManagerTests : IDisposable
     [Fact]
     public void A_missing_file_leaves_the_hospital_as_it_was()
     {
+        WardexSettings.SetDevelopmentRun(true);
         int rooms = RoomManager.Instance.PlacedRooms.Count;
         KeyInputManager.LoadHospitalFromFile("no_such_layout.txt");
         Assert.Contains(logged, l => l.StartsWith("Cannot read no_such_layout.txt", StringComparison.Ordinal));
@@ -197,6 +202,7 @@ public sealed class KeyInputManagerTests : IDisposable
     [Fact]
     public void A_gift_package_brings_six_boxes_some_blueprints_and_three_of_every_booster()
     {
+        WardexSettings.SetDevelopmentRun(true);
         var boosters = EnumUtil.GetValues<WarehouseItemType>().Where(GlobalBoosterDefinition.IsItemBooster).ToList();
         Warehouse warehouse = Warehouse.PlayerWarehouse;
         int boxes = GiftManager.Instance.GetTotalStoredBoxes();
@@ -225,6 +231,7 @@ public sealed class KeyInputManagerTests : IDisposable
     [Fact]
     public void Testing_rooms_need_the_testing_grid()
     {
+        WardexSettings.SetDevelopmentRun(true);
         int rooms = RoomManager.Instance.PlacedRooms.Count;
         KeyInputManager.LayoutTestingRooms();
         Assert.Contains("Cannot layout rooms in regular grid mode! Start the testing grid by pressing 5 first.", logged);

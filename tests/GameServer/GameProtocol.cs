@@ -134,8 +134,9 @@ public sealed class GameProtocol
             case Feedback: return HandleFeedback(request);
             case ClaimGift: return HandleClaimGift(request);
             case SaleInfo: return HandleSaleInfo(request);
+            case ServerMessages: return HandleServerMessages();
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
-            case TimedContent or ServerMessages or AbGroupSettings:
+            case TimedContent or AbGroupSettings:
                 return new Answer(true, null);
             default:
                 return new Answer(false, null);
@@ -329,6 +330,30 @@ public sealed class GameProtocol
 
     // One sale for every account, on the medium and large diamond packs: half as many diamonds again, blueprints,
     // three gift boxes and a paint of each kind. It always ends a little over two days from now.
+    // A few letters from the hospital board for every player; ids "9" and "10" show that they sort as text.
+    static readonly (string Id, string Title, string Body)[] sampleMessages =
+    [
+        ("9", "Welcome to the city", "The hospital board is glad to have you. Build rooms, hire staff and keep your patients happy: the city is watching!"),
+        ("10", "Winter clinic week", "Flu season is here. Keep your General Practice staffed and some herbal tea in the warehouse, and no patient will go home unhappy."),
+        ("11", "A note from maintenance", "Dirty corridors upset patients. A handyman or two keeps the floors clean and the machines running."),
+    ];
+
+    static Answer HandleServerMessages() => new(true, w =>
+    {
+        w.WriteStartObject();
+        w.WriteStartArray("messages");
+        foreach ((string id, string title, string body) in sampleMessages)
+        {
+            w.WriteStartObject();
+            w.WriteString("id", id);
+            w.WriteString("title", title);
+            w.WriteString("body", body);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteEndObject();
+    });
+
     Answer HandleSaleInfo(Request request)
     {
         if (store.Find(Hashes.Full(DeviceOf(request))) == null)

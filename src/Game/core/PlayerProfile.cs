@@ -191,6 +191,8 @@ public sealed class PlayerProfile
     public void PlayerLeveledUp(int oldLevel, int newLevel)
     {
         LevelChanged?.Invoke(this, oldLevel, newLevel);
+        if (newLevel == WardexSettings.BlueprintStoreUnlockLevel)
+            BlueprintStore.Instance.BlueprintStoreBecameUnlocked();
         QuestTrigger.CheckQuestTriggers();
     }
 

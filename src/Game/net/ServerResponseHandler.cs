@@ -60,6 +60,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Link_Facebook: HandleLinkFacebookResponse(response); break;
             case ServerMessageType.Link_Google: HandleLinkGoogleResponse(response); break;
             case ServerMessageType.Sale_Info: HandleSaleInfoResponse(response); break;
+            case ServerMessageType.Get_Server_Messages: HandleGetServerMessagesResponse(response); break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -67,7 +68,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Leagues, leaderboards, neighbours, city events, A/B groups and server messages have
+                // Leagues, leaderboards, neighbours, city events and A/B groups have
                 // no feature to take their answers yet.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
@@ -241,6 +242,13 @@ public sealed class ServerResponseHandler
             return;
         }
         PremiumSaleManager.Instance.SaleInfoArrived(response.ReadData<SaleInfoResponseData>());
+    }
+
+    // In any scene, as the sale: the messages are asked for at the end of loading. An answer without data keeps the messages held.
+    public void HandleGetServerMessagesResponse(ServerResponseMessage response)
+    {
+        if (HasUsableData(response))
+            ServerTextMessage.InitFromServerResponse(response.ReadData<GetServerMessagesResponseData>());
     }
 
     public void HandleFeedbackRequestResponse(ServerResponseMessage response)

@@ -1,0 +1,29 @@
+/// <summary>The help tab's list of topics: every topic the player has unlocked, in topic order.</summary>
+public sealed class InboxTutorialButtonListController : SelectableListController
+{
+    public void RefreshList()
+    {
+        RefreshData();
+        ReloadKeepingScroll();
+    }
+
+    public void RefreshData()
+    {
+        List<object> rows = Rows();
+        rows.Clear();
+        foreach (DetailedTutorialType type in EnumUtil.GetValues<DetailedTutorialType>())
+            if (type != DetailedTutorialType.None && DetailedTutorial.IsTutorialUnlocked(type))
+                rows.Add(new InboxTutorialTabButtonData(rows.Count, type));
+    }
+
+    public InboxTutorialTabButtonData? GetRow(int index) => Data != null && index >= 0 && index < Data.Count ? Data[index] as InboxTutorialTabButtonData : null;
+
+    public override void RefreshCellViewData(Wardex.Platform.ListCellView cellView, int dataIndex, int cellIndex)
+    {
+        if (cellView is not InboxTutorialTabButton cell)
+            return;
+        cell.Inbox = Inbox;
+        cell.Refresh(GetRow(dataIndex));
+        cell.ToggleSelected(dataIndex == SelectedDataIndex);
+    }
+}

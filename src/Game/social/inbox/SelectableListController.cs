@@ -1,0 +1,45 @@
+using Wardex.Platform;
+
+/// <summary>A scrolling list of the inbox with one marked row: the marked row survives a reload at the same scroll position.</summary>
+public abstract class SelectableListController : EnhancedListController
+{
+    bool started;
+
+    /// <summary>The row drawn as selected.</summary>
+    public int SelectedDataIndex { get; private set; }
+
+    /// <summary>The window the rows report their clicks to.</summary>
+    public InboxUIController? Inbox { get; set; }
+
+    protected override void StartList()
+    {
+        if (started)
+            return;
+        started = true;
+        base.StartList();
+    }
+
+    /// <summary>Marks the row, or row 0 for an index outside the rows, and redraws at the current scroll position.</summary>
+    public void SetSelectedIndex(int index)
+    {
+        SelectedDataIndex = index >= 0 && index < GetDataCount() ? index : 0;
+        ReloadKeepingScroll();
+    }
+
+    protected void ReloadKeepingScroll()
+    {
+        StartList();
+        if (ScrollView == null)
+            return;
+        float position = ScrollView.ScrollPosition;
+        ScrollView.ReloadData();
+        ScrollView.ScrollPosition = position;
+    }
+
+    /// <summary>The rows, made if the list has not started yet.</summary>
+    protected List<object> Rows()
+    {
+        StartList();
+        return Data ??= new List<object>();
+    }
+}

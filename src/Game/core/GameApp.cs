@@ -66,7 +66,8 @@ public static class GameApp
         UIController ui = UIController.BuildHospitalInterface(scene);
         FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
         FeaturePanels.Inbox = new UISingletonSlot<InboxUIController>();
-        MainUIController.Build(scene, ui);
+        MainUIController hud = MainUIController.Build(scene, ui);
+        PublisherPopupsLayout.Build(scene, ui, hud);
         scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);

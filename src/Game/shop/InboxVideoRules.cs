@@ -18,4 +18,13 @@ public static class InboxVideoRules
 
     /// <summary>When the scheduler adds its next batch of videos; now without a scheduler.</summary>
     public static DateTime NextRvTime => MobusiImplementation.Instance?.NextRvTime ?? TimeManager.Now;
+
+    /// <summary>Plays a reward video of the kind and runs the completion once it has been watched.</summary>
+    public static void RequestRewardVideo(RewardVideoType type, Action onComplete) => TavrinSdk.PlayVideo(onComplete);
+
+    /// <summary>Interstitials never interrupt the guided tutorial.</summary>
+    public static bool IsInterstitialReady() => !TutorialManager.Instance.IsGuidedTutorialActive;
+
+    /// <summary>The scheduler's interstitial shows nothing; interstitials go through the ad bridge's own.</summary>
+    public static void ShowInterstitial() { }
 }

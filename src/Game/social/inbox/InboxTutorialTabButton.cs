@@ -12,6 +12,11 @@ public sealed class InboxTutorialTabButton : ListCellView
 
     bool hooked;
 
+    // Each topic's button is named after it, so scripts and tests find it whatever its row.
+    static readonly Dictionary<DetailedTutorialType, string> buttonNames = EnumUtil.GetValues<DetailedTutorialType>().ToDictionary(static t => t, static t => "HelpTopic" + t);
+
+    public static string ButtonName(DetailedTutorialType type) => buttonNames[type];
+
     protected override void Start() => Hook();
 
     void Hook()
@@ -28,6 +33,7 @@ public sealed class InboxTutorialTabButton : ListCellView
         if (data == null)
             return;
         Data = data;
+        SceneObject.Name = ButtonName(data.TutorialType);
         string title = DetailedTutorial.GetTutorialName(data.TutorialType);
         foreach (Label label in ButtonTexts)
             PanelLayout.SetText(label, title);

@@ -53,6 +53,17 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     }
 
     [Fact]
+    public void The_server_sends_its_letters_which_the_inbox_lists_by_id_as_text()
+    {
+        Client.RequestGetServerMessages();
+        var answer = net.NextAnswer()!;
+        Assert.True(answer is { MessageType: ServerMessageType.Get_Server_Messages, Success: true });
+        ServerTextMessage.InitFromServerResponse(answer.ReadData<GetServerMessagesResponseData>());
+        Assert.Equal(["9", "11", "10"], Enumerable.Range(0, ServerTextMessage.GetMessagesCount()).Select(i => ServerTextMessage.GetMessage(i)!.Id));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.False(string.IsNullOrEmpty(ServerTextMessage.GetMessage(i)!.Body)));
+    }
+
+    [Fact]
     public void Every_request_carries_the_device_id_as_its_session_cookie()
     {
         Client.RequestPing();

@@ -1,3 +1,4 @@
+using Wardex.Platform;
 using Newtonsoft.Json;
 
 /// <summary>The blueprint store's baskets, its trade, its saved record and its panel in the inbox.</summary>
@@ -202,5 +203,46 @@ public sealed class BlueprintStoreTests : ItemScreenTestBase
         panel.UpdateStep();
         Assert.Equal(StringUtil.GetTimeString(43200 - 3600, true), panel.RefreshTimerBar!.BarText!.Text);
         Assert.Equal(39600f / 43200f, panel.RefreshTimerBar.BarFillImage!.FillAmount, 3);
+    }
+}
+
+/// <summary>The blueprint store in the running hospital: its first offer, and a new period on reaching its level.</summary>
+[Collection("Game")]
+public sealed class BlueprintStoreHospitalTests : IDisposable
+{
+    readonly GameTestHost game = new(frameDelta: 0.25);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_step_in_the_hospital_makes_an_offer_and_reaching_level_5_starts_a_new_period()
+    {
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+        game.Step(4);
+        BlueprintStore store = BlueprintStore.Instance;
+        Assert.NotEmpty(store.ItemPrice);
+        Assert.InRange(store.RefreshTimer.TimeRemaining, 43000, 43200);
+
+        store.HasPurchasedToday = true;
+        int refreshed = 0;
+        store.OnBlueprintStoreRefresh += () => refreshed++;
+        PlayerProfile.CurrentPlayer.PlayerLeveledUp(3, 4);
+        Assert.Equal(0, refreshed);
+        PlayerProfile.CurrentPlayer.PlayerLeveledUp(4, 5);
+        Assert.Equal((1, false), (refreshed, store.HasPurchasedToday));
+    }
+
+    [Fact]
+    public void The_inbox_opens_from_the_hud_button()
+    {
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+        game.Step(4);
+        UIElement button = game.Host.UI.FindShown("InboxButton") ?? throw new InvalidOperationException("no inbox button");
+        game.Tap(button);
+        game.Step(4);
+        Assert.True(InboxUIController.DoesInstanceExist() && InboxUIController.Instance!.IsShown);
+        Assert.Same(InboxUIController.Instance, UIController.Instance!.InboxUIController);
     }
 }

@@ -168,6 +168,7 @@ public sealed class InboxTests : IDisposable
         var cells = help.TutorialsListController!.ScrollView!.ActiveCells.Cast<InboxTutorialTabButton>().OrderBy(c => c.DataIndex).ToList();
         Assert.Equal(DetailedTutorial.GetTutorialName(DetailedTutorialType.PatientBasics), cells[0].ButtonTexts[0].Text);
 
+        Assert.Same(cells[3].GetComponent<UIElement>(), ui.Host.UI.FindShown(InboxTutorialTabButton.ButtonName(DetailedTutorialType.StaffBasics)));
         ui.Tap(cells[3].GetComponent<UIElement>()!);
         inbox.TutorialPanelTabClicked(DetailedTutorialType.StaffBasics, 3);
         Assert.Equal(2, help.TutorialPanels.Count);

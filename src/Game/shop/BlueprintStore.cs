@@ -74,13 +74,22 @@ public sealed class BlueprintStore
         HasPurchasedToday = false;
     }
 
-    /// <summary>The basket for the current level, drawn with the seed of this month and the period's end day.</summary>
+    /// <summary>A new basket for the current level, which the period's offer is then made for.</summary>
     public void RefreshItemPrice()
     {
         PlayerLevelOnInit = CurrentLevel();
-        int money = BasketMoney(PlayerLevelOnInit);
+        RemakeBasket();
+    }
+
+    /// <summary>
+    /// The basket for the current level, drawn with the seed of this month and the period's end day. Loading
+    /// remakes it this way and keeps the saved level, so a save read back writes the same record.
+    /// </summary>
+    public void RemakeBasket()
+    {
+        int level = CurrentLevel();
         int seed = TimeManager.Now.Month + RefreshTimer.EndTime.Day;
-        GenerateItemPrice(PlayerLevelOnInit, money, new SeededRandom(seed), itemPrice);
+        GenerateItemPrice(level, BasketMoney(level), new SeededRandom(seed), itemPrice);
     }
 
     /// <summary>The coin value of a blueprint: its diamond price rounded up, in coins.</summary>
@@ -163,7 +172,7 @@ public sealed class BlueprintStore
         return true;
     }
 
-    /// <summary>Puts a saved store back: the period runs from now to its saved end. The basket is not saved; see <see cref="RefreshItemPrice"/>.</summary>
+    /// <summary>Puts a saved store back: the period runs from now to its saved end. The basket is not saved; see <see cref="RemakeBasket"/>.</summary>
     public void RestoreStore(DateTime refreshTime, bool hasPurchased, int playerLevel)
     {
         RefreshTimer = new TimeObject(TimeManager.Now, refreshTime);

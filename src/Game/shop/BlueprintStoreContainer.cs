@@ -29,6 +29,6 @@ public sealed class BlueprintStoreContainer
     public void InitBlueprintStore(BlueprintStore store)
     {
         store.RestoreStore(RecordChecks.SavedTime(StoreRefreshTime, "refresh_timer"), HasPurchasedItems, PlayerLevel);
-        store.RefreshItemPrice();
+        store.RemakeBasket();
     }
 }

@@ -25,14 +25,5 @@ public sealed class InboxMessagesListController : SelectableListController
         ScrollView?.ReloadData();
     }
 
-    public ServerTextMessage? GetRow(int index) => Data != null && index >= 0 && index < Data.Count ? Data[index] as ServerTextMessage : null;
-
-    public override void RefreshCellViewData(Wardex.Platform.ListCellView cellView, int dataIndex, int cellIndex)
-    {
-        if (cellView is not InboxMessagesListItem cell)
-            return;
-        cell.Inbox = Inbox;
-        cell.Refresh(GetRow(dataIndex));
-        cell.ToggleSelected(dataIndex == SelectedDataIndex);
-    }
+    public ServerTextMessage? GetRow(int index) => Row<ServerTextMessage>(index);
 }

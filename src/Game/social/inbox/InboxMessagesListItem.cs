@@ -1,25 +1,12 @@
 using Wardex.Platform;
 
 /// <summary>One message title in the inbox's message list.</summary>
-public sealed class InboxMessagesListItem : ListCellView
+public sealed class InboxMessagesListItem : InboxListCell
 {
     public Label[] MessageTitleTexts { get; set; } = [];
-    public SceneObject? SelectedPanel { get; set; }
-    public SceneObject? DeselectedPanel { get; set; }
     public ServerTextMessage? Message { get; private set; }
-    public InboxUIController? Inbox { get; set; }
 
-    bool hooked;
-
-    protected override void Start() => Hook();
-
-    void Hook()
-    {
-        if (hooked)
-            return;
-        hooked = true;
-        GetComponentInChildren<Button>(includeInactive: true)?.OnClick.AddListener(OnClick);
-    }
+    public override void Show(object? row) => Refresh(row as ServerTextMessage);
 
     public void Refresh(ServerTextMessage? message)
     {
@@ -31,11 +18,5 @@ public sealed class InboxMessagesListItem : ListCellView
             PanelLayout.SetText(label, message.Title ?? "");
     }
 
-    public void ToggleSelected(bool flag)
-    {
-        SelectedPanel?.SetActive(flag);
-        DeselectedPanel?.SetActive(!flag);
-    }
-
-    public void OnClick() => Inbox?.MessageClicked(Message, DataIndex);
+    public override void OnClick() => Inbox?.MessageClicked(Message, DataIndex);
 }

@@ -16,14 +16,5 @@ public sealed class InboxTutorialButtonListController : SelectableListController
                 rows.Add(new InboxTutorialTabButtonData(rows.Count, type));
     }
 
-    public InboxTutorialTabButtonData? GetRow(int index) => Data != null && index >= 0 && index < Data.Count ? Data[index] as InboxTutorialTabButtonData : null;
-
-    public override void RefreshCellViewData(Wardex.Platform.ListCellView cellView, int dataIndex, int cellIndex)
-    {
-        if (cellView is not InboxTutorialTabButton cell)
-            return;
-        cell.Inbox = Inbox;
-        cell.Refresh(GetRow(dataIndex));
-        cell.ToggleSelected(dataIndex == SelectedDataIndex);
-    }
+    public InboxTutorialTabButtonData? GetRow(int index) => Row<InboxTutorialTabButtonData>(index);
 }

@@ -61,8 +61,8 @@ public sealed partial class InboxUIController
         return list;
     }
 
-    /// <summary>A row of a list: a button with its selected and unselected backgrounds.</summary>
-    static (Button Button, SceneObject Selected, SceneObject Deselected) Row(SceneObject parent, string name, float height)
+    /// <summary>A row template of a list: a button with its selected and unselected backgrounds and the cell of kind T.</summary>
+    static T Row<T>(SceneObject parent, string name, string identifier, float height) where T : InboxListCell, new()
     {
         Button row = UINodes.Button(parent, name, "", TabRowLayout.TabColour, static () => { });
         row.Element.SetSize(ListSize.X - 12, height);
@@ -71,7 +71,19 @@ public sealed partial class InboxUIController
         Image deselected = UINodes.Box(row.SceneObject, "DeselectedPanel", ItemCellLayout.TileColour, radius: 10);
         deselected.RaycastTarget = false;
         row.SceneObject.FindChild("Text")?.SetActive(false);
-        return (row, selected.SceneObject, deselected.SceneObject);
+        var cell = row.SceneObject.AddComponent<T>();
+        cell.CellIdentifier = identifier;
+        cell.SelectedPanel = selected.SceneObject;
+        cell.DeselectedPanel = deselected.SceneObject;
+        return cell;
+    }
+
+    /// <summary>The box beside a list that shows the chosen row.</summary>
+    static Image View(SceneObject parent, string name)
+    {
+        Image view = UINodes.Box(parent, name, PanelLayout.CellColour, radius: 14);
+        view.Element.Place(Vector2.Zero, ViewPosition, ViewSize);
+        return view;
     }
 
     static InboxMessagesPanel BuildMessagesPanel(SceneObject card, InboxUIController inbox)
@@ -79,18 +91,13 @@ public sealed partial class InboxUIController
         UIElement group = UINodes.Element(card, "MessagesPanel");
         var panel = group.SceneObject.AddComponent<InboxMessagesPanel>();
 
-        (Button row, SceneObject selected, SceneObject deselected) = Row(group.SceneObject, "Message template", 64);
-        var cell = row.SceneObject.AddComponent<InboxMessagesListItem>();
-        cell.CellIdentifier = "Message";
-        Label title = PanelLayout.Text(row.SceneObject, "MessageTitle", new Vector2(16, 0), new Vector2(ListSize.X - 44, 64), 21, bold: true);
+        var cell = Row<InboxMessagesListItem>(group.SceneObject, "Message template", "Message", 64);
+        Label title = PanelLayout.Text(cell.SceneObject, "MessageTitle", new Vector2(16, 0), new Vector2(ListSize.X - 44, 64), 21, bold: true);
         title.RichTextEnabled = false;
         cell.MessageTitleTexts = [title];
-        cell.SelectedPanel = selected;
-        cell.DeselectedPanel = deselected;
         panel.MessagesListController = LeftList<InboxMessagesListController>(group.SceneObject, "MessagesList", inbox, cell, 64);
 
-        Image view = UINodes.Box(group.SceneObject, "MessageView", PanelLayout.CellColour, radius: 14);
-        view.Element.Place(Vector2.Zero, ViewPosition, ViewSize);
+        Image view = View(group.SceneObject, "MessageView");
         panel.MessageTitleText = PanelLayout.Text(view.SceneObject, "MessageTitleText", new Vector2(24, 16), new Vector2(ViewSize.X - 48, 48), 28, bold: true);
         panel.MessageTitleText.RichTextEnabled = false;
         Label body = PanelLayout.Text(view.SceneObject, "MessageBodyText", new Vector2(24, 76), new Vector2(ViewSize.X - 48, ViewSize.Y - 96), 22, Alignment.UpperLeft);
@@ -106,17 +113,12 @@ public sealed partial class InboxUIController
         UIElement group = UINodes.Element(card, "TutorialPanel");
         var panel = group.SceneObject.AddComponent<InboxTutorialPanel>();
 
-        (Button row, SceneObject selected, SceneObject deselected) = Row(group.SceneObject, "Topic template", 72);
-        var cell = row.SceneObject.AddComponent<InboxTutorialTabButton>();
-        cell.CellIdentifier = "Topic";
-        cell.ButtonIcon = PanelLayout.Picture(row.SceneObject, "TopicIcon", new Vector2(10, 8), new Vector2(56, 56));
-        cell.ButtonTexts = [PanelLayout.Text(row.SceneObject, "TopicTitle", new Vector2(78, 0), new Vector2(ListSize.X - 100, 72), 22, bold: true)];
-        cell.SelectedPanel = selected;
-        cell.DeselectedPanel = deselected;
+        var cell = Row<InboxTutorialTabButton>(group.SceneObject, "Topic template", "Topic", 72);
+        cell.ButtonIcon = PanelLayout.Picture(cell.SceneObject, "TopicIcon", new Vector2(10, 8), new Vector2(56, 56));
+        cell.ButtonTexts = [PanelLayout.Text(cell.SceneObject, "TopicTitle", new Vector2(78, 0), new Vector2(ListSize.X - 100, 72), 22, bold: true)];
         panel.TutorialsListController = LeftList<InboxTutorialButtonListController>(group.SceneObject, "TopicsList", inbox, cell, 72);
 
-        Image view = UINodes.Box(group.SceneObject, "TopicView", PanelLayout.CellColour, radius: 14);
-        view.Element.Place(Vector2.Zero, ViewPosition, ViewSize);
+        Image view = View(group.SceneObject, "TopicView");
         panel.TutorialPanelsParent = view.SceneObject;
         group.SceneObject.SetActive(false);
         return panel;

@@ -36,6 +36,19 @@ public abstract class SelectableListController : EnhancedListController
         ScrollView.ScrollPosition = position;
     }
 
+    /// <summary>The row at the index as T, or none outside the rows.</summary>
+    protected T? Row<T>(int index) where T : class => Data != null && index >= 0 && index < Data.Count ? Data[index] as T : null;
+
+    /// <summary>The cell shows its row and is marked exactly when the row is the selected one.</summary>
+    public override void RefreshCellViewData(ListCellView cellView, int dataIndex, int cellIndex)
+    {
+        if (cellView is not InboxListCell cell)
+            return;
+        cell.Inbox = Inbox;
+        cell.Show(Data != null && dataIndex >= 0 && dataIndex < Data.Count ? Data[dataIndex] : null);
+        cell.ToggleSelected(dataIndex == SelectedDataIndex);
+    }
+
     /// <summary>The rows, made if the list has not started yet.</summary>
     protected List<object> Rows()
     {

@@ -12,7 +12,8 @@ using BenchmarkDotNet.Running;
 /// or, with --write-filth-hospital DIR, saves it with a handyman closet, its handyman and filthy cells to mop.
 /// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens;
 /// or, with --write-research-hospital DIR, saves it with a discovered cure and a research running;
-/// or, with --write-gift-box-hospital DIR, saves it with a player just short of a level and gift boxes to open.
+/// or, with --write-gift-box-hospital DIR, saves it with a player just short of a level and gift boxes to open;
+/// or, with --write-ambulance-hospital DIR, saves it with an ambulance and a helicopter on their way back with patients.
 /// </summary>
 public static class Program
 {
@@ -38,6 +39,8 @@ public static class Program
             return GiftBoxHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-research-hospital")
             return ResearchHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-ambulance-hospital")
+            return AmbulanceHospital.WriteSave(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -134,9 +134,10 @@ public sealed class GameProtocol
             case Feedback: return HandleFeedback(request);
             case ClaimGift: return HandleClaimGift(request);
             case SaleInfo: return HandleSaleInfo(request);
+            case AbGroupSettings: return HandleAbGroupSettings(request);
             case ServerMessages: return HandleServerMessages();
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
-            case TimedContent or AbGroupSettings:
+            case TimedContent:
                 return new Answer(true, null);
             default:
                 return new Answer(false, null);
@@ -328,8 +329,36 @@ public sealed class GameProtocol
     /// <summary>How long the sale offered to every logged-in player runs from the moment it is asked for.</summary>
     public const long SaleSeconds = 2 * 86400 + 5 * 3600;
 
-    // One sale for every account, on the medium and large diamond packs: half as many diamonds again, blueprints,
-    // three gift boxes and a paint of each kind. It always ends a little over two days from now.
+    // Two sample groups, split by the account's hash so a device always lands in the same one: the control group
+    // keeps the game's own values, the other gets more and larger diamond videos and the claim-all video.
+    Answer HandleAbGroupSettings(Request request)
+    {
+        string hash = Hashes.Full(DeviceOf(request));
+        if (store.Find(hash) == null)
+            return new Answer(false, null);
+        bool generous = (Convert.ToInt32(hash[^1].ToString(), 16) & 1) == 1;
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteString("group_id", generous ? "rv_generous" : "control");
+            w.WriteStartObject("reward_video_settings");
+            if (generous)
+            {
+                w.WriteNumber("rv_diamond_reward", 3);
+                w.WriteStartObject("reward_videos_number");
+                w.WriteNumber("DiamondReward", 6);
+                w.WriteEndObject();
+                w.WriteBoolean("claim_all_rv_enabled", true);
+            }
+            w.WriteBoolean("blueprints_rv_enabled", true);
+            w.WriteEndObject();
+            w.WriteStartObject("misc_settings");
+            w.WriteBoolean("tutorial_skip_enabled", true);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        });
+    }
+
     // A few letters from the hospital board for every player; ids "9" and "10" show that they sort as text.
     static readonly (string Id, string Title, string Body)[] sampleMessages =
     [
@@ -354,6 +383,8 @@ public sealed class GameProtocol
         w.WriteEndObject();
     });
 
+    // One sale for every account, on the medium and large diamond packs: half as many diamonds again, blueprints,
+    // three gift boxes and a paint of each kind. It always ends a little over two days from now.
     Answer HandleSaleInfo(Request request)
     {
         if (store.Find(Hashes.Full(DeviceOf(request))) == null)

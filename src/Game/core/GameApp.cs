@@ -29,6 +29,11 @@ public static class GameApp
     static void BuildStartScene(Scene scene)
     {
         AudioManager.Create();
+        // The ad bridge and the reward-video scheduler outlive every scene; the scheduler must exist before a save is read.
+        if (TavrinSdk.Instance == null)
+            TavrinSdk.Create();
+        if (MobusiImplementation.Instance == null)
+            MobusiImplementation.Create();
         scene.CreateObject("StartSceneManager").AddComponent<StartSceneManager>();
     }
 

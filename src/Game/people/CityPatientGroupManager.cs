@@ -1,6 +1,6 @@
 /// <summary>
-/// Groups of patients from the city that an ambulance fetches while the player takes part in a city event:
-/// four places on the city map and the timer of the next group.
+/// Groups of patients from the city that an ambulance fetches while the player takes part in a running city
+/// event: four places on the city map, filled one group every ten seconds. Waiting groups are not saved.
 /// </summary>
 public sealed class CityPatientGroupManager
 {
@@ -10,12 +10,16 @@ public sealed class CityPatientGroupManager
 
     public static bool HasInstance => instance != null;
 
-    readonly CityPatientGroupContainer?[] patientGroups = new CityPatientGroupContainer?[WardexSettings.CityGroupsCount];
+    readonly CityPatientGroup?[] patientGroups = new CityPatientGroup?[WardexSettings.CityGroupsCount];
 
     /// <summary>The group places; an empty place holds none.</summary>
-    public IReadOnlyList<CityPatientGroupContainer?> PatientGroups => patientGroups;
+    public IReadOnlyList<CityPatientGroup?> PatientGroups => patientGroups;
 
+    /// <summary>Ends when the next group may appear.</summary>
     public TimeObject? GroupGenerationTimer { get; private set; }
+
+    /// <summary>Raised when a group appears or is taken off the map.</summary>
+    public event Action? GroupsChanged;
 
     /// <summary>Four empty places and a new group timer.</summary>
     public void Init()
@@ -38,36 +42,77 @@ public sealed class CityPatientGroupManager
     public bool ShouldGenerateNewPatientGroup()
     {
         var events = CityEventManager.Instance;
-        return events.CurrentEvent is { IsActive: true } && events.IsParticipatingInEvent()
+        return events.CurrentEvent is { } current && current.EventTimer is { HasFinished: false } && events.IsParticipatingInEvent()
             && GroupGenerationTimer is { HasFinished: true };
     }
 
     public void UpdateStep()
     {
-        if (!ShouldGenerateNewPatientGroup())
-            return;
-        // A group made while every place is taken is lost.
-        if (CreateRandomPatientGroup() is { } group)
-        {
-            int place = Array.IndexOf(patientGroups, null);
-            if (place >= 0)
-                patientGroups[place] = group;
-        }
+        if (ShouldGenerateNewPatientGroup())
+            GenerateNewPatientGroup();
+    }
+
+    /// <summary>A new group into a free place (lost when every place is taken); the next one waits ten seconds.</summary>
+    public void GenerateNewPatientGroup()
+    {
+        AddPatientGroup(CreateRandomPatientGroup());
         InitNewPatientGroupTimer();
     }
 
-    /// <summary>Three to five patients with one of the event's target illnesses; none when the event names none.</summary>
-    public static CityPatientGroupContainer? CreateRandomPatientGroup()
+    /// <summary>
+    /// Three to five patients with one of the event's target illnesses. None when the event names no usable
+    /// illness: such a group's patients would have nothing to be treated for.
+    /// </summary>
+    public static CityPatientGroup? CreateRandomPatientGroup()
     {
-        var illnesses = CityEventManager.Instance.CurrentEvent?.TargetIllnesses;
-        if (illnesses == null || illnesses.Count == 0)
-            return null;
-        var illness = illnesses[ListExtensions.Rng.Next(illnesses.Count)];
-        return new CityPatientGroupContainer
+        var illnesses = new List<IllnessType>();
+        if (CityEventManager.Instance.CurrentEvent is { } current)
         {
-            GroupCount = ListExtensions.Rng.Next(WardexSettings.MinPatienGroupCount, WardexSettings.MaxPatientGroupCount),
-            IllnessTypes = [illness],
-        };
+            var targets = new List<IllnessType>();
+            foreach (var illness in current.TargetIllnesses)
+                if (IsGroupIllness(illness))
+                    targets.Add(illness);
+            targets.Shuffle();
+            if (targets.Count > 0)
+                illnesses.Add(targets[ListExtensions.Rng.Next(0, targets.Count)]);
+        }
+        int size = ListExtensions.Rng.Next(WardexSettings.MinPatienGroupCount, WardexSettings.MaxPatientGroupCount);
+        if (illnesses.Count == 0)
+            return null;
+        return new CityPatientGroup(size, illnesses);
+    }
+
+    /// <summary>
+    /// Only the regular illnesses (1 to 39) the server may name for an event goal: anything else would make
+    /// patients nobody can treat, or a price from the logarithm of nothing.
+    /// </summary>
+    public static bool IsGroupIllness(IllnessType illness) =>
+        (int)illness >= 1 && !IllnessManager.IsIllnessTypeSpecial(illness) && EnumUtil.IsDefined<IllnessType>((int)illness);
+
+    /// <summary>Into the first empty place; with all four taken the group is dropped.</summary>
+    public void AddPatientGroup(CityPatientGroup? group)
+    {
+        if (group == null)
+            return;
+        int place = Array.IndexOf(patientGroups, null);
+        if (place < 0)
+            return;
+        patientGroups[place] = group;
+        GroupsChanged?.Invoke();
+    }
+
+    /// <summary>The group at a place, or none for an empty place or one outside 0..3; taken off the map when asked.</summary>
+    public CityPatientGroup? GetPatientGroup(int index, bool removeGroup)
+    {
+        if (index < 0 || index >= patientGroups.Length)
+            return null;
+        var group = patientGroups[index];
+        if (removeGroup && group != null)
+        {
+            patientGroups[index] = null;
+            GroupsChanged?.Invoke();
+        }
+        return group;
     }
 
     internal static void ResetStatics() => instance = null;

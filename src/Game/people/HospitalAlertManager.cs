@@ -41,6 +41,9 @@ public sealed class HospitalAlertManager
     /// <summary>A patient died; the advisor shows it (the alert rules fill this in).</summary>
     public void AddPatientDiedAlert() { }
 
+    /// <summary>An ambulance was sent or came back; the advisor's ambulance alert follows (the alert rules fill this in).</summary>
+    public void CheckAmbulanceAlert() { }
+
     public void ClearAlerts()
     {
         alerts.Clear();

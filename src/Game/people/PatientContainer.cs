@@ -344,7 +344,7 @@ public sealed class PatientContainer : PersonContainer
     {
         if (VipData == null || !patient.IsVip)
             return;
-        patient.VipData = VipData.ToVipData();
+        VipData.InitVipData(patient.VipData ??= new PatientVipData(patient));
     }
 
     /// <summary>Puts a patient from a saved hospital back where it was in its visit.</summary>

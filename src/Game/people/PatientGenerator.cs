@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using Wardex.Platform;
 
 /// <summary>
 /// The walk-in patients: records are made at a slightly random pace into a small admission buffer and let
@@ -137,7 +139,12 @@ public sealed class PatientGenerator
         return timer;
     }
 
-    public void ClearGenerator() => admissionBuffer?.Clear();
+    /// <summary>Empties the buffer and stops every group still walking in: they belong to the hospital being cleared.</summary>
+    public void ClearGenerator()
+    {
+        admissionBuffer?.Clear();
+        StopGroupAdmissions();
+    }
 
     /// <summary>One step: make a record into the buffer when due, then admit the oldest one when due.</summary>
     public void UpdateStep()
@@ -328,6 +335,76 @@ public sealed class PatientGenerator
         PlayerStatsManager.PatientAdmitted(patient);
         PatientAdmitted?.Invoke(patient);
         return patient;
+    }
+
+    // City groups
+
+    readonly List<(MainThreadDispatcher Dispatcher, Routine Routine)> groupAdmissions = new();
+
+    /// <summary>Groups still walking in, one routine each.</summary>
+    public int RunningGroupAdmissions
+    {
+        get
+        {
+            groupAdmissions.RemoveAll(static r => !r.Routine.IsRunning);
+            return groupAdmissions.Count;
+        }
+    }
+
+    /// <summary>The object whose dispatcher carries the group admissions; the hospital scene's loop when none is set.</summary>
+    public SceneObject? GroupAdmissionOwner { get; set; }
+
+    /// <summary>
+    /// An ambulance is back with a group: its patients walk in one by one, two seconds apart, on the main loop
+    /// (all at once in test mode, or when no hospital scene runs to carry the routine).
+    /// </summary>
+    public void AdmitPatientGroup(CityPatientGroup? group)
+    {
+        if (group == null)
+            return;
+        var owner = GroupAdmissionOwner ?? (WardexSettings.IsTesting ? null : GameLoopController.Instance?.SceneObject);
+        if (owner is { IsDestroyed: false })
+        {
+            var dispatcher = MainThreadDispatcher.On(owner);
+            var routine = dispatcher.Run(AdmitPatientsFromGroup(group));
+            if (routine.IsRunning)
+                groupAdmissions.Add((dispatcher, routine));
+            return;
+        }
+        while (group.GroupCount > 0)
+            CreatePatientFromGroup(group);
+    }
+
+    /// <summary>One patient now, then one every two seconds until the group is in; stopping it admits no more.</summary>
+    public IEnumerator AdmitPatientsFromGroup(CityPatientGroup group)
+    {
+        while (group.GroupCount >= 1)
+        {
+            CreatePatientFromGroup(group);
+            yield return new WaitForSeconds(WardexSettings.TimeBetweenPatientsInGroup);
+        }
+    }
+
+    /// <summary>
+    /// One patient of the group walks in at the ambulance: a walk-in of one of the group's illnesses, counted as
+    /// an admission, past the patient cap and the reception check. A group without an illness admits nobody.
+    /// </summary>
+    public Patient? CreatePatientFromGroup(CityPatientGroup group)
+    {
+        if (group.GroupCount <= 0)
+            return null;
+        group.GroupCount--;
+        var illness = group.IllnessTypes.Choose();
+        if (illness == IllnessType.None)
+            return null;
+        return AdmitPatientIntoHospital(CreatePatientContainer(illness, PatientClass.None, PatientSubClass.None), AmbulanceEntranceSpot);
+    }
+
+    void StopGroupAdmissions()
+    {
+        foreach (var (dispatcher, routine) in groupAdmissions)
+            dispatcher.Stop(routine);
+        groupAdmissions.Clear();
     }
 
     internal static void ResetStatics() => instance = null;

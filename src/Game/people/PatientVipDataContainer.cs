@@ -29,12 +29,16 @@ public sealed class PatientVipDataContainer
         IsTutorialVip = data.IsTutorialVip;
     }
 
-    public PatientVipData ToVipData() => new()
+    /// <summary>Copies the saved values back into the VIP data; the reward ladder is built again from them.</summary>
+    public void InitVipData(PatientVipData? data)
     {
-        CellsCrossed = CellsCrossed,
-        TotalBeauty = TotalBeauty,
-        FilthyCellsCrossed = FilthyCellsCrossed,
-        BeautyBonus = BeautyBonus,
-        IsTutorialVip = IsTutorialVip,
-    };
+        if (data == null)
+            return;
+        data.CellsCrossed = CellsCrossed;
+        data.TotalBeauty = TotalBeauty;
+        data.FilthyCellsCrossed = FilthyCellsCrossed;
+        data.BeautyBonus = BeautyBonus;
+        data.IsTutorialVip = IsTutorialVip;
+        data.GenerateRewards();
+    }
 }

@@ -12,6 +12,9 @@ public sealed class PeopleServices : IGridItemPeople, IRoomPeople
     {
         GridItem.People = Instance;
         RoomServices.People = Instance;
+        // The levels that open the ambulance and the helicopter start their first patients.
+        LevelUpUIController.AmbulanceBecameUnlocked = SpecialPatientGenerator.AmbulanceBecameUnlocked;
+        LevelUpUIController.CheckVipTutorialStart = static () => TutorialActionManager.CheckVIPTutorialStart();
     }
 
     // Grid items

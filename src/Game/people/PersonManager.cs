@@ -120,7 +120,7 @@ public sealed class PersonManager
             return null;
         var patient = new Patient { PatientClass = record.PatientClass };
         if (record.PatientClass == PatientClass.Vip)
-            patient.VipData = new PatientVipData();
+            patient.VipData = new PatientVipData(patient);
         if (record.IllnessType == IllnessType.None)
             Log.Error("No illness set when creating patient !");
         SceneObject? model = CreateNewPatientModel(record.PatientSubClass, record.IllnessType);

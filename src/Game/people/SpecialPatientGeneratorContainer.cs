@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-/// <summary>The saved state of the special or the VIP patient generator: its slots and its waiting patients.</summary>
+/// <summary>The saved state of the special or the VIP patient generator: its slots and its offers.</summary>
 public sealed class SpecialPatientGeneratorContainer : DataContainer
 {
     [JsonProperty("ambulance_slots")]
@@ -11,29 +11,33 @@ public sealed class SpecialPatientGeneratorContainer : DataContainer
 
     public SpecialPatientGeneratorContainer() { }
 
-    /// <summary>A record of the generator's slots and offers; copies, so the generator's own records stay as they are.</summary>
-    public SpecialPatientGeneratorContainer(SpecialPatientGenerator generator)
+    /// <summary>A record of the generator's slots and its filled offer places, in order; copies, so the live records stay as they are.</summary>
+    public SpecialPatientGeneratorContainer(SpecialPatientGenerator? generator)
     {
+        if (generator == null)
+            return;
         AmbulanceSlots = new();
         foreach (var slot in generator.AmbulanceSlots)
         {
-            var copy = DataContainer.ContainerFromJson<AmbulanceSlotContainer>(slot.ToJson());
-            copy.Container?.PrepareContainerForSave();
-            copy.PrepareContainerForSave();
-            AmbulanceSlots.Add(copy);
+            var record = new AmbulanceSlotContainer(slot);
+            record.PrepareContainerForSave();
+            AmbulanceSlots.Add(record);
         }
         SpecialPatients = new();
-        foreach (var patient in generator.SpecialPatients)
+        foreach (var offer in generator.AvailablePatients)
         {
-            var copy = DataContainer.ContainerFromJson<PatientContainer>(patient.ToJson());
+            if (offer == null)
+                continue;
+            var copy = ContainerFromJson<PatientContainer>(offer.ToJson());
             copy.PrepareContainerForSave();
             SpecialPatients.Add(copy);
         }
     }
 
     /// <summary>
-    /// Restores the slots (adding slots as needed) and the waiting patients; then, when the generator is not
-    /// locked, tops the waiting patients up to one per slot. Records that cannot be used are reported and skipped.
+    /// Restores the slots (the generator's own first, then new ones) and the offers, packed to the first places;
+    /// then, while unlocked, tops the offers up to one per slot. A passenger or offer that cannot be used is
+    /// reported and skipped; its slot stays, free.
     /// </summary>
     public void InitSpecialPatientGenerator(SpecialPatientGenerator? generator)
     {
@@ -41,34 +45,47 @@ public sealed class SpecialPatientGeneratorContainer : DataContainer
             return;
         if (AmbulanceSlots != null)
         {
-            // A skipped slot keeps its place, so the slots after it stay where they were.
-            for (int i = 0; i < AmbulanceSlots.Count; i++)
+            for (int i = 0; i < AmbulanceSlots.Count && i < SpecialPatientGenerator.MaxAmbulanceSlots; i++)
             {
-                var slot = AmbulanceSlots[i];
-                if (slot == null)
+                var record = AmbulanceSlots[i];
+                if (record == null)
                     continue;
-                if (slot.Container is { } passenger && RecordChecks.PatientProblem(passenger) is { } problem)
+                var slot = generator.GetAmbulanceSlot(i);
+                if (slot == null)
+                {
+                    slot = new AmbulanceSlot(generator.GeneratorType);
+                    generator.AddAmbulanceSlot(slot);
+                }
+                if (record.Container is { } passenger && RecordChecks.PatientProblem(passenger) is { } problem)
                 {
                     RecordChecks.ReportSkipped("ambulance slot " + i, problem);
-                    continue;
+                    record.Container = null;
                 }
-                generator.SetSlot(i, slot);
+                record.InitAmbulanceSlot(slot);
             }
         }
         if (SpecialPatients != null)
         {
-            foreach (var patient in SpecialPatients)
+            foreach (var offer in SpecialPatients)
             {
-                if (patient == null)
+                if (offer == null)
                     continue;
-                if (RecordChecks.PatientProblem(patient) is { } problem)
+                if (RecordChecks.PatientProblem(offer) is { } problem)
                 {
                     RecordChecks.ReportSkipped("waiting special patient", problem);
                     continue;
                 }
-                generator.SpecialPatients.Add(patient);
+                generator.AddSpecialPatient(offer);
             }
         }
-        generator.FillWaitingPatients();
+        if (generator.IsGeneratorLocked())
+            return;
+        while (generator.GetSpecialPatientsCount() < generator.GetAmbulanceSlotsCount())
+        {
+            var offer = generator.CreateNewSpecialPatient();
+            if (offer == null)
+                break;
+            generator.AddSpecialPatient(offer);
+        }
     }
 }

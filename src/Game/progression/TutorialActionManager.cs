@@ -147,6 +147,22 @@ public static class TutorialActionManager
         return true;
     }
 
+    /// <summary>During the manual cure lesson its cough examination may go ahead with no room for it.</summary>
+    public static bool CanSkipManualCureDiagnosis(TreatmentType treatmentType) =>
+        IsGuidedTutorialPlaying(TutorialManager.ManualCureTutorial) && treatmentType == TutorialManager.ManualCureTutorialTreatmentType;
+
+    /// <summary>
+    /// Starts the VIP lesson when it is due (not done yet, the helicopter's level reached): the helicopter
+    /// brings its first VIP at once. Returns whether it started.
+    /// </summary>
+    public static bool CheckVIPTutorialStart()
+    {
+        if (TutorialManager.IsVipTutorialCompleted() || PlayerProfile.CurrentPlayer.Level < WardexSettings.HelicopterUnlockLevel)
+            return false;
+        SpecialPatientGenerator.HelicopterBecameUnlocked();
+        return true;
+    }
+
     internal static void ResetStatics() => TutorialPatientRequest = null;
 
     // The guided steps that walk the player through building have no frames yet, so nothing holds the build

@@ -40,6 +40,24 @@ public sealed class TutorialManager : ITutorialProgress
 
     public void Init() { }
 
+    /// <summary>The guided lesson of the manual cure, and the examination it sends its patient to.</summary>
+    public const int ManualCureTutorial = 5;
+    public const TreatmentType ManualCureTutorialTreatmentType = TreatmentType.Cough;
+
+    /// <summary>The guided lesson of the first VIP.</summary>
+    public const int VipTutorial = 7;
+
+    /// <summary>The VIP lesson counts as done once a VIP was cured, while a VIP is in the hospital, or when the stored flag says so.</summary>
+    public static bool IsVipTutorialCompleted()
+    {
+        if (StoredPrefsManager.GetIsVipTutorialCompleted() || PlayerStatsManager.GetCurrentPlayerStats().VipPatientsCured > 0)
+            return true;
+        foreach (var patient in PersonManager.Instance.PatientsInHospital)
+            if (patient.IsVip)
+                return true;
+        return false;
+    }
+
     /// <summary>The research tutorial is done once booster tea has been discovered.</summary>
     public static bool IsResearchTutorialCompleted() =>
         ResearchCraftManager.Instance.IsRecipeDiscovered(ResearchCraftType.Research_BoosterTea);

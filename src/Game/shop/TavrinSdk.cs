@@ -1,29 +1,341 @@
+using System.Collections;
 using Wardex.Platform;
 
-/// <summary>The game's side of the publisher's ad bridge.</summary>
-public sealed class TavrinSdk
+/// <summary>
+/// The game's only way to show advertisements: a thin bridge to the publisher's ad service (on the desktop the
+/// host's <see cref="AdSimulator"/>). It makes the service's named calls, hears its two messages back, keeps
+/// the completion action of the reward video being played, throttles interstitials to one video in any
+/// <see cref="InterstitialInterval"/> seconds of engine time, and starts the publisher's analytics. One scene
+/// object, kept across scene loads; a second copy destroys itself.
+/// </summary>
+public sealed class TavrinSdk : Component
 {
+    public const string ObjectName = "TavrinSdk";
+
+    /// <summary>Seconds of engine time between two interstitial videos, and between two timed full-screen plays.</summary>
+    public const float InterstitialInterval = 180f;
+
+    /// <summary>A stored time at or below this never throttles, so the first request of a run always passes.</summary>
+    public const float ThrottleFloor = 0.2f;
+
+    /// <summary>Seconds after the last load after which a missing full-screen video is loaded again.</summary>
+    public const float ReloadAfter = 60f;
+
+    /// <summary>The publisher-analytics event of a watched video, with the completion's method as its value.</summary>
+    public const string WatchedVideoEvent = "kanshipin";
+
+    public const string PublisherAnalyticsStartEvent = "publisher_analytics_start";
+
     static TavrinSdk? instance;
-    public static TavrinSdk Instance => instance ??= new TavrinSdk();
+    static Action? videoComplete;
+    static float lastLoadVideoTime;
+    static float lastPlayVideoTime;
+    static float lastInterstitialTime;
+    static bool isShowInter;
 
-    static IAdBridge Bridge => GameHost.Current.Services.Ads;
+    /// <summary>The live bridge, or none before its scene object woke.</summary>
+    public static TavrinSdk? Instance => instance is { IsDestroyed: false } ? instance : null;
 
-    /// <summary>Shows an interstitial when the bridge has one; returns at once.</summary>
-    public void ShowInterstitial()
+    // ---- settings of the scene object ----
+
+    /// <summary>The game's app key at the publisher's analytics.</summary>
+    public string AnalysisDataId { get; set; } = "wardex-hospital";
+
+    /// <summary>The channel text given to the publisher's analytics.</summary>
+    public string GamePackageName { get; set; } = "desktop";
+
+    /// <summary>The game's id at the ad-configuration server.</summary>
+    public string FuwuqiId { get; set; } = "";
+
+    /// <summary>
+    /// The build is for the platform whose express ads the ad-configuration server switches. Off here: this
+    /// build has no such server (no address is configured), so express ads go by the service's own answer.
+    /// </summary>
+    public bool IsOstraPingTai { get; set; }
+
+    /// <summary>Set by the service's ready message; a reward video can be played.</summary>
+    public static bool IsVieoReady { get; private set; }
+
+    /// <summary>Whether the ad-configuration server enabled express ads this run.</summary>
+    public static bool IsShowInter => isShowInter;
+
+    /// <summary>The completion of the reward video being played, if any.</summary>
+    public static bool HasPendingCompletion => videoComplete != null;
+
+    /// <summary>Told each time a video reports it was watched (after the completion ran).</summary>
+    public static event Action? VideoWatched;
+
+    /// <summary>Told each time the service reports a loaded video.</summary>
+    public static event Action? VideoReady;
+
+    static AdSimulator? Device => GameHost.HasCurrent ? GameHost.Current.Services.Ads : null;
+
+    static float Now => (float)Time.RealtimeSinceStartup;
+
+    /// <summary>The bridge and its overlay on an object of their own that outlives scene loads.</summary>
+    public static TavrinSdk Create()
     {
-        if (Bridge.AdsEnabled && Bridge.IsInterstitialReady())
-            Bridge.ShowInterstitial();
+        var obj = SceneObject.Create(ObjectName);
+        GameHost.Current.Scenes.DontDestroyOnLoad(obj);
+        var bridge = obj.AddComponent<TavrinSdk>();
+        AdOverlay.Build(obj);
+        return bridge;
     }
 
-    /// <summary>Plays a reward video; the callback runs only once a video was watched to the end.</summary>
-    public static void PlayVideo(Action callback)
+    protected override void Awake()
     {
-        if (!Bridge.AdsEnabled || !Bridge.IsRewardVideoReady()) return;
-        Bridge.ShowRewardVideo(watched =>
+        SceneObject.Name = ObjectName;
+        if (Instance != null && instance != this)
         {
-            if (watched) callback();
-        });
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        instance = this;
     }
 
-    internal static void ResetStatics() => instance = null;
+    protected override void OnEnable()
+    {
+        if (instance == this && Device is { } device)
+            device.MessageSent += OnDeviceMessage;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Device is { } device)
+            device.MessageSent -= OnDeviceMessage;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Start()
+    {
+        if (instance != this)
+            return;
+        SendPublisherEvent(PublisherAnalyticsStartEvent, "app_key", AnalysisDataId, "channel", GamePackageName);
+        StartRoutine(LoadAd());
+    }
+
+    // The device's messages arrive by name, as they would to the scene object on a phone.
+    void OnDeviceMessage(string message)
+    {
+        switch (message)
+        {
+            case AdSimulator.WatchVideoSuccessMessage: WatchVideoSuccess(); break;
+            case AdSimulator.VideoIsReadyMessage: VideoIsReady(); break;
+            default: Log.Warning("Ad bridge: unknown message from the ad service: " + message); break;
+        }
+    }
+
+    IEnumerator LoadAd()
+    {
+        if (IsOstraPingTai)
+        {
+            // The ad-enable question needs the ad-configuration server, which this build has no address for:
+            // express ads stay off, as after a failed answer.
+            Log.Info("Ad bridge: no ad-configuration server; express ads stay off");
+            isShowInter = false;
+        }
+        yield return new WaitForSeconds(0.5f);
+        LoadRewardVideo();
+        LoadInterstitialAd();
+    }
+
+    // ---- operations ----
+
+    /// <summary>
+    /// Plays a reward video; <paramref name="onComplete"/> runs once, when it has been watched to the end. A
+    /// later request replaces an earlier one that has not finished.
+    /// </summary>
+    public static void PlayVideo(Action? onComplete)
+    {
+        lastLoadVideoTime = Now;
+        if (Device == null)
+            return;
+        videoComplete = onComplete;
+        PlayRewardVideo();
+    }
+
+    /// <summary>
+    /// An interstitial: the first of a run, and then one in any 180 s, is a video (a reward video or a full-screen
+    /// one by a fair coin); the requests between show an express banner where those are enabled.
+    /// </summary>
+    public void ShowInterstitial() => ShowInterstitialVideoTime();
+
+    void ShowInterstitialVideoTime()
+    {
+        int r = ListExtensions.Rng.Next(100);
+        if (Device == null)
+            return;
+        if (InterstitialThrottled())
+        {
+            if (isShowInter || !IsOstraPingTai)
+                ShowInterAd();
+            return;
+        }
+        if (r < 50)
+            PlayRewardVideo();
+        else
+            PlayFullScreenVideo();
+    }
+
+    /// <summary>A throttled entry to the interstitial, for express-ad placements.</summary>
+    public void ShowInterstitialTime()
+    {
+        ListExtensions.Rng.Next(100);
+        if (Device == null || !IsNeedPopAd())
+            return;
+        if (!InterstitialThrottled())
+            ShowInterstitialVideoTime();
+    }
+
+    // A throttled request only logs; one that passes takes the interstitial time.
+    static bool InterstitialThrottled()
+    {
+        if (IsThrottled(lastInterstitialTime))
+        {
+            Log.Debug("ShowInterstitialTiime==last_interstitial_time==" + lastInterstitialTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return true;
+        }
+        lastInterstitialTime = Now;
+        Log.Debug("ShowInterstitialTiime11111111111111");
+        return false;
+    }
+
+    static bool IsThrottled(float last) => Now - last < InterstitialInterval && last > ThrottleFloor;
+
+    /// <summary>A full-screen video with its own 180 s throttle; its end runs <paramref name="onComplete"/>.</summary>
+    public static void PlayVideoTime(Action? onComplete)
+    {
+        if (Device == null || IsThrottled(lastPlayVideoTime))
+            return;
+        lastPlayVideoTime = Now;
+        videoComplete = onComplete;
+        PlayFullScreenVideo();
+    }
+
+    public static void PlayRewardVideo()
+    {
+        lastLoadVideoTime = Now;
+        Device?.PlayRewardVideo();
+    }
+
+    public static void PlayFullScreenVideo()
+    {
+        Log.Debug("PlayFullScreenVideo1111111111");
+        Device?.PlayFullScreenVideoAd();
+        lastLoadVideoTime = Now;
+    }
+
+    public void LoadRewardVideo()
+    {
+        lastLoadVideoTime = Now;
+        Device?.LoadRewardAd();
+        LoadFullScreenVideo();
+    }
+
+    public static void LoadFullScreenVideo() => Device?.LoadFullScreenVideoAd();
+
+    public static bool IsFullVideoReady() => Device?.IsFullVideoReady() == 1;
+
+    /// <summary>Loads again when the last load is over a minute old and no full-screen video is ready.</summary>
+    public void CheckLoadFullVideo()
+    {
+        if (Now - lastLoadVideoTime > ReloadAfter && !IsFullVideoReady())
+        {
+            Log.Debug("CheckLoadFullVideo333333333");
+            LoadRewardVideo();
+        }
+    }
+
+    public static bool IsNeedPopAd()
+    {
+        bool yes = Device?.IsNeedLoadSplash() == 1;
+        Log.Debug(yes ? "IsNeedPopAd" : "noooooo==IsNeedPopAd");
+        return yes;
+    }
+
+    public void LoadInterstitialAd()
+    {
+        if (IsNeedPopAd())
+            Device?.LoadExpressAd();
+    }
+
+    public void ShowInterAd()
+    {
+        if (!IsNeedPopAd())
+            return;
+        Log.Debug("ShowInterstitial111111111");
+        Device?.ShowExpressAd();
+    }
+
+    // ---- messages from the service ----
+
+    /// <summary>
+    /// A video was watched to the end: the stored completion runs, once. It is cleared before it runs, so a later
+    /// success (an interstitial's reward video) never grants the same reward again, while a completion that asks
+    /// for a new video keeps the new request.
+    /// </summary>
+    public void WatchVideoSuccess()
+    {
+        Action? complete = videoComplete;
+        if (complete == null)
+            return;
+        videoComplete = null;
+        try
+        {
+            complete();
+        }
+        catch (Exception e)
+        {
+            CrashManager.LogException(CrashManager.AppExc, "The reward of a watched video failed: " + e);
+        }
+        SendPublisherEvent(WatchedVideoEvent, "value", complete.Method.Name, null, null);
+        VideoWatched?.Invoke();
+    }
+
+    public void VideoIsReady()
+    {
+        IsVieoReady = true;
+        VideoReady?.Invoke();
+    }
+
+    /// <summary>A confirmation that the success message arrived, as a short message.</summary>
+    public void TestVideoComplete() => ShowToast("WatchVideoSuccess event run");
+
+    /// <summary>A short message at the bottom of the screen: the interface's info message.</summary>
+    public static void ShowToast(string text) => UIController.Instance?.ShowInfoMessage(text);
+
+    /// <summary>The desktop has no vibrator, so there is nothing to start.</summary>
+    public void PlayVibrate(long milliseconds) => Log.Debug("Ad bridge: no vibrator for " + milliseconds + " ms");
+
+    /// <summary>The desktop has no vibrator, so there is nothing to stop.</summary>
+    public void StopVibrate() { }
+
+    // The publisher's analytics go to the local analytics log, as their own events.
+    static void SendPublisherEvent(string name, string key, string value, string? key2, string? value2)
+    {
+        if (WardexSettings.IsTesting || !GameHost.HasCurrent)
+            return;
+        var parameters = new Dictionary<string, object?> { [key] = value };
+        if (key2 != null)
+            parameters[key2] = value2;
+        GameHost.Current.Services.Analytics.LogEvent(name, parameters);
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        videoComplete = null;
+        lastLoadVideoTime = 0;
+        lastPlayVideoTime = 0;
+        lastInterstitialTime = 0;
+        isShowInter = false;
+        IsVieoReady = false;
+        VideoWatched = null;
+        VideoReady = null;
+    }
 }

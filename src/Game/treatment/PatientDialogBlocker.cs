@@ -250,8 +250,8 @@ public class PatientDialogBlocker : PatientBlocker
     {
         if (patient == null)
             return;
-        // A VIP's reward ladder is not built yet, so a VIP receives the dialog's own reward.
-        var reward = Rewards;
+        // A VIP earns the part of its reward ladder that its visit's score reached, not the dialog's whole reward.
+        var reward = patient.VipData != null ? patient.VipData.GetReceivedRewards() : Rewards;
         if (reward == null)
             return;
         reward.GrantRewards();

@@ -1558,6 +1558,12 @@ public static class LocalizationKeys
     public const string RvClaimAllCannotClaimText = "RV_CLAIM_ALL_CANNOT_CLAIM_TEXT";
     public const string RvSpecialOfferText = "RV_SPECIAL_OFFER_TEXT";
 
+    // AD (the desktop's ad overlay)
+    public const string AdVideoTitleText = "AD_VIDEO_TITLE_TEXT";
+    public const string AdVideoRewardInText = "AD_VIDEO_REWARD_IN_TEXT";
+    public const string AdVideoEndsInText = "AD_VIDEO_ENDS_IN_TEXT";
+    public const string AdExpressText = "AD_EXPRESS_TEXT";
+
     // LEVELUP
     public const string LevelupUiCongratsText = "LEVELUP_UI_CONGRATS_TEXT";
     public const string LevelupUiMaxlevelText = "LEVELUP_UI_MAXLEVEL_TEXT";

@@ -95,6 +95,9 @@ public sealed partial class MainUIController
         Button video = IconButton(bars, "DiamondRVButton", new Vector2(1, 0), new Vector2(-424, 14), 44, art.Describe("hud_video", ArtFamily.Icon), hud.AddDiamonds);
         video.SceneObject.SetActive(false);
         hud.DiamondRVButton = video.SceneObject;
+        Button coinVideo = IconButton(bars, "CoinRVButton", new Vector2(1, 0), new Vector2(-184, 64), 40, art.Describe("hud_video", ArtFamily.Icon), hud.AddCoins);
+        coinVideo.SceneObject.SetActive(false);
+        hud.CoinRVButton = coinVideo.SceneObject;
 
         LoaderBarWithIcon beauty = CounterBar(bars, "HospitalBeautyBar", new Vector2(1, 0), new Vector2(-14, 70), new Vector2(150, 40),
             art.Describe("hud_beauty", ArtFamily.Icon), null, hud.HospitalBeautyBarClicked);

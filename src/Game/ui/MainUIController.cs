@@ -48,6 +48,7 @@ public sealed partial class MainUIController : Component, IMainUIController
     public Label? HospitalRatingText { get; set; }
     public LoaderBar? GiftProgressLoaderBar { get; set; }
     public SceneObject? DiamondRVButton { get; set; }
+    public SceneObject? CoinRVButton { get; set; }
     public SceneObject? TicketCounterIcon { get; set; }
     public Label? TicketCounterText { get; set; }
     public UIElement? BottomRightButtonsPanel { get; set; }
@@ -250,14 +251,21 @@ public sealed partial class MainUIController : Component, IMainUIController
         GiftProgressLoaderBar.ChangeBarFill(required <= 0 ? 1 : (float)GiftManager.Instance.HappilyCuredPatients / required);
     }
 
-    /// <summary>The diamond video button shows exactly while a diamond video is available; switched only on a change.</summary>
+    /// <summary>
+    /// The diamond video button shows exactly while the scheduler can offer a diamond video (one is waiting and
+    /// loaded, and no guided tutorial runs); switched only on a change.
+    /// </summary>
     public void UpdateDiamondRvButton()
     {
         if (DiamondRVButton == null)
             return;
-        bool available = MobusiImplementation.Instance is { } videos && videos.GetAvailableRv(RewardVideoType.DiamondReward) >= 1;
+        bool available = MobusiImplementation.Instance is { } videos && videos.IsRewardVideoReady(RewardVideoType.DiamondReward);
         if (DiamondRVButton.ActiveSelf != available)
             DiamondRVButton.SetActive(available);
+        // Coins have no waiting count: the coin video shows whenever a video can be played.
+        bool coins = MobusiImplementation.Instance is { } scheduler && scheduler.IsVideoReady();
+        if (CoinRVButton != null && CoinRVButton.ActiveSelf != coins)
+            CoinRVButton.SetActive(coins);
     }
 
     /// <summary>The badge shows the number of stored gift boxes, and hides at none.</summary>
@@ -311,12 +319,22 @@ public sealed partial class MainUIController : Component, IMainUIController
         AddMoney(_MyReward_CoinAmount, 0, isDiamond: false);
     });
 
-    /// <summary>A reward video for diamonds; when it has been watched, the diamonds and the offer of a second video.</summary>
-    public void AddDiamonds() => TavrinSdk.PlayVideo(() =>
+    /// <summary>
+    /// A reward video for diamonds; when it has been watched, the diamonds and the offer of a second video. It uses
+    /// up one waiting diamond video, so the button goes once the waiting ones are watched.
+    /// </summary>
+    public void AddDiamonds()
     {
-        watchGetMore?.TransformState(true, true);
-        AddMoney(0, _MyReward_DiamondAmount, isDiamond: true);
-    });
+        Action reward = () =>
+        {
+            watchGetMore?.TransformState(true, true);
+            AddMoney(0, _MyReward_DiamondAmount, isDiamond: true);
+        };
+        if (MobusiImplementation.Instance is { } videos)
+            videos.RequestRewardVideo(RewardVideoType.DiamondReward, reward);
+        else
+            TavrinSdk.PlayVideo(reward);
+    }
 
     public void AddMoney(int coinAmount, int diamondAmount, bool isDiamond)
     {
@@ -351,7 +369,7 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     public void SettingsButtonClicked()
     {
-        TavrinSdk.Instance.ShowInterstitial();
+        TavrinSdk.Instance?.ShowInterstitial();
         FeaturePanels.Show(FeaturePanels.Settings, "settings");
     }
 

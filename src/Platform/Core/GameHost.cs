@@ -127,6 +127,7 @@ public class GameHost : IDisposable
             Runner.Update();
             Tweens.Step((float)FrameClock.Delta, (float)FrameClock.UnscaledDelta);
             Tasks.Run();
+            Services.Ads.Advance(FrameClock.UnscaledDelta);
             Routines.ResumeAfterUpdate();
             Runner.LateUpdate();
             Routines.ResumeAtEndOfFrame();

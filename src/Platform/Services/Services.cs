@@ -9,7 +9,7 @@ public sealed class Services
         Analytics = new LocalAnalytics(dataDir, clock);
         Games = new LocalGamesService(mainThread);
         AdvertisingId = new LocalAdvertisingId();
-        Ads = new LocalAdBridge();
+        Ads = new AdSimulator(mainThread);
         Http = new SystemHttpClient(mainThread);
         WebSockets = () => new SystemWebSocketClient(mainThread);
         Store = new StoreSimulator(mainThread);
@@ -19,7 +19,8 @@ public sealed class Services
     public IAnalyticsService Analytics { get; set; }
     public IGamesService Games { get; set; }
     public IAdvertisingIdProvider AdvertisingId { get; set; }
-    public IAdBridge Ads { get; set; }
+    /// <summary>The publisher's ad service; on the desktop a simulator whose videos are countdowns.</summary>
+    public AdSimulator Ads { get; set; }
 
     /// <summary>The in-app store; on the desktop a simulator that takes no money.</summary>
     public StoreSimulator Store { get; set; }

@@ -74,6 +74,20 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     }
 
     [Fact]
+    public void A_registered_player_gets_the_settings_of_one_of_the_two_sample_groups()
+    {
+        Registered();
+        LoggedIn();
+        Client.RequestAbGroupTestInfo();
+        var answer = net.NextAnswer()!;
+        Assert.True(answer is { MessageType: ServerMessageType.Ab_Group_Settings, Success: true });
+        var settings = answer.ReadData<GroupSettingsResponseData>()!;
+        Assert.Contains(settings.GroupId, new[] { "control", "rv_generous" });
+        Assert.True(settings.MiscSettings![AbGroupTestingManager.TutorialSkipEnabledKey]);
+        Assert.Equal(settings.GroupId == "rv_generous" ? 6 : null, settings.RewardVideoSettings!.MaxVideosPerType?[RewardVideoType.DiamondReward]);
+    }
+
+    [Fact]
     public void An_unknown_device_is_asked_to_register_and_then_logs_in()
     {
         var refused = LoggedIn();

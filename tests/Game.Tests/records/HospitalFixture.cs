@@ -118,15 +118,13 @@ public static class HospitalFixture
         vip.VipData = new PatientVipData { CellsCrossed = 14, TotalBeauty = 220, FilthyCellsCrossed = 1, BeautyBonus = 0.5f, IsTutorialVip = true };
 
         PatientGenerator.Instance.Init(new PatientGeneratorContainer { GeneratorSeed = 77, NextDialogPatientTime = HospitalRecordHost.UnixIn(150) });
-        var ambulance = SpecialPatientGenerator.GetGenerator(PatientClass.Special);
-        ambulance.SetSlot(0, new AmbulanceSlotContainer
-        {
-            Container = new PatientContainer { ItemId = 6001, Info = [0, 0, 1], IllnessType = IllnessType.Special_Flu, PatientClass = PatientClass.Special, PatientSubClass = PatientSubClass.RegularMale, Health = 18, Happiness = 57, LevelAdmitted = 8 },
-            GroupContainer = new CityPatientGroupContainer { GroupCount = 3, IllnessTypes = [IllnessType.Flu] },
-            ReturnTime = HospitalRecordHost.UnixIn(20),
-            PatientMapPos = 2,
-        });
-        ambulance.SpecialPatients.Add(new PatientContainer { ItemId = 6002, Info = [1, 2, 2], IllnessType = IllnessType.Special_Typhus, PatientClass = PatientClass.Special, PatientSubClass = PatientSubClass.OldFemale, Health = 15, Happiness = 60, LevelAdmitted = 8, Difficulty = 1 });
+        var ambulance = SpecialPatientGenerator.Ambulance;
+        var ambulanceSlot = ambulance.GetAmbulanceSlot(0)!;
+        ambulanceSlot.TargetContainer = new PatientContainer { ItemId = 6001, Info = [0, 0, 1], IllnessType = IllnessType.Special_Flu, PatientClass = PatientClass.Special, PatientSubClass = PatientSubClass.RegularMale, Health = 18, Happiness = 57, LevelAdmitted = 8 };
+        ambulanceSlot.CityPatientGroup = new CityPatientGroup(3, [IllnessType.Flu]);
+        ambulanceSlot.InitReturnTime(20);
+        ambulanceSlot.PatientMapIndex = 2;
+        ambulance.AddSpecialPatient(new PatientContainer { ItemId = 6002, Info = [1, 2, 2], IllnessType = IllnessType.Special_Typhus, PatientClass = PatientClass.Special, PatientSubClass = PatientSubClass.OldFemale, Health = 15, Happiness = 60, LevelAdmitted = 8, Difficulty = 1 });
 
         var stats = PlayerStatsManager.GetCurrentPlayerStats();
         stats.TotalPatientsCured = 61;

@@ -132,10 +132,12 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal((14, 220, 1, 0.5f, true), (vip.VipData!.CellsCrossed, vip.VipData.TotalBeauty, vip.VipData.FilthyCellsCrossed, vip.VipData.BeautyBonus, vip.VipData.IsTutorialVip));
 
         Assert.Equal((77, now + 150), (PatientGenerator.Instance.RandomSeed, TimeManager.DateTimeToUnixTimeStamp(PatientGenerator.Instance.NextDialogTime!.EndTime)));
-        var ambulance = SpecialPatientGenerator.GetGenerator(PatientClass.Special);
+        var ambulance = SpecialPatientGenerator.Ambulance;
         var slot = Assert.Single(ambulance.AmbulanceSlots);
-        Assert.Equal((6001L, now + 20, 2), (slot.Container!.ItemId, slot.ReturnTime, slot.PatientMapPos));
-        Assert.Equal(6002L, Assert.Single(ambulance.SpecialPatients).ItemId);
+        Assert.Equal((6001L, now + 20, 2), (slot.TargetContainer!.ItemId, TimeManager.DateTimeToUnixTimeStamp(slot.ReturnTime!.EndTime), slot.PatientMapIndex));
+        Assert.Equal((3, IllnessType.Flu), (slot.CityPatientGroup!.GroupCount, Assert.Single(slot.CityPatientGroup.IllnessTypes)));
+        Assert.Equal(6002L, ambulance.GetSpecialPatient(0)!.ItemId);
+        Assert.Equal(1, ambulance.GetSpecialPatientsCount());
 
         var stats = PlayerStatsManager.GetCurrentPlayerStats();
         Assert.Equal((61, 4, 2), (stats.TotalPatientsCured, stats.SpecialPatientsCured, stats.VipPatientsCured));

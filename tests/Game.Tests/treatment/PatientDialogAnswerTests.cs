@@ -39,11 +39,15 @@ public sealed class PatientDialogAnswerTests
         var player = PlayerProfile.CurrentPlayer;
         long coins = player.Money;
         world.Run(1);
+        // A VIP earns the part of its reward ladder its visit's score reached.
+        int pay = patient.VipData?.GetReceivedRewards().MoneyReward ?? dialog.Rewards!.MoneyReward;
+        if (patient.IsVip)
+            Assert.True(pay < dialog.Rewards!.MoneyReward);
 
         Assert.True(dialog.GetDialogOptions()[1].ChooseOption(patient));
         Assert.All(dialog.RequiredItems, p => Assert.Equal(0, Warehouse.PlayerWarehouse.GetItemStocks(p.Key)));
         // The patient's own end-of-stay pay is reputation and experience only, so the coins are the dialog's.
-        Assert.Equal(coins + dialog.Rewards!.MoneyReward, player.Money);
+        Assert.Equal(coins + pay, player.Money);
         Assert.True(patient.IsCuredSuccessfully && patient.SpecialPatientFinished);
         Assert.Equal(Patient.PatientState.Leaving, patient.CurrentPatientState);
         Assert.Null(patient.CurrentBlocker);

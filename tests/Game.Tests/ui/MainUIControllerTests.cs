@@ -134,6 +134,8 @@ public sealed class MainUIControllerTests : IDisposable
     public void The_diamond_video_button_shows_exactly_while_a_diamond_video_is_there()
     {
         var videos = ui.Host.Scenes.ActiveScene!.CreateObject("videos").AddComponent<MobusiImplementation>();
+        TavrinSdk.Create().VideoIsReady();
+        videos.AvailableRvs = null;
         ui.Step(2);
         Assert.False(Hud.DiamondRVButton!.ActiveSelf);
         videos.AvailableRvs![RewardVideoType.DiamondReward] = 1;

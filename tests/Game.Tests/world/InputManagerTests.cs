@@ -160,6 +160,8 @@ public sealed class InputManagerTests : IDisposable
         patient.CurrentTargetProp = bench;
         bench.PersonBegunWalkToInteract(patient);
         patient.BeginPropInteraction();
+        // The head stands where the HUD shows its free-diamonds button while a diamond video waits: none waits here.
+        MobusiImplementation.Instance!.AvailableRvs![RewardVideoType.DiamondReward] = 0;
         scene.Step();
         // Over the patient's head, where the ray meets the patient and not the bench.
         Vector2 head = HospitalSceneFixture.ScreenOf(patient.Position + new Vector3(0, 1.1f, 0));

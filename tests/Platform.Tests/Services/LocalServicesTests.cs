@@ -62,22 +62,13 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
-    public void No_advertising_id_and_no_ads_on_the_desktop()
-    {
+    public void No_advertising_id_on_the_desktop() =>
         Assert.False(Services.AdvertisingId.RequestAdvertisingIdentifierAsync((_, _, _) => throw new InvalidOperationException("must not be called")));
-        Assert.False(Services.Ads.IsRewardVideoReady());
-        Assert.False(Services.Ads.IsInterstitialReady());
-        bool called = false;
-        Services.Ads.ShowRewardVideo(_ => called = true);
-        Services.Ads.ShowInterstitial();
-        host.Step();
-        Assert.False(called);
-    }
 
     [Fact]
     public void Each_service_can_be_replaced()
     {
-        var replacement = new LocalAdBridge { AdsEnabled = true };
+        var replacement = new AdSimulator(host.Host.MainThread) { VideoSeconds = 1 };
         Services.Ads = replacement;
         Assert.Same(replacement, host.Host.Services.Ads);
     }

@@ -113,11 +113,12 @@ public sealed partial class WarehouseShopUIController
         cell.AvailablePanel = available.SceneObject;
 
         UIElement producing = UINodes.Element(tile.SceneObject, "InProductionPanel");
-        cell.ProductionBar = PanelLayout.Bar(producing.SceneObject, "ProductionBar", new Vector2(74, 18), new Vector2(210, 30));
+        cell.ProductionBar = PanelLayout.Bar(producing.SceneObject, "ProductionBar", new Vector2(74, 18), new Vector2(130, 30));
         (Button instant, Label price) = PanelLayout.DiamondButton(producing.SceneObject, "InstantButton", new Vector2(296, 9), new Vector2(124, 48), static () => { });
         cell.InstantCostText = price;
         cell.InstantButton = instant;
         cell.InProductionPanel = producing.SceneObject;
+        RewardVideoButtons.Build<ProductionSlotVideoActionButton>(producing.SceneObject, "ProductionSlotVideoActionButton", new Vector2(212, 9), new Vector2(78, 48));
 
         UIElement claim = UINodes.Element(tile.SceneObject, "ClaimPanel");
         (Button claimButton, Label claimText) = PanelLayout.Button(claim.SceneObject, "ClaimButton", LocalizationManager.GetText(LocalizationKeys.UiMedicalStoreClaimText),

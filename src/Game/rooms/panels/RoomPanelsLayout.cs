@@ -66,6 +66,8 @@ public static class RoomPanelsLayout
         panel.ConstructionButtonsPanel = buildButtons;
         (panel.InstantConstructionButton, panel.InstantConstructionCostText) = PanelLayout.DiamondButton(buildButtons.SceneObject,
             "InstantConstructionButton", new Vector2(250, 8), new Vector2(220, 64), () => { });
+        RewardVideoButtons.Build<RoomConstructionVideoActionButton>(buildButtons.SceneObject, "RoomConstructionVideoActionButton",
+            new Vector2(486, 8), new Vector2(200, 64));
 
         // Once open: the stats, the equipment and the staff, and the buttons.
         UIElement open = PanelLayout.Group(c, "RoomSelectionContent", new Vector2(20, 100), new Vector2(720, 150));

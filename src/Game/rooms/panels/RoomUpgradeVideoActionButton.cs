@@ -19,11 +19,10 @@ public sealed class RoomUpgradeVideoActionButton : Component
 
     public Label? ButtonTitleLabel { get; set; }
 
-    /// <summary>Whether a reward video can be shown now; by default whether the ad bridge has one ready.</summary>
+    /// <summary>Whether a reward video can be shown now; by default the reward-video scheduler's answer for upgrades.</summary>
     public Func<bool> IsVideoReady { get; set; } = DefaultVideoReady;
 
-    static bool DefaultVideoReady() =>
-        GameHost.HasCurrent && GameHost.Current.Services.Ads is { AdsEnabled: true } ads && ads.IsRewardVideoReady();
+    static bool DefaultVideoReady() => MobusiImplementation.Instance is { } videos && videos.IsRewardVideoReady(RewardVideoType.RoomUpgrade);
 
     // The current room while it is being upgraded with a timer, else none.
     static Room? RoomInQuestion => GameController.Instance?.CurrentRoom is { IsBeingUpgraded: true, UpgradeTimer: not null } room ? room : null;
@@ -59,7 +58,13 @@ public sealed class RoomUpgradeVideoActionButton : Component
         PanelLayout.SetText(ButtonTitleLabel, format.Replace("{0}", "", StringComparison.Ordinal));
     }
 
-    public void OnClick() => TavrinSdk.PlayVideo(OnVideoComplete);
+    public void OnClick()
+    {
+        if (MobusiImplementation.Instance is { } videos)
+            videos.RequestRewardVideo(RewardType, OnVideoComplete);
+        else
+            TavrinSdk.PlayVideo(OnVideoComplete);
+    }
 
     public void OnVideoComplete()
     {

@@ -17,9 +17,6 @@ public sealed class BlueprintStoreUIPanel : Component
     public LoaderBar? RefreshTimerBar { get; set; }
     public Label? AdvisorText { get; set; }
 
-    /// <summary>Where the reward-video button for a blueprint sits.</summary>
-    public UIElement? VideoButtonSlot { get; set; }
-
     /// <summary>Shown instead of the offer below the store's level.</summary>
     public Label? LockedText { get; set; }
 

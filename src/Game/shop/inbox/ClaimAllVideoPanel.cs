@@ -8,7 +8,7 @@ public sealed class ClaimAllVideoPanel : Component
 
     public GrayoutPanel? VideoButtonGrayout { get; set; }
 
-    public UIElement? VideoButtonSlot { get; set; }
+    public RewardVideoActionButton? VideoButton { get; set; }
 
     /// <summary>The coins waiting in every placed room and prop, and the rooms plus the corridor props.</summary>
     public static (long Total, int Items) GetClaimSummary()

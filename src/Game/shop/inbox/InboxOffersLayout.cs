@@ -114,7 +114,7 @@ public static class InboxOffersLayout
         reward.Element.Place(Vector2.Zero, new Vector2((size.X - 180) / 2, 96), new Vector2(180, 200));
         panel.RewardDisplay = reward;
         Paragraph(view, "MedicineInfo", LocalizationKeys.CuresOfferDescs[0], new Vector2(32, 320), new Vector2(size.X - 64, 60));
-        panel.VideoButtonSlot = InboxVideoButtons.Build(view, "MedicineVideoSlot", new Vector2((size.X - InboxVideoButtons.ButtonSize.X) / 2, size.Y - 110), RewardVideoType.MedicineOffer);
+        panel.VideoButton = InboxVideoButtons.Build(view, "MedicineVideoSlot", new Vector2((size.X - InboxVideoButtons.ButtonSize.X) / 2, size.Y - 110), RewardVideoType.MedicineOffer);
         return panel;
     }
 
@@ -125,8 +125,8 @@ public static class InboxOffersLayout
         Image icon = PanelLayout.Picture(view, "CoinIcon", new Vector2((size.X - 140) / 2, 110), new Vector2(140, 140));
         icon.Sprite = VideoOfferListButton.GetIcon(RewardVideoType.ClaimAll);
         panel.ClaimInfoText = Paragraph(view, "ClaimInfoText", "", new Vector2(32, 290), new Vector2(size.X - 64, 80));
-        panel.VideoButtonSlot = InboxVideoButtons.Build(view, "ClaimAllVideoSlot", new Vector2((size.X - InboxVideoButtons.ButtonSize.X) / 2, size.Y - 110), RewardVideoType.ClaimAll);
-        panel.VideoButtonGrayout = panel.VideoButtonSlot.SceneObject.AddComponent<GrayoutPanel>();
+        panel.VideoButton = InboxVideoButtons.Build(view, "ClaimAllVideoSlot", new Vector2((size.X - InboxVideoButtons.ButtonSize.X) / 2, size.Y - 110), RewardVideoType.ClaimAll);
+        panel.VideoButtonGrayout = panel.VideoButton.SceneObject.AddComponent<GrayoutPanel>();
         return panel;
     }
 

@@ -1,21 +1,18 @@
 using System.Numerics;
 using Wardex.Platform;
 
-/// <summary>
-/// Where the offer views of the inbox get their reward-video button: one button per kind, built into the
-/// slot the view leaves for it. Until the video buttons exist the slot holds a greyed watch button.
-/// </summary>
+/// <summary>The reward-video button of each inbox offer, built into the slot its view leaves for it.</summary>
 public static class InboxVideoButtons
 {
     public static readonly Vector2 ButtonSize = new(260, 64);
 
-    /// <summary>The slot, at the parent's top left, with the button of the kind in it.</summary>
-    public static UIElement Build(SceneObject parent, string name, Vector2 position, RewardVideoType type)
+    /// <summary>The slot at the parent's top left, with the video button of the kind.</summary>
+    public static RewardVideoActionButton Build(SceneObject parent, string name, Vector2 position, RewardVideoType type) => type switch
     {
-        UIElement slot = UINodes.Element(parent, name, Vector2.Zero, position, ButtonSize);
-        (Button button, Label caption) = PanelLayout.Button(slot.SceneObject, "VideoButton", "", PanelLayout.ButtonColour, Vector2.Zero, ButtonSize, static () => { });
-        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.RvWatchNowText;
-        button.SceneObject.AddComponent<GrayoutPanel>().ToggleGray(true);
-        return slot;
-    }
+        RewardVideoType.DiamondReward => RewardVideoButtons.Build<DiamondRewardVideoActionButton>(parent, name, position, ButtonSize),
+        RewardVideoType.BlueprintReward => RewardVideoButtons.Build<BlueprintRewardVideoActionButton>(parent, name, position, ButtonSize),
+        RewardVideoType.ClaimAll => RewardVideoButtons.Build<ClaimAllVideoActionButton>(parent, name, position, ButtonSize),
+        RewardVideoType.MedicineOffer => RewardVideoButtons.Build<MedicineOfferVideoActionButton>(parent, name, position, ButtonSize),
+        _ => throw new ArgumentException("the inbox offers no video of kind " + type, nameof(type)),
+    };
 }

@@ -5,7 +5,7 @@ public sealed class MedicineOfferVideoPanel : Component
 {
     public WarehouseUIItem? RewardDisplay { get; set; }
 
-    public UIElement? VideoButtonSlot { get; set; }
+    public RewardVideoActionButton? VideoButton { get; set; }
 
     /// <summary>The offer last shown.</summary>
     public int CurrentOfferIndex { get; private set; }

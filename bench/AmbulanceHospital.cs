@@ -1,0 +1,38 @@
+/// <summary>
+/// Saves the starting hospital open to patients at the ambulance's level, with the ambulance and the helicopter
+/// each on its way back with a patient: a window run on it shows the special patient stepping out at the
+/// ambulance bay, held for its diagnosis, and the VIP at the helicopter pad.
+/// </summary>
+public static class AmbulanceHospital
+{
+    /// <summary>Seconds from the save until the ambulance is back; the helicopter comes a little later.</summary>
+    public const int AmbulanceTripSeconds = 6;
+    public const int HelicopterTripSeconds = 9;
+
+    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
+    {
+        PatientHospital.OpenToPatients();
+        long experience = PlayerProfile.CurrentPlayer.Experience;
+        while (PlayerProfile.GetPlayerLevelForExp(experience) < WardexSettings.AmbulanceUnlockLevel)
+            experience += 10;
+        PlayerProfile.CurrentPlayer.Experience = experience;
+        PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
+        IllnessManager.UpdateHospitalCurableIllnesses();
+        if (!SendFor(SpecialPatientGenerator.Ambulance, AmbulanceTripSeconds) || !SendFor(SpecialPatientGenerator.Helicopter, HelicopterTripSeconds))
+        {
+            Console.Error.WriteLine("no special or VIP patient could be made");
+            return null;
+        }
+        return $"Saved the staffed starting hospital at level {WardexSettings.AmbulanceUnlockLevel + 1} with an ambulance and a helicopter on their way back";
+    });
+
+    // The vehicle's first slot is sent for a fresh offer whose trip ends the given seconds after the save.
+    static bool SendFor(SpecialPatientGenerator generator, int seconds)
+    {
+        if (generator.CreateNewSpecialPatient() is not { } offer || generator.GetAmbulanceSlot(0) is not { } slot)
+            return false;
+        offer.CollectionTime = seconds;
+        slot.SendForPatient(offer, 0);
+        return true;
+    }
+}

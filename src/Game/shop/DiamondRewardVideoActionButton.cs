@@ -1,0 +1,27 @@
+using Wardex.Platform;
+
+/// <summary>The diamond video: a watched video pays the diamond reward the server's group settings give.</summary>
+public sealed class DiamondRewardVideoActionButton : RewardVideoActionButton
+{
+    public DiamondRewardVideoActionButton() => RewardType = RewardVideoType.DiamondReward;
+
+    public override string GetButtonLabelText() => Format(LocalizationKeys.RvDiamondBonusDescText, Decimal(RewardVideoDefinition.RVDiamondRewardVideo));
+
+    // Through the receive operation, so a visit to another hospital never pays into the wrong profile.
+    public override void OnVideoComplete()
+    {
+        int amount = RewardVideoDefinition.RVDiamondRewardVideo;
+        PlayerProfile.CurrentPlayer.ReceivePremiumMoney(amount);
+        NotifyVideoOfferWatched();
+        if (!WardexSettings.IsTesting)
+        {
+            if (VFXManager.Instance is { } vfx)
+                vfx.CreateClaimParticles(VFXManager.GetScreenCenter(), ClaimVFXType.Diamond, amount, worldPos: false);
+            else
+                UIController.Instance?.PlayerReceivedPremiumMoney(amount);
+            if (ShopUIController.DoesInstanceExist())
+                ShopUIController.Instance?.RefreshPremiumShop(0);
+        }
+        AnalyticsManager.SendQuillfenRVEvent("Shop", "GemsReward", "Gems", Decimal(amount));
+    }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Wardex.Platform;
+
+/// <summary>
+/// The staff video: a watched video adds a fifth of the maximum to the shown staff member's energy (a doctor's) or
+/// supplies (a handyman's) and to their happiness. The staff panels tell it whom they show.
+/// </summary>
+public sealed class StaffStatsVideoActionButton : RewardVideoActionButton
+{
+    /// <summary>The staff member the staff panels show now, or none.</summary>
+    public static Staff? TargetedStaff { get; set; }
+
+    public StaffStatsVideoActionButton() => RewardType = RewardVideoType.StaffStatsBoost;
+
+    public static void SetTargetedStaff(Staff? staff) => TargetedStaff = staff;
+
+    static string Percent => ((int)Math.Round(RewardVideoDefinition.RVStaffMemberStatsBoost * 100)).ToString(CultureInfo.InvariantCulture);
+
+    public override string GetButtonLabelText() =>
+        LocalizationManager.GetText(LocalizationKeys.RvStaffStatsBoostText)
+            .Replace("{0}", Percent, StringComparison.Ordinal)
+            .Replace("{1}", UIUtil.GetInlineIcon(IconType.HappyFace), StringComparison.Ordinal)
+            .Replace("{2}", Percent, StringComparison.Ordinal)
+            .Replace("{3}", UIUtil.GetInlineIcon(IconType.Energy), StringComparison.Ordinal);
+
+    public override void OnVideoComplete()
+    {
+        Staff? staff = TargetedStaff;
+        if (staff == null)
+        {
+            Log.Error("Cannot increase staff member stats if no staff member is selected!");
+            return;
+        }
+        float share = RewardVideoDefinition.RVStaffMemberStatsBoost;
+        switch (staff)
+        {
+            case Handyman handyman:
+                handyman.Supplies += share * handyman.GetMaxSupplies();
+                break;
+            case Doctor doctor:
+                doctor.CurrentEnergy += share * doctor.GetTotalStamina();
+                break;
+        }
+        staff.Happiness += share * staff.MaxHappiness;
+        AnalyticsManager.SendQuillfenRVEvent("Staff", "StaffBoost", "Stats", share.ToString(CultureInfo.InvariantCulture));
+    }
+
+    internal static new void ResetStatics() => TargetedStaff = null;
+}

@@ -5,27 +5,19 @@ using Wardex.Platform;
 public sealed class PublisherPopupsTests : IDisposable
 {
     readonly HospitalRecordHost host = new();
-    readonly WatchingAds ads = new();
+    readonly TavrinSdk bridge;
 
     public PublisherPopupsTests()
     {
         LocalizationManager.LoadLanguage(LanguageType.English);
-        host.Game.Host.Services.Ads = ads;
         WardexSettings.IsTesting = false;
+        bridge = TavrinSdk.Create();
     }
 
     public void Dispose() => host.Dispose();
 
-    // A device that plays every video to the end.
-    sealed class WatchingAds : IAdBridge
-    {
-        public int Played;
-        public bool AdsEnabled { get; set; } = true;
-        public bool IsRewardVideoReady() => true;
-        public bool IsInterstitialReady() => true;
-        public void ShowRewardVideo(Action<bool> onDone) { Played++; onDone(true); }
-        public void ShowInterstitial() { }
-    }
+    // The device reports the video watched to the end.
+    void Watched() => bridge.WatchVideoSuccess();
 
     static T Make<T>() where T : Component, new() => UINodes.Element(SceneObject.Create("popups"), typeof(T).Name).SceneObject.AddComponent<T>();
 
@@ -51,7 +43,9 @@ public sealed class PublisherPopupsTests : IDisposable
         GiftManager gifts = GiftManager.Instance;
         (int basic, int super, int epic) = (gifts.GetGiftBoxCount(GiftBoxType.Basic), gifts.GetGiftBoxCount(GiftBoxType.Super), gifts.GetGiftBoxCount(GiftBoxType.Epic));
         popup.Watch();
-        Assert.False(popup.IsShown);
+        Assert.False(popup.IsShown);   // closed at once, before the video ends
+        Assert.Equal(basic, gifts.GetGiftBoxCount(GiftBoxType.Basic));
+        Watched();
         Assert.Equal((basic + 1, super + 1, epic + 1), (gifts.GetGiftBoxCount(GiftBoxType.Basic), gifts.GetGiftBoxCount(GiftBoxType.Super), gifts.GetGiftBoxCount(GiftBoxType.Epic)));
     }
 
@@ -70,7 +64,7 @@ public sealed class PublisherPopupsTests : IDisposable
             if (step * 0.25f < 180f)
                 Assert.Equal(0, popup.VideosRequested);
         }
-        Assert.Equal((177f, 1, 1, false), (noticeFrom, popup.VideosRequested, ads.Played, popup.TmpText.ActiveSelf));
+        Assert.Equal((177f, 1, true, false), (noticeFrom, popup.VideosRequested, TavrinSdk.HasPendingCompletion, popup.TmpText.ActiveSelf));
         Assert.Equal(0f, popup.Timer);
     }
 
@@ -139,8 +133,9 @@ public sealed class PublisherPopupsTests : IDisposable
         more.TransformState(true, diamond);
         Assert.Equal((true, diamond, !diamond), (more.SceneObject.ActiveSelf, more.DiamonItem.ActiveSelf, more.CoinItem.ActiveSelf));
         more.OnGetMoreBtnClick();
-
         Assert.False(more.SceneObject.ActiveSelf);
+        Watched();
+
         Assert.Equal((money + coins, premium + diamonds), (PlayerProfile.CurrentPlayer.Money, PlayerProfile.CurrentPlayer.PremiumMoney));
     }
 

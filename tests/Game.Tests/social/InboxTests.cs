@@ -111,6 +111,65 @@ public sealed class InboxTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_letters_follow_the_waiting_videos_and_claim_all_shows_only_when_the_server_offers_it()
+    {
+        MobusiImplementation scheduler = MobusiImplementation.Create();
+        scheduler.AvailableRvs = new() { [RewardVideoType.BlueprintReward] = 2 };
+        InboxUIController inbox = Open();
+        ui.Step();
+        List<VideoOfferListButton> letters = inbox.OffersPanel!.OfferListButtons;
+        VideoOfferListButton diamond = letters.Single(l => l.OfferType == RewardVideoType.DiamondReward);
+        VideoOfferListButton blueprint = letters.Single(l => l.OfferType == RewardVideoType.BlueprintReward);
+        VideoOfferListButton claimAll = letters.Single(l => l.OfferType == RewardVideoType.ClaimAll);
+
+        Assert.False(claimAll.SceneObject.ActiveSelf);
+        Assert.Equal((true, false), (blueprint.OfferAvailablePanel!.ActiveSelf, blueprint.OfferUnavailablePanel!.ActiveSelf));
+        Assert.Equal((false, true), (diamond.OfferAvailablePanel!.ActiveSelf, diamond.OfferUnavailablePanel!.ActiveSelf));
+        Assert.Equal((true, false), (blueprint.ObjectButton!.Interactable, diamond.ObjectButton!.Interactable));
+        Assert.Same(ResourcesManager.Instance.DiamondSprite, diamond.OfferIcon!.Sprite);
+
+        RewardVideoDefinition.Init(new RewardVideoSettingsResponseData { ClaimAllRVEnabled = true });
+        inbox.OffersPanel.RefreshOfferTabButtons();
+        Assert.True(claimAll.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_letter_draws_its_title_then_its_sender_with_its_position_and_the_day_of_the_month()
+    {
+        InboxUIController inbox = Open();
+        ui.Step();
+        VideoOfferListButton first = inbox.OffersPanel!.OfferListButtons[0], second = inbox.OffersPanel.OfferListButtons[1];
+        Assert.Equal((0, 1), (first.OfferIndex, second.OfferIndex));
+        foreach ((VideoOfferListButton letter, int seed) in new[] { (first, 5), (second, 6) })   // the 5th of March
+        {
+            (IReadOnlyList<string>? senders, IReadOnlyList<string>? titles) = VideoOfferListButton.GetLetterKeys(letter.OfferType);
+            var generator = new SeededRandom(seed);
+            Assert.Equal(titles![generator.Next(0, titles.Count)], letter.TitleKey);
+            Assert.Equal(senders![generator.Next(0, senders.Count)], letter.SenderKey);
+            Assert.Equal(LocalizationManager.GetText(letter.TitleKey!), letter.OfferTitleLabels[0].Text);
+        }
+    }
+
+    [Fact]
+    public void A_watched_medicine_video_pays_the_offer_and_the_inbox_returns_to_its_first_offer()
+    {
+        RewardVideoMedicineOffer.AddVideoOffer(new RewardVideoMedicineOffer(WarehouseItemType.Booster_Vitamins));
+        InboxUIController inbox = Open();
+        inbox.VideoOfferTabClicked(2);
+        inbox.OffersPanel!.MedicineOfferPanel!.Refresh(0);
+        var button = (MedicineOfferVideoActionButton)inbox.OffersPanel.MedicineOfferPanel.VideoButton!;
+
+        button.OnVideoComplete();
+
+        Assert.Equal(1, Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Booster_Vitamins));
+        Assert.Empty(RewardVideoMedicineOffer.Offers);
+        Assert.True(inbox.OffersPanel.VideoOfferPanels[0].ActiveSelf);
+        Assert.False(inbox.OffersPanel.VideoOfferPanels[2].ActiveSelf);
+        // No offer left: the medicine view keeps the item it showed.
+        Assert.Equal(WarehouseItemType.Booster_Vitamins, inbox.OffersPanel.MedicineOfferPanel.RewardDisplay!.ItemType);
+    }
+
+    [Fact]
     public void The_messages_tab_shows_the_first_message_and_a_click_shows_another()
     {
         Receive(Message("1", "Old", "Old body"), Message("2", "New", "New body"));

@@ -19,6 +19,27 @@ public sealed partial class InboxUIController : UISingleton<InboxUIController>, 
 
     public bool IsShown { get; private set; }
 
+    bool subscribed;
+
+    // The offers follow every watched offer video and every new batch, whichever panel paid it.
+    public override void Init()
+    {
+        if (subscribed)
+            return;
+        subscribed = true;
+        RewardVideoActionButton.VideoOfferWatched += VideoOfferWatched;
+        MobusiImplementation.NewVideosGenerated += NewVideosGenerated;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!subscribed)
+            return;
+        subscribed = false;
+        RewardVideoActionButton.VideoOfferWatched -= VideoOfferWatched;
+        MobusiImplementation.NewVideosGenerated -= NewVideosGenerated;
+    }
+
     /// <summary>The tab shown last.</summary>
     public int CurrentTab { get; private set; }
 

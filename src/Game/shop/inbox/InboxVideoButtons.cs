@@ -4,7 +4,7 @@ using Wardex.Platform;
 /// <summary>The reward-video button of each inbox offer, built into the slot its view leaves for it.</summary>
 public static class InboxVideoButtons
 {
-    public static readonly Vector2 ButtonSize = new(260, 64);
+    public static readonly Vector2 ButtonSize = new(340, 64);
 
     /// <summary>The slot at the parent's top left, with the video button of the kind.</summary>
     public static RewardVideoActionButton Build(SceneObject parent, string name, Vector2 position, RewardVideoType type) => type switch

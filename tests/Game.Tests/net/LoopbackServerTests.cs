@@ -64,6 +64,20 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     }
 
     [Fact]
+    public void A_plain_get_reads_its_answer_on_the_main_thread_and_a_refused_address_answers_with_an_error()
+    {
+        HttpAnswer? read = null, refused = null;
+        int thread = -1;
+        GameHost.Current.Services.Http.Get(server.Server.Address + "/control/requests", answer => { read = answer; thread = Environment.CurrentManagedThreadId; });
+        GameHost.Current.Services.Http.Get("not a url", answer => refused = answer);
+        Assert.True(net.WaitFor(() => read != null && refused != null));
+
+        Assert.Equal((200, false, Environment.CurrentManagedThreadId), (read!.Value.StatusCode, read.Value.IsError, thread));
+        Assert.StartsWith("[", read.Value.Text);
+        Assert.True(refused!.Value.IsError);
+    }
+
+    [Fact]
     public void Every_request_carries_the_device_id_as_its_session_cookie()
     {
         Client.RequestPing();

@@ -156,7 +156,7 @@ public sealed class InboxTests : IDisposable
         RewardVideoMedicineOffer.AddVideoOffer(new RewardVideoMedicineOffer(WarehouseItemType.Booster_Vitamins));
         InboxUIController inbox = Open();
         inbox.VideoOfferTabClicked(2);
-        inbox.OffersPanel!.MedicineOfferPanel!.Refresh(0);
+        Assert.Equal(WarehouseItemType.Booster_Vitamins, inbox.OffersPanel!.MedicineOfferPanel!.RewardDisplay!.ItemType);   // drawn on opening
         var button = (MedicineOfferVideoActionButton)inbox.OffersPanel.MedicineOfferPanel.VideoButton!;
 
         button.OnVideoComplete();

@@ -112,6 +112,7 @@ public static class InboxOffersLayout
         Heading(view, "MedicineTitle", LocalizationKeys.CuresOfferTitles[0], new Vector2(32, 24), size.X - 64);
         var reward = ItemCellLayout.Cell<WarehouseUIItem>(view, "RewardDisplay", new Vector2(180, 200), nameHeight: 30);
         reward.Element.Place(Vector2.Zero, new Vector2((size.X - 180) / 2, 96), new Vector2(180, 200));
+        reward.Init(WarehouseItemType.NONE);   // empty until an offer is shown
         panel.RewardDisplay = reward;
         Paragraph(view, "MedicineInfo", LocalizationKeys.CuresOfferDescs[0], new Vector2(32, 320), new Vector2(size.X - 64, 60));
         panel.VideoButton = InboxVideoButtons.Build(view, "MedicineVideoSlot", new Vector2((size.X - InboxVideoButtons.ButtonSize.X) / 2, size.Y - 110), RewardVideoType.MedicineOffer);

@@ -30,7 +30,16 @@ public sealed class InboxOffersPanel : Component
             OfferListButtons.AddRange(GetComponentsInChildren<VideoOfferListButton>());
     }
 
-    public void Refresh() => RefreshOfferTabButtons();
+    /// <summary>
+    /// The offer views and letters as they stand: the medicine and claim-all views are drawn here too, so the tab
+    /// never opens on views that were last drawn before their offers existed.
+    /// </summary>
+    public void Refresh()
+    {
+        ClaimAllPanel?.Refresh();
+        MedicineOfferPanel?.Refresh(0);
+        RefreshOfferTabButtons();
+    }
 
     public void RefreshOfferTabButtons()
     {

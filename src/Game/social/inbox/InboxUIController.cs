@@ -75,7 +75,7 @@ public sealed partial class InboxUIController : UISingleton<InboxUIController>, 
         Show(MessagesPanel, false);
         Show(TutorialPanel, false);
         Show(OffersPanel, true);
-        OffersPanel?.RefreshOfferTabButtons();
+        OffersPanel?.Refresh();
     }
 
     public void ShowMessagesPanel()

@@ -1,6 +1,7 @@
 /// <summary>
 /// Saves the starting hospital for the progression screens' window run: a level 5 player a few points short
-/// of the next level (the developer level key finishes it), with one Basic and two Super gift boxes stored.
+/// of the next level (the developer level key finishes it), with one Basic and two Super gift boxes stored,
+/// and on day 3 of the daily streak (day 2 bridged by a joker) with today's reward waiting.
 /// </summary>
 public static class GiftBoxHospital
 {
@@ -16,6 +17,11 @@ public static class GiftBoxHospital
         gifts.AddGiftBox(GiftBoxType.Basic);
         gifts.AddGiftBox(GiftBoxType.Super);
         gifts.AddGiftBox(GiftBoxType.Super);
-        return $"Saved the starting hospital with a level {player.Level} player and {gifts.GetTotalStoredBoxes()} gift boxes";
+        DailyLoginManager streak = DailyLoginManager.Instance;
+        streak.DailyStreakLength = 3;
+        streak.ReplaceJokersUsed([2]);
+        streak.LastStreakDay = DailyLoginManager.DayNumber(TimeManager.Now);
+        streak.IsRewardAvailableForClaiming = true;
+        return $"Saved the starting hospital with a level {player.Level} player and {gifts.GetTotalStoredBoxes()} gift boxes, streak day {streak.DailyStreakLength} waiting";
     });
 }

@@ -79,8 +79,11 @@ public static class GameApp
         ItemScreenPanels.Register(ui);
         ProgressionScreenPanels.Register(ui);
         StaffScreenPanels.Register();
+        PatientPanelsLayout.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
-        ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
+        List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
+        ProductionSlotMarkers.Build(scene, worldButtons);
+        ResearchWorldButtons.Bind(worldButtons);
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

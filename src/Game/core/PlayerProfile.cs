@@ -187,12 +187,21 @@ public sealed class PlayerProfile
         PlayerLeveledUp(old, newLevel);
     }
 
-    /// <summary>Tells the listeners, then lets the quest triggers start what the new level opens.</summary>
+    /// <summary>The level at which the blueprint store opens.</summary>
+    public const int BlueprintStoreUnlockLevel = 5;
+
+    /// <summary>
+    /// Tells the listeners (the interface shows its level-up popup), opens the blueprint store at its level,
+    /// counts a rise (not a fall) in the analytics with the level as shown, then lets the quest triggers start
+    /// what the new level opens.
+    /// </summary>
     public void PlayerLeveledUp(int oldLevel, int newLevel)
     {
         LevelChanged?.Invoke(this, oldLevel, newLevel);
-        if (newLevel == WardexSettings.BlueprintStoreUnlockLevel)
+        if (newLevel == BlueprintStoreUnlockLevel && BlueprintStore.HasInstance)
             BlueprintStore.Instance.BlueprintStoreBecameUnlocked();
+        if (oldLevel < newLevel)
+            AnalyticsManager.SendQuillfenPlayerLevelUpEvent(GetUserDisplayLevel(newLevel));
         QuestTrigger.CheckQuestTriggers();
     }
 

@@ -94,6 +94,7 @@ public sealed partial class AnalyticsManager
         OnlineEventSent = null;
         BalanceChangeSent = null;
         RewardVideoEventSent = null;
+        PlayerLevelUpSent = null;
         IsQuillfenChannelEnabled = true;
     }
 }

@@ -143,6 +143,7 @@ public sealed class QuestManager
                 AddActiveQuest(quest, true);
             }
         }
+        QuestUIController.Current?.NewDailyQuest();
     }
 
     /// <summary>

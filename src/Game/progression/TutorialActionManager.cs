@@ -92,6 +92,20 @@ public static class TutorialActionManager
         tutorial.NextFrame();
     }
 
+    /// <summary>
+    /// A staff member was put into a room from the room staff screen: in the lessons that have the player staff
+    /// a room (0 and 3) the hospital goes back to idle with the screen closed, so the lesson's next frame can point.
+    /// </summary>
+    public static void StaffAssigned()
+    {
+        if (!IsGuidedTutorialPlaying(0) && !IsGuidedTutorialPlaying(3))
+            return;
+        GameController.Instance?.RevertToIdle();
+        UIController.Instance?.UpdateUIState();
+        if (StaffSelectionUIController.DoesInstanceExist())
+            StaffSelectionUIController.Instance?.ToggleVisibility(false);
+    }
+
     /// <summary>The tutorial's hook for a tapped person; no lesson waits for one.</summary>
     public static void PersonSelected(Person person) { }
 

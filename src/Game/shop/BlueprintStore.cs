@@ -59,10 +59,10 @@ public sealed class BlueprintStore
     /// <summary>Offers are made only while the player is in the hospital, so time away simply ends the period.</summary>
     public bool ShouldRefresh() => SceneController.IsCurrentSceneGame() && RefreshTimer.HasFinished;
 
-    /// <summary>Reaching the store's level starts a period at once.</summary>
+    /// <summary>Reaching the store's level starts a period at once, while the hospital's interface is up.</summary>
     public void BlueprintStoreBecameUnlocked()
     {
-        if (SceneController.IsCurrentSceneGame())
+        if (UIController.Instance != null)
             Refresh();
     }
 

@@ -18,6 +18,12 @@ public sealed class LeagueManager
     /// <summary>The staff energy bonus share; 0 without a league.</summary>
     public float GetLeagueStaffStaminaBonus() => CurrentLeagueId == null ? 0 : StaffEnergyBonus;
 
+    /// <summary>The current league's level of the daily login reward table, as the server's league bonuses give it.</summary>
+    public int LoginRewardLevel { get; set; }
+
+    /// <summary>The login reward level the streak cards use; 0 (the basic table) without a league.</summary>
+    public int GetLoginRewardLevel() => CurrentLeagueId == null ? 0 : LoginRewardLevel;
+
     public bool NewLeagueAlert { get; set; }
 
     /// <summary>Forgets the league, the standings and the alert.</summary>
@@ -25,6 +31,7 @@ public sealed class LeagueManager
     {
         CurrentLeagueId = null;
         StaffEnergyBonus = 0;
+        LoginRewardLevel = 0;
         GroupStandings.Clear();
         NewLeagueAlert = false;
     }

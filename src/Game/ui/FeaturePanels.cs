@@ -16,6 +16,9 @@ public static class FeaturePanels
     public static IScreenPanel? Inbox { get; set; }
     public static IScreenPanel? Quests { get; set; }
 
+    /// <summary>The city event's panel, opened from the quest screen's event tab.</summary>
+    public static IScreenPanel? CityEvents { get; set; }
+
     /// <summary>The build shop of rooms and props, opened by the HUD's main store button.</summary>
     public static IScreenPanel? BuildShop { get; set; }
 
@@ -49,6 +52,7 @@ public static class FeaturePanels
         Warehouse = null;
         Inbox = null;
         Quests = null;
+        CityEvents = null;
         BuildShop = null;
         WarehouseShop = null;
         Shop = null;

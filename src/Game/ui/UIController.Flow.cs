@@ -124,12 +124,16 @@ public sealed partial class UIController
     {
         if (ForwardsToHud)
             MainUIController!.AddShownExp(amount);
+        if (PlayerLevelDialog.DoesInstanceExist())
+            PlayerLevelDialog.Instance?.RefreshExpBar();
     }
 
     public void PlayerReceivedRep(long amount)
     {
         if (ForwardsToHud)
             MainUIController!.AddShownRep(amount);
+        if (ReputationLevelDialog.DoesInstanceExist())
+            ReputationLevelDialog.Instance?.RefreshReputationBar();
     }
 
     public void PlayerIncreasedHospitalBeauty(long amount)

@@ -52,6 +52,9 @@ public sealed partial class UIController : Component
 
     public RoomUpgradeUIController? RoomUpgradePanel { get; set; }
 
+    /// <summary>The panel of the tapped patient.</summary>
+    public PatientInfoController? PatientInfoPanel { get; set; }
+
     /// <summary>The info-message banner and its text.</summary>
     public UIElement? GeneralInfoMessage { get; set; }
 
@@ -176,7 +179,11 @@ public sealed partial class UIController : Component
             UIUtil.ShowHideUiElement(PopupBubbles[i], false, false);
     }
 
-    public void ShowIdleStateUI() => ToggleMainLeftRightButtons(true);
+    public void ShowIdleStateUI()
+    {
+        ToggleMainLeftRightButtons(true);
+        PatientInfoPanel?.ToggleVisibility(false);
+    }
 
     public void ShowNewRoomUI() => ShowNewItemUI(GameController.Instance?.CurrentRoom);
 
@@ -214,6 +221,11 @@ public sealed partial class UIController : Component
         ToggleMainLeftRightButtons(false);
         if (person is Staff)
             FeaturePanels.StaffDetails?.ToggleVisibility(true);
+        else if (person is Patient patient && PatientInfoPanel != null)
+        {
+            PatientInfoPanel.Refresh(patient);
+            PatientInfoPanel.ToggleVisibility(true);
+        }
     }
 
     public void ShowItemDetailsStateUI() => HideMovementBar();

@@ -176,7 +176,7 @@ public static class HospitalFixture
 
         var streak = DailyLoginManager.Instance;
         streak.DailyStreakLength = 5;
-        streak.LastStreakDayOfYear = 59;
+        streak.LastStreakDay = new DateOnly(2026, 2, 28).DayNumber;
         streak.ReplaceJokersUsed([3]);
 
         var cure = AchievementsManager.Instance.GetState(AchievementType.CurePatients)!;

@@ -26,6 +26,9 @@ public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUIS
     public UIElement? TicketsDisplayPanel { get; set; }
     public UIElement? GiftRewardsPanel { get; set; }
     public SceneObject? ConfirmRewardButton { get; set; }
+
+    /// <summary>The box of the opening, which pops up and opens while the cards come in.</summary>
+    public GiftBoxAnimationController? BoxAnimation { get; set; }
     public IReadOnlyList<GiftRewardDisplayItem> RewardItems => rewardItems;
     public IReadOnlyList<GiftBoxListItem> TicketRows => rows;
     public GiftBoxType CurrentGiftBox { get; private set; }
@@ -50,7 +53,12 @@ public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUIS
             RefreshTicketItems();
     }
 
-    public void ToggleRewardsPanel(bool show) => UIUtil.ShowHideUiElement(GiftRewardsPanel, show, false);
+    public void ToggleRewardsPanel(bool show)
+    {
+        UIUtil.ShowHideUiElement(GiftRewardsPanel, show, false);
+        if (!show)
+            BoxAnimation?.Stop();
+    }
 
     public void RefreshTicketItems()
     {
@@ -71,6 +79,7 @@ public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUIS
     {
         ToggleRewardsPanel(true);
         DrawnRewards = GiftManager.Instance.GetGiftBoxRewards(CurrentGiftBox);
+        BoxAnimation?.Play(CurrentGiftBox);
         AnimateGiftRewardCards(DrawnRewards);
         AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.PatientHealed, -1, Vector3.Zero);
     }
@@ -174,6 +183,7 @@ public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUIS
         caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.GenericGreatText;
         confirm.SceneObject.SetActive(false);
         window.ConfirmRewardButton = confirm.SceneObject;
+        window.BoxAnimation = GiftBoxAnimationController.Build(rewards.SceneObject, new Vector2((PanelSize.X - 120) / 2, 334), new Vector2(120, 110));
         return window;
     }
 }

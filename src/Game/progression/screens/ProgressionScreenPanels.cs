@@ -1,14 +1,45 @@
 using Wardex.Platform;
 
-/// <summary>Plugs the progression screens into the interface: the level-up popup, the gift box window behind the HUD's gift button and the quest screen behind its quest button.</summary>
+/// <summary>
+/// Plugs the progression screens into the interface: the level-up and reputation level-up popups, the daily
+/// streak panel with its HUD mark, the player level and reputation dialogs behind the HUD's level star and
+/// heart, the gift box window behind the gift button and the quest screen behind its quest button.
+/// </summary>
 public static class ProgressionScreenPanels
 {
     public static void Register(UIController ui)
     {
         ui.LevelUpUIController = LevelUpUIController.Build(ui.SceneObject);
+        ReputationLevelUpUIController repUp = ReputationLevelUpUIController.Build(ui.SceneObject);
+        FeaturePanels.ReputationLevelUp = repUp;
+        var streak = DailyStreakRewardsUIPanel.Build(ui.SceneObject);
+        ui.DailyStreakUIPanel = streak;
+        // Both close with everything else (the streak panel claiming a waiting reward as it does).
+        ui.RegisterPanel(repUp, hideForIdle: false);
+        ui.RegisterPanel(streak, hideForIdle: false);
+        FeaturePanels.PlayerLevel = new UISingletonSlot<PlayerLevelDialog>();
+        FeaturePanels.ReputationLevel = new UISingletonSlot<ReputationLevelDialog>();
         FeaturePanels.GiftBox = new UISingletonSlot<GiftBoxUIController>();
+        var hud = ui.MainUIController as MainUIController;
+        if (hud?.PlayerReputationBar?.BarIcon is { } heart)
+            RewardAvailableUICheck.AttachTo(heart.SceneObject);
         QuestUIController quests = QuestUIController.Build(ui.SceneObject);
-        quests.QuestNotificationIcon = (ui.MainUIController as MainUIController)?.QuestNotificationIcon;
+        quests.QuestNotificationIcon = hud?.QuestNotificationIcon;
         FeaturePanels.Quests = quests;
+    }
+
+    /// <summary>
+    /// Shows or hides a screen's named elements, the HUD's side buttons the other way; false (and nothing done)
+    /// when the screen already is so.
+    /// </summary>
+    public static bool ToggleScreen(string[] elementNames, ref bool isShown, bool visible)
+    {
+        if (visible == isShown)
+            return false;
+        isShown = visible;
+        foreach (string name in elementNames)
+            UIUtil.ShowHideUiElement(name, visible, false);
+        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
+        return true;
     }
 }

@@ -36,7 +36,9 @@ public sealed class QuestListItem : ListCellView
     {
         if (Quest == null || !Quest.CanComplete())
             return;
+        RewardItem? rewards = Quest.Rewards;
         Quest.CompleteQuest();
+        rewards?.CreateRewardParticles(GetComponent<UIElement>());
         Screen?.QuestCompleted();
     }
 

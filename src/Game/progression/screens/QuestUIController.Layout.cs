@@ -18,23 +18,30 @@ public sealed partial class QuestUIController
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsMaintitleText;
         PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = "QuestCloseButton";
 
-        string[] tabKeys = [LocalizationKeys.UiQuestsTabTutorialText, LocalizationKeys.UiQuestsTabDailyTasksText, LocalizationKeys.UiQuestsTabGeneralTasksText];
-        UIElement tabs = UINodes.Element(card.SceneObject, "QuestCategoryTabs", Vector2.Zero, new Vector2(430, 18), new Vector2(520, 48));
+        string[] tabKeys = [LocalizationKeys.UiQuestsTabTutorialText, LocalizationKeys.UiQuestsTabDailyTasksText,
+            LocalizationKeys.UiQuestsTabGeneralTasksText, LocalizationKeys.SettingsUiAchievementsText];
+        UIElement tabs = UINodes.Element(card.SceneObject, "QuestCategoryTabs", Vector2.Zero, new Vector2(250, 18), new Vector2(3 * TabWidth + 2 * WideTabWidth + 4 * 8, 48));
         var tabRow = tabs.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        tabRow.Spacing = 10;
+        tabRow.Spacing = 8;
         for (int i = 0; i < TabCategories.Length; i++)
         {
             QuestChainCategoryType category = TabCategories[i];
-            Button tab = UINodes.Button(tabs.SceneObject, "QuestTab" + category, "", PanelLayout.NeutralButtonColour, () => screen.OnCategoryButtonClick(category));
-            tab.Element.SetSize(160, 48);
-            tab.SceneObject.FindChild("Text")!.AddComponent<TextLocalizer>().LocalizationKey = tabKeys[i];
+            Button tab = Tab(tabs, "QuestTab" + category, tabKeys[i], () => screen.OnCategoryButtonClick(category),
+                category == QuestChainCategoryType.Achievements ? WideTabWidth : TabWidth);
             Image alert = UINodes.Box(tab.SceneObject, "alert_icon", DialogLayout.CancelColour, radius: 11, active: false);
             alert.Element.Place(new Vector2(1, 0), new Vector2(6, -6), new Vector2(22, 22));
             alert.RaycastTarget = false;
             screen.Tabs.Add((category, tab, alert.SceneObject));
+            if (category == QuestChainCategoryType.Daily)
+            {
+                screen.CityEventTab = Tab(tabs, "QuestTabCityEvent", LocalizationKeys.UiEventsTitleText, screen.OnEventsButtonClick, WideTabWidth);
+                screen.CityEventTab.SceneObject.SetActive(false);
+            }
         }
 
-        Image frame = UINodes.Box(card.SceneObject, "QuestList", PanelLayout.TrackColour, radius: 12);
+        UIElement content = PanelLayout.Group(card.SceneObject, "QuestsContentPanel", Vector2.Zero, PanelSize);
+        screen.QuestsContentPanel = content.SceneObject;
+        Image frame = UINodes.Box(content.SceneObject, "QuestList", PanelLayout.TrackColour, radius: 12);
         frame.Element.Place(Vector2.Zero, new Vector2(30, 80), new Vector2(ListWidth, 400));
         var view = frame.SceneObject.AddComponent<ListView>();
         view.Spacing = 6;
@@ -48,12 +55,12 @@ public sealed partial class QuestUIController
         list.Screen = screen;
         screen.QuestList = list;
 
-        Label empty = PanelLayout.Text(card.SceneObject, "NoQuestsPanel", new Vector2(30, 240), new Vector2(ListWidth, 40), 26, Alignment.MiddleCenter);
+        Label empty = PanelLayout.Text(content.SceneObject, "NoQuestsPanel", new Vector2(30, 240), new Vector2(ListWidth, 40), 26, Alignment.MiddleCenter);
         empty.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsNoQuestsText;
         empty.SceneObject.SetActive(false);
         screen.NoQuestsPanel = empty.SceneObject;
 
-        UIElement daily = PanelLayout.Group(card.SceneObject, "DailyChallenge", new Vector2(30, 494), new Vector2(ListWidth, 110));
+        UIElement daily = PanelLayout.Group(content.SceneObject, "DailyChallenge", new Vector2(30, 494), new Vector2(ListWidth, 110));
         Label info = PanelLayout.Text(daily.SceneObject, "DailyChallengeInfo", new Vector2(0, 0), new Vector2(520, 40), 20);
         info.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsDailyChallengeInfoText;
         screen.DailyChallengeRewards = RewardsPanel.Build(daily.SceneObject, "DailyChallengeRewards", new Vector2(0, 46), 4);
@@ -65,6 +72,32 @@ public sealed partial class QuestUIController
         screen.DailyQuestInfoPanel = timer.SceneObject;
         daily.SceneObject.SetActive(false);
         screen.DailyChallengePanel = daily.SceneObject;
+
+        Image done = UINodes.Box(root.SceneObject, "quest_complete_popup", PanelLayout.CardColour, radius: 24);
+        done.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 120));
+        done.Element.ShowAnimation = ShowAnimation.Scale;
+        done.Element.ShowHideSeconds = 0.2f;
+        done.RaycastTarget = false;
+        Label doneText = UINodes.Text(done.SceneObject, "QuestCompleteText", "", 44, Alignment.MiddleCenter, PanelLayout.BarColour);
+        doneText.Bold = true;
+        doneText.RaycastTarget = false;
+        doneText.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsCompletedText;
+        done.SceneObject.SetActive(false);
+        screen.QuestCompleteElements = [done.Element];
         return screen;
+    }
+
+    const float TabWidth = 112, WideTabWidth = 150;
+
+    static Button Tab(UIElement row, string name, string key, Action onClick, float width)
+    {
+        Button tab = UINodes.Button(row.SceneObject, name, "", PanelLayout.NeutralButtonColour, onClick);
+        tab.Element.SetSize(width, 48);
+        Label caption = tab.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
+        caption.FontSize = 20;
+        caption.Wrap = false;
+        caption.Overflow = TextOverflow.Ellipsis;
+        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = key;
+        return tab;
     }
 }

@@ -2,8 +2,9 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
-/// The quest screen: category tabs (tutorial only while a tutorial quest is active, daily, general tasks),
-/// the sorted quest list with claim buttons, and the daily challenge under the daily tab.
+/// The quest screen: category tabs (tutorial only while a tutorial quest is active, daily, the city event's
+/// tab while one runs, general tasks, achievements), the sorted quest list with claim buttons, the daily
+/// challenge under the daily tab, and a short "completed" popup after each claim.
 /// While it is closed it checks every two seconds whether the HUD's quest icon should call the player.
 /// </summary>
 public sealed partial class QuestUIController : Component, IScreenPanel
@@ -14,11 +15,21 @@ public sealed partial class QuestUIController : Component, IScreenPanel
 
     public const float IconTimerInterval = 2f;
 
-    /// <summary>The tabs in their order: tab 0 is the tutorial's, tab 1 the daily one.</summary>
+    /// <summary>Seconds the "completed" popup stays after a claim.</summary>
+    public const float QuestCompleteSeconds = 1.5f;
+
+    /// <summary>
+    /// The category tabs in their order: tab 0 is the tutorial's, tab 1 the daily one; the city event's tab
+    /// sits between the daily and the general tasks tabs.
+    /// </summary>
     public static readonly QuestChainCategoryType[] TabCategories =
-        [QuestChainCategoryType.Tutorial, QuestChainCategoryType.Daily, QuestChainCategoryType.GeneralTasks];
+        [QuestChainCategoryType.Tutorial, QuestChainCategoryType.Daily, QuestChainCategoryType.GeneralTasks, QuestChainCategoryType.Achievements];
+
+    /// <summary>The screen in the interface, for the quest manager and the tutorial; none before the interface is built.</summary>
+    public static QuestUIController? Current => FeaturePanels.Quests as QuestUIController;
 
     float iconUpdateTimer;
+    float questCompleteTimer;
     readonly List<Quest> listed = new();
 
     public QuestListController? QuestList { get; set; }
@@ -29,6 +40,14 @@ public sealed partial class QuestUIController : Component, IScreenPanel
     public SceneObject? DailyQuestInfoPanel { get; set; }
     public Label? DailyQuestRemainingTime { get; set; }
     public SceneObject? QuestNotificationIcon { get; set; }
+
+    /// <summary>The part of the panel that holds the list, hidden while the city event's tab is shown.</summary>
+    public SceneObject? QuestsContentPanel { get; set; }
+
+    /// <summary>The city event's tab, shown while an event runs for a player not flagged as a cheater.</summary>
+    public Button? CityEventTab { get; set; }
+
+    public UIElement[] QuestCompleteElements { get; set; } = [];
     public List<(QuestChainCategoryType Category, Button Button, SceneObject AlertIcon)> Tabs { get; } = new();
 
     public bool IsVisible { get; private set; }
@@ -37,6 +56,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
 
     public void ToggleVisibility(bool visible)
     {
+        HideQuestCompletePopup();
         foreach (string name in ScreenElementNames)
             UIUtil.ShowHideUiElement(name, visible, false);
         UIController.Instance?.ToggleMainLeftRightButtons(!visible);
@@ -53,7 +73,25 @@ public sealed partial class QuestUIController : Component, IScreenPanel
         OnCategoryButtonClick(tutorial ? QuestChainCategoryType.Tutorial : QuestChainCategoryType.Daily);
         if (Tabs.Count > 0)
             Tabs[0].Button.SceneObject.SetActive(tutorial);
+        CityEventTab?.SceneObject.SetActive(IsCityEventTabShown());
         RefreshTabs();
+    }
+
+    /// <summary>The city event's tab: only while an event runs, and never for a player flagged as a cheater.</summary>
+    public static bool IsCityEventTabShown() =>
+        CityEventManager.Instance.CurrentEvent != null && !(PlayerProfile.HasCurrentPlayer && PlayerProfile.CurrentPlayer.IsCheater);
+
+    /// <summary>The city event's tab: the list makes way for the event panel; without that panel the list stays.</summary>
+    public void OnEventsButtonClick()
+    {
+        if (!FeaturePanels.Show(FeaturePanels.CityEvents, "city event"))
+            return;
+        QuestsContentPanel?.SetActive(false);
+        if (CityEventTab?.GetComponent<Image>() is { } back)
+            back.Colour = PanelLayout.DiamondButtonColour;
+        foreach ((_, Button tab, _) in Tabs)
+            if (tab.GetComponent<Image>() is { } other)
+                other.Colour = PanelLayout.NeutralButtonColour;
     }
 
     void OnHide()
@@ -66,6 +104,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
     {
         Refresh(category);
         QuestManager.Instance.SetNewQuestFlag(category, false);
+        FeaturePanels.CityEvents?.ToggleVisibility(false);
         RefreshTabs();
     }
 
@@ -80,6 +119,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
         DailyChallengePanel?.SetActive(category == QuestChainCategoryType.Daily);
         if (category == QuestChainCategoryType.Daily)
             RefreshDailyChallenge();
+        QuestsContentPanel?.SetActive(true);
     }
 
     /// <summary>The active quests of the category, today's completed daily quests after them, claimable and running first.</summary>
@@ -105,6 +145,8 @@ public sealed partial class QuestUIController : Component, IScreenPanel
     void RefreshTabs()
     {
         bool guided = TutorialManager.Instance.IsGuidedTutorialActive;
+        if (CityEventTab?.GetComponent<Image>() is { } eventBack)
+            eventBack.Colour = PanelLayout.NeutralButtonColour;
         foreach ((QuestChainCategoryType category, Button tab, SceneObject alert) in Tabs)
         {
             if (tab.GetComponent<Image>() is { } back)
@@ -122,9 +164,39 @@ public sealed partial class QuestUIController : Component, IScreenPanel
     public void QuestCompleted()
     {
         AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.QuestCompletedChoir, -1, Vector3.Zero);
+        ShowQuestCompletePopup();
         Refresh(CurrentCategory);
         RefreshTabs();
     }
+
+    /// <summary>The short "completed" popup; it goes by itself after a moment, or with the panel.</summary>
+    public void ShowQuestCompletePopup()
+    {
+        foreach (UIElement element in QuestCompleteElements)
+            UIUtil.ShowHideUiElement(element, true, false);
+        questCompleteTimer = QuestCompleteSeconds;
+    }
+
+    public bool IsQuestCompletePopupShown => questCompleteTimer > 0;
+
+    void HideQuestCompletePopup()
+    {
+        questCompleteTimer = 0;
+        foreach (UIElement element in QuestCompleteElements)
+            UIUtil.ShowHideUiElement(element, false, false);
+    }
+
+    /// <summary>Counts the popup's moment down in real seconds.</summary>
+    public void UpdateQuestCompletePopup(float seconds)
+    {
+        if (questCompleteTimer <= 0)
+            return;
+        questCompleteTimer -= seconds;
+        if (questCompleteTimer <= 0)
+            HideQuestCompletePopup();
+    }
+
+    protected override void Update() => UpdateQuestCompletePopup(Time.UnscaledDeltaTime);
 
     public void OnQuestInfoButtonClick(Quest quest)
     {
@@ -138,6 +210,9 @@ public sealed partial class QuestUIController : Component, IScreenPanel
         if (IsVisible && CurrentCategory == QuestChainCategoryType.Daily)
             Refresh(QuestChainCategoryType.Daily);
     }
+
+    /// <summary>The tutorial's call after it hid the panel for a new tutorial quest: the same test and effect as for new daily quests.</summary>
+    public void NewTutorialQuest() => NewDailyQuest();
 
     public static bool CanClaimDailyChallenge() =>
         QuestManager.Instance.AreAllDailyQuestsCompleted() && !QuestManager.Instance.DailyChallengeClaimed;

@@ -9,7 +9,8 @@ using Wardex.Platform;
 public sealed class BlueprintStoreUIPanel : Component
 {
     bool listening;
-    readonly CountdownText timerText = new();
+    CountdownText timerText;
+    string? shownTimerText;
 
     public UIElement? MainOfferPanel { get; set; }
     public WarehouseUIItemWithCount? OfferedItem { get; set; }
@@ -96,8 +97,12 @@ public sealed class BlueprintStoreUIPanel : Component
         float remaining = MathF.Max(0, timer.TimeRemaining);
         float duration = timer.Duration;
         RefreshTimerBar?.ChangeBarFill(duration > 0 ? remaining / duration : 0);
-        if (timerText.Update(remaining))
-            RefreshTimerBar?.ChangeText(timerText.Text);
+        string text = timerText.Get(remaining, true);
+        if (!ReferenceEquals(text, shownTimerText))
+        {
+            shownTimerText = text;
+            RefreshTimerBar?.ChangeText(text);
+        }
         if (timer.HasFinished)
             Refresh();
     }

@@ -10,7 +10,8 @@ public sealed class VideoOfferListButton : Component
     /// <summary>The whole of the timer's bar: the time between two batches of videos.</summary>
     public const float BatchSeconds = 18000f;
 
-    readonly CountdownText timerText = new();
+    CountdownText timerText;
+    string? shownTimerText;
 
     public RewardVideoType OfferType { get; set; }
     public Label[] OfferSenderLabels { get; set; } = [];
@@ -109,7 +110,11 @@ public sealed class VideoOfferListButton : Component
             return;
         float remaining = (float)TimeManager.GetSecondsUntil(InboxVideoRules.NextRvTime);
         NextOfferTimer.ChangeBarFill(remaining / BatchSeconds);
-        if (timerText.Update(remaining))
-            NextOfferTimer.ChangeText(timerText.Text);
+        string text = timerText.Get(remaining, true);
+        if (!ReferenceEquals(text, shownTimerText))
+        {
+            shownTimerText = text;
+            NextOfferTimer.ChangeText(text);
+        }
     }
 }

@@ -100,6 +100,26 @@ public sealed class GiftBoxWindowTests : IDisposable
     {
         Assert.Equal((name, count), GiftRewardDisplayItem.ContentTexts(reward));
     }
+
+    [Fact]
+    public void The_box_of_an_opening_reports_its_start_and_its_opening_once_and_closes_away()
+    {
+        GiftManager.Instance.AddGiftBox(GiftBoxType.Epic);
+        GiftBoxUIController window = Open();
+        var events = new List<string>();
+        window.BoxAnimation!.OnGiftStart += () => events.Add("start");
+        window.BoxAnimation.OnGiftOpened += () => events.Add("opened");
+        window.GiftBoxClicked(GiftBoxType.Epic);
+        Assert.Equal(["start"], events);
+        Assert.True(window.BoxAnimation.GiftBox!.SceneObject.ActiveSelf);
+        for (int i = 0; i < 3; i++)
+            window.BoxAnimation.UpdateAnimation(0.25f);
+        Assert.Equal(["start", "opened"], events);
+        window.BoxAnimation.UpdateAnimation(0.25f);
+        Assert.False(window.BoxAnimation.IsPlaying);
+        window.BoxAnimation.UpdateAnimation(0.25f);
+        Assert.Equal(["start", "opened"], events);
+    }
 }
 
 static class RewardItemTestExtensions

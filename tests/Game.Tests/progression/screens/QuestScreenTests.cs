@@ -92,4 +92,83 @@ public sealed class QuestScreenTests : IDisposable
         screen.OnDailyChallengeClaimClick();
         Assert.Equal((boxes, false), (GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Super), Quests.DailyChallengeClaimed));
     }
+
+    sealed class RecordingPanel : IScreenPanel
+    {
+        public bool? Shown;
+        public void ToggleVisibility(bool visible) => Shown = visible;
+    }
+
+    // a running event, a cheater flag, whether the tab shows
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void The_city_event_tab_shows_only_while_an_event_runs_for_an_honest_player(bool running, bool cheater, bool shown)
+    {
+        if (running)
+            CityEventManager.Instance.SetCurrentEvent(new CityEvent(new TimeObject(TimeManager.Now, TimeManager.Now.AddDays(1)), [], 3), true);
+        PlayerProfile.CurrentPlayer.IsCheater = cheater;
+        screen.ToggleVisibility(true);
+        Assert.Equal(shown, screen.CityEventTab!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_city_event_tab_gives_the_list_way_to_the_event_panel_and_a_category_tab_brings_it_back()
+    {
+        screen.ToggleVisibility(true);
+        screen.OnEventsButtonClick();   // no event panel yet: the list stays
+        Assert.True(screen.QuestsContentPanel!.ActiveSelf);
+
+        var events = new RecordingPanel();
+        FeaturePanels.CityEvents = events;
+        screen.OnEventsButtonClick();
+        Assert.Equal((true, false), (events.Shown, screen.QuestsContentPanel.ActiveSelf));
+        screen.OnCategoryButtonClick(QuestChainCategoryType.Achievements);
+        Assert.Equal((false, true), (events.Shown, screen.QuestsContentPanel.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_achievements_tab_lists_the_achievement_quests()
+    {
+        Add(QuestChainType.GeneralMain, 0);
+        Quest achievement = Add(QuestChainType.AchievementCurePatients, 0);
+        screen.ToggleVisibility(true);
+        screen.OnCategoryButtonClick(QuestChainCategoryType.Achievements);
+        Assert.Equal([achievement], screen.ListedQuests);
+    }
+
+    [Fact]
+    public void A_claim_shows_the_completed_popup_for_a_moment_and_closing_the_panel_takes_it_away()
+    {
+        Quest quest = Add(QuestChainType.GeneralMain, 0);
+        QuestGoal goal = quest.QuestGoals![0];
+        (goal.IsDeltaGoal, goal.CurrentValue) = (true, goal.TargetGoal);
+        screen.ToggleVisibility(true);
+        screen.OnCategoryButtonClick(QuestChainCategoryType.GeneralTasks);
+        ui.Step(2);
+        QuestListItem cell = screen.QuestList!.GetComponentsInChildren<QuestListItem>().First(c => c.Quest == quest);
+        cell.CompleteQuestButtonClicked();
+        Assert.True(quest.IsCompleted);
+        UIElement popup = screen.QuestCompleteElements.Single();
+        Assert.True(screen.IsQuestCompletePopupShown && UIUtil.IsUiElementShown(popup.Name));
+        screen.UpdateQuestCompletePopup(QuestUIController.QuestCompleteSeconds - 0.25f);
+        Assert.True(screen.IsQuestCompletePopupShown);
+        screen.UpdateQuestCompletePopup(0.25f);
+        Assert.False(screen.IsQuestCompletePopupShown);
+
+        screen.ShowQuestCompletePopup();
+        screen.ToggleVisibility(false);
+        Assert.False(screen.IsQuestCompletePopupShown);
+    }
+
+    [Fact]
+    public void New_daily_quests_refresh_an_open_daily_tab()
+    {
+        screen.ToggleVisibility(true);
+        Assert.Equal(QuestChainCategoryType.Daily, screen.CurrentCategory);
+        Assert.Empty(screen.ListedQuests);
+        Quests.CreateNewDailyQuests();
+        Assert.Equal(9, screen.ListedQuests.Count);
+    }
 }

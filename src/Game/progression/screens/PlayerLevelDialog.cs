@@ -1,0 +1,200 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The player level dialog behind the HUD's level star: the level, the experience bar, the rooms and props the
+/// next level brings, and a reward video that lifts the player to the next level at once. At the top level it
+/// shows the max-level note instead of the unlocks and has no video.
+/// </summary>
+public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingletonBuilder<PlayerLevelDialog>
+{
+    public const string DialogElementName = "player_level_details_dialog";
+    public const string MaskElementName = "player_level_details_dialog_mask";
+
+    public static readonly string[] ScreenElementNames = [DialogElementName, MaskElementName];
+
+    public const int UnlockCardCount = 6;
+
+    static readonly Vector2 PanelSize = new(960, 560);
+
+    readonly List<SimpleItemDisplayCard> nextLevelUnlocks = new();
+    int videosStarted;
+    int lastCompletedVideo;
+
+    public SceneObject? UpgradeBtn { get; set; }
+    public Label? CurrentLevelTitle { get; set; }
+    public Label? MaxLevelReachedText { get; set; }
+    public Label? CurrentLevelText { get; set; }
+    public Label? NextLevelText { get; set; }
+    public LoaderBar? PlayerExpProgressBar { get; set; }
+    public SceneObject? NextLevelUnlocksPanel { get; set; }
+    public SceneObject? MaxLevelInfoPanel { get; set; }
+    public IReadOnlyList<SimpleItemDisplayCard> NextLevelUnlocks => nextLevelUnlocks;
+    bool isShown;
+    public bool IsShown => isShown;
+
+    public override void Init()
+    {
+        if (NextLevelUnlocksPanel != null)
+            foreach (SimpleItemDisplayCard card in NextLevelUnlocksPanel.GetComponentsInChildren<SimpleItemDisplayCard>(true))
+                if (!nextLevelUnlocks.Contains(card))
+                    nextLevelUnlocks.Add(card);
+        Refresh();
+        RefreshUpgradeButton();
+    }
+
+    static PlayerProfile Player => PlayerProfile.CurrentPlayer;
+
+    public void Refresh()
+    {
+        if (!PlayerProfile.HasCurrentPlayer)
+            return;
+        RefreshCurrentLevelTitle();
+        RefreshExpBar();
+        RefreshExpUnlockables();
+        RefreshLevelText();
+    }
+
+    public void RefreshCurrentLevelTitle() =>
+        PanelLayout.SetText(CurrentLevelTitle, LocalizationManager.GetText(LocalizationKeys.LevelText).Replace("{0}", (Player.Level + 1).ToString()));
+
+    /// <summary>The bar from the current level's threshold to the next one's; full with the max-level text at the top level.</summary>
+    public void RefreshExpBar()
+    {
+        if (!GameLoopController.ShouldRunUpdate() || PlayerExpProgressBar == null || !PlayerProfile.HasCurrentPlayer)
+            return;
+        if (Player.IsMaxLevel())
+        {
+            PlayerExpProgressBar.ChangeBarFill(1);
+            PlayerExpProgressBar.ChangeText(LocalizationManager.GetText(LocalizationKeys.HospitalMaxlevelText));
+            return;
+        }
+        long exp = Player.Experience, current = Player.ExpRequiredForCurrentLevel(), next = Player.ExpRequiredForNextLevel();
+        PlayerExpProgressBar.ChangeBarFill(next == current ? 1 : (float)((double)(exp - current) / (next - current)));
+        PlayerExpProgressBar.ChangeText(exp + " / " + next);
+    }
+
+    /// <summary>Every room, then every prop, of the next level on the cards; the max-level note instead at the top level.</summary>
+    public void RefreshExpUnlockables()
+    {
+        if (Player.IsMaxLevel())
+        {
+            PanelLayout.Toggle(NextLevelUnlocksPanel?.GetComponent<UIElement>(), false);
+            PanelLayout.Toggle(MaxLevelInfoPanel?.GetComponent<UIElement>(), true);
+            PanelLayout.SetText(MaxLevelReachedText, LocalizationManager.GetText(LocalizationKeys.LevelupUiMaxlevelText));
+            return;
+        }
+        PanelLayout.Toggle(NextLevelUnlocksPanel?.GetComponent<UIElement>(), true);
+        PanelLayout.Toggle(MaxLevelInfoPanel?.GetComponent<UIElement>(), false);
+        int level = Player.Level + 1, i = 0;
+        foreach (RoomType room in RoomDefinition.GetRoomsWhichUnlockAtLevel(level) ?? [])
+        {
+            if (i >= nextLevelUnlocks.Count)
+                break;
+            nextLevelUnlocks[i++].Init(RoomDefinition.GetRoomIcon(room), RoomDefinition.GetRoomName(room), "", true, false);
+        }
+        foreach (PropType prop in PropDefinition.GetPropsWhichUnlockAtLevel(level, false) ?? [])
+        {
+            if (i >= nextLevelUnlocks.Count)
+                break;
+            int variation = PropDefinition.GetPropVariationWhichUnlocksAtLevel(prop, level);
+            nextLevelUnlocks[i++].Init(PropDefinition.GetPropIcon(prop, variation), PropDefinition.GetPropName(prop, variation), "", true, false);
+        }
+        for (; i < nextLevelUnlocks.Count; i++)
+            nextLevelUnlocks[i].SceneObject.SetActive(false);
+    }
+
+    public void RefreshLevelText()
+    {
+        int shown = Player.Level + 1;
+        PanelLayout.SetText(CurrentLevelText, UIUtil.GetColoredText(Constants.HexColorGreen, shown.ToString()));
+        PanelLayout.SetText(NextLevelText, (Player.IsMaxLevel() ? shown : shown + 1).ToString());
+    }
+
+    void RefreshUpgradeButton() => PanelLayout.Toggle(UpgradeBtn?.GetComponent<UIElement>(), PlayerProfile.HasCurrentPlayer && !Player.IsMaxLevel());
+
+    /// <summary>Not during a guided tutorial; showing hides the HUD's side buttons and refreshes, hiding brings them back.</summary>
+    public override void ToggleVisibility(bool visible)
+    {
+        if (TutorialManager.Instance.IsGuidedTutorialActive || !ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
+            return;
+        if (visible)
+        {
+            Refresh();
+            RefreshUpgradeButton();
+        }
+    }
+
+    /// <summary>Plays a reward video; its completion lifts the player to the next level.</summary>
+    public void OnUpgradeBtnClick()
+    {
+        int video = ++videosStarted;
+        TavrinSdk.PlayVideo(() => OnUpgradeVideoCompleted(video));
+    }
+
+    /// <summary>
+    /// The missing experience to the next level, given once per video: an ad bridge that reports a completion
+    /// twice must not level the player up twice.
+    /// </summary>
+    public void OnUpgradeVideoCompleted(int video)
+    {
+        if (video <= lastCompletedVideo || video > videosStarted || !PlayerProfile.HasCurrentPlayer)
+            return;
+        lastCompletedVideo = video;
+        long missing = Player.Exp_UpgradeCount();
+        if (missing > 0 && Player.CanReceiveExp())
+        {
+            Player.ReceiveExp(missing);
+            UIController.Instance?.PlayerReceivedExp(missing);
+        }
+        Refresh();
+        RefreshUpgradeButton();
+    }
+
+
+    public static PlayerLevelDialog BuildPanel(SceneObject container)
+    {
+        UIElement root = UINodes.Element(container, nameof(PlayerLevelDialog));
+        root.Stretch(0, 0, 0, 0);
+        var dialog = root.SceneObject.AddComponent<PlayerLevelDialog>();
+        PanelLayout.Mask(root.SceneObject, MaskElementName, () => dialog.ToggleVisibility(false), 0.5f);
+        Image card = PanelLayout.Card(root.SceneObject, DialogElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        PanelLayout.CloseButton(card, () => dialog.ToggleVisibility(false)).SceneObject.Name = "PlayerLevelCloseButton";
+        dialog.CurrentLevelTitle = PanelLayout.Text(card.SceneObject, "CurrentLevelTitle", new Vector2(0, 16), new Vector2(PanelSize.X, 52), 38, Alignment.MiddleCenter, bold: true);
+
+        Label toNext = PanelLayout.Text(card.SceneObject, "XpToNextText", new Vector2(130, 80), new Vector2(PanelSize.X - 260, 30), 20, Alignment.MiddleCenter);
+        toNext.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiPlayerlevelXptonextText;
+        dialog.CurrentLevelText = PanelLayout.Text(card.SceneObject, "CurrentLevelText", new Vector2(40, 112), new Vector2(80, 48), 36, Alignment.MiddleCenter, bold: true);
+        dialog.PlayerExpProgressBar = PanelLayout.Bar(card.SceneObject, "PlayerExpProgressBar", new Vector2(130, 116), new Vector2(PanelSize.X - 260, 40));
+        dialog.NextLevelText = PanelLayout.Text(card.SceneObject, "NextLevelText", new Vector2(PanelSize.X - 120, 112), new Vector2(80, 48), 36, Alignment.MiddleCenter, bold: true);
+
+        UIElement unlocks = PanelLayout.Group(card.SceneObject, "NextLevelUnlocksPanel", new Vector2(30, 176), new Vector2(PanelSize.X - 60, 240));
+        Label unlockTitle = PanelLayout.Text(unlocks.SceneObject, "UnlockedNextText", Vector2.Zero, new Vector2(PanelSize.X - 60, 34), 24, Alignment.MiddleCenter, bold: true);
+        unlockTitle.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiPlayerlevelUnlockednextText;
+        UIElement cards = UINodes.Element(unlocks.SceneObject, "NextLevelUnlocks", new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(UnlockCardCount * 146, 176));
+        var row = cards.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 10;
+        row.ChildAlignment = Alignment.MiddleCenter;
+        for (int i = 0; i < UnlockCardCount; i++)
+        {
+            UIElement slot = UINodes.Element(cards.SceneObject, "NextLevelCard" + i);
+            slot.SetSize(136, 176);
+            SimpleItemDisplayCard.BuildInto(slot.SceneObject, ArtLibrary.Current);
+            slot.SceneObject.SetActive(false);
+        }
+        dialog.NextLevelUnlocksPanel = unlocks.SceneObject;
+
+        UIElement max = PanelLayout.Group(card.SceneObject, "MaxLevelInfoPanel", new Vector2(30, 176), new Vector2(PanelSize.X - 60, 240));
+        dialog.MaxLevelReachedText = PanelLayout.Text(max.SceneObject, "MaxLevelReachedText", Vector2.Zero, new Vector2(PanelSize.X - 60, 240), 28, Alignment.MiddleCenter, bold: true);
+        dialog.MaxLevelReachedText.Wrap = true;
+        max.SceneObject.SetActive(false);
+        dialog.MaxLevelInfoPanel = max.SceneObject;
+
+        (Button video, Label caption) = PanelLayout.Button(card.SceneObject, "PlayerLevelUpgradeButton", "", PanelLayout.DiamondButtonColour, Vector2.Zero, new Vector2(340, 68), dialog.OnUpgradeBtnClick);
+        video.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(340, 68));
+        caption.Text = UIUtil.GetInlineIcon(IconType.PlayVideo) + " " + LocalizationManager.GetText(LocalizationKeys.RvWatchNowText);
+        dialog.UpgradeBtn = video.SceneObject;
+        root.SceneObject.SetActive(true);
+        return dialog;
+    }
+}

@@ -245,31 +245,18 @@ public sealed class InboxTests : IDisposable
     [Fact]
     public void A_topic_without_a_template_is_logged_each_time_and_shows_no_panel()
     {
-        var errors = new List<string>();
-        void OnLine(LogLevel level, string line)
-        {
-            if (level == LogLevel.Error)
-                errors.Add(line);
-        }
-        Log.LineWritten += OnLine;
-        try
-        {
-            PlayerProfile.CurrentPlayer.Level = 20;
-            ResourcesManager.Instance.GetDetailedTutorialPanel(DetailedTutorialType.Gear);
-            ResourcesManager.Instance.DetailedTutorialPanels!.Remove(DetailedTutorialType.Gear);
-            InboxUIController inbox = Open();
-            inbox.ShowTutorialPanel();
-            inbox.TutorialPanelTabClicked(DetailedTutorialType.Gear, 7);
-            inbox.TutorialPanelTabClicked(DetailedTutorialType.Gear, 7);
+        using var errors = new ErrorLines();
+        PlayerProfile.CurrentPlayer.Level = 20;
+        ResourcesManager.Instance.GetDetailedTutorialPanel(DetailedTutorialType.Gear);
+        ResourcesManager.Instance.DetailedTutorialPanels!.Remove(DetailedTutorialType.Gear);
+        InboxUIController inbox = Open();
+        inbox.ShowTutorialPanel();
+        inbox.TutorialPanelTabClicked(DetailedTutorialType.Gear, 7);
+        inbox.TutorialPanelTabClicked(DetailedTutorialType.Gear, 7);
 
-            Assert.Equal(2, errors.Count(e => e.Contains("Gear", StringComparison.Ordinal)));
-            Assert.False(inbox.TutorialPanel!.TutorialPanels.ContainsKey(DetailedTutorialType.Gear));
-            Assert.All(inbox.TutorialPanel.TutorialPanels.Values, panel => Assert.False(panel.ActiveSelf));
-        }
-        finally
-        {
-            Log.LineWritten -= OnLine;
-        }
+        Assert.Equal(2, errors.Lines.Count(e => e.Contains("Gear", StringComparison.Ordinal)));
+        Assert.False(inbox.TutorialPanel!.TutorialPanels.ContainsKey(DetailedTutorialType.Gear));
+        Assert.All(inbox.TutorialPanel.TutorialPanels.Values, panel => Assert.False(panel.ActiveSelf));
     }
 
     [Fact]

@@ -72,7 +72,9 @@ public static class GameApp
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
-        MainUIController.Build(scene, ui);
+        FeaturePanels.Inbox = new UISingletonSlot<InboxUIController>();
+        MainUIController hud = MainUIController.Build(scene, ui);
+        PublisherPopupsLayout.Build(scene, ui, hud);
         scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);

@@ -76,6 +76,7 @@ public static class GameApp
         RoomPanelsLayout.Build(ui);
         ItemScreenPanels.Register(ui);
         ProgressionScreenPanels.Register(ui);
+        LeagueScreenPanels.Register(ui);
         StaffScreenPanels.Register();
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));

@@ -27,7 +27,7 @@ public sealed partial class UIController
         }
         if (!GameStateManager.IsVisitingHospital)
         {
-            if (!PlayerProfile.CurrentPlayer.IsNewlyRegistered && !TutorialManager.Instance.IsGuidedTutorialActive)
+            if (!PlayerProfile.CurrentPlayer.IsNewlyRegistered && !TutorialManager.Instance.IsGuidedTutorialActive && global::WelcomeUIController.HasAwayTimeToReport())
                 WelcomeUIController?.ToggleVisibility(true);
             MainUIController?.HospitalLoaded();
             if (NeighbourRequestManager.Instance.ReturningFromNeighbour)

@@ -15,6 +15,14 @@ public sealed class WelcomeUIController : Component, IScreenPanel
 
     static readonly Vector2 PanelSize = new(760, 520);
 
+    /// <summary>
+    /// The shortest absence the dialog greets after a load: a reload after a few seconds away has nothing to tell,
+    /// and the dialog would only stand in the way of what the player came back to do.
+    /// </summary>
+    public const float MinSecondsAway = 60;
+
+    public static bool HasAwayTimeToReport() => HospitalTimeSimulator.GetSecondsToSimulate() >= MinSecondsAway;
+
     /// <summary>Whether the claim-all video is switched on and a claim-all video waits; the claim-all offer plugs in here.</summary>
     public static Func<bool> IsClaimAllWaiting { get; set; } = DefaultClaimAllWaiting;
 
@@ -132,7 +140,7 @@ public sealed class WelcomeUIController : Component, IScreenPanel
 
         float column = (PanelSize.X - 100) / 2;
         (dialog.PatientStatVisitsNumber, dialog.PatientStatCuredNumber, dialog.PatientStatFailedNumber) = StatColumn(card.SceneObject, "PatientStats", new Vector2(40, 150), column,
-            LocalizationKeys.UiWelcomebackPatientstatsHeader, LocalizationKeys.UiWelcomebackPatientVisitsText, LocalizationKeys.UiWelcomebackPatientCuredText, LocalizationKeys.UiWelcomebackPatientFailedText, "patient");
+            LocalizationKeys.UiWelcomebackPatientstatsHeader, LocalizationKeys.UiWelcomebackPatientVisitsText, LocalizationKeys.UiWelcomebackPatientCuredText, LocalizationKeys.UiWelcomebackPatientFailedText, "red_cross");
         (dialog.ReputationStatGainedNumber, dialog.ReputationStatLostNumber, dialog.ReputationStatReputationNumber) = StatColumn(card.SceneObject, "ReputationStats", new Vector2(60 + column, 150), column,
             LocalizationKeys.UiWelcomebackReputationstatsHeader, LocalizationKeys.UiWelcomebackReputationGainedText, LocalizationKeys.UiWelcomebackReputationLostText, LocalizationKeys.UiWelcomebackReputationstatsHeader, "heart");
 

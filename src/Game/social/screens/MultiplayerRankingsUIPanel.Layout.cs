@@ -22,7 +22,7 @@ public sealed partial class MultiplayerRankingsUIPanel
 
         panel.CurrentLeagueSprite = PanelLayout.Picture(card.SceneObject, "CurrentLeagueSprite", new Vector2(30, 68), new Vector2(72, 72));
         panel.CurrentLeagueName = PanelLayout.Text(card.SceneObject, "CurrentLeagueName", new Vector2(116, 66), new Vector2(320, 40), 28, bold: true);
-        panel.LeagueEndTimer = PanelLayout.Bar(card.SceneObject, "LeagueEndTimer", new Vector2(116, 108), new Vector2(260, 30));
+        panel.LeagueEndTimer = PanelLayout.Bar(card.SceneObject, "LeagueEndTimer", new Vector2(116, 108), new Vector2(220, 30));
         Image clock = PanelLayout.Picture(panel.LeagueEndTimer.SceneObject, "Clock", new Vector2(4, 3), new Vector2(24, 24));
         clock.Sprite = ArtLibrary.Current.Describe("clock", ArtFamily.Icon);
 

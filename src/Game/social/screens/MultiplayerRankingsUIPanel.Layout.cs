@@ -22,7 +22,7 @@ public sealed partial class MultiplayerRankingsUIPanel
 
         panel.CurrentLeagueSprite = PanelLayout.Picture(card.SceneObject, "CurrentLeagueSprite", new Vector2(30, 68), new Vector2(72, 72));
         panel.CurrentLeagueName = PanelLayout.Text(card.SceneObject, "CurrentLeagueName", new Vector2(116, 66), new Vector2(320, 40), 28, bold: true);
-        panel.LeagueEndTimer = PanelLayout.Bar(card.SceneObject, "LeagueEndTimer", new Vector2(116, 108), new Vector2(220, 30));
+        panel.LeagueEndTimer = PanelLayout.Bar(card.SceneObject, "LeagueEndTimer", new Vector2(116, 108), new Vector2(160, 30));
         Image clock = PanelLayout.Picture(panel.LeagueEndTimer.SceneObject, "Clock", new Vector2(4, 3), new Vector2(24, 24));
         clock.Sprite = ArtLibrary.Current.Describe("clock", ArtFamily.Icon);
 
@@ -31,9 +31,10 @@ public sealed partial class MultiplayerRankingsUIPanel
         row.Spacing = 8;
         Button group = Tab(tabs, "LeagueGroupTab", LocalizationKeys.UiLeaguesMyLeagueText, panel.ShowLeagueGroup);
         Button ladder = Tab(tabs, "AllLeaguesTab", LocalizationKeys.UiLeaguesDivisionsTitleText, panel.ShowAllLeagues);
-        Tab(tabs, "GlobalLeaderboardTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard);
-        Tab(tabs, "FriendsTab", LocalizationKeys.UiCityFbFriendsText, panel.ShowFacebookList);
+        Button global = Tab(tabs, "GlobalLeaderboardTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard);
+        Button friends = Tab(tabs, "FriendsTab", LocalizationKeys.UiCityFbFriendsText, panel.ShowFacebookList);
         panel.LeagueControlButtons = [group.SceneObject, ladder.SceneObject];
+        panel.TabImages = [group.GetComponent<Image>(), ladder.GetComponent<Image>(), global.GetComponent<Image>(), friends.GetComponent<Image>()];
 
         Vector2 at = new(30, 160);
         UIElement groupTab = PanelLayout.Group(card.SceneObject, "LeagueGroupPanel", at, new Vector2(ListWidth, ListHeight));

@@ -35,6 +35,9 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, IScreenPanel
     public SceneObject?[] LeagueControlButtons { get; set; } = [];
     public SceneObject? WaitingSpinner { get; set; }
 
+    /// <summary>The tab buttons' backgrounds, in tab order; the current one is lit.</summary>
+    public Image?[] TabImages { get; set; } = [];
+
     LeagueManager? leagues;
     NeighbourRequestManager? neighbours;
     DateTime waitingSince;
@@ -173,6 +176,9 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, IScreenPanel
         for (int i = 0; i < ContentPanels.Length; i++)
             if (ContentPanels[i] is { } panel && panel.ActiveSelf != (i == CurrentTab))
                 panel.SetActive(i == CurrentTab);
+        for (int i = 0; i < TabImages.Length; i++)
+            if (TabImages[i] is { } tab)
+                tab.Colour = i == CurrentTab ? PanelLayout.DiamondButtonColour : PanelLayout.NeutralButtonColour;
     }
 
     public void ToggleWaitingSpinner(bool show)

@@ -1,7 +1,8 @@
 /// <summary>
 /// Saves the starting hospital for the research screen's window run: a level 15 player with coins and
 /// diamonds, booster tea discovered at its second level, vitamin complex two minutes from done, and
-/// the herbal teas and vitamins for one booster tea.
+/// the herbal teas and vitamins for one booster tea; for the global booster screens, immunobooster discovered
+/// with two in stock and three booster teas to use on patients.
 /// </summary>
 public static class ResearchHospital
 {
@@ -23,6 +24,9 @@ public static class ResearchHospital
         research.ResearchSlot.InitTimer(TimeManager.Now.AddSeconds(120));
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Booster_HerbalTea, 3);
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Booster_Vitamins, 3);
+        research.AddDiscoveredRecipe(ResearchCraftType.Research_Immunobooster, 0);
+        Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Craft_Immunobooster, 2);
+        Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Craft_BoosterTea, 3);
         return $"Saved the starting hospital with a level {player.Level} player researching {research.ItemBeingResearched}";
     });
 }

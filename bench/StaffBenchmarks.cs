@@ -28,9 +28,14 @@ public class StaffBenchmarks
         host.Step(300);
     }
 
-    // One doctor or nurse for each room that needs one (every fourth of them sent on a walking rest), and the
-    // rest hired without a room, strolling about as unassigned staff do.
-    void Hire(int count)
+    void Hire(int count) => HireStaff(staff, count);
+
+    /// <summary>
+    /// Hires doctors and nurses into <paramref name="staff"/> up to <paramref name="count"/>: one for each room
+    /// that needs one (every fourth of them sent on a walking rest), and the rest hired without a room,
+    /// strolling about as unassigned staff do.
+    /// </summary>
+    public static void HireStaff(List<Staff> staff, int count)
     {
         GridCell? entrance = GridManager.Instance.HospitalEntrance;
         var rooms = new Queue<Room>();

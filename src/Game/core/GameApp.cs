@@ -66,11 +66,14 @@ public static class GameApp
         build.AddComponent<DebugWarehouseKey>();
         build.AddComponent<DebugShopKeys>();
         build.AddComponent<DebugLevelKey>();
+        build.AddComponent<DebugManualCureKey>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
-        MainUIController.Build(scene, ui);
+        FeaturePanels.Inbox = new UISingletonSlot<InboxUIController>();
+        MainUIController hud = MainUIController.Build(scene, ui);
+        PublisherPopupsLayout.Build(scene, ui, hud);
         scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);
@@ -78,8 +81,11 @@ public static class GameApp
         ProgressionScreenPanels.Register(ui);
         LeagueScreenPanels.Register(ui);
         StaffScreenPanels.Register();
+        PatientPanelsLayout.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
-        ProductionSlotMarkers.Build(scene, WorldButtons.Build(scene));
+        List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
+        ProductionSlotMarkers.Build(scene, worldButtons);
+        ResearchWorldButtons.Bind(worldButtons);
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

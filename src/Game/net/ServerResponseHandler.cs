@@ -63,6 +63,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Ab_Group_Settings: HandleAbGroupSettingsResponse(response); break;
             case ServerMessageType.Get_League_Group: HandleGetLeagueGroupResponse(response); break;
             case ServerMessageType.Get_Leaderboard: HandleGetLeaderboardResponse(response); break;
+            case ServerMessageType.Get_Server_Messages: HandleGetServerMessagesResponse(response); break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -70,7 +71,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Neighbours, city events and server messages have no feature to take their answers yet.
+                // Neighbours and city events have no feature to take their answers yet.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
         }
@@ -269,6 +270,13 @@ public sealed class ServerResponseHandler
         if (!InHospitalScene(response))
             return;
         NeighbourRequestManager.Instance.LeaderboardDataArried(response.GetDataText() == null ? null : response.ReadData<GetLeaderboardResponseData>());
+    }
+
+    // In any scene, as the sale: the messages are asked for at the end of loading. An answer without data keeps the messages held.
+    public void HandleGetServerMessagesResponse(ServerResponseMessage response)
+    {
+        if (HasUsableData(response))
+            ServerTextMessage.InitFromServerResponse(response.ReadData<GetServerMessagesResponseData>());
     }
 
     public void HandleFeedbackRequestResponse(ServerResponseMessage response)

@@ -22,5 +22,8 @@ public sealed class PatientThoughtDisplayManager
         ShownThoughtType = ThoughtType.None;
     }
 
+    /// <summary>No kind of thought is shown over the patients any more (the advisor drawer closed).</summary>
+    public void HideThoughtBubbles() => ShownThoughtType = ThoughtType.None;
+
     internal static void ResetStatics() => instance = null;
 }

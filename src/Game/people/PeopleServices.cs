@@ -49,8 +49,8 @@ public sealed class PeopleServices : IGridItemPeople, IRoomPeople
 
     public void CurrentRoomRemoved(Person person) => person.CurrentRoomRemoved();
 
-    /// <summary>Refused until the patient panel pays for and runs an instant treatment.</summary>
-    public bool InstantTreatPerson(Person person) => false;
+    /// <summary>The patient panels' instant treatment: paid in diamonds, then finished at once.</summary>
+    public bool InstantTreatPerson(Person person) => PatientUIHelpers.InstantTreatPerson(person);
 
     public int GetInstantTreatmentCost(float seconds) => PersonManager.GetInstantTreatmentCost(seconds);
 }

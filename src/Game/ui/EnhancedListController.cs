@@ -34,14 +34,22 @@ public abstract class EnhancedListController : Component, IListViewDataSource
 
     protected override void Start() => StartList();
 
-    /// <summary>Registers with the view and makes an empty list when none was given; a subclass prepares first, then calls this.</summary>
+    bool listStarted;
+
+    /// <summary>
+    /// Registers with the view and makes an empty list when none was given, once (a list filled before its
+    /// first frame starts itself early); a subclass prepares first, then calls this.
+    /// </summary>
     protected virtual void StartList()
     {
+        if (listStarted)
+            return;
         if (ScrollView == null)
         {
             Log.Error("Scroll view not set for list controller " + SceneObject.Name);
             return;
         }
+        listStarted = true;
         ScrollView.DataSource = this;
         Data ??= new List<object>();
     }
@@ -61,6 +69,16 @@ public abstract class EnhancedListController : Component, IListViewDataSource
         RefreshCellViewData(cell, dataIndex, cellIndex);
         cell.SceneObject.SetActive(true);
         return cell;
+    }
+
+    /// <summary>Reloads the rows where the list is scrolled now, so a change of selection does not jump the view.</summary>
+    public void ReloadAtPosition()
+    {
+        if (ScrollView == null)
+            return;
+        float at = ScrollView.ScrollPosition;
+        ScrollView.ReloadData();
+        ScrollView.ScrollPosition = at;
     }
 
     /// <summary>Fills the cell from <c>Data[dataIndex]</c>; the cell may have shown another row before.</summary>

@@ -15,6 +15,7 @@ public sealed partial class GenericAdvisorDialog
     int offerDiamondCost;
     long offerCoinCost;
     Action? offerConfirmAction;
+    Func<bool>? offerTryAction;
     string offerCategory = "", offerSubCategory = "", offerItem = "";
 
     static IItemProductionInfo? itemProduction;
@@ -114,10 +115,24 @@ public sealed partial class GenericAdvisorDialog
         dialog.offerRequiredItems = requiredItems == null ? null : new Dictionary<WarehouseItemType, int>(requiredItems);
         dialog.offerCoinCost = moneyCost;
         dialog.offerConfirmAction = confirmAction;
+        dialog.offerTryAction = null;
         dialog.offerCategory = eventCategory;
         dialog.offerSubCategory = eventSubCategory;
         dialog.offerItem = eventItem;
         dialog.ShowOffer(GetResourcesDiamondCost(GetMissingCoins(moneyCost), GetMissingItems(requiredItems)));
+    }
+
+    /// <summary>
+    /// The same offer for an action that can still be refused once paid (a slot taken, a research started
+    /// meanwhile): <paramref name="tryAction"/> tells whether it was accepted, and when it was not, the diamonds,
+    /// coins and items just charged are given back.
+    /// </summary>
+    public static void ShowRefundableMissingResourcesDialog(long moneyCost, IReadOnlyDictionary<WarehouseItemType, int>? requiredItems,
+        Func<bool> tryAction, string eventCategory, string eventSubCategory, string eventItem)
+    {
+        ShowMissingResourcesDialog(moneyCost, requiredItems, null, eventCategory, eventSubCategory, eventItem);
+        if (Instance is { } dialog)
+            dialog.offerTryAction = tryAction;
     }
 
     void ShowOffer(int diamondCost)
@@ -147,7 +162,14 @@ public sealed partial class GenericAdvisorDialog
         }
         if (!PlayerConfirmedDiamondSpending(price, offerCoinCost, offerRequiredItems))
             return;
+        long coinsTaken = coinsBefore - PlayerProfile.CurrentPlayer.Money;
         offerConfirmAction?.Invoke();
+        if (offerTryAction != null && !offerTryAction())
+        {
+            Refund(price, coinsTaken, spentItems);
+            ToggleVisibility(false);
+            return;
+        }
 
         var costs = new List<string>(EventDefinitions.GetDiamondParams(price));
         costs.AddRange(EventDefinitions.GetWarehouseItemParams(spentItems));
@@ -188,6 +210,24 @@ public sealed partial class GenericAdvisorDialog
             if (taken > 0)
                 Warehouse.PlayerWarehouse.RemoveItem(type, taken);
         return true;
+    }
+
+    // What the payment took, back to the player: nothing was bought.
+    static void Refund(int diamonds, long coins, Dictionary<WarehouseItemType, int> items)
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        UIController? ui = UIController.Instance;
+        player.PremiumMoney += Math.Max(diamonds, 0);
+        ui?.PlayerReceivedPremiumMoney(Math.Max(diamonds, 0));
+        if (coins > 0)
+        {
+            player.Money += coins;
+            ui?.PlayerReceivedMoney(coins);
+        }
+        foreach ((WarehouseItemType type, int taken) in items)
+            if (taken > 0)
+                Warehouse.PlayerWarehouse.AddItem(type, taken);
+        Log.Warning("A paid action was refused; its " + diamonds + " diamonds, " + coins + " coins and items were given back");
     }
 
     internal static void ResetStatics() => itemProduction = null;

@@ -148,6 +148,7 @@ public static class LocalizationKeys
     public const string AdvisorUiHeadlineText = "ADVISOR_UI_HEADLINE_TEXT";
     public const string AdvisorUiAttentionRequiredText = "ADVISOR_UI_ATTENTION_REQUIRED_TEXT";
     public const string AdvisorUiNoAlertsText = "ADVISOR_UI_NO_ALERTS_TEXT";
+    public const string AdvisorUiGeneralTab = "ADVISOR_UI_GENERAL_TAB";
 
     // UI
     public const string UiPatienthealthText = "UI_PATIENTHEALTH_TEXT";
@@ -318,6 +319,7 @@ public static class LocalizationKeys
     public const string UiPatientOverviewPatientListTitle = "UI_PATIENT_OVERVIEW_PATIENT_LIST_TITLE";
     public const string UiPatientOverviewMassCuresText = "UI_PATIENT_OVERVIEW_MASS_CURES_TEXT";
     public const string UiPatientOverviewUseCuresText = "UI_PATIENT_OVERVIEW_USE_CURES_TEXT";
+    public const string UiPatientOverviewNoPatientsText = "UI_PATIENT_OVERVIEW_NO_PATIENTS_TEXT";
     public const string UiCityLocalLeaderboardTitleText = "UI_CITY_LOCAL_LEADERBOARD_TITLE_TEXT";
     public const string UiCityGlobalLeaderboardText = "UI_CITY_GLOBAL_LEADERBOARD_TEXT";
     public const string UiCityGlobalLeaderboardTabText = "UI_CITY_GLOBAL_LEADERBOARD_TAB_TEXT";
@@ -539,6 +541,8 @@ public static class LocalizationKeys
     public const string RoomStaffNounassignedText = "ROOM_STAFF_NOUNASSIGNED_TEXT";
     public const string RoomStaffNoUnassignedXText = "ROOM_STAFF_NO_UNASSIGNED_X_TEXT";
     public const string RoomStaffGoHireMoreStaff = "ROOM_STAFF_GO_HIRE_MORE_STAFF";
+    public const string RoomStaffTabUnassignedText = "ROOM_STAFF_TAB_UNASSIGNED_TEXT";
+    public const string RoomStaffTabAssignedText = "ROOM_STAFF_TAB_ASSIGNED_TEXT";
 
     // PROP_DEF
     public const string PropDefinitionPlantPottedName = "PROP_DEF_PLANT_POTTED_NAME";

@@ -83,6 +83,7 @@ public sealed partial class MainUIController
         hud.HospitalRatingText = UINodes.Text(rating.SceneObject, "HospitalRatingText", "", 20, Alignment.MiddleCenter, Colour.White);
         hud.HospitalRatingText.Bold = true;
         hud.HospitalRatingText.Element.Stretch(left: 30);
+        GlobalBoostersPopupUIController.Build(bars, new Vector2(360, 78));
     }
 
     static void BuildTopRight(MainUIController hud, SceneObject bars, ArtLibrary art)
@@ -107,7 +108,7 @@ public sealed partial class MainUIController
     static void BuildLeftButtons(MainUIController hud, SceneObject root, ArtLibrary art)
     {
         UIElement column = UINodes.Element(root, UIController.MainLeftButtons, new Vector2(0, 0.5f), new Vector2(14, 40),
-            new Vector2(ButtonSize, ButtonStep * 3 - (ButtonStep - ButtonSize)));
+            new Vector2(ButtonSize, ButtonStep * 4 - (ButtonStep - ButtonSize)));
         Button gift = ColumnButton(column, 0, "GiftBoxButton", art.Describe("hud_gift", ArtFamily.Icon), hud.OpenGiftBoxWindow);
         ColumnButton(column, 1, "StaffButton", art.Describe("hud_staff", ArtFamily.Icon), hud.StaffPanelButtonClicked);
         Button quests = ColumnButton(column, 2, "QuestButton", art.Describe("hud_quests", ArtFamily.Icon), hud.QuestButtonClicked);
@@ -115,6 +116,9 @@ public sealed partial class MainUIController
         questAlert.Element.Place(new Vector2(1, 0), new Vector2(8, -8), new Vector2(22, 22));
         questAlert.RaycastTarget = false;
         hud.QuestNotificationIcon = questAlert.SceneObject;
+        Button advisor = ColumnButton(column, 3, "AlertsButton", art.Describe("hud_advisor", ArtFamily.Icon),
+            static () => AdvisorUIController.Instance?.MainAlertsButtonClicked());
+        UIAlertIcon.Attach<UIAlertAdvisorList>(advisor.SceneObject);
 
         Image track = UINodes.Box(gift.SceneObject, "GiftProgressBar", TrackColour, radius: 5);
         track.Element.Place(new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(ButtonSize - 8, 10));
@@ -137,7 +141,7 @@ public sealed partial class MainUIController
         UIElement column = UINodes.Element(root, UIController.MainRightButtons, new Vector2(1, 0.5f), new Vector2(-14, 40),
             new Vector2(ButtonSize, ButtonStep * 4 - (ButtonStep - ButtonSize)));
         ColumnButton(column, 0, "CityButton", art.Describe("hud_city", ArtFamily.Icon), hud.CityButtonClicked);
-        ColumnButton(column, 1, "LeaguesButton", art.Describe("hud_leagues", ArtFamily.Icon), hud.LeaguesButtonClicked);
+        UIAlertIcon.Attach<UIAlertNewLeague>(ColumnButton(column, 1, "LeaguesButton", art.Describe("hud_leagues", ArtFamily.Icon), hud.LeaguesButtonClicked).SceneObject);
         ColumnButton(column, 2, "InboxButton", art.Describe("hud_inbox", ArtFamily.Icon), hud.InboxButtonClicked);
         ColumnButton(column, 3, "SettingsButton", art.Describe("hud_settings", ArtFamily.Icon), hud.SettingsButtonClicked);
     }
@@ -150,8 +154,9 @@ public sealed partial class MainUIController
         store.SceneObject.AddComponent<TweenAnimation>().Create = _ => Tweens.Scale(storeElement, new Vector2(1.2f), 0.15f).SetLoops(1, LoopType.Yoyo);
         hud.MainStoreButton = store.SceneObject;
 
-        IconButton(root, "BottomRightListButton", new Vector2(1, 1), new Vector2(-14, -14), ButtonSize, art.Describe("hud_drawer", ArtFamily.Icon),
+        Button more = IconButton(root, "BottomRightListButton", new Vector2(1, 1), new Vector2(-14, -14), ButtonSize, art.Describe("hud_drawer", ArtFamily.Icon),
             hud.BottomRightListClicked);
+        UIAlertIcon.Attach<UIAlertMainButtonsList>(more.SceneObject);
 
         (string Name, string Art, Action Click)[] drawer =
         [
@@ -165,6 +170,10 @@ public sealed partial class MainUIController
         {
             Button button = ColumnButton(panel.Element, i, drawer[i].Name, art.Describe(drawer[i].Art, ArtFamily.Icon), drawer[i].Click);
             button.Element.AnchoredPosition += new Vector2(0, 8);
+            if (i == 0)
+                UIAlertIcon.Attach<UIAlertCureProduction>(button.SceneObject);
+            else
+                UIAlertIcon.Attach<UIAlertWarehouseFull>(button.SceneObject);
             button.SceneObject.SetActive(false);
             hud.BottomRightButtonsList.Add(button.Element);
         }

@@ -27,7 +27,13 @@ public static class TabRowLayout
             Image unselected = UINodes.Box(button.SceneObject, TabButtonToggle.UnselectedPanelName, TabColour, radius: 10);
             unselected.RaycastTarget = false;
             button.SceneObject.FindChild("Text")!.SetAsLastSibling();
-            tabButtons[i] = button.SceneObject.AddComponent<TabButtonToggle>();
+            // The tab is given its looks at once: a row built inside a hidden screen has its default selected
+            // before the tab first wakes, and a tab that had to search for its looks then would stay unlit.
+            selected.SceneObject.SetActive(false);
+            var toggle = button.SceneObject.AddComponent<TabButtonToggle>();
+            toggle.SelectedPanel = selected.SceneObject;
+            toggle.UnselectedPanel = unselected.SceneObject;
+            tabButtons[i] = toggle;
         }
         group.TabButtons = tabButtons;
         row.SceneObject.SetActive(false);

@@ -47,10 +47,16 @@ public sealed partial class UIController : Component
     /// <summary>The feedback dialog, when the game has one; the rate prompt opens it after a "no".</summary>
     public IScreenPanel? FeedbackDialog { get; set; }
 
+    /// <summary>The inbox once it has been opened; none before.</summary>
+    public global::InboxUIController? InboxUIController => global::InboxUIController.Existing;
+
     /// <summary>The panel of the tapped room, and the upgrade panel it opens.</summary>
     public CanvasUI.RoomUIController? RoomPanel { get; set; }
 
     public RoomUpgradeUIController? RoomUpgradePanel { get; set; }
+
+    /// <summary>The panel of the tapped patient.</summary>
+    public PatientInfoController? PatientInfoPanel { get; set; }
 
     /// <summary>The info-message banner and its text.</summary>
     public UIElement? GeneralInfoMessage { get; set; }
@@ -176,7 +182,11 @@ public sealed partial class UIController : Component
             UIUtil.ShowHideUiElement(PopupBubbles[i], false, false);
     }
 
-    public void ShowIdleStateUI() => ToggleMainLeftRightButtons(true);
+    public void ShowIdleStateUI()
+    {
+        ToggleMainLeftRightButtons(true);
+        PatientInfoPanel?.ToggleVisibility(false);
+    }
 
     public void ShowNewRoomUI() => ShowNewItemUI(GameController.Instance?.CurrentRoom);
 
@@ -214,6 +224,11 @@ public sealed partial class UIController : Component
         ToggleMainLeftRightButtons(false);
         if (person is Staff)
             FeaturePanels.StaffDetails?.ToggleVisibility(true);
+        else if (person is Patient patient && PatientInfoPanel != null)
+        {
+            PatientInfoPanel.Refresh(patient);
+            PatientInfoPanel.ToggleVisibility(true);
+        }
     }
 
     public void ShowItemDetailsStateUI() => HideMovementBar();

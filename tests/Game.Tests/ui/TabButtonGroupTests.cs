@@ -124,6 +124,25 @@ public sealed class TabButtonGroupTests : IDisposable
     }
 
     [Fact]
+    public void A_row_built_inside_a_hidden_screen_lights_its_default_tab_when_the_screen_first_shows()
+    {
+        SceneObject screen = UINodes.Element(ui.Controller.SceneObject, "hidden screen").SceneObject;
+        screen.SetActive(false);
+        TabButtonGroupController group = TabRowLayout.Build(screen, "tabs", Vector2.Zero, Vector2.Zero, 600,
+            [("KEY_A", "TabA"), ("KEY_B", "TabB")], _ => { });
+        group.SceneObject.SetActive(true);
+        group.SelectDefaultButton();
+
+        screen.SetActive(true);
+        ui.Step();
+        group.TabButtonClicked(0);
+
+        Assert.Equal(0, group.CurrentTabButtonIndex);
+        Assert.True(Shows((TabButtonToggle)group.TabButtons[0]));
+        Assert.False(Shows((TabButtonToggle)group.TabButtons[1]));
+    }
+
+    [Fact]
     public void A_group_never_enabled_with_its_tabs_ignores_a_click_of_tab_zero()
     {
         TabButtonGroupController group = Row(3, defaultTab: 2);

@@ -25,9 +25,13 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
 
     public SceneObject? ContentsPanel { get; set; }
     public Label? LockedText { get; set; }
+
+    /// <summary>The locked look of the production shown, with its level text in <see cref="LockedText"/>.</summary>
+    public CraftingResearchLockedPanel? LockedPanel { get; set; }
     public Label? Headline { get; set; }
     public Label? InfoText { get; set; }
     public SceneObject? RecipesListParent { get; set; }
+    public ScrollView? RecipesScrollView { get; set; }
     public SceneObject? RecipePanel { get; set; }
     public Label? RecipeName { get; set; }
     public Label? CraftingTime { get; set; }
@@ -70,12 +74,11 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         UIController.Instance?.ToggleMainLeftRightButtons(false);
         CurrentRecipe = null;
         PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), false);
-        int unlock = production.GetUnlockLevel();
-        IsLocked = PlayerProfile.CurrentPlayer.Level < unlock;
+        if (RecipesScrollView != null)
+            RecipesScrollView.VerticalNormalizedPosition = 1;
         PanelLayout.SetText(Headline, production.GetName());
         PanelLayout.SetText(InfoText, production.GetDescription());
-        PanelLayout.SetText(LockedText, ItemScreens.Format(LocalizationKeys.GenericAlertLockedReachlevel, PlayerProfile.GetUserDisplayLevel(unlock)));
-        PanelLayout.Toggle(LockedText, IsLocked);
+        IsLocked = LockedPanel?.RefreshCraftingLockedPanel(production) ?? PlayerProfile.CurrentPlayer.Level < production.GetUnlockLevel();
         if (ContentsPanel != null && ContentsPanel.ActiveSelf == IsLocked)
             ContentsPanel.SetActive(!IsLocked);
         if (!IsLocked)
@@ -212,6 +215,16 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
     }
 
     /// <summary>Crafts the picked recipe; a refusal says why: busy slots first, then missing ingredients (offered for diamonds), then a full warehouse.</summary>
+    /// <summary>Where the description popup of the picked recipe points.</summary>
+    public Button? RecipeInfoButton { get; set; }
+
+    /// <summary>The picked recipe's result described in a popup beside the info button.</summary>
+    public void InfoButtonClicked()
+    {
+        if (CurrentRecipe is { } recipe && RecipeInfoButton != null)
+            UIPopup.Instance?.ShowPopup(RecipeInfoButton.Element, WarehouseItemDefinition.GetItemDescription(recipe.Result), PopupDirection.Left, 250);
+    }
+
     public void CraftButtonClicked()
     {
         WarehouseProductionComponent? production = ActiveProduction;
@@ -228,12 +241,13 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
             // The dialog takes the diamonds and the items before its action runs, so it is offered only when the
             // production would take the order once the ingredients are paid for.
             if (production.CanProduceItem(recipe.Result) && TutorialActionManager.CanProduceItem(recipe.Result))
-                GenericAdvisorDialog.ShowMissingResourcesDialog(0, new List<WarehouseItemType>(recipe.Ingredients).FrequencyDict(),
+                GenericAdvisorDialog.ShowRefundableMissingResourcesDialog(0, new List<WarehouseItemType>(recipe.Ingredients).FrequencyDict(),
                     () =>
                     {
-                        if (!production.TryToProduce(recipe.Result))
-                            Log.Error("The paid crafting of " + recipe.Result + " was refused");
+                        // A slot may have filled while the dialog was open; the dialog then refunds.
+                        bool started = production.TryToProduce(recipe.Result);
                         Refresh();
+                        return started;
                     },
                     ResearchCraftManager.CraftingCategory, ResearchCraftManager.CraftingStartedSubcategory, recipe.RecipeType.ToString());
         }
@@ -256,12 +270,21 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         screen.Headline = PanelLayout.Text(card.SceneObject, "CraftingHeadline", new Vector2(28, 12), new Vector2(600, 48), 34, bold: true);
         screen.InfoText = PanelLayout.Text(card.SceneObject, "CraftingInfoText", new Vector2(28, 58), new Vector2(800, 30), 20);
         PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = "CraftingCloseButton";
-        screen.LockedText = PanelLayout.Text(card.SceneObject, "CraftingLockedPanel", new Vector2(60, 240), new Vector2(PanelSize.X - 120, 120), 30, Alignment.MiddleCenter, bold: true);
-        screen.LockedText.SceneObject.SetActive(false);
+        screen.LockedPanel = CraftingResearchLockedPanel.Build(card.SceneObject, "CraftingLockedPanel", new Vector2(60, 200), new Vector2(PanelSize.X - 120, 200), withHeadline: false);
+        screen.LockedText = screen.LockedPanel.UnlockText;
 
         UIElement panel = UINodes.Element(card.SceneObject, "CraftingContentsPanel", Vector2.Zero, Vector2.Zero, PanelSize);
         screen.ContentsPanel = panel.SceneObject;
-        GridLayoutGroup grid = ItemCellLayout.Grid(panel.SceneObject, "RecipesList", new Vector2(24, 100), new Vector2(6 * 120, 2 * 120), RecipeCellSize, 10);
+        // The recipes scroll up and down inside two rows' height; the grid grows with its cells.
+        // A margin inside the clipping viewport keeps the selected cell's glow in view.
+        UIElement viewport = UINodes.Element(panel.SceneObject, "RecipesScrollView", Vector2.Zero, new Vector2(18, 94), new Vector2(6 * 120 + 12, 2 * 120 + 12));
+        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        GridLayoutGroup grid = ItemCellLayout.Grid(viewport.SceneObject, "RecipesList", Vector2.Zero, new Vector2(6 * 120 + 12, 2 * 120 + 12), RecipeCellSize, 10);
+        grid.Padding = new Edges(6, 6, 6, 6);
+        grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = grid.GetComponent<UIElement>();
+        screen.RecipesScrollView = scroll;
         screen.RecipesListParent = grid.SceneObject;
         for (int i = 0; i < 12; i++)
         {
@@ -307,6 +330,7 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
             tile.SceneObject.SetActive(false);
             screen.ingredientCells.Add((tile.SceneObject, icon));
         }
+        screen.RecipeInfoButton = PanelLayout.Button(recipe.SceneObject, "RecipeInfoButton", "?", PanelLayout.NeutralButtonColour, new Vector2(560, 12), new Vector2(44, 44), screen.InfoButtonClicked).Button;
         PanelLayout.Button(recipe.SceneObject, "CraftButton", LocalizationManager.GetText(LocalizationKeys.UiCraftingCraftButtonText),
             PanelLayout.ButtonColour, new Vector2(620, 186), new Vector2(506, 64), screen.CraftButtonClicked);
         recipe.SceneObject.SetActive(false);

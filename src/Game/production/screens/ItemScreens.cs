@@ -33,5 +33,12 @@ public static class ItemScreens
     public static void PlaySound(AudioManager.SoundFXType sound) =>
         AudioManager.Instance?.PlaySoundFX(sound, -1, System.Numerics.Vector3.Zero);
 
+    /// <summary>Switches a part on or off when it is not so already; a missing part is skipped.</summary>
+    public static void Show(SceneObject? part, bool show)
+    {
+        if (part != null && part.ActiveSelf != show)
+            part.SetActive(show);
+    }
+
     internal static void ResetStatics() => LastInfoMessage = null;
 }

@@ -15,8 +15,17 @@ public sealed class ResearchTreeItem : Component
     public SceneObject? InProgressCard { get; set; }
     public LoaderBar? InProgressBar { get; set; }
     public LoaderBar? LevelBar { get; set; }
-    public Image? Connection { get; set; }
+    readonly List<Image> connections = new();
+
+    /// <summary>The first piece of the line from the tier before; none for the first research.</summary>
+    public Image? Connection => connections.Count > 0 ? connections[0] : null;
+
+    /// <summary>Every piece of the lines from the entry's prerequisites.</summary>
+    public IReadOnlyList<Image> Connections => connections;
+
+    public void AddConnection(Image piece) => connections.Add(piece);
     Action<ResearchCraftType>? onClick;
+    CountdownText countdown;
 
     /// <summary>Whether the entry is drawn in normal colours: open to research now, or discovered.</summary>
     public bool IsLit { get; private set; }
@@ -31,8 +40,9 @@ public sealed class ResearchTreeItem : Component
         IsLit = discovered || manager.IsRecipeResearchable(ResearchType);
         if (ResultImage != null)
             ResultImage.Grey = !IsLit;
-        if (Connection != null)
-            Connection.Colour = manager.IsRecipeResearchable(ResearchType) ? Colour.White : LockedConnectionColour;
+        Colour lineColour = manager.IsRecipeResearchable(ResearchType) ? Colour.White : LockedConnectionColour;
+        for (int i = 0; i < connections.Count; i++)
+            connections[i].Colour = lineColour;
         if (LevelBar != null)
         {
             PanelLayout.Toggle(LevelBar, discovered);
@@ -59,7 +69,7 @@ public sealed class ResearchTreeItem : Component
             return;
         float remaining = manager.ResearchSlot.GetRemainingTime();
         float duration = manager.ResearchSlot.GetDuration();
-        InProgressBar.ChangeText(StringUtil.GetTimeString(remaining, true));
+        InProgressBar.ChangeText(countdown.Get(remaining, true));
         InProgressBar.ChangeBarFill(duration > 0 ? remaining / duration : 0);
     }
 

@@ -5,7 +5,7 @@ public sealed partial class ResearchUIController
 {
     static readonly Vector2 PanelSize = new(1220, 660);
     static readonly Vector2 EntrySize = new(112, 112);
-    const float TreeTop = 80, TierWidth = 148, ConnectionLength = 30;
+    const float TreeTop = 80, TierWidth = 148, LineWidth = 6;
     const int ResearchItemCells = 3, PrerequisiteCells = 3, StatRows = 6;
 
     /// <summary>
@@ -23,14 +23,14 @@ public sealed partial class ResearchUIController
         Button close = PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false));
         close.SceneObject.Name = "ResearchCloseButton";
 
-        Label locked = PanelLayout.Text(card.SceneObject, "ResearchLockedPanel", new Vector2(60, 200), new Vector2(PanelSize.X - 120, 200), 30, Alignment.MiddleCenter, bold: true);
-        locked.Wrap = true;
+        CraftingResearchLockedPanel locked = CraftingResearchLockedPanel.Build(card.SceneObject, "ResearchLockedPanel", new Vector2(60, 120), new Vector2(PanelSize.X - 120, 340), withHeadline: true);
+        screen.LockedLook = locked;
         screen.LockedPanel = locked.SceneObject;
-        screen.LockedText = locked;
-        locked.SceneObject.SetActive(false);
+        screen.LockedText = locked.UnlockText;
 
         UIElement tree = UINodes.Element(card.SceneObject, "ResearchTree", Vector2.Zero, new Vector2(0, TreeTop), new Vector2(PanelSize.X, PanelSize.Y - TreeTop));
         screen.TreePanel = tree.SceneObject;
+        var placed = new Dictionary<ResearchCraftType, Vector2>();
         for (int tier = 0; tier < ResearchScreens.Tiers.Length; tier++)
         {
             ResearchCraftType[] column = ResearchScreens.Tiers[tier];
@@ -38,7 +38,11 @@ public sealed partial class ResearchUIController
             for (int i = 0; i < column.Length; i++)
             {
                 float y = height * (i + 0.5f) / column.Length - EntrySize.Y / 2;
-                screen.treeItems.Add(TreeEntry(screen, tree.SceneObject, column[i], new Vector2(28 + tier * TierWidth, y), tier > 0));
+                var position = new Vector2(28 + tier * TierWidth, y);
+                placed[column[i]] = position;
+                ResearchTreeItem item = TreeEntry(screen, tree.SceneObject, column[i], position);
+                ConnectToPrerequisites(item, placed, position);
+                screen.treeItems.Add(item);
             }
         }
         BuildInfoPanel(screen, card.SceneObject);
@@ -47,7 +51,7 @@ public sealed partial class ResearchUIController
         return screen;
     }
 
-    static ResearchTreeItem TreeEntry(ResearchUIController screen, SceneObject parent, ResearchCraftType research, Vector2 position, bool connected)
+    static ResearchTreeItem TreeEntry(ResearchUIController screen, SceneObject parent, ResearchCraftType research, Vector2 position)
     {
         Image tile = UINodes.Box(parent, "ResearchTreeItem", ItemCellLayout.TileColour, radius: 14);
         tile.Element.Place(Vector2.Zero, position, EntrySize);
@@ -55,13 +59,6 @@ public sealed partial class ResearchUIController
         item.ResearchType = research;
         tile.SceneObject.AddComponent<Button>().OnClick.AddListener(item.OnClick);
         item.AddOnClickAction(screen.ResearchTreeItemClicked);
-        if (connected)
-        {
-            Image line = UINodes.Box(tile.SceneObject, "Connection", ResearchTreeItem.LockedConnectionColour);
-            line.Element.Place(new Vector2(0, 0.5f), new Vector2(-ConnectionLength, -3), new Vector2(ConnectionLength, 6));
-            line.RaycastTarget = false;
-            item.Connection = line;
-        }
         Image bg = UINodes.Box(tile.SceneObject, "BgImage", PanelLayout.CellColour, radius: 12);
         bg.Element.Stretch(4, 4, 4, 4);
         bg.RaycastTarget = false;
@@ -77,6 +74,37 @@ public sealed partial class ResearchUIController
         item.InProgressCard = progress.SceneObject;
         progress.SceneObject.SetActive(false);
         return item;
+    }
+
+    // A line from each prerequisite placed before (the tier to the left) to the entry: out of the prerequisite's
+    // right side, along the middle of the gap between the tiers, into the entry's left side. The pieces hang
+    // under the entry, behind its tile, so they move and colour with it.
+    static void ConnectToPrerequisites(ResearchTreeItem item, Dictionary<ResearchCraftType, Vector2> placed, Vector2 position)
+    {
+        IReadOnlyDictionary<ResearchCraftType, int>? techs = CraftingDefinition.GetRecipeRequiredTechs(item.ResearchType, 0);
+        if (techs == null)
+            return;
+        float gap = TierWidth - EntrySize.X, middle = -gap / 2, half = LineWidth / 2;
+        foreach (ResearchCraftType tech in techs.Keys)
+        {
+            if (tech == item.ResearchType || !placed.TryGetValue(tech, out Vector2 from))
+                continue;
+            // In the entry's own coordinates: its left side at x 0, the prerequisite's right side a gap further left.
+            float fromY = from.Y - position.Y + EntrySize.Y / 2, toY = EntrySize.Y / 2;
+            float left = from.X + EntrySize.X - position.X;
+            Line(item, new Vector2(left, fromY - half), new Vector2(middle - left + half, LineWidth));
+            Line(item, new Vector2(middle - half, MathF.Min(fromY, toY) - half), new Vector2(LineWidth, MathF.Abs(toY - fromY) + LineWidth));
+            Line(item, new Vector2(middle - half, toY - half), new Vector2(-middle + half, LineWidth));
+        }
+    }
+
+    static void Line(ResearchTreeItem item, Vector2 position, Vector2 size)
+    {
+        Image line = UINodes.Box(item.SceneObject, "Connection", ResearchTreeItem.LockedConnectionColour);
+        line.Element.Place(Vector2.Zero, position, size);
+        line.RaycastTarget = false;
+        line.SceneObject.SetAsFirstSibling();
+        item.AddConnection(line);
     }
 
     static void BuildInfoPanel(ResearchUIController screen, SceneObject card)
@@ -115,6 +143,7 @@ public sealed partial class ResearchUIController
             cell.Element.Place(Vector2.Zero, new Vector2(i * 136, 0), new Vector2(120, 120));
             Label count = ItemCellLayout.Count(cell, "ItemCountText", 70);
             cell.ItemCountText = count;
+            cell.AddOnClickAction(ResearchScreens.ShowItemName);
             cell.SceneObject.SetActive(false);
             screen.researchItemCells.Add((cell, count));
         }
@@ -129,9 +158,12 @@ public sealed partial class ResearchUIController
             Image tile = UINodes.Box(prereq.SceneObject, "ResearchPrerequisiteItem", ItemCellLayout.TileColour, radius: 12);
             tile.Element.Place(Vector2.Zero, new Vector2(i * 136, 36), new Vector2(124, 84));
             int index = i;
-            tile.SceneObject.AddComponent<Button>().OnClick.AddListener(() => screen.ResearchTreeItemClicked(screen.prerequisiteCells[index].Research));
-            Image icon = PanelLayout.Picture(tile.SceneObject, "Icon", new Vector2(32, 4), new Vector2(56, 52));
+            // The cell names the remedy; its go button opens that research.
+            tile.SceneObject.AddComponent<Button>().OnClick.AddListener(() => screen.ShowPrerequisiteName(index));
+            Image icon = PanelLayout.Picture(tile.SceneObject, "Icon", new Vector2(8, 4), new Vector2(56, 52));
             Label level = PanelLayout.Text(tile.SceneObject, "Level", new Vector2(4, 56), new Vector2(116, 26), 18, Alignment.MiddleCenter, bold: true);
+            PanelLayout.Button(tile.SceneObject, "PrerequisiteGoButton", ">", PanelLayout.DiamondButtonColour, new Vector2(72, 8), new Vector2(44, 44),
+                () => screen.ResearchTreeItemClicked(screen.prerequisiteCells[index].Research));
             tile.SceneObject.SetActive(false);
             screen.prerequisiteCells.Add((tile.SceneObject, icon, level, ResearchCraftType.None));
         }

@@ -21,6 +21,8 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
     readonly List<(WarehouseUIItemWithCount Cell, Label Count)> researchItemCells = new();
     readonly List<(SceneObject Cell, Image Icon, Label Level, ResearchCraftType Research)> prerequisiteCells = new();
     bool subscribed;
+    CountdownText countdown;
+    int shownInstantPrice = -1;
 
     public IReadOnlyList<ResearchTreeItem> TreeItems => treeItems;
     public ResearchCraftType CurrentRecipe { get; private set; }
@@ -31,6 +33,7 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
     public SceneObject? InfoPanel { get; set; }
     public SceneObject? LockedPanel { get; set; }
     public Label? LockedText { get; set; }
+    public CraftingResearchLockedPanel? LockedLook { get; set; }
     public SceneObject? SuccessPanel { get; set; }
     public Label? SuccessName { get; set; }
     public Image? SuccessImage { get; set; }
@@ -117,10 +120,7 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
 
     public void Refresh()
     {
-        IsLocked = PlayerProfile.CurrentPlayer.Level < UnlockLevel;
-        if (LockedPanel != null && LockedPanel.ActiveSelf != IsLocked)
-            LockedPanel.SetActive(IsLocked);
-        PanelLayout.SetText(LockedText, ItemScreens.Format(LocalizationKeys.GenericAlertLockedReachlevel, PlayerProfile.GetUserDisplayLevel(UnlockLevel)));
+        IsLocked = LockedLook?.RefreshResearchLockedPanel() ?? PlayerProfile.CurrentPlayer.Level < UnlockLevel;
         if (TreePanel != null && TreePanel.ActiveSelf == IsLocked)
             TreePanel.SetActive(!IsLocked);
         if (IsLocked)
@@ -170,6 +170,16 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
         if (SuccessImage != null)
             SuccessImage.Sprite = WarehouseItemDefinition.GetItemSprite(recipe.Result);
         SuccessPanel.SetActive(true);
+    }
+
+    /// <summary>The name of a prerequisite's remedy in a popup above its cell.</summary>
+    public void ShowPrerequisiteName(int index)
+    {
+        if (index < 0 || index >= prerequisiteCells.Count)
+            return;
+        var cell = prerequisiteCells[index];
+        if (ResearchCraftManager.GetCraftingRecipe(cell.Research) is { } recipe && cell.Cell.GetComponent<UIElement>() is { } element)
+            UIPopup.Instance?.ShowPopup(element, WarehouseItemDefinition.GetItemName(recipe.Result), PopupDirection.Up, 0);
     }
 
     public void CloseSuccessPanel() => PanelLayout.Toggle(SuccessPanel?.GetComponent<UIElement>(), false);
@@ -276,12 +286,16 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
         ResearchCraftManager manager = Manager;
         bool running = manager.IsResearchUnderway();
         if (running)
-            PanelLayout.SetText(ResearchTime, StringUtil.GetTimeString(manager.ResearchSlot.GetRemainingTime(), true));
+            PanelLayout.SetText(ResearchTime, countdown.Get(manager.ResearchSlot.GetRemainingTime(), true));
         bool instant = running && manager.ItemBeingResearched == CurrentRecipe;
         PanelLayout.Toggle(InstantButton, instant);
         if (instant)
         {
             int price = manager.ResearchSlot.GetInstantPrice();
+            // The price changes by the minute; its text is made only then.
+            if (price == shownInstantPrice)
+                return;
+            shownInstantPrice = price;
             PanelLayout.SetText(InstantCostText, price == 0
                 ? LocalizationManager.GetText(LocalizationKeys.GenericInfoInstantActionFree)
                 : StringUtil.GetPremiumCostString(price, true, false));
@@ -315,13 +329,14 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
         if (!(upgrade ? manager.CanUpgradeRecipe(research) : manager.IsRecipeResearchable(research)))
             return;
         int level = manager.GetBoosterUpgradeLevel(research);
-        GenericAdvisorDialog.ShowMissingResourcesDialog(CraftingDefinition.GetResearchUnlockPrice(research, level),
+        GenericAdvisorDialog.ShowRefundableMissingResourcesDialog(CraftingDefinition.GetResearchUnlockPrice(research, level),
             CraftingDefinition.GetResearchUnlockIngredients(research, level),
             () =>
             {
-                if (!(upgrade ? manager.TryBeginUpgrade(research, false) : manager.TryToBeginResearch(research, false)))
-                    Log.Error("The paid research of " + research + " was refused");
+                // Something may have taken the slot while the dialog was open; the dialog then refunds.
+                bool started = upgrade ? manager.TryBeginUpgrade(research, false) : manager.TryToBeginResearch(research, false);
                 Refresh();
+                return started;
             },
             ResearchCraftManager.ResearchCategory, ResearchCraftManager.ResearchStartedSubcategory, research.ToString());
     }
@@ -361,6 +376,13 @@ public static class ResearchScreens
         [ResearchCraftType.Research_Aminoacids, ResearchCraftType.Research_SuperAntibiotics],
         [ResearchCraftType.Research_CalciumBlockers],
     ];
+
+    /// <summary>An item cell's name in a popup above it.</summary>
+    public static void ShowItemName(WarehouseUIItem cell)
+    {
+        if (cell.ItemType != WarehouseItemType.NONE)
+            UIPopup.Instance?.ShowPopup(cell.Element, WarehouseItemDefinition.GetItemName(cell.ItemType), PopupDirection.Up, 0);
+    }
 
     public static string LevelFraction(int n, int m) =>
         n.ToString(CultureInfo.InvariantCulture) + "/" + m.ToString(CultureInfo.InvariantCulture);

@@ -11,6 +11,8 @@ public class WarehouseProductionSlotUIItem : Component
     public const string InstantCraftingTimedFinishEvent = "D_InstantCraftingTimedItemFinish";
 
     WarehouseProductionSlot? productionSlot;
+    CountdownText countdown;
+    int shownInstantPrice = -1;
 
     public Image? CurrentItemImage { get; set; }
     public LoaderBar? ProductionBar { get; set; }
@@ -68,8 +70,11 @@ public class WarehouseProductionSlotUIItem : Component
         float remaining = slot.GetRemainingTime();
         float total = slot.GetDuration();
         ProductionBar?.ChangeBarFill(remaining / (total > 0 ? total : 1));
-        ProductionBar?.ChangeText(StringUtil.GetTimeString(remaining, false));
-        PanelLayout.SetText(InstantCostText, StringUtil.GetPremiumCostString(slot.GetInstantPrice(), true, false));
+        ProductionBar?.ChangeText(countdown.Get(remaining, false));
+        int price = slot.GetInstantPrice();
+        if (price != shownInstantPrice)
+            PanelLayout.SetText(InstantCostText, StringUtil.GetPremiumCostString(price, true, false));
+        shownInstantPrice = price;
     }
 
     static void Toggle(SceneObject? node, bool show)

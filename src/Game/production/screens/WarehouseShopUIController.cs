@@ -97,6 +97,14 @@ public sealed partial class WarehouseShopUIController : UISingleton<WarehouseSho
         IsShown = visible;
         UIController.Instance?.ToggleMainLeftRightButtons(!visible);
         Refresh();
+        if (!visible)
+        {
+            // Boosters made in the shop may now be used on the booster screens behind it.
+            if (GlobalEffectsUIController.DoesInstanceExist())
+                GlobalEffectsUIController.Instance?.CraftingUIHidden();
+            if (PatientOverviewUIController.DoesInstanceExist())
+                PatientOverviewUIController.Instance?.CraftingUIHidden();
+        }
     }
 
     public void Refresh()

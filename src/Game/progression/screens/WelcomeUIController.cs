@@ -23,12 +23,6 @@ public sealed class WelcomeUIController : Component, IScreenPanel
 
     public static bool HasAwayTimeToReport() => HospitalTimeSimulator.GetSecondsToSimulate() >= MinSecondsAway;
 
-    /// <summary>Whether the claim-all video is switched on and a claim-all video waits; the claim-all offer plugs in here.</summary>
-    public static Func<bool> IsClaimAllWaiting { get; set; } = DefaultClaimAllWaiting;
-
-    /// <summary>Refreshes the claim-all offer once it is shown; the claim-all offer plugs in here.</summary>
-    public static Action? RefreshClaimAllOffer { get; set; }
-
     public Label? AwayText { get; set; }
     public Label? PatientStatVisitsNumber { get; set; }
     public Label? PatientStatCuredNumber { get; set; }
@@ -40,6 +34,9 @@ public sealed class WelcomeUIController : Component, IScreenPanel
     public UIElement? WelcomePanelElement { get; set; }
     public UIElement? ClaimAllPanel { get; set; }
 
+    /// <summary>The claim-all video offer inside <see cref="ClaimAllPanel"/>.</summary>
+    public ClaimAllVideoPanel? ClaimAllVideo { get; set; }
+
     bool welcomeDialogShown;
     bool isShown;
 
@@ -47,7 +44,8 @@ public sealed class WelcomeUIController : Component, IScreenPanel
 
     public bool WelcomeDialogShown => welcomeDialogShown;
 
-    static bool DefaultClaimAllWaiting() =>
+    /// <summary>The claim-all video is switched on and a claim-all video waits.</summary>
+    public static bool IsClaimAllWaiting() =>
         RewardVideoDefinition.ClaimAllRVEnabled && (MobusiImplementation.Instance?.GetAvailableRv(RewardVideoType.ClaimAll) ?? 0) > 0;
 
     public void ToggleVisibility(bool visible)
@@ -109,19 +107,13 @@ public sealed class WelcomeUIController : Component, IScreenPanel
         if (ClaimAllPanel != null && ClaimAllPanel.SceneObject.ActiveSelf != shown)
             ClaimAllPanel.SceneObject.SetActive(shown);
         if (shown)
-            RefreshClaimAllOffer?.Invoke();
+            ClaimAllVideo?.Refresh();
     }
 
     public void OnShow() { }
 
     /// <summary>The next dialog in line (a waiting level-up, the streak reward or a sale) may show now.</summary>
     public void OnHide() => UIController.Instance?.WelcomeDialogHidden();
-
-    internal static void ResetStatics()
-    {
-        IsClaimAllWaiting = DefaultClaimAllWaiting;
-        RefreshClaimAllOffer = null;
-    }
 
     /// <summary>The mask and the dialog, hidden: the title, the away text, the two columns of numbers, the claim-all place and the close button.</summary>
     public static WelcomeUIController Build(SceneObject parent)
@@ -145,8 +137,14 @@ public sealed class WelcomeUIController : Component, IScreenPanel
             LocalizationKeys.UiWelcomebackReputationstatsHeader, LocalizationKeys.UiWelcomebackReputationGainedText, LocalizationKeys.UiWelcomebackReputationLostText, LocalizationKeys.UiWelcomebackReputationstatsHeader, "heart");
 
         UIElement claimAll = PanelLayout.Group(card.SceneObject, "ClaimAllPanel", new Vector2(40, 356), new Vector2(PanelSize.X - 80, 70));
+        var offer = claimAll.SceneObject.AddComponent<ClaimAllVideoPanel>();
+        offer.ClaimInfoText = PanelLayout.Text(claimAll.SceneObject, "ClaimInfoText", new Vector2(0, 0), new Vector2(PanelSize.X - 80 - 330, 70), 20);
+        offer.ClaimInfoText.Wrap = true;
+        offer.VideoButton = RewardVideoButtons.Build<ClaimAllVideoActionButton>(claimAll.SceneObject, "WelcomeClaimAllVideo", new Vector2(PanelSize.X - 80 - 310, 3), new Vector2(310, 64));
+        offer.VideoButtonGrayout = offer.VideoButton.SceneObject.AddComponent<GrayoutPanel>();
         claimAll.SceneObject.SetActive(false);
         dialog.ClaimAllPanel = claimAll;
+        dialog.ClaimAllVideo = offer;
         (_, Label ok) = PanelLayout.Button(card.SceneObject, "WelcomeOkButton", "", PanelLayout.ButtonColour,
             new Vector2((PanelSize.X - 240) / 2, PanelSize.Y - 86), new Vector2(240, 64), () => dialog.ToggleVisibility(false));
         ok.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.ConfirmationOk;

@@ -300,15 +300,13 @@ public sealed class RoomUIController : Component, IScreenPanel
         AchievementsManager.Instance.AddProgress(AchievementType.EquipRooms, 0);
     }
 
-    /// <summary>The staff member's screens come later; the press is noted.</summary>
-    /// <summary>Opens the hiring screen for the room's first staff slot (until the room staff screen takes this over).</summary>
+    /// <summary>Opens the room staff screen for the room's first staff slot, in place of this panel.</summary>
     public void StaffButtonClicked()
     {
-        if (currentRoom?.GetStaffSlotAt(0) is not { } slot || StaffHiringUIController.Instance is not { } hiring)
+        if (currentRoom?.GetStaffSlotAt(0) == null || StaffSelectionUIController.Instance is not { } staffScreen)
             return;
         ToggleVisibility(false);
-        hiring.ToggleVisibility(true);
-        hiring.ShowHiringListForSlot(slot);
+        staffScreen.ShowForSlot(0);
     }
 
     public void UpgradeButtonClicked() => UIController.Instance?.RoomUpgradePanel?.ToggleVisibility(true);

@@ -15,8 +15,8 @@ public class PlayerLeaderboardListItem : ListCellView
     static readonly Colour RowColour = PanelLayout.CellColour;
     static readonly Colour OwnRowColour = Colour.FromBytes(52, 86, 62);
 
-    /// <summary>Whether the beauty tutorial is done, so beauty values mean something to the player; the tutorial's own record by default.</summary>
-    public static Func<bool> IsBeautyTutorialCompleted { get; set; } = StoredPrefsManager.GetIsBeautyTutorialCompleted;
+    /// <summary>Whether the beauty tutorial is done, so beauty values mean something to the player; the tutorial manager's answer by default.</summary>
+    public static Func<bool> IsBeautyTutorialCompleted { get; set; } = TutorialManager.IsBeautyTutorialCompleted;
 
     /// <summary>Visits a player's hospital (id, name); the neighbour visits plug in here.</summary>
     public static Action<string, string>? VisitPlayer { get; set; }
@@ -82,7 +82,7 @@ public class PlayerLeaderboardListItem : ListCellView
 
     internal static void ResetStatics()
     {
-        IsBeautyTutorialCompleted = StoredPrefsManager.GetIsBeautyTutorialCompleted;
+        IsBeautyTutorialCompleted = TutorialManager.IsBeautyTutorialCompleted;
         VisitPlayer = null;
     }
 

@@ -18,6 +18,8 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     PersonType currentHiringMode = PersonType.Doctor;
     StaffHiringListItem? currentSelectedItem;
+    long shownRenewalSeconds = long.MinValue;
+    int shownCanPay = -1;
 
     public UIElement? HireContent { get; set; }
     public UIElement? EmptyHiringListContent { get; set; }
@@ -62,6 +64,16 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     public void OnShow() => Refresh();
 
+    /// <summary>
+    /// The player closed the screen without hiring: the interface returns to the hospital's state, which brings
+    /// back the main side buttons the room staff screen hid on its way here.
+    /// </summary>
+    public void OnHide()
+    {
+        ToggleVisibility(false);
+        UIController.Instance?.UpdateUIState();
+    }
+
     protected override void FixedUpdate()
     {
         RefreshRenewalLabels();
@@ -72,12 +84,22 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
     {
         if (ListRefreshTimeLabel == null || !ListRefreshTimeLabel.SceneObject.ActiveInHierarchy)
             return;
+        // This runs on every fixed step: each text is composed only when what it shows changes (the time to the
+        // whole second, the price's colour).
         float seconds = StaffHiringManager.Instance.RefreshTimer.TimeRemaining;
-        PanelLayout.SetText(ListRefreshTimeLabel, string.Format(CultureInfo.InvariantCulture,
-            LocalizationManager.GetText(LocalizationKeys.UiHiringlistListrefreshesinText), StringUtil.GetTimeString(seconds, true)));
+        long shownSeconds = seconds <= 0 ? -1 : (long)Math.Round((double)(seconds + 1) * 1000, MidpointRounding.ToEven) / 1000;
+        if (shownSeconds != shownRenewalSeconds || ListRefreshTimeLabel.Text.Length == 0)
+        {
+            shownRenewalSeconds = shownSeconds;
+            PanelLayout.SetText(ListRefreshTimeLabel, string.Format(CultureInfo.InvariantCulture,
+                LocalizationManager.GetText(LocalizationKeys.UiHiringlistListrefreshesinText), StringUtil.GetTimeString(seconds, true)));
+        }
         int cost = WardexSettings.InstantStaffListRefreshCost;
-        bool canPay = PlayerProfile.CurrentPlayer.CanPay(cost, Currency.Premium);
-        PanelLayout.SetText(InstantRefreshListCostLabel, UIUtil.GetColoredText(canPay ? Constants.HexColorWhite : Constants.HexColorRed,
+        int canPay = PlayerProfile.CurrentPlayer.CanPay(cost, Currency.Premium) ? 1 : 0;
+        if (canPay == shownCanPay)
+            return;
+        shownCanPay = canPay;
+        PanelLayout.SetText(InstantRefreshListCostLabel, UIUtil.GetColoredText(canPay == 1 ? Constants.HexColorWhite : Constants.HexColorRed,
             cost.ToString(CultureInfo.InvariantCulture)));
     }
 
@@ -193,8 +215,32 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     public void ChangeHiringListButtonClicked(PersonType personType)
     {
-        ChangeHiringMode(personType);
-        TabController?.TabButtonClicked(GetTabButtonIndex(personType));
+        try
+        {
+            ChangeHiringMode(personType);
+            TabController?.TabButtonClicked(GetTabButtonIndex(personType));
+        }
+        catch (InvalidCastException e)
+        {
+            LogBadHiringMode((int)personType, e.StackTrace);
+        }
+    }
+
+    /// <summary>A tab's binding by the person type's number; a number that is no person type is logged and changes nothing.</summary>
+    public void ChangeHiringListButtonClicked(int personTypeCode)
+    {
+        if (!Enum.IsDefined(typeof(PersonType), personTypeCode))
+        {
+            LogBadHiringMode(personTypeCode, Environment.StackTrace);
+            return;
+        }
+        ChangeHiringListButtonClicked((PersonType)personTypeCode);
+    }
+
+    static void LogBadHiringMode(int code, string? stackTrace)
+    {
+        Log.Error("Bad hiring mode code passed : " + code.ToString(CultureInfo.InvariantCulture));
+        Log.Error(stackTrace ?? "");
     }
 
     public void ChangeHiringMode(PersonType personType)
@@ -211,22 +257,31 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
         ChangeHiringListButtonClicked(slot.GetStaffMemberType());
     }
 
-    /// <summary>Back to the room whose slot opened the screen, where the new member waits on the unassigned list.</summary>
+    /// <summary>Back to the room whose slot opened the screen, on the room staff screen's free members, where the new member waits.</summary>
     public void ReturnToRoomStaffSelection()
     {
         if (CurrentSlot?.Room is { } room)
+        {
             GameController.Instance?.DetailsTapped(room);
+            UIController.Instance?.RoomPanel?.ToggleVisibility(false);
+        }
+        if (StaffSelectionUIController.Instance is not { } staffScreen)
+            return;
+        staffScreen.Refresh(0);
+        staffScreen.ChangeTabUnassignedStaffList();
+        staffScreen.ToggleVisibility(true);
     }
 
     public static StaffHiringUIController BuildPanel(SceneObject container)
     {
-        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffHiringUIController>(container, MaskElementName, PanelElementName, PanelSize, "HiringCloseButton");
+        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffHiringUIController>(container, MaskElementName, PanelElementName, PanelSize, "HiringCloseButton",
+            static screen => screen.OnHide);
         SceneObject s = screen.SceneObject;
         panel.HiringTitleLabel = PanelLayout.Text(s, "HiringTitleLabel", new Vector2(30, 14), new Vector2(700, 46), 30, bold: true);
         panel.TabController = TabRowLayout.Build(s, "HiringTabs", Vector2.Zero, new Vector2(30, 66), 600,
             [(LocalizationKeys.PersonTypeDoctorPlural, "HireDoctorsTab"), (LocalizationKeys.PersonTypeNursePlural, "HireNursesTab"),
                 (LocalizationKeys.PersonTypeHandymanPlural, "HireHandymenTab")],
-            tab => panel.ChangeHiringListButtonClicked(TabModes[tab]));
+            tab => panel.ChangeHiringListButtonClicked((int)TabModes[tab]));
         panel.TabController.SceneObject.SetActive(true);
         panel.TabController.SelectDefaultButton();
 

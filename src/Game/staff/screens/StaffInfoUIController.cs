@@ -15,6 +15,9 @@ public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, 
     static readonly Vector2 PanelSize = new(560, 560);
 
     public StaffListSelectionPanel? StaffSelectionPanel { get; set; }
+    public EquipmentSlotUIItem? BoosterSlotUIItem { get; set; }
+
+    readonly StaffBoosterSlot boosterSlot = new();
 
     bool shown;
 
@@ -48,8 +51,10 @@ public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, 
 
     public void Refresh()
     {
-        if (CurrentStaff is { } staff)
-            StaffSelectionPanel?.Refresh(staff);
+        if (CurrentStaff is not { } staff)
+            return;
+        StaffSelectionPanel?.Refresh(staff);
+        StaffStatsVideoActionButton.SetTargetedStaff(staff);
     }
 
     protected override void FixedUpdate()
@@ -64,7 +69,20 @@ public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, 
             EquippableItemsListPanel.Instance?.Refresh(cell, CurrentStaff);
     }
 
-    public void EquipedAction(EquipmentSlotUIItem cell) => StaffSelectionPanel?.Refresh(CurrentStaff);
+    public void EquipedAction(EquipmentSlotUIItem cell)
+    {
+        StaffSelectionPanel?.Refresh(CurrentStaff);
+        AchievementsManager.Instance.AddProgress(AchievementType.EquipStaff, 0);
+    }
+
+    /// <summary>The boosters for the selected staff member.</summary>
+    public void BoosterSlotClicked()
+    {
+        if (BoosterSlotUIItem == null || CurrentStaff is not { } staff)
+            return;
+        boosterSlot.Init(staff);
+        EquippableItemsListPanel.ShowBoosters(BoosterSlotUIItem, boosterSlot, staff, _ => Refresh());
+    }
 
     public void RestButtonClicked()
     {
@@ -95,7 +113,7 @@ public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, 
         Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(1, 0.5f), new Vector2(-16, 0), PanelSize);
         PanelLayout.CloseButton(card, panel.OnHide).SceneObject.Name = "StaffInfoCloseButton";
         UIElement details = UINodes.Element(card.SceneObject, EquipmentPanelElementName, Vector2.Zero, new Vector2(15, 10), new Vector2(530, 540));
-        panel.StaffSelectionPanel = StaffPanelController.BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.FireButtonClicked);
+        (panel.StaffSelectionPanel, panel.BoosterSlotUIItem) = StaffPanelController.BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.BoosterSlotClicked, panel.FireButtonClicked);
         return panel;
     }
 }

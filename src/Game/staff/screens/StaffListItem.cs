@@ -1,20 +1,35 @@
 using System.Numerics;
 using Wardex.Platform;
 
-/// <summary>One row of the staff overview: portrait, name, room and the attribute bars of one staff member.</summary>
-public sealed class StaffListItem : Component
+/// <summary>One card of the staff overview's list: portrait, name, room and the happiness and energy of one staff member.</summary>
+public sealed class StaffListItem : ListCellView
 {
     public static readonly Colour SelectedColour = Colour.FromBytes(60, 110, 170);
 
     public Image? Card { get; set; }
+    public Button? CardButton { get; set; }
     public Image? Portrait { get; set; }
     public Label? Name { get; set; }
     public Label? RoomShortName { get; set; }
     public StaffStatusPanel? StaffStatusPanel { get; set; }
 
+    /// <summary>The overview a tap on the card selects its row in.</summary>
+    public StaffPanelController? Overview { get; set; }
+
     public Staff? Staff { get; private set; }
-    public int Row { get; set; }
     public bool IsSelected { get; private set; }
+
+    bool wired;
+
+    // A card is a copy of its template and copies lose their listeners, so each card wires its own button.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (wired)
+            return;
+        wired = true;
+        CardButton?.OnClick.AddListener(() => Overview?.StaffListItemClicked(DataIndex));
+    }
 
     public void Init(Staff? staff, bool selected)
     {
@@ -33,21 +48,23 @@ public sealed class StaffListItem : Component
 
     protected override void FixedUpdate() => StaffStatusPanel?.Refresh(Staff);
 
-    public static StaffListItem Build(SceneObject parent, StaffPanelController overview, int index, Vector2 position, Vector2 size)
+    public const float Height = 72;
+
+    /// <summary>The card's template under <paramref name="holder"/>, sized for a list <paramref name="width"/> wide.</summary>
+    public static StaffListItem Build(UIElement holder, StaffPanelController overview, float width)
     {
-        Image card = UINodes.Box(parent, "StaffListItem" + (index + 1), PanelLayout.CellColour, radius: 12);
-        card.Element.Place(Vector2.Zero, position, size);
-        var item = card.SceneObject.AddComponent<StaffListItem>();
+        SceneObject o = holder.SceneObject;
+        (var item, Image card, Button button) = StaffScreenPanels.CardTemplate<StaffListItem>(holder, "StaffListCard", width, Height);
         item.Card = card;
-        card.SceneObject.AddComponent<Button>().OnClick.AddListener(() => overview.StaffListItemClicked(item.Row));
-        item.Portrait = PanelLayout.Picture(card.SceneObject, "Portrait", new Vector2(6, 4), new Vector2(size.Y - 8, size.Y - 8));
-        item.Name = PanelLayout.Text(card.SceneObject, "Name", new Vector2(size.Y + 6, 4), new Vector2(250, 32), 22, bold: true);
-        item.RoomShortName = PanelLayout.Text(card.SceneObject, "RoomShortName", new Vector2(size.Y + 6, 36), new Vector2(250, 30), 18);
-        var status = card.SceneObject.AddComponent<StaffStatusPanel>();
-        status.StaffHappinessBar = PanelLayout.Bar(card.SceneObject, "StaffHappinessBar", new Vector2(340, 8), new Vector2(200, 24));
-        status.StaffEnergyBar = PanelLayout.Bar(card.SceneObject, "StaffEnergyBar", new Vector2(340, 40), new Vector2(200, 24));
+        item.CardButton = button;
+        item.Overview = overview;
+        item.Portrait = PanelLayout.Picture(o, "Portrait", new Vector2(6, 4), new Vector2(Height - 8, Height - 8));
+        item.Name = PanelLayout.Text(o, "Name", new Vector2(Height + 6, 4), new Vector2(250, 32), 22, bold: true);
+        item.RoomShortName = PanelLayout.Text(o, "RoomShortName", new Vector2(Height + 6, 36), new Vector2(250, 30), 18);
+        var status = o.AddComponent<StaffStatusPanel>();
+        status.StaffHappinessBar = PanelLayout.Bar(o, "StaffHappinessBar", new Vector2(width - 220, 8), new Vector2(200, 24));
+        status.StaffEnergyBar = PanelLayout.Bar(o, "StaffEnergyBar", new Vector2(width - 220, 40), new Vector2(200, 24));
         item.StaffStatusPanel = status;
-        card.SceneObject.SetActive(false);
         return item;
     }
 }

@@ -18,6 +18,8 @@ public sealed class StaffListSelectionPanel : Component
     public List<EquipmentSlotUIItem> EquipmentSlots { get; } = new();
 
     Staff? selectedStaff;
+    int shownBackToWorkLoss = -1;
+    Staff? shownBackToWorkStaff;
 
     public Staff? SelectedStaff => selectedStaff;
 
@@ -65,9 +67,15 @@ public sealed class StaffListSelectionPanel : Component
         if (staff == null)
             return;
         bool resting = staff.IsResting;
-        if (resting)
+        // The text is composed only when its number changes, as this runs on every fixed step.
+        int loss = resting ? staff.GetHappinessLossFromForceBackToWork() : -1;
+        if (resting && (loss != shownBackToWorkLoss || !ReferenceEquals(staff, shownBackToWorkStaff)))
+        {
+            shownBackToWorkLoss = loss;
+            shownBackToWorkStaff = staff;
             PanelLayout.SetText(BackToWorkText, string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                LocalizationManager.GetText(LocalizationKeys.StaffDialogBacktoworkText), staff.GetHappinessLossFromForceBackToWork(), UIUtil.GetInlineIcon(IconType.SadFace)));
+                LocalizationManager.GetText(LocalizationKeys.StaffDialogBacktoworkText), loss, UIUtil.GetInlineIcon(IconType.SadFace)));
+        }
         bool show = StaffUIHelpers.CanDisplayRestButton(staff);
         PanelLayout.Toggle(BackToWorkButton, show && resting);
         PanelLayout.Toggle(RestButton, show && !resting);

@@ -14,21 +14,24 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     public static readonly string[] ScreenElementNames = [DialogElementName, MaskElementName, EquipmentCardElementName];
 
     static readonly Vector2 PanelSize = new(1180, 640);
-    const int RowCount = 7;
-    const float RowHeight = 72;
+    const float ListWidth = 560;
 
     public StaffListSelectionPanel? SelectedStaffInfoPanel { get; set; }
-    public List<StaffListItem> Rows { get; } = new();
+    public EquipmentSlotUIItem? BoosterSlotUIItem { get; set; }
+    public StaffListController? StaffList { get; set; }
 
+    readonly StaffBoosterSlot boosterSlot = new();
     PersonType currentListMode = PersonType.Doctor;
     readonly List<Staff> listData = new();
-    int selectedDataIndex;
 
     public PersonType CurrentListMode => currentListMode;
-    public IReadOnlyList<Staff> ListData => listData;
-    public int SelectedIndex => selectedDataIndex;
 
-    public Staff? GetSelectedStaff() => selectedDataIndex >= 0 && selectedDataIndex < listData.Count ? listData[selectedDataIndex] : null;
+    /// <summary>The members the list shows, in order.</summary>
+    public IReadOnlyList<Staff> ListData => listData;
+
+    public int SelectedIndex => StaffList?.GetSelectedIndex() ?? 0;
+
+    public Staff? GetSelectedStaff() => StaffList?.GetSelectedStaff();
 
     public override void Init()
     {
@@ -71,6 +74,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
             return;
         listData.Clear();
         listData.AddRange(members);
+        StaffList?.ReloadData(listData);
     }
 
     /// <summary>Selects the row (row 0 for one outside the list) and shows its staff member's details.</summary>
@@ -78,36 +82,29 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     {
         if (EquippableItemsListPanel.DoesInstanceExist())
             EquippableItemsListPanel.Instance?.ToggleVisibility(false);
-        selectedDataIndex = row < 0 || row >= listData.Count ? 0 : row;
-        RefreshRows();
+        StaffStatsVideoActionButton.SetTargetedStaff(null);
+        StaffList?.SetSelectedIndex(row);
         SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
-    }
-
-    void RefreshRows()
-    {
-        // The rows page with the selection so the selected member is always on screen.
-        int first = selectedDataIndex / RowCount * RowCount;
-        for (int i = 0; i < Rows.Count; i++)
-        {
-            int index = first + i;
-            StaffListItem row = Rows[i];
-            if (index >= listData.Count)
-            {
-                PanelLayout.Toggle(row, false);
-                continue;
-            }
-            PanelLayout.Toggle(row, true);
-            row.Row = index;
-            row.Init(listData[index], index == selectedDataIndex);
-        }
+        StaffStatsVideoActionButton.SetTargetedStaff(GetSelectedStaff());
     }
 
     public void EquipmentSlotClicked(EquipmentSlotUIItem cell) => EquippableItemsListPanel.Instance?.Refresh(cell, GetSelectedStaff());
 
+    /// <summary>An item went in or out: the details and rows follow, and the equipped-staff achievement recounts.</summary>
     public void EquipAction(EquipmentSlotUIItem cell)
     {
         SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
-        RefreshRows();
+        StaffList?.ReloadView();
+        AchievementsManager.Instance.AddProgress(AchievementType.EquipStaff, 0);
+    }
+
+    /// <summary>The boosters for the selected staff member.</summary>
+    public void BoosterSlotClicked()
+    {
+        if (BoosterSlotUIItem == null || GetSelectedStaff() is not { } staff)
+            return;
+        boosterSlot.Init(staff);
+        EquippableItemsListPanel.ShowBoosters(BoosterSlotUIItem, boosterSlot, staff, _ => SelectedStaffInfoPanel?.Refresh(GetSelectedStaff()));
     }
 
     public void RestButtonClicked()
@@ -118,7 +115,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
 
     public void FireButtonClicked()
     {
-        int fired = selectedDataIndex;
+        int fired = SelectedIndex;
         StaffUIHelpers.FireButtonClicked(GetSelectedStaff(), () => StaffFired(fired));
     }
 
@@ -147,17 +144,35 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         PanelLayout.Button(s, "HandymenTabButton", LocalizationManager.GetText("PERSON_TYPE_HANDYMAN_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(410, 16), new Vector2(180, 48), panel.ShowHandymenButtonClicked);
         (_, Label goTo) = PanelLayout.Button(s, "GoToStaffButton", "", PanelLayout.ButtonColour, new Vector2(620, 16), new Vector2(240, 48), panel.GoToCurrentStaffButtonClicked);
         goTo.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonZoomtoText);
-        for (int i = 0; i < RowCount; i++)
-            panel.Rows.Add(StaffListItem.Build(s, panel, i, new Vector2(30, 80 + i * (RowHeight + 8)), new Vector2(560, RowHeight)));
+        panel.StaffList = BuildList(s, panel);
 
         Image details = UINodes.Box(s, EquipmentCardElementName, PanelLayout.CellColour, radius: 16);
         details.Element.Place(Vector2.Zero, new Vector2(620, 80), new Vector2(530, 540));
-        panel.SelectedStaffInfoPanel = BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.FireButtonClicked);
+        (panel.SelectedStaffInfoPanel, panel.BoosterSlotUIItem) = BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.BoosterSlotClicked, panel.FireButtonClicked);
         return panel;
     }
 
-    /// <summary>The details panel the overview and the staff details screen share.</summary>
-    public static StaffListSelectionPanel BuildDetails(SceneObject card, Action rest, Action fire)
+    static StaffListController BuildList(SceneObject parent, StaffPanelController panel)
+    {
+        UIElement frame = UINodes.Element(parent, "StaffList", Vector2.Zero, new Vector2(30, 80), new Vector2(ListWidth, 540));
+        frame.ClipChildren = true;
+        var view = frame.SceneObject.AddComponent<ListView>();
+        view.Spacing = 8;
+        view.Content = UINodes.Element(frame.SceneObject, "Content");
+        UIElement template = UINodes.Element(frame.SceneObject, "Staff card template", active: false);
+        var list = frame.SceneObject.AddComponent<StaffListController>();
+        list.ScrollView = view;
+        list.CellTemplate = StaffListItem.Build(template, panel, ListWidth);
+        list.CellSize = (int)StaffListItem.Height;
+        list.Overview = panel;
+        return list;
+    }
+
+    /// <summary>
+    /// The details panel the staff screens share, with its rest, boost and (given an action) fire buttons in a row
+    /// along the bottom; the boost button carries the booster cell.
+    /// </summary>
+    public static (StaffListSelectionPanel Panel, EquipmentSlotUIItem Booster) BuildDetails(SceneObject card, Action rest, Action boost, Action? fire)
     {
         var info = card.AddComponent<StaffListSelectionPanel>();
         info.SelectedStaffPortrait = PanelLayout.Picture(card, "SelectedStaffPortrait", new Vector2(16, 16), new Vector2(96, 96));
@@ -176,17 +191,29 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         info.StaffStatusPanel = status;
         for (int i = 0; i < 2; i++)
             info.EquipmentSlots.Add(GearCell(card, i));
-        (Button restButton, Label restCaption) = PanelLayout.Button(card, "RestButton", "", PanelLayout.DiamondButtonColour, new Vector2(16, 470), new Vector2(240, 54), rest);
+        (Button restButton, Label restCaption) = PanelLayout.Button(card, "RestButton", "", PanelLayout.DiamondButtonColour, DetailsButtonAt(0), DetailsButtonSize, rest);
         restCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffDialogRestText);
         info.RestButton = restButton;
-        (Button backButton, Label backCaption) = PanelLayout.Button(card, "BackToWorkButton", "", PanelLayout.ButtonColour, new Vector2(16, 470), new Vector2(240, 54), rest);
+        (Button backButton, Label backCaption) = PanelLayout.Button(card, "BackToWorkButton", "", PanelLayout.ButtonColour, DetailsButtonAt(0), DetailsButtonSize, rest);
         info.BackToWorkButton = backButton;
         info.BackToWorkText = backCaption;
-        (Button fireButton, Label fireCaption) = PanelLayout.Button(card, "FireButton", "", DialogLayout.CancelColour, new Vector2(274, 470), new Vector2(240, 54), fire);
-        fireCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonFireText);
-        info.FireButton = fireButton;
-        return info;
+        (Button boostButton, Label boostCaption) = PanelLayout.Button(card, "BoostButton", "", PanelLayout.ButtonColour, DetailsButtonAt(1), DetailsButtonSize, boost);
+        boostCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonBoostText);
+        var booster = boostButton.SceneObject.AddComponent<EquipmentSlotUIItem>();
+        if (fire != null)
+        {
+            (Button fireButton, Label fireCaption) = PanelLayout.Button(card, "FireButton", "", DialogLayout.CancelColour, DetailsButtonAt(2), DetailsButtonSize, fire);
+            fireCaption.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonFireText);
+            info.FireButton = fireButton;
+        }
+        return (info, booster);
     }
+
+    /// <summary>The size of each button of the details panel's bottom row.</summary>
+    public static readonly Vector2 DetailsButtonSize = new(160, 54);
+
+    /// <summary>The place of button <paramref name="index"/> (0 to 2) of the details panel's bottom row.</summary>
+    public static Vector2 DetailsButtonAt(int index) => new(16 + index * 169, 470);
 
     static LoaderBar TitledBar(SceneObject parent, string name, float top)
     {

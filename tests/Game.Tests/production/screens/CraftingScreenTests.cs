@@ -34,6 +34,9 @@ public sealed class CraftingScreenTests : ItemScreenTestBase
         Assert.Equal(!locked, Active(screen.ContentsPanel));
         if (text != null)
             Assert.Equal(text, screen.LockedText!.Text);
+        Assert.Equal(locked, Active(screen.LockedPanel));
+        if (locked)
+            Assert.Same(instant ? screen.LockedPanel!.InstantBoostersLockedPanel : screen.LockedPanel!.TimedBoostersLockedPanel, screen.LockedPanel.ShownSubPanel);
     }
 
     [Fact]

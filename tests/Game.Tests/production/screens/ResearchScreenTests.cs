@@ -32,7 +32,10 @@ public sealed class ResearchScreenTests : ItemScreenTestBase
         Assert.True(Active(screen.LockedPanel));
         Assert.False(Active(screen.TreePanel));
         Assert.Equal("Reach level 13 to unlock.", screen.LockedText!.Text);
+        Assert.Same(screen.LockedLook!.ResearchLockedPanel, screen.LockedLook.ShownSubPanel);
+        Assert.Equal(Text(LocalizationKeys.UiResearchTitleText), screen.LockedLook.Headline!.Text);
         Assert.False(Screen(12).IsLocked);
+        Assert.False(Active(screen.LockedPanel));
     }
 
     [Fact]
@@ -119,5 +122,52 @@ public sealed class ResearchScreenTests : ItemScreenTestBase
         Assert.True(screen.IsSuccessPanelShown);
         Assert.Equal(WarehouseItemDefinition.GetItemName(WarehouseItemType.Craft_VitaminComplex), screen.SuccessName!.Text);
         Assert.True(Active(screen.LevelDisplay));
+    }
+
+    // Booster tea's research started without its coins: the dialog offers them for diamonds.
+    static GenericAdvisorDialog OfferBoosterTeaForDiamonds()
+    {
+        PlayerProfile.CurrentPlayer.Money = 0;
+        ResearchUIController screen = Screen(12);
+        screen.ResearchTreeItemClicked(ResearchCraftType.Research_BoosterTea);
+        screen.BeginResearchClicked();
+        return GenericAdvisorDialog.Instance!;
+    }
+
+    [Fact]
+    public void A_paid_research_refused_because_another_started_meanwhile_gives_everything_back()
+    {
+        GenericAdvisorDialog dialog = OfferBoosterTeaForDiamonds();
+        Assert.True(dialog.IsVisible);
+        Assert.True(dialog.OfferDiamondCost is > 0 and <= 100);
+
+        // The slot is taken while the offer is open.
+        Assert.True(Manager.TryToBeginResearch(ResearchCraftType.Research_BoosterTea, false));
+        dialog.OnConfirmClick();
+        Assert.Equal((0L, 100L), (PlayerProfile.CurrentPlayer.Money, PlayerProfile.CurrentPlayer.PremiumMoney));
+        Assert.False(dialog.IsVisible);
+    }
+
+    [Fact]
+    public void A_paid_research_accepted_keeps_its_payment()
+    {
+        GenericAdvisorDialog dialog = OfferBoosterTeaForDiamonds();
+        int price = dialog.OfferDiamondCost;
+        dialog.OnConfirmClick();
+        Assert.Equal(ResearchCraftType.Research_BoosterTea, Manager.ItemBeingResearched);
+        Assert.Equal(100 - price, PlayerProfile.CurrentPlayer.PremiumMoney);
+    }
+
+    [Fact]
+    public void A_prerequisite_cell_names_its_remedy_in_a_popup_and_its_go_button_opens_that_research()
+    {
+        ResearchUIController screen = Screen(13);
+        screen.ResearchTreeItemClicked(ResearchCraftType.Research_Corticosteroids);
+        screen.ShowPrerequisiteName(0);
+        Assert.Equal(WarehouseItemDefinition.GetItemName(WarehouseItemType.Craft_BoosterTea), UIPopup.Instance!.PopupText!.Text);
+
+        SceneObject go = screen.InfoPanel!.FindDeepChild("PrerequisiteGoButton")!;
+        go.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(ResearchCraftType.Research_BoosterTea, screen.CurrentRecipe);
     }
 }

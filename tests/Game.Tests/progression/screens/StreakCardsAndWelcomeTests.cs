@@ -114,10 +114,10 @@ public sealed class StreakCardsAndWelcomeTests : IDisposable
         MobusiImplementation videos = MobusiImplementation.Create();
         videos.Init();
         videos.AvailableRvs![RewardVideoType.ClaimAll] = waiting;
-        int refreshed = 0;
-        WelcomeUIController.RefreshClaimAllOffer = () => refreshed++;
         Welcome.ToggleVisibility(true);
-        Assert.Equal((shown, shown ? 1 : 0), (Welcome.ClaimAllPanel!.SceneObject.ActiveSelf, refreshed));
+        Assert.Equal(shown, Welcome.ClaimAllPanel!.SceneObject.ActiveSelf);
+        // Shown, the offer says what a video would collect: nothing, in a hospital without rooms.
+        Assert.Equal(shown ? LocalizationManager.GetText(LocalizationKeys.RvClaimAllCannotClaimText) : "", Welcome.ClaimAllVideo!.ClaimInfoText!.Text);
     }
 
     [Theory]

@@ -12,15 +12,24 @@ public abstract class RoomPanelTestBase : RoomTestBase
 
     protected RoomPanelTestBase()
     {
+        (Ui, Build, Panel) = BuildInterface();
+        Host.Step();
+    }
+
+    /// <summary>
+    /// English texts, the loop's gate open (the panels refresh only then), a build controller, and an interface
+    /// controller on a canvas with the single-instance panels' container and the room panels.
+    /// </summary>
+    public static (UIController Ui, GameController Build, CanvasUI.RoomUIController Panel) BuildInterface()
+    {
         LocalizationManager.LoadLanguage(LanguageType.English);
-        GameStateManager.IsLoadingSavingHospital = false;   // the panels refresh only while the loop's gate is open
-        Build = SceneObject.Create("GameController").AddComponent<GameController>();
+        GameStateManager.IsLoadingSavingHospital = false;
+        GameController build = SceneObject.Create("GameController").AddComponent<GameController>();
         SceneObject root = SceneObject.Create("UIController");
         root.AddComponent<Canvas>();
-        Ui = root.AddComponent<UIController>();
+        UIController ui = root.AddComponent<UIController>();
         root.AddComponent<UISingletonManager>().UIContainer = UINodes.Element(root, "SingletonPanels").SceneObject;
-        Panel = RoomPanelsLayout.Build(Ui);
-        Host.Step();
+        return (ui, build, RoomPanelsLayout.Build(ui));
     }
 
     protected RoomQueueController Queue => Panel.QueueController!;

@@ -101,4 +101,16 @@ public sealed class StaffHiringScreenTests : StaffTestBase
     [InlineData(PersonType.Patient, -1)]
     public void Tabs_are_numbered_doctor_nurse_handyman(PersonType type, int index) =>
         Assert.Equal(index, StaffHiringUIController.GetTabButtonIndex(type));
+
+    [Theory]
+    [InlineData(3, PersonType.Nurse, false)]
+    [InlineData(7, PersonType.Doctor, true)]
+    [InlineData(-1, PersonType.Doctor, true)]
+    public void A_tab_code_that_is_no_person_type_is_logged_and_changes_nothing(int code, PersonType mode, bool logged)
+    {
+        screen.ChangeHiringMode(PersonType.Doctor);
+        screen.ChangeHiringListButtonClicked(code);
+        Assert.Equal(mode, screen.CurrentHiringMode);
+        Assert.Equal(logged, WasLogged(LogLevel.Error, "Bad hiring mode code passed : " + code));
+    }
 }

@@ -7,7 +7,7 @@ public sealed class StaffScreenTests : StaffTestBase
     public StaffScreenTests() => LocalizationManager.LoadLanguage(LanguageType.English);
 
     static StaffListSelectionPanel Details() =>
-        StaffPanelController.BuildDetails(SceneObject.Create("Details"), () => { }, () => { });
+        StaffPanelController.BuildDetails(SceneObject.Create("Details"), () => { }, () => { }, () => { }).Panel;
 
     [Theory]
     [InlineData(5, 10f / 55)]
@@ -61,6 +61,21 @@ public sealed class StaffScreenTests : StaffTestBase
             details.BackToWorkText!.Text);
     }
 
+    /// <summary>The overview under a canvas, so its list lays out and makes the cards of the rows in view.</summary>
+    static StaffPanelController Overview()
+    {
+        SceneObject root = SceneObject.Create("Ui");
+        root.AddComponent<Canvas>();
+        return StaffPanelController.BuildPanel(root);
+    }
+
+    /// <summary>The card showing the row, once the list has laid out.</summary>
+    StaffListItem Card(StaffPanelController overview, int row)
+    {
+        Host.Step();
+        return overview.StaffList!.ScrollView!.ActiveCells.Cast<StaffListItem>().Single(c => c.DataIndex == row);
+    }
+
     static (bool, bool, bool) Buttons(StaffListSelectionPanel details) =>
         (details.RestButton!.SceneObject.ActiveSelf, details.BackToWorkButton!.SceneObject.ActiveSelf, details.FireButton!.SceneObject.ActiveSelf);
 
@@ -82,15 +97,15 @@ public sealed class StaffScreenTests : StaffTestBase
     {
         Doctor[] doctors = [Hire(skill: 10), Hire(skill: 20), Hire(skill: 30), Hire(skill: 40)];
         Hire(nurse: true);
-        StaffPanelController overview = StaffPanelController.BuildPanel(SceneObject.Create("Ui"));
+        StaffPanelController overview = Overview();
         overview.ShowNursesButtonClicked();
         Assert.Single(overview.ListData);
         overview.StaffListItemClicked(0);
         overview.ToggleVisibility(true);
         Assert.Equal((PersonType.Doctor, 0), (overview.CurrentListMode, overview.SelectedIndex));
         Assert.Same(doctors[0], overview.SelectedStaffInfoPanel!.SelectedStaff);
-        Assert.True(overview.Rows[0].IsSelected);
-        Assert.False(overview.Rows[1].IsSelected);
+        Assert.True(Card(overview, 0).IsSelected);
+        Assert.False(Card(overview, 1).IsSelected);
 
         overview.StaffListItemClicked(2);
         StaffUIHelpers.ConfirmFireStaff(doctors[2]);
@@ -106,14 +121,37 @@ public sealed class StaffScreenTests : StaffTestBase
     }
 
     [Fact]
+    public void A_long_list_makes_cards_only_for_the_rows_in_view_and_a_card_scrolled_to_selects_its_member()
+    {
+        var doctors = new List<Doctor>();
+        for (int i = 0; i < 12; i++)
+            doctors.Add(Hire(skill: 10 + i));
+        StaffPanelController overview = Overview();
+        overview.ToggleVisibility(true);
+        Host.Step();
+        ListView view = overview.StaffList!.ScrollView!;
+        Assert.InRange(view.ActiveCells.Count, 1, 11);
+
+        view.JumpToDataIndex(11);
+        StaffListItem last = Card(overview, 11);
+        Assert.Same(doctors[11], last.Staff);
+        last.CardButton!.Press();
+        Assert.Equal(11, overview.SelectedIndex);
+        Assert.Same(doctors[11], overview.SelectedStaffInfoPanel!.SelectedStaff);
+        Assert.True(Card(overview, 11).IsSelected);
+    }
+
+    [Fact]
     public void A_nurse_list_without_nurses_hides_the_details()
     {
         Hire();
-        StaffPanelController overview = StaffPanelController.BuildPanel(SceneObject.Create("Ui"));
+        StaffPanelController overview = Overview();
+        overview.ToggleVisibility(true);
         overview.ShowNursesButtonClicked();
         Assert.Empty(overview.ListData);
         Assert.False(overview.SelectedStaffInfoPanel!.SceneObject.ActiveSelf);
-        Assert.False(overview.Rows[0].SceneObject.ActiveSelf);
+        Host.Step();
+        Assert.Empty(overview.StaffList!.ScrollView!.ActiveCells);
     }
 
     [Fact]

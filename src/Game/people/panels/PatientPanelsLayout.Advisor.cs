@@ -1,0 +1,137 @@
+using System.Numerics;
+using Wardex.Platform;
+
+// The advisor drawer: a card on the right with its title, three tabs with count bubbles, and the three lists
+// on one spot, of which the current one shows.
+public static partial class PatientPanelsLayout
+{
+    public const string AdvisorDrawerName = "AdvisorListDrawer";
+
+    static readonly Vector2 DrawerSize = new(620, 560);
+    const float ListWidth = 580, ListHeight = 370;
+    const int PatientRowHeight = 96, ThoughtRowHeight = 76, InfoRowHeight = 90;
+    static readonly Colour BadgeColour = Colour.FromBytes(229, 57, 53);
+
+    static void BuildAdvisorDrawer(AdvisorUIController advisor, SceneObject holder)
+    {
+        Image card = PanelLayout.Card(holder, AdvisorDrawerName, new Vector2(1, 0.5f), new Vector2(-100, 30), DrawerSize);
+        card.Element.ShowAnimation = ShowAnimation.SlideLeft;
+        advisor.AdvisorListDrawer = card.Element;
+        SceneObject c = card.SceneObject;
+        PanelLayout.CloseButton(card, () => advisor.ToggleVisibility(false)).SceneObject.Name = "AdvisorCloseButton";
+        Label title = PanelLayout.Text(c, "AdvisorTitle", new Vector2(24, 12), new Vector2(500, 40), 30, bold: true);
+        title.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiHeadlineText);
+        Label subtitle = PanelLayout.Text(c, "AdvisorSubtitle", new Vector2(24, 52), new Vector2(560, 28), 19);
+        subtitle.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiAttentionRequiredText);
+
+        TabButtonGroupController tabs = TabRowLayout.Build(c, "AlertTabs", Vector2.Zero, new Vector2(24, 86), ListWidth,
+            [
+                (LocalizationKeys.MainUiButtonPatientAlerts, "PatientAlertsTab"),
+                (LocalizationKeys.AdvisorUiGeneralTab, "GeneralAlertsTab"),
+                (LocalizationKeys.MainUiButtonAlerts, "InfoAlertsTab"),
+            ], advisor.TabClicked);
+        tabs.SceneObject.SetActive(true);
+        tabs.SelectDefaultButton();
+        advisor.AlertTabsController = tabs;
+        (advisor.PatientAlertsCountBubble, advisor.PatientAlertsCountText) = CountBubble(tabs.TabButtons[AdvisorUIController.PatientsTab]);
+        (advisor.GeneralAlertsCountBubble, advisor.GeneralAlertsCountText) = CountBubble(tabs.TabButtons[AdvisorUIController.GeneralTab]);
+        (advisor.InfoAlertsCountBubble, advisor.InfoAlertsCountText) = CountBubble(tabs.TabButtons[AdvisorUIController.InfoTab]);
+
+        advisor.PatientAlertsList = List<AdvisorListControllerPatientAlerts>(c, "PatientAlertsList", PatientRowHeight, PatientRow);
+        advisor.GeneralAlertsList = List<AdvisorListControllerGeneralAlerts>(c, "GeneralAlertsList", ThoughtRowHeight, ThoughtRow);
+        advisor.InfoAlertsList = List<AdvisorListControllerInfoAlerts>(c, "InfoAlertsList", InfoRowHeight, InfoRow);
+
+        Label none = PanelLayout.Text(c, "NoAlertsLabel", new Vector2(40, 300), new Vector2(540, 80), 22, Alignment.MiddleCenter);
+        none.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiNoAlertsText);
+        none.Overflow = TextOverflow.Overflow;
+        none.SceneObject.SetActive(false);
+        advisor.NoAlertsLabel = none.SceneObject;
+    }
+
+    /// <summary>The red bubble with a count at a tab's top right; hidden until the first count.</summary>
+    static (SceneObject, Label) CountBubble(TabButton tab)
+    {
+        Image bubble = UINodes.Box(tab.SceneObject, "CountBubble", BadgeColour, radius: 14, active: false);
+        bubble.Element.Place(new Vector2(1, 0), new Vector2(10, -10), new Vector2(34, 28));
+        bubble.RaycastTarget = false;
+        Label count = UINodes.Text(bubble.SceneObject, "CountText", "0", 18, Alignment.MiddleCenter, Colour.White);
+        count.Bold = true;
+        count.RaycastTarget = false;
+        return (bubble.SceneObject, count);
+    }
+
+    static T List<T>(SceneObject card, string name, int rowHeight, Func<UIElement, ListCellView> row) where T : AdvisorListController, new()
+    {
+        T list = ScrollList<T>(card, name, new Vector2(20, 166), new Vector2(ListWidth, ListHeight), rowHeight, row);
+        list.SceneObject.SetActive(false);
+        return list;
+    }
+
+    /// <summary>A clipped vertical list in a dark frame, fed by a controller of kind T whose rows are copies of the built template.</summary>
+    static T ScrollList<T>(SceneObject parent, string name, Vector2 position, Vector2 size, int rowHeight, Func<UIElement, ListCellView> row)
+        where T : EnhancedListController, new()
+    {
+        Image frame = UINodes.Box(parent, name, PanelLayout.TrackColour, radius: 12);
+        frame.Element.Place(Vector2.Zero, position, size);
+        frame.Element.ClipChildren = true;
+        var view = frame.SceneObject.AddComponent<ListView>();
+        view.Spacing = 6;
+        view.Padding = Edges.All(6);
+        view.Content = UINodes.Element(frame.SceneObject, "Content");
+        UIElement template = UINodes.Element(frame.SceneObject, "Row template", active: false);
+        var list = frame.SceneObject.AddComponent<T>();
+        list.ScrollView = view;
+        list.CellTemplate = row(template);
+        list.CellSize = rowHeight;
+        return list;
+    }
+
+    /// <summary>A patient who waits: portrait, name, what holds it; the row takes the player to the patient.</summary>
+    static ListCellView PatientRow(UIElement holder)
+    {
+        SceneObject o = holder.SceneObject;
+        Image back = UINodes.Box(o, "PatientRowButton", PanelLayout.CellColour, radius: 12);
+        var row = o.AddComponent<BlockedPatientListItem>();
+        row.GoToButton = back.SceneObject.AddComponent<Button>();
+        row.PatientPortrait = PanelLayout.Picture(o, "PatientPortrait", new Vector2(8, 8), new Vector2(80, 80));
+        row.Name = PanelLayout.Text(o, "Name", new Vector2(100, 8), new Vector2(440, 32), 23, bold: true);
+        row.StatusText = PanelLayout.Text(o, "StatusText", new Vector2(100, 42), new Vector2(450, 44), 18);
+        row.StatusText.Wrap = true;
+        return row;
+    }
+
+    static ListCellView ThoughtRow(UIElement holder)
+    {
+        SceneObject o = holder.SceneObject;
+        Image back = UINodes.Box(o, "Back", PanelLayout.CellColour, radius: 12);
+        back.RaycastTarget = false;
+        var row = o.AddComponent<PatientThoughtListItem>();
+        row.ThoughtIcon = PanelLayout.Picture(o, "ThoughtIcon", new Vector2(8, 8), new Vector2(60, 60));
+        row.ThoughtText = PanelLayout.Text(o, "ThoughtText", new Vector2(80, 6), new Vector2(400, 64), 19);
+        row.ThoughtText.Wrap = true;
+        Image badge = UINodes.Box(o, "CountBack", BadgeColour, radius: 16);
+        badge.Element.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(48, 36));
+        badge.RaycastTarget = false;
+        row.CountText = UINodes.Text(badge.SceneObject, "CountText", "", 20, Alignment.MiddleCenter, Colour.White);
+        row.CountText.Bold = true;
+        return row;
+    }
+
+    /// <summary>A hospital alert: its title and description; a tap on the row runs it, the cross removes it.</summary>
+    static ListCellView InfoRow(UIElement holder)
+    {
+        SceneObject o = holder.SceneObject;
+        Image back = UINodes.Box(o, "AlertRowButton", PanelLayout.CellColour, radius: 12);
+        var row = o.AddComponent<HospitalAlertListItem>();
+        row.AlertButton = back.SceneObject.AddComponent<Button>();
+        Image mark = PanelLayout.Picture(o, "AlertIcon", new Vector2(10, 15), new Vector2(56, 56));
+        mark.Sprite = ArtLibrary.Current.Describe("exclamation", ArtFamily.Icon);
+        row.AlertName = PanelLayout.Text(o, "AlertName", new Vector2(78, 8), new Vector2(400, 32), 23, bold: true);
+        row.AlertDesc = PanelLayout.Text(o, "AlertDesc", new Vector2(78, 40), new Vector2(420, 46), 17);
+        row.AlertDesc.Wrap = true;
+        Button remove = UINodes.Button(o, "RemoveAlertButton", "X", DialogLayout.CancelColour, static () => { });
+        remove.Element.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(44, 44));
+        row.RemoveButton = remove;
+        return row;
+    }
+}

@@ -230,4 +230,33 @@ public sealed class LeaguePanelsTests : IDisposable
         Assert.Equal(3, button.GetUnlockLevel());
         Assert.Equal(unlocked, button.IsUnlocked());
     }
+
+    [Fact]
+    public void Waiting_league_rewards_open_one_after_another_when_the_group_arrives_and_are_not_granted_unseen_at_load()
+    {
+        GiftManager.Instance.Init();
+        SupportGiftsManager.AddSupportGifts([
+            new SupportGiftContainer { Id = 1, IsLeague = true, PremiumMoney = 5, GiftBoxes = [GiftBoxType.Epic, GiftBoxType.Epic] },
+            new SupportGiftContainer { Id = 2, Money = 70 },
+            new SupportGiftContainer { Id = 3, IsLeague = true, GiftBoxes = [GiftBoxType.Basic] }]);
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        long coins = player.Money, diamonds = player.PremiumMoney;
+        SupportGiftsManager.ClaimSupportGifts();   // the load's plain gifts
+        Assert.Equal((coins + 70, diamonds), (player.Money, player.PremiumMoney));
+
+        JoinLeague(1, 1);
+        Panel.ShowLeagueGroup();
+        Panel.OwnLeagueGroupDataArrived(Members(3));
+        LeagueRewardOpeningPanel rewards = Panel.LeagueRewardsOpeningPanel!;
+        Assert.True(rewards.IsShown);
+        Assert.Equal(1, rewards.CurrentGift!.Id);
+        Assert.Equal(["5", "2"], rewards.RewardsPanel!.DisplayItems.Where(i => i.SceneObject.ActiveSelf).Select(i => i.ItemCount!.Text));
+        rewards.OnConfirmButtonClick();
+        Assert.Equal((diamonds + 5, 2), (player.PremiumMoney, GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Epic)));
+        Assert.Equal(3, rewards.CurrentGift!.Id);
+        rewards.OnConfirmButtonClick();
+        Assert.False(rewards.IsShown);
+        Assert.Equal(1, GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Basic));
+        Assert.Null(SupportGiftsManager.GetNextLeagueGift());
+    }
 }

@@ -76,6 +76,7 @@ public sealed partial class MultiplayerRankingsUIPanel
         Label loading = PanelLayout.Text(spinner.SceneObject, "SpinnerText", new Vector2(10, 64), new Vector2(240, 36), 22, Alignment.MiddleCenter);
         loading.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.SystemLoadingText;
         panel.WaitingSpinner = spinner.SceneObject;
+        panel.LeagueRewardsOpeningPanel = LeagueRewardOpeningPanel.Build(card.SceneObject);
         return panel;
     }
 

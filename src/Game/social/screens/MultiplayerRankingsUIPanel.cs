@@ -20,11 +20,7 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, IScreenPanel
     public LeagueGroupListController? LeagueGroupList { get; set; }
     public GlobalLeaderboardList? GlobalLeaderboardListController { get; set; }
 
-    /// <summary>The league rewards waiting to be opened; none until the support gifts carry league rewards.</summary>
-    public IScreenPanel? LeagueRewardsOpeningPanel { get; set; }
-
-    /// <summary>Whether a league reward waits to be opened; the support gifts plug in here.</summary>
-    public static Func<bool>? LeagueRewardWaiting { get; set; }
+    public LeagueRewardOpeningPanel? LeagueRewardsOpeningPanel { get; set; }
 
     public Image? CurrentLeagueSprite { get; set; }
     public Label? CurrentLeagueName { get; set; }
@@ -97,7 +93,7 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, IScreenPanel
         LeagueManager.Instance.ShouldShowNewLeagueAlert = false;
         RefreshCurrentLeagueDisplay();
         ToggleWaitingSpinner(false);
-        if (LeagueRewardsOpeningPanel != null && LeagueRewardWaiting?.Invoke() == true)
+        if (LeagueRewardsOpeningPanel != null && LeagueRewardOpeningPanel.ShouldShow())
             LeagueRewardsOpeningPanel.ToggleVisibility(true);
     }
 

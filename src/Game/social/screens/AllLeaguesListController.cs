@@ -3,15 +3,6 @@ using Wardex.Platform;
 /// <summary>The ladder: every league in ladder order, the player's marked.</summary>
 public sealed class AllLeaguesListController : EnhancedListController
 {
-    bool started;
-
-    protected override void StartList()
-    {
-        if (started)
-            return;
-        started = true;
-        base.StartList();
-    }
 
     public void RefreshList(IReadOnlyList<LeagueContainer>? leagues)
     {

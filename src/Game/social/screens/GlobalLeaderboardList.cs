@@ -6,15 +6,6 @@ public sealed class GlobalLeaderboardList : EnhancedListController
 {
     public const int TestRowCount = 20;
 
-    bool started;
-
-    protected override void StartList()
-    {
-        if (started)
-            return;
-        started = true;
-        base.StartList();
-    }
 
     /// <summary>Online asks the server (through the cache); playing locally shows the test rows.</summary>
     public void ShowLeaderboard()

@@ -15,16 +15,6 @@ public sealed class LeagueGroupListController : EnhancedListController
     public int PromotionIndex => promotionIndex;
     public int RelegationIndex => relegationIndex;
 
-    bool started;
-
-    // The panel may fill the list before the list's own start: whichever comes first prepares it, once.
-    protected override void StartList()
-    {
-        if (started)
-            return;
-        started = true;
-        base.StartList();
-    }
 
     /// <summary>
     /// Rebuilds the rows from the group; an empty group keeps the rows shown before. The relegation divider stands

@@ -29,10 +29,10 @@ public sealed partial class MultiplayerRankingsUIPanel
         UIElement tabs = UINodes.Element(card.SceneObject, "RankingsTabs", Vector2.Zero, new Vector2(PanelSize.X - 4 * TabWidth - 3 * 8 - 30, 84), new Vector2(4 * TabWidth + 3 * 8, 48));
         var row = tabs.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 8;
-        Button group = Tab(tabs, "LeagueGroupTab", LocalizationKeys.UiLeaguesMyLeagueText, panel.ShowLeagueGroup);
-        Button ladder = Tab(tabs, "AllLeaguesTab", LocalizationKeys.UiLeaguesDivisionsTitleText, panel.ShowAllLeagues);
-        Button global = Tab(tabs, "GlobalLeaderboardTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard);
-        Button friends = Tab(tabs, "FriendsTab", LocalizationKeys.UiCityFbFriendsText, panel.ShowFacebookList);
+        Button group = QuestUIController.Tab(tabs, "LeagueGroupTab", LocalizationKeys.UiLeaguesMyLeagueText, panel.ShowLeagueGroup, TabWidth);
+        Button ladder = QuestUIController.Tab(tabs, "AllLeaguesTab", LocalizationKeys.UiLeaguesDivisionsTitleText, panel.ShowAllLeagues, TabWidth);
+        Button global = QuestUIController.Tab(tabs, "GlobalLeaderboardTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard, TabWidth);
+        Button friends = QuestUIController.Tab(tabs, "FriendsTab", LocalizationKeys.UiCityFbFriendsText, panel.ShowFacebookList, TabWidth);
         panel.LeagueControlButtons = [group.SceneObject, ladder.SceneObject];
         panel.TabImages = [group.GetComponent<Image>(), ladder.GetComponent<Image>(), global.GetComponent<Image>(), friends.GetComponent<Image>()];
 
@@ -97,16 +97,4 @@ public sealed partial class MultiplayerRankingsUIPanel
     }
 
     static SceneObject Template(UIElement frame, string name) => UINodes.Element(frame.SceneObject, name, active: false).SceneObject;
-
-    static Button Tab(UIElement row, string name, string key, Action onClick)
-    {
-        Button tab = UINodes.Button(row.SceneObject, name, "", PanelLayout.NeutralButtonColour, onClick);
-        tab.Element.SetSize(TabWidth, 48);
-        Label caption = tab.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
-        caption.FontSize = 20;
-        caption.Wrap = false;
-        caption.Overflow = TextOverflow.Ellipsis;
-        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = key;
-        return tab;
-    }
 }

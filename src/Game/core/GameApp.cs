@@ -80,6 +80,7 @@ public static class GameApp
         RoomPanelsLayout.Build(ui);
         ItemScreenPanels.Register(ui);
         ProgressionScreenPanels.Register(ui);
+        LeagueScreenPanels.Register(ui);
         StaffScreenPanels.Register();
         PatientPanelsLayout.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);

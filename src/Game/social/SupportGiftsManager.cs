@@ -111,6 +111,30 @@ public static class SupportGiftsManager
         return null;
     }
 
+    /// <summary>A gift as one reward bundle to show: its amounts, the first kind of gift box and the first item, with their counts.</summary>
+    public static RewardItem RewardsOf(SupportGiftContainer gift)
+    {
+        GiftBoxType box = GiftBoxType.NONE;
+        int boxes = 0;
+        foreach (GiftBoxType b in gift.GiftBoxes ?? [])
+        {
+            if (b == GiftBoxType.NONE || (box != GiftBoxType.NONE && b != box))
+                continue;
+            box = b;
+            boxes++;
+        }
+        WarehouseItemType item = WarehouseItemType.NONE;
+        int items = 0;
+        if (gift.WarehouseItems != null)
+            foreach ((WarehouseItemType type, int count) in gift.WarehouseItems)
+                if (type != WarehouseItemType.NONE && count > 0)
+                {
+                    (item, items) = (type, count);
+                    break;
+                }
+        return new RewardItem(Math.Max(0, gift.Exp), Math.Max(0, gift.Money), Math.Max(0, gift.PremiumMoney), Math.Max(0, gift.Reputation), box, boxes, item, items);
+    }
+
     internal static void ResetStatics()
     {
         supportGifts = null;

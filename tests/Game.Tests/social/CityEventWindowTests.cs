@@ -107,8 +107,8 @@ public sealed class CityEventWindowTests : IDisposable
     public void After_the_end_the_window_stays_closed_and_the_coming_soon_notice_shows()
     {
         StartEvent(participating: true, seconds: -60);
-        Window.ToggleVisibility(true);
-        game.Step(2);
+        OpenFromQuestTab();
+        Assert.True(((QuestUIController)FeaturePanels.Quests!).QuestsContentPanel!.ActiveSelf);
         Assert.False(Window.IsVisible);
         Assert.False(Window.SceneObject.ActiveSelf);
         Assert.Equal(LocalizationManager.GetText(LocalizationKeys.UiEventsComingSoonText), LoginScene.AdvisorText());

@@ -116,6 +116,7 @@ public sealed class QuestScreenTests : IDisposable
     [Fact]
     public void The_city_event_tab_gives_the_list_way_to_the_event_panel_and_a_category_tab_brings_it_back()
     {
+        FeaturePanels.CityEvents = null;
         screen.ToggleVisibility(true);
         screen.OnEventsButtonClick();   // no event panel yet: the list stays
         Assert.True(screen.QuestsContentPanel!.ActiveSelf);

@@ -75,8 +75,8 @@ public sealed class CityEventLeaderboardList : EnhancedListController
 
     public override void RefreshCellViewData(ListCellView cellView, int dataIndex, int cellIndex)
     {
-        if (cellView is CityEventLeaderboardRow cell && Data![dataIndex] is LeaderboardPlayerContainer player)
-            cell.Refresh(player);
+        if (cellView is PlayerLeaderboardListItem cell && Data![dataIndex] is LeaderboardPlayerContainer player)
+            cell.RefreshListItem(player.Rank, player.PlayerId, player.Name, player.Score, player.Level, player.Beauty, player.IsOwnPlayer);
     }
 
     public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);

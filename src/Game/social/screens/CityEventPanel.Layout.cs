@@ -123,8 +123,8 @@ public sealed partial class CityEventPanel
         UIElement template = UINodes.Element(frame.SceneObject, "Row template", active: false);
         var list = frame.SceneObject.AddComponent<CityEventLeaderboardList>();
         list.ScrollView = listView;
-        list.CellTemplate = CityEventLeaderboardRow.Build(template, Width - 12);
-        list.CellSize = (int)CityEventLeaderboardRow.Height;
+        list.CellTemplate = PlayerLeaderboardListItem.BuildRow<PlayerLeaderboardListItem>(template.SceneObject, "EventLeaderboardRow", Width - 12);
+        list.CellSize = (int)PlayerLeaderboardListItem.Height;
         board.LeaderboardList = list;
         view.SceneObject.SetActive(false);
         return board;

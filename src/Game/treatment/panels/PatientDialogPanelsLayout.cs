@@ -23,6 +23,9 @@ public static class PatientDialogPanelsLayout
     public static (PatientDialogPanel Regular, VipPatientDialogPanel Vip) Build(UIController ui)
     {
         UIElement holder = UINodes.Element(ui.SceneObject, HolderName);
+        // Under the single-instance panels, so the send-home question and the diamond offer stand over the dialog.
+        if (UISingletonManager.Instance?.UIContainer is { IsDestroyed: false } singletons && singletons.Parent == ui.SceneObject)
+            holder.SceneObject.SiblingIndex = singletons.SiblingIndex;
         var regular = Panel<PatientDialogPanel>(holder.SceneObject, PatientDialogPanel.MaskName, PatientDialogPanel.PanelName, MainWidth);
         var vip = Panel<VipPatientDialogPanel>(holder.SceneObject, VipPatientDialogPanel.VipMaskName, VipPatientDialogPanel.VipPanelName,
             MainWidth + VipColumnWidth);

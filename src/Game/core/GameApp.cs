@@ -80,6 +80,7 @@ public static class GameApp
         PatientPanelsLayout.Build(ui);
         VipPanelsLayout.Build(ui);
         PatientDialogPanelsLayout.Build(ui);
+        AmbulancePanelsLayout.Build(ui, scene);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);

@@ -30,6 +30,8 @@ public sealed partial class UIController
             if (!PlayerProfile.CurrentPlayer.IsNewlyRegistered && !TutorialManager.Instance.IsGuidedTutorialActive)
                 WelcomeUIController?.ToggleVisibility(true);
             MainUIController?.HospitalLoaded();
+            AmbulanceUIController?.HospitalLoadingFinished();
+            HelicopterUIController?.HospitalLoadingFinished();
             if (NeighbourRequestManager.Instance.ReturningFromNeighbour)
             {
                 CityUIController?.ToggleVisibility(true);

@@ -184,8 +184,13 @@ public static class AmbulancePanelsLayout
 
     // ---- the vehicles in the world ----
 
-    /// <summary>Grid cells where the first ambulance stands (the next ones beside it) and where the helicopter pad is.</summary>
-    public static readonly Vector2 AmbulanceBayCell = new(17, 9), HelicopterPadCell = new(27, 27);
+    /// <summary>
+    /// Grid places on the grass outside the building, by the vehicles' signposts, where the first ambulance and
+    /// the first helicopter stand; the next ones line up beside them.
+    /// </summary>
+    public static readonly Vector2 AmbulanceBayCell = new(-3, 12), HelicopterPadCell = new(-9.5f, 17);
+
+    static readonly Vector2 AmbulanceStep = new(0, -1.6f), HelicopterStep = new(0, 3.2f);
 
     static void BuildVehicles(Scene scene, AmbulancePanelController ambulance, AmbulancePanelController helicopter)
     {
@@ -197,10 +202,10 @@ public static class AmbulancePanelsLayout
         helicopter.CoveredAmbulances = new SceneObject?[slots];
         for (int i = 0; i < slots; i++)
         {
-            Vector3 bay = CellPosition(AmbulanceBayCell + new Vector2(-i * 1.6f, 0));
+            Vector3 bay = CellPosition(AmbulanceBayCell + i * AmbulanceStep);
             ambulance.Ambulances[i] = Ambulance(parent, i, bay);
             ambulance.CoveredAmbulances[i] = Covered(parent, "Covered ambulance " + i, bay, new Vector3(1.0f, 0.9f, 2.0f));
-            Vector3 pad = CellPosition(HelicopterPadCell + new Vector2(-i * 3f, 0));
+            Vector3 pad = CellPosition(HelicopterPadCell + i * HelicopterStep);
             helicopter.Ambulances[i] = Helicopter(parent, i, pad);
             helicopter.CoveredAmbulances[i] = Covered(parent, "Covered helicopter " + i, pad, new Vector3(1.6f, 1.0f, 2.6f));
         }

@@ -142,10 +142,12 @@ public sealed class AmbulancePanelController : Component, IAmbulancePanel
             element.Hide();
     }
 
+    /// <summary>The rows are drawn at once, not a step later; a locked generator's rows are left alone.</summary>
     public void OnShow()
     {
         isVisible = true;
-        UpdateListItems();
+        if (PatientGenerator is { } generator && !generator.IsGeneratorLocked())
+            UpdateListItems();
     }
 
     public void OnHide() => isVisible = false;

@@ -41,10 +41,7 @@ public sealed class PatientThoughtDisplayManager
     /// <summary>Makes the pool of 15 bubbles under the scene's thought bubbles parent; nothing in test mode.</summary>
     public void Init()
     {
-        activeBubbles.Clear();
-        centeredBubble = 0;
-        ShownThoughtType = ThoughtType.None;
-        if (WardexSettings.IsTesting)
+        if (!ForgetShown())
             return;
         thoughtBubbles?.ClearPool();
         var template = ResourcesManager.Instance.ThoughtBubbleTemplate as ThoughtBubble;
@@ -73,12 +70,17 @@ public sealed class PatientThoughtDisplayManager
     /// <summary>Destroys every bubble; the hospital is being cleared.</summary>
     public void ClearThoughtBubbles()
     {
+        if (ForgetShown())
+            thoughtBubbles?.ClearPool();
+    }
+
+    // Nothing is shown any more; true when the bubbles' pool is to be handled too (never in test mode).
+    bool ForgetShown()
+    {
         activeBubbles.Clear();
         centeredBubble = 0;
         ShownThoughtType = ThoughtType.None;
-        if (WardexSettings.IsTesting)
-            return;
-        thoughtBubbles?.ClearPool();
+        return !WardexSettings.IsTesting;
     }
 
     /// <summary>

@@ -13,10 +13,17 @@ public sealed partial class UIController
     {
         if (patient.CurrentBlocker is PatientDialogBlocker && global::PatientDialogPanel.ForPatient(patient) is { } dialog)
         {
+            PatientInfoPanel?.YieldToOtherPanel();
+            VipPatientInfoPanel?.YieldToOtherPanel();
             dialog.Refresh(patient);
             return;
         }
         PatientInfoController? info = patient.PatientClass == PatientClass.Vip && VipPatientInfoPanel != null ? VipPatientInfoPanel : PatientInfoPanel;
+        // The panel of the patient selected before would follow the new selection.
+        if (info != PatientInfoPanel)
+            PatientInfoPanel?.YieldToOtherPanel();
+        if (info != VipPatientInfoPanel)
+            VipPatientInfoPanel?.YieldToOtherPanel();
         if (info == null)
             return;
         info.Refresh(patient);

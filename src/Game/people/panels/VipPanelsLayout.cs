@@ -17,6 +17,7 @@ public static class VipPanelsLayout
     public const int ThoughtItems = 5;
 
     static readonly Vector2 CardSize = new(900, 468);
+    const float ButtonWidth = 278;
     static readonly Colour BeautyColour = Colour.FromBytes(186, 104, 200);
     static readonly Colour TotalColour = Colour.FromBytes(255, 170, 40);
     static readonly Colour ReceivedColour = Colour.FromBytes(76, 175, 80);
@@ -52,22 +53,15 @@ public static class VipPanelsLayout
 
         UIElement buttons = PanelLayout.Group(c, "RegularPatientPanel", new Vector2(16, 408), new Vector2(868, 44));
         panel.RegularPatientPanel = buttons.SceneObject;
-        panel.SendHomeButtonGrayout = Button(buttons.SceneObject, "VipSendHomeButton", LocalizationKeys.PatientDialogSendhomeText,
-            DialogLayout.CancelColour, 0, panel.SendPatientHomeButtonClicked);
-        panel.GiveBoosterButtonGrayout = Button(buttons.SceneObject, "VipBoosterButton", LocalizationKeys.PatientUiGiveBoosterText,
-            PanelLayout.ButtonColour, 1, panel.OnOpenVipBoostButtonClick);
-        panel.QueueButtonGrayout = Button(buttons.SceneObject, "VipQueueButton", LocalizationKeys.UiRoomselectQueueText,
-            PanelLayout.DiamondButtonColour, 2, panel.QueueButtonClicked);
+        panel.SendHomeButtonGrayout = PatientPanelsLayout.GreyableButton(buttons.SceneObject, "VipSendHomeButton", LocalizationKeys.PatientDialogSendhomeText,
+            DialogLayout.CancelColour, 0, panel.SendPatientHomeButtonClicked, ButtonWidth);
+        panel.GiveBoosterButtonGrayout = PatientPanelsLayout.GreyableButton(buttons.SceneObject, "VipBoosterButton", LocalizationKeys.PatientUiGiveBoosterText,
+            PanelLayout.ButtonColour, 1, panel.OnOpenVipBoostButtonClick, ButtonWidth);
+        panel.QueueButtonGrayout = PatientPanelsLayout.GreyableButton(buttons.SceneObject, "VipQueueButton", LocalizationKeys.UiRoomselectQueueText,
+            PanelLayout.DiamondButtonColour, 2, panel.QueueButtonClicked, ButtonWidth);
         BuildBoosterOffer(panel, c);
         ui.VipPatientInfoPanel = panel;
         return panel;
-    }
-
-    static GrayoutPanel Button(SceneObject parent, string name, string textKey, Colour colour, int index, Action onClick)
-    {
-        (Button button, _) = PanelLayout.Button(parent, name, LocalizationManager.GetText(textKey), colour,
-            new Vector2(index * 290, 0), new Vector2(278, 44), onClick);
-        return button.SceneObject.AddComponent<GrayoutPanel>();
     }
 
     // A small card over the give-booster button: the booster for the VIP's illness, the stock, and the give button.

@@ -64,6 +64,17 @@ public sealed class VipPatientInfoController : PatientInfoController
     public override void OnHide()
     {
         base.OnHide();
+        CloseBoosterOffer();
+    }
+
+    public override void YieldToOtherPanel()
+    {
+        base.YieldToOtherPanel();
+        CloseBoosterOffer();
+    }
+
+    void CloseBoosterOffer()
+    {
         if (VipBoosterEffectsPanel is { IsDestroyed: false } offer)
             offer.Hide();
         VipBoosterDisplayShown = false;

@@ -156,6 +156,59 @@ public sealed class ThoughtDisplayTests : IDisposable
         return advisor.GeneralAlertsList!.ScrollView!.ActiveCells.OfType<PatientThoughtListItem>().Single();
     }
 
+    [Fact]
+    public void A_patient_with_five_thoughts_on_a_panel_of_three_items_shows_its_first_three()
+    {
+        var holder = UINodes.Element(UIController.Instance!.SceneObject, "ThoughtsHolder");
+        var panel = holder.SceneObject.AddComponent<PatientThoughtsPanel>();
+        var items = new PatientThoughtItem?[3];
+        for (int i = 0; i < items.Length; i++)
+        {
+            UIElement cell = UINodes.Element(holder.SceneObject, "Item" + i);
+            items[i] = cell.SceneObject.AddComponent<PatientThoughtItem>();
+            items[i]!.ItemDescText = UINodes.Text(cell.SceneObject, "Text", "", 12, Alignment.MiddleLeft, Colour.White);
+            items[i]!.SuccessImage = UINodes.Box(cell.SceneObject, "Success", Colour.White);
+        }
+        panel.PatientThoughtItems = items;
+        Patient patient = PatientGenerator.Instance.AdmitPatientIntoHospital(
+            PatientGenerator.CreatePatientContainer(IllnessType.CommonCold, PatientClass.Regular, PatientSubClass.RegularMale))!;
+        patient.PatientThoughts.Clear();
+        patient.PatientThoughts.AddRange([ThoughtType.NoBench, ThoughtType.Drink, ThoughtType.NoToilet, ThoughtType.NiceProp, ThoughtType.LongQueue]);
+
+        panel.Refresh(patient);
+
+        Assert.Equal([ThoughtType.NoBench, ThoughtType.Drink, ThoughtType.NoToilet], items.Select(i => i!.ThoughtType));
+        Assert.All(items, i => Assert.True(i!.SceneObject.ActiveSelf));
+        Assert.Equal(PatientThoughtDefinition.Get(ThoughtType.Drink)!.PatientString, items[1]!.ItemDescText!.Text);
+        Assert.Same(ResourcesManager.Instance.CheckmarkSprite, items[1]!.SuccessImage!.Sprite);
+        Assert.Same(ResourcesManager.Instance.ExclamationMarkSprite, items[0]!.SuccessImage!.Sprite);
+
+        patient.PatientThoughts.RemoveRange(1, 4);
+        panel.Refresh(patient);
+        Assert.Equal([true, false, false], items.Select(i => i!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_need_card_shows_its_levels_name_above_it_and_an_undefined_quality_leaves_it_as_it_was()
+    {
+        PatientNeedCard card = PatientNeedCard.Build(UIController.Instance!.SceneObject, "TestNeedCard", new Vector2(120, 140));
+        card.Init(PatientNeedType.Toilet, 999);
+        Assert.False(card.SceneObject.ActiveSelf);
+
+        PatientNeedManager.PatientNeedLevel level = PatientNeedManager.GetNeedManagerForNeed(PatientNeedType.Toilet)!.GetDefinedNeedLevels()[^1];
+        card.Init(PatientNeedType.Toilet, level.GetQuality());
+        Assert.True(card.SceneObject.ActiveSelf);
+        Assert.Equal(level.GetName(), card.NeedName!.Text);
+        game.Step();
+
+        game.Tap(card.RectTransform!);
+        game.Step(2);
+        UIPopup popup = UIPopup.Instance!;
+        Assert.Equal(level.GetName(), popup.PopupText!.Text);
+        Assert.True(popup.Popup!.IsShown);
+        Assert.True(popup.PopupDirectionArrows[(int)PopupDirection.Up]!.ActiveSelf);
+    }
+
     sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

@@ -63,6 +63,28 @@ public sealed class VipPatientPanelTests : IDisposable
     }
 
     [Fact]
+    public void Selecting_a_regular_patient_after_a_VIP_closes_the_VIP_panel_and_the_regular_one_follows()
+    {
+        Patient vip = SelectedVip(0.6f);
+        Patient walkIn = PatientGenerator.Instance.AdmitPatientIntoHospital(
+            PatientGenerator.CreatePatientContainer(IllnessType.CommonCold, PatientClass.Regular, PatientSubClass.RegularMale))!;
+        game.Step();
+        GeneralUIHelpers.SelectPerson(walkIn);
+        game.Step(2);
+        PatientInfoController regular = UIController.Instance!.PatientInfoPanel!;
+        Assert.False(Panel.IsShown);
+        Assert.Null(Panel.Patient);
+        Assert.True(regular.IsShown);
+        Assert.Same(walkIn, regular.Patient);
+
+        GeneralUIHelpers.SelectPerson(vip);
+        game.Step(2);
+        Assert.True(Panel.IsShown);
+        Assert.False(regular.IsShown);
+        Assert.Same(vip, GameController.Instance!.CurrentPerson);
+    }
+
+    [Fact]
     public void A_total_of_exactly_a_rewards_score_receives_it()
     {
         Patient vip = SelectedVip(0);

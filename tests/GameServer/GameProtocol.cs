@@ -24,7 +24,7 @@ public sealed class GameProtocol
     // The message types the game knows; others are answered with a failed envelope of the same number.
     static readonly HashSet<int> knownTypes = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 100, 101, 103, 200, 201, 202, 203];
 
-    const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Autosave = 12, SaleInfo = 13,
+    const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Leaderboard = 10, Autosave = 12, SaleInfo = 13, LeagueGroup = 14,
         TimedContent = 15, Feedback = 101, ClaimGift = 103, AbGroupSettings = 202, ServerMessages = 203;
 
     static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = MaxDepth };
@@ -135,8 +135,11 @@ public sealed class GameProtocol
             case ClaimGift: return HandleClaimGift(request);
             case SaleInfo: return HandleSaleInfo(request);
             case AbGroupSettings: return HandleAbGroupSettings(request);
+            case LeagueGroup: return HandleLeagueGroup(request);
+            case Leaderboard: return HandleLeaderboard(request);
+            case ServerMessages: return HandleServerMessages();
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
-            case TimedContent or ServerMessages:
+            case TimedContent:
                 return new Answer(true, null);
             default:
                 return new Answer(false, null);
@@ -232,7 +235,7 @@ public sealed class GameProtocol
                 node.WriteTo(w);
             }
             w.WriteEndArray();
-            w.WriteNull("leagues");
+            Leagues.WriteLoginData(w, now);
             w.WriteNull("event_data");
             w.WriteNumber("time_spent_away", account.SavedUtc == 0 ? 0 : Math.Max(0, now - account.SavedUtc));
             w.WriteNumber("current_utc", now);
@@ -328,8 +331,6 @@ public sealed class GameProtocol
     /// <summary>How long the sale offered to every logged-in player runs from the moment it is asked for.</summary>
     public const long SaleSeconds = 2 * 86400 + 5 * 3600;
 
-    // One sale for every account, on the medium and large diamond packs: half as many diamonds again, blueprints,
-    // three gift boxes and a paint of each kind. It always ends a little over two days from now.
     // Two sample groups, split by the account's hash so a device always lands in the same one: the control group
     // keeps the game's own values, the other gets more and larger diamond videos and the claim-all video.
     Answer HandleAbGroupSettings(Request request)
@@ -360,6 +361,50 @@ public sealed class GameProtocol
         });
     }
 
+    Answer HandleLeagueGroup(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var accounts = store.AllAccounts();
+        return new Answer(true, w => Leagues.WriteGroup(w, accounts, key));
+    }
+
+    Answer HandleLeaderboard(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var accounts = store.AllAccounts();
+        return new Answer(true, w => Leagues.WriteLeaderboard(w, accounts, key));
+    }
+
+    // A few letters from the hospital board for every player; ids "9" and "10" show that they sort as text.
+    static readonly (string Id, string Title, string Body)[] sampleMessages =
+    [
+        ("9", "Welcome to the city", "The hospital board is glad to have you. Build rooms, hire staff and keep your patients happy: the city is watching!"),
+        ("10", "Winter clinic week", "Flu season is here. Keep your General Practice staffed and some herbal tea in the warehouse, and no patient will go home unhappy."),
+        ("11", "A note from maintenance", "Dirty corridors upset patients. A handyman or two keeps the floors clean and the machines running."),
+    ];
+
+    static Answer HandleServerMessages() => new(true, w =>
+    {
+        w.WriteStartObject();
+        w.WriteStartArray("messages");
+        foreach ((string id, string title, string body) in sampleMessages)
+        {
+            w.WriteStartObject();
+            w.WriteString("id", id);
+            w.WriteString("title", title);
+            w.WriteString("body", body);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteEndObject();
+    });
+
+    // One sale for every account, on the medium and large diamond packs: half as many diamonds again, blueprints,
+    // three gift boxes and a paint of each kind. It always ends a little over two days from now.
     Answer HandleSaleInfo(Request request)
     {
         if (store.Find(Hashes.Full(DeviceOf(request))) == null)

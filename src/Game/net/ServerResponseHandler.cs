@@ -61,6 +61,9 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Link_Google: HandleLinkGoogleResponse(response); break;
             case ServerMessageType.Sale_Info: HandleSaleInfoResponse(response); break;
             case ServerMessageType.Ab_Group_Settings: HandleAbGroupSettingsResponse(response); break;
+            case ServerMessageType.Get_League_Group: HandleGetLeagueGroupResponse(response); break;
+            case ServerMessageType.Get_Leaderboard: HandleGetLeaderboardResponse(response); break;
+            case ServerMessageType.Get_Server_Messages: HandleGetServerMessagesResponse(response); break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -68,8 +71,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Leagues, leaderboards, neighbours, city events and server messages have
-                // no feature to take their answers yet.
+                // Neighbours and city events have no feature to take their answers yet.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
         }
@@ -249,6 +251,32 @@ public sealed class ServerResponseHandler
     {
         if (HasUsableData(response))
             AbGroupTestingManager.InitAbTesting(response.ReadData<GroupSettingsResponseData>());
+    }
+
+    // An answer outside the hospital scene (or without a group) is dropped; the rankings panel's spinner times out.
+    public void HandleGetLeagueGroupResponse(ServerResponseMessage response)
+    {
+        if (!InHospitalScene(response) || !HasUsableData(response))
+            return;
+        if (response.ReadData<GetLeagueResponseData>() is { } record)
+            LeagueManager.Instance.OwnGroupDataArrived(record);
+        else
+            Skip(response.MessageType, "no group");
+    }
+
+    // An answer outside the hospital scene leaves the request outstanding until its time-out gives it up.
+    public void HandleGetLeaderboardResponse(ServerResponseMessage response)
+    {
+        if (!InHospitalScene(response))
+            return;
+        NeighbourRequestManager.Instance.LeaderboardDataArried(response.GetDataText() == null ? null : response.ReadData<GetLeaderboardResponseData>());
+    }
+
+    // In any scene, as the sale: the messages are asked for at the end of loading. An answer without data keeps the messages held.
+    public void HandleGetServerMessagesResponse(ServerResponseMessage response)
+    {
+        if (HasUsableData(response))
+            ServerTextMessage.InitFromServerResponse(response.ReadData<GetServerMessagesResponseData>());
     }
 
     public void HandleFeedbackRequestResponse(ServerResponseMessage response)

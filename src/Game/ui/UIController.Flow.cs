@@ -27,11 +27,17 @@ public sealed partial class UIController
         }
         if (!GameStateManager.IsVisitingHospital)
         {
-            if (!PlayerProfile.CurrentPlayer.IsNewlyRegistered && !TutorialManager.Instance.IsGuidedTutorialActive)
+            // A new player starts the first tutorial; a returning one resumes a tutorial left playing, or is welcomed back.
+            bool newPlayer = PlayerProfile.CurrentPlayer.IsNewlyRegistered;
+            if (!newPlayer)
+                TutorialManager.Instance.InitTutorialState();
+            if (!newPlayer && !TutorialManager.Instance.IsGuidedTutorialActive && global::WelcomeUIController.HasAwayTimeToReport())
                 WelcomeUIController?.ToggleVisibility(true);
             MainUIController?.HospitalLoaded();
             AmbulanceUIController?.HospitalLoadingFinished();
             HelicopterUIController?.HospitalLoadingFinished();
+            if (newPlayer)
+                TutorialManager.Instance.StartFirstTutorial();
             if (NeighbourRequestManager.Instance.ReturningFromNeighbour)
             {
                 CityUIController?.ToggleVisibility(true);
@@ -180,6 +186,7 @@ public sealed partial class UIController
 
         UIPopup.Build(root);
         controller.LoadingScreenUIController = LoadingScreenUIController.Build(scene);
+        TutorialOverlayView.Build(scene);
         return controller;
     }
 

@@ -41,8 +41,14 @@ public sealed partial class UIController : Component
 
     public IScreenPanel? CityUIController { get; set; }
 
+    /// <summary>The rankings panel: the league group, the ladder and the leaderboards.</summary>
+    public MultiplayerRankingsUIPanel? LeaguePanel { get; set; }
+
     /// <summary>The feedback dialog, when the game has one; the rate prompt opens it after a "no".</summary>
     public IScreenPanel? FeedbackDialog { get; set; }
+
+    /// <summary>The inbox once it has been opened; none before.</summary>
+    public global::InboxUIController? InboxUIController => global::InboxUIController.Existing;
 
     /// <summary>The panel of the tapped room, and the upgrade panel it opens.</summary>
     public CanvasUI.RoomUIController? RoomPanel { get; set; }

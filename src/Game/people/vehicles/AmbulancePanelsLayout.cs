@@ -150,7 +150,7 @@ public static class AmbulancePanelsLayout
         row.InstantCostText = cost;
         instant.SceneObject.SetActive(false);
         row.InstantButtonPanel = instant.SceneObject;
-        (Button goTo, _) = PanelLayout.Button(row.SceneObject, "GoToPatientButton", LocalizationManager.GetText(LocalizationKeys.UiRoomselectQueueText),
+        (Button goTo, _) = PanelLayout.Button(row.SceneObject, "GoToPatientButton", LocalizationManager.GetText(LocalizationKeys.UiStaffselectionButtonGotoText),
             PanelLayout.ButtonColour, new Vector2(RowWidth - 176, (height - 54) / 2), new Vector2(160, 54), row.GoToButtonClicked);
         goTo.SceneObject.SetActive(false);
         row.GoToButton = goTo.SceneObject;

@@ -27,6 +27,8 @@ public sealed class GameProtocol
     const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Autosave = 12, SaleInfo = 13,
         TimedContent = 15, Feedback = 101, ClaimGift = 103, AbGroupSettings = 202, ServerMessages = 203;
 
+    const int CityGet = 6, NeighbourGet = 7;
+
     static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = MaxDepth };
     static readonly JsonNodeOptions nodeOptions = new();
     static readonly byte[] nonEnvelope = Encoding.UTF8.GetBytes("<html><body>Service unavailable</body></html>");
@@ -135,6 +137,8 @@ public sealed class GameProtocol
             case ClaimGift: return HandleClaimGift(request);
             case SaleInfo: return HandleSaleInfo(request);
             case AbGroupSettings: return HandleAbGroupSettings(request);
+            case CityGet: return HandleCityGet(request);
+            case NeighbourGet: return HandleNeighbourGet(request);
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
             case TimedContent or ServerMessages:
                 return new Answer(true, null);
@@ -266,10 +270,13 @@ public sealed class GameProtocol
         w.WriteBoolean("soomla_enabled", false);
     }
 
-    // The last uploaded player record with the server's own ids and the name the player chose here.
-    static void WritePlayer(Utf8JsonWriter w, Account account)
+    // The last uploaded player record with the server's own ids and the name the player chose here. Shown to
+    // other players, it leaves out the device id, which is the player's credential.
+    static void WritePlayer(Utf8JsonWriter w, Account account, bool forOthers = false)
     {
         JsonObject player = (account.Player == null ? null : JsonNode.Parse(account.Player) as JsonObject) ?? new JsonObject();
+        if (forOthers)
+            player.Remove("device_id");
         player["id"] = account.PlayerId.ToString(CultureInfo.InvariantCulture);
         player["friendly_id"] = account.FriendlyId;
         if (account.Name != null)
@@ -474,6 +481,48 @@ public sealed class GameProtocol
         bool claimed = account != null && data.RootElement.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.Number
             && id.TryGetInt64(out long giftId) && store.ClaimGift(account.Key, giftId);
         return new Answer(claimed, null);
+    }
+
+    /// <summary>How many neighbours the city answer names at most.</summary>
+    public const int MaxNeighbours = 10;
+
+    // The city: the other players who have uploaded a hospital, the most recently saved first. Their records
+    // are the last uploads with the server's own ids; a device id is never handed to another player.
+    Answer HandleCityGet(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var neighbours = store.Neighbours(key, MaxNeighbours);
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("neighbours");
+            foreach (var account in neighbours)
+                WritePlayer(w, account, forOthers: true);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        });
+    }
+
+    // A player's last uploaded hospital by server id; social-network ids are never linked here, so one of
+    // those, an unknown id or a player with no upload is refused.
+    Answer HandleNeighbourGet(Request request)
+    {
+        if (store.Find(Hashes.Full(DeviceOf(request))) == null)
+            return new Answer(false, null);
+        using var data = RecordOf(request);
+        string? id = data.RootElement.TryGetProperty("id", out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        var neighbour = id != null && long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long playerId) ? store.FindByPlayerId(playerId) : null;
+        if (neighbour?.Hospital == null)
+            return new Answer(false, null);
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteString("player_id", neighbour.PlayerId.ToString(CultureInfo.InvariantCulture));
+            WriteRaw(w, "hospital", neighbour.Hospital);
+            w.WriteEndObject();
+        });
     }
 
     // --- Faults that change the answer's form ---

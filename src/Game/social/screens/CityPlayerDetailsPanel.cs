@@ -164,7 +164,8 @@ public sealed class CityPlayerDetailsPanel : Component
     }
 
     static readonly Vector2 SmallCardSize = new(230, 70);
-    static readonly Vector2 LargeCardSize = new(300, 196);
+
+    public static readonly Vector2 LargeCardSize = new(300, 196);
 
     internal static void ResetStatics()
     {

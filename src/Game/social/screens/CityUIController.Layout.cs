@@ -15,13 +15,14 @@ public sealed partial class CityUIController
     /// <summary>The map's size in pixels.</summary>
     public static readonly Vector2 MapSize = new(2400, 1440);
 
-    static readonly Vector2 OwnHospitalPlace = new(0, 2);
+    // The own hospital and the neighbours fit the first view of the map, which opens on its middle.
+    static readonly Vector2 OwnHospitalPlace = new(0, 1);
 
     /// <summary>The neighbours' places, in card order.</summary>
-    static readonly Vector2[] NeighbourPlaces = [new(-30, 14), new(30, 14), new(-30, -16), new(30, -16)];
+    static readonly Vector2[] NeighbourPlaces = [new(-22, 9), new(22, 9), new(-22, -7.5f), new(22, -7.5f)];
 
     /// <summary>The patient groups' places, in group order.</summary>
-    static readonly Vector2[] GroupPinPlaces = [new(-14, 4), new(15, 2), new(0, -18), new(0, 20)];
+    static readonly Vector2[] GroupPinPlaces = [new(-11, 3), new(11, -3), new(0, -13), new(-8, 14)];
 
     static readonly Vector2 BuildingSize = new(220, 170);
     static readonly Vector2 GroupCardSize = new(300, 236);
@@ -81,7 +82,7 @@ public sealed partial class CityUIController
         city.SpecialPatientPinLayer = UINodes.Element(map.SceneObject, "SpecialPatientPins").SceneObject;
 
         Button close = UINodes.Button(panel.SceneObject, "CityCloseButton", "X", DialogLayout.CancelColour, () => city.ToggleVisibility(false));
-        close.Element.Place(new Vector2(0, 0), new Vector2(20, 110), new Vector2(64, 64));
+        close.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(64, 64));
 
         panel.SceneObject.SetActive(false);
         ui.CityUIController = city;
@@ -92,20 +93,21 @@ public sealed partial class CityUIController
     /// <summary>Where an element centred on a map place stands among the map's children, in pixels from the map's centre, y down.</summary>
     internal static Vector2 MapPixels(Vector2 place) => new(place.X * CityMapPin.MapUnit, -place.Y * CityMapPin.MapUnit);
 
-    static Vector2 CardPlace(Vector2 place, float scale) => MapPixels(place) + new Vector2(0, BuildingSize.Y * scale / 2 + 46);
+    // A card's middle, so that its top stands just below the building.
+    static Vector2 CardPlace(Vector2 place, float scale) => MapPixels(place) + new Vector2(0, BuildingSize.Y * scale / 2 + 8 + CityPlayerDetailsPanel.LargeCardSize.Y / 2);
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     static void BuildScenery(SceneObject map)
     {
         SceneObject roads = UINodes.Element(map, "Roads").SceneObject;
-        foreach (float y in new[] { 2f, -26f, 30f })
-            Road(roads, new Vector2(0, y - 7), new Vector2(MapSize.X, 34));
-        foreach (float x in new[] { -15f, 15f, -48f, 48f })
+        foreach (float y in new[] { 17f, -19.5f, 31f })
+            Road(roads, new Vector2(0, y), new Vector2(MapSize.X, 34));
+        foreach (float x in new[] { -11f, 11f, -36f, 36f })
             Road(roads, new Vector2(x, 0), new Vector2(34, MapSize.Y));
         SceneObject trees = UINodes.Element(map, "Trees").SceneObject;
-        Vector2[] treePlaces = [new(-22, 22), new(-6, 26), new(8, 24), new(22, 24), new(-40, 0), new(40, 2), new(-22, -24), new(22, -30),
-            new(-8, -32), new(52, -20), new(-54, 16), new(54, 22), new(-52, -28), new(6, 10), new(-6, -8)];
+        Vector2[] treePlaces = [new(-22, 21), new(-5, 21), new(6, 21), new(22, 21), new(-30, 0), new(30, 0), new(-22, -23), new(22, -23),
+            new(-6, -16), new(6, -16), new(-44, 12), new(44, 12), new(-44, -12), new(44, -12), new(-30, 26), new(30, 26)];
         for (int i = 0; i < treePlaces.Length; i++)
         {
             Image tree = UINodes.Box(trees, "Tree" + i, TreeColour, radius: 22);
@@ -154,7 +156,8 @@ public sealed partial class CityUIController
         pin.MapPatientPin = marker.Element;
         pin.CountText = PanelLayout.Text(marker.SceneObject, "CountText", new Vector2(0, 0), new Vector2(72, 72), 30, Alignment.MiddleCenter, bold: true);
 
-        Image card = PanelLayout.Card(shown.SceneObject, "DisplayCard", new Vector2(0.5f, 0), new Vector2(0, -GroupCardSize.Y - 12), GroupCardSize);
+        // The card opens beside the pin, to its right.
+        Image card = PanelLayout.Card(shown.SceneObject, "DisplayCard", new Vector2(1, 0.5f), new Vector2(12 + GroupCardSize.X, 0), GroupCardSize);
         pin.DisplayCard = card.Element;
         pin.GroupPortrait = PanelLayout.Picture(card.SceneObject, "GroupPortrait", new Vector2(16, 16), new Vector2(80, 80));
         pin.GroupName = PanelLayout.Text(card.SceneObject, "GroupName", new Vector2(108, 14), new Vector2(180, 34), 22, bold: true);

@@ -18,6 +18,7 @@ public sealed partial class CityUIController : Component, ICityPanel
     NeighbourRequestManager? manager;
     Vector2 scrollTarget;
     bool isScrolling;
+    bool centreOnOwnHospital;
 
     public UIElement? CityUIPanel { get; set; }
 
@@ -90,10 +91,14 @@ public sealed partial class CityUIController : Component, ICityPanel
 
     public void ToggleVisibility(bool visible)
     {
+        bool opening = visible && !IsShowingCityMap;
         UIUtil.ShowHideUiElement(CityUIPanel, visible, false);
         IsShowingCityMap = visible;
         if (visible)
         {
+            // Each opening starts over the own hospital, in the middle of the map, once the map has its size.
+            if (opening)
+                centreOnOwnHospital = true;
             CameraManager.Instance?.CullEverything();
             Rankings?.RefreshLeagueButtons();
             return;
@@ -266,7 +271,15 @@ public sealed partial class CityUIController : Component, ICityPanel
         ScrollRect.StopMovement();
     }
 
-    protected override void Update() => StepScroll(Time.UnscaledDeltaTime);
+    protected override void Update()
+    {
+        if (centreOnOwnHospital && ScrollRect != null && ScrollRect.Viewport.Width > 0)
+        {
+            centreOnOwnHospital = false;
+            MapScrollPosition = new Vector2(0.5f, 0.5f);
+        }
+        StepScroll(Time.UnscaledDeltaTime);
+    }
 
     protected override void FixedUpdate()
     {

@@ -55,7 +55,10 @@ public sealed partial class CityUIController
         scroll.Horizontal = true;
         scroll.Vertical = true;
         scroll.Movement = ScrollMovement.Clamped;
-        UIElement map = UINodes.Element(viewport.SceneObject, "CityMap", new Vector2(0, 0), Vector2.Zero, MapSize);
+        // The map's own ground takes the presses, so a drag anywhere on it moves the map.
+        Image ground = UINodes.Box(viewport.SceneObject, "CityMap", MapGrass);
+        UIElement map = ground.Element;
+        map.Place(new Vector2(0, 0), Vector2.Zero, MapSize);
         scroll.Content = map;
         city.ScrollRect = scroll;
         viewport.SceneObject.AddComponent<ScrollRectItem>().CityUI = city;

@@ -270,13 +270,22 @@ public sealed class GameProtocol
         w.WriteBoolean("soomla_enabled", false);
     }
 
-    // The last uploaded player record with the server's own ids and the name the player chose here. Shown to
-    // other players, it leaves out the device id, which is the player's credential.
+    // What other players see of a player: the name, the progress and the ids, never the device id (the
+    // player's credential) or the balances.
+    static readonly string[] publicPlayerKeys = ["player_name", "exp", "level", "reputation"];
+
+    // The last uploaded player record with the server's own ids and the name the player chose here.
     static void WritePlayer(Utf8JsonWriter w, Account account, bool forOthers = false)
     {
         JsonObject player = (account.Player == null ? null : JsonNode.Parse(account.Player) as JsonObject) ?? new JsonObject();
         if (forOthers)
-            player.Remove("device_id");
+        {
+            var shown = new JsonObject();
+            foreach (string key in publicPlayerKeys)
+                if (player[key] is { } value)
+                    shown[key] = value.DeepClone();
+            player = shown;
+        }
         player["id"] = account.PlayerId.ToString(CultureInfo.InvariantCulture);
         player["friendly_id"] = account.FriendlyId;
         if (account.Name != null)

@@ -22,7 +22,7 @@ public sealed partial class CityUIController
     static readonly Vector2[] NeighbourPlaces = [new(-22, 9), new(22, 9), new(-22, -7.5f), new(22, -7.5f)];
 
     /// <summary>The patient groups' places, in group order.</summary>
-    static readonly Vector2[] GroupPinPlaces = [new(-11, 3), new(11, -3), new(0, -13), new(-8, 14)];
+    static readonly Vector2[] GroupPinPlaces = [new(-8, -14), new(11, -3), new(-11, 4), new(8, 15)];
 
     static readonly Vector2 BuildingSize = new(220, 170);
     static readonly Vector2 GroupCardSize = new(300, 236);

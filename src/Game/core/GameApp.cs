@@ -67,11 +67,15 @@ public static class GameApp
         build.AddComponent<DebugShopKeys>();
         build.AddComponent<DebugLevelKey>();
         build.AddComponent<DebugCityGroupKey>();
+        build.AddComponent<DebugManualCureKey>();
+        scene.CreateObject("KeyInputManager").AddComponent<KeyInputManager>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
-        MainUIController.Build(scene, ui);
+        FeaturePanels.Inbox = new UISingletonSlot<InboxUIController>();
+        MainUIController hud = MainUIController.Build(scene, ui);
+        PublisherPopupsLayout.Build(scene, ui, hud);
         scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);

@@ -269,7 +269,7 @@ public sealed partial class GameLoopController
 
     public void CloseApplication()
     {
-        NotificationsManager.FocusIsLost();
+        NotificationsManager.Instance.FocusIsLost();
         CloseHospitalScene(true);
     }
 
@@ -322,7 +322,7 @@ public sealed partial class GameLoopController
             RevertToIdle();
         GameStateManager.ApplicationSentToBackground = true;
         GameStateManager.Instance.TimeLeftHospital = TimeManager.Now;
-        NotificationsManager.FocusIsLost();
+        NotificationsManager.Instance.FocusIsLost();
         AutoSaveGame(true, true);
         if (ShouldPerformEventAutosave()) PerformEventAutosave();
         lostFocusLogoutTime = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(WardexSettings.LostFocusLogoutTime));
@@ -354,7 +354,7 @@ public sealed partial class GameLoopController
             CloseHospitalSceneAndGoToLogin(false);
         }
         GameStateManager.ApplicationSentToBackground = false;
-        NotificationsManager.FocusIsGained();
+        NotificationsManager.Instance.FocusIsGained();
     }
 
     public void SimulateTimeSpentInBackground(float timeAway)

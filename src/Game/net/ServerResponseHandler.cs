@@ -64,6 +64,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.City_Get: HandleCityGetResponse(response); break;
             case ServerMessageType.Hospital_Neighbour_Get: HandleNeighbourGetResponse(response); break;
             case ServerMessageType.Get_Facebook_Leaderboard: HandleFacebookLeaderboardResponse(response); break;
+            case ServerMessageType.Get_Server_Messages: HandleGetServerMessagesResponse(response); break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -71,7 +72,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Leagues, leaderboards, city events and server messages have
+                // Leagues, leaderboards and city events have
                 // no feature to take their answers yet.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
@@ -294,6 +295,13 @@ public sealed class ServerResponseHandler
     {
         if (InHospitalScene(response) && HasUsableData(response))
             FacebookManager.HandleServerFacebookLeaderboard(response.ReadData<GetLeaderboardResponseData>()?.LeaderboardPlayers);
+    }
+
+    // In any scene, as the sale: the messages are asked for at the end of loading. An answer without data keeps the messages held.
+    public void HandleGetServerMessagesResponse(ServerResponseMessage response)
+    {
+        if (HasUsableData(response))
+            ServerTextMessage.InitFromServerResponse(response.ReadData<GetServerMessagesResponseData>());
     }
 
     public void HandleFeedbackRequestResponse(ServerResponseMessage response)

@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>
-/// A developer key: G puts a patient group of four on the city map's first free place, as a running city event
+/// A developer key: Control + G puts a patient group of four on the city map's first free place, as a running city event
 /// would, so the map's group pins can be seen and sent for without an event. Only a development run (--dev) answers it.
 /// </summary>
 public sealed class DebugCityGroupKey : Component
@@ -10,7 +10,7 @@ public sealed class DebugCityGroupKey : Component
 
     protected override void Update()
     {
-        if (!DebugBuildKeys.DeveloperKeyPressed(GroupKey))
+        if (!DebugBuildKeys.DeveloperChordPressed(GroupKey))
             return;
         CityPatientGroupManager.Instance.AddPatientGroup(new CityPatientGroup(4, [IllnessType.Flu]));
         Log.Info("A patient group of four waits on the city map");

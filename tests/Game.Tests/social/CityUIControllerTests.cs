@@ -187,6 +187,17 @@ public sealed class CityUIControllerTests : IDisposable
         Assert.False(City.PatientGroupItems[0].IsVisible());
     }
 
+    [Fact]
+    public void The_back_key_closes_the_map()
+    {
+        Open();
+        KeyInputManager.Instance!.DeviceEscKeyPressed();
+        scene.Step(20);
+        Assert.False(City.IsShowingCityMap);
+        Assert.False(City.CityUIPanel!.IsShownInHierarchy);
+        Assert.False(GenericOptionDialog.DoesInstanceExist() && GenericOptionDialog.Instance!.IsVisible);
+    }
+
     sealed class FakeRankings : ICityRankingsPanel
     {
         public int LeagueGroupsShown, ButtonRefreshes, Hidden;

@@ -1,5 +1,3 @@
-using Wardex.GameServer;
-using Wardex.Platform;
 
 /// <summary>
 /// Visiting against the loopback server over real sockets, with two devices: device B plays and saves, device A
@@ -9,55 +7,37 @@ using Wardex.Platform;
 [Collection("Game")]
 public sealed class NeighbourVisitEndToEndTests : IClassFixture<ServerFixture>, IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
-    readonly ServerFixture server;
     readonly string deviceA = Directory.CreateTempSubdirectory("wardex-device-a-").FullName;
     readonly string deviceB = Directory.CreateTempSubdirectory("wardex-device-b-").FullName;
-    GameTestHost? game;
+    readonly OnlineGame online;
 
     public NeighbourVisitEndToEndTests(ServerFixture server)
     {
-        this.server = server;
         server.Reset();
+        online = new OnlineGame(server);
     }
 
     public void Dispose()
     {
-        game?.Dispose();
-        GameStatics.Reset();
+        online.Dispose();
         Directory.Delete(deviceA, recursive: true);
         Directory.Delete(deviceB, recursive: true);
     }
 
+    GameTestHost Game => online.Game!;
+
     void Start(string dataDir)
     {
-        game?.Dispose();
-        GameStatics.Reset();
-        game = new GameTestHost(frameDelta: 0.25, dataDir: dataDir);
-        Time.FixedDeltaTime = 0.25f;
-        ServerSettings.CommandLineAddress = server.Server.Address;
-        GameApp.Start(game.Host);
+        online.Start(dataDir);
         Assert.True(Until(InHospital), "the hospital never loaded");
         Assert.False(GameStateManager.LocalPlay);
     }
 
-    bool Until(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition())
-                return true;
-            game!.Step();
-            game.Host.MainThread.WaitForPost(TimeSpan.FromMilliseconds(10));
-        }
-        return condition();
-    }
+    bool Until(Func<bool> condition) => online.Until(condition);
 
-    static bool InHospital() => SceneController.IsCurrentSceneGame() && GameStateManager.HospitalLoadedSuccessfully;
+    static bool InHospital() => OnlineGame.InHospital();
 
-    int Recorded(ServerMessageType type) => server.Recorded().Count(r => r.TryGetProperty("message_type", out var t) && t.GetInt32() == (int)type);
+    int Recorded(ServerMessageType type) => online.Recorded(type);
 
     // Plays a little (a mark in the hospital record) and saves to the server.
     void PlayAndSave(int happilyCured)
@@ -78,7 +58,7 @@ public sealed class NeighbourVisitEndToEndTests : IClassFixture<ServerFixture>, 
         Start(deviceB);
         string nameB = PlayerProfile.CurrentPlayer.Name;
         PlayAndSave(77);
-        game!.Host.Shutdown();
+        Game.Host.Shutdown();
 
         Start(deviceA);
         string nameA = PlayerProfile.CurrentPlayer.Name;
@@ -109,6 +89,6 @@ public sealed class NeighbourVisitEndToEndTests : IClassFixture<ServerFixture>, 
         Assert.False(NeighbourRequestManager.Instance.DataRequested);
         Assert.False(NeighbourRequestManager.Instance.ReturningFromNeighbour);
         Assert.True(City.IsShowingCityMap, "the map reopens after the return");
-        Assert.DoesNotContain(game!.Crash.Exceptions, e => e.Name == "Network");
+        Assert.DoesNotContain(Game.Crash.Exceptions, e => e.Name == "Network");
     }
 }

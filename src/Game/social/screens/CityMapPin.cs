@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// the selected pin opens or closes its card, tapping another closes the first and opens the second. Opening a
 /// card scrolls the map towards the pin and brings the pin to the front.
 /// </summary>
-public abstract class CityMapPin : Component
+public abstract class CityMapPin : Component, IMapSelectable
 {
     /// <summary>How much larger a selected pin stands.</summary>
     public const float SelectedPinScale = 1.25f;
@@ -14,10 +14,10 @@ public abstract class CityMapPin : Component
     /// <summary>Pixels of the map per map unit: pin positions are read in map units, y up, from the map's centre.</summary>
     public const float MapUnit = 20f;
 
-    static CityMapPin? selectedItem;
+    static readonly MapSelection<CityMapPin> selection = new();
 
     /// <summary>Whether the selected pin's card is open.</summary>
-    public static bool SelectedOpened { get; private set; }
+    public static bool SelectedOpened => selection.Opened;
 
     /// <summary>The card shown when the pin is opened.</summary>
     public UIElement? DisplayCard { get; set; }
@@ -34,31 +34,15 @@ public abstract class CityMapPin : Component
     /// </summary>
     public static CityMapPin? SelectedItem
     {
-        get => selectedItem;
-        set
-        {
-            if (value == null)
-            {
-                selectedItem?.ToggleSelected(false);
-                selectedItem = null;
-                return;
-            }
-            if (value == selectedItem)
-            {
-                value.ToggleSelected(!SelectedOpened);
-                return;
-            }
-            selectedItem?.ToggleSelected(false);
-            selectedItem = value;
-            value.ToggleSelected(true);
-        }
+        get => selection.Selected;
+        set => selection.Select(value);
     }
 
     public void ToggleSelected(bool open)
     {
         ToggleButton(open);
         ToggleCard(open);
-        SelectedOpened = open;
+        selection.Toggled(this, open);
     }
 
     /// <summary>Tapping the pin selects it and closes an open hospital card.</summary>
@@ -132,18 +116,7 @@ public abstract class CityMapPin : Component
     /// <summary>Called every fixed step while the map shows; pins that follow a live offer refresh here.</summary>
     public virtual void UpdateStep() { }
 
-    protected override void OnDestroy()
-    {
-        if (selectedItem == this)
-        {
-            selectedItem = null;
-            SelectedOpened = false;
-        }
-    }
+    protected override void OnDestroy() => selection.Forget(this);
 
-    internal static void ResetStatics()
-    {
-        selectedItem = null;
-        SelectedOpened = false;
-    }
+    internal static void ResetStatics() => selection.Reset();
 }

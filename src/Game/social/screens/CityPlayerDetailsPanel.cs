@@ -6,11 +6,11 @@ using Wardex.Platform;
 /// The card of one hospital on the city map: a small card with the name and level, and a large one with the
 /// reputation and, for neighbours, the visit button. At most one card is open at a time, shared by every card.
 /// </summary>
-public sealed class CityPlayerDetailsPanel : Component
+public sealed class CityPlayerDetailsPanel : Component, IMapSelectable
 {
-    static CityPlayerDetailsPanel? selectedDetailsPanel;
+    static readonly MapSelection<CityPlayerDetailsPanel> selection = new();
 
-    public static bool SelectedOpened { get; private set; }
+    public static bool SelectedOpened => selection.Opened;
 
     public bool IsOwnHospital { get; set; }
 
@@ -32,24 +32,8 @@ public sealed class CityPlayerDetailsPanel : Component
     /// <summary>The open card. None closes it; the same card again toggles it; another closes the first and opens the new one.</summary>
     public static CityPlayerDetailsPanel? SelectedDetailsPanel
     {
-        get => selectedDetailsPanel;
-        set
-        {
-            if (value == null)
-            {
-                selectedDetailsPanel?.ToggleSelected(false);
-                selectedDetailsPanel = null;
-                return;
-            }
-            if (value == selectedDetailsPanel)
-            {
-                value.ToggleSelected(!SelectedOpened);
-                return;
-            }
-            selectedDetailsPanel?.ToggleSelected(false);
-            selectedDetailsPanel = value;
-            value.ToggleSelected(true);
-        }
+        get => selection.Selected;
+        set => selection.Select(value);
     }
 
     protected override void Start() => ToggleSelected(false);
@@ -59,7 +43,7 @@ public sealed class CityPlayerDetailsPanel : Component
     {
         LargeDetailsPanel?.SetActive(open);
         SmallDetailsPanel?.SetActive(!open);
-        SelectedOpened = open;
+        selection.Toggled(this, open);
     }
 
     public void Init(PlayerContainer? player)
@@ -123,14 +107,7 @@ public sealed class CityPlayerDetailsPanel : Component
         CityMapPin.SelectedItem = null;
     }
 
-    protected override void OnDestroy()
-    {
-        if (selectedDetailsPanel == this)
-        {
-            selectedDetailsPanel = null;
-            SelectedOpened = false;
-        }
-    }
+    protected override void OnDestroy() => selection.Forget(this);
 
     /// <summary>A hospital's card centred at a place of the map (pixels from its centre, y down), hidden until it has a player.</summary>
     public static CityPlayerDetailsPanel Build(SceneObject parent, string name, Vector2 place, bool own)
@@ -167,9 +144,5 @@ public sealed class CityPlayerDetailsPanel : Component
 
     public static readonly Vector2 LargeCardSize = new(300, 196);
 
-    internal static void ResetStatics()
-    {
-        selectedDetailsPanel = null;
-        SelectedOpened = false;
-    }
+    internal static void ResetStatics() => selection.Reset();
 }

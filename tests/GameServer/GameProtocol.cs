@@ -24,7 +24,7 @@ public sealed class GameProtocol
     // The message types the game knows; others are answered with a failed envelope of the same number.
     static readonly HashSet<int> knownTypes = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 100, 101, 103, 200, 201, 202, 203];
 
-    const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Autosave = 12, SaleInfo = 13,
+    const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Leaderboard = 10, Autosave = 12, SaleInfo = 13, LeagueGroup = 14,
         TimedContent = 15, Feedback = 101, ClaimGift = 103, AbGroupSettings = 202, ServerMessages = 203;
 
     const int CityGet = 6, NeighbourGet = 7;
@@ -139,6 +139,8 @@ public sealed class GameProtocol
             case AbGroupSettings: return HandleAbGroupSettings(request);
             case CityGet: return HandleCityGet(request);
             case NeighbourGet: return HandleNeighbourGet(request);
+            case LeagueGroup: return HandleLeagueGroup(request);
+            case Leaderboard: return HandleLeaderboard(request);
             case ServerMessages: return HandleServerMessages();
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
             case TimedContent:
@@ -237,7 +239,7 @@ public sealed class GameProtocol
                 node.WriteTo(w);
             }
             w.WriteEndArray();
-            w.WriteNull("leagues");
+            Leagues.WriteLoginData(w, now);
             w.WriteNull("event_data");
             w.WriteNumber("time_spent_away", account.SavedUtc == 0 ? 0 : Math.Max(0, now - account.SavedUtc));
             w.WriteNumber("current_utc", now);
@@ -373,6 +375,24 @@ public sealed class GameProtocol
             w.WriteEndObject();
             w.WriteEndObject();
         });
+    }
+
+    Answer HandleLeagueGroup(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var accounts = store.AllAccounts();
+        return new Answer(true, w => Leagues.WriteGroup(w, accounts, key));
+    }
+
+    Answer HandleLeaderboard(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var accounts = store.AllAccounts();
+        return new Answer(true, w => Leagues.WriteLeaderboard(w, accounts, key));
     }
 
     // A few letters from the hospital board for every player; ids "9" and "10" show that they sort as text.

@@ -81,6 +81,7 @@ public static class GameApp
         RoomPanelsLayout.Build(ui);
         ItemScreenPanels.Register(ui);
         ProgressionScreenPanels.Register(ui);
+        LeagueScreenPanels.Register(ui);
         StaffScreenPanels.Register();
         PatientPanelsLayout.Build(ui);
         CityUIController.Build(ui);

@@ -255,7 +255,7 @@ public static class LoginController
             if (serverData.SupportGifts != null)
                 SupportGiftsManager.AddSupportGifts(serverData.SupportGifts);
             if (serverData.LeaguesData != null)
-                Log.Info("League data at login: kept for the leagues");
+                LeagueManager.Instance.InitFromServerData(serverData.LeaguesData);
             if (serverData.CurrentEventData != null)
                 Log.Info("City-event data at login: kept for the city events");
         }

@@ -64,6 +64,8 @@ public sealed class ServerResponseHandler
             case ServerMessageType.City_Get: HandleCityGetResponse(response); break;
             case ServerMessageType.Hospital_Neighbour_Get: HandleNeighbourGetResponse(response); break;
             case ServerMessageType.Get_Facebook_Leaderboard: HandleFacebookLeaderboardResponse(response); break;
+            case ServerMessageType.Get_League_Group: HandleGetLeagueGroupResponse(response); break;
+            case ServerMessageType.Get_Leaderboard: HandleGetLeaderboardResponse(response); break;
             case ServerMessageType.Get_Server_Messages: HandleGetServerMessagesResponse(response); break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
@@ -72,8 +74,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Leagues, leaderboards and city events have
-                // no feature to take their answers yet.
+                // City events have no feature to take their answers yet.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
         }
@@ -295,6 +296,25 @@ public sealed class ServerResponseHandler
     {
         if (InHospitalScene(response) && HasUsableData(response))
             FacebookManager.HandleServerFacebookLeaderboard(response.ReadData<GetLeaderboardResponseData>()?.LeaderboardPlayers);
+    }
+
+    // An answer outside the hospital scene (or without a group) is dropped; the rankings panel's spinner times out.
+    public void HandleGetLeagueGroupResponse(ServerResponseMessage response)
+    {
+        if (!InHospitalScene(response) || !HasUsableData(response))
+            return;
+        if (response.ReadData<GetLeagueResponseData>() is { } record)
+            LeagueManager.Instance.OwnGroupDataArrived(record);
+        else
+            Skip(response.MessageType, "no group");
+    }
+
+    // An answer outside the hospital scene leaves the request outstanding until its time-out gives it up.
+    public void HandleGetLeaderboardResponse(ServerResponseMessage response)
+    {
+        if (!InHospitalScene(response))
+            return;
+        NeighbourRequestManager.Instance.LeaderboardDataArried(response.GetDataText() == null ? null : response.ReadData<GetLeaderboardResponseData>());
     }
 
     // In any scene, as the sale: the messages are asked for at the end of loading. An answer without data keeps the messages held.

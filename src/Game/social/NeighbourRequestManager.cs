@@ -3,7 +3,8 @@ using Wardex.Platform;
 
 /// <summary>
 /// The fetching of other players' hospitals: the city's neighbours (once for the life of the manager), a
-/// neighbour's hospital for a visit (kept in a cache by player id), and the way back home by logging in again.
+/// neighbour's hospital for a visit (kept in a cache by player id), the way back home by logging in again, and
+/// the global leaderboard (asked for at most every 300 s).
 /// One request of the manager is outstanding at a time; one that gets no answer is given up after
 /// <see cref="RequestTimeOutSeconds"/> and the player is told, so a lost answer never blocks the next visit,
 /// return or leaderboard. The manager outlives visits and returns and goes with the hospital scene
@@ -11,8 +12,14 @@ using Wardex.Platform;
 /// </summary>
 public sealed class NeighbourRequestManager
 {
+    /// <summary>Seconds a received leaderboard is shown again before it is asked for anew.</summary>
+    public const double WaitBetweenFetch = 300.0;
+
     /// <summary>Seconds after which an unanswered request is given up.</summary>
     public const double RequestTimeOutSeconds = 30.0;
+
+    public const int DummyLeaderboardSize = 30;
+    public const int DummyOwnPlayerRank = 20;
 
     /// <summary>
     /// The longest neighbour's hospital record read, in characters. A real hospital is far smaller; anything
@@ -250,6 +257,71 @@ public sealed class NeighbourRequestManager
         ShowInfo(LocalizationKeys.InfomessagesErrorReturningText);
     }
 
+    // ---- global leaderboard ----
+
+    DateTime nextFetchLeaderboardTime;
+
+    /// <summary>The last leaderboard received: the cache.</summary>
+    public GetLeaderboardResponseData? LeaderboardData { get; private set; }
+
+    public bool LeaderboardFetched { get; private set; }
+
+    /// <summary>The global leaderboard for the rankings panel, while the hospital scene is on. The panel listens.</summary>
+    public event Action<GetLeaderboardResponseData?>? LeaderboardArrived;
+
+    /// <summary>Every <c>Get_Leaderboard</c> sent (used by tests).</summary>
+    public static Action? LeaderboardRequestTrace;
+
+    /// <summary>Brings the global leaderboard to the rankings panel: the cache within 300 s, the development stand-in, or a request.</summary>
+    public void RequestLeaderboard()
+    {
+        CheckRequestTimeOut();
+        if (LeaderboardFetched && TimeManager.Now < nextFetchLeaderboardTime)
+        {
+            NotifyLeaderboardUIDataArrived();
+            return;
+        }
+        if (GameStateManager.LocalPlay && WardexSettings.IsDebug)
+        {
+            LeaderboardData = CreateDummyData();
+            RequestAnswered();
+            LeaderboardFetched = true;
+            NotifyLeaderboardUIDataArrived();
+            return;
+        }
+        if (DataRequested)
+            return;
+        if (GameStateManager.LocalPlay)
+        {
+            // No server to ask: the panel shows what it has and stops waiting.
+            NotifyLeaderboardUIDataArrived();
+            return;
+        }
+        MarkRequestSent();
+        ServerCommunicator.Instance.RequestGetLeaderboard();
+        LeaderboardRequestTrace?.Invoke();
+        nextFetchLeaderboardTime = TimeManager.Now.AddSeconds(WaitBetweenFetch);
+    }
+
+    /// <summary>A leaderboard arrived from the server.</summary>
+    public void LeaderboardDataArried(GetLeaderboardResponseData? data)
+    {
+        LeaderboardData = data;
+        RequestAnswered();
+        LeaderboardFetched = true;
+        NotifyLeaderboardUIDataArrived();
+    }
+
+    public void NotifyLeaderboardUIDataArrived()
+    {
+        if (InHospitalScene())
+            LeaderboardArrived?.Invoke(LeaderboardData);
+    }
+
+    /// <summary>The development run's leaderboard: 30 players at the player's level, 450 down by 15, the player 21st.</summary>
+    public static GetLeaderboardResponseData CreateDummyData() =>
+        new() { LeaderboardPlayers = LeagueManager.DummyPlayers(), PlayerRank = DummyOwnPlayerRank };
+
     // ---- reading a neighbour's hospital ----
 
     /// <summary>
@@ -273,5 +345,9 @@ public sealed class NeighbourRequestManager
 
     static void ShowInfo(string key) => UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(key));
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        LeaderboardRequestTrace = null;
+    }
 }

@@ -31,7 +31,7 @@ public sealed partial class UIController
             bool newPlayer = PlayerProfile.CurrentPlayer.IsNewlyRegistered;
             if (!newPlayer)
                 TutorialManager.Instance.InitTutorialState();
-            if (!newPlayer && !TutorialManager.Instance.IsGuidedTutorialActive)
+            if (!newPlayer && !TutorialManager.Instance.IsGuidedTutorialActive && global::WelcomeUIController.HasAwayTimeToReport())
                 WelcomeUIController?.ToggleVisibility(true);
             MainUIController?.HospitalLoaded();
             if (newPlayer)

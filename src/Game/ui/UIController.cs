@@ -41,6 +41,9 @@ public sealed partial class UIController : Component
 
     public IScreenPanel? CityUIController { get; set; }
 
+    /// <summary>The rankings panel: the league group, the ladder and the leaderboards.</summary>
+    public MultiplayerRankingsUIPanel? LeaguePanel { get; set; }
+
     /// <summary>The feedback dialog, when the game has one; the rate prompt opens it after a "no".</summary>
     public IScreenPanel? FeedbackDialog { get; set; }
 

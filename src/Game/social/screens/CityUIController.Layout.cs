@@ -88,6 +88,7 @@ public sealed partial class CityUIController
         close.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(64, 64));
 
         panel.SceneObject.SetActive(false);
+        city.Rankings = ui.LeaguePanel;
         ui.CityUIController = city;
         ui.RegisterPanel(city, hideForIdle: false);
         return city;

@@ -60,4 +60,15 @@ public sealed class FacebookFriendListTests : IDisposable
         Assert.Contains("\"facebook_id\":\"b\"", recorder.Sent.Single(r => r.MessageType == ServerMessageType.Hospital_Neighbour_Get).Data, StringComparison.Ordinal);
         Assert.Equal("Bo's Clinic", NeighbourRequestManager.Instance.RequestedPlayerName);
     }
+
+    [Fact]
+    public void The_rankings_panels_friends_list_follows_the_servers_ranking()
+    {
+        PlayerProfile.CurrentPlayer = new PlayerProfile("Ann", 2000, 0, 20, 0, "", "", null, "device", false, false);
+        MultiplayerRankingsUIPanel panel = MultiplayerRankingsUIPanel.Build(ui.Controller.SceneObject);
+        ui.Game.Step(2);
+        FacebookManager.SetFriends([new FacebookFriendData("Bo", "b"), new FacebookFriendData("Cy", "c")]);
+        FacebookManager.HandleServerFacebookLeaderboard([new LeaderboardPlayerContainer { FacebookId = "c", Score = 9, Name = "Cyd" }]);
+        Assert.Equal(["c"], panel.FacebookFriendList!.Data!.Cast<FacebookFriendData>().Select(f => f.FacebookId));
+    }
 }

@@ -28,6 +28,8 @@ public sealed class GameProtocol
         TimedContent = 15, Feedback = 101, ClaimGift = 103, AbGroupSettings = 202, ServerMessages = 203,
         EventLeaderboard = 16, RegisterEvent = 17, CurrentEventData = 18, EventCalendar = 19, SaveEventScore = 20;
 
+    const int CityGet = 6, NeighbourGet = 7;
+
     static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = MaxDepth };
     static readonly JsonNodeOptions nodeOptions = new();
     static readonly byte[] nonEnvelope = Encoding.UTF8.GetBytes("<html><body>Service unavailable</body></html>");
@@ -140,6 +142,8 @@ public sealed class GameProtocol
             case ClaimGift: return HandleClaimGift(request);
             case SaleInfo: return HandleSaleInfo(request);
             case AbGroupSettings: return HandleAbGroupSettings(request);
+            case CityGet: return HandleCityGet(request);
+            case NeighbourGet: return HandleNeighbourGet(request);
             case LeagueGroup: return HandleLeagueGroup(request);
             case Leaderboard: return HandleLeaderboard(request);
             case ServerMessages: return HandleServerMessages();
@@ -277,10 +281,22 @@ public sealed class GameProtocol
         w.WriteBoolean("soomla_enabled", false);
     }
 
+    // What other players see of a player: the name, the progress and the ids, never the device id (the
+    // player's credential) or the balances.
+    static readonly string[] publicPlayerKeys = ["player_name", "exp", "level", "reputation"];
+
     // The last uploaded player record with the server's own ids and the name the player chose here.
-    static void WritePlayer(Utf8JsonWriter w, Account account)
+    static void WritePlayer(Utf8JsonWriter w, Account account, bool forOthers = false)
     {
         JsonObject player = (account.Player == null ? null : JsonNode.Parse(account.Player) as JsonObject) ?? new JsonObject();
+        if (forOthers)
+        {
+            var shown = new JsonObject();
+            foreach (string key in publicPlayerKeys)
+                if (player[key] is { } value)
+                    shown[key] = value.DeepClone();
+            player = shown;
+        }
         player["id"] = account.PlayerId.ToString(CultureInfo.InvariantCulture);
         player["friendly_id"] = account.FriendlyId;
         if (account.Name != null)
@@ -574,6 +590,48 @@ public sealed class GameProtocol
                     w.WriteEndObject();
                 });
         }
+    }
+
+    /// <summary>How many neighbours the city answer names at most.</summary>
+    public const int MaxNeighbours = 10;
+
+    // The city: the other players who have uploaded a hospital, the most recently saved first. Their records
+    // are the last uploads with the server's own ids; a device id is never handed to another player.
+    Answer HandleCityGet(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var neighbours = store.Neighbours(key, MaxNeighbours);
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("neighbours");
+            foreach (var account in neighbours)
+                WritePlayer(w, account, forOthers: true);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        });
+    }
+
+    // A player's last uploaded hospital by server id; social-network ids are never linked here, so one of
+    // those, an unknown id or a player with no upload is refused.
+    Answer HandleNeighbourGet(Request request)
+    {
+        if (store.Find(Hashes.Full(DeviceOf(request))) == null)
+            return new Answer(false, null);
+        using var data = RecordOf(request);
+        string? id = data.RootElement.TryGetProperty("id", out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        var neighbour = id != null && long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long playerId) ? store.FindByPlayerId(playerId) : null;
+        if (neighbour?.Hospital == null)
+            return new Answer(false, null);
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteString("player_id", neighbour.PlayerId.ToString(CultureInfo.InvariantCulture));
+            WriteRaw(w, "hospital", neighbour.Hospital);
+            w.WriteEndObject();
+        });
     }
 
     // --- Faults that change the answer's form ---

@@ -159,7 +159,7 @@ public sealed class Hospital
         ClearHospital();
         if (BlockManager.HasInstance)
             BlockManager.Instance.DestroyBlockObjects();
-        NeighbourRequestManager.Instance.Clear();
+        NeighbourRequestManager.Clear();
         FacebookManager.ClearCache();
         LeagueManager.Instance.Clear();
         PatientGenerator.DropInstance();

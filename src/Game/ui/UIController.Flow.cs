@@ -190,5 +190,9 @@ public sealed partial class UIController
         return controller;
     }
 
-    static void ReturnFromVisit() => GameLoopController.Instance?.ReturnToOwnHospital();
+    static void ReturnFromVisit()
+    {
+        if (GameStateManager.IsVisitingHospital)
+            NeighbourRequestManager.Instance.RequestReturnToHospital();
+    }
 }

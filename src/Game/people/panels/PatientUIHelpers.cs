@@ -9,7 +9,7 @@ public static class PatientUIHelpers
 {
     public const string InstantPatientTreatmentEvent = "D_InstantPatientTreatment";
     public const string InstantSpecialPatientTreatmentEvent = "D_InstantSpecialPatientTreatment";
-    public const string InstantStaffRestEvent = "D_InstantStaffRest";
+    public const string InstantStaffRestEvent = RoomStaffSlot.InstantStaffRestEvent;
 
     /// <summary>Where the star burst of an instant treatment goes, over the person's feet.</summary>
     public static readonly Vector3 InstantTreatmentParticlesOffset = new(0, 1, 0);

@@ -62,7 +62,7 @@ public static class PatientUIHelpers
             AnalyticsManager.SendOnlineAnalytics(patient.IsIllnessSpecial ? InstantSpecialPatientTreatmentEvent : InstantPatientTreatmentEvent,
                 AnalyticsManager.DiamondCostDictionary(cost));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(
-            EventDefinitions.CreatePurchaseParams("Patient", "PatientInstantTreatment", "", EventDefinitions.GetDiamondParams(cost)));
+            EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryPatients, EventDefinitions.SubCatPatientInstantTreat, "", EventDefinitions.GetDiamondParams(cost)));
         if (person is Doctor)
             AnalyticsManager.SendOnlineAnalytics(InstantStaffRestEvent, AnalyticsManager.DiamondCostDictionary(cost));
     }

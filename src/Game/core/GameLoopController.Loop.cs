@@ -392,7 +392,7 @@ public sealed partial class GameLoopController
         Hospital.RememberHospitalContainer(container);
         Hospital.ClearHospital();
         UIController.Instance?.VisitHospital();
-        AnalyticsManager.HospitalLoadingStarted("OtherHospitalVisit");
+        AnalyticsManager.HospitalLoadingStarted(AnalyticsManager.OtherHospitalVisitLoad);
         StartHospital();
     }
 
@@ -403,7 +403,7 @@ public sealed partial class GameLoopController
         GameStateManager.IsVisitingHospital = false;
         InputManager.Instance?.UpdateAllowedInput();
         UIController.Instance?.ReturnToOwnHospital();
-        AnalyticsManager.HospitalLoadingStarted("ReturnToOwnHospital");
+        AnalyticsManager.HospitalLoadingStarted(AnalyticsManager.ReturnToOwnHospitalLoad);
         StartHospital();
     }
 }

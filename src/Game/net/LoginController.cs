@@ -274,7 +274,7 @@ public static class LoginController
         {
             CrashManager.LogBreadcrumb("Initializing hospital load QF analytics...");
             AnalyticsManager.InitStartTime();
-            AnalyticsManager.HospitalLoadingStarted("StartGame");
+            AnalyticsManager.HospitalLoadingStarted(AnalyticsManager.StartGameLoad);
         }
         HospitalTimeSimulator.SetSecondsToSimulate(secondsAway);
     }

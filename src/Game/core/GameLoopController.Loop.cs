@@ -37,7 +37,7 @@ public sealed partial class GameLoopController
         ("CheckAutosaves", static (loop, dt) => loop.CheckAutosaves(dt)),
         ("CheckEventAutosave", static (loop, dt) => loop.CheckEventAutosave(dt)),
         ("CheckAutoLogout", static (loop, _) => loop.CheckAutoLogout()),
-        ("AnalyticsManager.CheckPlayTimeEvents", static (_, _) => AnalyticsManager.Instance.CheckPlayTimeEvents()),
+        ("AnalyticsManager.CheckPlayTimeEvents", static (_, _) => AnalyticsManager.CheckPlayTimeEvents()),
     ];
 
     /// <summary>Told the name of each fixed-step stage as it runs (used by tests).</summary>
@@ -59,7 +59,7 @@ public sealed partial class GameLoopController
     protected override void Update()
     {
         if (ShouldRunUpdate())
-            AnalyticsManager.Instance.UpdateStep(Time.DeltaTime);
+            AnalyticsManager.UpdateStep(Time.DeltaTime);
     }
 
     // --- Saving ---
@@ -89,7 +89,7 @@ public sealed partial class GameLoopController
         if (!IsAutoSaveEnabled()) return;
         var hospital = HospitalContainer.CompleteHospitalToContainer();
         var player = PlayerContainer.PlayerToContainer(true);
-        var lifetimeStats = AnalyticsManager.Instance.LifetimeStats;
+        var lifetimeStats = AnalyticsManager.LifetimeStats;
         if (saveLocal)
         {
             SaveLocal(hospital, player, lifetimeStats);
@@ -392,7 +392,7 @@ public sealed partial class GameLoopController
         Hospital.RememberHospitalContainer(container);
         Hospital.ClearHospital();
         UIController.Instance?.VisitHospital();
-        AnalyticsManager.Instance.HospitalLoadingStarted("OtherHospitalVisit");
+        AnalyticsManager.HospitalLoadingStarted(AnalyticsManager.OtherHospitalVisitLoad);
         StartHospital();
     }
 
@@ -403,7 +403,7 @@ public sealed partial class GameLoopController
         GameStateManager.IsVisitingHospital = false;
         InputManager.Instance?.UpdateAllowedInput();
         UIController.Instance?.ReturnToOwnHospital();
-        AnalyticsManager.Instance.HospitalLoadingStarted("ReturnToOwnHospital");
+        AnalyticsManager.HospitalLoadingStarted(AnalyticsManager.ReturnToOwnHospitalLoad);
         StartHospital();
     }
 }

@@ -241,7 +241,7 @@ public sealed class ServerCommunicator
     {
         if (!WardexSettings.IsDebug)
             return;
-        var data = new AutosaveRequestData(hospital, AnalyticsManager.Instance.LifetimeStats, PlayerContainer.PlayerToContainer(true),
+        var data = new AutosaveRequestData(hospital, AnalyticsManager.LifetimeStats, PlayerContainer.PlayerToContainer(true),
             AestheticsNeedManager.Instance.HospitalBeautyValue);
         Send(ServerMessageType.Autosave, data.ToJson());
     }

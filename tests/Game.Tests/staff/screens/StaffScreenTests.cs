@@ -172,4 +172,38 @@ public sealed class StaffScreenTests : StaffTestBase
         Host.Step();
         Assert.False(details.IsShown);
     }
+
+    [Fact]
+    public void The_details_screens_staff_video_raises_the_shown_doctors_happiness_and_hides_during_the_tutorial()
+    {
+        Host.Host.Services.Ads.VideoSeconds = 0;
+        TavrinSdk.Create();
+        MobusiImplementation videos = MobusiImplementation.Create();
+        videos.Init();
+        videos.NextRvTime = TimeManager.Now.AddSeconds(3600);
+        Host.Step(4);
+        Assert.True(videos.IsRVLoaded);
+        Doctor doctor = Hire();
+        doctor.Happiness = 0;
+        GameStateManager.IsLoadingSavingHospital = false;
+        var game = SceneObject.Create("GameController").AddComponent<GameController>();
+        Host.Step();
+        game.CurrentPerson = doctor;
+        StaffInfoUIController details = StaffInfoUIController.BuildPanel(SceneObject.Create("Ui"));
+        details.ToggleVisibility(true);
+        Host.Step(2);
+        var video = details.GetComponentsInChildren<StaffStatsVideoActionButton>(true).Single();
+        SceneObject button = video.SceneObject.FindChild("VideoButton")!;
+        video.Refresh();
+        Assert.True(button.ActiveSelf);
+        Assert.Same(doctor, StaffStatsVideoActionButton.TargetedStaff);
+
+        video.OnClick();
+        Host.Step(4);
+        Assert.Equal(0.2f * doctor.MaxHappiness, doctor.Happiness, 3);
+
+        TutorialManager.Instance.StartTutorial(1, 0);
+        video.Refresh();
+        Assert.False(button.ActiveSelf);
+    }
 }

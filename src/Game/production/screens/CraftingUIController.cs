@@ -312,7 +312,7 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         UIElement slots = UINodes.Element(panel.SceneObject, "ProductionSlotsList", Vector2.Zero, new Vector2(ContentsSize.X - 430, 0), new Vector2(430, 4 * 72));
         slots.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 6;
         screen.ProductionSlotsList = slots.SceneObject;
-        WarehouseProductionSlotUIItem template = WarehouseShopUIController.ProductionCell(panel.SceneObject);
+        WarehouseProductionSlotUIItem template = WarehouseShopUIController.ProductionCell<CraftingSlotVideoActionButton>(panel.SceneObject);
         for (int i = 0; i < WardexSettings.MaxCraftingProductionSlots; i++)
         {
             var cell = SceneObject.Instantiate(template.SceneObject, slots.SceneObject).GetComponent<WarehouseProductionSlotUIItem>()!;

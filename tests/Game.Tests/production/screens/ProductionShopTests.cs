@@ -190,6 +190,9 @@ public sealed class ProductionShopTests : ItemScreenTestBase
         Assert.Same(shop.Crafting, crafting);
         Assert.True(IsUnder(crafting.SceneObject, shop.SceneObject));
         Assert.Same(ResearchCraftManager.Instance.InstantProduction, crafting.ActiveProduction);
+        // A crafting slot's video reads "-5m", a production slot's adds the play icon.
+        Assert.All(crafting.ProductionSlots, c => Assert.Equal(typeof(CraftingSlotVideoActionButton), c.GetComponentsInChildren<CraftingSlotVideoActionButton>(true).Single().GetType()));
+        Assert.All(shop.ProductionSlots, c => Assert.Equal(typeof(ProductionSlotVideoActionButton), c.GetComponentsInChildren<CraftingSlotVideoActionButton>(true).Single().GetType()));
         Assert.Equal((WarehouseShopUIController.PharmaFactoryTab, false, false, true),
             (shop.CurrentTab, Active(shop.ProductionPanel), shop.DailyStorePanel!.IsShown, Active(crafting.ContentsPanel) && CraftingContents().IsActive));
 

@@ -216,10 +216,10 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     /// </summary>
     static StaffStatsVideoActionButton StaffVideoButton(SceneObject card)
     {
-        var video = RewardVideoButtons.Build<StaffStatsVideoActionButton>(card, "StaffStatsVideoActionButton", new Vector2(174, 252), new Vector2(340, 44));
+        var video = RewardVideoButtons.Build<StaffStatsVideoActionButton>(card, "StaffStatsVideoActionButton", new Vector2(174, 261), new Vector2(340, 36));
         if (video.ButtonLabel is { } caption)
         {
-            caption.FontSize = 15;
+            caption.FontSize = 14;
             caption.Wrap = true;
         }
         return video;

@@ -51,11 +51,7 @@ public sealed class ProgressionDialogsTests : IDisposable
     [Fact]
     public void The_level_video_waits_for_a_loaded_video_through_the_scheduler_and_hides_during_a_guided_tutorial()
     {
-        ui.Host.Services.Ads.VideoSeconds = 0;
-        TavrinSdk.Create();
-        MobusiImplementation videos = MobusiImplementation.Create();
-        videos.Init();
-        videos.NextRvTime = TimeManager.Now.AddSeconds(3600);
+        MobusiImplementation videos = RewardVideoFixture.Start(ui.Host);
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         player.Experience = WardexSettings.PlayerLevels[3] + 7;
         PlayerLevelDialog dialog = OpenLevelDialog();

@@ -158,12 +158,7 @@ public sealed class StaffScreenTests : StaffTestBase
     public void The_details_screen_closes_on_the_step_after_the_selection_stops_being_staff()
     {
         Doctor doctor = Hire();
-        GameStateManager.IsLoadingSavingHospital = false;
-        var game = SceneObject.Create("GameController").AddComponent<GameController>();
-        Host.Step();
-        game.CurrentPerson = doctor;
-        StaffInfoUIController details = StaffInfoUIController.BuildPanel(SceneObject.Create("Ui"));
-        details.ToggleVisibility(true);
+        (GameController game, StaffInfoUIController details) = OpenDetails(doctor);
         Host.Step();
         Assert.True(details.IsShown);
         Assert.Same(doctor, details.StaffSelectionPanel!.SelectedStaff);
@@ -176,21 +171,12 @@ public sealed class StaffScreenTests : StaffTestBase
     [Fact]
     public void The_details_screens_staff_video_raises_the_shown_doctors_happiness_and_hides_during_the_tutorial()
     {
-        Host.Host.Services.Ads.VideoSeconds = 0;
-        TavrinSdk.Create();
-        MobusiImplementation videos = MobusiImplementation.Create();
-        videos.Init();
-        videos.NextRvTime = TimeManager.Now.AddSeconds(3600);
+        MobusiImplementation videos = RewardVideoFixture.Start(Host.Host);
         Host.Step(4);
         Assert.True(videos.IsRVLoaded);
         Doctor doctor = Hire();
         doctor.Happiness = 0;
-        GameStateManager.IsLoadingSavingHospital = false;
-        var game = SceneObject.Create("GameController").AddComponent<GameController>();
-        Host.Step();
-        game.CurrentPerson = doctor;
-        StaffInfoUIController details = StaffInfoUIController.BuildPanel(SceneObject.Create("Ui"));
-        details.ToggleVisibility(true);
+        (_, StaffInfoUIController details) = OpenDetails(doctor);
         Host.Step(2);
         var video = details.GetComponentsInChildren<StaffStatsVideoActionButton>(true).Single();
         SceneObject button = video.SceneObject.FindChild("VideoButton")!;
@@ -205,5 +191,17 @@ public sealed class StaffScreenTests : StaffTestBase
         TutorialManager.Instance.StartTutorial(1, 0);
         video.Refresh();
         Assert.False(button.ActiveSelf);
+    }
+
+    // The details screen on the staff member selected in the hospital.
+    (GameController Game, StaffInfoUIController Details) OpenDetails(Staff staff)
+    {
+        GameStateManager.IsLoadingSavingHospital = false;
+        var game = SceneObject.Create("GameController").AddComponent<GameController>();
+        Host.Step();
+        game.CurrentPerson = staff;
+        StaffInfoUIController details = StaffInfoUIController.BuildPanel(SceneObject.Create("Ui"));
+        details.ToggleVisibility(true);
+        return (game, details);
     }
 }

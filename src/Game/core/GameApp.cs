@@ -83,6 +83,9 @@ public static class GameApp
         LeagueScreenPanels.Register(ui);
         StaffScreenPanels.Register();
         PatientPanelsLayout.Build(ui);
+        VipPanelsLayout.Build(ui);
+        PatientDialogPanelsLayout.Build(ui);
+        AmbulancePanelsLayout.Build(ui, scene);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);

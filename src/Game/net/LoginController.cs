@@ -256,8 +256,7 @@ public static class LoginController
                 SupportGiftsManager.AddSupportGifts(serverData.SupportGifts);
             if (serverData.LeaguesData != null)
                 LeagueManager.Instance.InitFromServerData(serverData.LeaguesData);
-            if (serverData.CurrentEventData != null)
-                Log.Info("City-event data at login: kept for the city events");
+            CityEventManager.InitFromServer(serverData.CurrentEventData);
         }
 
         if (loadPlayer)

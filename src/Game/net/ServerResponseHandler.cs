@@ -64,6 +64,13 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Get_League_Group: HandleGetLeagueGroupResponse(response); break;
             case ServerMessageType.Get_Leaderboard: HandleGetLeaderboardResponse(response); break;
             case ServerMessageType.Get_Server_Messages: HandleGetServerMessagesResponse(response); break;
+            case ServerMessageType.Get_Event_Leaderboard:
+            case ServerMessageType.Register_Event_Participant:
+            case ServerMessageType.Get_Current_Event_Data:
+            case ServerMessageType.Get_Event_Calendar:
+            case ServerMessageType.Save_Event_Score:
+                CityEventResponses.Handle(response);
+                break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -71,7 +78,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Neighbours and city events have no feature to take their answers yet.
+                // Neighbours have no feature to take their answers yet.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
         }
@@ -79,7 +86,7 @@ public sealed class ServerResponseHandler
 
     // --- Common rules ---
 
-    static void Skip(ServerMessageType type, string why)
+    internal static void Skip(ServerMessageType type, string why)
     {
         Log.Info("Skipped a " + type + " answer: " + why);
         SkipTrace?.Invoke(type, why);
@@ -92,7 +99,7 @@ public sealed class ServerResponseHandler
         SkipTrace?.Invoke(type, "bad data");
     }
 
-    static bool InHospitalScene(ServerResponseMessage response)
+    internal static bool InHospitalScene(ServerResponseMessage response)
     {
         if (SceneController.IsCurrentSceneGame())
             return true;

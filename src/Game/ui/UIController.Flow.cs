@@ -34,6 +34,8 @@ public sealed partial class UIController
             if (!newPlayer && !TutorialManager.Instance.IsGuidedTutorialActive && global::WelcomeUIController.HasAwayTimeToReport())
                 WelcomeUIController?.ToggleVisibility(true);
             MainUIController?.HospitalLoaded();
+            AmbulanceUIController?.HospitalLoadingFinished();
+            HelicopterUIController?.HospitalLoadingFinished();
             if (newPlayer)
                 TutorialManager.Instance.StartFirstTutorial();
             if (NeighbourRequestManager.Instance.ReturningFromNeighbour)

@@ -78,6 +78,7 @@ public static class GameApp
         ProgressionScreenPanels.Register(ui);
         StaffScreenPanels.Register();
         PatientPanelsLayout.Build(ui);
+        IllnessScreenPanels.Register(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);

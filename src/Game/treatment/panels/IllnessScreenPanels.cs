@@ -9,5 +9,9 @@ public static class IllnessScreenPanels
         GeneralTipManager.Build(ui);
         PatientUnlockedPopupUI.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PatientLibrary, new UISingletonSlot<PatientLibraryPanel>());
+        if (ui.PatientInfoPanel != null)
+            SpecialPatientPanelLayout.Build(ui.PatientInfoPanel);
+        if (AdvisorUIController.Instance?.PatientAlertsList is { } patients)
+            patients.SpecialCellTemplate = SpecialPatientListItem.BuildTemplate(patients.SceneObject);
     }
 }

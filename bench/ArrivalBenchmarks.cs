@@ -33,8 +33,7 @@ public class ArrivalBenchmarks
     internal static void PastOpeningLessons()
     {
         var tutorial = TutorialManager.Instance;
-        tutorial.StartTutorial(4, 0);
-        tutorial.CompleteTutorial();
+        tutorial.SetLoadedTutorial(5, 0, false);
         PlayerProfile.CurrentPlayer.Level = 10;
     }
 

@@ -26,8 +26,7 @@ public class FilthBenchmarks
         LargeHospital.StartFilled(host);
         Player().Level = Math.Max(Player().Level, FilthManager.GetCellFilthPlayerUnlockLevel());
         TutorialManager.Instance.Reset();
-        TutorialManager.Instance.StartTutorial(2, 0);
-        TutorialManager.Instance.CompleteTutorial();
+        TutorialManager.Instance.SetLoadedTutorial(3, 0, false);
         floor = BlockManager.Instance.GridBlocks.SelectMany(b => b.Cells).Where(c => c.CanGetFilthy && c.IsOpen).ToArray();
         // The pool's markers made up front: soil 3000 cells and clean them again.
         for (int i = 0; i < WarmMarkers && i < floor.Length; i++)

@@ -18,6 +18,10 @@ public static class HospitalSaveWriter
             Console.Error.WriteLine("the hospital did not load");
             return 1;
         }
+        // A new player starts the first tutorial when the hospital loads. The fixtures are a player past the
+        // opening tutorials (0 to 4), so the window scripts on them play the hospital itself with every tutorial
+        // gate open; the tutorial has its own run on a fresh data folder.
+        TutorialManager.Instance.SetLoadedTutorial(5, 0, false);
         string? line = change();
         if (line == null)
             return 1;

@@ -19,11 +19,7 @@ public static class PatientHospital
     public static string OpenToPatients()
     {
         var tutorial = TutorialManager.Instance;
-        for (int lesson = 0; lesson <= 2; lesson++)
-        {
-            tutorial.StartTutorial(lesson, 0);
-            tutorial.CompleteTutorial();
-        }
+        tutorial.SetLoadedTutorial(5, 0, false);
         // The level follows the experience when the save is read, so the experience is what is set.
         long experience = 0;
         while (PlayerProfile.GetPlayerLevelForExp(experience) < PlayerLevel)

@@ -135,8 +135,9 @@ public sealed class GameProtocol
             case ClaimGift: return HandleClaimGift(request);
             case SaleInfo: return HandleSaleInfo(request);
             case AbGroupSettings: return HandleAbGroupSettings(request);
+            case ServerMessages: return HandleServerMessages();
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
-            case TimedContent or ServerMessages:
+            case TimedContent:
                 return new Answer(true, null);
             default:
                 return new Answer(false, null);
@@ -328,8 +329,6 @@ public sealed class GameProtocol
     /// <summary>How long the sale offered to every logged-in player runs from the moment it is asked for.</summary>
     public const long SaleSeconds = 2 * 86400 + 5 * 3600;
 
-    // One sale for every account, on the medium and large diamond packs: half as many diamonds again, blueprints,
-    // three gift boxes and a paint of each kind. It always ends a little over two days from now.
     // Two sample groups, split by the account's hash so a device always lands in the same one: the control group
     // keeps the game's own values, the other gets more and larger diamond videos and the claim-all video.
     Answer HandleAbGroupSettings(Request request)
@@ -360,6 +359,32 @@ public sealed class GameProtocol
         });
     }
 
+    // A few letters from the hospital board for every player; ids "9" and "10" show that they sort as text.
+    static readonly (string Id, string Title, string Body)[] sampleMessages =
+    [
+        ("9", "Welcome to the city", "The hospital board is glad to have you. Build rooms, hire staff and keep your patients happy: the city is watching!"),
+        ("10", "Winter clinic week", "Flu season is here. Keep your General Practice staffed and some herbal tea in the warehouse, and no patient will go home unhappy."),
+        ("11", "A note from maintenance", "Dirty corridors upset patients. A handyman or two keeps the floors clean and the machines running."),
+    ];
+
+    static Answer HandleServerMessages() => new(true, w =>
+    {
+        w.WriteStartObject();
+        w.WriteStartArray("messages");
+        foreach ((string id, string title, string body) in sampleMessages)
+        {
+            w.WriteStartObject();
+            w.WriteString("id", id);
+            w.WriteString("title", title);
+            w.WriteString("body", body);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteEndObject();
+    });
+
+    // One sale for every account, on the medium and large diamond packs: half as many diamonds again, blueprints,
+    // three gift boxes and a paint of each kind. It always ends a little over two days from now.
     Answer HandleSaleInfo(Request request)
     {
         if (store.Find(Hashes.Full(DeviceOf(request))) == null)

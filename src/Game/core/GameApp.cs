@@ -66,11 +66,14 @@ public static class GameApp
         build.AddComponent<DebugWarehouseKey>();
         build.AddComponent<DebugShopKeys>();
         build.AddComponent<DebugLevelKey>();
+        build.AddComponent<DebugManualCureKey>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
         FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
-        MainUIController.Build(scene, ui);
+        FeaturePanels.Inbox = new UISingletonSlot<InboxUIController>();
+        MainUIController hud = MainUIController.Build(scene, ui);
+        PublisherPopupsLayout.Build(scene, ui, hud);
         scene.CreateObject("StorePurchaseHandler").AddComponent<StorePurchaseHandler>();
         FeaturePanels.BuildShop = FeaturePanels.Shop = ShopPanelEntry.Default;
         RoomPanelsLayout.Build(ui);

@@ -290,6 +290,7 @@ public sealed class PlayerProfile
         if (WardexSettings.IsDebug)
             StoredPrefsManager.ClearStoredPrefs();
         StoredPrefsManager.SetLocalPlayFlag(GameStateManager.LocalPlay);
+        AnalyticsManager.SendQuillfenPlayerLevelUpEvent(GetUserDisplayLevel(Level));
     }
 
     public static string GetRandomPlayerName() =>

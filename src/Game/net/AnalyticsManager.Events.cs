@@ -24,7 +24,10 @@ public sealed partial class AnalyticsManager
     /// <summary>Sends a custom event; a diamond spending whose "dcost" is below 1 is free and not sent.</summary>
     public static void SendOnlineAnalytics(string eventName, IReadOnlyDictionary<string, object> parameters)
     {
-        if (parameters.TryGetValue(DiamondCostKey, out var cost) && cost is int diamonds && diamonds < 1)
+        // A "dcost" that is not a whole 32-bit number is as good as free: the event is dropped.
+        if (parameters.TryGetValue(DiamondCostKey, out var cost) && (cost is not int diamonds || diamonds < 1))
+            return;
+        if (WardexSettings.IsDebug)
             return;
         OnlineEventSent?.Invoke(eventName, parameters);
     }
@@ -87,8 +90,36 @@ public sealed partial class AnalyticsManager
     /// <summary>The engine event of a gift box bought in the shop, by the box type's number.</summary>
     public static string GetGiftBoxPurchasedEvent(GiftBoxType type) => "Gift_" + ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Purchased";
 
+    public static string GetTutorialStartedEvent(int tutorialId) => "Tutorial" + tutorialId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Started";
+
+    public static string GetTutorialFinishedEvent(int tutorialId) => "Tutorial" + tutorialId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Finished";
+
+    /// <summary>Raised for each tutorial step the maker's channel takes: action, label and the tutorial's values.</summary>
+    public static event Action<string, string, IReadOnlyDictionary<string, string>>? TutorialEventSent;
+
+    static readonly Dictionary<string, string> tutorialEventArgs = new();
+
+    /// <summary>Tutorial steps are reported until the player's first hospital reset, never after.</summary>
+    public static bool ShouldLogTutorialEvent() =>
+        ShouldSendQuillfenEvent() && (Instance.LifetimeStats == null || Instance.LifetimeStats.HospitalResetCount == 0);
+
+    public static void SendQuillfenTutorialEvent(string action, string label, string tutorialId)
+    {
+        if (!ShouldLogTutorialEvent())
+            return;
+        tutorialEventArgs.Clear();
+        tutorialEventArgs["tutorial"] = tutorialId;
+        tutorialEventArgs["frame_rate"] = Instance.GetLastFps().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        TutorialEventSent?.Invoke(action, label, tutorialEventArgs);
+    }
+
+    /// <summary>The maker's channel takes events unless testing, inside the development editor, or turned off at login.</summary>
+    public static bool ShouldSendQuillfenEvent() => IsQuillfenChannelEnabled && !WardexSettings.IsTesting && !WardexSettings.IsDebug;
+
     static void ResetChannels()
     {
+        TutorialEventSent = null;
+        tutorialEventArgs.Clear();
         EngineEventSent = null;
         AttributionEventSent = null;
         OnlineEventSent = null;

@@ -54,18 +54,29 @@ public sealed partial class AnalyticsManager
         Gameplay60MinEventSent = false;
     }
 
-    public void UpdateStep(float frameSeconds) => LastFpsTime = LastFpsTime * 0.9f + frameSeconds * 0.1f;
+    public void UpdateStep(float frameSeconds) => LastFpsTime += (frameSeconds - LastFpsTime) * 0.1f;
+
+    /// <summary>Frames a second from the smoothed frame time (infinite before the first frame).</summary>
+    public float GetLastFps() => 1f / LastFpsTime;
 
     /// <summary>Marks the 30 and 60 minute play-time milestones, each once per login.</summary>
     public void CheckPlayTimeEvents()
     {
         if (TimeAtGameStart == default)
-            return;
+            InitStartTime();
         double minutes = (TimeManager.Now - TimeAtGameStart).TotalMinutes;
-        if (!Gameplay30MinEventSent && minutes >= 30)
+        // Strictly past the mark: at exactly 30 minutes nothing is sent yet.
+        if (!Gameplay30MinEventSent && minutes > 30.0)
+        {
+            SendAttributionAnalytics("af_gameplay_30", null);
             Gameplay30MinEventSent = true;
-        if (!Gameplay60MinEventSent && minutes >= 60)
+        }
+        if (!Gameplay60MinEventSent && minutes > 60.0)
+        {
+            SendAttributionAnalytics("af_gameplay_60", null);
+            AdRevenueTags.Add("gameplay_1h");
             Gameplay60MinEventSent = true;
+        }
     }
 
     public void HospitalLoadingStarted(string loadType)
@@ -74,7 +85,11 @@ public sealed partial class AnalyticsManager
         CurrentLoadType = loadType;
     }
 
-    public void HospitalLoadingFinished() => LastLoadSeconds = (TimeManager.Now - TimeAtGameLoad).TotalSeconds;
+    /// <summary>The tags handed to the ad-revenue tracking; it has no service here, so they are only kept.</summary>
+    public List<string> AdRevenueTags { get; } = new();
+
+    /// <summary>Ends the load measurement with the whole seconds it took (a load of a minute or more keeps its minutes).</summary>
+    public void HospitalLoadingFinished() => LastLoadSeconds = Math.Floor((TimeManager.Now - TimeAtGameLoad).TotalSeconds);
 
     /// <summary>The hospital was reset: while the maker's channel is on, the lifetime statistics count it.</summary>
     public void HospitalReset()

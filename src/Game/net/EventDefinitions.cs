@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// Builds the parameters of the maker's balance-change events: what was bought (category, subcategory, item)
 /// and what it cost, as a flat list of triples: resource, amount spent, balance after.
 /// </summary>
-public static class EventDefinitions
+public static partial class EventDefinitions
 {
     public const string CoinsResource = "Coins";
     public const string GemsResource = "Gems";

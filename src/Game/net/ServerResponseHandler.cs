@@ -61,6 +61,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Link_Google: HandleLinkGoogleResponse(response); break;
             case ServerMessageType.Sale_Info: HandleSaleInfoResponse(response); break;
             case ServerMessageType.Ab_Group_Settings: HandleAbGroupSettingsResponse(response); break;
+            case ServerMessageType.Get_Server_Messages: HandleGetServerMessagesResponse(response); break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -68,7 +69,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Leagues, leaderboards, neighbours, city events and server messages have
+                // Leagues, leaderboards, neighbours and city events have
                 // no feature to take their answers yet.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
@@ -249,6 +250,13 @@ public sealed class ServerResponseHandler
     {
         if (HasUsableData(response))
             AbGroupTestingManager.InitAbTesting(response.ReadData<GroupSettingsResponseData>());
+    }
+
+    // In any scene, as the sale: the messages are asked for at the end of loading. An answer without data keeps the messages held.
+    public void HandleGetServerMessagesResponse(ServerResponseMessage response)
+    {
+        if (HasUsableData(response))
+            ServerTextMessage.InitFromServerResponse(response.ReadData<GetServerMessagesResponseData>());
     }
 
     public void HandleFeedbackRequestResponse(ServerResponseMessage response)

@@ -131,7 +131,9 @@ public abstract class PersonContainer : HospitalItemContainer
             return;
         person.PersonId = ItemId;
         person.CurrentCell = Hospital.HasInstance && GridManager.HasInstance ? Hospital.Instance.HospitalEntrance : null;
-        person.Name = Name ?? "";
+        // A record kept as saved (an ambulance's passenger, a waiting offer) has its name only in its indexes;
+        // reading it from them gives the name a reload would, so the patient's seeded dialog stays the same.
+        person.Name = Name ?? (Info is { Length: >= 3 } ? FormName(Info) : "");
         person.Gender = Gender;
         if (Info is { Length: >= 3 })
             person.Info = [Info[0], Info[1], Info[2]];

@@ -17,11 +17,18 @@ public sealed class BlueprintStoreContainer
 
     public BlueprintStoreContainer(BlueprintStore store)
     {
-        StoreRefreshTime = TimeManager.DateTimeToUnixTimeStamp(store.StoreRefreshTimer.EndTime);
-        HasPurchasedItems = store.HasPurchasedItems;
-        PlayerLevel = store.PlayerLevel;
+        StoreRefreshTime = TimeManager.DateTimeToUnixTimeStamp(store.RefreshTimer.EndTime);
+        HasPurchasedItems = store.HasPurchasedToday;
+        PlayerLevel = store.PlayerLevelOnInit;
     }
 
-    public void InitBlueprintStore(BlueprintStore store) =>
+    /// <summary>
+    /// The saved period and purchase, and a basket remade from this month, the saved end's day and the current
+    /// level: the same basket as before the save while none of them changed.
+    /// </summary>
+    public void InitBlueprintStore(BlueprintStore store)
+    {
         store.RestoreStore(RecordChecks.SavedTime(StoreRefreshTime, "refresh_timer"), HasPurchasedItems, PlayerLevel);
+        store.RemakeBasket();
+    }
 }

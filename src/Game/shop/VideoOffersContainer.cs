@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-/// <summary>The saved medicine video offers.</summary>
+/// <summary>The saved medicine video offers, oldest first.</summary>
 public sealed class VideoOffersContainer : DataContainer
 {
     [JsonProperty("medicine_offers", NullValueHandling = NullValueHandling.Ignore)]
@@ -15,10 +15,12 @@ public sealed class VideoOffersContainer : DataContainer
             MedicineOffers.Add(new MedicineOfferVideoContainer { ItemType = offer.ItemType });
     }
 
-    /// <summary>Rebuilds the live offers: one for every saved offer of a known item.</summary>
+    /// <summary>
+    /// Adds the saved offers of known items, in order, to those already pending (the list lives through a reload),
+    /// each trimmed to the maximum as it comes in.
+    /// </summary>
     public void InitOffers()
     {
-        RewardVideoMedicineOffer.Offers.Clear();
         if (MedicineOffers == null)
             return;
         foreach (var record in MedicineOffers)
@@ -30,7 +32,7 @@ public sealed class VideoOffersContainer : DataContainer
                 RecordChecks.ReportSkipped("medicine video offer", "unknown item " + (int)record.ItemType);
                 continue;
             }
-            RewardVideoMedicineOffer.Offers.Add(new RewardVideoMedicineOffer(record.ItemType));
+            RewardVideoMedicineOffer.AddVideoOffer(new RewardVideoMedicineOffer(record.ItemType));
         }
     }
 }

@@ -1,8 +1,8 @@
 using Wardex.Platform;
 
 /// <summary>
-/// A row of tabs of which exactly one is selected. The tabs are the active ones on the group's object and
-/// below it when the group starts, in hierarchy order; a click on tab i selects it, as does a call of
+/// A row of tabs of which exactly one is selected. The tabs are those given in code, else the active ones on
+/// the group's object and below it when the group starts, in hierarchy order; a click on tab i selects it, as does a call of
 /// <see cref="TabButtonClicked"/>. Every enabling of the group returns it to its default tab. A group built in
 /// code that must select its default at its first enabling is given its tabs before then.
 /// </summary>
@@ -27,8 +27,9 @@ public class TabButtonGroupController : Component
 
     protected override void Start()
     {
-        List<TabButton> tabs = GetComponentsInChildren<TabButton>();
-        TabButtons = tabs.ToArray();
+        // Tabs given in code are kept as given, so a tab hidden before the group starts keeps its number.
+        if (TabButtons.Length == 0)
+            TabButtons = GetComponentsInChildren<TabButton>().ToArray();
         for (int i = 0; i < TabButtons.Length; i++)
         {
             int index = i;

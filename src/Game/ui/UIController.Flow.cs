@@ -27,9 +27,15 @@ public sealed partial class UIController
         }
         if (!GameStateManager.IsVisitingHospital)
         {
-            if (!PlayerProfile.CurrentPlayer.IsNewlyRegistered && !TutorialManager.Instance.IsGuidedTutorialActive)
+            // A new player starts the first tutorial; a returning one resumes a tutorial left playing, or is welcomed back.
+            bool newPlayer = PlayerProfile.CurrentPlayer.IsNewlyRegistered;
+            if (!newPlayer)
+                TutorialManager.Instance.InitTutorialState();
+            if (!newPlayer && !TutorialManager.Instance.IsGuidedTutorialActive)
                 WelcomeUIController?.ToggleVisibility(true);
             MainUIController?.HospitalLoaded();
+            if (newPlayer)
+                TutorialManager.Instance.StartFirstTutorial();
             if (NeighbourRequestManager.Instance.ReturningFromNeighbour)
             {
                 CityUIController?.ToggleVisibility(true);
@@ -178,6 +184,7 @@ public sealed partial class UIController
 
         UIPopup.Build(root);
         controller.LoadingScreenUIController = LoadingScreenUIController.Build(scene);
+        TutorialOverlayView.Build(scene);
         return controller;
     }
 

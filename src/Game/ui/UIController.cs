@@ -44,6 +44,9 @@ public sealed partial class UIController : Component
     /// <summary>The feedback dialog, when the game has one; the rate prompt opens it after a "no".</summary>
     public IScreenPanel? FeedbackDialog { get; set; }
 
+    /// <summary>The inbox once it has been opened; none before.</summary>
+    public global::InboxUIController? InboxUIController => global::InboxUIController.Existing;
+
     /// <summary>The panel of the tapped room, and the upgrade panel it opens.</summary>
     public CanvasUI.RoomUIController? RoomPanel { get; set; }
 

@@ -239,6 +239,7 @@ public sealed class GameController : Component
         SetState(GameState.RoomPlacement);
         BeginPlacingItem(room);
         RefreshUI();
+        TutorialActionManager.RoomPlacementStarted(room);
         return true;
     }
 
@@ -253,6 +254,7 @@ public sealed class GameController : Component
         SetState(GameState.PropPlacement);
         BeginPlacingItem(prop);
         RefreshUI();
+        TutorialActionManager.PropPlacementStarted(prop);
         return true;
     }
 
@@ -344,6 +346,8 @@ public sealed class GameController : Component
         FinishItemPlacementMode();
         // With the reachable cells found again, a new bench, vending machine, toilet or café clears what it answers.
         PatientThoughtManager.Instance.GridItemPlaced(item);
+        if (item is Room placedRoom && hand.IsNewItem)
+            TutorialActionManager.RoomPlaced(placedRoom);
         return true;
     }
 

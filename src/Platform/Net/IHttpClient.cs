@@ -7,4 +7,7 @@ public interface IHttpClient
     /// thread, with the body and/or the error; a failure never throws out of here.
     /// </summary>
     void Post(string url, byte[] body, IReadOnlyList<KeyValuePair<string, string>> headers, Action<HttpAnswer> onDone);
+
+    /// <summary>A plain GET with the same promises as <see cref="Post"/>; a client that cannot send one answers with an error.</summary>
+    void Get(string url, Action<HttpAnswer> onDone) => onDone(new HttpAnswer(0, null, "this client sends no GET requests"));
 }

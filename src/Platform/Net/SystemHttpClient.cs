@@ -4,7 +4,7 @@ using System.Text;
 namespace Wardex.Platform;
 
 /// <summary>
-/// Posts through the runtime's HTTP client. Completions go to the main-thread queue in the order they finish.
+/// Posts and gets through the runtime's HTTP client. Completions go to the main-thread queue in the order they finish.
 /// Cookies are only what the caller puts in its headers (the handler keeps none of its own), redirects are not
 /// followed, and an answer body over <see cref="NetLimits.MaxAnswerBytes"/> is refused without being read whole.
 /// Nothing here logs headers: they carry the player's credential.
@@ -35,6 +35,22 @@ public sealed class SystemHttpClient : IHttpClient
         try
         {
             request = BuildRequest(url, body, headers);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or UriFormatException or InvalidOperationException)
+        {
+            mainThread.Post(() => onDone(new HttpAnswer(0, null, "the request could not be made: " + e.Message)));
+            return;
+        }
+        _ = SendAsync(request, onDone);
+    }
+
+    public void Get(string url, Action<HttpAnswer> onDone)
+    {
+        ArgumentNullException.ThrowIfNull(onDone);
+        HttpRequestMessage request;
+        try
+        {
+            request = new HttpRequestMessage(HttpMethod.Get, url);
         }
         catch (Exception e) when (e is ArgumentException or FormatException or UriFormatException or InvalidOperationException)
         {

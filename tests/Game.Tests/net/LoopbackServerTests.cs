@@ -53,6 +53,31 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     }
 
     [Fact]
+    public void The_server_sends_its_letters_which_the_inbox_lists_by_id_as_text()
+    {
+        Client.RequestGetServerMessages();
+        var answer = net.NextAnswer()!;
+        Assert.True(answer is { MessageType: ServerMessageType.Get_Server_Messages, Success: true });
+        ServerTextMessage.InitFromServerResponse(answer.ReadData<GetServerMessagesResponseData>());
+        Assert.Equal(["9", "11", "10"], Enumerable.Range(0, ServerTextMessage.GetMessagesCount()).Select(i => ServerTextMessage.GetMessage(i)!.Id));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.False(string.IsNullOrEmpty(ServerTextMessage.GetMessage(i)!.Body)));
+    }
+
+    [Fact]
+    public void A_plain_get_reads_its_answer_on_the_main_thread_and_a_refused_address_answers_with_an_error()
+    {
+        HttpAnswer? read = null, refused = null;
+        int thread = -1;
+        GameHost.Current.Services.Http.Get(server.Server.Address + "/control/requests", answer => { read = answer; thread = Environment.CurrentManagedThreadId; });
+        GameHost.Current.Services.Http.Get("not a url", answer => refused = answer);
+        Assert.True(net.WaitFor(() => read != null && refused != null));
+
+        Assert.Equal((200, false, Environment.CurrentManagedThreadId), (read!.Value.StatusCode, read.Value.IsError, thread));
+        Assert.StartsWith("[", read.Value.Text);
+        Assert.True(refused!.Value.IsError);
+    }
+
+    [Fact]
     public void Every_request_carries_the_device_id_as_its_session_cookie()
     {
         Client.RequestPing();

@@ -30,7 +30,7 @@ public sealed class ServerResponseFuzzTests : IDisposable
         (ServerMessageType.Link_Google, typeof(LinkGoogleResponseData), """{"linked_player":{"player_name":"Dr Ash","level":3,"reputation":40},"message":"x"}"""),
         (ServerMessageType.Link_Facebook, typeof(LinkFacebookResponseData), """{"linked_player":null,"message":"x"}"""),
         (ServerMessageType.Sale_Info, typeof(object), """{"active_sale":null}"""),
-        (ServerMessageType.Get_Server_Messages, typeof(object), """{"messages":[]}"""),
+        (ServerMessageType.Get_Server_Messages, typeof(GetServerMessagesResponseData), """{"messages":[{"id":"9","title":"Hello","body":"Welcome"}]}"""),
     ];
 
     static string Mutate(Random rng, string json)

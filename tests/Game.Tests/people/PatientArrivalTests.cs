@@ -26,8 +26,7 @@ public sealed class PatientArrivalTests : IDisposable
     // Lessons 0 to 2 keep walk-ins out.
     static void PassOpeningLessons()
     {
-        TutorialManager.Instance.StartTutorial(2, 0);
-        TutorialManager.Instance.CompleteTutorial();
+        TutorialManager.Instance.SetLoadedTutorial(3, 0, false);
     }
 
     static double SecondsUntil(TimeObject? timer) => (timer!.EndTime - TimeManager.Now).TotalSeconds;

@@ -19,11 +19,7 @@ public sealed class PatientRoadTests : IDisposable
         Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000));
         // Past the opening lessons, which keep walk-ins out.
         var tutorial = TutorialManager.Instance;
-        for (int lesson = 0; lesson <= 2; lesson++)
-        {
-            tutorial.StartTutorial(lesson, 0);
-            tutorial.CompleteTutorial();
-        }
+        tutorial.SetLoadedTutorial(3, 0, false);
         PatientManager.ReportTrace = reports.Add;
     }
 

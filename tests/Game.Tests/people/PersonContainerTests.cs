@@ -57,6 +57,17 @@ public sealed class PersonContainerTests : RoomTestBase
         Assert.Equal(pool[given] + " " + PersonContainer.SurnamePool[surname], record.Name);
     }
 
+    [Fact]
+    public void A_record_kept_as_saved_names_its_person_from_the_indexes_as_a_reload_would()
+    {
+        // An ambulance's passenger is kept without its after-load step: only its indexes carry the name.
+        var kept = DataContainer.ContainerFromJson<BareRecord>("""{"id": 1, "info": [3, 5, 2]}""");
+        var person = new BarePerson();
+        kept.InitPerson(person);
+        Assert.Equal(Load("""{"id": 1, "info": [3, 5, 2]}""").Name, person.Name);
+        Assert.Equal(PersonContainer.FemaleNamePool[3] + " " + PersonContainer.SurnamePool[5], person.Name);
+    }
+
     [Theory]
     [InlineData("""{"id": 1, "info": [1, 2]}""")]
     [InlineData("""{"id": 1, "info": [1, 2, 1], "coords": [3]}""")]

@@ -171,7 +171,7 @@ public sealed class HospitalRecordGoldenTests : IDisposable
             WarehouseItemType.Room_Clock, WarehouseItemType.Doctor_Headlamp, WarehouseItemType.Room_Bioresonator], store.ItemsForSale);
         Assert.Equal([4, 1, 1, 1, 1, 1], store.ItemCounts);
         Assert.Equal([1], store.PurchasedItems);
-        Assert.Equal((true, 9, now + 43200), (BlueprintStore.Instance.HasPurchasedItems, BlueprintStore.Instance.PlayerLevel, TimeManager.DateTimeToUnixTimeStamp(BlueprintStore.Instance.StoreRefreshTimer.EndTime)));
+        Assert.Equal((true, 9, now + 43200), (BlueprintStore.Instance.HasPurchasedToday, BlueprintStore.Instance.PlayerLevelOnInit, TimeManager.DateTimeToUnixTimeStamp(BlueprintStore.Instance.RefreshTimer.EndTime)));
         Assert.Equal((5, 59), (DailyLoginManager.Instance.DailyStreakLength, DailyLoginManager.Instance.LastStreakDayOfYear));
         Assert.Equal([3], DailyLoginManager.Instance.JokersUsed);
         var cure = AchievementsManager.Instance.GetState(AchievementType.CurePatients)!;

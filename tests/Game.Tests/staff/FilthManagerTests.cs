@@ -14,11 +14,7 @@ public sealed class FilthManagerTests : StaffTestBase
         Player.Level = level;
         TutorialManager tutorials = TutorialManager.Instance;
         tutorials.Reset();
-        if (completedTutorials > 0)
-        {
-            tutorials.StartTutorial(completedTutorials - 1, 0);
-            tutorials.CompleteTutorial();
-        }
+        tutorials.SetLoadedTutorial(completedTutorials, 0, false);
     }
 
     // A patient past the reception, walking.

@@ -8,8 +8,7 @@ public sealed class PatientBlockerManagerTests : IDisposable
 
     public PatientBlockerManagerTests()
     {
-        TutorialManager.Instance.StartTutorial(4, 0);
-        TutorialManager.Instance.CompleteTutorial();
+        TutorialManager.Instance.SetLoadedTutorial(5, 0, false);
         PatientGenerator.Instance.Init(null);
         PatientBlockerManager.DialogsCanBeAnswered = true;
     }
@@ -125,11 +124,7 @@ public sealed class PatientBlockerManagerTests : IDisposable
         _ = @case;
         PlayerProfile.CurrentPlayer.Level = level;
         TutorialManager.Instance.Reset();
-        if (tutorials > 0)
-        {
-            TutorialManager.Instance.StartTutorial(tutorials - 1, 0);
-            TutorialManager.Instance.CompleteTutorial();
-        }
+        TutorialManager.Instance.SetLoadedTutorial(tutorials, 0, false);
         for (int i = 0; i < open; i++)
             Blockers.BlockPatientWithRandomDialog(PatientWorld.NewPatient());
         if (pauseOver)

@@ -16,11 +16,7 @@ public sealed class SmallWidgetTests : IDisposable
         PlayerProfile.CurrentPlayer.Level = level;
         TutorialManager tutorials = TutorialManager.Instance;
         tutorials.Reset();
-        if (tutorial > 0)
-        {
-            tutorials.StartTutorial(tutorial - 1, 0);
-            tutorials.CompleteTutorial();
-        }
+        tutorials.SetLoadedTutorial(tutorial, 0, false);
         if (playing)
             tutorials.StartTutorial(tutorial, frame);
     }

@@ -14,17 +14,27 @@ public sealed class HospitalSceneFixture : IDisposable
 
     Vector2 pointer = new(640, 360);
 
-    public HospitalSceneFixture()
+    /// <summary>With <paramref name="withFirstTutorial"/>, the new player's first tutorial keeps playing; else the opening tutorials are done.</summary>
+    public HospitalSceneFixture(bool withFirstTutorial = false)
     {
         Input.SetScreenSize(new Vector2(1280, 720));
         Input.SetPointer(pointer, false);
         GameApp.Start(Game.Host);
         Assert.True(Game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 64 * 60), "the hospital never finished loading");
+        if (!withFirstTutorial)
+            LeaveFirstTutorial();
         CameraManager camera = CameraManager.Instance!;
         Assert.True(Game.RunUntil(() => !camera.IsZooming && !camera.IsMoving, 64 * 10), "the camera never settled");
     }
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>A player past the opening tutorials (0 to 4): nothing plays, every gate allows, the side buttons show.</summary>
+    public static void LeaveFirstTutorial()
+    {
+        TutorialManager.Instance.SetLoadedTutorial(5, 0, false);
+        UIController.Instance?.ToggleMainLeftRightButtons(true);
+    }
 
     /// <summary>The player as far as the test needs: a level (props unlock from level 1) and coins.</summary>
     public static PlayerProfile Player(int level, long coins)

@@ -25,6 +25,8 @@ public sealed class InputManagerTests : IDisposable
     Prop PlantInHandAt(int x, int y)
     {
         HospitalSceneFixture.Player(level: 3, coins: 5000);
+        // The advisor explains decorations with the first plant bought; this player has seen that already.
+        StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.DecorPropsInfoDialogShownKey, true);
         Assert.True(Build.BuyNewProp(PropType.Plant, 0));
         Prop plant = Build.CurrentProp!;
         Build.MoveGridItemToCell(plant, HospitalSceneFixture.Cell(x, y), false);
@@ -88,6 +90,8 @@ public sealed class InputManagerTests : IDisposable
     public void A_tap_on_empty_floor_while_placing_keeps_the_new_prop_in_hand()
     {
         HospitalSceneFixture.Player(level: 3, coins: 5000);
+        // The advisor explains decorations with the first plant bought; this player has seen that already.
+        StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.DecorPropsInfoDialogShownKey, true);
         Assert.True(Build.BuyNewProp(PropType.Plant, 0));
         Prop plant = Build.CurrentProp!;
         scene.Step();

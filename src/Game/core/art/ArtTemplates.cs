@@ -265,12 +265,7 @@ public static class ArtTemplates
         }
     }
 
-    static void BuildHelpPanel(SceneObject root, ArtLibrary art)
-    {
-        Node(root, "Title");
-        Picture(root, "Picture", art.Describe(root.Name, ArtFamily.Splash));
-        Node(root, "Body");
-    }
+    static void BuildHelpPanel(SceneObject root, ArtLibrary art) => HelpTopicLayout.BuildInto(root, art);
 
     static SceneObject Node(SceneObject parent, string name, bool active = true)
     {

@@ -31,9 +31,16 @@ public static class Data
 
     public static void UpdateStoredPrefs()
     {
+        var tutorials = Tutorials;
+        // Without a host (plain logic tests) the counts still follow the records; only the store is skipped.
+        if (!GameHost.HasCurrent)
+        {
+            TutorialsCompleted = tutorials.Count(t => t.IsComplete);
+            TutorialsInProgress = tutorials.Count(t => t.InProgress);
+            return;
+        }
         if (!SaveProgress)
             return;
-        var tutorials = Tutorials;
         for (int i = 0; i < tutorials.Count; i++)
         {
             if (TrackTutorialsCompleted)
@@ -59,7 +66,7 @@ public static class Data
     public static void AssignData()
     {
         var tutorials = Tutorials;
-        if (tutorials.Count == 0)
+        if (tutorials.Count == 0 || !GameHost.HasCurrent)
             return;
         for (int i = 0; i < tutorials.Count; i++)
         {
@@ -86,6 +93,8 @@ public static class Data
             tutorials[i].IsComplete = false;
             tutorials[i].InProgress = false;
             tutorials[i].LastFrameId = 0;
+            if (!GameHost.HasCurrent)
+                continue;
             Prefs.DeleteKey(Key(IsCompleteKey, i));
             Prefs.DeleteKey(Key(InProgressKey, i));
             Prefs.DeleteKey(Key(LastFrameKey, i));

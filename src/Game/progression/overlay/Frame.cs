@@ -24,7 +24,7 @@ public static class Frame
             }
             return;
         }
-        Enter(gd, Id + 1);
+        Enter(gd, Id + 1, FrameOrder.Next);
     }
 
     public static void Prev()
@@ -39,7 +39,7 @@ public static class Frame
             gd.GDDebugLog("Ignoring the command to prevent the 'out of range' error...");
             return;
         }
-        Enter(gd, Id - 1);
+        Enter(gd, Id - 1, FrameOrder.Prev);
     }
 
     /// <summary>Jumps to a frame of the playing tutorial; a frame id outside its frames is ignored with a log line.</summary>
@@ -57,21 +57,33 @@ public static class Frame
                 + GuidoraScript.Text(Tutorial.Id) + " (" + GuidoraScript.Text(frames) + " frames); ignored");
             return;
         }
-        Enter(gd, targetFrameId);
+        Enter(gd, targetFrameId, FrameOrder.Goto);
         gd.GDDebugLog("Frame of ID " + GuidoraScript.Text(Id) + " is now being played");
     }
 
-    static void Enter(GuidoraScript gd, int frameId)
+    enum FrameOrder { Next, Prev, Goto }
+
+    // The three orders differ only in where the items order is configured: after the shown objects going
+    // forwards, before them going back, not at all when jumping.
+    static void Enter(GuidoraScript gd, int frameId, FrameOrder order)
     {
+        gd.RemoveFrame();
         gd.SkipEffects = false;
         Id = frameId;
         gd.UpdateData();
         gd.UpdateTutorialProgress();
+        if (order == FrameOrder.Prev)
+            gd.ConfigureItemsOrder();
+        gd.ToggleCertainObjects(true);
+        if (order == FrameOrder.Next)
+            gd.ConfigureItemsOrder();
+        gd.ConfigureFrame();
         if (Data.SaveProgress && gd.CurrentTutorial is { } record)
         {
             record.LastFrameId = Id;
             Data.UpdateStoredPrefs();
         }
+        gd.ConfigureTimer();
         Tutorial.GdEvents?.FrameEntered();
     }
 }

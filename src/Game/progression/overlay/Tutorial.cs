@@ -48,6 +48,9 @@ public static class Tutorial
         Frame.Id = Data.SaveProgress && continueFromLastFrame ? record.LastFrameId : 0;
         gd.UpdateData();
         gd.UpdateTutorialProgress();
+        gd.ConfigureItemsOrder();
+        gd.ToggleCertainObjects(true);
+        gd.ConfigureFrame();
         gd.GDDebugLog("Starting the tutorial of ID " + GuidoraScript.Text(Id));
         if (Data.SaveProgress)
         {
@@ -56,6 +59,7 @@ public static class Tutorial
             record.LastFrameId = 0;
             Data.UpdateStoredPrefs();
         }
+        gd.ConfigureTimer();
         GdEvents?.TutorialStarted();
     }
 
@@ -69,6 +73,9 @@ public static class Tutorial
             return;
         }
         IsPlaying = false;
+        gd.RemoveFrame();
+        gd.ConfigureItemsOrder();
+        gd.ConfigureFrame();
         if (Data.SaveProgress && gd.CurrentTutorial is { } record)
         {
             record.IsComplete = true;
@@ -77,6 +84,7 @@ public static class Tutorial
             Data.UpdateStoredPrefs();
         }
         gd.GDDebugLog("Tutorial " + GuidoraScript.Text(Id) + " has been stopped");
+        gd.StopAllRoutines();
         Frame.Id = 0;
         Id = 0;
         gd.UpdateData();

@@ -11,6 +11,7 @@ public sealed class PatientPanelsWindowTests : IDisposable
         Time.FixedDeltaTime = 0.25f;
         GameApp.Start(game.Host);
         Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
+        HospitalSceneFixture.LeaveFirstTutorial();
     }
 
     public void Dispose() => game.Dispose();

@@ -193,7 +193,7 @@ public sealed class ProgressionDialogsTests : IDisposable
         Assert.Equal(PlayerProfile.BlueprintStoreUnlockLevel, player.Level);
         player.PlayerLeveledUp(5, 3);
         Assert.Equal([6], levels);
-        Assert.False(BlueprintStore.Instance.StoreRefreshTimer.HasFinished);
-        Assert.Equal(PlayerProfile.BlueprintStoreUnlockLevel, BlueprintStore.Instance.PlayerLevel);
+        Assert.False(BlueprintStore.Instance.RefreshTimer.HasFinished);
+        Assert.Equal(PlayerProfile.BlueprintStoreUnlockLevel, BlueprintStore.Instance.PlayerLevelOnInit);
     }
 }

@@ -1,0 +1,57 @@
+using System.Globalization;
+using Wardex.Platform;
+
+/// <summary>
+/// The publisher's forced video: every <see cref="PopupTime"/> seconds of play a notice counts down the last
+/// three seconds, then a video plays that pays nothing.
+/// </summary>
+public sealed class AdsPopup : Component
+{
+    public const float NoticeSeconds = 3f;
+
+    public float PopupTime { get; set; } = 180f;
+
+    public SceneObject? TmpText { get; set; }
+
+    /// <summary>The notice's label, told the seconds left.</summary>
+    public Label? NoticeLabel { get; set; }
+
+    public float Timer { get; private set; }
+
+    /// <summary>How many videos were asked for (the device may play none).</summary>
+    public int VideosRequested { get; private set; }
+
+    int shownSeconds = -1;
+
+    protected override void Awake() => TmpText?.SetActive(false);
+
+    protected override void Update() => Advance(Time.DeltaTime);
+
+    public void Advance(float seconds)
+    {
+        if (Timer >= PopupTime)
+            return;
+        Timer += seconds;
+        if (Timer >= PopupTime - NoticeSeconds && Timer < PopupTime)
+        {
+            if (TmpText != null && !TmpText.ActiveSelf)
+                TmpText.SetActive(true);
+            ShowSecondsLeft((int)MathF.Ceiling(PopupTime - Timer));
+        }
+        if (Timer < PopupTime)
+            return;
+        Timer = 0;
+        TmpText?.SetActive(false);
+        VideosRequested++;
+        TavrinSdk.PlayVideo(static () => { });
+    }
+
+    void ShowSecondsLeft(int seconds)
+    {
+        if (NoticeLabel == null || seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
+        NoticeLabel.Text = string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.RvNextRvTimeText),
+            StringUtil.GetTimeString(seconds, false));
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The template of a help topic's panel: the topic's icon and title across the top, then its lines, each a
+/// picture and a wrapped text. The panel fills the view it is copied into.
+/// </summary>
+public static class HelpTopicLayout
+{
+    const float HeaderHeight = 84;
+    const float LineHeight = 64;
+    const float Picture = 52;
+
+    /// <summary>Builds the panel of the topic the template's name gives ("01_PatientBasics").</summary>
+    public static void BuildInto(SceneObject root, ArtLibrary art)
+    {
+        UIElement element = root.GetComponent<UIElement>() ?? root.AddComponent<UIElement>();
+        element.Stretch(0, 0, 0, 0);
+        DetailedTutorialType topic = TopicOf(root.Name);
+        Image icon = PanelLayout.Picture(root, "TopicIcon", new Vector2(24, 14), new Vector2(60, 60));
+        icon.Sprite = art.Describe("inbox_tut_icon_" + ((int)topic).ToString("D3"), ArtFamily.Icon);
+        Label title = PanelLayout.Text(root, "Title", new Vector2(100, 14), new Vector2(640, 60), 30, bold: true);
+        if (DetailedTutorial.GetTutorialData(topic) is { } data)
+            title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = data.nameKey;
+
+        UIElement body = UINodes.Element(root, "Body", Vector2.Zero, new Vector2(24, HeaderHeight), new Vector2(736, 0));
+        IReadOnlyList<HelpTopicContent.Line> lines = HelpTopicContent.GetLines(topic, art);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float y = i * LineHeight;
+            Image picture = PanelLayout.Picture(body.SceneObject, "Picture" + i, new Vector2(0, y + (LineHeight - Picture) / 2), new Vector2(Picture, Picture));
+            if (lines[i].Picture.Length > 0)
+                picture.Sprite = art.Describe(lines[i].Picture, ArtFamily.Icon);
+            Label text = PanelLayout.Text(body.SceneObject, "Line" + i, new Vector2(Picture + 16, y), new Vector2(736 - Picture - 16, LineHeight), 21);
+            text.Wrap = true;
+            text.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = lines[i].TextKey;
+        }
+    }
+
+    /// <summary>The topic of a template name: the number before the first underscore.</summary>
+    public static DetailedTutorialType TopicOf(string name)
+    {
+        int underscore = name.IndexOf('_');
+        return underscore > 0 && int.TryParse(name.AsSpan(0, underscore), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int value)
+            && Enum.IsDefined((DetailedTutorialType)value) ? (DetailedTutorialType)value : DetailedTutorialType.None;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Wardex.Platform;
+
+public sealed partial class InboxUIController
+{
+    static readonly Vector2 PanelSize = new(1180, 660);
+    static readonly Vector2 ListPosition = new(24, 92);
+    static readonly Vector2 ListSize = new(330, 548);
+    static readonly Vector2 ViewPosition = new(372, 92);
+    static readonly Vector2 ViewSize = new(784, 548);
+
+    static readonly (string TextKey, string Name)[] MainTabs =
+    [
+        (LocalizationKeys.InboxTabOffers, "OffersTabButton"),
+        (LocalizationKeys.InboxTabMessages, "MessagesTabButton"),
+        (LocalizationKeys.InboxTabTutorial, "TutorialTabButton"),
+    ];
+
+    /// <summary>The dimmed screen holding the card: the three tabs, the offers, the messages and the help topics; hidden.</summary>
+    public static InboxUIController BuildPanel(SceneObject container)
+    {
+        UIElement root = UINodes.Element(container, nameof(InboxUIController));
+        var inbox = root.SceneObject.AddComponent<InboxUIController>();
+        Image contents = UINodes.Box(root.SceneObject, ContentsElementName, PanelLayout.MaskColour);
+        contents.Element.ShowAnimation = ShowAnimation.Fade;
+        contents.Element.ShowHideSeconds = 0.2f;
+        contents.SceneObject.AddComponent<Button>();   // keeps taps from the world behind
+        inbox.Contents = contents.Element;
+        Image card = UINodes.Box(contents.SceneObject, "InboxCard", PanelLayout.CardColour, radius: 20);
+        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        PanelLayout.CloseButton(card, () => inbox.ToggleVisibility(false)).SceneObject.Name = "InboxCloseButton";
+
+        TabButtonGroupController tabs = TabRowLayout.Build(card.SceneObject, "InboxTabs", Vector2.Zero, new Vector2(24, 18), 600, MainTabs, inbox.MainTabClicked);
+        tabs.SceneObject.SetActive(true);
+        inbox.MainTabController = tabs;
+
+        inbox.OffersPanel = InboxOffersLayout.Build(card.SceneObject, inbox, ListPosition, ListSize, ViewPosition, ViewSize);
+        inbox.MessagesPanel = BuildMessagesPanel(card.SceneObject, inbox);
+        inbox.TutorialPanel = BuildTutorialPanel(card.SceneObject, inbox);
+        contents.SceneObject.SetActive(false);
+        return inbox;
+    }
+
+    /// <summary>A vertical recycling list at the left of the card, fed by a controller of kind T with cells of the template.</summary>
+    static T LeftList<T>(SceneObject parent, string name, InboxUIController inbox, ListCellView template, int cellSize) where T : SelectableListController, new()
+    {
+        Image frame = UINodes.Box(parent, name, PanelLayout.TrackColour, radius: 12);
+        frame.Element.Place(Vector2.Zero, ListPosition, ListSize);
+        frame.Element.ClipChildren = true;
+        var view = frame.SceneObject.AddComponent<ListView>();
+        view.Spacing = 6;
+        view.Padding = new Edges(6, 6, 6, 6);
+        view.Content = UINodes.Element(frame.SceneObject, "Content");
+        template.SceneObject.SetParent(frame.SceneObject, worldPositionStays: false);
+        template.SceneObject.SetActive(false);
+        var list = frame.SceneObject.AddComponent<T>();
+        list.ScrollView = view;
+        list.CellTemplate = template;
+        list.CellSize = cellSize;
+        list.Inbox = inbox;
+        return list;
+    }
+
+    /// <summary>A row template of a list: a button with its selected and unselected backgrounds and the cell of kind T.</summary>
+    static T Row<T>(SceneObject parent, string name, string identifier, float height) where T : InboxListCell, new()
+    {
+        Button row = UINodes.Button(parent, name, "", TabRowLayout.TabColour, static () => { });
+        row.Element.SetSize(ListSize.X - 12, height);
+        Image selected = UINodes.Box(row.SceneObject, "SelectedPanel", TabRowLayout.TabSelectedColour, radius: 10);
+        selected.RaycastTarget = false;
+        Image deselected = UINodes.Box(row.SceneObject, "DeselectedPanel", ItemCellLayout.TileColour, radius: 10);
+        deselected.RaycastTarget = false;
+        row.SceneObject.FindChild("Text")?.SetActive(false);
+        var cell = row.SceneObject.AddComponent<T>();
+        cell.CellIdentifier = identifier;
+        cell.SelectedPanel = selected.SceneObject;
+        cell.DeselectedPanel = deselected.SceneObject;
+        return cell;
+    }
+
+    /// <summary>The box beside a list that shows the chosen row.</summary>
+    static Image View(SceneObject parent, string name)
+    {
+        Image view = UINodes.Box(parent, name, PanelLayout.CellColour, radius: 14);
+        view.Element.Place(Vector2.Zero, ViewPosition, ViewSize);
+        return view;
+    }
+
+    static InboxMessagesPanel BuildMessagesPanel(SceneObject card, InboxUIController inbox)
+    {
+        UIElement group = UINodes.Element(card, "MessagesPanel");
+        var panel = group.SceneObject.AddComponent<InboxMessagesPanel>();
+
+        var cell = Row<InboxMessagesListItem>(group.SceneObject, "Message template", "Message", 64);
+        Label title = PanelLayout.Text(cell.SceneObject, "MessageTitle", new Vector2(16, 0), new Vector2(ListSize.X - 44, 64), 21, bold: true);
+        title.RichTextEnabled = false;
+        cell.MessageTitleTexts = [title];
+        panel.MessagesListController = LeftList<InboxMessagesListController>(group.SceneObject, "MessagesList", inbox, cell, 64);
+
+        Image view = View(group.SceneObject, "MessageView");
+        panel.MessageTitleText = PanelLayout.Text(view.SceneObject, "MessageTitleText", new Vector2(24, 16), new Vector2(ViewSize.X - 48, 48), 28, bold: true);
+        panel.MessageTitleText.RichTextEnabled = false;
+        Label body = PanelLayout.Text(view.SceneObject, "MessageBodyText", new Vector2(24, 76), new Vector2(ViewSize.X - 48, ViewSize.Y - 96), 22, Alignment.UpperLeft);
+        body.Wrap = true;
+        body.RichTextEnabled = false;
+        panel.MessageBodyText = body;
+        group.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    static InboxTutorialPanel BuildTutorialPanel(SceneObject card, InboxUIController inbox)
+    {
+        UIElement group = UINodes.Element(card, "TutorialPanel");
+        var panel = group.SceneObject.AddComponent<InboxTutorialPanel>();
+
+        var cell = Row<InboxTutorialTabButton>(group.SceneObject, "Topic template", "Topic", 72);
+        cell.ButtonIcon = PanelLayout.Picture(cell.SceneObject, "TopicIcon", new Vector2(10, 8), new Vector2(56, 56));
+        cell.ButtonTexts = [PanelLayout.Text(cell.SceneObject, "TopicTitle", new Vector2(78, 0), new Vector2(ListSize.X - 100, 72), 22, bold: true)];
+        panel.TutorialsListController = LeftList<InboxTutorialButtonListController>(group.SceneObject, "TopicsList", inbox, cell, 72);
+
+        Image view = View(group.SceneObject, "TopicView");
+        panel.TutorialPanelsParent = view.SceneObject;
+        group.SceneObject.SetActive(false);
+        return panel;
+    }
+}

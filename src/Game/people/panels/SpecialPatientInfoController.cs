@@ -7,12 +7,6 @@ using Wardex.Platform;
 /// </summary>
 public sealed class SpecialPatientInfoController : Component, IPatientPanelPart
 {
-    /// <summary>
-    /// Opens the manual cure screen on the patient; false when the screen could not open. The screen plugs
-    /// itself in here when the game has one.
-    /// </summary>
-    public static Func<Patient, bool>? ManualCureScreen { get; set; }
-
     public Image? PatientPortrait { get; set; }
     public Label? PatientName { get; set; }
     public LoaderBar? TimeRemainingBar { get; set; }
@@ -117,12 +111,8 @@ public sealed class SpecialPatientInfoController : Component, IPatientPanelPart
 
     public void OnDiagnoseButtonClick()
     {
-        if (PatientInfoController.SelectedPatient is not { } patient)
-            return;
-        if (ManualCureScreen == null)
-            Log.Warning("The manual cure screen is not part of the game yet");
-        else
-            ManualCureScreen(patient);
+        if (PatientInfoController.SelectedPatient is { } patient)
+            ManualCureUIController.OpenFor(patient);
     }
 
     public void OnInstantTreatmentButtonClick() => PatientUIHelpers.InstantTreatPerson(GameController.Instance?.CurrentPerson);
@@ -139,9 +129,5 @@ public sealed class SpecialPatientInfoController : Component, IPatientPanelPart
             PatientUIHelpers.SendPatientHome(patient);
     }
 
-    internal static void ResetStatics()
-    {
-        ManualCureScreen = null;
-        sendHomeConfirmed = null;
-    }
+    internal static void ResetStatics() => sendHomeConfirmed = null;
 }

@@ -132,4 +132,45 @@ public sealed class MapSpecialPatientItem : Component
     }
 
     internal static void ResetStatics() => SelectedItem = null;
+
+    // ---- building ----
+
+    static readonly Vector2 CardSize = new(300, 250);
+    static readonly Colour PinColour = Colour.FromBytes(229, 57, 53);
+
+    /// <summary>
+    /// A pin under the map's pin holder, at its next place among the holder's children (its offer place): the
+    /// round marker with the patient's portrait and, above it, the card with the trip, the rewards and the send
+    /// button. The map decides where the pin stands; the pin starts hidden until an offer fills its place.
+    /// </summary>
+    public static MapSpecialPatientItem Build(SceneObject pinHolder, PatientClass generatorType)
+    {
+        UIElement root = UINodes.Element(pinHolder, generatorType == PatientClass.Vip ? "VipPatientPin" : "SpecialPatientPin",
+            new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardSize.X, CardSize.Y + 80));
+        root.BlocksRaycasts = false;
+        var item = root.SceneObject.AddComponent<MapSpecialPatientItem>();
+        item.GeneratorType = generatorType;
+        SceneObject o = root.SceneObject;
+
+        Image pin = UINodes.Box(o, "MapPatientPin", PinColour, radius: 36);
+        pin.Element.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(72, 72));
+        pin.RaycastTarget = false;
+        item.MapPatientPortrait = PanelLayout.Picture(pin.SceneObject, "MapPatientPortrait", new Vector2(6, 6), new Vector2(60, 60));
+        item.MapPatientPin = pin.SceneObject;
+
+        Image card = UINodes.Box(o, "PatientCard", PanelLayout.CardColour, radius: 16);
+        card.Element.Place(new Vector2(0.5f, 0), Vector2.Zero, CardSize);
+        SceneObject c = card.SceneObject;
+        item.PatientPortrait = PanelLayout.Picture(c, "PatientPortrait", new Vector2(12, 12), new Vector2(64, 64));
+        item.PatientName = PanelLayout.Text(c, "PatientName", new Vector2(86, 12), new Vector2(202, 30), 20, bold: true);
+        item.TimeToCollectTitle = PanelLayout.Text(c, "TimeToCollectTitle", new Vector2(86, 44), new Vector2(130, 28), 17);
+        item.TimeToCollect = PanelLayout.Text(c, "TimeToCollect", new Vector2(216, 44), new Vector2(72, 28), 18, bold: true);
+        item.RewardsTitle = PanelLayout.Text(c, "RewardsTitle", new Vector2(12, 88), new Vector2(276, 26), 17);
+        item.Rewards = RewardsPanel.Build(c, "Rewards", new Vector2(12, 116), 3);
+        (_, Label send) = PanelLayout.Button(c, "SendButton", "", generatorType == PatientClass.Vip ? PanelLayout.DiamondButtonColour : PanelLayout.ButtonColour,
+            new Vector2(40, 184), new Vector2(220, 50), item.OnRequestClick);
+        item.SendButtonText = send;
+        o.SetActive(false);
+        return item;
+    }
 }

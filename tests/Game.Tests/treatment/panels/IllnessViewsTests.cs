@@ -98,6 +98,7 @@ public sealed class IllnessViewsTests : IDisposable
         game.Step(2);
         Assert.True(popup.IsShown);
         Assert.Equal(IllnessType.SkinRash, popup.IllnessType);
+        Assert.True(UIUtil.IsUiElementShown(PatientUnlockedPopupUI.MaskName));
         Assert.Equal("Show me", popup.GoToButtonText!.Text);
         popup.ToggleVisibility(false);
         game.Step(4);
@@ -150,17 +151,20 @@ public sealed class IllnessViewsTests : IDisposable
         ambulance.AddSpecialPatient(ambulance.CreateNewSpecialPatient());
         ambulance.AddSpecialPatient(ambulance.CreateNewSpecialPatient());
         var pins = new SpecialPatientPins();
-        var holder = SceneObject.Create("Pins");
-        MapSpecialPatientItem first = SceneObject.Create("Pin0", holder).AddComponent<MapSpecialPatientItem>();
-        MapSpecialPatientItem second = SceneObject.Create("Pin1", holder).AddComponent<MapSpecialPatientItem>();
-        second.TimeToCollect = UINodes.Text(second.SceneObject, "Time", "", 20, Alignment.MiddleCenter, Colour.White);
+        SceneObject holder = UINodes.Element(UIController.Instance!.SceneObject, "Pins").SceneObject;
+        MapSpecialPatientItem first = MapSpecialPatientItem.Build(holder, PatientClass.Special);
+        MapSpecialPatientItem second = MapSpecialPatientItem.Build(holder, PatientClass.Special);
         pins.Add(first);
         pins.Add(second);
         Assert.Equal(1, second.Index);
         pins.UpdateSpecialPatients();
         PatientContainer offer = ambulance.GetSpecialPatient(1)!;
         Assert.Same(offer, second.Patient);
-        Assert.Equal(StringUtil.GetTimeString(offer.CollectionTime, false), second.TimeToCollect.Text);
+        Assert.Equal(StringUtil.GetTimeString(offer.CollectionTime, false), second.TimeToCollect!.Text);
+        Assert.True(second.SceneObject.ActiveSelf);
+        Assert.True(second.MapPatientPin!.ActiveSelf);
+        game.Step();
+        Assert.Equal("Time to collect:", second.TimeToCollectTitle!.Text);
 
         second.OnRequestClick();
         Assert.Null(ambulance.GetSpecialPatient(1));
@@ -173,6 +177,7 @@ public sealed class IllnessViewsTests : IDisposable
         Assert.Equal("No ambulance is free right now.", UIController.Instance!.GeneralInfoText!.Text);
         pins.UpdateSpecialPatients();
         Assert.Null(second.Patient);
+        Assert.False(second.MapPatientPin.ActiveSelf);
     }
 
     [Fact]

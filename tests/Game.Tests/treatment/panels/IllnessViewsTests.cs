@@ -199,4 +199,31 @@ public sealed class IllnessViewsTests : IDisposable
         game.Step(2);
         Assert.False(part.DiagnoseButton.ActiveSelf);
     }
+
+    [Fact]
+    public void The_advisor_lists_special_and_VIP_patients_in_special_rows_with_the_banner_on_the_VIP()
+    {
+        Patient walkIn = Admit(IllnessType.CommonCold);
+        Patient special = Admit(IllnessType.Special_Flu, PatientClass.Special);
+        Patient vip = PatientGenerator.Instance.AdmitPatientIntoHospital(
+            PatientGenerator.CreatePatientContainer(IllnessType.CommonCold, PatientClass.Vip, PatientSubClass.VipFemale))!;
+        PatientBlockerManager.Instance.BlockPatientSpecificRoom(walkIn, RoomType.XRay);
+        StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.AlertInfoDialogShownKey, true);
+        AdvisorUIController advisor = AdvisorUIController.Instance!;
+        advisor.MainAlertsButtonClicked();
+        game.Step(4);
+        var cells = advisor.PatientAlertsList!.ScrollView!.ActiveCells;
+        var specialRows = cells.OfType<SpecialPatientListItem>().ToList();
+        Assert.Equal([special, vip], specialRows.Select(r => r.Patient));
+        Assert.False(specialRows[0].VipBanner!.ActiveSelf);
+        Assert.True(specialRows[1].VipBanner!.ActiveSelf);
+        Assert.Same(walkIn, cells.OfType<BlockedPatientListItem>().Single().Patient);
+
+        Assert.Equal(1, specialRows[0].GoToButton!.OnClick.ListenerCount);
+        specialRows[0].ListItemClicked();
+        Assert.Same(special, GameController.Instance!.CurrentPerson);
+        game.Step(4);
+        Assert.Same(special, GameController.Instance!.CurrentPerson);
+        Assert.True(UIController.Instance!.PatientInfoPanel!.IsShown);
+    }
 }

@@ -10,15 +10,9 @@ public sealed class AdvisorListControllerPatientAlerts : AdvisorListController
     /// <summary>The row of special and VIP patients, when the list has one; they get the plain row otherwise.</summary>
     public SpecialPatientListItem? SpecialCellTemplate { get; set; }
 
-    public override ListCellView GetCellView(ListView view, int dataIndex, int cellIndex)
-    {
-        if (SpecialCellTemplate == null || Data?[dataIndex] is not Patient { PatientClass: PatientClass.Special or PatientClass.Vip })
-            return base.GetCellView(view, dataIndex, cellIndex);
-        ListCellView cell = view.GetCellView(SpecialCellTemplate);
-        RefreshCellViewData(cell, dataIndex, cellIndex);
-        cell.SceneObject.SetActive(true);
-        return cell;
-    }
+    protected override ListCellView? GetCellTemplate(int dataIndex) =>
+        SpecialCellTemplate != null && Data?[dataIndex] is Patient { PatientClass: PatientClass.Special or PatientClass.Vip }
+            ? SpecialCellTemplate : CellTemplate;
 
     protected override void FillData(List<object> data)
     {

@@ -163,6 +163,8 @@ public sealed class GeneralTipManager : Component
         SceneObject root = ui.SceneObject;
         var manager = UINodes.Element(root, "GeneralTipManager").SceneObject.AddComponent<GeneralTipManager>();
         manager.GetComponent<UIElement>()!.BlocksRaycasts = false;
+        // Over the HUD's buttons, under every panel and dialog.
+        manager.SceneObject.SiblingIndex = 1;
         Image assistant = UINodes.Box(manager.SceneObject, AssistantImageName, Colour.White);
         assistant.Element.Place(new Vector2(0, 1), new Vector2(10, -116), new Vector2(150, 170));
         assistant.Element.ShowAnimation = ShowAnimation.Fade;

@@ -103,6 +103,8 @@ public sealed class PatientUnlockedPopupUI : Component, IScreenPanel
     public static PatientUnlockedPopupUI Build(UIController ui)
     {
         UIElement holder = UINodes.Element(ui.SceneObject, "PatientUnlockedPopup");
+        // Just above the HUD: the patient panels, the advisor and every dialog stand in front of it.
+        holder.SceneObject.SiblingIndex = 1;
         var popup = holder.SceneObject.AddComponent<PatientUnlockedPopupUI>();
         PanelLayout.Mask(holder.SceneObject, MaskName, () => popup.ToggleVisibility(false), 0.45f);
         Image card = PanelLayout.Card(holder.SceneObject, PanelName, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);

@@ -220,8 +220,7 @@ public sealed class IllnessViewsTests : IDisposable
         Assert.Same(walkIn, cells.OfType<BlockedPatientListItem>().Single().Patient);
 
         Assert.Equal(1, specialRows[0].GoToButton!.OnClick.ListenerCount);
-        specialRows[0].ListItemClicked();
-        Assert.Same(special, GameController.Instance!.CurrentPerson);
+        game.Tap(specialRows[0].GoToButton!.SceneObject.GetComponent<UIElement>()!);
         game.Step(4);
         Assert.Same(special, GameController.Instance!.CurrentPerson);
         Assert.True(UIController.Instance!.PatientInfoPanel!.IsShown);

@@ -174,7 +174,7 @@ public sealed class GeneralTipManager : Component
         assistant.SceneObject.SetActive(false);
 
         Image balloon = UINodes.Box(manager.SceneObject, BalloonName, BalloonColour, radius: 18);
-        balloon.Element.Place(new Vector2(0, 1), new Vector2(160, -190), new Vector2(440, 104));
+        balloon.Element.Place(new Vector2(0, 1), new Vector2(160, -40), new Vector2(440, 104));
         balloon.Element.ShowAnimation = ShowAnimation.Scale;
         balloon.RaycastTarget = false;
         Label text = UINodes.Text(balloon.SceneObject, "PlacementTipText", "", 21, Alignment.MiddleLeft, BalloonTextColour);

@@ -24,8 +24,9 @@ public sealed class GameProtocol
     // The message types the game knows; others are answered with a failed envelope of the same number.
     static readonly HashSet<int> knownTypes = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 100, 101, 103, 200, 201, 202, 203];
 
-    const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Autosave = 12, SaleInfo = 13,
-        TimedContent = 15, Feedback = 101, ClaimGift = 103, AbGroupSettings = 202, ServerMessages = 203;
+    const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Leaderboard = 10, Autosave = 12, SaleInfo = 13, LeagueGroup = 14,
+        TimedContent = 15, Feedback = 101, ClaimGift = 103, AbGroupSettings = 202, ServerMessages = 203,
+        EventLeaderboard = 16, RegisterEvent = 17, CurrentEventData = 18, EventCalendar = 19, SaveEventScore = 20;
 
     static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = MaxDepth };
     static readonly JsonNodeOptions nodeOptions = new();
@@ -43,7 +44,11 @@ public sealed class GameProtocol
         this.faults = faults;
         this.recorder = recorder;
         this.time = time ?? TimeProvider.System;
+        Events = new CityEventBoard(store, Now);
     }
+
+    /// <summary>The sample city event, for the control endpoint.</summary>
+    public CityEventBoard Events { get; }
 
     long Now() => time.GetUtcNow().ToUnixTimeSeconds();
 
@@ -135,7 +140,11 @@ public sealed class GameProtocol
             case ClaimGift: return HandleClaimGift(request);
             case SaleInfo: return HandleSaleInfo(request);
             case AbGroupSettings: return HandleAbGroupSettings(request);
+            case LeagueGroup: return HandleLeagueGroup(request);
+            case Leaderboard: return HandleLeaderboard(request);
             case ServerMessages: return HandleServerMessages();
+            case CurrentEventData or RegisterEvent or SaveEventScore or EventLeaderboard or EventCalendar:
+                return HandleCityEvent(request);
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
             case TimedContent:
                 return new Answer(true, null);
@@ -233,8 +242,9 @@ public sealed class GameProtocol
                 node.WriteTo(w);
             }
             w.WriteEndArray();
-            w.WriteNull("leagues");
-            w.WriteNull("event_data");
+            Leagues.WriteLoginData(w, now);
+            w.WritePropertyName("event_data");
+            Events.WriteEventData(w, account.Key);
             w.WriteNumber("time_spent_away", account.SavedUtc == 0 ? 0 : Math.Max(0, now - account.SavedUtc));
             w.WriteNumber("current_utc", now);
             WriteLoginFlags(w, false, false, false, false);
@@ -357,6 +367,24 @@ public sealed class GameProtocol
             w.WriteEndObject();
             w.WriteEndObject();
         });
+    }
+
+    Answer HandleLeagueGroup(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var accounts = store.AllAccounts();
+        return new Answer(true, w => Leagues.WriteGroup(w, accounts, key));
+    }
+
+    Answer HandleLeaderboard(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var accounts = store.AllAccounts();
+        return new Answer(true, w => Leagues.WriteLeaderboard(w, accounts, key));
     }
 
     // A few letters from the hospital board for every player; ids "9" and "10" show that they sort as text.
@@ -499,6 +527,53 @@ public sealed class GameProtocol
         bool claimed = account != null && data.RootElement.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.Number
             && id.TryGetInt64(out long giftId) && store.ClaimGift(account.Key, giftId);
         return new Answer(claimed, null);
+    }
+
+    // The city event's requests: the event data, registration, the score save and the ranking.
+    Answer HandleCityEvent(Request request)
+    {
+        var account = store.Find(Hashes.Full(DeviceOf(request)));
+        if (account == null)
+            return new Answer(false, null);
+        string key = account.Key;
+        switch (request.Type)
+        {
+            case CurrentEventData:
+                return new Answer(true, w => Events.WriteEventData(w, key));
+            case RegisterEvent:
+                var (success, already) = Events.Register(key, account.Name ?? "Player " + account.PlayerId.ToString(CultureInfo.InvariantCulture));
+                return new Answer(success, w =>
+                {
+                    w.WriteStartObject();
+                    w.WriteBoolean("already_registered", already);
+                    w.WritePropertyName("leaderboard");
+                    Events.WriteLeaderboard(w, key);
+                    w.WriteEndObject();
+                });
+            case SaveEventScore:
+                using (var data = RecordOf(request))
+                {
+                    bool saved = Events.SaveScore(key, data.RootElement);
+                    return new Answer(saved, w =>
+                    {
+                        w.WriteStartObject();
+                        w.WritePropertyName("leaderboard");
+                        Events.WriteLeaderboard(w, key);
+                        w.WriteEndObject();
+                    });
+                }
+            case EventLeaderboard:
+                return new Answer(true, w => Events.WriteLeaderboard(w, key));
+            default:
+                // No coming events are planned beyond the running one.
+                return new Answer(true, w =>
+                {
+                    w.WriteStartObject();
+                    w.WriteStartArray("events");
+                    w.WriteEndArray();
+                    w.WriteEndObject();
+                });
+        }
     }
 
     // --- Faults that change the answer's form ---

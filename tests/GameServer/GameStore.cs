@@ -47,6 +47,21 @@ public sealed class GameStore : IDisposable
         }
     }
 
+    /// <summary>Every account, in the order they were made.</summary>
+    public IReadOnlyList<Account> AllAccounts()
+    {
+        lock (gate)
+        {
+            using var command = Command("SELECT key, player_id, friendly_id, name, hospital, player, stats, beauty, saved_utc, created_utc FROM accounts ORDER BY player_id");
+            using var reader = command.ExecuteReader();
+            var accounts = new List<Account>();
+            while (reader.Read())
+                accounts.Add(new Account(reader.GetString(0), reader.GetInt64(1), reader.GetString(2), Text(reader, 3), Text(reader, 4),
+                    Text(reader, 5), Text(reader, 6), reader.GetInt32(7), reader.GetInt64(8), reader.GetInt64(9)));
+            return accounts;
+        }
+    }
+
     /// <summary>Makes the account unless it exists; the account either way.</summary>
     public Account Register(string key, long nowUtc)
     {

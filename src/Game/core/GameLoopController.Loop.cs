@@ -32,7 +32,7 @@ public sealed partial class GameLoopController
         ("HospitalGlobalEffects", static (_, _) => HospitalGlobalEffects.Instance.UpdateStep()),
         ("QuestManager", static (_, _) => QuestManager.Instance.UpdateStep()),
         ("HospitalAlertManager", static (_, dt) => HospitalAlertManager.Instance.UpdateStep(dt)),
-        ("CityEventManager", static (_, dt) => CityEventManager.Instance.UpdateStep(dt)),
+        ("CityEventManager", static (_, dt) => CityEventManager.UpdateStep(dt)),
         ("ServerPingLoop", static (loop, dt) => loop.ServerPingLoop(dt)),
         ("CheckAutosaves", static (loop, dt) => loop.CheckAutosaves(dt)),
         ("CheckEventAutosave", static (loop, dt) => loop.CheckEventAutosave(dt)),
@@ -147,8 +147,8 @@ public sealed partial class GameLoopController
     public bool ShouldPerformEventAutosave()
     {
         if (GameStateManager.LocalPlay) return false;
-        var current = CityEventManager.Instance.CurrentEvent;
-        return current != null && current.IsActive && CityEventManager.Instance.IsParticipatingInEvent();
+        var current = CityEventManager.CurrentEvent;
+        return current != null && current.IsActive && CityEventManager.IsParticipatingInEvent;
     }
 
     public void CheckEventAutosave(float deltaTime)
@@ -160,9 +160,9 @@ public sealed partial class GameLoopController
 
     public void PerformEventAutosave()
     {
-        var current = CityEventManager.Instance.CurrentEvent;
+        var current = CityEventManager.CurrentEvent;
         if (current != null)
-            ServerCommunicator.Instance.RequestSaveEventScore(current.TotalScore, current.GoalScores);
+            ServerCommunicator.Instance.RequestSaveEventScore(CityEventManager.CurrentEventScore, current.GetGoalScores());
         eventAutosaveTimer = 0;
     }
 
@@ -269,7 +269,7 @@ public sealed partial class GameLoopController
 
     public void CloseApplication()
     {
-        NotificationsManager.FocusIsLost();
+        NotificationsManager.Instance.FocusIsLost();
         CloseHospitalScene(true);
     }
 
@@ -322,7 +322,7 @@ public sealed partial class GameLoopController
             RevertToIdle();
         GameStateManager.ApplicationSentToBackground = true;
         GameStateManager.Instance.TimeLeftHospital = TimeManager.Now;
-        NotificationsManager.FocusIsLost();
+        NotificationsManager.Instance.FocusIsLost();
         AutoSaveGame(true, true);
         if (ShouldPerformEventAutosave()) PerformEventAutosave();
         lostFocusLogoutTime = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(WardexSettings.LostFocusLogoutTime));
@@ -354,7 +354,7 @@ public sealed partial class GameLoopController
             CloseHospitalSceneAndGoToLogin(false);
         }
         GameStateManager.ApplicationSentToBackground = false;
-        NotificationsManager.FocusIsGained();
+        NotificationsManager.Instance.FocusIsGained();
     }
 
     public void SimulateTimeSpentInBackground(float timeAway)

@@ -56,7 +56,7 @@ public sealed class Hospital
         ("PlayerStatsManager", PlayerStatsManager.Init),
         ("AnalyticsManager", () => AnalyticsManager.Instance.Init()),
         ("QuestManager", () => QuestManager.Instance.Init()),
-        ("CityEventManager", () => CityEventManager.Instance.Init()),
+        ("CityEventManager", () => CityEventManager.Init()),
         ("PatientCommentManager", () => PatientCommentManager.Instance.Init()),
         ("PatientThoughtManager", () => PatientThoughtManager.Instance.Init()),
         ("WarehouseItemDefinition", WarehouseItemDefinition.Init),
@@ -145,7 +145,7 @@ public sealed class Hospital
         ("PatientGenerator", () => { if (PatientGenerator.HasInstance) PatientGenerator.Instance.ClearGenerator(); }),
         ("PremiumSaleManager", () => { if (PremiumSaleManager.HasInstance) PremiumSaleManager.Instance.Clear(); }),
         ("SpecialPatientGenerator", SpecialPatientGenerator.ClearGenerators),
-        ("CityEventManager", () => CityEventManager.Instance.Clear()),
+        ("CityEventManager", () => CityEventManager.Clear()),
         ("SceneController.ResetIdGenerators", SceneController.ResetIdGenerators),
     ];
 

@@ -255,9 +255,8 @@ public static class LoginController
             if (serverData.SupportGifts != null)
                 SupportGiftsManager.AddSupportGifts(serverData.SupportGifts);
             if (serverData.LeaguesData != null)
-                Log.Info("League data at login: kept for the leagues");
-            if (serverData.CurrentEventData != null)
-                Log.Info("City-event data at login: kept for the city events");
+                LeagueManager.Instance.InitFromServerData(serverData.LeaguesData);
+            CityEventManager.InitFromServer(serverData.CurrentEventData);
         }
 
         if (loadPlayer)

@@ -61,7 +61,16 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Link_Google: HandleLinkGoogleResponse(response); break;
             case ServerMessageType.Sale_Info: HandleSaleInfoResponse(response); break;
             case ServerMessageType.Ab_Group_Settings: HandleAbGroupSettingsResponse(response); break;
+            case ServerMessageType.Get_League_Group: HandleGetLeagueGroupResponse(response); break;
+            case ServerMessageType.Get_Leaderboard: HandleGetLeaderboardResponse(response); break;
             case ServerMessageType.Get_Server_Messages: HandleGetServerMessagesResponse(response); break;
+            case ServerMessageType.Get_Event_Leaderboard:
+            case ServerMessageType.Register_Event_Participant:
+            case ServerMessageType.Get_Current_Event_Data:
+            case ServerMessageType.Get_Event_Calendar:
+            case ServerMessageType.Save_Event_Score:
+                CityEventResponses.Handle(response);
+                break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -69,8 +78,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Leagues, leaderboards, neighbours and city events have
-                // no feature to take their answers yet.
+                // Neighbours have no feature to take their answers yet.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
         }
@@ -78,7 +86,7 @@ public sealed class ServerResponseHandler
 
     // --- Common rules ---
 
-    static void Skip(ServerMessageType type, string why)
+    internal static void Skip(ServerMessageType type, string why)
     {
         Log.Info("Skipped a " + type + " answer: " + why);
         SkipTrace?.Invoke(type, why);
@@ -91,7 +99,7 @@ public sealed class ServerResponseHandler
         SkipTrace?.Invoke(type, "bad data");
     }
 
-    static bool InHospitalScene(ServerResponseMessage response)
+    internal static bool InHospitalScene(ServerResponseMessage response)
     {
         if (SceneController.IsCurrentSceneGame())
             return true;
@@ -250,6 +258,25 @@ public sealed class ServerResponseHandler
     {
         if (HasUsableData(response))
             AbGroupTestingManager.InitAbTesting(response.ReadData<GroupSettingsResponseData>());
+    }
+
+    // An answer outside the hospital scene (or without a group) is dropped; the rankings panel's spinner times out.
+    public void HandleGetLeagueGroupResponse(ServerResponseMessage response)
+    {
+        if (!InHospitalScene(response) || !HasUsableData(response))
+            return;
+        if (response.ReadData<GetLeagueResponseData>() is { } record)
+            LeagueManager.Instance.OwnGroupDataArrived(record);
+        else
+            Skip(response.MessageType, "no group");
+    }
+
+    // An answer outside the hospital scene leaves the request outstanding until its time-out gives it up.
+    public void HandleGetLeaderboardResponse(ServerResponseMessage response)
+    {
+        if (!InHospitalScene(response))
+            return;
+        NeighbourRequestManager.Instance.LeaderboardDataArried(response.GetDataText() == null ? null : response.ReadData<GetLeaderboardResponseData>());
     }
 
     // In any scene, as the sale: the messages are asked for at the end of loading. An answer without data keeps the messages held.

@@ -254,6 +254,9 @@ public sealed class ResearchCraftManager
         discoveredRecipes.TryAdd(recipeType, Math.Clamp(level, 0, CraftingDefinition.GetMaxLevel(recipeType)));
     }
 
+    /// <summary>Forgets a discovered recipe (a developer key replays the research tutorial with it); whether it was discovered.</summary>
+    public bool RemoveDiscoveredRecipe(ResearchCraftType recipeType) => discoveredRecipes.Remove(recipeType);
+
     public void ClearCurrentResearch()
     {
         ItemBeingResearched = ResearchCraftType.None;

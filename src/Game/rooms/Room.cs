@@ -50,6 +50,9 @@ public partial class Room : GridItem, IGridFloorRoom
     /// <summary>Seconds a treatment takes before the equipment's bonus; levels shorten it.</summary>
     public float BaseTreatmentTime { get; protected set; }
 
+    /// <summary>Sets the treatment's base seconds outside the room's definition (the testing hospital's endless treatments).</summary>
+    public void SetBaseTreatmentTime(float seconds) => BaseTreatmentTime = seconds;
+
     /// <summary>Persons served at once, which is also the number of treatment slots wanted.</summary>
     public int AllowedPeople { get; protected set; }
 

@@ -349,6 +349,7 @@ public static class LocalizationKeys
     public const string UiLeaguesBonusMoneyStorageText = "UI_LEAGUES_BONUS_MONEY_STORAGE_TEXT";
     public const string UiLeaguesBonusBetterLoginText = "UI_LEAGUES_BONUS_BETTER_LOGIN_TEXT";
     public const string UiLeaguesRewardsPanelTitle = "UI_LEAGUES_REWARDS_PANEL_TITLE";
+    public const string UiRequestTimedOutText = "UI_REQUEST_TIMED_OUT_TEXT";
     public const string UiEventsTitleText = "UI_EVENTS_TITLE_TEXT";
     public const string UiEventsTasksTitleText = "UI_EVENTS_TASKS_TITLE_TEXT";
     public const string UiEventsRewardsTitleText = "UI_EVENTS_REWARDS_TITLE_TEXT";

@@ -391,6 +391,12 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     public void LeaguesButtonClicked()
     {
+        // Without a city map to open on the leagues, the rankings panel opens on its own.
+        if (UIController.Instance?.CityUIController is not ICityPanel && UIController.Instance?.LeaguePanel is { } rankings)
+        {
+            rankings.ShowLeagueGroup();
+            return;
+        }
         ICityPanel? city = CityPanel();
         if (city == null)
             return;

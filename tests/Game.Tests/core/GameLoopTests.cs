@@ -123,8 +123,7 @@ public sealed class GameLoopTests : IDisposable
     {
         GameStateManager.LocalPlay = false;
         GameStateManager.Instance.IsLoggedIn = true;
-        var timer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(3600));
-        CityEventManager.Instance.SetCurrentEvent(new CityEvent(timer, [IllnessType.CommonCold], 2), isParticipating: true);
+        TestEvents.Start(TestEvents.Running(3600, IllnessType.CommonCold, IllnessType.Flu), participating: true);
                 int Scores() => Requests.Count(r => r == "Save_Event_Score");
 
         game.Step(120); // exactly 30 s: waits one more step

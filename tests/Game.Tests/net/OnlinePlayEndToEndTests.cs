@@ -156,4 +156,53 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
         dialog.ReturnToLoginButtonClicked();
         Assert.True(Until(() => game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName));
     }
+
+    // A city event played against the server's sample event: the login brings it, the player registers (paying
+    // at the request), cures target patients, the loop saves the score, the ranking holds the player, and once
+    // the event ends its reward waits as an event gift at the next login.
+    [Fact]
+    public async Task Register_cure_save_rank_and_after_the_end_the_reward_waits_at_the_next_login()
+    {
+        await server.EventControlAsync("start");
+        Start();
+        Assert.True(Until(InHospital), "the hospital never loaded");
+        var cityEvent = CityEventManager.CurrentEvent;
+        Assert.NotNull(cityEvent);
+        Assert.Equal((true, false, CityEventBoard.EntryFee), (CityEventManager.CanRegisterForEvent, CityEventManager.IsParticipatingInEvent, CityEventManager.EntryFee));
+        Assert.Equal(CityEventBoard.Goals.Length, cityEvent!.Goals.Count);
+        Assert.Equal(CityEventBoard.Tiers.Length, cityEvent.GoalTiers!.Count);
+
+        var player = PlayerProfile.CurrentPlayer;
+        player.ReceiveMoney(2000);
+        long coins = player.Money;
+        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.Equal(coins - CityEventBoard.EntryFee, player.Money);
+        Assert.True(Until(() => CityEventManager.IsParticipatingInEvent), "the registration was never answered");
+        Assert.NotNull(CityEventManager.CurrentEventLeaderboard);
+
+        // Registering twice is refused by the server, and the second fee comes back.
+        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.True(Until(() => !CityEventManager.IsRegistrationPending));
+        Assert.Equal(coins - CityEventBoard.EntryFee, player.Money);
+
+        for (int i = 0; i < 15; i++)
+            PatientManager.PatientFinished(new Patient { IllnessType = IllnessType.CommonCold }, curedSuccessfully: true);
+        Assert.Equal(15 * 20 + 50, CityEventManager.CurrentEventScore);
+        int saves = Recorded(ServerMessageType.Save_Event_Score);
+        game!.Headless.RunFor(WardexSettings.EventAutoSaveInterval + 0.5);
+        Assert.True(Until(() => Recorded(ServerMessageType.Save_Event_Score) > saves), "the score was never saved");
+        // 350 places the player between the second and the third resident doctor.
+        Assert.True(Until(() => CityEventManager.CurrentEventLeaderboard?.PlayerRank == 2), "the ranking never placed the player");
+        var own = CityEventManager.CurrentEventLeaderboard!.LeaderboardPlayers![2];
+        Assert.InRange(own.Score, 350, 419);
+
+        await server.EventControlAsync("end");
+        game.Host.Shutdown();
+        Start();
+        Assert.True(Until(InHospital), "the hospital never loaded again");
+        var reward = SupportGiftsManager.GetNextEventGift();
+        Assert.NotNull(reward);
+        Assert.Equal((cityEvent.Id, CityEventBoard.EventName(cityEvent.Id), 1000), (reward!.EventId, reward.EventName, reward.Money));
+        Assert.Null(CityEventManager.CurrentEvent);
+    }
 }

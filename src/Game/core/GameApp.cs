@@ -88,6 +88,7 @@ public static class GameApp
         PatientDialogPanelsLayout.Build(ui);
         AmbulancePanelsLayout.Build(ui, scene);
         CityUIController.Build(ui);
+        IllnessScreenPanels.Register(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);

@@ -55,7 +55,7 @@ public static partial class StringUtil
     }
 
     // A translation with a broken placeholder must not take the screen down: show it unfilled.
-    static string Fill(string format, object value)
+    public static string Fill(string format, object value)
     {
         try
         {

@@ -1,8 +1,53 @@
-/// <summary>Whether placement tips are shown; the choice is kept in the stored preferences.</summary>
-public static class GeneralTipManager
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The assistant with a speech balloon that gives a short tip while the player places a new room or prop of a
+/// kind that has one (where a bench, a toilet or a reception helps most). Whether tips show is the player's
+/// choice, kept on the device in the stored preferences; a brand-new hospital turns them on.
+/// </summary>
+public sealed class GeneralTipManager : Component
 {
+    public enum GeneralTipType
+    {
+        PackageArrived = 0,
+        SpeedUpTreatment = 1,
+    }
+
+    public const string AssistantImageName = "TipAssistantImage";
+    public const string BalloonName = "TipBaloon";
+
     static bool tipsEnabled;
 
+    // The texts are read once, in the language of the moment the component starts.
+    public static string BenchPlacementTip { get; private set; } = "";
+    public static string DecorPlacementTip { get; private set; } = "";
+    public static string ToiletPlacementTip { get; private set; } = "";
+    public static string CafePlacementTip { get; private set; } = "";
+    public static string HandymanClosetPlacementTip { get; private set; } = "";
+    public static string GpPlacementTip { get; private set; } = "";
+    public static string ReceptionPlacementTip { get; private set; } = "";
+    public static string PharmacyPlacementTip { get; private set; } = "";
+    public static string VendingMachineTip { get; private set; } = "";
+    public static string BinPlacementTip { get; private set; } = "";
+    public static string PackageArrivedTip { get; private set; } = "";
+    public static string SpeedupTreatmentTip { get; private set; } = "";
+
+    static readonly Dictionary<PropType, string> propTips = new();
+    static readonly Dictionary<RoomType, string> roomTips = new();
+    static readonly Dictionary<GeneralTipType, string> generalTips = new();
+
+    public static IReadOnlyDictionary<PropType, string> PropTips => propTips;
+    public static IReadOnlyDictionary<RoomType, string> RoomTips => roomTips;
+    public static IReadOnlyDictionary<GeneralTipType, string> GeneralTips => generalTips;
+
+    public UIElement? TipAssistantImage { get; set; }
+
+    public UIElement? TipBaloon { get; set; }
+
+    public Label? PlacementTipText { get; set; }
+
+    /// <summary>Whether tips are shown; writing it stores the choice on the device at once.</summary>
     public static bool TipsEnabled
     {
         get => tipsEnabled;
@@ -20,5 +65,128 @@ public static class GeneralTipManager
     /// <summary>A new hospital shows tips.</summary>
     public static void InitNewHospital() => TipsEnabled = true;
 
-    internal static void ResetStatics() => tipsEnabled = false;
+    protected override void Start() => LoadTips();
+
+    /// <summary>Looks the tip texts up in the current language and fills the maps of the kinds that have one.</summary>
+    public static void LoadTips()
+    {
+        BenchPlacementTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsBench);
+        DecorPlacementTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsDecor);
+        ToiletPlacementTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsToilet);
+        CafePlacementTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsCafe);
+        HandymanClosetPlacementTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsCloset);
+        GpPlacementTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsGp);
+        ReceptionPlacementTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsReception);
+        PharmacyPlacementTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsPharmacy);
+        VendingMachineTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsVending);
+        BinPlacementTip = LocalizationManager.GetText(LocalizationKeys.PlacementTipsBin);
+        PackageArrivedTip = LocalizationManager.GetText(LocalizationKeys.GeneralTipsPackageArrived);
+        SpeedupTreatmentTip = LocalizationManager.GetText(LocalizationKeys.GeneralTipsSpeedupTreatment);
+
+        propTips.Clear();
+        propTips[PropType.WaitingBench] = BenchPlacementTip;
+        propTips[PropType.VendingMachine] = VendingMachineTip;
+        propTips[PropType.Bin] = BinPlacementTip;
+        propTips[PropType.Plant] = DecorPlacementTip;
+        propTips[PropType.Statue] = DecorPlacementTip;
+
+        roomTips.Clear();
+        roomTips[RoomType.GP] = GpPlacementTip;
+        roomTips[RoomType.Reception] = ReceptionPlacementTip;
+        roomTips[RoomType.Pharmacy] = PharmacyPlacementTip;
+        roomTips[RoomType.HandymanCloset] = HandymanClosetPlacementTip;
+        roomTips[RoomType.Cafe] = CafePlacementTip;
+        roomTips[RoomType.Toilet] = ToiletPlacementTip;
+
+        generalTips.Clear();
+        generalTips[GeneralTipType.PackageArrived] = PackageArrivedTip;
+        generalTips[GeneralTipType.SpeedUpTreatment] = SpeedupTreatmentTip;
+    }
+
+    /// <summary>
+    /// The tip of the room or prop being placed; nothing without an item, with tips off or during a guided
+    /// tutorial. A kind without a tip leaves the balloon as it was.
+    /// </summary>
+    public void ShowTipForItem(GridItem? item)
+    {
+        if (item == null || !tipsEnabled || TutorialManager.Instance.IsGuidedTutorialActive)
+            return;
+        if (item is Room room)
+        {
+            if (roomTips.TryGetValue(room.RoomType, out string? text))
+                ShowTip(text);
+        }
+        else if (item is Prop prop && propTips.TryGetValue(prop.PropType, out string? text))
+            ShowTip(text);
+    }
+
+    /// <summary>The yellow "Tip:" and the text in the balloon, and the assistant with it.</summary>
+    public void ShowTip(string text)
+    {
+        PanelLayout.SetText(PlacementTipText, GetTipText(text));
+        ToggleVisibility(true);
+    }
+
+    public static string GetTipText(string text) =>
+        UIUtil.GetColoredText(Constants.HexColorYellow, LocalizationManager.GetText(LocalizationKeys.GeneralTipText)) + text;
+
+    public void ShowTip(GeneralTipType tipType)
+    {
+        if (tipsEnabled && generalTips.TryGetValue(tipType, out string? text))
+            ShowTip(text);
+    }
+
+    public void ToggleVisibility(bool flag)
+    {
+        UIUtil.ShowHideUiElement(TipAssistantImage, flag, false);
+        UIUtil.ShowHideUiElement(TipBaloon, flag, false);
+    }
+
+    public bool IsShown => TipBaloon is { IsDestroyed: false, IsShown: true };
+
+    internal static void ResetStatics()
+    {
+        tipsEnabled = false;
+        propTips.Clear();
+        roomTips.Clear();
+        generalTips.Clear();
+    }
+
+    // ---- building ----
+
+    static readonly Colour BalloonColour = new(1, 1, 1, 0.97f);
+    static readonly Colour BalloonTextColour = Colour.FromBytes(30, 40, 60);
+
+    /// <summary>The assistant at the bottom left above the build button and its balloon beside it, both hidden; the interface gets the manager.</summary>
+    public static GeneralTipManager Build(UIController ui)
+    {
+        SceneObject root = ui.SceneObject;
+        var manager = UINodes.Element(root, "GeneralTipManager").SceneObject.AddComponent<GeneralTipManager>();
+        manager.GetComponent<UIElement>()!.BlocksRaycasts = false;
+        // Over the HUD's buttons, under every panel and dialog.
+        manager.SceneObject.SiblingIndex = 1;
+        Image assistant = UINodes.Box(manager.SceneObject, AssistantImageName, Colour.White);
+        assistant.Element.Place(new Vector2(0, 1), new Vector2(10, -116), new Vector2(150, 170));
+        assistant.Element.ShowAnimation = ShowAnimation.Fade;
+        assistant.Sprite = ArtLibrary.Current.Describe("advisor_handy_happy", ArtFamily.Portrait);
+        assistant.PreserveAspect = true;
+        assistant.RaycastTarget = false;
+        assistant.SceneObject.SetActive(false);
+
+        Image balloon = UINodes.Box(manager.SceneObject, BalloonName, BalloonColour, radius: 18);
+        balloon.Element.Place(new Vector2(0, 1), new Vector2(160, -40), new Vector2(440, 104));
+        balloon.Element.ShowAnimation = ShowAnimation.Scale;
+        balloon.RaycastTarget = false;
+        Label text = UINodes.Text(balloon.SceneObject, "PlacementTipText", "", 21, Alignment.MiddleLeft, BalloonTextColour);
+        text.Element.Stretch(18, 8, 18, 8);
+        text.Wrap = true;
+        text.RaycastTarget = false;
+        balloon.SceneObject.SetActive(false);
+
+        manager.TipAssistantImage = assistant.Element;
+        manager.TipBaloon = balloon.Element;
+        manager.PlacementTipText = text;
+        ui.TipManager = manager;
+        return manager;
+    }
 }

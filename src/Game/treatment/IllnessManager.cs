@@ -211,6 +211,8 @@ public static class IllnessManager
         DiscoverIllness(type);
         if (GetIllnessByType(type) is { } illness)
             IllnessDiscovered?.Invoke(illness);
+        // The popup keeps itself hidden in test mode and during a guided tutorial; the illness is discovered either way.
+        UIController.Instance?.PatientUnlockedPopup?.Refresh(type);
     }
 
     /// <summary>The word for how fast an illness takes health (points per second), in the current language.</summary>

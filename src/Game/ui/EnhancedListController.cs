@@ -63,13 +63,16 @@ public abstract class EnhancedListController : Component, IListViewDataSource
     /// <summary>A cell of the template from the view (reused or new), filled for the index and shown.</summary>
     public virtual ListCellView GetCellView(ListView view, int dataIndex, int cellIndex)
     {
-        if (CellTemplate == null)
-            throw new InvalidOperationException("Cell template not set for list controller " + SceneObject.Name);
-        ListCellView cell = view.GetCellView(CellTemplate);
+        ListCellView template = GetCellTemplate(dataIndex)
+            ?? throw new InvalidOperationException("Cell template not set for list controller " + SceneObject.Name);
+        ListCellView cell = view.GetCellView(template);
         RefreshCellViewData(cell, dataIndex, cellIndex);
         cell.SceneObject.SetActive(true);
         return cell;
     }
+
+    /// <summary>The template of the row for that item; one for every row unless a list has kinds of rows.</summary>
+    protected virtual ListCellView? GetCellTemplate(int dataIndex) => CellTemplate;
 
     /// <summary>Reloads the rows where the list is scrolled now, so a change of selection does not jump the view.</summary>
     public void ReloadAtPosition()

@@ -149,8 +149,13 @@ public sealed class ItemMovementBar : Component
 
     public void ConfirmClicked()
     {
-        GameController.Instance?.TryToPlaceCurrentItem();
+        GameController? build = GameController.Instance;
+        bool placeable = build?.CanPlaceCurrentItem() == true;
+        build?.TryToPlaceCurrentItem();
         UIController.Instance?.UpdateUIState();
+        // A follow-up prop in hand keeps the bar; the tip of the one just placed has been read.
+        if (placeable && build?.CurrentProp != null)
+            UIController.Instance?.TipManager?.ToggleVisibility(false);
     }
 
     /// <summary>Only with a new prop in hand: placed, and the next one of the same look in hand beside it.</summary>
@@ -160,6 +165,7 @@ public sealed class ItemMovementBar : Component
             return;
         build.TryToPlaceCurrentItem();
         UIController.Instance?.UpdateUIState();
+        UIController.Instance?.TipManager?.ToggleVisibility(false);
     }
 
     // ---- building ----

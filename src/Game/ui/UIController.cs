@@ -58,6 +58,12 @@ public sealed partial class UIController : Component
     /// <summary>The panel of the tapped patient.</summary>
     public PatientInfoController? PatientInfoPanel { get; set; }
 
+    /// <summary>The assistant's placement tips.</summary>
+    public GeneralTipManager? TipManager { get; set; }
+
+    /// <summary>The popup that announces an illness the first time a patient brings it.</summary>
+    public PatientUnlockedPopupUI? PatientUnlockedPopup { get; set; }
+
     /// <summary>The info-message banner and its text.</summary>
     public UIElement? GeneralInfoMessage { get; set; }
 
@@ -186,6 +192,7 @@ public sealed partial class UIController : Component
     {
         ToggleMainLeftRightButtons(true);
         PatientInfoPanel?.ToggleVisibility(false);
+        TipManager?.ToggleVisibility(false);
         HidePatientPanelsForIdle();
     }
 
@@ -200,6 +207,7 @@ public sealed partial class UIController : Component
             return;
         ShowItemMovementStateUI();
         UpdateMovementBarPosition(view);
+        TipManager?.ShowTipForItem(item);
     }
 
     public void ShowRoomDetailsUI()
@@ -274,6 +282,7 @@ public sealed partial class UIController : Component
         if (WardexSettings.IsTesting)
             return;
         MainUIController?.ToggleBottomRightButtonList(false);
+        PatientUnlockedPopup?.ToggleVisibility(false);
         for (int i = 0; i < panels.Count; i++)
             panels[i].ToggleVisibility(false);
         UISingletonManager? singletons = UISingletonManager.Instance;

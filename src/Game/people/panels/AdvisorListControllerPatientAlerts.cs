@@ -7,6 +7,13 @@ using Wardex.Platform;
 /// </summary>
 public sealed class AdvisorListControllerPatientAlerts : AdvisorListController
 {
+    /// <summary>The row of special and VIP patients, when the list has one; they get the plain row otherwise.</summary>
+    public SpecialPatientListItem? SpecialCellTemplate { get; set; }
+
+    protected override ListCellView? GetCellTemplate(int dataIndex) =>
+        SpecialCellTemplate != null && Data?[dataIndex] is Patient { PatientClass: PatientClass.Special or PatientClass.Vip }
+            ? SpecialCellTemplate : CellTemplate;
+
     protected override void FillData(List<object> data)
     {
         if (PersonManager.HasInstance)

@@ -68,7 +68,7 @@ public static partial class PatientPanelsLayout
     }
 
     /// <summary>A clipped vertical list in a dark frame, fed by a controller of kind T whose rows are copies of the built template.</summary>
-    static T ScrollList<T>(SceneObject parent, string name, Vector2 position, Vector2 size, int rowHeight, Func<UIElement, ListCellView> row)
+    internal static T ScrollList<T>(SceneObject parent, string name, Vector2 position, Vector2 size, int rowHeight, Func<UIElement, ListCellView> row)
         where T : EnhancedListController, new()
     {
         Image frame = UINodes.Box(parent, name, PanelLayout.TrackColour, radius: 12);

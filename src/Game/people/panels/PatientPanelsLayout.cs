@@ -96,7 +96,7 @@ public static partial class PatientPanelsLayout
         return button.SceneObject.AddComponent<GrayoutPanel>();
     }
 
-    static RoomIconsList RoomIconsRow(SceneObject card, Vector2 position)
+    internal static RoomIconsList RoomIconsRow(SceneObject card, Vector2 position)
     {
         UIElement row = PanelLayout.Group(card, "VisitedRoomsList", position, new Vector2(RoomIcons * 78, 84));
         var list = row.SceneObject.AddComponent<RoomIconsList>();

@@ -121,6 +121,28 @@ public sealed class PersonAnimationTests : ViewTestBase
         Assert.Equal(plays, Count(PersonClips.DisgustedWalk));
     }
 
+    // The frame after the clip ends, the walk still reads the disgusted walk's speed before the body picks its
+    // next clip: the clip stands at its start then (the patient pauses that one frame), which is no fault to report.
+    [Fact]
+    public void The_end_of_a_disgusted_walk_is_no_fault_and_the_walk_goes_on()
+    {
+        var (patient, body) = NewBody();
+        GridCell filthy = Cell(3, 2);
+        filthy.Filth = WardexSettings.MediumCellFilth;
+        patient.CurrentCell = filthy;
+        patient.CurrentPath = new Queue<GridCell>([Cell(4, 2), Cell(5, 2), Cell(6, 2)]);
+        patient.SetDestination(Cell(6, 2), false);
+        patient.CurrentPersonState = Person.PersonState.Walking;
+        Host.Step();
+        Assert.Equal(PersonAnimState.PATIENT_DISGUSTED_WALK, body.CharAnimState);
+        body.CharAnimation!.Stop();
+        Assert.Equal(0f, body.GetMovementSpeedModifier());
+        Run(6);
+        Assert.DoesNotContain(((LocalCrashReporter)Host.Host.Services.Crash).Exceptions, e => e.Name == "BadAnimationState");
+        Assert.NotEqual(PersonAnimState.PATIENT_DISGUSTED_WALK, body.CharAnimState);
+        Assert.NotSame(filthy, patient.CurrentCell);
+    }
+
     [Fact]
     public void A_vip_shows_the_vip_disc_and_hides_the_regular_one()
     {

@@ -103,7 +103,7 @@ public abstract partial class Component
         if (enabled && !enabledState)
         {
             enabledState = true;
-            runner?.NoteEnabled();
+            runner?.NoteEnabled(this);
             Call(CallbackKind.OnEnable);
         }
     }

@@ -28,11 +28,12 @@ internal sealed class ComponentRunner
     readonly List<Component> fixedUpdating = new();
     readonly List<Component> updating = new();
     readonly List<Component> lateUpdating = new();
+    // Components that woke or were enabled since the last start pass and have not started. One that is disabled
+    // when the pass looks at it leaves the list and comes back when it is enabled, so the thousands of pooled and
+    // hidden components that wait for a first enable are never looked at frame after frame.
     List<Component> pendingStart = new();
     List<Component> startBuffer = new();
-    // Waiting components are looked at again only once something woke or was enabled since the last look;
-    // components are destroyed only now and then, so the lists are swept only after one was.
-    bool pendingChanged;
+    // Components are destroyed only now and then, so the lists are swept only after one was.
     bool anyDestroyed;
 
     public void Register(Component component)
@@ -41,20 +42,20 @@ internal sealed class ComponentRunner
         component.runner = this;
         component.queuedForStart = true;
         pendingStart.Add(component);
-        pendingChanged = true;
     }
 
-    /// <summary>A component of this runner became active and enabled: one waiting to start may start now.</summary>
-    public void NoteEnabled() => pendingChanged = true;
+    /// <summary>A component of this runner became active and enabled: one waiting to start starts at the next pass.</summary>
+    public void NoteEnabled(Component component)
+    {
+        if (component.queuedForStart && !component.started)
+            pendingStart.Add(component);
+    }
 
     public void NoteDestroyed() => anyDestroyed = true;
 
     /// <summary>Starts every component that was awake when the frame began and is enabled.</summary>
     public void StartPending()
     {
-        if (!pendingChanged)
-            return;
-        pendingChanged = false;
         (pendingStart, startBuffer) = (startBuffer, pendingStart);
         for (int i = 0; i < startBuffer.Count; i++)
         {
@@ -62,10 +63,7 @@ internal sealed class ComponentRunner
             if (c.IsDestroyed || c.started)
                 continue;
             if (!c.IsActiveAndEnabled)
-            {
-                pendingStart.Add(c);
                 continue;
-            }
             c.started = true;
             c.queuedForStart = false;
             FrameCalls calls = callsByType.GetOrAdd(c.GetType(), FindFrameCalls);

@@ -66,6 +66,7 @@ public static class GameApp
         build.AddComponent<DebugWarehouseKey>();
         build.AddComponent<DebugShopKeys>();
         build.AddComponent<DebugLevelKey>();
+        build.AddComponent<DebugCityGroupKey>();
         build.AddComponent<DebugManualCureKey>();
         scene.CreateObject("KeyInputManager").AddComponent<KeyInputManager>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
@@ -83,6 +84,10 @@ public static class GameApp
         LeagueScreenPanels.Register(ui);
         StaffScreenPanels.Register();
         PatientPanelsLayout.Build(ui);
+        VipPanelsLayout.Build(ui);
+        PatientDialogPanelsLayout.Build(ui);
+        AmbulancePanelsLayout.Build(ui, scene);
+        CityUIController.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);

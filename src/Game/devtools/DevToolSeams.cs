@@ -27,13 +27,13 @@ public static class DevToolSeams
 
     // --- City map and neighbours ---
 
-    /// <summary>Whether the city map is on the screen; there is no city map yet.</summary>
-    public static bool IsShowingCityMap() => false;
+    /// <summary>Whether the city map is on the screen.</summary>
+    public static bool IsShowingCityMap() => UIController.Instance?.CityUIController is CityUIController { IsShowingCityMap: true };
 
-    public static void HideCityMap() => NotAvailable("the city map");
+    public static void HideCityMap() => UIController.Instance?.CityUIController?.ToggleVisibility(false);
 
-    /// <summary>Back to the own hospital from a visit, as the neighbour requests will do it.</summary>
-    public static void RequestReturnToHospital() => GameLoopController.Instance?.ReturnToOwnHospital();
+    /// <summary>Back to the own hospital from a visit, through the neighbour requests' login.</summary>
+    public static void RequestReturnToHospital() => NeighbourRequestManager.Instance.RequestReturnToHospital();
 
     // --- Panels ---
 

@@ -22,6 +22,6 @@ public sealed class DiamondRewardVideoActionButton : RewardVideoActionButton
             if (ShopUIController.DoesInstanceExist())
                 ShopUIController.Instance?.RefreshPremiumShop(0);
         }
-        AnalyticsManager.SendQuillfenRVEvent("Shop", "GemsReward", "Gems", Decimal(amount));
+        AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.CategoryShop, EventDefinitions.SubCatRvDiamondReward, EventDefinitions.DiamondResourceName, Decimal(amount));
     }
 }

@@ -414,11 +414,11 @@ public sealed partial class MainUIController : Component, IMainUIController
         return null;
     }
 
-    /// <summary>Only while visiting: back to the own hospital (there is no server to ask, so at once).</summary>
+    /// <summary>Only while visiting: back to the own hospital, through a login with the local save (at once in local play).</summary>
     public void ReturnToOwnHospitalClicked()
     {
         if (GameStateManager.IsVisitingHospital)
-            GameLoopController.Instance?.ReturnToOwnHospital();
+            NeighbourRequestManager.Instance.RequestReturnToHospital();
     }
 
     public void HospitalBeautyBarClicked() => BeautyLevelDialog.Instance?.ToggleVisibility(true);

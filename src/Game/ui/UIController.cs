@@ -186,6 +186,7 @@ public sealed partial class UIController : Component
     {
         ToggleMainLeftRightButtons(true);
         PatientInfoPanel?.ToggleVisibility(false);
+        HidePatientPanelsForIdle();
     }
 
     public void ShowNewRoomUI() => ShowNewItemUI(GameController.Instance?.CurrentRoom);
@@ -224,11 +225,8 @@ public sealed partial class UIController : Component
         ToggleMainLeftRightButtons(false);
         if (person is Staff)
             FeaturePanels.StaffDetails?.ToggleVisibility(true);
-        else if (person is Patient patient && PatientInfoPanel != null)
-        {
-            PatientInfoPanel.Refresh(patient);
-            PatientInfoPanel.ToggleVisibility(true);
-        }
+        else if (person is Patient patient)
+            ShowPatientDetails(patient);
     }
 
     public void ShowItemDetailsStateUI() => HideMovementBar();

@@ -9,13 +9,13 @@ using Wardex.Platform;
 public sealed class ShopPanelTests : IDisposable
 {
     readonly HospitalSceneFixture scene = new();
-    readonly List<IReadOnlyDictionary<string, object>> balanceChanges = new();
+    readonly List<PurchaseRecord> balanceChanges = new();
     readonly List<(string Name, IReadOnlyDictionary<string, object> Values)> onlineEvents = new();
     readonly List<string> engineEvents = new();
 
     public ShopPanelTests()
     {
-        AnalyticsManager.BalanceChangeSent += balanceChanges.Add;
+        AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(balanceChanges);
         AnalyticsManager.OnlineEventSent += (name, values) => onlineEvents.Add((name, values));
         AnalyticsManager.EngineEventSent += engineEvents.Add;
     }
@@ -213,8 +213,7 @@ public sealed class ShopPanelTests : IDisposable
         Assert.Equal(4100, player.Money);
         var coinsBought = Assert.Single(onlineEvents, e => e.Name == "D_CoinsPurchased");
         Assert.Equal(20, coinsBought.Values["dcost"]);
-        Assert.Contains(balanceChanges, p => Equals(p[EventDefinitions.ItemKey], "CoinMedium")
-            && Equals(p[EventDefinitions.SubcategoryKey], "MoneyPackagePurchase") && Equals(p[EventDefinitions.CategoryKey], "Shop"));
+        Assert.Contains(balanceChanges, p => (p.Placement, p.Subcategory, p.Item) == ("Shop", "MoneyPackagePurchase", "CoinMedium"));
     }
 
     [Theory]

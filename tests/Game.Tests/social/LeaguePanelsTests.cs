@@ -202,7 +202,7 @@ public sealed class LeaguePanelsTests : IDisposable
         for (int i = 0; i < 10; i++)
             panel.LeaderboardItems.Add(PlayerLeaderboardListItem.BuildRow<PlayerLeaderboardListItem>(ui.SceneObject, "LocalRow" + i, 800));
         PlayerProfile.CurrentPlayer.Reputation = 25;
-        NeighbourRequestManager.Instance.CityNeighbours.AddRange([
+        NeighbourRequestManager.Instance.CityDataArrived([
             new PlayerContainer { PlayerName = "n1", Reputation = 10, FriendlyId = "f1" },
             new PlayerContainer { PlayerName = "n2", Reputation = 40, FriendlyId = "f2" },
             new PlayerContainer { PlayerName = "n3", Reputation = 30, FriendlyId = "f3" }]);

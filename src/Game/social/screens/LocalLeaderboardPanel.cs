@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>The city's leaderboard: the neighbours and the player by reputation, in the panel's fixed rows; rows left over are hidden.</summary>
-public sealed class LocalLeaderboardPanel : Component
+public sealed class LocalLeaderboardPanel : Component, ICityLeaderboard
 {
     readonly List<PlayerContainer> players = new();
 

@@ -64,6 +64,9 @@ public sealed partial class MultiplayerRankingsUIPanel
         connect.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiLeaguesConnectToFbButtonLabel;
         panel.LoginToFbPanel = login.SceneObject;
         UIElement connected = PanelLayout.Group(friendsTab.SceneObject, "ConnectedToFbPanel", Vector2.Zero, new Vector2(ListWidth, ListHeight));
+        var friendsList = List<FacebookFriendList>(connected, "FacebookFriendList", (int)FacebookUserItem.Height, out UIElement friendsFrame);
+        friendsList.CellTemplate = FacebookUserItem.Build(UINodes.Element(friendsFrame.SceneObject, "Friend template", active: false), ListWidth - 16);
+        panel.FacebookFriendList = friendsList;
         connected.SceneObject.SetActive(false);
         panel.ConnectedToFbPanel = connected.SceneObject;
         panel.ContentPanels = [groupTab.SceneObject, ladderTab.SceneObject, globalTab.SceneObject, friendsTab.SceneObject];

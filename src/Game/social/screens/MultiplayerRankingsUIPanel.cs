@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// shows while an answer is awaited; an answer that does not come within the request time-out stops it with a
 /// notice, so the panel never waits for ever.
 /// </summary>
-public sealed partial class MultiplayerRankingsUIPanel : Component, IScreenPanel
+public sealed partial class MultiplayerRankingsUIPanel : Component, ICityRankingsPanel
 {
     public const string PanelElementName = "rankings_panel";
     public const string MaskElementName = "rankings_mask";
@@ -19,6 +19,9 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, IScreenPanel
     public AllLeaguesListController? AllLeaguesList { get; set; }
     public LeagueGroupListController? LeagueGroupList { get; set; }
     public GlobalLeaderboardList? GlobalLeaderboardListController { get; set; }
+
+    /// <summary>The friends ranking, shown while signed in to the social network.</summary>
+    public FacebookFriendList? FacebookFriendList { get; set; }
 
     public LeagueRewardOpeningPanel? LeagueRewardsOpeningPanel { get; set; }
 
@@ -46,7 +49,11 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, IScreenPanel
 
     public bool IsWaiting => WaitingSpinner != null && WaitingSpinner.ActiveSelf;
 
-    protected override void Start() => Subscribe();
+    protected override void Start()
+    {
+        Subscribe();
+        FacebookManager.FriendsRankingArrived += ServerFacebookDataArrived;
+    }
 
     // The managers outlive the scene; the panel listens while it exists.
     void Subscribe()
@@ -74,7 +81,11 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, IScreenPanel
         neighbours = null;
     }
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        FacebookManager.FriendsRankingArrived -= ServerFacebookDataArrived;
+    }
 
     // ---- tabs ----
 
@@ -125,6 +136,15 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, IScreenPanel
         SwitchDisplay(FriendsTab);
         ToggleVisibility(true);
         RefreshFacebookPanel();
+        ToggleWaitingSpinner(false);
+        if (FacebookManager.IsFacebookLoggedIn())
+            FacebookFriendList?.Refresh();
+    }
+
+    /// <summary>The server's friends ranking arrived and is sorted: the friends' rows follow it.</summary>
+    public void ServerFacebookDataArrived()
+    {
+        FacebookFriendList?.RefreshFriendList();
         ToggleWaitingSpinner(false);
     }
 

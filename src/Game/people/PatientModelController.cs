@@ -119,13 +119,14 @@ public sealed class PatientModelController : PersonModelController
     {
         if (CharAnimState != PersonAnimState.PATIENT_DISGUSTED_WALK)
             return 1f;
-        float? time = CharAnimation?.GetClipTime(GetRealAnimName(PersonClips.DisgustedWalk));
-        if (time is not { } t)
+        // A body without the clip is a fault worth reporting. A clip that has just ended stands at its start
+        // until the body picks its next clip later in the frame: that is a normal moment, not a fault.
+        if (CharAnimation?.FindClipContaining(PersonClips.DisgustedWalk) is not { } clip)
         {
-            CrashManager.LogException("BadAnimationState", "the disgusted walk is not playing");
+            CrashManager.LogException("BadAnimationState", "the body has no disgusted walk");
             return 0f;
         }
-        return DisgustedWalkSpeed(t);
+        return DisgustedWalkSpeed(CharAnimation.GetClipTime(clip.Name) ?? 0f);
     }
 
     public static float DisgustedWalkSpeed(float t)

@@ -14,6 +14,8 @@ public abstract partial class Component
     internal bool pendingDestroy;
     internal bool started;
     internal bool queuedForStart;
+    // The host's runner, once the component woke; told when it is enabled or destroyed.
+    internal ComponentRunner? runner;
     bool enabled = true;
     bool awoken;
     bool enabledState;
@@ -101,6 +103,7 @@ public abstract partial class Component
         if (enabled && !enabledState)
         {
             enabledState = true;
+            runner?.NoteEnabled(this);
             Call(CallbackKind.OnEnable);
         }
     }
@@ -149,6 +152,7 @@ public abstract partial class Component
         }
         destroyed = true;
         enabledState = false;
+        runner?.NoteDestroyed();
         StopAllRoutines();
         CancelAllTasks();
         ReleaseOwned();
@@ -161,6 +165,7 @@ public abstract partial class Component
         clone.pendingDestroy = false;
         clone.started = false;
         clone.queuedForStart = false;
+        clone.runner = null;
         clone.awoken = false;
         clone.enabledState = false;
         clone.destroyed = false;

@@ -9,17 +9,49 @@ internal sealed class ComponentRunner
 {
     static readonly Predicate<Component> isDestroyed = static c => c.IsDestroyed;
 
+    // Which of the per-frame calls a component type overrides, found once per type. Most components (visuals,
+    // colliders, pooled views) override none, and a frame of a large hospital has thousands of them: calling
+    // their empty bodies three times a frame is most of the engine's own cost.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameCalls> callsByType = new();
+
+    [Flags]
+    enum FrameCalls : byte
+    {
+        None = 0,
+        Fixed = 1,
+        Update = 2,
+        Late = 4,
+    }
+
     readonly List<Component> live = new();
-    readonly List<Component> started = new();
+    // Started components, in start order, split by the per-frame calls their type overrides.
+    readonly List<Component> fixedUpdating = new();
+    readonly List<Component> updating = new();
+    readonly List<Component> lateUpdating = new();
+    // Components that woke or were enabled since the last start pass and have not started. One that is disabled
+    // when the pass looks at it leaves the list and comes back when it is enabled, so the thousands of pooled and
+    // hidden components that wait for a first enable are never looked at frame after frame.
     List<Component> pendingStart = new();
     List<Component> startBuffer = new();
+    // Components are destroyed only now and then, so the lists are swept only after one was.
+    bool anyDestroyed;
 
     public void Register(Component component)
     {
         live.Add(component);
+        component.runner = this;
         component.queuedForStart = true;
         pendingStart.Add(component);
     }
+
+    /// <summary>A component of this runner became active and enabled: one waiting to start starts at the next pass.</summary>
+    public void NoteEnabled(Component component)
+    {
+        if (component.queuedForStart && !component.started)
+            pendingStart.Add(component);
+    }
+
+    public void NoteDestroyed() => anyDestroyed = true;
 
     /// <summary>Starts every component that was awake when the frame began and is enabled.</summary>
     public void StartPending()
@@ -31,23 +63,53 @@ internal sealed class ComponentRunner
             if (c.IsDestroyed || c.started)
                 continue;
             if (!c.IsActiveAndEnabled)
-            {
-                pendingStart.Add(c);
                 continue;
-            }
             c.started = true;
             c.queuedForStart = false;
-            started.Add(c);
+            FrameCalls calls = callsByType.GetOrAdd(c.GetType(), FindFrameCalls);
+            if ((calls & FrameCalls.Fixed) != 0)
+                fixedUpdating.Add(c);
+            if ((calls & FrameCalls.Update) != 0)
+                updating.Add(c);
+            if ((calls & FrameCalls.Late) != 0)
+                lateUpdating.Add(c);
             c.CallStart();
         }
         startBuffer.Clear();
     }
 
+    static FrameCalls FindFrameCalls(Type type)
+    {
+        FrameCalls calls = FrameCalls.None;
+        if (Overrides(type, "FixedUpdate"))
+            calls |= FrameCalls.Fixed;
+        if (Overrides(type, "Update"))
+            calls |= FrameCalls.Update;
+        if (Overrides(type, "LateUpdate"))
+            calls |= FrameCalls.Late;
+        return calls;
+    }
+
+    // Whether some class between the type and Component overrides the call (a method that only hides it by name
+    // is never called by the runner, so it does not count).
+    static bool Overrides(Type type, string name)
+    {
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly;
+        for (Type? t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            System.Reflection.MethodInfo? method = t.GetMethod(name, flags, Type.EmptyTypes);
+            if (method != null && method.IsVirtual && method.GetBaseDefinition().DeclaringType == typeof(Component))
+                return true;
+        }
+        return false;
+    }
+
     public void FixedUpdate()
     {
-        for (int i = 0; i < started.Count; i++)
+        for (int i = 0; i < fixedUpdating.Count; i++)
         {
-            Component c = started[i];
+            Component c = fixedUpdating[i];
             if (c.IsActiveAndEnabled)
                 c.CallFixedUpdate();
         }
@@ -55,9 +117,9 @@ internal sealed class ComponentRunner
 
     public void Update()
     {
-        for (int i = 0; i < started.Count; i++)
+        for (int i = 0; i < updating.Count; i++)
         {
-            Component c = started[i];
+            Component c = updating[i];
             if (c.IsActiveAndEnabled)
                 c.CallUpdate();
         }
@@ -65,9 +127,9 @@ internal sealed class ComponentRunner
 
     public void LateUpdate()
     {
-        for (int i = 0; i < started.Count; i++)
+        for (int i = 0; i < lateUpdating.Count; i++)
         {
-            Component c = started[i];
+            Component c = lateUpdating[i];
             if (c.IsActiveAndEnabled)
                 c.CallLateUpdate();
         }
@@ -85,8 +147,13 @@ internal sealed class ComponentRunner
 
     public void Compact()
     {
+        if (!anyDestroyed)
+            return;
+        anyDestroyed = false;
         live.RemoveAll(isDestroyed);
-        started.RemoveAll(isDestroyed);
+        fixedUpdating.RemoveAll(isDestroyed);
+        updating.RemoveAll(isDestroyed);
+        lateUpdating.RemoveAll(isDestroyed);
         pendingStart.RemoveAll(isDestroyed);
     }
 }

@@ -104,6 +104,18 @@ public sealed class PersonAnimationTests : ViewTestBase
     [InlineData(1.7f, 0f)]
     public void Disgusted_walk_speed_curve(float t, float speed) => Assert.Equal(speed, PatientModelController.DisgustedWalkSpeed(t));
 
+    // The patient stands on a really filthy cell at (3, 2) and walks off along the row to (6, 2).
+    GridCell WalkFromFilthyCell(Patient patient)
+    {
+        GridCell filthy = Cell(3, 2);
+        filthy.Filth = WardexSettings.MediumCellFilth;
+        patient.CurrentCell = filthy;
+        patient.CurrentPath = new Queue<GridCell>([Cell(4, 2), Cell(5, 2), Cell(6, 2)]);
+        patient.SetDestination(Cell(6, 2), false);
+        patient.CurrentPersonState = Person.PersonState.Walking;
+        return filthy;
+    }
+
     [Theory]
     [InlineData(PatientSubClass.RegularFemale, 1)]
     [InlineData(PatientSubClass.OldFemale, 0)]
@@ -111,14 +123,26 @@ public sealed class PersonAnimationTests : ViewTestBase
     public void Disgusted_walk_plays_once_per_filthy_cell_and_never_for_the_old(PatientSubClass subClass, int plays)
     {
         var (patient, _) = NewBody(subClass);
-        GridCell filthy = Cell(3, 2);
-        filthy.Filth = WardexSettings.MediumCellFilth;
-        patient.CurrentCell = filthy;
-        patient.CurrentPath = new Queue<GridCell>([Cell(4, 2), Cell(5, 2), Cell(6, 2)]);
-        patient.SetDestination(Cell(6, 2), false);
-        patient.CurrentPersonState = Person.PersonState.Walking;
+        WalkFromFilthyCell(patient);
         Run(6);
         Assert.Equal(plays, Count(PersonClips.DisgustedWalk));
+    }
+
+    // The frame after the clip ends, the walk still reads the disgusted walk's speed before the body picks its
+    // next clip: the clip stands at its start then (the patient pauses that one frame), which is no fault to report.
+    [Fact]
+    public void The_end_of_a_disgusted_walk_is_no_fault_and_the_walk_goes_on()
+    {
+        var (patient, body) = NewBody();
+        GridCell filthy = WalkFromFilthyCell(patient);
+        Host.Step();
+        Assert.Equal(PersonAnimState.PATIENT_DISGUSTED_WALK, body.CharAnimState);
+        body.CharAnimation!.Stop();
+        Assert.Equal(0f, body.GetMovementSpeedModifier());
+        Run(6);
+        Assert.DoesNotContain(((LocalCrashReporter)Host.Host.Services.Crash).Exceptions, e => e.Name == "BadAnimationState");
+        Assert.NotEqual(PersonAnimState.PATIENT_DISGUSTED_WALK, body.CharAnimState);
+        Assert.NotSame(filthy, patient.CurrentCell);
     }
 
     [Fact]

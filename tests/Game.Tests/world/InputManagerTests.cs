@@ -254,4 +254,38 @@ public sealed class InputManagerTests : IDisposable
         Assert.Same(HospitalSceneFixture.Cell(16, 24), plant.CenterCell);
         Assert.Equal(GameState.PropPlacement, State);
     }
+
+    // Any panel over the world, whatever it is: a box that takes hits consumes the tap even where only a label of
+    // its own (which lets the pointer through) lies on top; a box that takes no hits lets the world have it.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_tap_on_a_panel_over_a_room_never_selects_the_room(bool takesHits, bool onItsLabel)
+    {
+        Room reception = RoomOf(RoomType.Reception);
+        var root = SceneObject.Create("CoverCanvas");
+        root.AddComponent<Canvas>().SortOrder = 50;
+        Image panel = UINodes.Box(root, "CoverPanel", new Colour(0.2f, 0.3f, 0.4f, 1));
+        panel.RaycastTarget = takesHits;
+        if (onItsLabel)
+            UINodes.Text(panel.SceneObject, "CoverText", "cover", 400, Alignment.MiddleCenter, new Colour(1, 1, 1, 1));
+        scene.Game.Step();
+
+        scene.Tap(HospitalSceneFixture.ScreenOf(reception.Position));
+
+        if (!takesHits)
+        {
+            Assert.Same(reception, Build.CurrentRoom);
+            return;
+        }
+        Assert.Equal(GameState.Idle, State);
+        Assert.Null(Build.CurrentRoom);
+        Assert.Null(Fingers.SelectedCell);
+        // With the panel gone the same tap selects the room.
+        root.SetActive(false);
+        scene.Game.Step();
+        scene.Tap(HospitalSceneFixture.ScreenOf(reception.Position));
+        Assert.Same(reception, Build.CurrentRoom);
+    }
 }

@@ -19,6 +19,7 @@ public sealed class DailyStreakRewardsUIPanel : Component, IScreenPanel
 
     readonly List<StreakRewardUIItem> rewardCards = new();
     TimeSpan oldTime;
+    long countdownSecond = long.MinValue;
 
     public SceneObject? RewardCardsList { get; set; }
     public Label? DaysRemainingText { get; set; }
@@ -99,8 +100,16 @@ public sealed class DailyStreakRewardsUIPanel : Component, IScreenPanel
         if (!GameLoopController.ShouldRunUpdate())
             return;
         TimeSpan now = TimeManager.Now.TimeOfDay;
-        PanelLayout.SetText(NextItemInText, LocalizationManager.GetText(LocalizationKeys.DailyStreakNextiteminText) + " "
-            + UIUtil.GetColoredText(Constants.HexColorYellow, StringUtil.GetTimeString((float)(TimeSpan.FromDays(1) - now).TotalSeconds, true)));
+        float left = (float)(TimeSpan.FromDays(1) - now).TotalSeconds;
+        // The countdown shows whole seconds (of the time rounded to the millisecond, as the time text rounds it):
+        // the text is made again only when that second changes, not on every step.
+        long shownSecond = (long)Math.Round((double)(left + 1) * 1000, MidpointRounding.ToEven) / 1000;
+        if (shownSecond != countdownSecond)
+        {
+            countdownSecond = shownSecond;
+            PanelLayout.SetText(NextItemInText, LocalizationManager.GetText(LocalizationKeys.DailyStreakNextiteminText) + " "
+                + UIUtil.GetColoredText(Constants.HexColorYellow, StringUtil.GetTimeString(left, true)));
+        }
         if (now < oldTime)
         {
             DailyLoginManager.Instance.CheckDailyStreak();

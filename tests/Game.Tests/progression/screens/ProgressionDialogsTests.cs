@@ -191,6 +191,19 @@ public sealed class ProgressionDialogsTests : IDisposable
         Assert.False(mark.ActiveSelf);
     }
 
+    // The countdown text is made again only when its second changes; it must still follow every second.
+    [Fact]
+    public void The_countdown_follows_each_second()
+    {
+        var panel = (DailyStreakRewardsUIPanel)ui.Controller.DailyStreakUIPanel!;
+        foreach ((int second, string shown) in new[] { (50, "11s"), (50, "11s"), (51, "10s"), (58, "3s") })
+        {
+            TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 2, 23, 59, second, DateTimeKind.Utc)));
+            panel.RefreshTimer();
+            Assert.Equal("Next reward in <color=#FCE04EFF>" + shown + "</color>", panel.NextItemInText!.Text);
+        }
+    }
+
     [Fact]
     public void The_panel_counts_the_new_day_when_midnight_passes_with_the_game_open()
     {

@@ -8,7 +8,7 @@ using Wardex.Platform;
 /// a frame needs in the hospital (highlighting rooms, moving the camera), chains the opening tutorials and
 /// answers which tutorial and frame are current. Nothing here acts while another hospital is visited.
 /// </summary>
-public sealed class TutorialManager : ITutorialProgress
+public sealed partial class TutorialManager : ITutorialProgress
 {
     public const int FirstTutorial = 0;
     public const int TrackPatientTutorial = 1;
@@ -213,13 +213,6 @@ public sealed class TutorialManager : ITutorialProgress
         Data.UpdateStoredPrefs();
         if (wasActive)
             StartTutorial(tutorialId, frameId);
-    }
-
-    /// <summary>At the end of loading a returning player's hospital: the frame of a resumed tutorial is set up again.</summary>
-    public void InitTutorialState()
-    {
-        if (IsGuidedTutorialActive)
-            TutorialFrameStarted();
     }
 
     // ---- hooks of the overlay's announcements ----

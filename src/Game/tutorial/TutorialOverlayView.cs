@@ -21,7 +21,7 @@ public sealed class TutorialOverlayView : Component
     static readonly Colour CardText = Colour.FromBytes(28, 44, 62);
 
     const float HoleMargin = 6;
-    const float CardWidth = 760, CardHeight = 150, AdvisorSize = 150;
+    const float CardWidth = 760, CardHeight = 150, AdvisorSize = 124;
 
     readonly Image[] shade = new Image[4];
     readonly Image[] outline = new Image[4];
@@ -90,7 +90,7 @@ public sealed class TutorialOverlayView : Component
         cardPanel.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(CardWidth, CardHeight));
         ui.GuidoraTextPanel = cardPanel;
 
-        UIElement pictureFrame = UINodes.Element(card.SceneObject, "TutorialAdvisorImage", new Vector2(0, 0.5f), new Vector2(-AdvisorSize / 3, -AdvisorSize / 2), new Vector2(AdvisorSize, AdvisorSize));
+        UIElement pictureFrame = UINodes.Element(card.SceneObject, "TutorialAdvisorImage", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(AdvisorSize, AdvisorSize));
         UIElement pictures = UINodes.Element(pictureFrame.SceneObject, "TutorialAdvisorImages", Vector2.Zero, Vector2.Zero, new Vector2(AdvisorSize, AdvisorSize));
         foreach (string name in GenericAdvisorDialog.PictureArt)
         {
@@ -101,7 +101,7 @@ public sealed class TutorialOverlayView : Component
         ui.TutorialAdvisorImage = pictureFrame;
         ui.AdvisorImagesParent = pictures.SceneObject;
 
-        const float textLeft = AdvisorSize * 2 / 3 + 20;
+        const float textLeft = AdvisorSize + 36;
         Label advisor = NoTouch(UINodes.Text(card.SceneObject, "TutorialAdvisorName", "Your advisor", 20, Alignment.UpperLeft, Colour.FromBytes(40, 130, 200)));
         advisor.Bold = true;
         advisor.Element.Stretch(textLeft, 14, 28, 0);

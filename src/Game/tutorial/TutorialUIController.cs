@@ -125,6 +125,8 @@ public sealed class TutorialUIController : Component
     public void TutorialStarted()
     {
         UIController.Instance?.HideAllUIElements();
+        // The quest screen is the HUD's own, outside the panels the interface hides; a tutorial that needs it opens it.
+        FeaturePanels.Quests?.ToggleVisibility(false);
         SetActive(GuidoraTextPanel, true);
         ToggleSkipButton();
         FrameStarted();

@@ -85,6 +85,9 @@ public sealed partial class TutorialManager
             }
             if (f >= 8)
                 SelectRoomAnimateCamera(pharmacy, true, false);
+            // From the staff screens on, the room's panel has made way for them.
+            if (f >= 9)
+                UIController.Instance?.RoomPanel?.ToggleVisibility(false);
             if (f == 10)
                 OpenHiringListForSelectedRoom();
             else if (f == 9)
@@ -196,6 +199,8 @@ public sealed partial class TutorialManager
         }
         if (f is >= 6 and <= 11)
             SelectRoomAnimateCamera(closet, true, false);
+        if (f is >= 8 and <= 11)
+            UIController.Instance?.RoomPanel?.ToggleVisibility(false);
         int frame = f;
         if (f == 6)
         {

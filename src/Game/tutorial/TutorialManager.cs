@@ -44,8 +44,17 @@ public sealed partial class TutorialManager : ITutorialProgress
 
     public static bool WasTutActive { get; private set; }
 
-    /// <summary>Whether the player may skip the opening tutorials; set from the server's A/B settings.</summary>
-    public bool IsTutorialSkipEnabled { get; set; }
+    bool? skipEnabled;
+
+    /// <summary>
+    /// Whether the player may skip the opening tutorials: the server's A/B switch as it arrived (off until then),
+    /// unless set here.
+    /// </summary>
+    public bool IsTutorialSkipEnabled
+    {
+        get => skipEnabled ?? AbGroupTestingManager.TutorialSkipEnabled ?? false;
+        set => skipEnabled = value;
+    }
 
     Room? highlightedRoom;
 

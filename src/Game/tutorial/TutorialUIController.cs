@@ -49,6 +49,10 @@ public sealed class TutorialUIController : Component
     float nextButtonDelay = -1;
     Vector3 pointerWorld;
     bool subscribed;
+    GenericOptionDialog? skipQuestion;
+
+    // The skip question stands under the overlay: while it shows, the full-screen card button lets taps reach it.
+    bool SkipQuestionShown => skipQuestion != null && !skipQuestion.IsDestroyed && skipQuestion.SceneObject.ActiveInHierarchy;
 
     /// <summary>The controller of the hospital's interface, or none outside a hospital scene.</summary>
     public static TutorialUIController? Instance => UIController.Instance?.TutorialUIController;
@@ -162,6 +166,7 @@ public sealed class TutorialUIController : Component
         // The question's own buttons answer whatever the frame points at.
         if (GenericOptionDialog.Instance is { } dialog)
         {
+            skipQuestion = dialog;
             AddAlwaysClickable(dialog.ConfirmButton?.Element);
             AddAlwaysClickable(dialog.CancelButton?.Element);
         }
@@ -296,7 +301,7 @@ public sealed class TutorialUIController : Component
 
     public void ToggleCardButtons(bool show)
     {
-        SetActive(FullScreenCardButton, show);
+        SetActive(FullScreenCardButton, show && !SkipQuestionShown);
         if (NextFrameCardButton != null)
             SetActive(NextFrameCardButton.Element, show);
         if (TutorialCard != null)
@@ -386,8 +391,8 @@ public sealed class TutorialUIController : Component
         for (int i = 0; i < AlwaysClickableObjects.Count; i++)
             if (AlwaysClickableObjects[i] == element)
                 return true;
-        // The overlay's own card buttons are the card's: they answer whenever they show.
-        if (element == FullScreenCardButton || element == NextFrameCardButton?.Element || element == TutorialCard?.Element)
+        // The overlay's own buttons (the card's and the skip button) answer whenever they show.
+        if (element == FullScreenCardButton || element == NextFrameCardButton?.Element || element == TutorialCard?.Element || element == SkipButton)
             return true;
         UIElement? target = Tutorial.GdObject?.CurrentTarget;
         string? targetName = tutorials.GetCurrentTutorialTarget();

@@ -90,6 +90,7 @@ public sealed class TutorialUIController : Component
         SetActive(GuidoraTextPanel, false);
         SetActive(SkipButton, false);
         SetActive(TutorialWorldPointer, false);
+        ToggleCardButtons(false);
         GameHost.Current.UI.ClickFilter = ShouldProcessClick;
         AbGroupTestingManager.TutorialSkipSwitched += SkipSwitched;
         if (Tutorial.GdEvents is { } events)
@@ -347,7 +348,7 @@ public sealed class TutorialUIController : Component
             UpdateTextFrame(frame?.TutorialFramePosition ?? Vector2.Zero, FormatText(TutorialManager.Instance.GetCurrentTutorialText()));
             Tutorial.GdObject?.PointArrowAtTarget();
         }
-        if (TutorialManager.Instance.IsGuidedTutorialActive && nextButtonDelay < 0)
+        if (nextButtonDelay < 0)
             ToggleCardButtons(IsCardFrame());
         PlaceWorldPointer();
     }

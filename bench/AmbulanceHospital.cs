@@ -9,7 +9,10 @@ public static class AmbulanceHospital
     public const int AmbulanceTripSeconds = 6;
     public const int HelicopterTripSeconds = 9;
 
-    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
+    /// <summary>The ambulance's trip with the long-trip option: a window run finds it still on its way.</summary>
+    public const int LongAmbulanceTripSeconds = 300;
+
+    public static int WriteSave(string dataDir, bool longAmbulanceTrip = false) => HospitalSaveWriter.Write(dataDir, () =>
     {
         PatientHospital.OpenToPatients();
         long experience = PlayerProfile.CurrentPlayer.Experience;
@@ -18,7 +21,7 @@ public static class AmbulanceHospital
         PlayerProfile.CurrentPlayer.Experience = experience;
         PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
         IllnessManager.UpdateHospitalCurableIllnesses();
-        if (!SendFor(SpecialPatientGenerator.Ambulance, AmbulanceTripSeconds) || !SendFor(SpecialPatientGenerator.Helicopter, HelicopterTripSeconds))
+        if (!SendFor(SpecialPatientGenerator.Ambulance, longAmbulanceTrip ? LongAmbulanceTripSeconds : AmbulanceTripSeconds) || !SendFor(SpecialPatientGenerator.Helicopter, HelicopterTripSeconds))
         {
             Console.Error.WriteLine("no special or VIP patient could be made");
             return null;

@@ -11,7 +11,7 @@ public static class LargeHospitalSave
         using var host = new HeadlessHost(frameDelta: 1 / 30.0);
         LargeHospital.StartFilled(host);
         host.Step(30);
-        var save = new AutosaveRequestData(HospitalContainer.CompleteHospitalToContainer(), AnalyticsManager.Instance.LifetimeStats,
+        var save = new AutosaveRequestData(HospitalContainer.CompleteHospitalToContainer(), AnalyticsManager.LifetimeStats,
             PlayerContainer.PlayerToContainer(true), AestheticsNeedManager.Instance.HospitalBeautyValue);
         Console.WriteLine("// large hospital save: " + RoomManager.Instance.PlacedRooms.Count + " rooms, " + PropManager.Instance.PlacedProps.Count
             + " props, " + PersonManager.Instance.PatientsInHospital.Count + " patients, " + StaffManager.Instance.StaffMembers.Values.Sum(list => list.Count) + " staff");

@@ -54,6 +54,10 @@ public static class DesktopKeys
         Map(DeviceKey.Shift, KeyboardKey.RightShift);
         Map(DeviceKey.Control, KeyboardKey.LeftControl);
         Map(DeviceKey.Control, KeyboardKey.RightControl);
+        Map(DeviceKey.LeftShift, KeyboardKey.LeftShift);
+        Map(DeviceKey.RightShift, KeyboardKey.RightShift);
+        Map(DeviceKey.Comma, KeyboardKey.Comma);
+        Map(DeviceKey.RightBracket, KeyboardKey.RightBracket);
 
         var result = new KeyboardKey[table.Length][];
         for (int i = 0; i < table.Length; i++)
@@ -71,6 +75,8 @@ public static class DesktopKeys
         names["Return"] = KeyboardKey.Enter;
         names["Menu"] = KeyboardKey.KeyboardMenu;
         names["Plus"] = KeyboardKey.Equal;
+        names[","] = KeyboardKey.Comma;
+        names["]"] = KeyboardKey.RightBracket;
         for (int i = 0; i < 10; i++)
             names[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] = KeyboardKey.Zero + i;
         return names;

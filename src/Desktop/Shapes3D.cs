@@ -105,6 +105,34 @@ internal static class Shapes3D
             Triangle(centre, top[(i + 1) % sides], top[i], lid, mirrored);
     }
 
+    /// <summary>A ball as rings of quads between latitudes, each quad shaded by its middle's outward normal.</summary>
+    public static void Sphere(SphereVisual sphere, Matrix4x4 world)
+    {
+        int rings = Math.Clamp(sphere.Rings, 3, MaxSides / 2);
+        int sides = rings * 2;
+        bool mirrored = world.GetDeterminant() < 0;
+        bool lit = sphere.Material == MaterialKind.Lit;
+        for (int r = 0; r < rings; r++)
+        {
+            float lat0 = MathF.PI * r / rings - MathF.PI / 2, lat1 = MathF.PI * (r + 1) / rings - MathF.PI / 2;
+            for (int s = 0; s < sides; s++)
+            {
+                float lon0 = 2 * MathF.PI * s / sides, lon1 = 2 * MathF.PI * (s + 1) / sides;
+                Vector3 mid = Direction((lat0 + lat1) / 2, (lon0 + lon1) / 2);
+                Vector3 normal = Vector3.TransformNormal(mid, world);
+                if (FacesAway(normal))
+                    continue;
+                Rgba shaded = lit ? Shade(sphere.Colour, normal) : sphere.Colour;
+                Vector3 Corner(float lat, float lon) => Vector3.Transform(sphere.Center + Direction(lat, lon) * sphere.Radius, world);
+                // Longitude grows from +x towards +z and latitude upwards: this order runs counter-clockwise seen from outside.
+                Quad(Corner(lat0, lon0), Corner(lat1, lon0), Corner(lat1, lon1), Corner(lat0, lon1), shaded, mirrored);
+            }
+        }
+    }
+
+    static Vector3 Direction(float latitude, float longitude) =>
+        new(MathF.Cos(latitude) * MathF.Cos(longitude), MathF.Sin(latitude), MathF.Cos(latitude) * MathF.Sin(longitude));
+
     /// <summary>A flat rectangle in the object's x-z plane, facing up.</summary>
     public static void Plane(Vector3 centre, Vector2 size, Matrix4x4 world, Rgba colour)
     {

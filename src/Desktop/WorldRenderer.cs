@@ -124,6 +124,9 @@ public sealed class WorldRenderer : IDisposable
             case CylinderVisual cylinder:
                 Shapes3D.Cylinder(cylinder, world);
                 break;
+            case SphereVisual sphere:
+                Shapes3D.Sphere(sphere, world);
+                break;
             case PlaneVisual plane:
                 Shapes3D.Plane(plane.Center, plane.Size, world, plane.Colour);
                 break;

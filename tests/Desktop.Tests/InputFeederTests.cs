@@ -67,6 +67,10 @@ public sealed class InputFeederTests
     [InlineData("KpSubtract", DeviceKey.Minus)]
     [InlineData("Menu", DeviceKey.Menu)]
     [InlineData("Down", DeviceKey.Down)]
+    [InlineData("RightShift", DeviceKey.RightShift)]
+    [InlineData("LeftShift", DeviceKey.Shift)]
+    [InlineData("]", DeviceKey.RightBracket)]
+    [InlineData(",", DeviceKey.Comma)]
     public void A_key_presses_its_device_key_for_one_frame(string name, DeviceKey device)
     {
         var seen = new List<(bool Down, bool Held)>();
@@ -98,8 +102,13 @@ public sealed class InputFeederTests
         {
             KeyboardKey[] keys = DesktopKeys.KeysFor(device);
             Assert.NotEmpty(keys);
+            // Each shift key is both "a shift" and its own side, which the developer keys tell apart.
+            if (device is DeviceKey.LeftShift or DeviceKey.RightShift)
+                continue;
             foreach (KeyboardKey key in keys)
                 Assert.True(used.Add(key), key + " is mapped twice");
         }
+        Assert.Equal([KeyboardKey.LeftShift], DesktopKeys.KeysFor(DeviceKey.LeftShift));
+        Assert.Equal([KeyboardKey.RightShift], DesktopKeys.KeysFor(DeviceKey.RightShift));
     }
 }

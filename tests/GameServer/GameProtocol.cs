@@ -24,8 +24,11 @@ public sealed class GameProtocol
     // The message types the game knows; others are answered with a failed envelope of the same number.
     static readonly HashSet<int> knownTypes = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 100, 101, 103, 200, 201, 202, 203];
 
-    const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Autosave = 12, SaleInfo = 13,
-        TimedContent = 15, Feedback = 101, ClaimGift = 103, AbGroupSettings = 202, ServerMessages = 203;
+    const int Ping = 0, Login = 1, Register = 2, NameChange = 8, RefreshSession = 9, Leaderboard = 10, Autosave = 12, SaleInfo = 13, LeagueGroup = 14,
+        TimedContent = 15, Feedback = 101, ClaimGift = 103, AbGroupSettings = 202, ServerMessages = 203,
+        EventLeaderboard = 16, RegisterEvent = 17, CurrentEventData = 18, EventCalendar = 19, SaveEventScore = 20;
+
+    const int CityGet = 6, NeighbourGet = 7;
 
     static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = MaxDepth };
     static readonly JsonNodeOptions nodeOptions = new();
@@ -43,7 +46,11 @@ public sealed class GameProtocol
         this.faults = faults;
         this.recorder = recorder;
         this.time = time ?? TimeProvider.System;
+        Events = new CityEventBoard(store, Now);
     }
+
+    /// <summary>The sample city event, for the control endpoint.</summary>
+    public CityEventBoard Events { get; }
 
     long Now() => time.GetUtcNow().ToUnixTimeSeconds();
 
@@ -135,7 +142,13 @@ public sealed class GameProtocol
             case ClaimGift: return HandleClaimGift(request);
             case SaleInfo: return HandleSaleInfo(request);
             case AbGroupSettings: return HandleAbGroupSettings(request);
+            case CityGet: return HandleCityGet(request);
+            case NeighbourGet: return HandleNeighbourGet(request);
+            case LeagueGroup: return HandleLeagueGroup(request);
+            case Leaderboard: return HandleLeaderboard(request);
             case ServerMessages: return HandleServerMessages();
+            case CurrentEventData or RegisterEvent or SaveEventScore or EventLeaderboard or EventCalendar:
+                return HandleCityEvent(request);
             // The requests every hospital load ends with: nothing to offer yet, which the game takes as it is.
             case TimedContent:
                 return new Answer(true, null);
@@ -233,8 +246,9 @@ public sealed class GameProtocol
                 node.WriteTo(w);
             }
             w.WriteEndArray();
-            w.WriteNull("leagues");
-            w.WriteNull("event_data");
+            Leagues.WriteLoginData(w, now);
+            w.WritePropertyName("event_data");
+            Events.WriteEventData(w, account.Key);
             w.WriteNumber("time_spent_away", account.SavedUtc == 0 ? 0 : Math.Max(0, now - account.SavedUtc));
             w.WriteNumber("current_utc", now);
             WriteLoginFlags(w, false, false, false, false);
@@ -267,10 +281,22 @@ public sealed class GameProtocol
         w.WriteBoolean("soomla_enabled", false);
     }
 
+    // What other players see of a player: the name, the progress and the ids, never the device id (the
+    // player's credential) or the balances.
+    static readonly string[] publicPlayerKeys = ["player_name", "exp", "level", "reputation"];
+
     // The last uploaded player record with the server's own ids and the name the player chose here.
-    static void WritePlayer(Utf8JsonWriter w, Account account)
+    static void WritePlayer(Utf8JsonWriter w, Account account, bool forOthers = false)
     {
         JsonObject player = (account.Player == null ? null : JsonNode.Parse(account.Player) as JsonObject) ?? new JsonObject();
+        if (forOthers)
+        {
+            var shown = new JsonObject();
+            foreach (string key in publicPlayerKeys)
+                if (player[key] is { } value)
+                    shown[key] = value.DeepClone();
+            player = shown;
+        }
         player["id"] = account.PlayerId.ToString(CultureInfo.InvariantCulture);
         player["friendly_id"] = account.FriendlyId;
         if (account.Name != null)
@@ -357,6 +383,24 @@ public sealed class GameProtocol
             w.WriteEndObject();
             w.WriteEndObject();
         });
+    }
+
+    Answer HandleLeagueGroup(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var accounts = store.AllAccounts();
+        return new Answer(true, w => Leagues.WriteGroup(w, accounts, key));
+    }
+
+    Answer HandleLeaderboard(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var accounts = store.AllAccounts();
+        return new Answer(true, w => Leagues.WriteLeaderboard(w, accounts, key));
     }
 
     // A few letters from the hospital board for every player; ids "9" and "10" show that they sort as text.
@@ -499,6 +543,95 @@ public sealed class GameProtocol
         bool claimed = account != null && data.RootElement.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.Number
             && id.TryGetInt64(out long giftId) && store.ClaimGift(account.Key, giftId);
         return new Answer(claimed, null);
+    }
+
+    // The city event's requests: the event data, registration, the score save and the ranking.
+    Answer HandleCityEvent(Request request)
+    {
+        var account = store.Find(Hashes.Full(DeviceOf(request)));
+        if (account == null)
+            return new Answer(false, null);
+        string key = account.Key;
+        switch (request.Type)
+        {
+            case CurrentEventData:
+                return new Answer(true, w => Events.WriteEventData(w, key));
+            case RegisterEvent:
+                var (success, already) = Events.Register(key, account.Name ?? "Player " + account.PlayerId.ToString(CultureInfo.InvariantCulture));
+                return new Answer(success, w =>
+                {
+                    w.WriteStartObject();
+                    w.WriteBoolean("already_registered", already);
+                    w.WritePropertyName("leaderboard");
+                    Events.WriteLeaderboard(w, key);
+                    w.WriteEndObject();
+                });
+            case SaveEventScore:
+                using (var data = RecordOf(request))
+                {
+                    bool saved = Events.SaveScore(key, data.RootElement);
+                    return new Answer(saved, w =>
+                    {
+                        w.WriteStartObject();
+                        w.WritePropertyName("leaderboard");
+                        Events.WriteLeaderboard(w, key);
+                        w.WriteEndObject();
+                    });
+                }
+            case EventLeaderboard:
+                return new Answer(true, w => Events.WriteLeaderboard(w, key));
+            default:
+                // No coming events are planned beyond the running one.
+                return new Answer(true, w =>
+                {
+                    w.WriteStartObject();
+                    w.WriteStartArray("events");
+                    w.WriteEndArray();
+                    w.WriteEndObject();
+                });
+        }
+    }
+
+    /// <summary>How many neighbours the city answer names at most.</summary>
+    public const int MaxNeighbours = 10;
+
+    // The city: the other players who have uploaded a hospital, the most recently saved first. Their records
+    // are the last uploads with the server's own ids; a device id is never handed to another player.
+    Answer HandleCityGet(Request request)
+    {
+        string key = Hashes.Full(DeviceOf(request));
+        if (store.Find(key) == null)
+            return new Answer(false, null);
+        var neighbours = store.Neighbours(key, MaxNeighbours);
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("neighbours");
+            foreach (var account in neighbours)
+                WritePlayer(w, account, forOthers: true);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        });
+    }
+
+    // A player's last uploaded hospital by server id; social-network ids are never linked here, so one of
+    // those, an unknown id or a player with no upload is refused.
+    Answer HandleNeighbourGet(Request request)
+    {
+        if (store.Find(Hashes.Full(DeviceOf(request))) == null)
+            return new Answer(false, null);
+        using var data = RecordOf(request);
+        string? id = data.RootElement.TryGetProperty("id", out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        var neighbour = id != null && long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long playerId) ? store.FindByPlayerId(playerId) : null;
+        if (neighbour?.Hospital == null)
+            return new Answer(false, null);
+        return new Answer(true, w =>
+        {
+            w.WriteStartObject();
+            w.WriteString("player_id", neighbour.PlayerId.ToString(CultureInfo.InvariantCulture));
+            WriteRaw(w, "hospital", neighbour.Hospital);
+            w.WriteEndObject();
+        });
     }
 
     // --- Faults that change the answer's form ---

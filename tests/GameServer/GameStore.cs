@@ -47,6 +47,50 @@ public sealed class GameStore : IDisposable
         }
     }
 
+    /// <summary>The account with this server player id, or none.</summary>
+    public Account? FindByPlayerId(long playerId)
+    {
+        lock (gate)
+        {
+            using var command = Command("SELECT key FROM accounts WHERE player_id = $id", ("$id", playerId));
+            return command.ExecuteScalar() is string key ? Find(key) : null;
+        }
+    }
+
+    /// <summary>Up to <paramref name="count"/> other accounts with an uploaded hospital, the most recently saved first.</summary>
+    public IReadOnlyList<Account> Neighbours(string key, int count)
+    {
+        lock (gate)
+        {
+            using var command = Command("SELECT key FROM accounts WHERE key <> $key AND hospital IS NOT NULL ORDER BY saved_utc DESC, player_id DESC LIMIT $count",
+                ("$key", key), ("$count", count));
+            var keys = new List<string>();
+            using (var reader = command.ExecuteReader())
+                while (reader.Read())
+                    keys.Add(reader.GetString(0));
+            var accounts = new List<Account>(keys.Count);
+            foreach (string found in keys)
+                if (Find(found) is { } account)
+                    accounts.Add(account);
+            return accounts;
+        }
+    }
+
+    /// <summary>Every account, in the order they were made.</summary>
+    public IReadOnlyList<Account> AllAccounts()
+    {
+        lock (gate)
+        {
+            using var command = Command("SELECT key, player_id, friendly_id, name, hospital, player, stats, beauty, saved_utc, created_utc FROM accounts ORDER BY player_id");
+            using var reader = command.ExecuteReader();
+            var accounts = new List<Account>();
+            while (reader.Read())
+                accounts.Add(new Account(reader.GetString(0), reader.GetInt64(1), reader.GetString(2), Text(reader, 3), Text(reader, 4),
+                    Text(reader, 5), Text(reader, 6), reader.GetInt32(7), reader.GetInt64(8), reader.GetInt64(9)));
+            return accounts;
+        }
+    }
+
     /// <summary>Makes the account unless it exists; the account either way.</summary>
     public Account Register(string key, long nowUtc)
     {

@@ -59,6 +59,7 @@ public sealed class LoopbackServer : IAsyncDisposable
         app.MapPost("/wardex", context => ServeHttp(context, protocol.Value, stopping));
         app.Map("/sockets", context => ServeSocket(context, protocol.Value, stopping));
         MapControl(app, () => server!, store);
+        MapEventControl(app, () => protocol.Value.Events);
         try
         {
             await app.StartAsync().ConfigureAwait(false);
@@ -234,6 +235,30 @@ public sealed class LoopbackServer : IAsyncDisposable
             if (request == null || !request.RootElement.TryGetProperty("device_id", out var device) || device.ValueKind != JsonValueKind.String)
                 return Results.BadRequest("needs \"device_id\"");
             return Results.Json(store.Feedback(GameProtocol.AccountKey(device.GetString()!)));
+        });
+    }
+
+    // {"action": "end"} ends the sample city event now and pays its rewards; {"action": "start", "seconds": N}
+    // starts the next one.
+    static void MapEventControl(WebApplication app, Func<CityEventBoard> events)
+    {
+        app.MapPost("/control/event", async (HttpContext context) =>
+        {
+            using var request = await ReadControlJson(context).ConfigureAwait(false);
+            if (request == null || !request.RootElement.TryGetProperty("action", out var action) || action.ValueKind != JsonValueKind.String)
+                return Results.BadRequest("needs an \"action\": \"end\" or \"start\"");
+            switch (action.GetString())
+            {
+                case "end":
+                    events().EndEvent();
+                    return Results.Ok();
+                case "start":
+                    long seconds = request.RootElement.TryGetProperty("seconds", out var s) && s.TryGetInt64(out long n) && n > 0 ? n : CityEventBoard.DefaultEventSeconds;
+                    events().StartEvent(seconds);
+                    return Results.Text("{\"id\":" + events().EventId + "}", "application/json");
+                default:
+                    return Results.BadRequest("the action is \"end\" or \"start\"");
+            }
         });
     }
 

@@ -66,7 +66,9 @@ public static class GameApp
         build.AddComponent<DebugWarehouseKey>();
         build.AddComponent<DebugShopKeys>();
         build.AddComponent<DebugLevelKey>();
+        build.AddComponent<DebugCityGroupKey>();
         build.AddComponent<DebugManualCureKey>();
+        scene.CreateObject("KeyInputManager").AddComponent<KeyInputManager>();
         scene.CreateObject("PeopleShowcase").AddComponent<PeopleShowcase>();
         scene.CreateObject("ArtLocalizationManager").AddComponent<ArtLocalizationManager>();
         UIController ui = UIController.BuildHospitalInterface(scene);
@@ -79,8 +81,13 @@ public static class GameApp
         RoomPanelsLayout.Build(ui);
         ItemScreenPanels.Register(ui);
         ProgressionScreenPanels.Register(ui);
+        LeagueScreenPanels.Register(ui);
         StaffScreenPanels.Register();
         PatientPanelsLayout.Build(ui);
+        VipPanelsLayout.Build(ui);
+        PatientDialogPanelsLayout.Build(ui);
+        AmbulancePanelsLayout.Build(ui, scene);
+        CityUIController.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);

@@ -32,12 +32,12 @@ public sealed partial class GameLoopController
         ("HospitalGlobalEffects", static (_, _) => HospitalGlobalEffects.Instance.UpdateStep()),
         ("QuestManager", static (_, _) => QuestManager.Instance.UpdateStep()),
         ("HospitalAlertManager", static (_, dt) => HospitalAlertManager.Instance.UpdateStep(dt)),
-        ("CityEventManager", static (_, dt) => CityEventManager.Instance.UpdateStep(dt)),
+        ("CityEventManager", static (_, dt) => CityEventManager.UpdateStep(dt)),
         ("ServerPingLoop", static (loop, dt) => loop.ServerPingLoop(dt)),
         ("CheckAutosaves", static (loop, dt) => loop.CheckAutosaves(dt)),
         ("CheckEventAutosave", static (loop, dt) => loop.CheckEventAutosave(dt)),
         ("CheckAutoLogout", static (loop, _) => loop.CheckAutoLogout()),
-        ("AnalyticsManager.CheckPlayTimeEvents", static (_, _) => AnalyticsManager.Instance.CheckPlayTimeEvents()),
+        ("AnalyticsManager.CheckPlayTimeEvents", static (_, _) => AnalyticsManager.CheckPlayTimeEvents()),
     ];
 
     /// <summary>Told the name of each fixed-step stage as it runs (used by tests).</summary>
@@ -59,7 +59,7 @@ public sealed partial class GameLoopController
     protected override void Update()
     {
         if (ShouldRunUpdate())
-            AnalyticsManager.Instance.UpdateStep(Time.DeltaTime);
+            AnalyticsManager.UpdateStep(Time.DeltaTime);
     }
 
     // --- Saving ---
@@ -89,7 +89,7 @@ public sealed partial class GameLoopController
         if (!IsAutoSaveEnabled()) return;
         var hospital = HospitalContainer.CompleteHospitalToContainer();
         var player = PlayerContainer.PlayerToContainer(true);
-        var lifetimeStats = AnalyticsManager.Instance.LifetimeStats;
+        var lifetimeStats = AnalyticsManager.LifetimeStats;
         if (saveLocal)
         {
             SaveLocal(hospital, player, lifetimeStats);
@@ -147,8 +147,8 @@ public sealed partial class GameLoopController
     public bool ShouldPerformEventAutosave()
     {
         if (GameStateManager.LocalPlay) return false;
-        var current = CityEventManager.Instance.CurrentEvent;
-        return current != null && current.IsActive && CityEventManager.Instance.IsParticipatingInEvent();
+        var current = CityEventManager.CurrentEvent;
+        return current != null && current.IsActive && CityEventManager.IsParticipatingInEvent;
     }
 
     public void CheckEventAutosave(float deltaTime)
@@ -160,9 +160,9 @@ public sealed partial class GameLoopController
 
     public void PerformEventAutosave()
     {
-        var current = CityEventManager.Instance.CurrentEvent;
+        var current = CityEventManager.CurrentEvent;
         if (current != null)
-            ServerCommunicator.Instance.RequestSaveEventScore(current.TotalScore, current.GoalScores);
+            ServerCommunicator.Instance.RequestSaveEventScore(CityEventManager.CurrentEventScore, current.GetGoalScores());
         eventAutosaveTimer = 0;
     }
 
@@ -269,7 +269,7 @@ public sealed partial class GameLoopController
 
     public void CloseApplication()
     {
-        NotificationsManager.FocusIsLost();
+        NotificationsManager.Instance.FocusIsLost();
         CloseHospitalScene(true);
     }
 
@@ -322,7 +322,7 @@ public sealed partial class GameLoopController
             RevertToIdle();
         GameStateManager.ApplicationSentToBackground = true;
         GameStateManager.Instance.TimeLeftHospital = TimeManager.Now;
-        NotificationsManager.FocusIsLost();
+        NotificationsManager.Instance.FocusIsLost();
         AutoSaveGame(true, true);
         if (ShouldPerformEventAutosave()) PerformEventAutosave();
         lostFocusLogoutTime = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(WardexSettings.LostFocusLogoutTime));
@@ -354,7 +354,7 @@ public sealed partial class GameLoopController
             CloseHospitalSceneAndGoToLogin(false);
         }
         GameStateManager.ApplicationSentToBackground = false;
-        NotificationsManager.FocusIsGained();
+        NotificationsManager.Instance.FocusIsGained();
     }
 
     public void SimulateTimeSpentInBackground(float timeAway)
@@ -392,7 +392,7 @@ public sealed partial class GameLoopController
         Hospital.RememberHospitalContainer(container);
         Hospital.ClearHospital();
         UIController.Instance?.VisitHospital();
-        AnalyticsManager.Instance.HospitalLoadingStarted("OtherHospitalVisit");
+        AnalyticsManager.HospitalLoadingStarted(AnalyticsManager.OtherHospitalVisitLoad);
         StartHospital();
     }
 
@@ -403,7 +403,7 @@ public sealed partial class GameLoopController
         GameStateManager.IsVisitingHospital = false;
         InputManager.Instance?.UpdateAllowedInput();
         UIController.Instance?.ReturnToOwnHospital();
-        AnalyticsManager.Instance.HospitalLoadingStarted("ReturnToOwnHospital");
+        AnalyticsManager.HospitalLoadingStarted(AnalyticsManager.ReturnToOwnHospitalLoad);
         StartHospital();
     }
 }

@@ -189,7 +189,7 @@ public sealed partial class GameLoopController : Component
         {
             CrashManager.LogBreadcrumb("Hospital creation done! Logging analytics...");
             if (WardexSettings.IsTesting || GameStateManager.IsVisitingHospital) return;
-            AnalyticsManager.Instance.HospitalLoadingFinished();
+            AnalyticsManager.HospitalLoadingFinished();
             MobusiImplementation.Instance?.Init();
         }),
         ("AchievementsManager.SyncAchievements", () => AchievementsManager.Instance.SyncAchievements()),

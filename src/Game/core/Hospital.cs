@@ -54,9 +54,9 @@ public sealed class Hospital
         ("SpecialPatientGenerator", SpecialPatientGenerator.InitGenerators),
         ("CityPatientGroupManager", () => CityPatientGroupManager.Instance.Init()),
         ("PlayerStatsManager", PlayerStatsManager.Init),
-        ("AnalyticsManager", () => AnalyticsManager.Instance.Init()),
+        ("AnalyticsManager", () => AnalyticsManager.Init()),
         ("QuestManager", () => QuestManager.Instance.Init()),
-        ("CityEventManager", () => CityEventManager.Instance.Init()),
+        ("CityEventManager", () => CityEventManager.Init()),
         ("PatientCommentManager", () => PatientCommentManager.Instance.Init()),
         ("PatientThoughtManager", () => PatientThoughtManager.Instance.Init()),
         ("WarehouseItemDefinition", WarehouseItemDefinition.Init),
@@ -136,7 +136,7 @@ public sealed class Hospital
         ("BlueprintStore", () => BlueprintStore.Instance.Clear()),
         ("ResearchCraftManager", () => { if (ResearchCraftManager.HasInstance) ResearchCraftManager.Instance.Clear(); }),
         ("QuestManager", () => QuestManager.Instance.Clear()),
-        ("AnalyticsManager", () => AnalyticsManager.Instance.Clear()),
+        ("AnalyticsManager", () => AnalyticsManager.Clear()),
         ("HospitalAlertManager", () => { if (HospitalAlertManager.HasInstance) HospitalAlertManager.Instance.ClearAlerts(); }),
         ("GiftManager", () => { if (GiftManager.HasInstance) GiftManager.Instance.Clear(); }),
         ("IllnessManager", IllnessManager.Clear),
@@ -145,7 +145,7 @@ public sealed class Hospital
         ("PatientGenerator", () => { if (PatientGenerator.HasInstance) PatientGenerator.Instance.ClearGenerator(); }),
         ("PremiumSaleManager", () => { if (PremiumSaleManager.HasInstance) PremiumSaleManager.Instance.Clear(); }),
         ("SpecialPatientGenerator", SpecialPatientGenerator.ClearGenerators),
-        ("CityEventManager", () => CityEventManager.Instance.Clear()),
+        ("CityEventManager", () => CityEventManager.Clear()),
         ("SceneController.ResetIdGenerators", SceneController.ResetIdGenerators),
     ];
 
@@ -159,7 +159,7 @@ public sealed class Hospital
         ClearHospital();
         if (BlockManager.HasInstance)
             BlockManager.Instance.DestroyBlockObjects();
-        NeighbourRequestManager.Instance.Clear();
+        NeighbourRequestManager.Clear();
         FacebookManager.ClearCache();
         LeagueManager.Instance.Clear();
         PatientGenerator.DropInstance();

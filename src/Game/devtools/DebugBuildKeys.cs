@@ -1,8 +1,8 @@
 using Wardex.Platform;
 
 /// <summary>
-/// Developer keys that start placing a room or prop until the build shop lists them: 1 to 5 a bench, a plant, a
-/// vending machine, a bin and a statue (the first look of each); F1 to F7 and F9 to F12 a room (GP, ENT,
+/// Developer keys that start placing a room or prop until the build shop lists them: control with 1 to 5 a bench,
+/// a plant, a vending machine, a bin and a statue (the first look of each); F1 to F7 and F9 to F12 a room (GP, ENT,
 /// pharmacy, MRI, lab, pulmonology, X-ray, then toilet, handyman closet, staff room, cafe). The build mode's own
 /// rules apply: nothing starts while something is in hand or when the player may not have it.
 /// </summary>
@@ -39,13 +39,20 @@ public sealed class DebugBuildKeys : Component
     /// <summary>The developer key went down this frame, and developer keys are answered.</summary>
     public static bool DeveloperKeyPressed(DeviceKey key) => DeveloperKeysActive() && GameHost.Current.Input.GetKeyDown(key);
 
+    /// <summary>
+    /// The key went down with control held, and developer keys are answered. The plain letters and digits belong
+    /// to the key manager's developer groups, so these one-key helpers sit on control.
+    /// </summary>
+    public static bool DeveloperChordPressed(DeviceKey key) => DeveloperKeyPressed(key) && GameHost.Current.Input.GetKey(DeviceKey.Control);
+
     protected override void Update()
     {
         if (!DeveloperKeysActive() || GameController.Instance is not { } build)
             return;
         InputState input = GameHost.Current.Input;
+        bool control = input.GetKey(DeviceKey.Control);
         for (int i = 0; i < propKeys.Length; i++)
-            if (input.GetKeyDown(propKeys[i].Key))
+            if (control && input.GetKeyDown(propKeys[i].Key))
                 Report(propKeys[i].Prop.ToString(), build.BuyNewProp(propKeys[i].Prop, 0));
         for (int i = 0; i < roomKeys.Length; i++)
             if (input.GetKeyDown(roomKeys[i].Key))

@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>
-/// Developer keys of the two ladders: 8 gives the experience missing to the next level, as the level dialog's
+/// Developer keys of the two ladders (with control held): 8 gives the experience missing to the next level, as the level dialog's
 /// experience cheat does, so the level-up popup can be reached at once; R gives the reputation missing to the
 /// next reputation level, which brings its popup. Only a development run (--dev) answers them.
 /// </summary>
@@ -14,9 +14,9 @@ public sealed class DebugLevelKey : Component
     {
         if (!PlayerProfile.HasCurrentPlayer)
             return;
-        if (DebugBuildKeys.DeveloperKeyPressed(LevelKey))
+        if (DebugBuildKeys.DeveloperChordPressed(LevelKey))
             GiveMissingExperience(PlayerProfile.CurrentPlayer);
-        if (DebugBuildKeys.DeveloperKeyPressed(ReputationKey))
+        if (DebugBuildKeys.DeveloperChordPressed(ReputationKey))
             GiveMissingReputation(PlayerProfile.CurrentPlayer);
     }
 

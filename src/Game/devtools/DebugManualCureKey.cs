@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>
-/// A developer key: M opens the manual cure screen on the first special patient still waiting for its
+/// A developer key: control+M opens the manual cure screen on the first special patient still waiting for its
 /// diagnosis, so the screen can be reached before the special patient's own panel offers it. Only a
 /// development run (--dev) answers it.
 /// </summary>
@@ -11,7 +11,7 @@ public sealed class DebugManualCureKey : Component
 
     protected override void Update()
     {
-        if (!DebugBuildKeys.DeveloperKeyPressed(ManualCureKey))
+        if (!DebugBuildKeys.DeveloperChordPressed(ManualCureKey))
             return;
         if (FirstUndiagnosedSpecialPatient() is { } patient)
             ManualCureUIController.OpenFor(patient);

@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>
-/// Developer key 0 (in a development run only): opens the weekly subscription's purchase dialog, which the shop
+/// Developer key control+0 (in a development run only): opens the weekly subscription's purchase dialog, which the shop
 /// lists no card for while no store is connected. Its subscribe button then grants the subscription at once.
 /// </summary>
 public sealed class DebugShopKeys : Component
@@ -10,7 +10,7 @@ public sealed class DebugShopKeys : Component
 
     protected override void Update()
     {
-        if (DebugBuildKeys.DeveloperKeyPressed(SubscriptionDialogKey) && !PremiumSubManager.IsPremiumSubActive())
+        if (DebugBuildKeys.DeveloperChordPressed(SubscriptionDialogKey) && !PremiumSubManager.IsPremiumSubActive())
             PremiumSubPurchaseDialog.Instance?.Refresh(SubscriptionPackageType.WeeklyDiamonds);
     }
 }

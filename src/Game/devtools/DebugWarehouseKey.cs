@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>
-/// A developer key: 9 delivers one pair of staff shoes and one watch into the warehouse, as a reward would, so
+/// A developer key: control+9 delivers one pair of staff shoes and one watch into the warehouse, as a reward would, so
 /// a full warehouse shows its overflow. Only a development run (--dev) answers it.
 /// </summary>
 public sealed class DebugWarehouseKey : Component
@@ -10,7 +10,7 @@ public sealed class DebugWarehouseKey : Component
 
     protected override void Update()
     {
-        if (!Warehouse.HasPlayerWarehouse || !DebugBuildKeys.DeveloperKeyPressed(DeliveryKey))
+        if (!Warehouse.HasPlayerWarehouse || !DebugBuildKeys.DeveloperChordPressed(DeliveryKey))
             return;
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Staff_Shoes, 1);
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Staff_Watch, 1);

@@ -45,8 +45,7 @@ public static class AbGroupTestingManager
         InitAbMiscSettings(data.MiscSettings);
         playerGroup = data.GroupId ?? "";
         Log.Info("A/B group: " + playerGroup);
-        if (!WardexSettings.IsTesting && GameHost.HasCurrent)
-            GameHost.Current.Services.Analytics.LogEvent(PlayerGroupEvent, new Dictionary<string, object?> { [GroupKey] = playerGroup });
+        AnalyticsManager.SendEngineAnalytics(PlayerGroupEvent, new Dictionary<string, object> { [GroupKey] = playerGroup });
     }
 
     /// <summary>The named switches; a missing table or key changes nothing.</summary>

@@ -1,108 +1,147 @@
+using System.Globalization;
+using Wardex.Platform;
+
 /// <summary>
-/// The analytics hub's own state: the lifetime statistics, the play-time milestones, a smoothed frame time and
-/// the start of the hospital load under way. What each channel sends belongs to the analytics rules.
+/// The analytics hub: every report of what the player does passes through here. Three channels leave it: the
+/// engine's analytics service (the local analytics log on the desktop), the install-attribution entry and the
+/// maker's own event channel; the last two have no service behind them, so what they hand over is only told to
+/// listeners. Besides the channels the hub owns the lifetime statistics and measures play time, a smoothed frame
+/// time and each hospital load. Its state outlives a hospital: only a fresh process (or the test teardown) resets it.
 /// </summary>
-public sealed partial class AnalyticsManager
+public static partial class AnalyticsManager
 {
-    static AnalyticsManager? instance;
+    public const string StartGameLoad = "StartGame";
+    public const string OtherHospitalVisitLoad = "OtherHospitalVisit";
+    public const string ReturnToOwnHospitalLoad = "ReturnToOwnHospital";
 
-    public static AnalyticsManager Instance => instance ??= new AnalyticsManager();
+    public const string Gameplay30MinEvent = "af_gameplay_30";
+    public const string Gameplay60MinEvent = "af_gameplay_60";
+    public const string Gameplay1HourTag = "gameplay_1h";
 
-    public static bool HasInstance => instance != null;
+    const float FpsWeight = 0.1f;
 
     /// <summary>The lifetime statistics; none until loaded at login or made by <see cref="Init"/>.</summary>
-    public HospitalAnalyticsContainer? LifetimeStats { get; private set; }
+    public static HospitalAnalyticsContainer? LifetimeStats { get; private set; }
 
-    public DateTime TimeAtGameStart { get; private set; }
+    /// <summary>Start of the play-time measurement on the game clock; the zero date-time while not set.</summary>
+    public static DateTime TimeAtGameStart { get; private set; }
 
-    public bool Gameplay30MinEventSent { get; private set; }
+    public static bool Gameplay30MinEventSent { get; private set; }
 
-    public bool Gameplay60MinEventSent { get; private set; }
+    public static bool Gameplay60MinEventSent { get; private set; }
 
-    /// <summary>Smoothed length of one rendered frame, in seconds.</summary>
-    public float LastFpsTime { get; private set; }
+    /// <summary>Smoothed length of one rendered frame, in seconds; 0 before the first frame.</summary>
+    public static float LastFpsTime { get; private set; }
 
-    public DateTime TimeAtGameLoad { get; private set; }
+    /// <summary>When the current hospital load began, on the game clock; the zero date-time before the first.</summary>
+    public static DateTime TimeAtGameLoad { get; private set; }
 
-    public string CurrentLoadType { get; private set; } = "";
+    /// <summary>The kind of the current hospital load: "StartGame", "OtherHospitalVisit" or "ReturnToOwnHospital".</summary>
+    public static string CurrentLoadType { get; private set; } = "";
 
-    /// <summary>Seconds the last hospital load took; -1 before one finished.</summary>
-    public double LastLoadSeconds { get; private set; } = -1;
+    static readonly List<string> adRevenueTags = new();
 
-    public void Init()
+    // Whether a load was begun in this process: only then is there a start to measure from.
+    static bool loadBegun;
+
+    /// <summary>The tags handed to the ad-revenue tracking; it has no service here, so they are only kept.</summary>
+    public static IReadOnlyList<string> AdRevenueTags => adRevenueTags;
+
+    // --- Life cycle ---
+
+    /// <summary>The hospital's start-up: a player who brought no lifetime statistics gets an empty record.</summary>
+    public static void Init() => LifetimeStats ??= new HospitalAnalyticsContainer();
+
+    /// <summary>Clearing the hospital keeps everything: the statistics and the measurements belong to the player's session.</summary>
+    public static void Clear() { }
+
+    /// <summary>Takes the record chosen at login; none keeps the current one (a player without statistics loses none).</summary>
+    public static void InitLifetimeStats(HospitalAnalyticsContainer? lifetimeStats)
     {
-        LifetimeStats ??= new HospitalAnalyticsContainer();
-        if (TimeAtGameStart == default)
-            InitStartTime();
+        if (lifetimeStats != null)
+            LifetimeStats = lifetimeStats;
     }
 
-    public void Clear() { }
-
-    public void InitLifetimeStats(HospitalAnalyticsContainer? stats) => LifetimeStats = stats;
-
-    /// <summary>The start of a login flow: the play-time milestones count again from the next load.</summary>
-    public void InitLoginState()
+    /// <summary>The start of a login flow: the play-time milestones may be reached again.</summary>
+    public static void InitLoginState()
     {
         Gameplay30MinEventSent = false;
         Gameplay60MinEventSent = false;
     }
 
-    public void InitStartTime()
-    {
-        TimeAtGameStart = TimeManager.Now;
-        Gameplay30MinEventSent = false;
-        Gameplay60MinEventSent = false;
-    }
+    public static void InitStartTime() => TimeAtGameStart = TimeManager.Now;
 
-    public void UpdateStep(float frameSeconds) => LastFpsTime += (frameSeconds - LastFpsTime) * 0.1f;
+    // --- Measurement ---
+
+    /// <summary>Once per rendered frame while the hospital runs.</summary>
+    public static void UpdateStep(float timeDelta) => UpdateFps(timeDelta);
+
+    /// <summary>An exponential average of the frame time, a tenth of the weight on the newest frame.</summary>
+    public static void UpdateFps(float timeDelta) => LastFpsTime += (timeDelta - LastFpsTime) * FpsWeight;
 
     /// <summary>Frames a second from the smoothed frame time (infinite before the first frame).</summary>
-    public float GetLastFps() => 1f / LastFpsTime;
+    public static float GetLastFps() => 1f / LastFpsTime;
 
-    /// <summary>Marks the 30 and 60 minute play-time milestones, each once per login.</summary>
-    public void CheckPlayTimeEvents()
+    /// <summary>The last fixed step of the hospital loop: the 30 and 60 minute milestones, each once per login.</summary>
+    public static void CheckPlayTimeEvents()
     {
         if (TimeAtGameStart == default)
             InitStartTime();
         double minutes = (TimeManager.Now - TimeAtGameStart).TotalMinutes;
         // Strictly past the mark: at exactly 30 minutes nothing is sent yet.
-        if (!Gameplay30MinEventSent && minutes > 30.0)
+        if (minutes > 30.0 && !Gameplay30MinEventSent)
         {
-            SendAttributionAnalytics("af_gameplay_30", null);
+            SendAttributionAnalytics(Gameplay30MinEvent, null);
             Gameplay30MinEventSent = true;
         }
-        if (!Gameplay60MinEventSent && minutes > 60.0)
+        if (minutes > 60.0 && !Gameplay60MinEventSent)
         {
-            SendAttributionAnalytics("af_gameplay_60", null);
-            AdRevenueTags.Add("gameplay_1h");
+            SendAttributionAnalytics(Gameplay60MinEvent, null);
+            adRevenueTags.Add(Gameplay1HourTag);
             Gameplay60MinEventSent = true;
         }
     }
 
-    public void HospitalLoadingStarted(string loadType)
+    // --- Hospital loading ---
+
+    /// <summary>A hospital load begins: the login's first load, a visit or the return from one.</summary>
+    public static void HospitalLoadingStarted(string loadingType)
     {
         TimeAtGameLoad = TimeManager.Now;
-        CurrentLoadType = loadType;
+        CurrentLoadType = loadingType;
+        loadBegun = true;
+        SendGameLoadingEvent(true, loadingType, 0);
     }
 
-    /// <summary>The tags handed to the ad-revenue tracking; it has no service here, so they are only kept.</summary>
-    public List<string> AdRevenueTags { get; } = new();
-
-    /// <summary>Ends the load measurement with the whole seconds it took (a load of a minute or more keeps its minutes).</summary>
-    public void HospitalLoadingFinished() => LastLoadSeconds = Math.Floor((TimeManager.Now - TimeAtGameLoad).TotalSeconds);
-
-    /// <summary>The hospital was reset: while the maker's channel is on, the lifetime statistics count it.</summary>
-    public void HospitalReset()
+    /// <summary>
+    /// The hospital creation finished: the load is reported with the whole seconds it took, so a load of a minute
+    /// or more keeps its minutes. Without a load begun there is nothing to measure.
+    /// </summary>
+    public static void HospitalLoadingFinished()
     {
-        if (!IsQuillfenChannelEnabled)
+        if (!loadBegun)
+        {
+            Log.Debug("Hospital loading finished without a load begun; nothing measured");
             return;
-        LifetimeStats ??= new HospitalAnalyticsContainer();
-        LifetimeStats.HospitalResetCount++;
+        }
+        double seconds = Math.Floor((TimeManager.Now - TimeAtGameLoad).TotalSeconds);
+        SendGameLoadingEvent(false, CurrentLoadType, (int)Math.Clamp(seconds, 0, int.MaxValue));
     }
 
     internal static void ResetStatics()
     {
-        instance = null;
+        LifetimeStats = null;
+        TimeAtGameStart = default;
+        Gameplay30MinEventSent = false;
+        Gameplay60MinEventSent = false;
+        LastFpsTime = 0f;
+        TimeAtGameLoad = default;
+        CurrentLoadType = "";
+        loadBegun = false;
+        adRevenueTags.Clear();
         ResetChannels();
+        ResetQuillfenChannel();
     }
+
+    static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

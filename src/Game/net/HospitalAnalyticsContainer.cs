@@ -19,6 +19,9 @@ public sealed class HospitalAnalyticsContainer : DataContainer
         return count;
     }
 
+    /// <summary>The record keeps no count of quests; a completed quest leaves it as it is.</summary>
+    public void IncrementQuestCompleted() { }
+
     /// <summary>The record in the text; none for a missing or empty text, and none (with a logged error) for one that cannot be read.</summary>
     public static HospitalAnalyticsContainer? LoadStatsFromString(string? text) =>
         string.IsNullOrEmpty(text) ? null : RecordJson.TryRead<HospitalAnalyticsContainer>(text, "lifetime statistics");

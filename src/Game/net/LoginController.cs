@@ -59,7 +59,7 @@ public static class LoginController
         // The stored language (or the device's) is the one played in; nothing overrides the player's choice.
         CrashManager.LogBreadcrumb("Loading saved language");
         LocalizationManager.LoadSavedLanguage();
-        AnalyticsManager.Instance.InitLoginState();
+        AnalyticsManager.InitLoginState();
         AnalyticsManager.SendAttributionAnalytics("af_open", null);
         InitGoogleLogin();
         CrashManager.LogBreadcrumb("Login state initialized");
@@ -255,15 +255,14 @@ public static class LoginController
             if (serverData.SupportGifts != null)
                 SupportGiftsManager.AddSupportGifts(serverData.SupportGifts);
             if (serverData.LeaguesData != null)
-                Log.Info("League data at login: kept for the leagues");
-            if (serverData.CurrentEventData != null)
-                Log.Info("City-event data at login: kept for the city events");
+                LeagueManager.Instance.InitFromServerData(serverData.LeaguesData);
+            CityEventManager.InitFromServer(serverData.CurrentEventData);
         }
 
         if (loadPlayer)
         {
             InitSavedPlayer(player);
-            AnalyticsManager.Instance.InitLifetimeStats(stats);
+            AnalyticsManager.InitLifetimeStats(stats);
             if ((serverData != null && serverData.SoomlaEnabled) || GameStateManager.LocalPlay)
                 InitAdRevenueTracking(player?.Id, player?.IsPayer ?? false);
             else
@@ -274,8 +273,8 @@ public static class LoginController
         if (!SceneController.IsCurrentSceneGame())
         {
             CrashManager.LogBreadcrumb("Initializing hospital load QF analytics...");
-            AnalyticsManager.Instance.InitStartTime();
-            AnalyticsManager.Instance.HospitalLoadingStarted("StartGame");
+            AnalyticsManager.InitStartTime();
+            AnalyticsManager.HospitalLoadingStarted(AnalyticsManager.StartGameLoad);
         }
         HospitalTimeSimulator.SetSecondsToSimulate(secondsAway);
     }

@@ -1,10 +1,14 @@
 using Wardex.Platform;
 
-/// <summary>Sign-in to the games service.</summary>
+/// <summary>
+/// The games service (sign-in and achievements) behind one static front. The desktop's service can be
+/// activated but never signs anyone in, so the login flow and the settings panel see a player who is not
+/// signed in and carry no games-service id.
+/// </summary>
 public static class PlayGamesManager
 {
-    /// <summary>Player id used instead of the real one in development runs.</summary>
-    public static string TestId = "dev_player";
+    /// <summary>The id a development run sends instead of a games-service id; empty until a developer sets one.</summary>
+    public static string TestId = "";
 
     static IGamesService Service => GameHost.Current.Services.Games;
 
@@ -17,16 +21,27 @@ public static class PlayGamesManager
     /// <summary>The games-service id for the server: the signed-in player's, none otherwise; the test id in a development run.</summary>
     public static string? GetGoogleID() => WardexSettings.IsDebug ? TestId : Service.IsAuthenticated ? Service.PlayerId : null;
 
-    /// <summary>Asks the service to sign in; runs onSuccess or onFail, then callback, on the main thread.</summary>
+    /// <summary>
+    /// Asks the service to sign in. When it answers (on the main thread): a breadcrumb, the signed-in-before
+    /// flag stored, onSuccess or onFail, then callback whatever the outcome; each action may be none.
+    /// </summary>
     public static void SignIn(Action? callback, Action? onSuccess, Action? onFail) =>
-        Service.Authenticate(success =>
-        {
-            (success ? onSuccess : onFail)?.Invoke();
-            callback?.Invoke();
-        });
+        Service.Authenticate(success => SignInCompleted(success, callback, onSuccess, onFail));
+
+    static void SignInCompleted(bool success, Action? callback, Action? onSuccess, Action? onFail)
+    {
+        // The games-service id identifies the player, so the breadcrumb carries its hash only.
+        string? id = Service.PlayerId;
+        string shown = string.IsNullOrEmpty(id) ? "" : ServerSettings.HashDeviceId(id);
+        CrashManager.LogBreadcrumb("Google Login successful! ID: " + shown + " success: " + (success ? "True" : "False"));
+        StoredPrefsManager.SetWasLoggedInToGoogle(success);
+        (success ? onSuccess : onFail)?.Invoke();
+        callback?.Invoke();
+    }
 
     public static void SignOut() => Service.SignOut();
 
+    /// <summary>Opens the service's achievements screen; while signed out, only after a successful sign-in.</summary>
     public static void ShowAchievementsUI()
     {
         if (IsSignedIn())
@@ -34,4 +49,6 @@ public static class PlayGamesManager
         else
             SignIn(null, Service.ShowAchievementsUI, null);
     }
+
+    internal static void ResetStatics() => TestId = "";
 }

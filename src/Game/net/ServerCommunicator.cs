@@ -210,15 +210,11 @@ public sealed class ServerCommunicator
 
     public void RequestEventCalendar() => Send(ServerMessageType.Get_Event_Calendar);
 
-    /// <summary>The score travels as 32-bit numbers; larger totals are held at the largest such number.</summary>
-    public void RequestSaveEventScore(long totalScore, IReadOnlyList<long> goalScores)
+    public void RequestSaveEventScore(int totalScore, int[] goalScores)
     {
         if (!ShouldSendProductionUpdates())
             return;
-        var goals = new int[goalScores.Count];
-        for (int i = 0; i < goals.Length; i++)
-            goals[i] = ClampToInt(goalScores[i]);
-        Send(ServerMessageType.Save_Event_Score, new SaveEventScoreRequestData(ClampToInt(totalScore), goals).ToJson());
+        Send(ServerMessageType.Save_Event_Score, new SaveEventScoreRequestData(totalScore, goalScores).ToJson());
     }
 
     public void RequestClaimGift(int giftId)
@@ -245,7 +241,7 @@ public sealed class ServerCommunicator
     {
         if (!WardexSettings.IsDebug)
             return;
-        var data = new AutosaveRequestData(hospital, AnalyticsManager.Instance.LifetimeStats, PlayerContainer.PlayerToContainer(true),
+        var data = new AutosaveRequestData(hospital, AnalyticsManager.LifetimeStats, PlayerContainer.PlayerToContainer(true),
             AestheticsNeedManager.Instance.HospitalBeautyValue);
         Send(ServerMessageType.Autosave, data.ToJson());
     }
@@ -254,8 +250,6 @@ public sealed class ServerCommunicator
         new(ServerSettings.GetDeviceId(), facebookId, PlayGamesManager.GetGoogleID(), removeOtherSessions);
 
     void Send(ServerMessageType type, string? data = null) => SendRequest(new ServerRequestMessage(type, data));
-
-    static int ClampToInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     static long DeviceUnixNow() => TimeManager.DateTimeToUnixTimeStamp(GameHost.Current.Clock.UtcNow);
 

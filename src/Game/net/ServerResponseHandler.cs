@@ -61,7 +61,19 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Link_Google: HandleLinkGoogleResponse(response); break;
             case ServerMessageType.Sale_Info: HandleSaleInfoResponse(response); break;
             case ServerMessageType.Ab_Group_Settings: HandleAbGroupSettingsResponse(response); break;
+            case ServerMessageType.City_Get: HandleCityGetResponse(response); break;
+            case ServerMessageType.Hospital_Neighbour_Get: HandleNeighbourGetResponse(response); break;
+            case ServerMessageType.Get_Facebook_Leaderboard: HandleFacebookLeaderboardResponse(response); break;
+            case ServerMessageType.Get_League_Group: HandleGetLeagueGroupResponse(response); break;
+            case ServerMessageType.Get_Leaderboard: HandleGetLeaderboardResponse(response); break;
             case ServerMessageType.Get_Server_Messages: HandleGetServerMessagesResponse(response); break;
+            case ServerMessageType.Get_Event_Leaderboard:
+            case ServerMessageType.Register_Event_Participant:
+            case ServerMessageType.Get_Current_Event_Data:
+            case ServerMessageType.Get_Event_Calendar:
+            case ServerMessageType.Save_Event_Score:
+                CityEventResponses.Handle(response);
+                break;
             case ServerMessageType.Claim_Gift:
             case ServerMessageType.Hospital_Update:
             case ServerMessageType.Hospital_Get:
@@ -69,8 +81,7 @@ public sealed class ServerResponseHandler
             case ServerMessageType.Analytics_Update:
                 break;
             default:
-                // Leagues, leaderboards, neighbours and city events have
-                // no feature to take their answers yet.
+                // Answers no feature takes.
                 Skip(response.MessageType, "no feature takes this answer yet");
                 break;
         }
@@ -78,7 +89,7 @@ public sealed class ServerResponseHandler
 
     // --- Common rules ---
 
-    static void Skip(ServerMessageType type, string why)
+    internal static void Skip(ServerMessageType type, string why)
     {
         Log.Info("Skipped a " + type + " answer: " + why);
         SkipTrace?.Invoke(type, why);
@@ -91,7 +102,7 @@ public sealed class ServerResponseHandler
         SkipTrace?.Invoke(type, "bad data");
     }
 
-    static bool InHospitalScene(ServerResponseMessage response)
+    internal static bool InHospitalScene(ServerResponseMessage response)
     {
         if (SceneController.IsCurrentSceneGame())
             return true;
@@ -136,12 +147,14 @@ public sealed class ServerResponseHandler
         {
             Log.Error("Error parsing login response data: " + e.Message);
         }
+        bool inHospital = SceneController.IsCurrentSceneGame();
         if (record == null)
         {
+            if (inHospital)
+                NeighbourRequestManager.Instance.LoginAnswered(false);
             BadData(response.MessageType, "couldn't parse login response data!");
             return;
         }
-        bool inHospital = SceneController.IsCurrentSceneGame();
         // A login goes out every 3 s until one is answered: the first answer that loads the data ends the
         // flow, and any later one must not load (or ask) again.
         if (!inHospital && LoginController.HospitalRetrieved)
@@ -155,6 +168,7 @@ public sealed class ServerResponseHandler
             GameStateManager.Instance.IsLoggedIn = true;
             if (inHospital)
             {
+                NeighbourRequestManager.Instance.LoginAnswered(true);
                 LoginController.LoadHospitalFromLoginResponse(record, false);
                 GameLoopController.Instance?.ReturnToOwnHospital();
             }
@@ -167,6 +181,8 @@ public sealed class ServerResponseHandler
             }
             return;
         }
+        if (inHospital)
+            NeighbourRequestManager.Instance.LoginAnswered(false);
         var screen = inHospital ? null : LoginUIController.Instance;
         if (record.IsMaintenance && screen != null)
             screen.ServerMaintenance();
@@ -250,6 +266,62 @@ public sealed class ServerResponseHandler
     {
         if (HasUsableData(response))
             AbGroupTestingManager.InitAbTesting(response.ReadData<GroupSettingsResponseData>());
+    }
+
+    // The neighbours are kept in any scene; the city map hears of them only in the hospital scene.
+    public void HandleCityGetResponse(ServerResponseMessage response)
+    {
+        if (!response.Success || response.GetDataText() == null)
+        {
+            NeighbourRequestManager.Instance.CityDataFailed();
+            Skip(response.MessageType, response.Success ? "no data" : "the server reports a failure");
+            return;
+        }
+        NeighbourRequestManager.Instance.CityDataArrived(response.ReadData<GetCityResponseData>()?.CityNeighbours);
+    }
+
+    // A refusal, no data or a hospital that cannot be read refuse the visit; one outside the hospital scene is only cached.
+    public void HandleNeighbourGetResponse(ServerResponseMessage response)
+    {
+        var manager = NeighbourRequestManager.Instance;
+        if (!response.Success)
+        {
+            manager.FetchingNeighbourFailed();
+            return;
+        }
+        var record = GetNeighbourResponseData.Read(response);
+        if (record?.HospitalContainer == null)
+        {
+            manager.FetchingNeighbourFailed();
+            BadData(response.MessageType, "couldn't read the neighbour's hospital");
+            return;
+        }
+        manager.NeighbourDataArrived(record.HospitalContainer, record.PlayerId);
+    }
+
+    public void HandleFacebookLeaderboardResponse(ServerResponseMessage response)
+    {
+        if (InHospitalScene(response) && HasUsableData(response))
+            FacebookManager.HandleServerFacebookLeaderboard(response.ReadData<GetLeaderboardResponseData>()?.LeaderboardPlayers);
+    }
+
+    // An answer outside the hospital scene (or without a group) is dropped; the rankings panel's spinner times out.
+    public void HandleGetLeagueGroupResponse(ServerResponseMessage response)
+    {
+        if (!InHospitalScene(response) || !HasUsableData(response))
+            return;
+        if (response.ReadData<GetLeagueResponseData>() is { } record)
+            LeagueManager.Instance.OwnGroupDataArrived(record);
+        else
+            Skip(response.MessageType, "no group");
+    }
+
+    // An answer outside the hospital scene leaves the request outstanding until its time-out gives it up.
+    public void HandleGetLeaderboardResponse(ServerResponseMessage response)
+    {
+        if (!InHospitalScene(response))
+            return;
+        NeighbourRequestManager.Instance.LeaderboardDataArried(response.GetDataText() == null ? null : response.ReadData<GetLeaderboardResponseData>());
     }
 
     // In any scene, as the sale: the messages are asked for at the end of loading. An answer without data keeps the messages held.

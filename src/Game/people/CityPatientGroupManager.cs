@@ -41,8 +41,7 @@ public sealed class CityPatientGroupManager
     /// <summary>A running event the player takes part in, and the group timer has run out.</summary>
     public bool ShouldGenerateNewPatientGroup()
     {
-        var events = CityEventManager.Instance;
-        return events.CurrentEvent is { } current && current.EventTimer is { HasFinished: false } && events.IsParticipatingInEvent()
+        return CityEventManager.CurrentEvent is { EventTimer.HasFinished: false } && CityEventManager.IsParticipatingInEvent
             && GroupGenerationTimer is { HasFinished: true };
     }
 
@@ -66,12 +65,12 @@ public sealed class CityPatientGroupManager
     public static CityPatientGroup? CreateRandomPatientGroup()
     {
         var illnesses = new List<IllnessType>();
-        if (CityEventManager.Instance.CurrentEvent is { } current)
+        if (CityEventManager.CurrentEvent is { } current)
         {
             var targets = new List<IllnessType>();
-            foreach (var illness in current.TargetIllnesses)
-                if (IsGroupIllness(illness))
-                    targets.Add(illness);
+            foreach (var goal in current.Goals)
+                if (IsGroupIllness(goal.TargetIllness))
+                    targets.Add(goal.TargetIllness);
             targets.Shuffle();
             if (targets.Count > 0)
                 illnesses.Add(targets[ListExtensions.Rng.Next(0, targets.Count)]);

@@ -341,14 +341,13 @@ public sealed class SpecialPatientGenerator
         // A new vehicle with nothing to fetch would stand idle until the next offer: one comes at once.
         if (GetSpecialPatientsCount() == 0)
             AddSpecialPatient(CreateNewSpecialPatient());
-        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams("SpecialFacility",
-            GetSpecialFacilitySubCategory(GeneratorType), "SlotPurchase", EventDefinitions.GetDiamondParams(price)));
+        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategorySpecialFacilities,
+            GetSpecialFacilitySubCategory(GeneratorType), EventDefinitions.ItemSlotPurchase, EventDefinitions.GetDiamondParams(price)));
         Changed?.Invoke(this);
         return price;
     }
 
-    public static string GetSpecialFacilitySubCategory(PatientClass generatorClass) =>
-        generatorClass == PatientClass.Special ? "Ambulance" : "Helicopter";
+    public static string GetSpecialFacilitySubCategory(PatientClass generatorClass) => EventDefinitions.GetSpecialFacilitySubCategory(generatorClass);
 
     /// <summary>A special or VIP patient went home: the slot bound to it is free again.</summary>
     public static void SpecialPatientLeftHospital(Patient? patient)

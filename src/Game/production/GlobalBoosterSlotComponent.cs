@@ -48,7 +48,7 @@ public sealed class GlobalBoosterSlotComponent
         AnalyticsManager.SendOnlineAnalytics(HospitalGlobalEffects.SlotUnlockedEvent,
             AnalyticsManager.DiamondCostAndSlotIndexDictionary(cost, boosterSlots.Count));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
-            HospitalGlobalEffects.BoostersCategory, "GlobalBoosterSlotPurchase", "SlotPurchase", EventDefinitions.GetDiamondParams(cost)));
+            EventDefinitions.CategoryBoosters, EventDefinitions.SubCatBoosterSlotPurchase, EventDefinitions.ItemSlotPurchase, EventDefinitions.GetDiamondParams(cost)));
         return true;
     }
 

@@ -2,7 +2,7 @@
 public sealed class GlobalInstantBoosterSlot : GlobalBoosterSlot
 {
     public const string SlotNameKey = "UI_GLOBAL_INSTANT_BOOSTERS_TITLE";
-    public const string UsedSubcategory = "InstantGlobalBoosterUsed";
+    public const string UsedSubcategory = EventDefinitions.SubCatInstantGlobalBoosterUsed;
 
     // ---- the equipment-slot operations ----
 

@@ -6,7 +6,7 @@
 public sealed class GlobalTimedBoosterSlot : GlobalBoosterSlot
 {
     public const string SlotNameKey = "UI_GLOBAL_TIMED_BOOSTERS_TITLE";
-    public const string UsedSubcategory = "TimedGlobalBoosterUsed";
+    public const string UsedSubcategory = EventDefinitions.SubCatTimedGlobalBoosterUsed;
 
     /// <summary>
     /// When the booster's activity started and ends; none for a slot that has run nothing since it was made or

@@ -11,7 +11,7 @@ public sealed class HospitalGlobalEffects : ITreatmentBoosts
     public const string TimedStartedEvent = "GlobalBoosterTimedStarted";
     public const string InstantUsedEvent = "GlobalBoosterInstantUsed";
     public const string SlotUnlockedEvent = "D_BoosterGlobalUseSlotUnlocked";
-    public const string BoostersCategory = "Boosters";
+    public const string BoostersCategory = EventDefinitions.CategoryBoosters;
 
     // The particle plays this far above a boosted patient.
     static readonly Vector3 ParticleOffset = new(0, 0.5f, 0);

@@ -9,10 +9,10 @@ using Wardex.Platform;
 /// </summary>
 public sealed class ResearchCraftManager
 {
-    public const string ResearchCategory = "Research";
-    public const string ResearchStartedSubcategory = "ResearchStarted";
-    public const string CraftingCategory = "Crafting";
-    public const string CraftingStartedSubcategory = "CraftingStarted";
+    public const string ResearchCategory = EventDefinitions.CategoryResearch;
+    public const string ResearchStartedSubcategory = EventDefinitions.SubCatResearchStarted;
+    public const string CraftingCategory = EventDefinitions.CategoryCrafting;
+    public const string CraftingStartedSubcategory = EventDefinitions.SubCatCraftingStarted;
 
     static ResearchCraftManager? instance;
 
@@ -253,6 +253,9 @@ public sealed class ResearchCraftManager
             return;
         discoveredRecipes.TryAdd(recipeType, Math.Clamp(level, 0, CraftingDefinition.GetMaxLevel(recipeType)));
     }
+
+    /// <summary>Forgets a discovered recipe (a developer key replays the research tutorial with it); whether it was discovered.</summary>
+    public bool RemoveDiscoveredRecipe(ResearchCraftType recipeType) => discoveredRecipes.Remove(recipeType);
 
     public void ClearCurrentResearch()
     {

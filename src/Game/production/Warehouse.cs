@@ -289,7 +289,7 @@ public sealed class Warehouse
         UIController.Instance?.PlayerReceivedPremiumMoney(-price);
         AnalyticsManager.SendOnlineAnalytics(StorageSlotUnlockedEvent, AnalyticsManager.DiamondCostAndSlotIndexDictionary(price, storageSlots.Count));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
-            "Warehouse", "WarehouseSlotPurchase", "", EventDefinitions.GetDiamondParams(price)));
+            EventDefinitions.CategoryWarehouse, EventDefinitions.SubCatWarehouseExpansion, "", EventDefinitions.GetDiamondParams(price)));
         return true;
     }
 

@@ -5,8 +5,8 @@
 /// </summary>
 public sealed class WarehouseDailyStore
 {
-    public const string PurchaseCategory = "DailyOffer";
-    public const string PurchaseSubcategory = "DailyOfferPurchase";
+    public const string PurchaseCategory = EventDefinitions.CategoryDailyOffer;
+    public const string PurchaseSubcategory = EventDefinitions.SubCatDailyShopPurchase;
 
     static WarehouseDailyStore? instance;
 

@@ -118,7 +118,7 @@ public sealed class WarehouseProductionComponent
                 return false;
             UIController.Instance?.PlayerReceivedMoney(-price);
             AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
-                "Crafting", "MedicalSuppliesOrdered", itemType.ToString(), EventDefinitions.GetMoneyParams(price)));
+                EventDefinitions.CategoryCrafting, EventDefinitions.SubCatCureOrdered, itemType.ToString(), EventDefinitions.GetMoneyParams(price)));
         }
         slot.BeginProduction(itemType);
         return true;
@@ -167,7 +167,7 @@ public sealed class WarehouseProductionComponent
         UIController.Instance?.PlayerReceivedPremiumMoney(-price);
         AnalyticsManager.SendOnlineAnalytics(GetSlotUnlockedEventName(), AnalyticsManager.DiamondCostAndSlotIndexDictionary(price, productionSlots.Count));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
-            "Crafting", "ProductionSlotPurchase", ProductionType.ToString(), EventDefinitions.GetDiamondParams(price)));
+            EventDefinitions.CategoryCrafting, EventDefinitions.SubCatProductionSlotPurchase, ProductionType.ToString(), EventDefinitions.GetDiamondParams(price)));
         return true;
     }
 

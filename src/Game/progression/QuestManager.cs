@@ -250,6 +250,7 @@ public sealed class QuestManager
         ContinueQuestChain(quest);
         MarkQuestCompleted(quest);
         TutorialActionManager.QuestCompleted(quest);
+        AnalyticsManager.QuestCompleted(quest, quest.IsCompleted);
         QuestTrigger.CheckQuestTriggers();
     }
 

@@ -67,7 +67,7 @@ public partial class Room
             ? EventDefinitions.GetWarehouseItemParams(new Dictionary<WarehouseItemType, int> { [WarehouseItemType.Misc_Blueprint] = blueprints })
             : [];
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
-            EventDefinitions.ConstructionCategory, EventDefinitions.RoomUpgrade, RoomType.ToString(), [.. items, .. EventDefinitions.GetMoneyParams(coins)]));
+            EventDefinitions.CategoryConstruction, EventDefinitions.SubCatRoomUpgrade, RoomType.ToString(), [.. items, .. EventDefinitions.GetMoneyParams(coins)]));
     }
 
     /// <summary>Runs the upgrade timer; its length depends on the current level only.</summary>

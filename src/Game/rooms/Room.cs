@@ -50,6 +50,9 @@ public partial class Room : GridItem, IGridFloorRoom
     /// <summary>Seconds a treatment takes before the equipment's bonus; levels shorten it.</summary>
     public float BaseTreatmentTime { get; protected set; }
 
+    /// <summary>Sets the treatment's base seconds outside the room's definition (the testing hospital's endless treatments).</summary>
+    public void SetBaseTreatmentTime(float seconds) => BaseTreatmentTime = seconds;
+
     /// <summary>Persons served at once, which is also the number of treatment slots wanted.</summary>
     public int AllowedPeople { get; protected set; }
 
@@ -116,6 +119,9 @@ public partial class Room : GridItem, IGridFloorRoom
 
     /// <summary>Every room has this many permanent equipment slots.</summary>
     public const int PermanentEquipmentSlots = 2;
+
+    /// <summary>The engine event of a construction finished at once for diamonds.</summary>
+    public const string InstantConstructionEvent = "D_InstantRoomConstruction";
 
     /// <summary>The two permanent gear slots, made empty by <see cref="Init"/>.</summary>
     public List<IEquipmentSlot> PermanentEquipment { get; private set; } = new();
@@ -318,6 +324,9 @@ public partial class Room : GridItem, IGridFloorRoom
             return false;
         FinishConstruction();
         ConstructedRoomSelected();
+        AnalyticsManager.SendOnlineAnalytics(InstantConstructionEvent, AnalyticsManager.DiamondCostDictionary(cost));
+        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryConstruction,
+            EventDefinitions.SubCatRoomPurchaseInstant, RoomType.ToString(), EventDefinitions.GetDiamondParams(cost)));
         RoomServices.OnInstantConstructionBought(this, cost);
         return true;
     }

@@ -18,6 +18,9 @@ public sealed class RoomStaffSlot : IInstantTimeAction
     /// <summary>A wait was ended at once for at least one diamond: the slot and the diamonds paid. Analytics listens here.</summary>
     public static event Action<RoomStaffSlot, int>? InstantStaffRestBought;
 
+    /// <summary>The engine event of a rest (or restocking) ended at once for diamonds.</summary>
+    public const string InstantStaffRestEvent = "D_InstantStaffRest";
+
     internal static void ResetStatics() => InstantStaffRestBought = null;
 
     public Room? Room { get; }
@@ -145,8 +148,12 @@ public sealed class RoomStaffSlot : IInstantTimeAction
             InstantHandymanResupply(handyman);
         else if (IsStaffResting())
             InstantStaffRest();
-        if (cost >= 1)
-            InstantStaffRestBought?.Invoke(this, cost);
+        if (cost < 1)
+            return;
+        AnalyticsManager.SendOnlineAnalytics(InstantStaffRestEvent, AnalyticsManager.DiamondCostDictionary(cost));
+        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryStaff,
+            EventDefinitions.SubCatStaffRestInstant, staff.PersonType.ToString(), EventDefinitions.GetDiamondParams(cost)));
+        InstantStaffRestBought?.Invoke(this, cost);
     }
 
     /// <summary>The restocking ends on the handyman's next step.</summary>

@@ -16,7 +16,7 @@ public sealed class BlueprintRewardVideoActionButton : RewardVideoActionButton
         Warehouse.PlayerWarehouse.AddItem(blueprint, RewardVideoDefinition.RVBlueprintRewardAmount);
         UIController.Instance?.ShowInfoMessage(Format(LocalizationKeys.RvAddedToWhGenericText, WarehouseItemDefinition.GetItemName(blueprint)));
         NotifyVideoOfferWatched();
-        AnalyticsManager.SendQuillfenRVEvent("DailyOffer", "BlueprintReward", nameof(WarehouseItemType.Misc_Blueprint),
+        AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.CategoryDailyOffer, EventDefinitions.SubCatRvBlueprint, nameof(WarehouseItemType.Misc_Blueprint),
             Decimal(RewardVideoDefinition.RVBlueprintRewardAmount));
     }
 

@@ -6,8 +6,8 @@
 /// </summary>
 public sealed class BlueprintStore
 {
-    public const string PurchaseCategory = "DailyOffer";
-    public const string PurchaseSubcategory = "DailyBlueprintPurchase";
+    public const string PurchaseCategory = EventDefinitions.CategoryDailyOffer;
+    public const string PurchaseSubcategory = EventDefinitions.SubCatDailyBlueprintPurchase;
 
     /// <summary>The most of one kind a basket asks for (the fewest is 2).</summary>
     public const int MaxCountOfKind = 4;

@@ -24,6 +24,6 @@ public class CraftingSlotVideoActionButton : TimedRewardVideoActionButton
     {
         int seconds = GetSpeedUpSeconds();
         ProductionSlotUI?.SpeedUpProduction(seconds);
-        AnalyticsManager.SendQuillfenRVEvent("Crafting", "ProductionSlotSpeedup", "Time", Decimal(seconds));
+        AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.CategoryCrafting, EventDefinitions.SubCatRvProductionSpeedup, EventDefinitions.TimeResourceName, Decimal(seconds));
     }
 }

@@ -7,12 +7,20 @@ public sealed class DiamondRewardVideoActionButton : RewardVideoActionButton
 
     public override string GetButtonLabelText() => Format(LocalizationKeys.RvDiamondBonusDescText, Decimal(RewardVideoDefinition.RVDiamondRewardVideo));
 
-    // Through the receive operation, so a visit to another hospital never pays into the wrong profile.
     public override void OnVideoComplete()
+    {
+        NotifyVideoOfferWatched();
+        PayDiamondVideo();
+    }
+
+    /// <summary>
+    /// A watched diamond video's reward, here and on the shop's video card: through the receive operation, so a
+    /// visit to another hospital never pays into the wrong profile.
+    /// </summary>
+    public static void PayDiamondVideo()
     {
         int amount = RewardVideoDefinition.RVDiamondRewardVideo;
         PlayerProfile.CurrentPlayer.ReceivePremiumMoney(amount);
-        NotifyVideoOfferWatched();
         if (!WardexSettings.IsTesting)
         {
             if (VFXManager.Instance is { } vfx)
@@ -22,6 +30,6 @@ public sealed class DiamondRewardVideoActionButton : RewardVideoActionButton
             if (ShopUIController.DoesInstanceExist())
                 ShopUIController.Instance?.RefreshPremiumShop(0);
         }
-        AnalyticsManager.SendQuillfenRVEvent("Shop", "GemsReward", "Gems", Decimal(amount));
+        AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.CategoryShop, EventDefinitions.SubCatRvDiamondReward, EventDefinitions.DiamondResourceName, Decimal(amount));
     }
 }

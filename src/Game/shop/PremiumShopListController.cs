@@ -1,11 +1,12 @@
 using Wardex.Platform;
 
-/// <summary>The premium list: the two coin packages, then the gift boxes for sale.</summary>
+/// <summary>The premium list: the diamond video where the shop's watch-a-video entry opens it, the two coin packages, then the gift boxes for sale.</summary>
 public sealed class PremiumShopListController : EnhancedListController
 {
     bool listStarted;
     public ShopCardMoneyPackage? CoinPackageListPrefab { get; set; }
     public ShopCardGiftBox? GiftBoxListPrefab { get; set; }
+    public ShopCardDiamondRewardVideo? DiamondRVListPrefab { get; set; }
 
     // A list may be asked to reload before its first frame (the shop opens the moment it is made), so it
     // prepares on the first of the two.
@@ -22,6 +23,7 @@ public sealed class PremiumShopListController : EnhancedListController
     {
         if (Data == null || Data.Count > 0)
             return;
+        Data.Add(new DiamondRewardVideoListData());
         foreach (CoinPackageType type in Enum.GetValues<CoinPackageType>())
             Data.Add(new CoinPackageListData(type));
         foreach (GiftBoxType box in GiftManager.PurchasableGifts)
@@ -63,6 +65,11 @@ public sealed class PremiumShopListController : EnhancedListController
                 var boxCard = (ShopCardGiftBox)view.GetCellView(GiftBoxListPrefab);
                 boxCard.Refresh(box);
                 cell = boxCard;
+                break;
+            case DiamondRewardVideoListData when DiamondRVListPrefab != null:
+                var videoCard = (ShopCardDiamondRewardVideo)view.GetCellView(DiamondRVListPrefab);
+                videoCard.Refresh();
+                cell = videoCard;
                 break;
             default:
                 throw new InvalidOperationException("No premium card for " + entry);

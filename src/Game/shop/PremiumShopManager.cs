@@ -100,6 +100,7 @@ public static class PremiumShopManager
     {
         string currency = currencyCode ?? DefaultCurrencyCode;
         CrashReportEventsManager.LogPurchaseEvent(priceValue, package.IapName, currency, true);
+        FacebookManager.LogFBPurchaseEvent(package.Price, priceValue, package.IapName, currency, true);
         AnalyticsManager.SendEngineAnalytics(PurchaseEventName);
         string contentType = package switch
         {

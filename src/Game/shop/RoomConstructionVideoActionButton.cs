@@ -25,6 +25,6 @@ public sealed class RoomConstructionVideoActionButton : TimedRewardVideoActionBu
             return;
         int seconds = GetSpeedUpSeconds();
         room.ConstructionTimer!.IncreaseEndTime(-seconds);
-        AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.ConstructionCategory, "RoomConstruction", "Time", Decimal(seconds));
+        AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.CategoryConstruction, EventDefinitions.SubCatRvRoomConstruction, EventDefinitions.TimeResourceName, Decimal(seconds));
     }
 }

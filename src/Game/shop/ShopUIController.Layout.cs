@@ -75,6 +75,12 @@ public sealed partial class ShopUIController
         boxCard.CurrencyImage = ShopCardLayout.PriceIcon(boxCard, ResourcesManager.Instance.CoinSprite);
         (_, boxCard.GiftBoxItemsCountLabel) = ShopCardLayout.Row(boxCard, "GiftBoxItemsCount", 62, null);
         shop.PremiumList.GiftBoxListPrefab = boxCard;
+        ShopCardDiamondRewardVideo videoCard = ShopCardLayout.Card<ShopCardDiamondRewardVideo>(premium.SceneObject, "ShopCardDiamondRewardVideo");
+        videoCard.WatchNowLabel = videoCard.CardPriceText;
+        videoCard.CardPriceText!.Element.Stretch(8, 0, 8, 0);
+        (_, videoCard.RvAvailableLabel) = ShopCardLayout.Row(videoCard, "RvAvailable", 62, null);
+        (_, videoCard.NextRvTimerLabel) = ShopCardLayout.Row(videoCard, "NextRvTimer", 90, null);
+        shop.PremiumList.DiamondRVListPrefab = videoCard;
         return shop;
     }
 

@@ -42,7 +42,7 @@ public sealed class StaffStatsVideoActionButton : RewardVideoActionButton
                 break;
         }
         staff.Happiness += share * staff.MaxHappiness;
-        AnalyticsManager.SendQuillfenRVEvent("Staff", "StaffBoost", "Stats", share.ToString(CultureInfo.InvariantCulture));
+        AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.CategoryStaff, EventDefinitions.SubCatRvStaffBoost, EventDefinitions.PersonStatsResourceName, share.ToString(CultureInfo.InvariantCulture));
     }
 
     internal static new void ResetStatics() => TargetedStaff = null;

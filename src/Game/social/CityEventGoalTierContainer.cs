@@ -8,4 +8,12 @@ public sealed class CityEventGoalTierContainer
 
     [JsonProperty("value_multiplier")]
     public int ValueMultiplier;
+
+    public CityEventGoalTierContainer() { }
+
+    public CityEventGoalTierContainer(int target, int valueMultiplier)
+    {
+        Target = target;
+        ValueMultiplier = valueMultiplier;
+    }
 }

@@ -1,60 +1,290 @@
+using System.Globalization;
+using Wardex.Platform;
+
 /// <summary>
-/// The city events: the current event, whether the player takes part, and the timer that asks the server for
-/// event data while online and no event runs.
+/// The client's view of city events, fed by the server and kept for the whole run: the current event, whether
+/// the player takes part and may register, the entry fee, the player's score, the ranking rewards, the event
+/// leaderboard and the calendar. Cures and hand-ins score while the player takes part and the event runs; while
+/// no event runs it asks the server for event data every 30 s. Main thread only. The window listens to
+/// <see cref="LeaderboardChanged"/> and <see cref="EventStateChanged"/>; the manager knows no panel.
 /// </summary>
-public sealed class CityEventManager
+public static class CityEventManager
 {
     public const float EventRefreshSeconds = 30f;
+    public const int DefaultEntryFee = 1000;
 
-    static CityEventManager? instance;
+    static float eventRefreshTimer;
 
-    public static CityEventManager Instance => instance ??= new CityEventManager();
+    // The fee taken when the registration went out, given back when the server refuses it.
+    static int pendingRegistrationFee;
+    static bool registrationPending;
 
-    public static bool HasInstance => instance != null;
+    public static CityEvent? CurrentEvent { get; set; }
 
-    bool participating;
+    /// <summary>The reward of each rank band, keyed by the band's first rank (0 is the winner's).</summary>
+    public static Dictionary<int, SupportGiftContainer>? Rewards { get; set; }
 
-    public CityEvent? CurrentEvent { get; private set; }
+    public static int CurrentEventScore { get; set; }
 
-    public int CurrentEventScore => CurrentEvent == null ? 0 : (int)CurrentEvent.TotalScore;
+    public static bool IsParticipatingInEvent { get; set; }
 
-    public float EventRefreshTimer { get; private set; }
+    public static bool CanRegisterForEvent { get; set; }
 
-    /// <summary>Requests for event data made since set-up.</summary>
-    public int EventDataRequests { get; private set; }
+    public static int EntryFee { get; private set; }
 
-    public bool IsParticipatingInEvent() => participating && CurrentEvent != null;
+    public static GetLeaderboardResponseData? CurrentEventLeaderboard { get; private set; }
 
-    /// <summary>Sets the event from the server's data.</summary>
-    public void SetCurrentEvent(CityEvent? cityEvent, bool isParticipating)
+    public static GetEventCalendarResponseData? EventCalendar { get; private set; }
+
+    public static float EventRefreshTimer => eventRefreshTimer;
+
+    /// <summary>A registration was sent and its answer has not come yet.</summary>
+    public static bool IsRegistrationPending => registrationPending;
+
+    /// <summary>Raised with each leaderboard that arrives (none included).</summary>
+    public static event Action<GetLeaderboardResponseData?>? LeaderboardChanged;
+
+    /// <summary>Raised after a registration answer and after fresh event data: the window refreshes.</summary>
+    public static event Action? EventStateChanged;
+
+    // --- Life cycle ---
+
+    public static void Init()
     {
-        CurrentEvent = cityEvent;
-        participating = isParticipating;
+        if (GameStateManager.LocalPlay && WardexSettings.IsDebug)
+        {
+            CreateDummyEvents();
+            CreateDummyRewards();
+            IsParticipatingInEvent = false;
+            CanRegisterForEvent = true;
+            EntryFee = DefaultEntryFee;
+            CurrentEventScore = 0;
+        }
+        eventRefreshTimer = EventRefreshSeconds;
     }
 
-    public void Init() => EventRefreshTimer = EventRefreshSeconds;
-
-    /// <summary>A patient was cured: a running event scores the illness (the event's values belong to the event rules).</summary>
-    public void PatientCured(Patient patient) { }
-
-    /// <summary>Forgets the event, the participation and the score.</summary>
-    public void Clear()
+    public static void Clear()
     {
+        EventCalendar = null;
+        CurrentEventLeaderboard = null;
         CurrentEvent = null;
-        participating = false;
+        Rewards = null;
+        CurrentEventScore = 0;
+        IsParticipatingInEvent = false;
+        CanRegisterForEvent = false;
+        EntryFee = DefaultEntryFee;
+        pendingRegistrationFee = 0;
+        registrationPending = false;
     }
 
-    /// <summary>Online with no running event, counts down and asks for event data every 30 s.</summary>
-    public void UpdateStep(float seconds)
+    /// <summary>Takes the server's event data (the login's or a refresh's); none does nothing.</summary>
+    public static void InitFromServer(GetCurrentEventResponseData? eventData)
     {
-        if (GameStateManager.LocalPlay || CurrentEvent is { IsActive: true })
+        if (eventData == null)
             return;
-        EventRefreshTimer -= seconds;
-        if (EventRefreshTimer > 0)
-            return;
-        EventDataRequests++;
-        EventRefreshTimer = EventRefreshSeconds;
+        if (eventData.ActiveEvent != null)
+            CurrentEvent = eventData.ActiveEvent.CreateEvent();
+        IsParticipatingInEvent = eventData.IsParticipatingInEvent;
+        CanRegisterForEvent = eventData.CanRegisterForEvent;
+        // A negative fee would pay the player for registering.
+        if (eventData.EntryFee < 0)
+        {
+            Log.Warning("Refused a city-event entry fee of " + eventData.EntryFee.ToString(CultureInfo.InvariantCulture) + " coins");
+            CrashManager.LogException(CrashManager.NetworkExc, "Server sent bad data - a negative city-event entry fee");
+        }
+        else
+        {
+            EntryFee = eventData.EntryFee;
+        }
+        CurrentEventScore = eventData.ActiveEventScore;
+        if (eventData.GoalScores != null && CurrentEvent != null)
+        {
+            var goals = CurrentEvent.Goals;
+            for (int i = 0; i < goals.Count; i++)
+                goals[i].TimesScored = i < eventData.GoalScores.Length ? eventData.GoalScores[i] : 0;
+        }
+        if (eventData.RankingRewards != null)
+            Rewards = eventData.RankingRewards;
+        if (eventData.GoalTiers != null && CurrentEvent != null)
+            CurrentEvent.GoalTiers = eventData.GoalTiers;
     }
 
-    internal static void ResetStatics() => instance = null;
+    /// <summary>Online, while no event runs, asks for event data every 30 s of steps.</summary>
+    public static void UpdateStep(float deltaTime)
+    {
+        if (GameStateManager.LocalPlay || CurrentEvent is { EventTimer.HasFinished: false })
+            return;
+        eventRefreshTimer -= deltaTime;
+        if (eventRefreshTimer > 0)
+            return;
+        ServerCommunicator.Instance.RequestCurrentEventData();
+        eventRefreshTimer = EventRefreshSeconds;
+    }
+
+    // --- Scoring ---
+
+    public static bool ShouldRespondToPlayerActions() => IsParticipatingInEvent && CurrentEvent is { EventTimer.HasFinished: false };
+
+    /// <summary>A patient left cured: the action's value, then every goal on the illness.</summary>
+    public static void PatientCured(Patient? patient)
+    {
+        if (patient == null || !ShouldRespondToPlayerActions())
+            return;
+        var illness = patient.IllnessType;
+        CurrentEventScore += CurrentEvent!.GetIllnessValue(illness);
+        CurrentEvent.PlayerCuredIllness(illness);
+    }
+
+    /// <summary>The player handed in an item; the caller checks and takes the item.</summary>
+    public static void ItemGiven(WarehouseItemType itemType)
+    {
+        if (CurrentEvent == null || !ShouldRespondToPlayerActions())
+            return;
+        CurrentEventScore += CurrentEvent.GetItemValue(itemType);
+        CurrentEvent.PlayerGaveItem(itemType);
+    }
+
+    // --- Leaderboard ---
+
+    /// <summary>The cached leaderboard at once; in local play none (the list shows its sample rows); else the server's.</summary>
+    public static void RequestLeaderboard()
+    {
+        if (CurrentEventLeaderboard != null)
+            LeaderboardDataArrived(CurrentEventLeaderboard);
+        else if (GameStateManager.LocalPlay)
+            LeaderboardDataArrived(null);
+        else
+            ServerCommunicator.Instance.RequestGetEventLeaderboard();
+    }
+
+    public static void LeaderboardDataArrived(GetLeaderboardResponseData? data)
+    {
+        CurrentEventLeaderboard = data;
+        LeaderboardChanged?.Invoke(data);
+    }
+
+    // --- Registration ---
+
+    /// <summary>
+    /// Registers the player for the current event. The fee is taken now, when the request goes out, and given
+    /// back if the server refuses: were it taken only on the answer, coins spent in between would leave the
+    /// player registered for free. False (nothing sent) while a registration is under way or when the player
+    /// cannot pay.
+    /// </summary>
+    public static bool RequestRegisterAsParticipant()
+    {
+        if (registrationPending || !PlayerProfile.HasCurrentPlayer)
+            return false;
+        int fee = EntryFee;
+        if (!PlayerProfile.CurrentPlayer.Pay(fee, Currency.Regular))
+            return false;
+        UIController.Instance?.PlayerReceivedMoney(-fee);
+        pendingRegistrationFee = fee;
+        registrationPending = true;
+        if (!GameStateManager.LocalPlay)
+        {
+            ServerCommunicator.Instance.RequestRegisterEventParticipant();
+            return true;
+        }
+        bool alreadyRegistered = IsParticipatingInEvent;
+        IsParticipatingInEvent = true;
+        EventRegistrationResponseArrived(!alreadyRegistered, new RegisterEventParticipantResponseData { IsAlreadyRegistered = alreadyRegistered });
+        return true;
+    }
+
+    /// <summary>The server's answer: on success the player takes part and keeps the fee paid; on a refusal the fee comes back.</summary>
+    public static void EventRegistrationResponseArrived(bool success, RegisterEventParticipantResponseData? responseData)
+    {
+        int fee = pendingRegistrationFee;
+        pendingRegistrationFee = 0;
+        registrationPending = false;
+        if (success)
+        {
+            Log.Info("Registered for city event " + (CurrentEvent?.Id ?? -1).ToString(CultureInfo.InvariantCulture) + ", entry fee of "
+                + fee.ToString(CultureInfo.InvariantCulture) + " coins paid");
+            IsParticipatingInEvent = true;
+            LeaderboardDataArrived(responseData?.Leaderboard);
+        }
+        else if (fee > 0 && PlayerProfile.HasCurrentPlayer)
+        {
+            PlayerProfile.CurrentPlayer.ReceiveMoney(fee);
+            UIController.Instance?.PlayerReceivedMoney(fee);
+        }
+        EventStateChanged?.Invoke();
+    }
+
+    /// <summary>Every answer to an event-data request, whatever its success.</summary>
+    public static void CurrentEventDataRefreshed(GetCurrentEventResponseData? data)
+    {
+        InitFromServer(data);
+        // While no event runs the calendar counts as asked for and empty.
+        EventCalendar = CurrentEvent is { IsActive: true } ? null : new GetEventCalendarResponseData();
+        EventStateChanged?.Invoke();
+    }
+
+    public static void EventCalendarDataArrived(GetEventCalendarResponseData? data) => EventCalendar = data;
+
+    public static bool ShouldRequestCalendar() => EventCalendar == null;
+
+    // --- The development run's sample events ---
+
+    /// <summary>A weekday event with four goals and the weekend's event, whichever runs today current, and two coming events.</summary>
+    static void CreateDummyEvents()
+    {
+        var random = ListExtensions.Rng;
+        DateTime today = TimeManager.Today;
+        int dayOfWeek = (int)today.DayOfWeek;
+        DateTime monday = today.AddDays(1 - dayOfWeek);
+        DateTime saturday = monday.AddDays(5);
+        DateTime sunday = monday.AddDays(6);
+
+        var weekday = new CityEvent("Spring flu wave", "", 0, new TimeObject(monday, saturday), CityEventArtType.Accident);
+        weekday.Goals.Add(new CityEventGoal(IllnessType.CommonCold, WarehouseItemType.NONE, 2));
+        weekday.Goals.Add(new CityEventGoal(IllnessType.None, WarehouseItemType.Booster_Antidepressants, 5));
+        weekday.Goals.Add(new CityEventGoal(IllnessType.Thrombus, WarehouseItemType.NONE, 10));
+        weekday.Goals.Add(new CityEventGoal(IllnessType.Paranoia, WarehouseItemType.NONE, 10));
+        foreach (var goal in weekday.Goals)
+            goal.TimesScored = random.Next(5, 10);
+        weekday.GoalTiers = [new(15, 5), new(25, 10), new(50, 20), new(120, 30)];
+
+        var weekend = new CityEvent("Weekend event", "Weekend event running from saturday to sunday", 0,
+            new TimeObject(saturday, sunday.AddHours(12)), CityEventArtType.Epidemic);
+
+        if (dayOfWeek is >= 1 and <= 5)
+        {
+            CurrentEvent = weekday;
+        }
+        else
+        {
+            CurrentEvent = weekend;
+            weekday.EventTimer!.InitTimer(monday.AddDays(7), saturday.AddDays(7));
+        }
+
+        DateTime now = TimeManager.Now;
+        var calendar = new GetEventCalendarResponseData { Events = new List<CityEventContainer>() };
+        for (int i = 1; i <= 2; i++)
+        {
+            var details = new CityEventDetailsContainer { EventArtType = (CityEventArtType)random.Next(1, 4) };
+            calendar.Events.Add(new CityEventContainer("Upcoming event #1", "Upcoming event #1 description goes here", random.Next(1, 50),
+                now.AddDays(7 * i), now.AddDays(7 * (i + 1)), details));
+        }
+        EventCalendar = calendar;
+    }
+
+    static void CreateDummyRewards() => Rewards = new Dictionary<int, SupportGiftContainer>
+    {
+        [0] = new() { Exp = 1500, PremiumMoney = 100, Reputation = 50, GiftBoxes = [GiftBoxType.Epic] },
+        [5] = new() { Exp = 500, Money = 1000, Reputation = 15, GiftBoxes = [GiftBoxType.Basic, GiftBoxType.Super] },
+        [15] = new() { Money = 500, Reputation = 20, GiftBoxes = [GiftBoxType.Basic, GiftBoxType.Basic] },
+        [25] = new() { Money = 150, Reputation = 5 },
+    };
+
+    internal static void ResetStatics()
+    {
+        Clear();
+        EntryFee = 0;
+        eventRefreshTimer = 0;
+        LeaderboardChanged = null;
+        EventStateChanged = null;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 /// <summary>
@@ -41,4 +42,66 @@ public sealed class SupportGiftContainer : DataContainer
     /// <summary>The gift's id on the server, sent back when it is claimed.</summary>
     [JsonProperty("id")]
     public int Id;
+    /// <summary>A plain gift, granted by itself while the hospital loads: no event's, no league's, not claimed yet.</summary>
+    public bool ShouldBeAutoClaimed() => !IsClaimed && EventId == -1 && !IsLeague;
+
+    /// <summary>The pictures of the contents, in the order of <see cref="GetDisplayAmounts"/>.</summary>
+    public List<ArtObject?> GetDisplaySprites()
+    {
+        var sprites = new List<ArtObject?>(5);
+        var art = ResourcesManager.Instance;
+        if (Money > 0)
+            sprites.Add(art.CoinSprite);
+        if (Exp > 0)
+            sprites.Add(art.ExpStarSprite);
+        if (PremiumMoney > 0)
+            sprites.Add(art.DiamondSprite);
+        if (Reputation > 0)
+            sprites.Add(art.HeartSprite);
+        if (WarehouseItems != null)
+            foreach (var item in WarehouseItems.Keys)
+                sprites.Add(WarehouseItemDefinition.GetItemSprite(item));
+        foreach (var (box, _) in CountBoxes())
+            sprites.Add(GiftManager.GetGiftBoxSprite(box));
+        return sprites;
+    }
+
+    /// <summary>The amounts of the contents as texts: coins, experience, diamonds, reputation, items, boxes per kind.</summary>
+    public List<string> GetDisplayAmounts()
+    {
+        var amounts = new List<string>(5);
+        if (Money > 0)
+            amounts.Add(Money.ToString(CultureInfo.InvariantCulture));
+        if (Exp > 0)
+            amounts.Add(Exp.ToString(CultureInfo.InvariantCulture));
+        if (PremiumMoney > 0)
+            amounts.Add(PremiumMoney.ToString(CultureInfo.InvariantCulture));
+        if (Reputation > 0)
+            amounts.Add(Reputation.ToString(CultureInfo.InvariantCulture));
+        if (WarehouseItems != null)
+            foreach (int count in WarehouseItems.Values)
+                amounts.Add(count.ToString(CultureInfo.InvariantCulture));
+        foreach (var (_, count) in CountBoxes())
+            amounts.Add(count.ToString(CultureInfo.InvariantCulture));
+        return amounts;
+    }
+
+    /// <summary>The boxes counted per kind, in the order each kind first appears; entries that are no box kind are left out.</summary>
+    public List<(GiftBoxType Type, int Count)> CountBoxes()
+    {
+        var counts = new List<(GiftBoxType, int)>();
+        if (GiftBoxes == null)
+            return counts;
+        foreach (var box in GiftBoxes)
+        {
+            if (!Enum.IsDefined(box) || box == GiftBoxType.NONE)
+                continue;
+            int at = counts.FindIndex(c => c.Item1 == box);
+            if (at < 0)
+                counts.Add((box, 1));
+            else
+                counts[at] = (box, counts[at].Item2 + 1);
+        }
+        return counts;
+    }
 }

@@ -1,35 +1,144 @@
-/// <summary>Gifts the support team sends; each is claimed once, the last first.</summary>
+using System.Globalization;
+using Wardex.Platform;
+
+/// <summary>
+/// The support gifts the server keeps for the player, as the logins of this run brought them. Plain gifts are
+/// granted while the hospital loads; a finished event's reward waits for the event window and a finished
+/// league's for the league view. Granting gives the contents at once and tells the server afterwards; a claim
+/// the server never heard of comes back with the next login, so a gift id seen before in this run is not taken
+/// a second time. Main thread only; nothing here is saved.
+/// </summary>
 public static class SupportGiftsManager
 {
-    static readonly List<SupportGift> unclaimedGifts = new();
+    static List<SupportGiftContainer>? supportGifts;
+    static readonly HashSet<int> receivedIds = new();
 
-    public static IReadOnlyList<SupportGift> UnclaimedGifts => unclaimedGifts;
+    /// <summary>The gifts received in this run, in the order received; none until the first arrive.</summary>
+    public static IReadOnlyList<SupportGiftContainer>? SupportGifts => supportGifts;
 
-    public static void AddSupportGift(SupportGift gift) => unclaimedGifts.Add(gift);
+    /// <summary>Told of every gift granted (used by the windows that show waiting gifts).</summary>
+    public static event Action<SupportGiftContainer>? GiftClaimed;
 
-    /// <summary>The gifts of a login answer, as they are waiting on the server.</summary>
-    public static void AddSupportGifts(IEnumerable<SupportGiftContainer> gifts)
+    public static void AddSupportGifts(IEnumerable<SupportGiftContainer?>? gifts)
     {
+        if (gifts == null)
+            return;
         foreach (var gift in gifts)
-            AddSupportGift(new SupportGift(Math.Max(0, gift.Money), Math.Max(0, gift.PremiumMoney),
-                gift.EventId < 0 ? null : gift.EventId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            AddSupportGift(gift);
     }
 
-    /// <summary>Claims every unclaimed gift that belongs to no event, last first.</summary>
+    /// <summary>Keeps a gift; one whose server id came before in this run is skipped (id 0 is no server id).</summary>
+    public static void AddSupportGift(SupportGiftContainer? gift)
+    {
+        if (gift == null)
+            return;
+        if (gift.Id != 0 && !receivedIds.Add(gift.Id))
+        {
+            Log.Info("Support gift " + gift.Id.ToString(CultureInfo.InvariantCulture) + " came again: kept once");
+            return;
+        }
+        (supportGifts ??= new List<SupportGiftContainer>()).Add(gift);
+    }
+
+    /// <summary>Grants the plain gifts, last first, and takes them out of the list; event and league gifts wait.</summary>
     public static void ClaimSupportGifts()
     {
-        for (int i = unclaimedGifts.Count - 1; i >= 0; i--)
+        if (supportGifts == null)
+            return;
+        for (int i = supportGifts.Count - 1; i >= 0; i--)
         {
-            var gift = unclaimedGifts[i];
-            if (gift.EventId != null)
+            var gift = supportGifts[i];
+            if (gift == null || !gift.ShouldBeAutoClaimed())
                 continue;
-            unclaimedGifts.RemoveAt(i);
-            if (!PlayerProfile.HasCurrentPlayer)
-                continue;
-            PlayerProfile.CurrentPlayer.ReceiveMoney(gift.Coins);
-            PlayerProfile.CurrentPlayer.ReceivePremiumMoney(gift.Diamonds);
+            ClaimSupportGift(gift);
+            supportGifts.RemoveAt(i);
         }
     }
 
-    internal static void ResetStatics() => unclaimedGifts.Clear();
+    /// <summary>Gives the gift's contents, marks it claimed and, online, tells the server; nothing for none or a claimed gift.</summary>
+    public static void ClaimSupportGift(SupportGiftContainer? gift)
+    {
+        if (gift == null || gift.IsClaimed)
+            return;
+        var ui = UIController.Instance;
+        if (PlayerProfile.HasCurrentPlayer)
+        {
+            var player = PlayerProfile.CurrentPlayer;
+            if (gift.Money > 0)
+            {
+                player.ReceiveMoney(gift.Money);
+                ui?.PlayerReceivedMoney(gift.Money);
+            }
+            if (gift.PremiumMoney > 0)
+            {
+                player.ReceivePremiumMoney(gift.PremiumMoney);
+                ui?.PlayerReceivedPremiumMoney(gift.PremiumMoney);
+            }
+            if (gift.Reputation > 0)
+            {
+                player.ReceiveReputation(gift.Reputation);
+                ui?.PlayerReceivedRep(gift.Reputation);
+            }
+            if (gift.Exp > 0)
+            {
+                player.ReceiveExp(gift.Exp);
+                ui?.PlayerReceivedExp(gift.Exp);
+            }
+        }
+        if (gift.GiftBoxes != null)
+            foreach (var box in gift.GiftBoxes)
+                GiftManager.Instance.AddGiftBox(box);
+        if (gift.WarehouseItems != null && Warehouse.HasPlayerWarehouse)
+            Warehouse.PlayerWarehouse.AddItems(gift.WarehouseItems);
+        gift.IsClaimed = true;
+        if (!GameStateManager.LocalPlay)
+            ServerCommunicator.Instance.RequestClaimGift(gift.Id);
+        GiftClaimed?.Invoke(gift);
+    }
+
+    /// <summary>The first unclaimed reward of a finished event; none when none waits.</summary>
+    public static SupportGiftContainer? GetNextEventGift() => FirstUnclaimed(league: false);
+
+    /// <summary>The first unclaimed reward of a finished league; none when none waits.</summary>
+    public static SupportGiftContainer? GetNextLeagueGift() => FirstUnclaimed(league: true);
+
+    static SupportGiftContainer? FirstUnclaimed(bool league)
+    {
+        if (supportGifts != null)
+            foreach (var gift in supportGifts)
+                if (gift is { IsClaimed: false } && (league ? gift.IsLeague : gift.EventId != -1))
+                    return gift;
+        return null;
+    }
+
+    /// <summary>A gift as one reward bundle to show: its amounts, the first kind of gift box and the first item, with their counts.</summary>
+    public static RewardItem RewardsOf(SupportGiftContainer gift)
+    {
+        GiftBoxType box = GiftBoxType.NONE;
+        int boxes = 0;
+        foreach (GiftBoxType b in gift.GiftBoxes ?? [])
+        {
+            if (b == GiftBoxType.NONE || (box != GiftBoxType.NONE && b != box))
+                continue;
+            box = b;
+            boxes++;
+        }
+        WarehouseItemType item = WarehouseItemType.NONE;
+        int items = 0;
+        if (gift.WarehouseItems != null)
+            foreach ((WarehouseItemType type, int count) in gift.WarehouseItems)
+                if (type != WarehouseItemType.NONE && count > 0)
+                {
+                    (item, items) = (type, count);
+                    break;
+                }
+        return new RewardItem(Math.Max(0, gift.Exp), Math.Max(0, gift.Money), Math.Max(0, gift.PremiumMoney), Math.Max(0, gift.Reputation), box, boxes, item, items);
+    }
+
+    internal static void ResetStatics()
+    {
+        supportGifts = null;
+        receivedIds.Clear();
+        GiftClaimed = null;
+    }
 }

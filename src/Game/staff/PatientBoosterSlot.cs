@@ -25,7 +25,7 @@ public sealed class PatientBoosterSlot : BoosterSlot
         patient.Health += WarehouseItemDefinition.GetPatientHealthBonus(itemType);
         ShowParticles(patient);
         PlaySound(patient);
-        UseUnit(itemType, "Patient", "PatientGivenBooster", patient.PatientClass.ToString());
+        UseUnit(itemType, EventDefinitions.CategoryPatients, EventDefinitions.SubCatPatientGivenBooster, patient.PatientClass.ToString());
         return true;
     }
 

@@ -31,7 +31,7 @@ public sealed class StaffBoosterSlot : BoosterSlot
         if (handyman != null)
             handyman.Supplies += energy;
         PlaySound(staff);
-        UseUnit(itemType, "Staff", "StaffGivenBooster", staff.PersonType.ToString());
+        UseUnit(itemType, EventDefinitions.CategoryStaff, EventDefinitions.SubCatStaffGivenBooster, staff.PersonType.ToString());
         return true;
     }
 

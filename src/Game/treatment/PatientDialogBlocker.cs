@@ -196,17 +196,29 @@ public class PatientDialogBlocker : PatientBlocker
         AddDialogOption(new DialogOption(SendHomeTextKey, SendHomeResultKey, false, static _ => true, SendHomeChosen));
     }
 
+    /// <summary>
+    /// Raised once the player confirmed sending the patient home, with the answer: only then does the patient's
+    /// dialog panel show the answer's result, so a cancelled question leaves the dialog as it was.
+    /// </summary>
+    public static event Action<Patient, DialogOption>? SentHomeAfterConfirm;
+
+    // The answer waits on the player's confirmation, so it reports false: nothing is shown as chosen yet.
     bool SendHomeChosen(Patient patient)
     {
+        DialogOption option = dialogOptions[0];
         GenericOptionDialog.ShowDialog(LocalizationManager.GetText(SendHomeTextKey), LocalizationManager.GetText(SendHomeConfirmKey),
-            () => SendPatientHomeSelected(patient),
+            () =>
+            {
+                SendPatientHomeSelected(patient);
+                SentHomeAfterConfirm?.Invoke(patient, option);
+            },
             () =>
             {
                 // Cancelled: the patient stays selected, so its dialog panel comes back.
                 GameController.Instance?.DetailsTapped(patient);
                 UIController.Instance?.UpdateUIState();
             });
-        return true;
+        return false;
     }
 
     public void AddDialogOption(DialogOption? option)
@@ -272,6 +284,7 @@ public class PatientDialogBlocker : PatientBlocker
 
     internal static void ResetStatics()
     {
+        SentHomeAfterConfirm = null;
         definedDialogs = null;
         tutorialBlocker = null;
     }

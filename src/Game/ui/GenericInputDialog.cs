@@ -89,7 +89,7 @@ public sealed class GenericInputDialog : UISingleton<GenericInputDialog>, IUISin
     {
         UIController.Instance?.HideAllUIElements();
         UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.InfomessagesResetConfirmedText));
-        AnalyticsManager.Instance.HospitalReset();
+        AnalyticsManager.HospitalReset();
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         player.HasResetData = true;
         player.IsNewlyRegistered = true;

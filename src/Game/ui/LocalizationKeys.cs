@@ -349,6 +349,7 @@ public static class LocalizationKeys
     public const string UiLeaguesBonusMoneyStorageText = "UI_LEAGUES_BONUS_MONEY_STORAGE_TEXT";
     public const string UiLeaguesBonusBetterLoginText = "UI_LEAGUES_BONUS_BETTER_LOGIN_TEXT";
     public const string UiLeaguesRewardsPanelTitle = "UI_LEAGUES_REWARDS_PANEL_TITLE";
+    public const string UiRequestTimedOutText = "UI_REQUEST_TIMED_OUT_TEXT";
     public const string UiEventsTitleText = "UI_EVENTS_TITLE_TEXT";
     public const string UiEventsTasksTitleText = "UI_EVENTS_TASKS_TITLE_TEXT";
     public const string UiEventsRewardsTitleText = "UI_EVENTS_REWARDS_TITLE_TEXT";
@@ -1509,6 +1510,8 @@ public static class LocalizationKeys
 
     // INFOMESSAGES
     public const string InfomessagesErrorVisitingText = "INFOMESSAGES_ERROR_VISITING_TEXT";
+    public const string InfomessagesErrorCityText = "INFOMESSAGES_ERROR_CITY_TEXT";
+    public const string InfomessagesErrorReturningText = "INFOMESSAGES_ERROR_RETURNING_TEXT";
     public const string InfomessagesLinkedtofbText = "INFOMESSAGES_LINKEDTOFB_TEXT";
     public const string InfomessagesLinkedtogoogleText = "INFOMESSAGES_LINKEDTOGOOGLE_TEXT";
     public const string InfomessagesHospitalexistsTitle = "INFOMESSAGES_HOSPITALEXISTS_TITLE";

@@ -391,6 +391,12 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     public void LeaguesButtonClicked()
     {
+        // Without a city map to open on the leagues, the rankings panel opens on its own.
+        if (UIController.Instance?.CityUIController is not ICityPanel && UIController.Instance?.LeaguePanel is { } rankings)
+        {
+            rankings.ShowLeagueGroup();
+            return;
+        }
         ICityPanel? city = CityPanel();
         if (city == null)
             return;
@@ -408,11 +414,11 @@ public sealed partial class MainUIController : Component, IMainUIController
         return null;
     }
 
-    /// <summary>Only while visiting: back to the own hospital (there is no server to ask, so at once).</summary>
+    /// <summary>Only while visiting: back to the own hospital, through a login with the local save (at once in local play).</summary>
     public void ReturnToOwnHospitalClicked()
     {
         if (GameStateManager.IsVisitingHospital)
-            GameLoopController.Instance?.ReturnToOwnHospital();
+            NeighbourRequestManager.Instance.RequestReturnToHospital();
     }
 
     public void HospitalBeautyBarClicked() => BeautyLevelDialog.Instance?.ToggleVisibility(true);

@@ -31,9 +31,11 @@ public sealed partial class UIController
             bool newPlayer = PlayerProfile.CurrentPlayer.IsNewlyRegistered;
             if (!newPlayer)
                 TutorialManager.Instance.InitTutorialState();
-            if (!newPlayer && !TutorialManager.Instance.IsGuidedTutorialActive)
+            if (!newPlayer && !TutorialManager.Instance.IsGuidedTutorialActive && global::WelcomeUIController.HasAwayTimeToReport())
                 WelcomeUIController?.ToggleVisibility(true);
             MainUIController?.HospitalLoaded();
+            AmbulanceUIController?.HospitalLoadingFinished();
+            HelicopterUIController?.HospitalLoadingFinished();
             if (newPlayer)
                 TutorialManager.Instance.StartFirstTutorial();
             if (NeighbourRequestManager.Instance.ReturningFromNeighbour)
@@ -188,5 +190,9 @@ public sealed partial class UIController
         return controller;
     }
 
-    static void ReturnFromVisit() => GameLoopController.Instance?.ReturnToOwnHospital();
+    static void ReturnFromVisit()
+    {
+        if (GameStateManager.IsVisitingHospital)
+            NeighbourRequestManager.Instance.RequestReturnToHospital();
+    }
 }

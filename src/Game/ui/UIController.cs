@@ -44,6 +44,9 @@ public sealed partial class UIController : Component
 
     public IScreenPanel? CityUIController { get; set; }
 
+    /// <summary>The rankings panel: the league group, the ladder and the leaderboards.</summary>
+    public MultiplayerRankingsUIPanel? LeaguePanel { get; set; }
+
     /// <summary>The feedback dialog, when the game has one; the rate prompt opens it after a "no".</summary>
     public IScreenPanel? FeedbackDialog { get; set; }
 
@@ -186,6 +189,7 @@ public sealed partial class UIController : Component
     {
         ToggleMainLeftRightButtons(true);
         PatientInfoPanel?.ToggleVisibility(false);
+        HidePatientPanelsForIdle();
     }
 
     public void ShowNewRoomUI() => ShowNewItemUI(GameController.Instance?.CurrentRoom);
@@ -224,11 +228,8 @@ public sealed partial class UIController : Component
         ToggleMainLeftRightButtons(false);
         if (person is Staff)
             FeaturePanels.StaffDetails?.ToggleVisibility(true);
-        else if (person is Patient patient && PatientInfoPanel != null)
-        {
-            PatientInfoPanel.Refresh(patient);
-            PatientInfoPanel.ToggleVisibility(true);
-        }
+        else if (person is Patient patient)
+            ShowPatientDetails(patient);
     }
 
     public void ShowItemDetailsStateUI() => HideMovementBar();

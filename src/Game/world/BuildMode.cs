@@ -92,5 +92,5 @@ public abstract class BuildMode
 
     protected static void SendPurchase(string subcategory, string item, string[] costs) =>
         AnalyticsManager.SendQuillfenBalanceChangeEvent(
-            EventDefinitions.CreatePurchaseParams(EventDefinitions.ConstructionCategory, subcategory, item, costs));
+            EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryConstruction, subcategory, item, costs));
 }

@@ -41,7 +41,7 @@ public sealed class InputManager : Component
     public DragMode CurrentInputMode { get; private set; }
 
     /// <summary>The cell under the last tap; none when the tap was off the floor.</summary>
-    public GridCell? SelectedCell { get; private set; }
+    public GridCell? SelectedCell { get; set; }
 
     /// <summary>The room or prop being placed or moved; none otherwise.</summary>
     public static GridItem? CurrentGridItem => GameController.Instance?.ItemInHand;

@@ -18,7 +18,7 @@ public sealed class PropPlacementMode : BuildMode
         prop.FixPosition();
         prop.FinishPropPlacement();
         QuestManager.Instance.PropPlaced(prop);
-        SendPurchase(EventDefinitions.PropPurchase, prop.PropType.ToString(), EventDefinitions.GetCurrencyParams(price, currency));
+        SendPurchase(EventDefinitions.SubCatPropPurchase, prop.PropType.ToString(), EventDefinitions.GetCurrencyParams(price, currency));
         return true;
     }
 }

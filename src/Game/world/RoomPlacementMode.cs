@@ -22,7 +22,7 @@ public sealed class RoomPlacementMode : BuildMode
             int price = RoomDefinition.GetRoomPrice(type);
             if (!Pay(price, Currency.Regular))
                 return false;
-            SendPurchase(EventDefinitions.RoomPurchase, type.ToString(), EventDefinitions.GetMoneyParams(price));
+            SendPurchase(EventDefinitions.SubCatRoomPurchase, type.ToString(), EventDefinitions.GetMoneyParams(price));
         }
         room.FixPosition();
         room.InitConstruction();

@@ -22,4 +22,9 @@ public enum DeviceKey
     End,
     Shift,
     Control,
+    /// <summary>The left shift key alone (<see cref="Shift"/> is either).</summary>
+    LeftShift,
+    RightShift,
+    Comma,
+    RightBracket,
 }

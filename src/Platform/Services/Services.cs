@@ -13,6 +13,7 @@ public sealed class Services
         Http = new SystemHttpClient(mainThread);
         WebSockets = () => new SystemWebSocketClient(mainThread);
         Store = new StoreSimulator(mainThread);
+        Notifications = new LocalNotificationScheduler(dataDir, clock);
     }
 
     public ICrashReporter Crash { get; set; }
@@ -24,6 +25,9 @@ public sealed class Services
 
     /// <summary>The in-app store; on the desktop a simulator that takes no money.</summary>
     public StoreSimulator Store { get; set; }
+
+    /// <summary>The device's local reminders; on the desktop a list written to notifications.log.</summary>
+    public INotificationScheduler Notifications { get; set; }
 
     /// <summary>Posts to the game server; completions arrive on the main thread.</summary>
     public IHttpClient Http { get; set; }

@@ -123,8 +123,7 @@ public sealed class GameLoopTests : IDisposable
     {
         GameStateManager.LocalPlay = false;
         GameStateManager.Instance.IsLoggedIn = true;
-        var timer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(3600));
-        CityEventManager.Instance.SetCurrentEvent(new CityEvent(timer, [IllnessType.CommonCold], 2), isParticipating: true);
+        TestEvents.Start(TestEvents.Running(3600, IllnessType.CommonCold, IllnessType.Flu), participating: true);
                 int Scores() => Requests.Count(r => r == "Save_Event_Score");
 
         game.Step(120); // exactly 30 s: waits one more step
@@ -207,6 +206,25 @@ public sealed class GameLoopTests : IDisposable
         Assert.Equal(SceneController.LoginSceneName, game.Host.Scenes.ActiveSceneName);
         Assert.Equal((1, 1), (clears, logins));
         Assert.Null(Hospital.DataContainer);
+    }
+
+    [Fact]
+    public void A_visit_and_the_return_each_begin_a_load_and_only_the_own_hospital_s_load_is_reported_finished()
+    {
+        var loads = new List<(bool Start, string Label, string Duration)>();
+        AnalyticsManager.GameLoadingEventSent += (start, label, values) => loads.Add((start, label, values[AnalyticsManager.DurationKey]));
+        var visited = HospitalContainer.LoadHospitalDataFromString(game.Host.Resources.LoadText(Hospital.StartingLayoutResource))!;
+
+        Loop.VisitHospital(visited);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully && GameLoopController.ShouldRunUpdate(), 400));
+        Assert.Equal([(true, "OtherHospitalVisit", "0")], loads);
+
+        Loop.ReturnToOwnHospital();
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully && GameLoopController.ShouldRunUpdate(), 400));
+        Assert.Equal(3, loads.Count);
+        Assert.Equal((true, "ReturnToOwnHospital", "0"), loads[1]);
+        Assert.Equal((false, "ReturnToOwnHospital"), (loads[2].Start, loads[2].Label));
+        Assert.InRange(int.Parse(loads[2].Duration), 0, 60); // the loading phases' pauses, in whole seconds
     }
 
     [Fact]

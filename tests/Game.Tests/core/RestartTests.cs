@@ -31,7 +31,7 @@ public sealed class RestartTests : IDisposable
             Assert.Equal("False", first.Crash.Keys["is_returning"]);
             PlayerProfile.CurrentPlayer.ReceiveMoney(1234);
             coins = PlayerProfile.CurrentPlayer.Money;
-            AnalyticsManager.Instance.LifetimeStats!.HospitalResetCount = 3;
+            AnalyticsManager.LifetimeStats!.HospitalResetCount = 3;
             first.Headless.RunFor(35);
             first.Host.Shutdown();
         }
@@ -42,7 +42,7 @@ public sealed class RestartTests : IDisposable
         Assert.NotNull(Hospital.DataContainer);
         Assert.False(PlayerProfile.CurrentPlayer.IsNewlyRegistered);
         Assert.Equal(coins, PlayerProfile.CurrentPlayer.Money);
-        Assert.Equal(3, AnalyticsManager.Instance.LifetimeStats!.HospitalResetCount); // lifetime statistics carry on
+        Assert.Equal(3, AnalyticsManager.LifetimeStats!.HospitalResetCount); // lifetime statistics carry on
     }
 
     [Fact]

@@ -10,53 +10,32 @@ using Wardex.Platform;
 [Collection("Game")]
 public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-
     readonly ServerFixture server;
     readonly string dataDir = Directory.CreateTempSubdirectory("wardex-online-").FullName;
-    GameTestHost? game;
+    readonly OnlineGame online;
 
     public OnlinePlayEndToEndTests(ServerFixture server)
     {
         this.server = server;
         server.Reset();
+        online = new OnlineGame(server);
     }
 
     public void Dispose()
     {
-        game?.Dispose();
-        GameStatics.Reset();
+        online.Dispose();
         Directory.Delete(dataDir, recursive: true);
     }
 
-    GameTestHost Start()
-    {
-        game?.Dispose();
-        GameStatics.Reset();
-        game = new GameTestHost(frameDelta: 0.25, dataDir: dataDir);
-        Time.FixedDeltaTime = 0.25f;
-        ServerSettings.CommandLineAddress = server.Server.Address;
-        GameApp.Start(game.Host);
-        return game;
-    }
+    GameTestHost Game => online.Game!;
 
-    // Runs frames until the condition holds; between frames it waits a moment for the network's hand-overs.
-    bool Until(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition())
-                return true;
-            game!.Step();
-            game.Host.MainThread.WaitForPost(TimeSpan.FromMilliseconds(10));
-        }
-        return condition();
-    }
+    GameTestHost Start() => online.Start(dataDir);
 
-    bool InHospital() => SceneController.IsCurrentSceneGame() && GameStateManager.HospitalLoadedSuccessfully;
+    bool Until(Func<bool> condition) => online.Until(condition);
 
-    int Recorded(ServerMessageType type) => server.Recorded().Count(r => r.TryGetProperty("message_type", out var t) && t.GetInt32() == (int)type);
+    static bool InHospital() => OnlineGame.InHospital();
+
+    int Recorded(ServerMessageType type) => online.Recorded(type);
 
     [Fact]
     public async Task A_new_device_registers_plays_and_after_a_server_restart_loads_its_server_save()
@@ -67,14 +46,14 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
         Assert.True(Recorded(ServerMessageType.Register) >= 1);
         Assert.True(Recorded(ServerMessageType.Login) >= 2);
         Assert.Equal("Socket", ServerCommunicator.Instance.GetCurrentCommString());
-        Assert.DoesNotContain(game!.Crash.Exceptions, e => e.Name == "Network");
+        Assert.DoesNotContain(Game.Crash.Exceptions, e => e.Name == "Network");
 
         PlayerProfile.CurrentPlayer.ReceiveMoney(4321);
         long coins = PlayerProfile.CurrentPlayer.Money;
         int saves = Recorded(ServerMessageType.Autosave);
         GameLoopController.Instance!.AutoSaveGame(true, true);
         Assert.True(Until(() => Recorded(ServerMessageType.Autosave) > saves), "the save never reached the server");
-        game.Host.Shutdown();
+        Game.Host.Shutdown();
 
         await server.RestartAsync();
         // Only the server holds the save now.
@@ -84,7 +63,7 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
         Assert.True(Until(InHospital), "the hospital never loaded after the restart");
         Assert.Equal(coins, PlayerProfile.CurrentPlayer.Money);
         Assert.False(PlayerProfile.CurrentPlayer.IsNewlyRegistered);
-        Assert.Contains("Using server save!", game!.Crash.Breadcrumbs);
+        Assert.Contains("Using server save!", Game.Crash.Breadcrumbs);
     }
 
     [Fact]
@@ -97,13 +76,13 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
         Assert.Equal([DiamondPackageType.DiamondMedium, DiamondPackageType.DiamondLarge], sale.TargetPackages);
         Assert.InRange(sale.SaleTimer.TimeRemaining, GameProtocol.SaleSeconds - 60, GameProtocol.SaleSeconds + 60);
 
-        game!.Step(2);
-        UIElement button = game.Host.UI.Find(PremiumSaleUIController.ButtonName)!;
+        Game.Step(2);
+        UIElement button = Game.Host.UI.Find(PremiumSaleUIController.ButtonName)!;
         Assert.True(button.SceneObject.ActiveInHierarchy);
         Assert.Equal("2d 4h", button.SceneObject.FindChild("Countdown")!.FindChild("RemainingTimeLabel")!.GetComponent<Label>()!.Text);
 
         long diamonds = PlayerProfile.CurrentPlayer.PremiumMoney;
-        game.Host.Services.Store.Outcome = StoreOutcome.Complete;
+        Game.Host.Services.Store.Outcome = StoreOutcome.Complete;
         StorePurchaseHandler.StartStorePurchase(PremiumPackageDefinitions.MediumDiamondPackage);
         Assert.True(Until(() => PlayerProfile.CurrentPlayer.PremiumMoney > diamonds), "the purchase never completed");
         Assert.Equal(diamonds + 450, PlayerProfile.CurrentPlayer.PremiumMoney);
@@ -137,23 +116,72 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
         server.Arm("no_answer", (int)ServerMessageType.Ping, count: null);
         var loop = GameLoopController.Instance!;
         // No answer needs waiting for now: the clock runs on to the loss.
-        game!.Headless.RunFor(WardexSettings.ConnectionLossTime + 0.5);
+        Game.Headless.RunFor(WardexSettings.ConnectionLossTime + 0.5);
         Assert.True(loop.ConnectionLost);
         var dialog = ConnectionLossDialog.Instance!;
-        game.Step();
+        Game.Step();
         Assert.True(dialog.IsVisible);
         Assert.True(dialog.ReconnectingPanel!.ActiveSelf);
         Assert.False(dialog.ReturnToLoginButton!.ActiveSelf);
 
-        game.Headless.RunFor(WardexSettings.ReconnectionAttemptTime - 1);
+        Game.Headless.RunFor(WardexSettings.ReconnectionAttemptTime - 1);
         Assert.False(dialog.ReturnToLoginButton.ActiveSelf);
-        game.Headless.RunFor(1.5);
+        Game.Headless.RunFor(1.5);
         Assert.True(loop.HasReconnectionFailed());
         Assert.True(dialog.ReturnToLoginButton.ActiveSelf);
         Assert.True(dialog.BackToLoginPanel!.ActiveSelf);
         Assert.False(dialog.ReconnectingPanel.ActiveSelf);
 
         dialog.ReturnToLoginButtonClicked();
-        Assert.True(Until(() => game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName));
+        Assert.True(Until(() => Game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName));
+    }
+
+    // A city event played against the server's sample event: the login brings it, the player registers (paying
+    // at the request), cures target patients, the loop saves the score, the ranking holds the player, and once
+    // the event ends its reward waits as an event gift at the next login.
+    [Fact]
+    public async Task Register_cure_save_rank_and_after_the_end_the_reward_waits_at_the_next_login()
+    {
+        await server.EventControlAsync("start");
+        Start();
+        Assert.True(Until(InHospital), "the hospital never loaded");
+        var cityEvent = CityEventManager.CurrentEvent;
+        Assert.NotNull(cityEvent);
+        Assert.Equal((true, false, CityEventBoard.EntryFee), (CityEventManager.CanRegisterForEvent, CityEventManager.IsParticipatingInEvent, CityEventManager.EntryFee));
+        Assert.Equal(CityEventBoard.Goals.Length, cityEvent!.Goals.Count);
+        Assert.Equal(CityEventBoard.Tiers.Length, cityEvent.GoalTiers!.Count);
+
+        var player = PlayerProfile.CurrentPlayer;
+        player.ReceiveMoney(2000);
+        long coins = player.Money;
+        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.Equal(coins - CityEventBoard.EntryFee, player.Money);
+        Assert.True(Until(() => CityEventManager.IsParticipatingInEvent), "the registration was never answered");
+        Assert.NotNull(CityEventManager.CurrentEventLeaderboard);
+
+        // Registering twice is refused by the server, and the second fee comes back.
+        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.True(Until(() => !CityEventManager.IsRegistrationPending));
+        Assert.Equal(coins - CityEventBoard.EntryFee, player.Money);
+
+        for (int i = 0; i < 15; i++)
+            PatientManager.PatientFinished(new Patient { IllnessType = IllnessType.CommonCold }, curedSuccessfully: true);
+        Assert.Equal(15 * 20 + 50, CityEventManager.CurrentEventScore);
+        int saves = Recorded(ServerMessageType.Save_Event_Score);
+        Game.Headless.RunFor(WardexSettings.EventAutoSaveInterval + 0.5);
+        Assert.True(Until(() => Recorded(ServerMessageType.Save_Event_Score) > saves), "the score was never saved");
+        // 350 places the player between the second and the third resident doctor.
+        Assert.True(Until(() => CityEventManager.CurrentEventLeaderboard?.PlayerRank == 2), "the ranking never placed the player");
+        var own = CityEventManager.CurrentEventLeaderboard!.LeaderboardPlayers![2];
+        Assert.InRange(own.Score, 350, 419);
+
+        await server.EventControlAsync("end");
+        Game.Host.Shutdown();
+        Start();
+        Assert.True(Until(InHospital), "the hospital never loaded again");
+        var reward = SupportGiftsManager.GetNextEventGift();
+        Assert.NotNull(reward);
+        Assert.Equal((cityEvent.Id, CityEventBoard.EventName(cityEvent.Id), 1000), (reward!.EventId, reward.EventName, reward.Money));
+        Assert.Null(CityEventManager.CurrentEvent);
     }
 }

@@ -64,4 +64,11 @@ public sealed class ServerFixture : IAsyncLifetime
         answer.EnsureSuccessStatusCode();
         return (await answer.Content.ReadFromJsonAsync<List<string>>())!;
     }
+
+    /// <summary>Ends the server's sample city event now ("end") or starts the next ("start").</summary>
+    public async Task EventControlAsync(string action)
+    {
+        using var answer = await control.PostAsJsonAsync(Server.Address + "/control/event", new { action });
+        answer.EnsureSuccessStatusCode();
+    }
 }

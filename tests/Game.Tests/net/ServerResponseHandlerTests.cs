@@ -86,8 +86,7 @@ public sealed class ServerResponseHandlerTests : IDisposable
         LoginScene.Answer(answer);
         LoginScene.Answer(LoginScene.Envelope(ServerMessageType.Login, false, LoginData(maintenance: true)));
 
-        Assert.Equal([100L, 0L], SupportGiftsManager.UnclaimedGifts.Select(g => g.Coins));
-        Assert.Equal(5, SupportGiftsManager.UnclaimedGifts[1].Diamonds);
+        Assert.Equal([(1, 100, 0), (3, 0, 5)], SupportGiftsManager.SupportGifts!.Select(g => (g.Id, g.Money, g.PremiumMoney)));
         Assert.Equal("Dr Ash", PlayerProfile.CurrentPlayer.Name);
         Assert.False(GameStateManager.LocalPlay);
         Assert.True(LoginUIController.HospitalDataReady);

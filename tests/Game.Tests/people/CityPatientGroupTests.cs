@@ -20,8 +20,7 @@ public sealed class CityPatientGroupTests : IDisposable
     static CityPatientGroupManager Groups => CityPatientGroupManager.Instance;
 
     static void StartEvent(bool participating, float seconds = 3600, params IllnessType[] illnesses) =>
-        CityEventManager.Instance.SetCurrentEvent(new CityEvent(new TimeObject(TimeManager.Now, TimeManager.Now.AddSeconds(seconds)),
-            illnesses.Length == 0 ? [IllnessType.Flu] : illnesses, 1), participating);
+        TestEvents.Start(TestEvents.Running(seconds, illnesses.Length == 0 ? [IllnessType.Flu] : illnesses), participating);
 
     static void Skip(double seconds) => TimeManager.ServerUTC = TimeManager.ServerUTC.AddSeconds(seconds);
 

@@ -12,7 +12,7 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
     readonly HospitalGlobalEffects effects;
     readonly Warehouse warehouse;
     readonly List<(string Name, IReadOnlyDictionary<string, object> Parameters)> online = [];
-    readonly List<IReadOnlyDictionary<string, object>> purchases = [];
+    readonly List<PurchaseRecord> purchases = [];
 
     public HospitalGlobalEffectsTests()
     {
@@ -24,7 +24,7 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
         ResearchCraftManager.Instance.Init();
         effects = HospitalGlobalEffects.Instance;
         AnalyticsManager.OnlineEventSent += (name, parameters) => online.Add((name, parameters));
-        AnalyticsManager.BalanceChangeSent += purchases.Add;
+        AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(purchases);
     }
 
     public void Dispose() => game.Dispose();
@@ -68,7 +68,7 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
         Assert.Equal((3, 40L), (Slots.Count, player.PremiumMoney));
         Assert.Equal([HospitalGlobalEffects.SlotUnlockedEvent, HospitalGlobalEffects.SlotUnlockedEvent], online.Select(e => e.Name));
         Assert.Equal((60, 3), ((int)online[1].Parameters["dcost"], (int)online[1].Parameters["unlocked_slot_index"]));
-        Assert.Equal(["Gems", "60", "40"], (string[])purchases[1][EventDefinitions.CostsKey]);
+        Assert.Equal(["Gems", "60", "40"], purchases[1].Costs);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
         Assert.True(effects.StaffEnergyLossBlocked);
         Assert.False(effects.PatientHappinessLossBlocked);
         Assert.Equal((HospitalGlobalEffects.TimedStartedEvent, "Craft_CaffeineExtract"), (online[0].Name, (string)online[0].Parameters["global_booster_name"]));
-        Assert.Equal(("Boosters", "TimedGlobalBoosterUsed"), ((string)purchases[0]["category"], (string)purchases[0]["subcategory"]));
+        Assert.Equal(("Boosters", "TimedGlobalBoosterUsed"), (purchases[0].Placement, purchases[0].Subcategory));
 
         // A running booster stays in its slot.
         Assert.False(slot.UnequipItem());
@@ -208,7 +208,7 @@ public sealed class HospitalGlobalEffectsTests : IDisposable
         Assert.Equal(0, warehouse.GetItemStocks(WarehouseItemType.Craft_BoosterTea));
         Assert.False(slot.HasEquipment());
         Assert.Equal((HospitalGlobalEffects.InstantUsedEvent, "Craft_BoosterTea"), (online[0].Name, (string)online[0].Parameters["global_booster_name"]));
-        Assert.Equal(["Craft_BoosterTea", "1", "0"], (string[])purchases[0][EventDefinitions.CostsKey]);
+        Assert.Equal(["Craft_BoosterTea", "1", "0"], purchases[0].Costs);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class ResearchCraftManagerTests : IDisposable
     readonly PlayerProfile player = new("tester", 0, 0, 0, 0, "1", "1", "crv_1", "device", false, false);
     readonly ResearchCraftManager crafting;
     readonly Warehouse warehouse;
-    readonly List<IReadOnlyDictionary<string, object>> purchases = [];
+    readonly List<PurchaseRecord> purchases = [];
     int finishedEvents;
 
     public ResearchCraftManagerTests()
@@ -22,7 +22,7 @@ public sealed class ResearchCraftManagerTests : IDisposable
         crafting = ResearchCraftManager.Instance;
         crafting.Init();
         crafting.onResearchSlotFinish += () => finishedEvents++;
-        AnalyticsManager.BalanceChangeSent += purchases.Add;
+        AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(purchases);
     }
 
     public void Dispose() => game.Dispose();
@@ -33,7 +33,6 @@ public sealed class ResearchCraftManagerTests : IDisposable
         crafting.UpdateStep();
     }
 
-    static string[] Costs(IReadOnlyDictionary<string, object> purchase) => (string[])purchase[EventDefinitions.CostsKey];
 
     [Fact]
     public void Booster_tea_is_researched_from_level_12_then_upgraded_level_by_level_to_its_maximum()
@@ -50,8 +49,8 @@ public sealed class ResearchCraftManagerTests : IDisposable
         Assert.True(crafting.TryToBeginResearch(tea, priceCheck: true));
         Assert.Equal(50, player.Money);
         Assert.Equal((tea, 120f), (crafting.ItemBeingResearched, crafting.ResearchSlot.GetDuration()));
-        Assert.Equal(("Research", "ResearchStarted", "Research_BoosterTea"), ((string)purchases[0]["category"], (string)purchases[0]["subcategory"], (string)purchases[0]["item"]));
-        Assert.Equal(["Coins", "250", "50"], Costs(purchases[0]));
+        Assert.Equal(("Research", "ResearchStarted", "Research_BoosterTea"), (purchases[0].Placement, purchases[0].Subcategory, purchases[0].Item));
+        Assert.Equal(["Coins", "250", "50"], purchases[0].Costs);
 
         Wait(119.5);
         Assert.True(crafting.IsResearchUnderway());
@@ -70,7 +69,7 @@ public sealed class ResearchCraftManagerTests : IDisposable
         warehouse.AddItem(WarehouseItemType.Booster_HerbalTea, 5);
         Assert.True(crafting.TryBeginUpgrade(tea, priceCheck: true));
         Assert.Equal((0L, 1), (player.Money, warehouse.GetItemStocks(WarehouseItemType.Booster_HerbalTea)));
-        Assert.Equal(["Coins", "300", "0", "Booster_HerbalTea", "4", "1"], Costs(purchases[1]));
+        Assert.Equal(["Coins", "300", "0", "Booster_HerbalTea", "4", "1"], purchases[1].Costs);
         Assert.Equal(180f, crafting.ResearchSlot.GetRemainingTime());
         Wait(180);
         Assert.Equal(1, crafting.GetBoosterLevel(tea));
@@ -157,8 +156,8 @@ public sealed class ResearchCraftManagerTests : IDisposable
         Assert.True(crafting.TryToCraft(crafting.InstantProduction, recipe));
         Assert.Equal(WarehouseItemType.Craft_BoosterTea, crafting.InstantProduction.ProductionSlots[0].ItemType);
         Assert.Equal((0, 0), (warehouse.GetItemStocks(WarehouseItemType.Booster_HerbalTea), warehouse.GetItemStocks(WarehouseItemType.Booster_Vitamins)));
-        Assert.Equal(("Crafting", "CraftingStarted", "Research_BoosterTea"), ((string)purchases[0]["category"], (string)purchases[0]["subcategory"], (string)purchases[0]["item"]));
-        Assert.Equal(["Booster_HerbalTea", "2", "0", "Booster_Vitamins", "2", "0"], Costs(purchases[0]));
+        Assert.Equal(("Crafting", "CraftingStarted", "Research_BoosterTea"), (purchases[0].Placement, purchases[0].Subcategory, purchases[0].Item));
+        Assert.Equal(["Booster_HerbalTea", "2", "0", "Booster_Vitamins", "2", "0"], purchases[0].Costs);
 
         // With the one slot busy nothing more is taken.
         warehouse.AddItem(WarehouseItemType.Booster_HerbalTea, 2);

@@ -11,7 +11,7 @@ public sealed class WarehouseProductionTests : IDisposable
     readonly PlayerProfile player = new("tester", 0, 0, 0, 0, "1", "1", "crv_1", "device", false, false);
     readonly Warehouse warehouse;
     readonly List<(string Name, IReadOnlyDictionary<string, object> Parameters)> online = [];
-    readonly List<IReadOnlyDictionary<string, object>> purchases = [];
+    readonly List<PurchaseRecord> purchases = [];
 
     public WarehouseProductionTests()
     {
@@ -21,7 +21,7 @@ public sealed class WarehouseProductionTests : IDisposable
         player.Level = 20;
         warehouse = Warehouse.PlayerWarehouse;
         AnalyticsManager.OnlineEventSent += (name, parameters) => online.Add((name, parameters));
-        AnalyticsManager.BalanceChangeSent += purchases.Add;
+        AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(purchases);
     }
 
     public void Dispose() => game.Dispose();
@@ -119,7 +119,7 @@ public sealed class WarehouseProductionTests : IDisposable
 
         Assert.Equal(prices.Select((price, i) => (eventName, price, initial + i + 1)),
             online.Select(e => (e.Name, (int)e.Parameters["dcost"], (int)e.Parameters["unlocked_slot_index"])));
-        Assert.All(purchases, p => Assert.Equal(("Crafting", "ProductionSlotPurchase", type.ToString()), ((string)p["category"], (string)p["subcategory"], (string)p["item"])));
+        Assert.All(purchases, p => Assert.Equal(("Crafting", "ProductionSlotPurchase", type.ToString()), (p.Placement, p.Subcategory, p.Item)));
     }
 
     [Fact]
@@ -142,8 +142,8 @@ public sealed class WarehouseProductionTests : IDisposable
         var slot = warehouse.Production.ProductionSlots[0];
         Assert.Equal((WarehouseItemType.Booster_Syringe, 1800f, 1800f), (slot.ItemType, slot.GetRemainingTime(), slot.GetDuration()));
         var purchase = Assert.Single(purchases);
-        Assert.Equal(("Crafting", "MedicalSuppliesOrdered", "Booster_Syringe"), ((string)purchase["category"], (string)purchase["subcategory"], (string)purchase["item"]));
-        Assert.Equal(["Coins", "180", "0"], (string[])purchase["costs"]);
+        Assert.Equal(("Crafting", "MedicalSuppliesOrdered", "Booster_Syringe"), (purchase.Placement, purchase.Subcategory, purchase.Item));
+        Assert.Equal(["Coins", "180", "0"], purchase.Costs);
     }
 
     [Fact]

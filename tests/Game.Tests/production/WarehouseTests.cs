@@ -333,9 +333,9 @@ public sealed class WarehouseTests : IDisposable
     public void Buying_a_slot_reports_the_diamonds_spent()
     {
         var online = new List<(string Name, IReadOnlyDictionary<string, object> Parameters)>();
-        var purchases = new List<IReadOnlyDictionary<string, object>>();
+        var purchases = new List<PurchaseRecord>();
         AnalyticsManager.OnlineEventSent += (name, parameters) => online.Add((name, parameters));
-        AnalyticsManager.BalanceChangeSent += purchases.Add;
+        AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(purchases);
         player.PremiumMoney = 5;
 
         Assert.True(warehouse.TryUnlockNewStorageSlot());
@@ -343,8 +343,8 @@ public sealed class WarehouseTests : IDisposable
         Assert.Equal("D_WarehouseStorageSlotUnlocked", name);
         Assert.Equal((2, 11), ((int)parameters["dcost"], (int)parameters["unlocked_slot_index"]));
         var purchase = Assert.Single(purchases);
-        Assert.Equal(("Warehouse", "WarehouseSlotPurchase", ""), ((string)purchase["category"], (string)purchase["subcategory"], (string)purchase["item"]));
-        Assert.Equal(["Gems", "2", "3"], (string[])purchase["costs"]);
+        Assert.Equal(("Warehouse", "WarehouseSlotPurchase", ""), (purchase.Placement, purchase.Subcategory, purchase.Item));
+        Assert.Equal(["Gems", "2", "3"], purchase.Costs);
     }
 
     // ---- clearing ----

@@ -70,16 +70,15 @@ public sealed class DailyLoginManagerTests : IDisposable
     [Fact]
     public void Day_28_leaves_no_days_and_claiming_clears_the_waiting_reward_and_counts_it()
     {
-        AnalyticsManager.Instance.Init();
-        var sent = new List<(string, IReadOnlyDictionary<string, object>)>();
-        AnalyticsManager.OnlineEventSent += (name, values) => sent.Add((name, values));
+        AnalyticsManager.Init();
+        var sent = new List<(int, string)>();
+        AnalyticsManager.DailyRewardClaimedSent += (length, values) => sent.Add((length, values[AnalyticsManager.QuantityKey]));
         var streak = CheckOn(new DateOnly(2026, 2, 9), 27, new DateOnly(2026, 2, 8));
         Assert.Equal(0, streak.RewardDaysLeft());
         streak.RewardIsClaimed();
         Assert.False(streak.IsRewardAvailableForClaiming);
-        Assert.Equal(1, AnalyticsManager.Instance.LifetimeStats!.DailyLoginStreaks![28]);
-        var (name, values) = Assert.Single(sent);
-        Assert.Equal((AnalyticsManager.DailyRewardClaimedEvent, 28), (name, (int)values[AnalyticsManager.StreakLengthKey]));
+        Assert.Equal(1, AnalyticsManager.LifetimeStats!.DailyLoginStreaks![28]);
+        Assert.Equal((28, "1"), Assert.Single(sent));
     }
 
     [Theory]

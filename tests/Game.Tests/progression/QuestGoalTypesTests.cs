@@ -90,19 +90,20 @@ public sealed class QuestGoalTypesTests : IDisposable
         Assert.False(goal.CanComplete());
         warehouse.AddItem(WarehouseItemType.Booster_HerbalTea, 3);
         Assert.True(goal.CanComplete());
-        var sent = new List<IReadOnlyDictionary<string, object>>();
-        AnalyticsManager.BalanceChangeSent += sent.Add;
+        var sent = new List<PurchaseRecord>();
+        var onPurchase = PurchaseRecord.Into(sent);
+        AnalyticsManager.BalanceChangeSent += onPurchase;
         try
         {
             goal.QuestCompleted();
         }
         finally
         {
-            AnalyticsManager.BalanceChangeSent -= sent.Add;
+            AnalyticsManager.BalanceChangeSent -= onPurchase;
         }
         Assert.Equal(2, warehouse.GetItemStocks(WarehouseItemType.Booster_HerbalTea));
         var parameters = Assert.Single(sent);
-        Assert.Equal(("Quests", "SendItemsQuestComplete"), (parameters[EventDefinitions.CategoryKey], parameters[EventDefinitions.SubcategoryKey]));
+        Assert.Equal(("Quests", "SendItemsQuestComplete"), (parameters.Placement, parameters.Subcategory));
     }
 
     [Fact]

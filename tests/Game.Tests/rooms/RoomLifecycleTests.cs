@@ -91,6 +91,10 @@ public sealed class RoomLifecycleTests : RoomTestBase
         gp.InitConstruction();
         int bought = -1;
         RoomServices.InstantConstructionBought += (_, cost) => bought = cost;
+        var online = new List<string>();
+        AnalyticsManager.OnlineEventSent += (name, values) => online.Add(name + " " + values[AnalyticsManager.DiamondCostKey]);
+        var purchases = new List<PurchaseRecord>();
+        AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(purchases);
         Player.PremiumMoney = 3;
 
         Assert.Equal(4, gp.InstantConstructionCost);   // 300 s: 0.0122 × 300 + 1.05
@@ -99,10 +103,14 @@ public sealed class RoomLifecycleTests : RoomTestBase
         Assert.Equal(3, Player.PremiumMoney);
 
         Player.PremiumMoney = 10;
-        Assert.True(gp.FinishInstantConstruction());
+        Assert.True(PurchaseRecord.OutsideTestMode(gp.FinishInstantConstruction));
         Assert.Equal((6L, 4, true), (Player.PremiumMoney, bought, gp.IsRoomOpen));
         Assert.False(gp.FinishInstantConstruction());
         Assert.Equal(6, Player.PremiumMoney);
+        Assert.Equal(["D_InstantRoomConstruction 4"], online);
+        var purchase = Assert.Single(purchases);
+        Assert.Equal(("Construction", "RoomConstructionInstant", "GP"), (purchase.Placement, purchase.Subcategory, purchase.Item));
+        Assert.Equal(["Gems", "4", "6"], purchase.Costs);
     }
 
     [Fact]

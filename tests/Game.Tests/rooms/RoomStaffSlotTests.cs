@@ -3,10 +3,14 @@
 public sealed class RoomStaffSlotTests : RoomTestBase
 {
     readonly List<int> bought = new();
+    readonly List<string> online = new();
+    readonly List<PurchaseRecord> purchases = new();
 
     public RoomStaffSlotTests()
     {
         RoomStaffSlot.InstantStaffRestBought += OnBought;
+        AnalyticsManager.OnlineEventSent += (name, values) => online.Add(name + " " + values[AnalyticsManager.DiamondCostKey]);
+        AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(purchases);
         Player.PremiumMoney = 100;
     }
 
@@ -44,10 +48,14 @@ public sealed class RoomStaffSlotTests : RoomTestBase
 
         int cost = first.GetInstantActionCost();
         Assert.Equal((int)(0.132f * 200), cost);
-        first.ExecuteInstantAction();
+        PurchaseRecord.OutsideTestMode(first.ExecuteInstantAction);
         Assert.Equal(TimeManager.Now, restocking.HandymanTimer!.EndTime);
         Assert.Equal(100 - cost, Player.PremiumMoney);
         Assert.Equal([cost], bought);
+        Assert.Equal(["D_InstantStaffRest " + cost], online);
+        var purchase = Assert.Single(purchases);
+        Assert.Equal(("Staff", "StaffRestInstant", "Handyman"), (purchase.Placement, purchase.Subcategory, purchase.Item));
+        Assert.Equal(["Gems", cost.ToString(), (100 - cost).ToString()], purchase.Costs);
 
         second.ExecuteInstantAction();
         Assert.Equal(100 - cost, Player.PremiumMoney);
@@ -68,9 +76,11 @@ public sealed class RoomStaffSlotTests : RoomTestBase
         Assert.InRange(slot.GetRemainingTime(), 3, 5);
         Assert.Equal(0, slot.GetInstantActionCost());
 
-        slot.ExecuteInstantAction();
+        PurchaseRecord.OutsideTestMode(slot.ExecuteInstantAction);
         Assert.Equal(100, Player.PremiumMoney);
         Assert.Empty(bought);
+        Assert.Empty(online);
+        Assert.Empty(purchases);
         Assert.Contains("rested " + doctor.Name + " True", Staff.Told);
         Assert.Equal(40 + (doctor.MaxHappiness - 40) * WardexSettings.StaffRoomHappinessGained, doctor.Happiness, 3);
     }

@@ -9,13 +9,13 @@ using Wardex.Platform;
 public sealed class ShopPanelTests : IDisposable
 {
     readonly HospitalSceneFixture scene = new();
-    readonly List<IReadOnlyDictionary<string, object>> balanceChanges = new();
+    readonly List<PurchaseRecord> balanceChanges = new();
     readonly List<(string Name, IReadOnlyDictionary<string, object> Values)> onlineEvents = new();
     readonly List<string> engineEvents = new();
 
     public ShopPanelTests()
     {
-        AnalyticsManager.BalanceChangeSent += balanceChanges.Add;
+        AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(balanceChanges);
         AnalyticsManager.OnlineEventSent += (name, values) => onlineEvents.Add((name, values));
         AnalyticsManager.EngineEventSent += engineEvents.Add;
     }
@@ -171,13 +171,13 @@ public sealed class ShopPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_premium_list_holds_two_coin_packages_then_three_gift_boxes()
+    public void The_premium_list_holds_the_diamond_video_two_coin_packages_then_three_gift_boxes()
     {
         ShopUIController shop = OpenShop();
         scene.Click("ShopTabPremium");
 
         Assert.Equal(
-            [new CoinPackageListData(CoinPackageType.CoinSmall), new CoinPackageListData(CoinPackageType.CoinMedium),
+            [new DiamondRewardVideoListData(), new CoinPackageListData(CoinPackageType.CoinSmall), new CoinPackageListData(CoinPackageType.CoinMedium),
              new GiftBoxListData(GiftBoxType.Basic), new GiftBoxListData(GiftBoxType.Super), new GiftBoxListData(GiftBoxType.Epic)],
             shop.PremiumList!.Data!);
     }
@@ -213,8 +213,7 @@ public sealed class ShopPanelTests : IDisposable
         Assert.Equal(4100, player.Money);
         var coinsBought = Assert.Single(onlineEvents, e => e.Name == "D_CoinsPurchased");
         Assert.Equal(20, coinsBought.Values["dcost"]);
-        Assert.Contains(balanceChanges, p => Equals(p[EventDefinitions.ItemKey], "CoinMedium")
-            && Equals(p[EventDefinitions.SubcategoryKey], "MoneyPackagePurchase") && Equals(p[EventDefinitions.CategoryKey], "Shop"));
+        Assert.Contains(balanceChanges, p => (p.Placement, p.Subcategory, p.Item) == ("Shop", "MoneyPackagePurchase", "CoinMedium"));
     }
 
     [Theory]
@@ -226,6 +225,8 @@ public sealed class ShopPanelTests : IDisposable
         player.PremiumMoney = diamonds;
         OpenShop();
         scene.Click("ShopTabPremium");
+        // The gift boxes stand at the end of the list, past the diamond video, as far as the player scrolls.
+        Shop.PremiumList!.ReloadData(1);
 
         TapCard<ShopCardGiftBox>(c => c.GiftBoxType == box);
         scene.Step(16);
@@ -292,5 +293,31 @@ public sealed class ShopPanelTests : IDisposable
         Assert.True(popup.Popup.ScreenRect.Bottom <= gp.InfoButton.Element.ScreenRect.Y + 1, "the popup opens upwards");
         Assert.True(popup.Popup.Size.X > 200, "the popup is " + popup.Popup.Size);
         Assert.Equal(GameState.Idle, HospitalSceneFixture.State);   // the information button buys nothing
+    }
+
+    [Fact]
+    public void The_diamond_video_card_counts_the_waiting_videos_and_a_watched_one_pays_the_diamond_reward()
+    {
+        OpenShop();
+        scene.Click("ShopTabPremium");
+        scene.Step(16);
+        ShopCardDiamondRewardVideo card = ShownCards<ShopCardDiamondRewardVideo>().Single();
+        Assert.Equal("+2 " + UIUtil.GetInlineIcon(IconType.Diamond), card.CardNameText!.Text);
+        Assert.Equal("Watch a video " + UIUtil.GetInlineIcon(IconType.PlayVideo), card.WatchNowLabel!.Text);
+        Assert.Equal(("4/4", false, true), (card.RvAvailableLabel!.Text, card.NextRvTimerLabel!.SceneObject.ActiveSelf, card.IsShownAvailable));
+        long diamonds = PlayerProfile.CurrentPlayer.PremiumMoney;
+        scene.Game.Host.Services.Ads.VideoSeconds = 0;
+
+        TapCard<ShopCardDiamondRewardVideo>(_ => true);
+        scene.Step(16);
+        Assert.Equal(diamonds + RewardVideoDefinition.RVDiamondRewardVideo, PlayerProfile.CurrentPlayer.PremiumMoney);
+        Assert.Equal(("3/4", true), (card.RvAvailableLabel.Text, card.NextRvTimerLabel.SceneObject.ActiveSelf));
+        Assert.StartsWith("Next video in ", card.NextRvTimerLabel.Text);
+
+        MobusiImplementation.Instance!.AvailableRvs![RewardVideoType.DiamondReward] = 0;
+        scene.Step(2);
+        Assert.False(card.IsShownAvailable);
+        Assert.False(card.CardButton!.Interactable);
+        Assert.True(card.CardImage!.Grey);
     }
 }

@@ -23,12 +23,15 @@ public sealed class StaffMemberTests : StaffTestBase
         Doctor doctor = Hire(stamina: 20);
         Assert.Equal((20, 35), (doctor.StoredStamina, doctor.Stamina));
         doctor.AddEquipment([WarehouseItemType.Staff_Shoes, WarehouseItemType.Staff_Watch]);
-        LeagueManager.Instance.CurrentLeagueId = 3;
-        LeagueManager.Instance.StaffEnergyBonus = 0.1f;
+        LeagueManager.Instance.InitFromServerData(new LeagueLoginData
+        {
+            CurrentLeagueId = 3,
+            AllLeagues = [new LeagueContainer { LeagueId = 3, LeagueBonuses = new LeagueBonusesContainer { StaffEnergyBonus = 0.1f } }],
+        });
         Assert.Equal(44, doctor.GetTotalPositiveStamina());
         doctor.CurrentEnergy = 50;
         Assert.Equal(44, doctor.CurrentEnergy);
-        LeagueManager.Instance.CurrentLeagueId = null;
+        LeagueManager.Instance.Clear();
         Assert.Equal(40, doctor.GetTotalStamina());
     }
 

@@ -97,7 +97,8 @@ public sealed class PatientDialogSceneTests : IDisposable
         var sendHome = dialog.GetDialogOptions()[0];
         Assert.Equal("PATIENT_DIALOG_SENDHOME_TEXT", sendHome.OptionTextKey);
 
-        Assert.True(sendHome.ChooseOption(patient));
+        // Waiting on the question, the answer is not yet chosen: the dialog panel keeps the dialog.
+        Assert.False(sendHome.ChooseOption(patient));
         scene.Step(30);
         var question = GenericOptionDialog.Instance!;
         Assert.True(question.IsVisible);
@@ -108,8 +109,11 @@ public sealed class PatientDialogSceneTests : IDisposable
         Assert.Equal(Patient.PatientState.Blocked, patient.CurrentPatientState);
         Assert.Same(patient, HospitalSceneFixture.Build.CurrentPerson);
 
-        Assert.True(sendHome.ChooseOption(patient));
+        DialogOption? confirmed = null;
+        PatientDialogBlocker.SentHomeAfterConfirm += (_, option) => confirmed = option;
+        Assert.False(sendHome.ChooseOption(patient));
         scene.Step(30);
+        Assert.Null(confirmed);
         scene.Game.Tap(question.ConfirmButton!.SceneObject.GetComponent<UIElement>()!);
         scene.Step(2);
         Assert.Equal(Patient.PatientState.Leaving, patient.CurrentPatientState);
@@ -117,6 +121,7 @@ public sealed class PatientDialogSceneTests : IDisposable
         Assert.False(patient.IsCuredSuccessfully);
         Assert.Equal((0f, 0f), (patient.Health, patient.Happiness));
         Assert.Empty(PatientBlockerManager.Instance.BlockedPatients);
+        Assert.Same(sendHome, confirmed);
     }
 
     [Fact]

@@ -48,9 +48,7 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         ui.Step(20);
     }
 
-    List<IReadOnlyDictionary<string, object>> BalanceEvents() => ui.BalanceChanges;
-
-    static string[] Costs(IReadOnlyDictionary<string, object> e) => (string[])e[EventDefinitions.CostsKey];
+    List<PurchaseRecord> BalanceEvents() => ui.BalanceChanges;
 
     [Theory]
     [InlineData(10, 0)]
@@ -115,10 +113,10 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         Assert.Equal((0L, 44L), (ui.Hud.CurrentShownMoney, ui.Hud.CurrentShownPremiumMoney));
         Assert.False(Advisor.SceneObject.ActiveSelf);
 
-        IReadOnlyDictionary<string, object> purchase = Assert.Single(BalanceEvents());
-        Assert.Equal(["Gems", "6", "44", "Booster_Syringe", "1", "0", "Coins", "400", "0"], Costs(purchase));
+        PurchaseRecord purchase = Assert.Single(BalanceEvents());
+        Assert.Equal(["Gems", "6", "44", "Booster_Syringe", "1", "0", "Coins", "400", "0"], purchase.Costs);
         Assert.Equal(("Construction", "RoomUpgrade", "GP"),
-            ((string)purchase[EventDefinitions.CategoryKey], (string)purchase[EventDefinitions.SubcategoryKey], (string)purchase[EventDefinitions.ItemKey]));
+            (purchase.Placement, purchase.Subcategory, purchase.Item));
     }
 
     [Fact]
@@ -138,7 +136,7 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         GenericAdvisorDialog.ShowMissingResourcesDialog(0, new Dictionary<WarehouseItemType, int> { [Gear] = 1 }, null, "Patient", "PatientGivenCures", "");
         Pay();
         Assert.Equal((400L, 47L), (Player.Money, Player.PremiumMoney));
-        Assert.Equal(["Gems", "3", "47"], Costs(Assert.Single(BalanceEvents())));
+        Assert.Equal(["Gems", "3", "47"], Assert.Single(BalanceEvents()).Costs);
     }
 
     [Fact]

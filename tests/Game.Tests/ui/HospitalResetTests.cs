@@ -89,7 +89,7 @@ public sealed class HospitalResetTests : IDisposable
         Assert.Equal(WardexSettings.StartingMoney, Hud.CurrentShownMoney);
         Assert.False(BlockManager.Instance.IsRegionPurchased(1));
         Assert.Equal([RoomType.Reception, RoomType.GP, RoomType.Pharmacy], RoomManager.Instance.PlacedRooms.Select(r => r.RoomType));
-        Assert.Equal(1, AnalyticsManager.Instance.LifetimeStats!.HospitalResetCount);
+        Assert.Equal(1, AnalyticsManager.LifetimeStats!.HospitalResetCount);
     }
 
     [Fact]

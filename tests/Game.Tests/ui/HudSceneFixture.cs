@@ -31,7 +31,7 @@ public sealed class HudSceneFixture : IDisposable
         Time.FixedDeltaTime = (float)frameDelta;
         WardexSettings.IsTesting = false;
         Log.LineWritten += OnLine;
-        AnalyticsManager.BalanceChangeSent += BalanceChanges.Add;
+        AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(BalanceChanges);
         LocalizationManager.LoadLanguage(LanguageType.English);
         PlayerProfile.CurrentPlayer = new PlayerProfile("Ann", 2000, 0, 20, 0, "", "", null, "device", false, false);
         Host.Input.SetScreenSize(new Vector2(1280, 720));
@@ -54,7 +54,7 @@ public sealed class HudSceneFixture : IDisposable
     public VFXManager Vfx => VFXManager.Instance!;
 
     /// <summary>The balance-change events handed to the maker's channel.</summary>
-    public readonly List<IReadOnlyDictionary<string, object>> BalanceChanges = new();
+    public readonly List<PurchaseRecord> BalanceChanges = new();
 
     void Build(Scene scene)
     {

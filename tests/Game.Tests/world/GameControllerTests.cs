@@ -11,9 +11,9 @@ using Wardex.Platform;
 public sealed class GameControllerTests : IDisposable
 {
     readonly HospitalSceneFixture scene = new();
-    readonly List<IReadOnlyDictionary<string, object>> balanceChanges = new();
+    readonly List<PurchaseRecord> balanceChanges = new();
 
-    public GameControllerTests() => AnalyticsManager.BalanceChangeSent += balanceChanges.Add;
+    public GameControllerTests() => AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(balanceChanges);
 
     public void Dispose() => scene.Dispose();
 
@@ -27,8 +27,7 @@ public sealed class GameControllerTests : IDisposable
 
     static Room RoomOf(RoomType type) => Rooms.PlacedRooms.Single(r => r.RoomType == type);
 
-    List<IReadOnlyDictionary<string, object>> Purchases(string subcategory) =>
-        balanceChanges.Where(p => (string)p[EventDefinitions.SubcategoryKey] == subcategory).ToList();
+    List<PurchaseRecord> Purchases(string subcategory) => balanceChanges.Where(p => p.Subcategory == subcategory).ToList();
 
     // A new closet in hand at (7, 29), where it may stand.
     static Room ClosetInHand()
@@ -59,11 +58,11 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(5000 - RoomDefinition.GetRoomPrice(RoomType.HandymanCloset), player.Money);
         Assert.True(closet.IsUnderConstruction);
         Assert.Same(closet, Rooms.ConstructionSites.Single());
-        IReadOnlyDictionary<string, object> purchase = Assert.Single(Purchases(EventDefinitions.RoomPurchase));
-        Assert.Equal(EventDefinitions.ConstructionCategory, purchase[EventDefinitions.CategoryKey]);
-        Assert.Equal("HandymanCloset", purchase[EventDefinitions.ItemKey]);
-        Assert.Equal([EventDefinitions.CoinsResource, "800", player.Money.ToString(System.Globalization.CultureInfo.InvariantCulture)],
-            (string[])purchase[EventDefinitions.CostsKey]);
+        PurchaseRecord purchase = Assert.Single(Purchases(EventDefinitions.SubCatRoomPurchase));
+        Assert.Equal(EventDefinitions.CategoryConstruction, purchase.Placement);
+        Assert.Equal("HandymanCloset", purchase.Item);
+        Assert.Equal([EventDefinitions.MoneyResourceName, "800", player.Money.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+            purchase.Costs);
         // The level allows two closets, but one construction at a time.
         Assert.False(Build.BuyNewRoom(RoomType.HandymanCloset));
     }
@@ -88,7 +87,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.Empty(Rooms.ConstructionSites);
         Assert.Equal(0, Rooms.GetStoredRoomsOfType(RoomType.GP));
         Assert.Equal(0, player.Money);
-        Assert.Empty(Purchases(EventDefinitions.RoomPurchase));
+        Assert.Empty(Purchases(EventDefinitions.SubCatRoomPurchase));
     }
 
     [Theory]
@@ -108,10 +107,10 @@ public sealed class GameControllerTests : IDisposable
 
         Assert.Same(first, Cell(16, 24).PlacedProp);
         Assert.Equal(price, player.Money);
-        IReadOnlyDictionary<string, object> purchase = Assert.Single(Purchases(EventDefinitions.PropPurchase));
-        Assert.Equal(type.ToString(), purchase[EventDefinitions.ItemKey]);
-        Assert.Equal([EventDefinitions.CoinsResource, price.ToString(System.Globalization.CultureInfo.InvariantCulture), price.ToString(System.Globalization.CultureInfo.InvariantCulture)],
-            (string[])purchase[EventDefinitions.CostsKey]);
+        PurchaseRecord purchase = Assert.Single(Purchases(EventDefinitions.SubCatPropPurchase));
+        Assert.Equal(type.ToString(), purchase.Item);
+        Assert.Equal([EventDefinitions.MoneyResourceName, price.ToString(System.Globalization.CultureInfo.InvariantCulture), price.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+            purchase.Costs);
         Assert.Equal(GameState.PropPlacement, State);
         Prop next = Build.CurrentProp!;
         Assert.NotSame(first, next);

@@ -83,6 +83,20 @@ public class PatientInfoController : Component, IScreenPanel
             OnHide();
     }
 
+    /// <summary>
+    /// Another patient panel takes the selection (a VIP's panel, a dialog): this one closes and stops following
+    /// the selection, which stays as it is.
+    /// </summary>
+    public virtual void YieldToOtherPanel()
+    {
+        patient = null;
+        if (!shown)
+            return;
+        shown = false;
+        UIUtil.ShowHideUiElement(Panel, false, false);
+        UIUtil.ShowHideUiElement(PatientCommentBubble, false, false);
+    }
+
     /// <summary>The panel was closed: a patient's selection ends, the bubble and the booster list close.</summary>
     public virtual void OnHide()
     {

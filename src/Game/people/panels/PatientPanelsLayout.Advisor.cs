@@ -100,20 +100,27 @@ public static partial class PatientPanelsLayout
         return row;
     }
 
+    /// <summary>A kind of thought: its picture with the count badge, the title and the advisor's text; a tap shows its bubbles, the cross clears it.</summary>
     static ListCellView ThoughtRow(UIElement holder)
     {
         SceneObject o = holder.SceneObject;
-        Image back = UINodes.Box(o, "Back", PanelLayout.CellColour, radius: 12);
-        back.RaycastTarget = false;
+        Image back = UINodes.Box(o, "ThoughtRowButton", PanelLayout.CellColour, radius: 12);
         var row = o.AddComponent<PatientThoughtListItem>();
-        row.ThoughtIcon = PanelLayout.Picture(o, "ThoughtIcon", new Vector2(8, 8), new Vector2(60, 60));
-        row.ThoughtText = PanelLayout.Text(o, "ThoughtText", new Vector2(80, 6), new Vector2(400, 64), 19);
-        row.ThoughtText.Wrap = true;
-        Image badge = UINodes.Box(o, "CountBack", BadgeColour, radius: 16);
-        badge.Element.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(48, 36));
+        row.RowButton = back.SceneObject.AddComponent<Button>();
+        row.Image = PanelLayout.Picture(o, "ThoughtIcon", new Vector2(10, 8), new Vector2(60, 60));
+        row.TitleText = PanelLayout.Text(o, "TitleText", new Vector2(84, 4), new Vector2(410, 28), 20, bold: true);
+        row.StatusText = PanelLayout.Text(o, "StatusText", new Vector2(84, 32), new Vector2(410, 40), 17);
+        row.StatusText.Wrap = true;
+        Image badge = UINodes.Box(o, "ThoughtCounterBubble", BadgeColour, radius: 14);
+        badge.Element.Place(Vector2.Zero, new Vector2(48, 2), new Vector2(40, 28));
         badge.RaycastTarget = false;
-        row.CountText = UINodes.Text(badge.SceneObject, "CountText", "", 20, Alignment.MiddleCenter, Colour.White);
-        row.CountText.Bold = true;
+        row.ThoughtCounterBubble = badge.SceneObject;
+        row.ThoughtCounterText = UINodes.Text(badge.SceneObject, "ThoughtCounterText", "", 17, Alignment.MiddleCenter, Colour.White);
+        row.ThoughtCounterText.Bold = true;
+        row.ThoughtCounterText.RaycastTarget = false;
+        Button clear = UINodes.Button(o, "ClearThoughtsButton", "X", DialogLayout.CancelColour, static () => { });
+        clear.Element.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(44, 44));
+        row.ClearButton = clear;
         return row;
     }
 

@@ -88,10 +88,11 @@ public static partial class PatientPanelsLayout
         return bar;
     }
 
-    static GrayoutPanel GreyableButton(SceneObject parent, string name, string textKey, Colour colour, int index, Action onClick)
+    /// <summary>Button <paramref name="index"/> of a row of buttons of one width, with the grey-out that stops it.</summary>
+    internal static GrayoutPanel GreyableButton(SceneObject parent, string name, string textKey, Colour colour, int index, Action onClick, float width = 232)
     {
         (Button button, _) = PanelLayout.Button(parent, name, LocalizationManager.GetText(textKey), colour,
-            new Vector2(index * 244, 0), new Vector2(232, 44), onClick);
+            new Vector2(index * (width + 12), 0), new Vector2(width, 44), onClick);
         return button.SceneObject.AddComponent<GrayoutPanel>();
     }
 

@@ -9,7 +9,7 @@ public static class PatientUIHelpers
 {
     public const string InstantPatientTreatmentEvent = "D_InstantPatientTreatment";
     public const string InstantSpecialPatientTreatmentEvent = "D_InstantSpecialPatientTreatment";
-    public const string InstantStaffRestEvent = "D_InstantStaffRest";
+    public const string InstantStaffRestEvent = RoomStaffSlot.InstantStaffRestEvent;
 
     /// <summary>Where the star burst of an instant treatment goes, over the person's feet.</summary>
     public static readonly Vector3 InstantTreatmentParticlesOffset = new(0, 1, 0);
@@ -62,7 +62,7 @@ public static class PatientUIHelpers
             AnalyticsManager.SendOnlineAnalytics(patient.IsIllnessSpecial ? InstantSpecialPatientTreatmentEvent : InstantPatientTreatmentEvent,
                 AnalyticsManager.DiamondCostDictionary(cost));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(
-            EventDefinitions.CreatePurchaseParams("Patient", "PatientInstantTreatment", "", EventDefinitions.GetDiamondParams(cost)));
+            EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryPatients, EventDefinitions.SubCatPatientInstantTreat, "", EventDefinitions.GetDiamondParams(cost)));
         if (person is Doctor)
             AnalyticsManager.SendOnlineAnalytics(InstantStaffRestEvent, AnalyticsManager.DiamondCostDictionary(cost));
     }

@@ -1,5 +1,5 @@
 /// <summary>The leagues button's badge: lit while a new league period waits to be looked at.</summary>
 public sealed class UIAlertNewLeague : UIAlertIcon
 {
-    public override bool ShouldShow() => LeagueManager.HasInstance && LeagueManager.Instance.NewLeagueAlert;
+    public override bool ShouldShow() => LeagueManager.HasInstance && LeagueManager.Instance.ShouldShowNewLeagueAlert;
 }

@@ -2,16 +2,19 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
-/// The crafting screen of the pharma factory and the booster lab: the production's slots and the button for
-/// one more, its recipes (discovered first), and the picked recipe's result, time, effects and ingredients,
-/// each greyed while the warehouse lacks it. Below the production's unlock level only the locked notice shows.
+/// The crafting screen of the pharma factory and the booster lab, inside the production shop's tab of the same
+/// name: the production's slots and the button for one more, its recipes (discovered first), and the picked
+/// recipe's result, time, effects and ingredients, each greyed while the warehouse lacks it. Below the
+/// production's unlock level only the locked notice shows. The shop builds it into its card; the tab's name is
+/// the production's, and the production's description stands beside the shop's title.
 /// </summary>
 public sealed class CraftingUIController : UISingleton<CraftingUIController>, IUISingletonBuilder<CraftingUIController>
 {
     public const string ContentsElementName = "crafting_contents";
     public static readonly string[] ScreenElementNames = [ContentsElementName];
 
-    static readonly Vector2 PanelSize = new(1220, 660);
+    /// <summary>The room the contents take below the shop's tabs.</summary>
+    public static readonly Vector2 ContentsSize = new(1172, 528);
     static readonly Vector2 RecipeCellSize = new(110, 110);
     const int IngredientCells = 4, StatRows = 5;
 
@@ -28,7 +31,6 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
 
     /// <summary>The locked look of the production shown, with its level text in <see cref="LockedText"/>.</summary>
     public CraftingResearchLockedPanel? LockedPanel { get; set; }
-    public Label? Headline { get; set; }
     public Label? InfoText { get; set; }
     public SceneObject? RecipesListParent { get; set; }
     public ScrollView? RecipesScrollView { get; set; }
@@ -69,14 +71,11 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         if (TutorialActionManager.CheckResearchTutorialStart())
             return;
         ActiveProduction = production;
-        SceneObject.SetAsLastSibling();   // over the production shop whose tab opened it
         UIUtil.ShowHideUiElement(ContentsElementName, true, false);
-        UIController.Instance?.ToggleMainLeftRightButtons(false);
         CurrentRecipe = null;
         PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), false);
         if (RecipesScrollView != null)
             RecipesScrollView.VerticalNormalizedPosition = 1;
-        PanelLayout.SetText(Headline, production.GetName());
         PanelLayout.SetText(InfoText, production.GetDescription());
         IsLocked = LockedPanel?.RefreshCraftingLockedPanel(production) ?? PlayerProfile.CurrentPlayer.Level < production.GetUnlockLevel();
         if (ContentsPanel != null && ContentsPanel.ActiveSelf == IsLocked)
@@ -85,6 +84,7 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
             Refresh();
     }
 
+    /// <summary>Showing opens the pharma factory; hiding clears the pick (the shop hides it when it leaves the tab or closes).</summary>
     public override void ToggleVisibility(bool visible)
     {
         if (visible)
@@ -92,7 +92,8 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         else
         {
             UIUtil.ShowHideUiElement(ContentsElementName, false, false);
-            UIController.Instance?.ToggleMainLeftRightButtons(true);
+            CurrentRecipe = null;
+            PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), false);
         }
     }
 
@@ -256,28 +257,38 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         Refresh();
     }
 
-    /// <summary>The dimmed screen and its card: headline, slots on the right, recipes on the left, the picked recipe below; hidden.</summary>
-    public static CraftingUIController BuildPanel(SceneObject container)
+    /// <summary>
+    /// The screen is part of the production shop: made with the shop, which builds it into its card. Only a
+    /// scene without the shop gets a bare one of its own.
+    /// </summary>
+    public static CraftingUIController BuildPanel(SceneObject container) =>
+        WarehouseShopUIController.Instance?.Crafting ?? BuildInto(UINodes.Element(container, nameof(CraftingUIController)).SceneObject, new Vector2(24, 124), Vector2.Zero);
+
+    /// <summary>
+    /// Into the shop's card, hidden: the description at <paramref name="infoAt"/> beside the card's title, and at
+    /// <paramref name="contentsAt"/> below the tabs the recipes on the left, the slots on the right and the picked
+    /// recipe below them.
+    /// </summary>
+    public static CraftingUIController BuildInto(SceneObject card, Vector2 contentsAt, Vector2 infoAt)
     {
-        UIElement root = UINodes.Element(container, nameof(CraftingUIController));
+        UIElement root = UINodes.Element(card, nameof(CraftingUIController));
+        root.Stretch(0, 0, 0, 0);
         var screen = root.SceneObject.AddComponent<CraftingUIController>();
-        Image contents = UINodes.Box(root.SceneObject, ContentsElementName, PanelLayout.MaskColour);
-        contents.Element.ShowAnimation = ShowAnimation.Fade;
-        contents.Element.ShowHideSeconds = 0.2f;
-        contents.SceneObject.AddComponent<Button>();
-        Image card = UINodes.Box(contents.SceneObject, "CraftingCard", PanelLayout.CardColour, radius: 20);
-        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        screen.Headline = PanelLayout.Text(card.SceneObject, "CraftingHeadline", new Vector2(28, 12), new Vector2(600, 48), 34, bold: true);
-        screen.InfoText = PanelLayout.Text(card.SceneObject, "CraftingInfoText", new Vector2(28, 58), new Vector2(800, 30), 20);
-        PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = "CraftingCloseButton";
-        screen.LockedPanel = CraftingResearchLockedPanel.Build(card.SceneObject, "CraftingLockedPanel", new Vector2(60, 200), new Vector2(PanelSize.X - 120, 200), withHeadline: false);
+        UIElement contents = UINodes.Element(root.SceneObject, ContentsElementName);
+        contents.Stretch(0, 0, 0, 0);
+        contents.ShowAnimation = ShowAnimation.Fade;
+        contents.ShowHideSeconds = 0.2f;
+        screen.InfoText = PanelLayout.Text(contents.SceneObject, "CraftingInfoText", infoAt, new Vector2(500, 44), 18, Alignment.MiddleRight);
+        screen.InfoText.Wrap = true;
+        UIElement area = UINodes.Element(contents.SceneObject, "CraftingArea", Vector2.Zero, contentsAt, ContentsSize);
+        screen.LockedPanel = CraftingResearchLockedPanel.Build(area.SceneObject, "CraftingLockedPanel", new Vector2(36, 70), new Vector2(ContentsSize.X - 72, 200), withHeadline: false);
         screen.LockedText = screen.LockedPanel.UnlockText;
 
-        UIElement panel = UINodes.Element(card.SceneObject, "CraftingContentsPanel", Vector2.Zero, Vector2.Zero, PanelSize);
+        UIElement panel = UINodes.Element(area.SceneObject, "CraftingContentsPanel", Vector2.Zero, Vector2.Zero, ContentsSize);
         screen.ContentsPanel = panel.SceneObject;
         // The recipes scroll up and down inside two rows' height; the grid grows with its cells.
         // A margin inside the clipping viewport keeps the selected cell's glow in view.
-        UIElement viewport = UINodes.Element(panel.SceneObject, "RecipesScrollView", Vector2.Zero, new Vector2(18, 94), new Vector2(6 * 120 + 12, 2 * 120 + 12));
+        UIElement viewport = UINodes.Element(panel.SceneObject, "RecipesScrollView", Vector2.Zero, new Vector2(-6, 0), new Vector2(6 * 120 + 12, 2 * 120 + 12));
         var scroll = viewport.SceneObject.AddComponent<ScrollView>();
         scroll.Horizontal = false;
         GridLayoutGroup grid = ItemCellLayout.Grid(viewport.SceneObject, "RecipesList", Vector2.Zero, new Vector2(6 * 120 + 12, 2 * 120 + 12), RecipeCellSize, 10);
@@ -298,10 +309,10 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
             screen.recipeCells.Add((tile, icon, stock, selected, null));
         }
 
-        UIElement slots = UINodes.Element(panel.SceneObject, "ProductionSlotsList", Vector2.Zero, new Vector2(PanelSize.X - 460, 100), new Vector2(430, 4 * 72));
+        UIElement slots = UINodes.Element(panel.SceneObject, "ProductionSlotsList", Vector2.Zero, new Vector2(ContentsSize.X - 430, 0), new Vector2(430, 4 * 72));
         slots.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 6;
         screen.ProductionSlotsList = slots.SceneObject;
-        WarehouseProductionSlotUIItem template = WarehouseShopUIController.ProductionCell(panel.SceneObject);
+        WarehouseProductionSlotUIItem template = WarehouseShopUIController.ProductionCell<CraftingSlotVideoActionButton>(panel.SceneObject);
         for (int i = 0; i < WardexSettings.MaxCraftingProductionSlots; i++)
         {
             var cell = SceneObject.Instantiate(template.SceneObject, slots.SceneObject).GetComponent<WarehouseProductionSlotUIItem>()!;
@@ -313,26 +324,26 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         screen.UnlockNewSlotCostText = cost;
 
         Image recipe = UINodes.Box(panel.SceneObject, "CraftingRecipeUIItem", PanelLayout.CellColour, radius: 16);
-        recipe.Element.Place(Vector2.Zero, new Vector2(24, 370), new Vector2(PanelSize.X - 48, 270));
+        recipe.Element.Place(Vector2.Zero, new Vector2(0, 294), new Vector2(ContentsSize.X, 234));
         screen.RecipePanel = recipe.SceneObject;
         screen.RecipeResultImage = PanelLayout.Picture(recipe.SceneObject, "RecipeResultImage", new Vector2(16, 16), new Vector2(110, 110));
         screen.RecipeName = PanelLayout.Text(recipe.SceneObject, "RecipeName", new Vector2(140, 12), new Vector2(420, 40), 28, bold: true);
         screen.CraftingTime = PanelLayout.Text(recipe.SceneObject, "CraftingTime", new Vector2(140, 52), new Vector2(300, 30), 22);
-        var effects = ResearchBoosterInfoStats.Build(recipe.SceneObject, "ResultEffects", new Vector2(140, 90), 440, 34, StatRows);
+        var effects = ResearchBoosterInfoStats.Build(recipe.SceneObject, "ResultEffects", new Vector2(140, 84), 440, 28, StatRows);
         screen.ResultEffects = effects;
         Label required = PanelLayout.Text(recipe.SceneObject, "IngredientsTitle", new Vector2(620, 12), new Vector2(400, 30), 22, bold: true);
         required.Text = LocalizationManager.GetText(LocalizationKeys.UiCraftingInfoRequiredText);
         for (int i = 0; i < IngredientCells; i++)
         {
             Image tile = UINodes.Box(recipe.SceneObject, "RecipeIngredient", ItemCellLayout.TileColour, radius: 12);
-            tile.Element.Place(Vector2.Zero, new Vector2(620 + i * 130, 50), new Vector2(116, 116));
-            Image icon = PanelLayout.Picture(tile.SceneObject, "Icon", new Vector2(14, 14), new Vector2(88, 88));
+            tile.Element.Place(Vector2.Zero, new Vector2(620 + i * 130, 46), new Vector2(104, 104));
+            Image icon = PanelLayout.Picture(tile.SceneObject, "Icon", new Vector2(12, 12), new Vector2(80, 80));
             tile.SceneObject.SetActive(false);
             screen.ingredientCells.Add((tile.SceneObject, icon));
         }
         screen.RecipeInfoButton = PanelLayout.Button(recipe.SceneObject, "RecipeInfoButton", "?", PanelLayout.NeutralButtonColour, new Vector2(560, 12), new Vector2(44, 44), screen.InfoButtonClicked).Button;
         PanelLayout.Button(recipe.SceneObject, "CraftButton", LocalizationManager.GetText(LocalizationKeys.UiCraftingCraftButtonText),
-            PanelLayout.ButtonColour, new Vector2(620, 186), new Vector2(506, 64), screen.CraftButtonClicked);
+            PanelLayout.ButtonColour, new Vector2(620, 162), new Vector2(494, 60), screen.CraftButtonClicked);
         recipe.SceneObject.SetActive(false);
         contents.SceneObject.SetActive(false);
         return screen;

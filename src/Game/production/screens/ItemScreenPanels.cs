@@ -48,20 +48,24 @@ public static class ItemScreenPanels
         }
     }
 
-    // The crafting screen, opened on the pharma factory's or the booster lab's production.
+    // The crafting screen: the production shop opened on the pharma factory's or the booster lab's tab.
     sealed class CraftingSlot(bool instant) : IScreenPanel
     {
         public void ToggleVisibility(bool visible)
         {
             if (!visible)
             {
-                if (CraftingUIController.DoesInstanceExist())
-                    CraftingUIController.Instance?.ToggleVisibility(false);
+                if (WarehouseShopUIController.DoesInstanceExist())
+                    WarehouseShopUIController.Instance?.ToggleVisibility(false);
+                return;
             }
-            else if (instant)
-                CraftingUIController.Instance?.OpenCraftingInstantBoostersClicked();
+            if (WarehouseShopUIController.Instance is not { } shop)
+                return;
+            shop.ToggleVisibility(true);
+            if (instant)
+                shop.ShowPharmaFactory();
             else
-                CraftingUIController.Instance?.OpenCraftingTimedBoostersClicked();
+                shop.ShowBoosterLab();
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
     public const string InfoPanelElementName = "crafting_recipe_info_panel";
     public const string InfoPanelMaskElementName = "crafting_recipe_info_panel_mask";
     public const int UnlockLevel = 12;
-    public const string ResearchInstantSubcategory = "ResearchInstant";
+    public const string ResearchInstantSubcategory = EventDefinitions.SubCatResearchInstant;
 
     public static readonly string[] ScreenElementNames = [TreeElementName, TreeMaskElementName, InfoPanelElementName, InfoPanelMaskElementName];
 

@@ -106,7 +106,7 @@ public class WarehouseProductionSlotUIItem : Component
             return;
         string name = item.ToString();
         AnalyticsManager.SendOnlineAnalytics(FinishEvent(item), AnalyticsManager.DiamondCostAndItemNameDictionary(price, name));
-        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams("Crafting", "MedicalSuppliesInstantClaimed", name, EventDefinitions.GetDiamondParams(price)));
+        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryCrafting, EventDefinitions.SubCatCureInstantClaimed, name, EventDefinitions.GetDiamondParams(price)));
     }
 
     static string FinishEvent(WarehouseItemType item) =>

@@ -40,6 +40,7 @@ public sealed partial class WarehouseShopUIController
         BuildProducableItems(shop, production.SceneObject);
         BuildProductionCells(shop, production.SceneObject);
         shop.DailyStorePanel = DailyStoreLayout.Build(card.SceneObject, new Vector2(24, ContentTop), new Vector2(PanelSize.X - 48, PanelSize.Y - ContentTop - 16));
+        shop.Crafting = CraftingUIController.BuildInto(card.SceneObject, new Vector2(24, ContentTop - 6), new Vector2(640, 14));
         contents.SceneObject.SetActive(false);
         return shop;
     }
@@ -89,7 +90,7 @@ public sealed partial class WarehouseShopUIController
         var layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 6;
         shop.ProductionSlotsList = column.SceneObject;
-        shop.ProductionSlotTemplate = ProductionCell(production);
+        shop.ProductionSlotTemplate = ProductionCell<ProductionSlotVideoActionButton>(production);
 
         (Button unlock, Label cost) = PanelLayout.DiamondButton(column.SceneObject, "UnlockNewSlotButton", Vector2.Zero, SlotCellSize, shop.UnlockNewSlotButtonClicked);
         Label label = PanelLayout.Text(unlock.SceneObject, "UnlockNewSlotLabel", new Vector2(SlotCellSize.X - 200, 0), new Vector2(190, SlotCellSize.Y), 22, Alignment.MiddleRight, bold: true);
@@ -99,8 +100,11 @@ public sealed partial class WarehouseShopUIController
         shop.UnlockNewSlotGrayout = unlock.SceneObject.AddComponent<GrayoutPanel>();
     }
 
-    /// <summary>A production cell (hidden template): the item's icon, then the free, producing or ready panel.</summary>
-    public static WarehouseProductionSlotUIItem ProductionCell(SceneObject parent)
+    /// <summary>
+    /// A production cell (hidden template): the item's icon, then the free, producing or ready panel; the producing
+    /// panel's video is of the given kind (the shop's production or a crafting slot).
+    /// </summary>
+    public static WarehouseProductionSlotUIItem ProductionCell<TVideo>(SceneObject parent) where TVideo : CraftingSlotVideoActionButton, new()
     {
         Image tile = UINodes.Box(parent, "ProductionSlot", ItemCellLayout.TileColour, radius: 12);
         tile.Element.Place(Vector2.Zero, Vector2.Zero, SlotCellSize);
@@ -118,7 +122,7 @@ public sealed partial class WarehouseShopUIController
         cell.InstantCostText = price;
         cell.InstantButton = instant;
         cell.InProductionPanel = producing.SceneObject;
-        RewardVideoButtons.Build<ProductionSlotVideoActionButton>(producing.SceneObject, "ProductionSlotVideoActionButton", new Vector2(212, 9), new Vector2(78, 48));
+        RewardVideoButtons.Build<TVideo>(producing.SceneObject, typeof(TVideo).Name, new Vector2(212, 9), new Vector2(78, 48));
 
         UIElement claim = UINodes.Element(tile.SceneObject, "ClaimPanel");
         (Button claimButton, Label claimText) = PanelLayout.Button(claim.SceneObject, "ClaimButton", LocalizationManager.GetText(LocalizationKeys.UiMedicalStoreClaimText),

@@ -31,6 +31,9 @@ public sealed partial class WarehouseShopUIController : UISingleton<WarehouseSho
     public SceneObject? BoosterLabButton { get; set; }
     public TabButtonGroupController? TabButtonGroupController { get; set; }
 
+    /// <summary>The crafting screen, the contents of the pharma-factory and booster-lab tabs.</summary>
+    public CraftingUIController? Crafting { get; set; }
+
     public IReadOnlyDictionary<WarehouseItemType, WarehouseUIItemProducableItem> ProducableItems => producableItems;
     public IReadOnlyList<WarehouseProductionSlotUIItem> ProductionSlots => productionSlots;
 
@@ -99,6 +102,7 @@ public sealed partial class WarehouseShopUIController : UISingleton<WarehouseSho
         Refresh();
         if (!visible)
         {
+            HideCrafting();
             // Boosters made in the shop may now be used on the booster screens behind it.
             if (GlobalEffectsUIController.DoesInstanceExist())
                 GlobalEffectsUIController.Instance?.CraftingUIHidden();
@@ -171,8 +175,10 @@ public sealed partial class WarehouseShopUIController : UISingleton<WarehouseSho
             Refresh();
     }
 
+    // Every tab switch leaves the crafting screen; its two tabs open it again on their production.
     void ToggleDisplay(bool showProduction, bool showDaily)
     {
+        HideCrafting();
         Toggle(ProductionPanel, showProduction);
         DailyStorePanel?.ToggleVisibility(showDaily);
         if (showDaily)
@@ -209,19 +215,25 @@ public sealed partial class WarehouseShopUIController : UISingleton<WarehouseSho
         SelectTab(DailyTab);
     }
 
-    // The two booster productions' recipes belong to the crafting screen, which plugs in as these world features.
+    // The two booster productions' recipes are the crafting screen inside the tab.
     public void ShowPharmaFactory()
     {
         ToggleDisplay(false, false);
         SelectTab(PharmaFactoryTab);
-        UIController.Instance?.OpenWorldFeature(WorldFeature.PharmaFactory);
+        CraftingUIController.Instance?.OpenCraftingInstantBoostersClicked();
     }
 
     public void ShowBoosterLab()
     {
         ToggleDisplay(false, false);
         SelectTab(BoosterLabTab);
-        UIController.Instance?.OpenWorldFeature(WorldFeature.BoosterLab);
+        CraftingUIController.Instance?.OpenCraftingTimedBoostersClicked();
+    }
+
+    void HideCrafting()
+    {
+        if (CraftingUIController.DoesInstanceExist())
+            CraftingUIController.Instance?.ToggleVisibility(false);
     }
 
     public void RefreshDailyStore() => DailyStorePanel?.Refresh();

@@ -1,12 +1,12 @@
 using Wardex.Platform;
 
 /// <summary>An item cell with a count: a plain stock ("x7"), or the stock over a need, red while short.</summary>
-public sealed class WarehouseUIItemWithCount : WarehouseUIItem
+public class WarehouseUIItemWithCount : WarehouseUIItem
 {
     public Label? ItemCountText { get; set; }
 
     /// <summary>Refreshes name and icon, then writes the count afresh (never onto the text before).</summary>
-    public void RefreshItemCount(int stocked, int required, bool prependX)
+    public virtual void RefreshItemCount(int stocked, int required, bool prependX)
     {
         Refresh();
         PanelLayout.SetText(ItemCountText, CountText(stocked, required, prependX));

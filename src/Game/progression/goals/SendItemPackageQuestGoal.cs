@@ -54,7 +54,7 @@ public sealed class SendItemPackageQuestGoal : QuestGoal
         Warehouse.PlayerWarehouse.RemoveItem(TargetItem, TargetGoal);
         var spent = new Dictionary<WarehouseItemType, int> { [TargetItem] = TargetGoal };
         AnalyticsManager.SendQuillfenBalanceChangeEvent(
-            EventDefinitions.CreatePurchaseParams("Quests", "SendItemsQuestComplete", "", EventDefinitions.GetWarehouseItemParams(spent)));
+            EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryQuests, EventDefinitions.SubCatQuestItemsSent, "", EventDefinitions.GetWarehouseItemParams(spent)));
     }
 
     public override string GetGoalTitle() => FormatText("QUEST_GOAL_GIVE_ITEMS_TEXT", TargetGoal, WarehouseItemDefinition.GetItemName(TargetItem));

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>A reward card: picture, name, count and a background for the reward's quality; it plays the reward's sound once in.</summary>
-public sealed class GiftRewardDisplayItem : Component
+public class GiftRewardDisplayItem : Component
 {
     static readonly Colour RegularColour = Colour.FromBytes(236, 232, 220);
     static readonly Colour RareColour = Colour.FromBytes(186, 142, 236);

@@ -12,22 +12,46 @@ public sealed class PatientNeedCard : Component
     public PatientNeedType NeedType { get; private set; }
     public int Quality { get; private set; }
 
-    /// <summary>Fills and shows the card; a need without a level of that quality shows its picture only.</summary>
+    /// <summary>The name of the level shown, which a tap on the card shows in the popup.</summary>
+    public string CurrentNeedName { get; private set; } = "";
+
+    /// <summary>The card's own rectangle, where the popup points.</summary>
+    public UIElement? RectTransform { get; private set; }
+
+    protected override void Awake() => RectTransform = GetComponent<UIElement>();
+
+    protected override void Start()
+    {
+        RectTransform ??= GetComponent<UIElement>();
+        GetComponent<Button>()?.OnClick.AddListener(OnClick);
+    }
+
+    /// <summary>Fills and shows the card; a need without a level of that quality leaves the card as it was.</summary>
     public void Init(PatientNeedType needType, int quality)
     {
+        if (PatientNeedManager.GetNeedManagerForNeed(needType)?.GetNeedLevelFromIntCode(quality) is not { } level)
+            return;
         NeedType = needType;
         Quality = quality;
         if (NeedImage != null)
             NeedImage.Sprite = PatientNeedManager.GetNeedIcon(needType);
-        PanelLayout.SetText(NeedName, PatientNeedManager.GetNeedManagerForNeed(needType)?.GetNeedLevelFromIntCode(quality)?.GetName() ?? "");
+        CurrentNeedName = level.GetName();
+        PanelLayout.SetText(NeedName, CurrentNeedName);
         SceneObject.SetActive(true);
+    }
+
+    /// <summary>The level's name in the popup above the card.</summary>
+    public void OnClick()
+    {
+        if (RectTransform != null)
+            UIPopup.Instance?.ShowPopup(RectTransform, CurrentNeedName, PopupDirection.Up, 0);
     }
 
     public static PatientNeedCard Build(SceneObject parent, string name, Vector2 size)
     {
         Image background = UINodes.Box(parent, name, CardColour, radius: 14);
         background.Element.SetSize(size.X, size.Y);
-        background.RaycastTarget = false;
+        background.SceneObject.AddComponent<Button>();
         var card = background.SceneObject.AddComponent<PatientNeedCard>();
         float icon = size.Y * 0.55f;
         card.NeedImage = PanelLayout.Picture(background.SceneObject, "NeedImage", new Vector2((size.X - icon) / 2, 10), new Vector2(icon, icon));

@@ -125,12 +125,25 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
         }
     }
 
-    /// <summary>Plays a reward video; its completion lifts the player to the next level.</summary>
+    /// <summary>The video button, which asks the reward-video scheduler for the video.</summary>
+    public PlayerLevelVideoActionButton? UpgradeVideo { get; set; }
+
+    /// <summary>The level videos asked for so far; each completion pays once.</summary>
+    public int VideosStarted => videosStarted;
+
+    /// <summary>Plays a reward video through the video button; its completion lifts the player to the next level.</summary>
     public void OnUpgradeBtnClick()
     {
-        int video = ++videosStarted;
-        TavrinSdk.PlayVideo(() => OnUpgradeVideoCompleted(video));
+        if (UpgradeVideo != null)
+            UpgradeVideo.OnClick();
+        else
+        {
+            int video = UpgradeVideoStarted();
+            TavrinSdk.PlayVideo(() => OnUpgradeVideoCompleted(video));
+        }
     }
+
+    internal int UpgradeVideoStarted() => ++videosStarted;
 
     /// <summary>
     /// The missing experience to the next level, given once per video: an ad bridge that reports a completion
@@ -190,9 +203,10 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
         max.SceneObject.SetActive(false);
         dialog.MaxLevelInfoPanel = max.SceneObject;
 
-        (Button video, Label caption) = PanelLayout.Button(card.SceneObject, "PlayerLevelUpgradeButton", "", PanelLayout.DiamondButtonColour, Vector2.Zero, new Vector2(340, 68), dialog.OnUpgradeBtnClick);
-        video.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(340, 68));
-        caption.Text = UIUtil.GetInlineIcon(IconType.PlayVideo) + " " + LocalizationManager.GetText(LocalizationKeys.RvWatchNowText);
+        var video = RewardVideoButtons.Build<PlayerLevelVideoActionButton>(card.SceneObject, "PlayerLevelUpgradeButton", Vector2.Zero, new Vector2(340, 68));
+        video.GetComponent<UIElement>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(340, 68));
+        video.Dialog = dialog;
+        dialog.UpgradeVideo = video;
         dialog.UpgradeBtn = video.SceneObject;
         root.SceneObject.SetActive(true);
         return dialog;

@@ -26,6 +26,7 @@ public static class ProgressionScreenPanels
         QuestUIController quests = QuestUIController.Build(ui.SceneObject);
         quests.QuestNotificationIcon = hud?.QuestNotificationIcon;
         FeaturePanels.Quests = quests;
+        FeaturePanels.CityEvents = CityEventPanel.Build(quests.SceneObject.FindChild(QuestUIController.PanelElementName)!);
     }
 
     /// <summary>

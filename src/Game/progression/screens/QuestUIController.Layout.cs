@@ -89,7 +89,8 @@ public sealed partial class QuestUIController
 
     const float TabWidth = 112, WideTabWidth = 150;
 
-    static Button Tab(UIElement row, string name, string key, Action onClick, float width)
+    /// <summary>A tab button in a row of tabs, its caption localized from the key; the rankings panel's tabs too.</summary>
+    internal static Button Tab(UIElement row, string name, string key, Action onClick, float width)
     {
         Button tab = UINodes.Button(row.SceneObject, name, "", PanelLayout.NeutralButtonColour, onClick);
         tab.Element.SetSize(width, 48);

@@ -79,12 +79,13 @@ public sealed partial class QuestUIController : Component, IScreenPanel
 
     /// <summary>The city event's tab: only while an event runs, and never for a player flagged as a cheater.</summary>
     public static bool IsCityEventTabShown() =>
-        CityEventManager.Instance.CurrentEvent != null && !(PlayerProfile.HasCurrentPlayer && PlayerProfile.CurrentPlayer.IsCheater);
+        CityEventManager.CurrentEvent != null && !(PlayerProfile.HasCurrentPlayer && PlayerProfile.CurrentPlayer.IsCheater);
 
     /// <summary>The city event's tab: the list makes way for the event panel; without that panel the list stays.</summary>
     public void OnEventsButtonClick()
     {
-        if (!FeaturePanels.Show(FeaturePanels.CityEvents, "city event"))
+        // The event window stays closed once its event has ended (it shows the coming-soon notice): the list stays too.
+        if (!FeaturePanels.Show(FeaturePanels.CityEvents, "city event") || FeaturePanels.CityEvents is CityEventPanel { IsVisible: false })
             return;
         QuestsContentPanel?.SetActive(false);
         if (CityEventTab?.GetComponent<Image>() is { } back)

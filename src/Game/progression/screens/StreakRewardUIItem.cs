@@ -13,10 +13,19 @@ public sealed class StreakRewardUIItem : Component
     static readonly Colour JokerColour = new(0.16f, 0.46f, 0.78f, 0.7f);
     static readonly Colour CollectedColour = new(0.05f, 0.08f, 0.12f, 0.6f);
 
+    /// <summary>Width of the popup that names a card's reward.</summary>
+    public const float InfoPopupWidth = 200;
+
     /// <summary>The streak day index, 0 to 27; the card shows it as day + 1.</summary>
     public int Day { get; private set; }
 
+    /// <summary>The card's day number, counted from 1.</summary>
+    public int CardIndex => Day + 1;
+
     public RewardItem? Reward { get; private set; }
+
+    /// <summary>The reward's name for the info popup; empty for a reward the card does not show.</summary>
+    public string RewardName { get; private set; } = "";
 
     public Label? DayText { get; set; }
     public Image? RewardImage { get; set; }
@@ -24,6 +33,8 @@ public sealed class StreakRewardUIItem : Component
     public SceneObject? ReadyMark { get; set; }
     public SceneObject? JokerMark { get; set; }
     public SceneObject? CollectedMark { get; set; }
+    /// <summary>The claim button, clickable on the day's waiting card only.</summary>
+    public Button? CardButton { get; set; }
 
     public enum CardState
     {
@@ -33,60 +44,115 @@ public sealed class StreakRewardUIItem : Component
         Collected = 3,
     }
 
-    /// <summary>The card of a streak day, with that day's reward in the current league's cycle.</summary>
+    /// <summary>The card of a streak day, with that day's reward at the current league's login reward level (0 without a league).</summary>
     public void Init(int day)
     {
         Day = day;
         Reward = DailyLoginRewardDefinition.GetStreakReward(LeagueManager.Instance.GetLoginRewardLevel(), day);
-        PanelLayout.SetText(DayText, (day + 1).ToString());
-        GiftRewardDisplayItem.UpdateContentImage(RewardImage, Reward);
-        PanelLayout.SetText(RewardCountText, CountText(Reward));
+        RefreshRewardDisplay();
     }
 
-    /// <summary>The amount of the reward's one part: coins and diamonds as numbers, items and boxes as "x" and the count.</summary>
-    public static string CountText(RewardItem reward) =>
-        reward.MoneyReward > 0 ? reward.MoneyReward.ToString()
-        : reward.PremiumMoneyReward > 0 ? reward.PremiumMoneyReward.ToString()
-        : reward.ItemRewardType != WarehouseItemType.NONE ? "x" + reward.ItemCount
-        : reward.GiftBoxRewardType != GiftBoxType.NONE ? "x" + reward.GiftBoxRewardCount
-        : "";
+    /// <summary>Today's card while its reward waits.</summary>
+    public bool IsClaimableCard()
+    {
+        DailyLoginManager streak = DailyLoginManager.Instance;
+        return CardIndex == streak.DailyStreakLength && streak.IsRewardAvailableForClaiming;
+    }
+
+    /// <summary>A day gone by, or today's once its reward is claimed.</summary>
+    public bool IsAlreadyCollected()
+    {
+        DailyLoginManager streak = DailyLoginManager.Instance;
+        return CardIndex < streak.DailyStreakLength || (CardIndex == streak.DailyStreakLength && !streak.IsRewardAvailableForClaiming);
+    }
 
     /// <summary>The day's state: today's waiting reward, a joker day, a day gone by (or today's once claimed), or one ahead.</summary>
-    public CardState State
+    public CardState State =>
+        IsClaimableCard() ? CardState.Ready
+        : DailyLoginManager.Instance.IsJokerUsed(CardIndex) ? CardState.Joker
+        : IsAlreadyCollected() ? CardState.Collected
+        : CardState.Ahead;
+
+    /// <summary>
+    /// The reward's one shown part by the first that applies (coins, diamonds, reputation, an item, gift boxes):
+    /// its amount, picture and name. Experience is never shown on a card.
+    /// </summary>
+    public void RefreshRewardDisplay()
     {
-        get
-        {
-            DailyLoginManager streak = DailyLoginManager.Instance;
-            int number = Day + 1;
-            if (number == streak.DailyStreakLength && streak.IsRewardAvailableForClaiming)
-                return CardState.Ready;
-            if (streak.IsJokerUsed(number))
-                return CardState.Joker;
-            return number <= streak.DailyStreakLength ? CardState.Collected : CardState.Ahead;
-        }
+        RewardName = "";
+        int amount = 0;
+        ArtObject? picture = null;
+        RewardItem? r = Reward;
+        ResourcesManager art = ResourcesManager.Instance;
+        if (r == null) { }
+        else if (r.MoneyReward >= 1)
+            (amount, picture, RewardName) = (r.MoneyReward, art.CoinSprite, LocalizationManager.GetText(LocalizationKeys.RewardCoinsName));
+        else if (r.PremiumMoneyReward >= 1)
+            (amount, picture, RewardName) = (r.PremiumMoneyReward, art.DiamondSprite, LocalizationManager.GetText(LocalizationKeys.RewardDiamondsName));
+        else if (r.ReputationReward >= 1)
+            (amount, picture, RewardName) = (r.ReputationReward, art.HeartSprite, LocalizationManager.GetText(LocalizationKeys.RewardRepName));
+        else if (r.ItemRewardType != WarehouseItemType.NONE)
+            (amount, picture, RewardName) = (r.ItemCount, WarehouseItemDefinition.GetItemSprite(r.ItemRewardType), WarehouseItemDefinition.GetItemName(r.ItemRewardType));
+        else if (r.GiftBoxRewardType != GiftBoxType.NONE)
+            (amount, picture, RewardName) = (r.GiftBoxRewardCount, GiftManager.GetGiftBoxSprite(r.GiftBoxRewardType), GiftManager.GetGiftBoxName(r.GiftBoxRewardType));
+        PanelLayout.SetText(RewardCountText, amount >= 1 ? amount.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+        if (RewardImage != null)
+            RewardImage.Sprite = picture;
+        PanelLayout.SetText(DayText, CardIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void Refresh()
     {
-        CardState state = State;
-        ReadyMark?.SetActive(state == CardState.Ready);
-        JokerMark?.SetActive(state == CardState.Joker);
-        CollectedMark?.SetActive(state == CardState.Collected);
+        if (Reward == null)
+            return;
+        RefreshRewardDisplay();
+        SetCardBGAndClick();
     }
 
-    /// <summary>Grants the card's reward when it is today's waiting one, with its particles, text and sound; false otherwise.</summary>
+    /// <summary>The ready mark and the button on today's waiting card only; the joker mark on joker days; the collected mark on other days gone by.</summary>
+    public void SetCardBGAndClick()
+    {
+        bool claimable = IsClaimableCard();
+        bool joker = DailyLoginManager.Instance.IsJokerUsed(CardIndex);
+        ReadyMark?.SetActive(claimable);
+        if (CardButton != null)
+            CardButton.Interactable = claimable;
+        JokerMark?.SetActive(joker);
+        CollectedMark?.SetActive(IsAlreadyCollected() && !joker);
+    }
+
+    /// <summary>Today's waiting card claims; any other card names its reward.</summary>
+    public void OnClick()
+    {
+        if (IsClaimableCard())
+            TryToClaim();
+        else
+            ShowInfoPopup();
+    }
+
+    /// <summary>Grants the card's reward when it is today's waiting one, with its particles, message and sound; false when the card is not claimable.</summary>
     public bool TryToClaim()
     {
-        if (State != CardState.Ready || Reward == null)
+        if (!IsClaimableCard())
             return false;
-        Reward.GrantRewards();
-        UIElement? card = GetComponent<UIElement>();
-        Reward.CreateRewardParticles(card);
-        DailyLoginManager.Instance.RewardIsClaimed();
-        if (card != null)
-            UIPopup.Instance?.ShowPopup(card, LocalizationManager.GetText(LocalizationKeys.DailyStreakRewardclaimedText), PopupDirection.Up, 0);
-        AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.QuestCompletedChoir, -1, Vector3.Zero);
+        if (Reward != null && DailyLoginManager.Instance.IsRewardAvailableForClaiming)
+        {
+            Reward.GrantRewards();
+            Reward.CreateRewardParticles(GetComponent<UIElement>());
+            DailyLoginManager.Instance.RewardIsClaimed();
+            UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.DailyStreakRewardclaimedText));
+            AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.QuestCompleted, -1, Vector3.Zero);
+        }
         Refresh();
+        return true;
+    }
+
+    /// <summary>The reward's name in the shared popup over the card; nothing for a reward without a name.</summary>
+    public bool ShowInfoPopup()
+    {
+        if (string.IsNullOrEmpty(RewardName) || GetComponent<UIElement>() is not { } card || UIPopup.Instance is not { } popup)
+            return false;
+        popup.ShowPopup(card, RewardName, PopupDirection.Up, InfoPopupWidth);
         return true;
     }
 
@@ -94,14 +160,16 @@ public sealed class StreakRewardUIItem : Component
     {
         Image background = UINodes.Box(parent, name, CardColour, radius: 12);
         background.Element.SetSize(size.X, size.Y);
-        background.RaycastTarget = false;
         var card = background.SceneObject.AddComponent<StreakRewardUIItem>();
+        // The whole card names its reward when tapped (or claims it on its day); the ready strip is the claim button.
+        background.SceneObject.AddComponent<Button>().OnClick.AddListener(card.OnClick);
 
         Image ready = UINodes.Box(background.SceneObject, "ReadyMark", ReadyColour, radius: 14, active: false);
         ready.Element.Place(Vector2.Zero, new Vector2(0, size.Y - 34), new Vector2(size.X, 34));
-        ready.RaycastTarget = false;
         ready.SceneObject.SiblingIndex = 0;
         card.ReadyMark = ready.SceneObject;
+        card.CardButton = ready.SceneObject.AddComponent<Button>();
+        card.CardButton.OnClick.AddListener(card.OnClick);
 
         card.DayText = UINodes.Text(background.SceneObject, "DayText", "", 18, Alignment.UpperLeft, TextColour);
         card.DayText.Bold = true;

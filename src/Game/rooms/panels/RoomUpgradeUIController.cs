@@ -190,7 +190,7 @@ public sealed class RoomUpgradeUIController : Component, IScreenPanel
                     if (room.Upgrade(false))
                         DoUpgrade(room, next, false);
                 },
-                EventDefinitions.ConstructionCategory, EventDefinitions.RoomUpgrade, room.RoomType.ToString());
+                EventDefinitions.CategoryConstruction, EventDefinitions.SubCatRoomUpgrade, room.RoomType.ToString());
             return;
         }
         if (room.Upgrade(true))
@@ -221,8 +221,8 @@ public sealed class RoomUpgradeUIController : Component, IScreenPanel
             return;
         room.FinishUpgrade();
         AnalyticsManager.SendOnlineAnalytics("D_InstantRoomUpgrade", AnalyticsManager.DiamondCostDictionary(cost));
-        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.ConstructionCategory,
-            EventDefinitions.RoomUpgradeInstant, room.RoomType.ToString(), EventDefinitions.GetDiamondParams(cost)));
+        AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryConstruction,
+            EventDefinitions.SubCatRoomUpgradeInstant, room.RoomType.ToString(), EventDefinitions.GetDiamondParams(cost)));
         UIController.Instance?.PlayerReceivedPremiumMoney(-cost);
         Refresh();
     }

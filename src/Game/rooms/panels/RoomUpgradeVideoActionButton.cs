@@ -74,7 +74,7 @@ public sealed class RoomUpgradeVideoActionButton : Component
         int seconds = GetSpeedUpSeconds();
         room.UpgradeTimer!.IncreaseEndTime(-seconds);
         UIController.Instance?.RoomUpgradePanel?.Refresh();
-        AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.ConstructionCategory, EventDefinitions.RoomUpgrade, "Time",
+        AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.CategoryConstruction, EventDefinitions.SubCatRvRoomUpgrade, EventDefinitions.TimeResourceName,
             seconds.ToString(CultureInfo.InvariantCulture));
     }
 }

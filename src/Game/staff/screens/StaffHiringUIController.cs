@@ -191,7 +191,7 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
         PlayerProfile.CurrentPlayer.Pay(price, currency);
         UIController.Instance?.PlayerReceivedMoney(-price, currency);
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
-            "Staff", "StaffHire", container.PersonType.ToString(), EventDefinitions.GetCurrencyParams(price, currency)));
+            EventDefinitions.CategoryStaff, EventDefinitions.SubCatStaffHire, container.PersonType.ToString(), EventDefinitions.GetCurrencyParams(price, currency)));
         return staff;
     }
 
@@ -210,7 +210,7 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
         Refresh();
         UIController.Instance?.PlayerReceivedPremiumMoney(-cost);
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
-            "Staff", "StaffListRefresh", "", EventDefinitions.GetDiamondParams(cost)));
+            EventDefinitions.CategoryStaff, EventDefinitions.SubCatStaffListRefresh, "", EventDefinitions.GetDiamondParams(cost)));
     }
 
     public void ChangeHiringListButtonClicked(PersonType personType)

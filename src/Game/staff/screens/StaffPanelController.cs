@@ -183,7 +183,8 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         attributes.StaffSkillBar = TitledBar(card, "StaffSkillBar", 130);
         attributes.StaffStaminaBar = TitledBar(card, "StaffStaminaBar", 176);
         attributes.StaffCharismaBar = TitledBar(card, "StaffCharismaBar", 222);
-        attributes.GearBonusTitleLabel = PanelLayout.Text(card, "GearBonusTitleLabel", new Vector2(16, 262), new Vector2(300, 28), 20);
+        attributes.GearBonusTitleLabel = PanelLayout.Text(card, "GearBonusTitleLabel", new Vector2(16, 262), new Vector2(150, 28), 20);
+        StaffVideoButton(card);
         info.StaffAttributesPanel = attributes;
         var status = card.AddComponent<StaffStatusPanel>();
         status.StaffHappinessBar = PanelLayout.Bar(card, "StaffHappinessBar", new Vector2(16, 300), new Vector2(240, 32));
@@ -207,6 +208,21 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
             info.FireButton = fireButton;
         }
         return (info, booster);
+    }
+
+    /// <summary>
+    /// The staff video beside the gear bonus title, over the happiness and energy bars it raises; it follows the
+    /// member the screens target and hides itself while no video can be offered or a guided tutorial runs.
+    /// </summary>
+    static StaffStatsVideoActionButton StaffVideoButton(SceneObject card)
+    {
+        var video = RewardVideoButtons.Build<StaffStatsVideoActionButton>(card, "StaffStatsVideoActionButton", new Vector2(174, 261), new Vector2(340, 36));
+        if (video.ButtonLabel is { } caption)
+        {
+            caption.FontSize = 14;
+            caption.Wrap = true;
+        }
+        return video;
     }
 
     /// <summary>The size of each button of the details panel's bottom row.</summary>

@@ -7,8 +7,8 @@ using Wardex.Platform;
 public sealed class ManualCureAdvisorsPanel : Component
 {
     public const string DiamondCostEvent = "D_ManualCureAdvice";
-    public const string BalanceCategory = "SpecialPatient";
-    public const string BalanceSubcategory = "ExpertOpinionAdvisor";
+    public const string BalanceCategory = EventDefinitions.CategoryManualCure;
+    public const string BalanceSubcategory = EventDefinitions.SubCatManualCureAdvisor;
     public const float AdvisorPopupWidth = 300;
 
     /// <summary>One per free advisor seat, in seat order; also where their popups point.</summary>

@@ -143,7 +143,8 @@ public static class WorldMarkers
         canvas.Mode = CanvasMode.World;
         canvas.ScaleWithZoom = true;
         canvas.Element.SetSize(1.1f, 1.1f);
-        canvas.Element.Pivot = Above;
+        // The bubble's middle is its point, 1.5 over the cell: standing on that point it floated a whole bubble higher.
+        canvas.Element.Pivot = Centre;
         bubble.ThoughtPanel = panel;
         bubble.BubbleBgImage = UINodes.Box(panel, "BubbleBg", Colour.White, radius: 0.55f);
         bubble.BubbleBgImage.RaycastTarget = false;

@@ -10,8 +10,8 @@ using Wardex.Platform;
 /// </summary>
 public sealed class PaintShopCard : ListCellView
 {
-    public const string PaintShopCategory = "Paint Shop";
-    public const string PaintShopPurchase = "PaintShopPurchase";
+    public const string PaintShopCategory = EventDefinitions.CategoryPaintShop;
+    public const string PaintShopPurchase = EventDefinitions.SubCatPaintShopPurchase;
 
     public Label? CardNameText { get; set; }
     public Image? CardImage { get; set; }

@@ -126,7 +126,7 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
                     if (Blocks.PurchaseBlockRegion(regionId, false))
                         DoBlockPurchase(false);
                 },
-                EventDefinitions.ConstructionCategory, EventDefinitions.BlockPurchase, "");
+                EventDefinitions.CategoryConstruction, EventDefinitions.SubCatBlockPurchase, "");
             return;
         }
         if (Blocks.PurchaseBlockRegion(regionId, true))

@@ -6,19 +6,21 @@ public sealed class PatientUIHelpersTests : IDisposable
 {
     readonly PatientWorld world = new();
     readonly List<string> events = new();
-    readonly List<IReadOnlyDictionary<string, object>> balanceChanges = new();
+    readonly List<PurchaseRecord> balanceChanges = new();
+    readonly Action<IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>>> onPurchase;
 
     public PatientUIHelpersTests()
     {
         PlayerProfile.CurrentPlayer.ReceivePremiumMoney(100);
         AnalyticsManager.OnlineEventSent += OnEvent;
-        AnalyticsManager.BalanceChangeSent += balanceChanges.Add;
+        onPurchase = PurchaseRecord.Into(balanceChanges);
+        AnalyticsManager.BalanceChangeSent += onPurchase;
     }
 
     public void Dispose()
     {
         AnalyticsManager.OnlineEventSent -= OnEvent;
-        AnalyticsManager.BalanceChangeSent -= balanceChanges.Add;
+        AnalyticsManager.BalanceChangeSent -= onPurchase;
         world.Dispose();
     }
 
@@ -44,7 +46,7 @@ public sealed class PatientUIHelpersTests : IDisposable
         RoomTreatmentSlot slot = InSlot(patient, gp, secondsLeft);
         long diamonds = PlayerProfile.CurrentPlayer.PremiumMoney;
 
-        Assert.True(RoomServices.People!.InstantTreatPerson(patient));
+        Assert.True(PurchaseRecord.OutsideTestMode(() => RoomServices.People!.InstantTreatPerson(patient)));
 
         Assert.Contains(RoomType.GP, patient.VisitedRooms);
         Assert.True(slot.IsAvailable);
@@ -95,7 +97,7 @@ public sealed class PatientUIHelpersTests : IDisposable
         int cost = PatientUIHelpers.GetDiamondCostPersonTime(doctor, 300);
         Assert.True(cost > 0);
 
-        Assert.True(PatientUIHelpers.InstantTreatPerson(doctor));
+        Assert.True(PurchaseRecord.OutsideTestMode(() => PatientUIHelpers.InstantTreatPerson(doctor)));
 
         Assert.Single(events);
         Assert.StartsWith("D_InstantStaffRest ", events[0]);

@@ -176,4 +176,47 @@ public sealed class ProductionShopTests : ItemScreenTestBase
         Assert.Equal((WarehouseShopUIController.ProductionTab, true, false), (shop.CurrentTab, Active(shop.ProductionPanel), shop.DailyStorePanel.IsShown));
         Assert.Equal(WarehouseShopUIController.ProductionTab, shop.TabButtonGroupController!.CurrentTabButtonIndex);
     }
+
+    [Fact]
+    public void The_booster_tabs_hold_the_crafting_screen_inside_the_shop_and_the_world_buttons_open_the_shop_on_them()
+    {
+        ResearchCraftManager.Instance.Init();
+        // Past the research lesson, which the first visit to a booster tab would start instead.
+        ResearchCraftManager.Instance.AddResearchedItem(ResearchCraftType.Research_BoosterTea);
+        PlayerProfile.CurrentPlayer.Experience = WardexSettings.PlayerLevels[14];
+        WarehouseShopUIController shop = Open();
+        shop.ShowPharmaFactory();
+        CraftingUIController crafting = CraftingUIController.Instance!;
+        Assert.Same(shop.Crafting, crafting);
+        Assert.True(IsUnder(crafting.SceneObject, shop.SceneObject));
+        Assert.Same(ResearchCraftManager.Instance.InstantProduction, crafting.ActiveProduction);
+        // A crafting slot's video reads "-5m", a production slot's adds the play icon.
+        Assert.All(crafting.ProductionSlots, c => Assert.Equal(typeof(CraftingSlotVideoActionButton), c.GetComponentsInChildren<CraftingSlotVideoActionButton>(true).Single().GetType()));
+        Assert.All(shop.ProductionSlots, c => Assert.Equal(typeof(ProductionSlotVideoActionButton), c.GetComponentsInChildren<CraftingSlotVideoActionButton>(true).Single().GetType()));
+        Assert.Equal((WarehouseShopUIController.PharmaFactoryTab, false, false, true),
+            (shop.CurrentTab, Active(shop.ProductionPanel), shop.DailyStorePanel!.IsShown, Active(crafting.ContentsPanel) && CraftingContents().IsActive));
+
+        shop.ShowProduction();
+        Ui.Step(4);
+        Assert.False(CraftingContents().IsActive);
+        Assert.True(Active(shop.ProductionPanel));
+
+        shop.ToggleVisibility(false);
+        Ui.Step(4);
+        Ui.Controller.OpenWorldFeature(WorldFeature.BoosterLab);
+        Assert.True(shop.IsShown);
+        Assert.Equal(WarehouseShopUIController.BoosterLabTab, shop.TabButtonGroupController!.CurrentTabButtonIndex);
+        Assert.Same(ResearchCraftManager.Instance.TimedProduction, crafting.ActiveProduction);
+        Assert.True(CraftingContents().IsActive);
+    }
+
+    UIElement CraftingContents() => Ui.Host.UI.Find(CraftingUIController.ContentsElementName)!;
+
+    static bool IsUnder(SceneObject node, SceneObject ancestor)
+    {
+        for (SceneObject? at = node.Parent; at != null; at = at.Parent)
+            if (at == ancestor)
+                return true;
+        return false;
+    }
 }

@@ -49,6 +49,31 @@ public sealed class ProgressionDialogsTests : IDisposable
     }
 
     [Fact]
+    public void The_level_video_waits_for_a_loaded_video_through_the_scheduler_and_hides_during_a_guided_tutorial()
+    {
+        MobusiImplementation videos = RewardVideoFixture.Start(ui.Host);
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        player.Experience = WardexSettings.PlayerLevels[3] + 7;
+        PlayerLevelDialog dialog = OpenLevelDialog();
+        PlayerLevelVideoActionButton video = dialog.UpgradeVideo!;
+        SceneObject button = video.SceneObject.FindChild("VideoButton")!;
+        ui.Step(4);
+        Assert.True(videos.IsRVLoaded);
+        Assert.True(button.ActiveSelf);
+
+        // The button's click, as the level-up popup the experience raised covers the dialog here.
+        dialog.OnUpgradeBtnClick();
+        ui.Step(4);
+        Assert.Equal(5, player.Level);
+        // A video of no kind of its own uses up no waiting count.
+        Assert.Equal(4, videos.GetAvailableRv(RewardVideoType.DiamondReward));
+
+        TutorialManager.Instance.StartTutorial(1, 0);
+        video.Refresh();
+        Assert.False(button.ActiveSelf);
+    }
+
+    [Fact]
     public void At_the_top_level_the_dialog_shows_the_max_level_texts_a_full_bar_and_no_video()
     {
         PlayerProfile player = PlayerProfile.CurrentPlayer;

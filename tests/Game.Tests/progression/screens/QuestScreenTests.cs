@@ -107,7 +107,7 @@ public sealed class QuestScreenTests : IDisposable
     public void The_city_event_tab_shows_only_while_an_event_runs_for_an_honest_player(bool running, bool cheater, bool shown)
     {
         if (running)
-            CityEventManager.Instance.SetCurrentEvent(new CityEvent(new TimeObject(TimeManager.Now, TimeManager.Now.AddDays(1)), [], 3), true);
+            TestEvents.Start(TestEvents.Running(86400), true);
         PlayerProfile.CurrentPlayer.IsCheater = cheater;
         screen.ToggleVisibility(true);
         Assert.Equal(shown, screen.CityEventTab!.SceneObject.ActiveSelf);
@@ -116,6 +116,7 @@ public sealed class QuestScreenTests : IDisposable
     [Fact]
     public void The_city_event_tab_gives_the_list_way_to_the_event_panel_and_a_category_tab_brings_it_back()
     {
+        FeaturePanels.CityEvents = null;
         screen.ToggleVisibility(true);
         screen.OnEventsButtonClick();   // no event panel yet: the list stays
         Assert.True(screen.QuestsContentPanel!.ActiveSelf);

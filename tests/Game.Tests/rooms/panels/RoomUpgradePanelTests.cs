@@ -5,7 +5,8 @@ using Wardex.Platform;
 public sealed class RoomUpgradePanelTests : RoomPanelTestBase
 {
     readonly Room gp;
-    readonly List<IReadOnlyDictionary<string, object>> balanceChanges = new();
+    readonly List<PurchaseRecord> balanceChanges = new();
+    readonly Action<IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>>> onPurchase;
     readonly List<string> onlineEvents = new();
 
     public RoomUpgradePanelTests()
@@ -17,7 +18,8 @@ public sealed class RoomUpgradePanelTests : RoomPanelTestBase
         gp = OpenRoom(RoomType.GP).Room;
         Build.CurrentRoom = gp;
         WardexSettings.IsTesting = false;   // the texts, not their keys
-        AnalyticsManager.BalanceChangeSent += balanceChanges.Add;
+        onPurchase = PurchaseRecord.Into(balanceChanges);
+        AnalyticsManager.BalanceChangeSent += onPurchase;
         AnalyticsManager.OnlineEventSent += OnOnline;
     }
 
@@ -25,7 +27,7 @@ public sealed class RoomUpgradePanelTests : RoomPanelTestBase
 
     public override void Dispose()
     {
-        AnalyticsManager.BalanceChangeSent -= balanceChanges.Add;
+        AnalyticsManager.BalanceChangeSent -= onPurchase;
         AnalyticsManager.OnlineEventSent -= OnOnline;
         base.Dispose();
     }
@@ -113,11 +115,9 @@ public sealed class RoomUpgradePanelTests : RoomPanelTestBase
         Assert.Equal(100000 - next.UpgradeCost, Player.Money);
         Assert.Equal(exp + gp.GetUpgradeExpReward(next), Player.Experience);
         var purchase = Assert.Single(balanceChanges);
-        Assert.Equal("Construction", purchase[EventDefinitions.CategoryKey]);
-        Assert.Equal("RoomUpgrade", purchase[EventDefinitions.SubcategoryKey]);
-        Assert.Equal("GP", purchase[EventDefinitions.ItemKey]);
+        Assert.Equal(("Construction", "RoomUpgrade", "GP"), (purchase.Placement, purchase.Subcategory, purchase.Item));
         Assert.Equal(new[] { "Misc_Blueprint", next.BlueprintCost.ToString(), "0", "Coins", next.UpgradeCost.ToString(), Player.Money.ToString() },
-            (string[])purchase[EventDefinitions.CostsKey]);
+            purchase.Costs);
         Assert.False(Active(Upgrade.NormalElementsPanel));
         Assert.True(Active(Upgrade.UpgradeProgressPanel));
     }
@@ -143,7 +143,7 @@ public sealed class RoomUpgradePanelTests : RoomPanelTestBase
         Assert.Equal(1, gp.Level);
         Assert.Equal(5, Player.PremiumMoney);
         Assert.Equal(["D_InstantRoomUpgrade"], onlineEvents);
-        Assert.Equal("RoomUpgradeInstant", Assert.Single(balanceChanges)[EventDefinitions.SubcategoryKey]);
+        Assert.Equal("RoomUpgradeInstant", Assert.Single(balanceChanges).Subcategory);
     }
 
     [Fact]

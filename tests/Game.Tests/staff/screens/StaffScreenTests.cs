@@ -158,12 +158,7 @@ public sealed class StaffScreenTests : StaffTestBase
     public void The_details_screen_closes_on_the_step_after_the_selection_stops_being_staff()
     {
         Doctor doctor = Hire();
-        GameStateManager.IsLoadingSavingHospital = false;
-        var game = SceneObject.Create("GameController").AddComponent<GameController>();
-        Host.Step();
-        game.CurrentPerson = doctor;
-        StaffInfoUIController details = StaffInfoUIController.BuildPanel(SceneObject.Create("Ui"));
-        details.ToggleVisibility(true);
+        (GameController game, StaffInfoUIController details) = OpenDetails(doctor);
         Host.Step();
         Assert.True(details.IsShown);
         Assert.Same(doctor, details.StaffSelectionPanel!.SelectedStaff);
@@ -171,5 +166,42 @@ public sealed class StaffScreenTests : StaffTestBase
         game.CurrentPerson = null;
         Host.Step();
         Assert.False(details.IsShown);
+    }
+
+    [Fact]
+    public void The_details_screens_staff_video_raises_the_shown_doctors_happiness_and_hides_during_the_tutorial()
+    {
+        MobusiImplementation videos = RewardVideoFixture.Start(Host.Host);
+        Host.Step(4);
+        Assert.True(videos.IsRVLoaded);
+        Doctor doctor = Hire();
+        doctor.Happiness = 0;
+        (_, StaffInfoUIController details) = OpenDetails(doctor);
+        Host.Step(2);
+        var video = details.GetComponentsInChildren<StaffStatsVideoActionButton>(true).Single();
+        SceneObject button = video.SceneObject.FindChild("VideoButton")!;
+        video.Refresh();
+        Assert.True(button.ActiveSelf);
+        Assert.Same(doctor, StaffStatsVideoActionButton.TargetedStaff);
+
+        video.OnClick();
+        Host.Step(4);
+        Assert.Equal(0.2f * doctor.MaxHappiness, doctor.Happiness, 3);
+
+        TutorialManager.Instance.StartTutorial(1, 0);
+        video.Refresh();
+        Assert.False(button.ActiveSelf);
+    }
+
+    // The details screen on the staff member selected in the hospital.
+    (GameController Game, StaffInfoUIController Details) OpenDetails(Staff staff)
+    {
+        GameStateManager.IsLoadingSavingHospital = false;
+        var game = SceneObject.Create("GameController").AddComponent<GameController>();
+        Host.Step();
+        game.CurrentPerson = staff;
+        StaffInfoUIController details = StaffInfoUIController.BuildPanel(SceneObject.Create("Ui"));
+        details.ToggleVisibility(true);
+        return (game, details);
     }
 }

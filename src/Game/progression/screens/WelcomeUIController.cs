@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The welcome-back dialog after the own hospital has loaded: how long the player was away, the patients admitted,
+/// cured and not cured meanwhile, the reputation gained and lost and the reputation now, and the claim-all video
+/// offer when it is on and a video waits. It comes up at most once a run: hiding it first also keeps it away.
+/// Closing it lets the next dialog in line show. Every label is optional.
+/// </summary>
+public sealed class WelcomeUIController : Component, IScreenPanel
+{
+    public const string PanelElementName = "welcome_panel";
+    public const string MaskElementName = "welcome_mask";
+
+    static readonly Vector2 PanelSize = new(760, 520);
+
+    /// <summary>
+    /// The shortest absence the dialog greets after a load: a reload after a few seconds away has nothing to tell,
+    /// and the dialog would only stand in the way of what the player came back to do.
+    /// </summary>
+    public const float MinSecondsAway = 60;
+
+    public static bool HasAwayTimeToReport() => HospitalTimeSimulator.GetSecondsToSimulate() >= MinSecondsAway;
+
+    public Label? AwayText { get; set; }
+    public Label? PatientStatVisitsNumber { get; set; }
+    public Label? PatientStatCuredNumber { get; set; }
+    public Label? PatientStatFailedNumber { get; set; }
+    public Label? ReputationStatGainedNumber { get; set; }
+    public Label? ReputationStatLostNumber { get; set; }
+    public Label? ReputationStatReputationNumber { get; set; }
+    public UIElement? WelcomeMaskElement { get; set; }
+    public UIElement? WelcomePanelElement { get; set; }
+    public UIElement? ClaimAllPanel { get; set; }
+
+    /// <summary>The claim-all video offer inside <see cref="ClaimAllPanel"/>.</summary>
+    public ClaimAllVideoPanel? ClaimAllVideo { get; set; }
+
+    bool welcomeDialogShown;
+    bool isShown;
+
+    public bool IsShown => isShown;
+
+    public bool WelcomeDialogShown => welcomeDialogShown;
+
+    /// <summary>The claim-all video is switched on and a claim-all video waits.</summary>
+    public static bool IsClaimAllWaiting() =>
+        RewardVideoDefinition.ClaimAllRVEnabled && (MobusiImplementation.Instance?.GetAvailableRv(RewardVideoType.ClaimAll) ?? 0) > 0;
+
+    public void ToggleVisibility(bool visible)
+    {
+        if (visible)
+        {
+            if (welcomeDialogShown)
+                return;
+            UIUtil.ShowHideUiElement(WelcomeMaskElement, true, false);
+            UIUtil.ShowHideUiElement(WelcomePanelElement, true, false);
+            Refresh();
+            OnShow();
+        }
+        else
+        {
+            UIUtil.ShowHideUiElement(WelcomeMaskElement, false, false);
+            UIUtil.ShowHideUiElement(WelcomePanelElement, false, false);
+            if (isShown)
+                OnHide();
+        }
+        isShown = visible;
+        welcomeDialogShown = true;
+    }
+
+    public void Refresh()
+    {
+        RefreshAwayText();
+        RefreshPatientStatsText();
+        RefreshReputationStatsText();
+        RefreshClaimAllPanel();
+    }
+
+    public void RefreshAwayText() =>
+        PanelLayout.SetText(AwayText, LocalizationManager.GetText(LocalizationKeys.UiWelcomebackYouhavebeenawayText)
+            .Replace("{0}", StringUtil.GetTimeString(HospitalTimeSimulator.GetSecondsToSimulate(), true)));
+
+    public void RefreshPatientStatsText()
+    {
+        if (PatientStatVisitsNumber == null || PatientStatCuredNumber == null || PatientStatFailedNumber == null)
+            return;
+        PanelLayout.SetText(PatientStatVisitsNumber, HospitalTimeSimulator.PatientsAdmitted.ToString(CultureInfo.InvariantCulture));
+        PanelLayout.SetText(PatientStatCuredNumber, HospitalTimeSimulator.PatientsCured.ToString(CultureInfo.InvariantCulture));
+        PanelLayout.SetText(PatientStatFailedNumber, HospitalTimeSimulator.PatientsCureFailed.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void RefreshReputationStatsText()
+    {
+        if (ReputationStatGainedNumber == null || ReputationStatLostNumber == null || ReputationStatReputationNumber == null)
+            return;
+        PanelLayout.SetText(ReputationStatGainedNumber, HospitalTimeSimulator.ReputationGained.ToString(CultureInfo.InvariantCulture));
+        PanelLayout.SetText(ReputationStatLostNumber, HospitalTimeSimulator.ReputationLost.ToString(CultureInfo.InvariantCulture));
+        int reputation = PlayerProfile.HasCurrentPlayer ? PlayerProfile.CurrentPlayer.Reputation : 0;
+        PanelLayout.SetText(ReputationStatReputationNumber, reputation.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void RefreshClaimAllPanel()
+    {
+        bool shown = IsClaimAllWaiting();
+        if (ClaimAllPanel != null && ClaimAllPanel.SceneObject.ActiveSelf != shown)
+            ClaimAllPanel.SceneObject.SetActive(shown);
+        if (shown)
+            ClaimAllVideo?.Refresh();
+    }
+
+    public void OnShow() { }
+
+    /// <summary>The next dialog in line (a waiting level-up, the streak reward or a sale) may show now.</summary>
+    public void OnHide() => UIController.Instance?.WelcomeDialogHidden();
+
+    /// <summary>The mask and the dialog, hidden: the title, the away text, the two columns of numbers, the claim-all place and the close button.</summary>
+    public static WelcomeUIController Build(SceneObject parent)
+    {
+        UIElement root = UINodes.Element(parent, nameof(WelcomeUIController));
+        root.Stretch(0, 0, 0, 0);
+        var dialog = root.SceneObject.AddComponent<WelcomeUIController>();
+        dialog.WelcomeMaskElement = PanelLayout.Mask(root.SceneObject, MaskElementName, () => dialog.ToggleVisibility(false), 0.5f);
+        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        dialog.WelcomePanelElement = card.Element;
+        PanelLayout.CloseButton(card, () => dialog.ToggleVisibility(false)).SceneObject.Name = "WelcomeCloseButton";
+        Label title = PanelLayout.Text(card.SceneObject, "WelcomeTitle", new Vector2(30, 14), new Vector2(PanelSize.X - 60, 50), 36, Alignment.MiddleCenter, bold: true);
+        title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiWelcomebackWelcometitleText;
+        dialog.AwayText = PanelLayout.Text(card.SceneObject, "AwayText", new Vector2(40, 70), new Vector2(PanelSize.X - 80, 64), 22, Alignment.MiddleCenter);
+        dialog.AwayText.Wrap = true;
+
+        float column = (PanelSize.X - 100) / 2;
+        (dialog.PatientStatVisitsNumber, dialog.PatientStatCuredNumber, dialog.PatientStatFailedNumber) = StatColumn(card.SceneObject, "PatientStats", new Vector2(40, 150), column,
+            LocalizationKeys.UiWelcomebackPatientstatsHeader, LocalizationKeys.UiWelcomebackPatientVisitsText, LocalizationKeys.UiWelcomebackPatientCuredText, LocalizationKeys.UiWelcomebackPatientFailedText, "red_cross");
+        (dialog.ReputationStatGainedNumber, dialog.ReputationStatLostNumber, dialog.ReputationStatReputationNumber) = StatColumn(card.SceneObject, "ReputationStats", new Vector2(60 + column, 150), column,
+            LocalizationKeys.UiWelcomebackReputationstatsHeader, LocalizationKeys.UiWelcomebackReputationGainedText, LocalizationKeys.UiWelcomebackReputationLostText, LocalizationKeys.UiWelcomebackReputationstatsHeader, "heart");
+
+        UIElement claimAll = PanelLayout.Group(card.SceneObject, "ClaimAllPanel", new Vector2(40, 356), new Vector2(PanelSize.X - 80, 70));
+        var offer = claimAll.SceneObject.AddComponent<ClaimAllVideoPanel>();
+        offer.ClaimInfoText = PanelLayout.Text(claimAll.SceneObject, "ClaimInfoText", new Vector2(0, 0), new Vector2(PanelSize.X - 80 - 330, 70), 20);
+        offer.ClaimInfoText.Wrap = true;
+        offer.VideoButton = RewardVideoButtons.Build<ClaimAllVideoActionButton>(claimAll.SceneObject, "WelcomeClaimAllVideo", new Vector2(PanelSize.X - 80 - 310, 3), new Vector2(310, 64));
+        offer.VideoButtonGrayout = offer.VideoButton.SceneObject.AddComponent<GrayoutPanel>();
+        claimAll.SceneObject.SetActive(false);
+        dialog.ClaimAllPanel = claimAll;
+        dialog.ClaimAllVideo = offer;
+        (_, Label ok) = PanelLayout.Button(card.SceneObject, "WelcomeOkButton", "", PanelLayout.ButtonColour,
+            new Vector2((PanelSize.X - 240) / 2, PanelSize.Y - 86), new Vector2(240, 64), () => dialog.ToggleVisibility(false));
+        ok.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.ConfirmationOk;
+        return dialog;
+    }
+
+    static (Label, Label, Label) StatColumn(SceneObject card, string name, Vector2 at, float width, string headerKey, string firstKey, string secondKey, string thirdKey, string icon)
+    {
+        Image box = UINodes.Box(card, name, PanelLayout.CellColour, radius: 14);
+        box.Element.Place(Vector2.Zero, at, new Vector2(width, 190));
+        box.RaycastTarget = false;
+        Image picture = PanelLayout.Picture(box.SceneObject, "Icon", new Vector2(16, 10), new Vector2(36, 36));
+        picture.Sprite = ArtLibrary.Current.Describe(icon, ArtFamily.Icon);
+        Label header = PanelLayout.Text(box.SceneObject, "Header", new Vector2(60, 8), new Vector2(width - 76, 40), 24, bold: true);
+        header.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = headerKey;
+        return (StatLine(box.SceneObject, "First", 56, width, firstKey), StatLine(box.SceneObject, "Second", 98, width, secondKey), StatLine(box.SceneObject, "Third", 140, width, thirdKey));
+    }
+
+    static Label StatLine(SceneObject box, string name, float y, float width, string key)
+    {
+        Label caption = PanelLayout.Text(box, name + "Caption", new Vector2(20, y), new Vector2(width - 150, 36), 21);
+        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = key;
+        return PanelLayout.Text(box, name + "Number", new Vector2(width - 130, y), new Vector2(110, 36), 24, Alignment.MiddleRight, bold: true);
+    }
+}

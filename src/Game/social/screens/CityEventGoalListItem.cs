@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// One goal of the event: its picture, name and value, the progress to the next tier's bonus, and either the
+/// hand-in of an item goal or the button that goes where the goal can be worked on.
+/// </summary>
+public sealed class CityEventGoalListItem : Component
+{
+    public Image? GoalItemImage { get; set; }
+    public Image? GoalPatientImage { get; set; }
+    public Label? GoalName { get; set; }
+    public Label? GoalValue { get; set; }
+    public LoaderBar? GoalProgressBar { get; set; }
+    public SceneObject? GiveItemGoalPanel { get; set; }
+    public Label? ItemStoredLabel { get; set; }
+    public Button? GiveItemButton { get; set; }
+    public Button? GoToButton { get; set; }
+    public Label? GoToButtonLabel { get; set; }
+
+    /// <summary>The event window, told to hide for a go-to and to re-rank the own row after a hand-in.</summary>
+    public CityEventPanel? Window { get; set; }
+
+    CityEventGoal? currentGoal;
+    int shownCount = -1, shownTier = int.MinValue;
+
+    public CityEventGoal? CurrentGoal => currentGoal;
+
+    public void Refresh(CityEventGoal? goal)
+    {
+        currentGoal = goal;
+        if (goal == null)
+            return;
+        PanelLayout.SetText(GoalName, goal.GetGoalName());
+        PanelLayout.SetText(GoalValue, goal.GoalValue.ToString(CultureInfo.InvariantCulture) + " " + UIUtil.GetInlineIcon(IconType.Trophy) + "\n"
+            + UIUtil.GetColoredText(Constants.HexColorBlack, LocalizationManager.GetText(LocalizationKeys.UiEventsForEachText)));
+        RefreshPicture(goal);
+        shownCount = -1;
+        RefreshProgressBar();
+        RefreshHandIn(goal);
+        bool responding = CityEventManager.ShouldRespondToPlayerActions();
+        if (GoToButton != null)
+            PanelLayout.Toggle(GoToButton, !goal.CanPerformGoalAction() && responding);
+        PanelLayout.SetText(GoToButtonLabel, LocalizationManager.GetText(LocalizationKeys.UiStaffselectionButtonGotoText));
+    }
+
+    void RefreshPicture(CityEventGoal goal)
+    {
+        var sprite = goal.GetGoalSprite();
+        if (GoalItemImage != null)
+        {
+            bool item = goal.IsItemGoal && !goal.IsIllnessGoal;
+            if (item)
+                GoalItemImage.Sprite = sprite;
+            PanelLayout.Toggle(GoalItemImage, item);
+        }
+        if (GoalPatientImage != null)
+        {
+            if (goal.IsIllnessGoal)
+                GoalPatientImage.Sprite = sprite;
+            PanelLayout.Toggle(GoalPatientImage, goal.IsIllnessGoal);
+        }
+    }
+
+    static int Stock(WarehouseItemType item) => Warehouse.HasPlayerWarehouse ? Warehouse.PlayerWarehouse.GetItemStocks(item) : 0;
+
+    void RefreshHandIn(CityEventGoal goal)
+    {
+        bool panel = goal.IsItemGoal && !goal.IsIllnessGoal && CityEventManager.ShouldRespondToPlayerActions();
+        GiveItemGoalPanel?.SetActive(panel);
+        if (!panel)
+            return;
+        int stock = Stock(goal.TargetItem);
+        PanelLayout.Toggle(GiveItemButton, stock > 0);
+        PanelLayout.SetText(ItemStoredLabel, string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.RoomMiscStoredText), stock));
+    }
+
+    /// <summary>
+    /// Count t towards the target T of the tier it works on, whose bonus is B. Without tiers there is no target
+    /// and the bar stays empty instead of dividing by nothing.
+    /// </summary>
+    public void RefreshProgressBar()
+    {
+        var cityEvent = CityEventManager.CurrentEvent;
+        if (currentGoal == null || GoalProgressBar == null || cityEvent == null)
+            return;
+        int count = currentGoal.TimesScored;
+        int tier = cityEvent.GetGoalTargetTier(count);
+        if (count == shownCount && tier == shownTier)
+            return;
+        shownCount = count;
+        shownTier = tier;
+        int target = cityEvent.GetGoalTierTargetScore(tier);
+        int bonus = cityEvent.GetGoalTierBonusPoints(currentGoal.GoalValue, tier);
+        GoalProgressBar.ChangeBarFill(target <= 0 ? 0 : Math.Clamp((float)count / target, 0, 1));
+        GoalProgressBar.ChangeText(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, target));
+        GoalProgressBar.ChangeTitleText(LocalizationManager.GetText(LocalizationKeys.UiEventsNextBonusText)
+            + string.Format(CultureInfo.InvariantCulture, " {0} {1}", bonus, UIUtil.GetInlineIcon(IconType.Trophy)));
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (GameLoopController.ShouldRunUpdate() && currentGoal != null)
+            RefreshProgressBar();
+    }
+
+    /// <summary>Hands in one of the goal's item: it scores only when one is in stock, and that one is taken.</summary>
+    public void OnGiveItemButtonClick()
+    {
+        var goal = currentGoal;
+        if (goal == null || !goal.IsItemGoal || Stock(goal.TargetItem) < 1 || !CityEventManager.ShouldRespondToPlayerActions())
+            return;
+        if (!Warehouse.PlayerWarehouse.RemoveItem(goal.TargetItem, 1))
+            return;
+        CityEventManager.ItemGiven(goal.TargetItem);
+        Refresh(goal);
+        Window?.EventLeaderboardPanel?.RefreshLeaderboardScore();
+        Window?.EventGoalsPanel?.EventDetailsDisplay?.RefreshRankDisplay();
+    }
+
+    /// <summary>Leaves the window for where the goal is worked on: the production shop for an item, the city map for patients.</summary>
+    public void OnGoToButtonClick()
+    {
+        var goal = currentGoal;
+        if (goal == null)
+            return;
+        FeaturePanels.Quests?.ToggleVisibility(false);
+        if (goal.IsItemGoal && !goal.IsIllnessGoal)
+        {
+            if (FeaturePanels.Show(FeaturePanels.WarehouseShop, "medical store"))
+                FeaturePanels.WarehouseShop!.ShowProduction();
+        }
+        else if (UIController.Instance?.CityUIController is ICityPanel city)
+        {
+            city.ShowCityButtonClicked();
+        }
+        else
+        {
+            Log.Warning("The city panel is not available");
+        }
+    }
+
+    public const float Height = 84;
+
+    public static CityEventGoalListItem Build(SceneObject parent, string name, float width)
+    {
+        UIElement holder = UINodes.Element(parent, name);
+        holder.SetSize(width, Height);
+        SceneObject o = holder.SceneObject;
+        Image back = UINodes.Box(o, "Back", PanelLayout.CellColour, radius: 12);
+        back.RaycastTarget = false;
+        var row = o.AddComponent<CityEventGoalListItem>();
+        row.GoalPatientImage = PanelLayout.Picture(o, "GoalPatientImage", new Vector2(10, 6), new Vector2(72, 72));
+        row.GoalItemImage = PanelLayout.Picture(o, "GoalItemImage", new Vector2(14, 10), new Vector2(64, 64));
+        row.GoalName = PanelLayout.Text(o, "GoalName", new Vector2(94, 6), new Vector2(300, 34), 22, bold: true);
+        row.GoalValue = PanelLayout.Text(o, "GoalValue", new Vector2(94, 40), new Vector2(200, 40), 16);
+        row.GoalValue.Wrap = true;
+        Label title = PanelLayout.Text(o, "GoalProgressTitle", new Vector2(410, 4), new Vector2(300, 30), 18);
+        row.GoalProgressBar = PanelLayout.Bar(o, "GoalProgressBar", new Vector2(410, 38), new Vector2(260, 30));
+        row.GoalProgressBar.BarTitleText = title;
+        UIElement give = PanelLayout.Group(o, "GiveItemGoalPanel", new Vector2(width - 240, 0), new Vector2(230, Height));
+        row.GiveItemGoalPanel = give.SceneObject;
+        row.ItemStoredLabel = PanelLayout.Text(give.SceneObject, "ItemStoredLabel", new Vector2(0, 4), new Vector2(220, 26), 16, Alignment.MiddleCenter);
+        (row.GiveItemButton, Label giveCaption) = PanelLayout.Button(give.SceneObject, "GiveItemButton", "", PanelLayout.ButtonColour,
+            new Vector2(30, 32), new Vector2(160, 44), row.OnGiveItemButtonClick);
+        giveCaption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsButtonclaimgiveitemsText;
+        (row.GoToButton, row.GoToButtonLabel) = PanelLayout.Button(o, "GoToButton", "", PanelLayout.DiamondButtonColour,
+            new Vector2(width - 210, 32), new Vector2(160, 44), row.OnGoToButtonClick);
+        return row;
+    }
+}

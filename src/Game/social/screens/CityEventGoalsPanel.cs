@@ -1,0 +1,68 @@
+using Wardex.Platform;
+
+/// <summary>
+/// The window's default view: the event header, then the goal rows for a participant or the registration view
+/// (with the winner's reward) for everyone else.
+/// </summary>
+public sealed class CityEventGoalsPanel : Component
+{
+    public SceneObject? EventGoalsListParent { get; set; }
+    public CityEventCalendarItem? EventDetailsDisplay { get; set; }
+    public CityEventRegistrationPanel? EventRegistrationPanel { get; set; }
+    public SceneObject? LeaderboardButton { get; set; }
+    public CityEventRankingRewardListItem? TopRewardDisplay { get; set; }
+
+    List<CityEventGoalListItem>? eventGoalsList;
+
+    /// <summary>The goal rows, collected once from the rows active under the list's parent, in their order.</summary>
+    public IReadOnlyList<CityEventGoalListItem> GoalRows => eventGoalsList ??= CollectRows();
+
+    List<CityEventGoalListItem> CollectRows()
+    {
+        var rows = new List<CityEventGoalListItem>();
+        if (EventGoalsListParent == null)
+            return rows;
+        foreach (var child in EventGoalsListParent.Children)
+            if (child.ActiveSelf && child.GetComponent<CityEventGoalListItem>() is { } row)
+                rows.Add(row);
+        return rows;
+    }
+
+    public void Refresh(CityEvent? currentEvent)
+    {
+        _ = GoalRows;
+        if (currentEvent == null)
+            return;
+        EventDetailsDisplay?.Refresh(currentEvent, true);
+        if (CityEventManager.IsParticipatingInEvent)
+        {
+            LeaderboardButton?.SetActive(true);
+            EventRegistrationPanel?.ToggleVisibility(false);
+            RefreshGoalRows(currentEvent);
+            EventGoalsListParent?.SetActive(true);
+        }
+        else
+        {
+            EventRegistrationPanel?.Refresh(currentEvent);
+            EventRegistrationPanel?.ToggleVisibility(true);
+            LeaderboardButton?.SetActive(false);
+            EventGoalsListParent?.SetActive(false);
+            if (TopRewardDisplay != null && CityEventManager.Rewards != null && CityEventManager.Rewards.TryGetValue(0, out var top))
+                TopRewardDisplay.Refresh(new CityEventRankingRewardData { StartRank = 0, EndRank = 1, Rewards = top });
+        }
+    }
+
+    void RefreshGoalRows(CityEvent currentEvent)
+    {
+        var rows = GoalRows;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            bool used = i < currentEvent.Goals.Count;
+            if (used)
+                rows[i].Refresh(currentEvent.Goals[i]);
+            rows[i].SceneObject.SetActive(used);
+        }
+    }
+
+    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
+}

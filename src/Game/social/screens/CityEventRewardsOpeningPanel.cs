@@ -1,0 +1,41 @@
+using System.Globalization;
+using Wardex.Platform;
+
+/// <summary>The reward of a finished event, waiting as an event gift: shown one at a time and claimed with the confirm button.</summary>
+public sealed class CityEventRewardsOpeningPanel : Component
+{
+    public CityEventRankingRewardListItem? RewardsPanel { get; set; }
+    public Label? PanelSubtitleText { get; set; }
+
+    SupportGiftContainer? currentGift;
+
+    public SupportGiftContainer? CurrentGift => currentGift;
+
+    public static bool ShouldShow() => SupportGiftsManager.GetNextEventGift() != null;
+
+    public void Refresh()
+    {
+        currentGift = SupportGiftsManager.GetNextEventGift();
+        if (currentGift == null)
+            return;
+        RewardsPanel?.RefreshRewardsDisplay(currentGift);
+        PanelLayout.SetText(PanelSubtitleText, string.Format(CultureInfo.InvariantCulture,
+            LocalizationManager.GetText(LocalizationKeys.UiEventRewardsSubtitleText), RichText.StripTags(currentGift.EventName)));
+    }
+
+    public void OnConfirmButtonClick()
+    {
+        SupportGiftsManager.ClaimSupportGift(currentGift);
+        if (ShouldShow())
+            Refresh();
+        else
+            ToggleVisibility(false);
+    }
+
+    public void ToggleVisibility(bool flag)
+    {
+        SceneObject.SetActive(flag);
+        if (flag)
+            Refresh();
+    }
+}

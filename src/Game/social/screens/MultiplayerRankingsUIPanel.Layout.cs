@@ -1,0 +1,103 @@
+using System.Numerics;
+using Wardex.Platform;
+
+public sealed partial class MultiplayerRankingsUIPanel
+{
+    static readonly Vector2 PanelSize = new(1100, 640);
+    const float ListWidth = 1040;
+    const float ListHeight = 440;
+    const float TabWidth = 190;
+
+    /// <summary>The mask and the card, hidden: the title, the current league, the tabs and one list per tab.</summary>
+    public static MultiplayerRankingsUIPanel Build(SceneObject parent)
+    {
+        UIElement root = UINodes.Element(parent, nameof(MultiplayerRankingsUIPanel));
+        root.Stretch(0, 0, 0, 0);
+        var panel = root.SceneObject.AddComponent<MultiplayerRankingsUIPanel>();
+        PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false), 0.5f);
+        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "RankingsCloseButton";
+        Label title = PanelLayout.Text(card.SceneObject, "RankingsTitle", new Vector2(30, 12), new Vector2(300, 48), 34, bold: true);
+        title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiLeaguesTitleText;
+
+        panel.CurrentLeagueSprite = PanelLayout.Picture(card.SceneObject, "CurrentLeagueSprite", new Vector2(30, 68), new Vector2(72, 72));
+        panel.CurrentLeagueName = PanelLayout.Text(card.SceneObject, "CurrentLeagueName", new Vector2(116, 66), new Vector2(320, 40), 28, bold: true);
+        panel.LeagueEndTimer = PanelLayout.Bar(card.SceneObject, "LeagueEndTimer", new Vector2(116, 108), new Vector2(160, 30));
+        Image clock = PanelLayout.Picture(panel.LeagueEndTimer.SceneObject, "Clock", new Vector2(4, 3), new Vector2(24, 24));
+        clock.Sprite = ArtLibrary.Current.Describe("clock", ArtFamily.Icon);
+
+        UIElement tabs = UINodes.Element(card.SceneObject, "RankingsTabs", Vector2.Zero, new Vector2(PanelSize.X - 4 * TabWidth - 3 * 8 - 30, 84), new Vector2(4 * TabWidth + 3 * 8, 48));
+        var row = tabs.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8;
+        Button group = QuestUIController.Tab(tabs, "LeagueGroupTab", LocalizationKeys.UiLeaguesMyLeagueText, panel.ShowLeagueGroup, TabWidth);
+        Button ladder = QuestUIController.Tab(tabs, "AllLeaguesTab", LocalizationKeys.UiLeaguesDivisionsTitleText, panel.ShowAllLeagues, TabWidth);
+        Button global = QuestUIController.Tab(tabs, "GlobalLeaderboardTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard, TabWidth);
+        Button friends = QuestUIController.Tab(tabs, "FriendsTab", LocalizationKeys.UiCityFbFriendsText, panel.ShowFacebookList, TabWidth);
+        panel.LeagueControlButtons = [group.SceneObject, ladder.SceneObject];
+        panel.TabImages = [group.GetComponent<Image>(), ladder.GetComponent<Image>(), global.GetComponent<Image>(), friends.GetComponent<Image>()];
+
+        Vector2 at = new(30, 160);
+        UIElement groupTab = PanelLayout.Group(card.SceneObject, "LeagueGroupPanel", at, new Vector2(ListWidth, ListHeight));
+        var groupList = List<LeagueGroupListController>(groupTab, "LeagueGroupList", (int)PlayerLeaderboardListItem.Height, out UIElement groupFrame);
+        groupList.CellTemplate = LeaguePlayerListItem.Build(Template(groupFrame, "Player template"), ListWidth - 16);
+        groupList.PromotionCellPrefab = RelegationPromotionListItem.Build(Template(groupFrame, "Promotion template"), "PromotionDivider", ListWidth - 16, true);
+        groupList.RelegationCellPrefab = RelegationPromotionListItem.Build(Template(groupFrame, "Relegation template"), "RelegationDivider", ListWidth - 16, false);
+        panel.LeagueGroupList = groupList;
+
+        UIElement ladderTab = PanelLayout.Group(card.SceneObject, "AllLeaguesPanel", at, new Vector2(ListWidth, ListHeight));
+        var ladderList = List<AllLeaguesListController>(ladderTab, "AllLeaguesList", (int)LeagueListItem.Height, out UIElement ladderFrame);
+        ladderList.CellTemplate = LeagueListItem.Build(Template(ladderFrame, "League template"), ListWidth - 16);
+        panel.AllLeaguesList = ladderList;
+
+        UIElement globalTab = PanelLayout.Group(card.SceneObject, "GlobalLeaderboardPanel", at, new Vector2(ListWidth, ListHeight));
+        var globalList = List<GlobalLeaderboardList>(globalTab, "GlobalLeaderboardList", (int)PlayerLeaderboardListItem.Height, out UIElement globalFrame);
+        globalList.CellTemplate = PlayerLeaderboardListItem.BuildRow<PlayerLeaderboardListItem>(Template(globalFrame, "Player template"), "LeaderboardRow", ListWidth - 16);
+        panel.GlobalLeaderboardListController = globalList;
+
+        UIElement friendsTab = PanelLayout.Group(card.SceneObject, "FriendsPanel", at, new Vector2(ListWidth, ListHeight));
+        UIElement login = PanelLayout.Group(friendsTab.SceneObject, "LoginToFbPanel", Vector2.Zero, new Vector2(ListWidth, ListHeight));
+        Label info = PanelLayout.Text(login.SceneObject, "ConnectInfo", new Vector2(120, 120), new Vector2(ListWidth - 240, 80), 24, Alignment.MiddleCenter);
+        info.Wrap = true;
+        info.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiLeaguesConnectToFbInfoText;
+        (_, Label connect) = PanelLayout.Button(login.SceneObject, "LoginToFbButton", "", PanelLayout.DiamondButtonColour,
+            new Vector2((ListWidth - 300) / 2, 230), new Vector2(300, 64), panel.LoginToFbButtonClicked);
+        connect.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiLeaguesConnectToFbButtonLabel;
+        panel.LoginToFbPanel = login.SceneObject;
+        UIElement connected = PanelLayout.Group(friendsTab.SceneObject, "ConnectedToFbPanel", Vector2.Zero, new Vector2(ListWidth, ListHeight));
+        var friendsList = List<FacebookFriendList>(connected, "FacebookFriendList", (int)FacebookUserItem.Height, out UIElement friendsFrame);
+        friendsList.CellTemplate = FacebookUserItem.Build(UINodes.Element(friendsFrame.SceneObject, "Friend template", active: false), ListWidth - 16);
+        panel.FacebookFriendList = friendsList;
+        connected.SceneObject.SetActive(false);
+        panel.ConnectedToFbPanel = connected.SceneObject;
+        panel.ContentPanels = [groupTab.SceneObject, ladderTab.SceneObject, globalTab.SceneObject, friendsTab.SceneObject];
+        panel.SwitchDisplay(LeagueGroupTab);
+
+        Image spinner = UINodes.Box(card.SceneObject, "WaitingSpinner", PanelLayout.TrackColour, radius: 16, active: false);
+        spinner.Element.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(260, 110));
+        Image wait = PanelLayout.Picture(spinner.SceneObject, "SpinnerIcon", new Vector2(105, 10), new Vector2(50, 50));
+        wait.Sprite = ArtLibrary.Current.Describe("clock", ArtFamily.Icon);
+        Label loading = PanelLayout.Text(spinner.SceneObject, "SpinnerText", new Vector2(10, 64), new Vector2(240, 36), 22, Alignment.MiddleCenter);
+        loading.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.SystemLoadingText;
+        panel.WaitingSpinner = spinner.SceneObject;
+        panel.LeagueRewardsOpeningPanel = LeagueRewardOpeningPanel.Build(card.SceneObject);
+        return panel;
+    }
+
+    static T List<T>(UIElement tab, string name, int cellSize, out UIElement frameElement) where T : EnhancedListController, new()
+    {
+        Image frame = UINodes.Box(tab.SceneObject, name, PanelLayout.TrackColour, radius: 12);
+        frame.Element.Stretch(0, 0, 0, 0);
+        frame.Element.ClipChildren = true;
+        var view = frame.SceneObject.AddComponent<ListView>();
+        view.Spacing = 6;
+        view.Padding = new Edges(8, 8, 8, 8);
+        view.Content = UINodes.Element(frame.SceneObject, "Content");
+        var list = frame.SceneObject.AddComponent<T>();
+        list.ScrollView = view;
+        list.CellSize = cellSize;
+        frameElement = frame.Element;
+        return list;
+    }
+
+    static SceneObject Template(UIElement frame, string name) => UINodes.Element(frame.SceneObject, name, active: false).SceneObject;
+}

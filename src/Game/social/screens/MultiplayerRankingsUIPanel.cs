@@ -1,0 +1,240 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The rankings panel: the player's league group, the league ladder, the global leaderboard and the friends'
+/// ranking under four tabs, with the current league's medal, name and the time left in its period. A spinner
+/// shows while an answer is awaited; an answer that does not come within the request time-out stops it with a
+/// notice, so the panel never waits for ever.
+/// </summary>
+public sealed partial class MultiplayerRankingsUIPanel : Component, ICityRankingsPanel
+{
+    public const string PanelElementName = "rankings_panel";
+    public const string MaskElementName = "rankings_mask";
+
+    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
+
+    public const int LeagueGroupTab = 0, AllLeaguesTab = 1, GlobalLeaderboardTab = 2, FriendsTab = 3;
+
+    public AllLeaguesListController? AllLeaguesList { get; set; }
+    public LeagueGroupListController? LeagueGroupList { get; set; }
+    public GlobalLeaderboardList? GlobalLeaderboardListController { get; set; }
+
+    /// <summary>The friends ranking, shown while signed in to the social network.</summary>
+    public FacebookFriendList? FacebookFriendList { get; set; }
+
+    public LeagueRewardOpeningPanel? LeagueRewardsOpeningPanel { get; set; }
+
+    public Image? CurrentLeagueSprite { get; set; }
+    public Label? CurrentLeagueName { get; set; }
+    public LoaderBar? LeagueEndTimer { get; set; }
+    public SceneObject? LoginToFbPanel { get; set; }
+    public SceneObject? ConnectedToFbPanel { get; set; }
+    public SceneObject?[] ContentPanels { get; set; } = [];
+    public SceneObject?[] LeagueControlButtons { get; set; } = [];
+    public SceneObject? WaitingSpinner { get; set; }
+
+    /// <summary>The tab buttons' backgrounds, in tab order; the current one is lit.</summary>
+    public Image?[] TabImages { get; set; } = [];
+
+    LeagueManager? leagues;
+    NeighbourRequestManager? neighbours;
+    DateTime waitingSince;
+    bool isShown;
+
+    public bool IsShown => isShown;
+
+    /// <summary>The tab on show.</summary>
+    public int CurrentTab { get; private set; }
+
+    public bool IsWaiting => WaitingSpinner != null && WaitingSpinner.ActiveSelf;
+
+    protected override void Start()
+    {
+        Subscribe();
+        FacebookManager.FriendsRankingArrived += ServerFacebookDataArrived;
+    }
+
+    // The managers outlive the scene; the panel listens while it exists.
+    void Subscribe()
+    {
+        if (leagues == LeagueManager.Instance && neighbours == NeighbourRequestManager.Instance)
+            return;
+        Unsubscribe();
+        leagues = LeagueManager.Instance;
+        neighbours = NeighbourRequestManager.Instance;
+        leagues.OwnGroupArrived += OwnLeagueGroupDataArrived;
+        neighbours.LeaderboardArrived += GlobalLeaderboardDataArrived;
+        neighbours.RequestTimedOut += RequestTimedOut;
+    }
+
+    void Unsubscribe()
+    {
+        if (leagues != null)
+            leagues.OwnGroupArrived -= OwnLeagueGroupDataArrived;
+        if (neighbours != null)
+        {
+            neighbours.LeaderboardArrived -= GlobalLeaderboardDataArrived;
+            neighbours.RequestTimedOut -= RequestTimedOut;
+        }
+        leagues = null;
+        neighbours = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        FacebookManager.FriendsRankingArrived -= ServerFacebookDataArrived;
+    }
+
+    // ---- tabs ----
+
+    public void ShowLeagueGroup()
+    {
+        Subscribe();
+        ToggleWaitingSpinner(true);
+        SwitchDisplay(LeagueGroupTab);
+        ToggleVisibility(true);
+        LeagueManager.Instance.RequestOwnGroupData();
+    }
+
+    public void OwnLeagueGroupDataArrived(List<LeaderboardPlayerContainer> members)
+    {
+        LeagueGroupList?.RefreshData(members);
+        LeagueManager.Instance.ShouldShowNewLeagueAlert = false;
+        RefreshCurrentLeagueDisplay();
+        ToggleWaitingSpinner(false);
+        if (LeagueRewardsOpeningPanel != null && LeagueRewardOpeningPanel.ShouldShow())
+            LeagueRewardsOpeningPanel.ToggleVisibility(true);
+    }
+
+    public void ShowAllLeagues()
+    {
+        ToggleWaitingSpinner(false);
+        SwitchDisplay(AllLeaguesTab);
+        AllLeaguesList?.RefreshList(LeagueManager.Instance.AllLeagues);
+    }
+
+    public void ShowGlobalLeaderboard()
+    {
+        Subscribe();
+        ToggleWaitingSpinner(true);
+        SwitchDisplay(GlobalLeaderboardTab);
+        ToggleVisibility(true);
+        NeighbourRequestManager.Instance.RequestLeaderboard();
+    }
+
+    public void GlobalLeaderboardDataArrived(GetLeaderboardResponseData? data)
+    {
+        GlobalLeaderboardListController?.LeaderboardDataArrived(data);
+        ToggleWaitingSpinner(false);
+    }
+
+    /// <summary>The friends' tab: nobody is ever signed in to a social network, so it offers the sign-in.</summary>
+    public void ShowFacebookList()
+    {
+        SwitchDisplay(FriendsTab);
+        ToggleVisibility(true);
+        RefreshFacebookPanel();
+        ToggleWaitingSpinner(false);
+        if (FacebookManager.IsFacebookLoggedIn())
+            FacebookFriendList?.Refresh();
+    }
+
+    /// <summary>The server's friends ranking arrived and is sorted: the friends' rows follow it.</summary>
+    public void ServerFacebookDataArrived()
+    {
+        FacebookFriendList?.RefreshFriendList();
+        ToggleWaitingSpinner(false);
+    }
+
+    public void LoginToFbButtonClicked()
+    {
+        ToggleVisibility(false);
+        GenericAdvisorDialog.ShowFacebookLoginInfoDialog();
+    }
+
+    public void RefreshFacebookPanel()
+    {
+        bool loggedIn = FacebookManager.IsFacebookLoggedIn();
+        LoginToFbPanel?.SetActive(!loggedIn);
+        ConnectedToFbPanel?.SetActive(loggedIn);
+    }
+
+    public void RefreshLeagueButtons()
+    {
+        bool access = LeagueManager.Instance.CanPlayerAccessLeagues();
+        foreach (SceneObject? button in LeagueControlButtons)
+            if (button != null && button.ActiveSelf != access)
+                button.SetActive(access);
+    }
+
+    public void RefreshCurrentLeagueDisplay()
+    {
+        LeagueManager manager = LeagueManager.Instance;
+        PanelLayout.SetText(CurrentLeagueName, manager.CurrentLeague?.Name ?? "");
+        if (CurrentLeagueSprite != null)
+            CurrentLeagueSprite.Sprite = ResourcesManager.Instance.GetLeagueMedal(manager.CurrentLeagueIndex);
+    }
+
+    public void RefreshLeagueTimer()
+    {
+        if (LeagueEndTimer?.BarText is { } text)
+            PanelLayout.SetText(text, StringUtil.GetTimeString((float)TimeManager.GetSecondsUntil(LeagueManager.Instance.LeagueEndTime) + 1, false));
+    }
+
+    /// <summary>Shows exactly one tab, the target held to the tabs there are.</summary>
+    public void SwitchDisplay(int targetPanel)
+    {
+        if (ContentPanels.Length == 0)
+            return;
+        CurrentTab = Math.Clamp(targetPanel, 0, ContentPanels.Length - 1);
+        for (int i = 0; i < ContentPanels.Length; i++)
+            if (ContentPanels[i] is { } panel && panel.ActiveSelf != (i == CurrentTab))
+                panel.SetActive(i == CurrentTab);
+        for (int i = 0; i < TabImages.Length; i++)
+            if (TabImages[i] is { } tab)
+                tab.Colour = i == CurrentTab ? PanelLayout.DiamondButtonColour : PanelLayout.NeutralButtonColour;
+    }
+
+    public void ToggleWaitingSpinner(bool show)
+    {
+        if (show && !IsWaiting)
+            waitingSince = TimeManager.Now;
+        if (WaitingSpinner != null && WaitingSpinner.ActiveSelf != show)
+            WaitingSpinner.SetActive(show);
+    }
+
+    public void ToggleVisibility(bool visible)
+    {
+        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
+            return;
+        if (!visible)
+            return;
+        RefreshFacebookPanel();
+        RefreshLeagueButtons();
+        RefreshCurrentLeagueDisplay();
+        RefreshLeagueTimer();
+    }
+
+    // ---- waiting ----
+
+    protected override void FixedUpdate()
+    {
+        if (!isShown)
+            return;
+        RefreshLeagueTimer();
+        NeighbourRequestManager.Instance.CheckRequestTimeOut();
+        if (IsWaiting && TimeManager.Now >= waitingSince.AddSeconds(NeighbourRequestManager.RequestTimeOutSeconds))
+            RequestTimedOut();
+    }
+
+    /// <summary>No answer came in time: the spinner stops and the player is told to try again later.</summary>
+    void RequestTimedOut()
+    {
+        if (!IsWaiting)
+            return;
+        ToggleWaitingSpinner(false);
+        UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.UiRequestTimedOutText));
+    }
+}

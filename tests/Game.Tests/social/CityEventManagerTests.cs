@@ -1,0 +1,176 @@
+using Wardex.Platform;
+
+/// <summary>The event manager in a running hospital: server data, the refresh timer, registration and the dispatcher's event rows.</summary>
+[Collection("Game")]
+public sealed class CityEventManagerTests : IDisposable
+{
+    readonly GameTestHost game = new(frameDelta: 0.25);
+    readonly RecordingCommMethod server;
+
+    public CityEventManagerTests()
+    {
+        Time.FixedDeltaTime = 0.25f;
+        server = RecordingCommMethod.Install();
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    int Sent(ServerMessageType type) => server.Sent.Count(r => r.MessageType == type);
+
+    static void Answer(ServerMessageType type, bool success, string? data) =>
+        LoginScene.Answer(LoginScene.Envelope(type, success, data));
+
+    const string Details = "{\\\"art_type\\\":2,\\\"goals\\\":[{\\\"value\\\":10,\\\"illness\\\":3},{\\\"value\\\":5,\\\"item\\\":8},{\\\"value\\\":2,\\\"illness\\\":1}]}";
+
+    static string EventData(string rest, double endInSeconds = 3600) =>
+        "{\"active_event\":{\"id\":5,\"name\":\"Flu week\",\"start_date\":\"" + TimeManager.Now.AddHours(-1).ToString("o") + "\",\"end_date\":\""
+        + TimeManager.Now.AddSeconds(endInSeconds).ToString("o") + "\",\"details\":\"" + Details + "\"}" + rest + "}";
+
+    [Fact]
+    public void Online_with_no_running_event_the_data_are_asked_for_every_30_seconds_and_never_while_one_runs()
+    {
+        GameStateManager.LocalPlay = false;
+        CityEventManager.Clear();
+        game.Step(119);
+        Assert.Equal(0, Sent(ServerMessageType.Get_Current_Event_Data));
+        game.Step(1);
+        Assert.Equal(1, Sent(ServerMessageType.Get_Current_Event_Data));
+        game.Step(120);
+        Assert.Equal(2, Sent(ServerMessageType.Get_Current_Event_Data));
+
+        Answer(ServerMessageType.Get_Current_Event_Data, true, EventData(",\"can_register_for_event\":true"));
+        Assert.True(CityEventManager.CurrentEvent!.IsActive);
+        Assert.Null(CityEventManager.EventCalendar);
+        game.Step(400);
+        Assert.Equal(2, Sent(ServerMessageType.Get_Current_Event_Data));
+
+        // An answer with no event leaves the finished one, and the asking goes on.
+        TimeManager.ServerUTC = TimeManager.ServerUTC.AddHours(2);
+        Answer(ServerMessageType.Get_Current_Event_Data, true, "{\"active_event\":null}");
+        Assert.Equal(5, CityEventManager.CurrentEvent.Id);
+        Assert.NotNull(CityEventManager.EventCalendar);
+        game.Step(120);
+        Assert.Equal(3, Sent(ServerMessageType.Get_Current_Event_Data));
+    }
+
+    [Fact]
+    public void Server_data_fill_the_goal_counts_in_order_and_an_answer_without_rewards_or_tiers_keeps_them()
+    {
+        CityEventManager.InitFromServer(RecordJson.Read<GetCurrentEventResponseData>(EventData(
+            ",\"is_participating_in_event\":true,\"entry_fee\":750,\"active_event_score\":88,\"goal_scores\":[4,6],"
+            + "\"rewards\":{\"0\":{\"money\":100},\"3\":{\"exp\":5}},\"goal_tiers\":[{\"target\":10,\"value_multiplier\":2}]")));
+        var cityEvent = CityEventManager.CurrentEvent!;
+        Assert.Equal([4, 6, 0], cityEvent.GetGoalScores());
+        Assert.Equal((true, 750, 88), (CityEventManager.IsParticipatingInEvent, CityEventManager.EntryFee, CityEventManager.CurrentEventScore));
+
+        CityEventManager.InitFromServer(RecordJson.Read<GetCurrentEventResponseData>(
+            "{\"is_participating_in_event\":true,\"entry_fee\":-50,\"goal_scores\":[1,2,3,4]}"));
+        Assert.Same(cityEvent, CityEventManager.CurrentEvent);
+        Assert.Equal([1, 2, 3], cityEvent.GetGoalScores());
+        Assert.Equal([0, 3], CityEventManager.Rewards!.Keys.Order());
+        Assert.Equal(10, Assert.Single(cityEvent.GoalTiers!).Target);
+        Assert.Equal(750, CityEventManager.EntryFee);
+        Assert.Contains(game.Crash.Exceptions, e => e.Name == CrashManager.NetworkExc);
+        CityEventManager.InitFromServer(null);
+        Assert.Same(cityEvent, CityEventManager.CurrentEvent);
+    }
+
+    [Theory]
+    [InlineData(true, 500)]
+    [InlineData(false, 0)]
+    public void The_fee_is_taken_when_the_registration_goes_out_and_given_back_when_the_server_refuses(bool accepted, long kept)
+    {
+        GameStateManager.LocalPlay = false;
+        Answer(ServerMessageType.Get_Current_Event_Data, true, EventData(",\"can_register_for_event\":true,\"entry_fee\":500"));
+        var player = PlayerProfile.CurrentPlayer;
+        player.ReceiveMoney(600 - player.Money);
+
+        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.Equal(100, player.Money);
+        Assert.False(CityEventManager.RequestRegisterAsParticipant());
+        Assert.Equal(1, Sent(ServerMessageType.Register_Event_Participant));
+        // Coins spent while the answer travels cannot make the entry free.
+        player.Pay(100);
+        Answer(ServerMessageType.Register_Event_Participant, accepted,
+            "{\"already_registered\":false,\"leaderboard\":{\"leaderboard\":[{\"name\":\"Dr. Hale\",\"rank\":0,\"reputation\":40}],\"player_rank\":1}}");
+
+        Assert.Equal(accepted, CityEventManager.IsParticipatingInEvent);
+        Assert.Equal(500 - kept, player.Money);
+        Assert.Equal(accepted, CityEventManager.CurrentEventLeaderboard != null);
+        Assert.False(CityEventManager.IsRegistrationPending);
+    }
+
+    [Fact]
+    public void Without_the_coins_nothing_is_sent_and_a_refusal_that_cannot_be_read_still_gives_the_fee_back()
+    {
+        GameStateManager.LocalPlay = false;
+        Answer(ServerMessageType.Get_Current_Event_Data, true, EventData(",\"can_register_for_event\":true,\"entry_fee\":500"));
+        var player = PlayerProfile.CurrentPlayer;
+        player.ReceiveMoney(499 - player.Money);
+        Assert.False(CityEventManager.RequestRegisterAsParticipant());
+        Assert.Equal(0, Sent(ServerMessageType.Register_Event_Participant));
+
+        player.ReceiveMoney(1);
+        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Answer(ServerMessageType.Register_Event_Participant, false, "{\"leaderboard\":7}");
+        Assert.Equal(500, player.Money);
+        Assert.False(CityEventManager.IsParticipatingInEvent);
+    }
+
+    [Fact]
+    public void Local_play_answers_its_own_registration_once()
+    {
+        Assert.True(GameStateManager.LocalPlay);
+        CityEventManager.Clear();
+        TestEvents.Start(TestEvents.Running(3600, IllnessType.Flu), participating: false);
+        var player = PlayerProfile.CurrentPlayer;
+        player.ReceiveMoney(3000 - player.Money);
+        int refreshed = 0;
+        CityEventManager.EventStateChanged += () => refreshed++;
+        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.True(CityEventManager.IsParticipatingInEvent);
+        Assert.Equal(2000, player.Money);
+        // Registering again is refused and its fee comes back.
+        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.Equal(2000, player.Money);
+        Assert.Equal(2, refreshed);
+        Assert.DoesNotContain(server.Sent, r => r.MessageType == ServerMessageType.Register_Event_Participant);
+    }
+
+    [Fact]
+    public void A_cached_leaderboard_is_delivered_without_asking_and_score_answers_replace_it()
+    {
+        GameStateManager.LocalPlay = false;
+        var seen = new List<GetLeaderboardResponseData?>();
+        CityEventManager.LeaderboardChanged += seen.Add;
+        CityEventManager.RequestLeaderboard();
+        Assert.Equal(1, Sent(ServerMessageType.Get_Event_Leaderboard));
+        Answer(ServerMessageType.Get_Event_Leaderboard, true, "{\"leaderboard\":[{\"name\":\"Dr. Hale\",\"rank\":0}],\"player_rank\":3}");
+        CityEventManager.RequestLeaderboard();
+        Assert.Equal(1, Sent(ServerMessageType.Get_Event_Leaderboard));
+        Assert.Equal([3, 3], seen.Select(s => s!.PlayerRank));
+
+        Answer(ServerMessageType.Save_Event_Score, true, "{\"leaderboard\":{\"leaderboard\":[],\"player_rank\":0}}");
+        Assert.Equal(0, CityEventManager.CurrentEventLeaderboard!.PlayerRank);
+        Answer(ServerMessageType.Save_Event_Score, true, null);
+        Answer(ServerMessageType.Get_Event_Calendar, true, "{\"events\":[{\"id\":8,\"name\":\"Next\"}]}");
+        Assert.Equal(0, CityEventManager.CurrentEventLeaderboard!.PlayerRank);
+        Assert.Equal(8, Assert.Single(CityEventManager.EventCalendar!.Events!).Id);
+    }
+
+    [Fact]
+    public void The_loop_saves_the_score_and_goal_counts_every_30_seconds_while_taking_part()
+    {
+        GameStateManager.LocalPlay = false;
+        GameStateManager.Instance.IsLoggedIn = true;
+        TestEvents.Start(TestEvents.Running(3600, IllnessType.Flu, IllnessType.CommonCold), participating: true);
+        game.Step(121);
+        PatientManager.PatientFinished(new Patient { IllnessType = IllnessType.Flu }, curedSuccessfully: true);
+        game.Step(121);
+        var saves = server.Sent.Where(r => r.MessageType == ServerMessageType.Save_Event_Score).ToList();
+        Assert.Equal(2, saves.Count);
+        Assert.Equal("{\"total_score\":20,\"goal_scores\":[1,0]}", saves[1].Data);
+    }
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The city map in the hospital scene, played locally: the HUD's city button, the cards filled from the
+/// neighbours, the pin and card selection driven by taps through the real router, the map's scroll towards a
+/// pin, and sending an ambulance for a patient group.
+/// </summary>
+[Collection("Game")]
+public sealed class CityUIControllerTests : IDisposable
+{
+    readonly HospitalSceneFixture scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    static CityUIController City => (CityUIController)UIController.Instance!.CityUIController!;
+
+    static string InfoText => UIController.Instance!.GeneralInfoText!.Text;
+
+    static PlayerContainer Neighbour(string id, string name) => new() { Id = id, PlayerName = name, Experience = 0, Reputation = 7 };
+
+    void Open()
+    {
+        ((MainUIController)UIController.Instance!.MainUIController!).CityButtonClicked();
+        scene.Step(20);
+        Assert.True(City.IsShowingCityMap);
+    }
+
+    [Theory]
+    [InlineData(-30, 0)]
+    [InlineData(-12.5, 0.33)]
+    [InlineData(0, 0.66)]
+    [InlineData(12.5, 0.83)]
+    [InlineData(25, 1)]
+    [InlineData(40, 1)]
+    public void The_horizontal_scroll_of_a_pin(float x, float expected) => Assert.Equal(expected, CityMapPin.targetX(x), 3);
+
+    [Theory]
+    [InlineData(-50, 0)]
+    [InlineData(-19, 0.3)]
+    [InlineData(0, 0.6)]
+    [InlineData(15, 0.8)]
+    [InlineData(30, 1)]
+    public void The_vertical_scroll_of_a_pin(float y, float expected) => Assert.Equal(expected, CityMapPin.targetY(y), 3);
+
+    [Fact]
+    public void Playing_locally_the_city_button_shows_the_own_hospital_only_and_the_world_is_not_drawn_while_it_shows()
+    {
+        Camera camera = CameraManager.Instance!.MainCamera!;
+        int drawn = camera.CullingMask;
+        Open();
+        Assert.True(City.CityUIPanel!.IsShownInHierarchy);
+        Assert.True(City.CurrentPlayerHospitalItem!.SceneObject.ActiveSelf);
+        Assert.Equal(PlayerProfile.CurrentPlayer.Name, City.CurrentPlayerHospitalItem.SmallName!.Text);
+        Assert.All(City.NeighbourHospitalItems!, card => Assert.False(card.SceneObject.ActiveSelf));
+        Assert.NotEqual(drawn, camera.CullingMask);
+
+        ((MainUIController)UIController.Instance!.MainUIController!).CityButtonClicked();
+        scene.Step(20);
+        Assert.False(City.IsShowingCityMap);
+        Assert.False(City.CityUIPanel.IsShownInHierarchy);
+        Assert.Equal(drawn, camera.CullingMask);
+    }
+
+    [Fact]
+    public void The_neighbours_fill_the_cards_in_order_leaving_out_the_player_and_those_beyond_the_cards()
+    {
+        PlayerProfile.CurrentPlayer.Id = "1";
+        City.Refresh([Neighbour("2", "Bea"), Neighbour("1", "Me"), null!, Neighbour("3", "Cal"), Neighbour("4", "Dot"), Neighbour("5", "Eve"), Neighbour("6", "Fay")]);
+        scene.Step(2);
+        Assert.Equal(["Bea", "Cal", "Dot", "Eve"], City.NeighbourHospitalItems!.Select(c => c.SmallName!.Text));
+        Assert.All(City.NeighbourBuildings, b => Assert.True(b.ActiveSelf));
+
+        City.Refresh([Neighbour("2", "Bea")]);
+        Assert.Equal([true, false, false, false], City.NeighbourHospitalItems!.Select(c => c.SceneObject.ActiveSelf));
+        Assert.Equal([true, false, false, false], City.NeighbourBuildings.Select(b => b.ActiveSelf));
+    }
+
+    [Fact]
+    public void Tapping_pins_opens_one_card_at_a_time_and_opening_a_hospital_card_closes_the_pin()
+    {
+        var groups = CityPatientGroupManager.Instance;
+        groups.AddPatientGroup(new CityPatientGroup(4, [IllnessType.Flu]));
+        groups.AddPatientGroup(new CityPatientGroup(3, [IllnessType.CommonCold]));
+        City.Refresh([Neighbour("2", "Bea")]);
+        scene.Step(20);
+        MapPatientGroupItem first = City.PatientGroupItems[0], second = City.PatientGroupItems[1];
+        Assert.True(first.IsVisible() && second.IsVisible());
+        Assert.False(City.PatientGroupItems[2].IsVisible());
+        Assert.Equal("4", first.CountText!.Text);
+        Assert.Equal("4 patients", first.CountDescText!.Text);
+
+        TapPin(first);
+        Assert.Same(first, CityMapPin.SelectedItem);
+        Assert.True(first.DisplayCard!.IsShown);
+        TapPin(first);
+        Assert.False(first.DisplayCard.IsShown);
+        TapPin(first);
+        TapPin(second);
+        Assert.False(first.DisplayCard.IsShown);
+        Assert.True(second.DisplayCard!.IsShown);
+        Assert.Same(second, CityMapPin.SelectedItem);
+
+        // The player drags the map back to the middle, where the neighbour's card is.
+        City.StopAutoscrolling();
+        City.MapScrollPosition = new Vector2(0.5f, 0.5f);
+        CityPlayerDetailsPanel card = City.NeighbourHospitalItems![0];
+        scene.Game.Tap(card.SmallDetailsPanel!.GetComponent<UIElement>()!);
+        scene.Step(20);
+        Assert.Null(CityMapPin.SelectedItem);
+        Assert.False(second.DisplayCard.IsShown);
+        Assert.True(card.LargeDetailsPanel!.ActiveSelf);
+        Assert.Same(card, CityPlayerDetailsPanel.SelectedDetailsPanel);
+
+        City.ToggleVisibility(false);
+        Assert.Null(CityPlayerDetailsPanel.SelectedDetailsPanel);
+    }
+
+    void TapPin(MapPatientGroupItem pin)
+    {
+        scene.Game.Tap(pin.MapPatientPin!);
+        scene.Step(30);
+    }
+
+    [Fact]
+    public void The_map_moves_towards_a_pin_at_most_its_whole_range_a_second_lands_exactly_and_a_drag_stops_it()
+    {
+        Open();
+        scene.Step(2);
+        Vector2 start = City.MapScrollPosition;
+        Assert.Equal(0.5f, start.X, 3);
+        City.ScrollMapToTargetPin(new Vector2(1, 0.5f));
+        const float dt = 1 / 64f;
+        City.StepScroll(dt);
+        Assert.Equal(start.X + dt, City.MapScrollPosition.X, 4);
+        for (int i = 0; i < 64 && City.IsScrolling; i++)
+            City.StepScroll(dt);
+        Assert.False(City.IsScrolling);
+        Assert.Equal(1f, City.MapScrollPosition.X, 5);
+
+        City.ScrollMapToTargetPin(new Vector2(0, 0.5f));
+        Assert.True(City.IsScrolling);
+        foreach (float x in new[] { 400f, 460f, 520f })
+        {
+            scene.Game.Host.Input.SetPointer(new Vector2(x, 300), true);
+            scene.Step();
+        }
+        Assert.True(City.ScrollRect!.IsDragging);
+        Assert.False(City.IsScrolling);
+        scene.Game.Host.Input.SetPointer(new Vector2(520, 300), false);
+        scene.Step();
+    }
+
+    [Fact]
+    public void Sending_for_a_group_without_a_free_ambulance_says_so_and_takes_no_coins()
+    {
+        WardexSettings.IsTesting = false;
+        SpecialPatientGenerator.GetGenerator(PatientClass.Special)!.Clear();
+        CityPatientGroupManager.Instance.AddPatientGroup(new CityPatientGroup(4, [IllnessType.Flu]));
+        PlayerProfile player = HospitalSceneFixture.Player(5, 5000);
+        Open();
+        City.PatientGroupItems[0].OnSendButtonClick();
+        Assert.Equal(5000, player.Money);
+        Assert.NotNull(CityPatientGroupManager.Instance.GetPatientGroup(0, false));
+        Assert.Equal(LocalizationManager.GetText(LocalizationKeys.UiCitySpecialPatientNoAmbulances), InfoText);
+    }
+
+    [Fact]
+    public void Sending_for_a_group_pays_its_price_takes_it_off_the_map_and_waits_ten_seconds_for_the_next()
+    {
+        WardexSettings.IsTesting = false;
+        var ambulances = SpecialPatientGenerator.GetGenerator(PatientClass.Special)!;
+        if (!ambulances.AvailableSlots())
+            ambulances.AddAmbulanceSlot(new AmbulanceSlot(PatientClass.Special));
+        var group = new CityPatientGroup(4, [IllnessType.Flu]);
+        CityPatientGroupManager.Instance.AddPatientGroup(group);
+        PlayerProfile player = HospitalSceneFixture.Player(5, 5000);
+        int price = group.GetPrice();
+        Assert.True(price > 0);
+        Open();
+        City.PatientGroupItems[0].OnSendButtonClick();
+        Assert.Equal(5000 - price, player.Money);
+        Assert.Null(CityPatientGroupManager.Instance.GetPatientGroup(0, false));
+        Assert.InRange(CityPatientGroupManager.Instance.GroupGenerationTimer!.TimeRemaining, 9, 10);
+        Assert.Equal(LocalizationManager.GetText(LocalizationKeys.UiEventsAmbulanceSentForGroup), InfoText);
+        scene.Step(20);
+        Assert.False(City.PatientGroupItems[0].IsVisible());
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_map()
+    {
+        Open();
+        KeyInputManager.Instance!.DeviceEscKeyPressed();
+        scene.Step(20);
+        Assert.False(City.IsShowingCityMap);
+        Assert.False(City.CityUIPanel!.IsShownInHierarchy);
+        Assert.False(GenericOptionDialog.DoesInstanceExist() && GenericOptionDialog.Instance!.IsVisible);
+    }
+
+    sealed class FakeRankings : ICityRankingsPanel
+    {
+        public int LeagueGroupsShown, ButtonRefreshes, Hidden;
+        public void RefreshLeagueButtons() => ButtonRefreshes++;
+        public void ShowLeagueGroup() => LeagueGroupsShown++;
+        public void ToggleVisibility(bool visible) => Hidden += visible ? 0 : 1;
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Playing_locally_the_leagues_button_opens_the_league_group_only_in_a_development_run(bool development, int shown)
+    {
+        WardexSettings.SetDevelopmentRun(development);
+        var rankings = new FakeRankings();
+        City.Rankings = rankings;
+        ((MainUIController)UIController.Instance!.MainUIController!).LeaguesButtonClicked();
+        scene.Step(5);
+        Assert.True(City.IsShowingCityMap);
+        Assert.Equal(shown, rankings.LeagueGroupsShown);
+        Assert.True(rankings.ButtonRefreshes > 0);
+        City.ToggleVisibility(false);
+        Assert.Equal(1, rankings.Hidden);
+    }
+}

@@ -1,0 +1,165 @@
+using Wardex.Platform;
+
+/// <summary>The league state from the login, the own group's cache and numbering, the bonuses and the development data.</summary>
+[Collection("Game")]
+public sealed class LeagueManagerTests : IDisposable
+{
+    readonly GameTestHost host = new();
+    int groupRequests;
+
+    public LeagueManagerTests()
+    {
+        TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Utc)));
+        LeagueManager.GroupRequestTrace = () => groupRequests++;
+        GameStateManager.LocalPlay = false;
+    }
+
+    public void Dispose() => host.Dispose();
+
+    static LeagueManager Leagues => LeagueManager.Instance;
+
+    static LeagueContainer Rung(int id, float storage = 0, float energy = 0, int loginLevel = 0, params GiftBoxType[] rewards) => new()
+    {
+        Name = "League " + id,
+        LeagueId = id,
+        PromotedPlayers = 3,
+        RelegatedPlayers = 2,
+        GroupStandingRewards = [.. rewards],
+        LeagueBonuses = new LeagueBonusesContainer { MoneyStorageBonus = storage, StaffEnergyBonus = energy, LoginRewardLevel = loginLevel },
+    };
+
+    static LeagueLoginData Login(int current, long end = 1_800_000_000) => new()
+    {
+        AllLeagues = [Rung(7), Rung(9, 0.05f, 0.1f, 2, GiftBoxType.Epic, GiftBoxType.Basic), Rung(11)],
+        CurrentLeagueId = current,
+        LeagueEndTimestamp = end,
+        MinLeaguesLevel = 4,
+    };
+
+    [Fact]
+    public void The_login_names_the_current_league_by_id_and_its_bonuses_reach_rooms_staff_and_the_streak()
+    {
+        Leagues.InitFromServerData(Login(9));
+        Assert.Equal(("League 9", 1), (Leagues.CurrentLeague!.Name, Leagues.CurrentLeagueIndex));
+        Assert.Equal(new DateTime(2027, 1, 15, 8, 0, 0, DateTimeKind.Utc), Leagues.LeagueEndTime);
+        Assert.Same(Leagues, RoomServices.League);
+        Assert.Equal((0.05f, 0.1f, 2), (Leagues.GetMoneyStorageBonus(), Leagues.GetLeagueStaffStaminaBonus(), Leagues.GetLoginRewardLevel()));
+        // 250 + floor(250 x 0.05) and 25 + floor(25 x 0.1), as the rooms and the staff count them.
+        Assert.Equal(262, 250 + (int)MathF.Floor(250 * RoomServices.League!.GetMoneyStorageBonus()));
+        Assert.Equal(27, 25 + Staff.GetLeaguesStaminaBonus(25));
+        Assert.Equal((GiftBoxType.Epic, GiftBoxType.Basic), (Leagues.CurrentLeague.GetGiftRewardForStanding(0), Leagues.CurrentLeague.GetGiftRewardForStanding(1)));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    [InlineData(99)]
+    public void A_standing_outside_the_reward_list_earns_no_gift_box(int standing)
+    {
+        Leagues.InitFromServerData(Login(9));
+        Assert.Equal(GiftBoxType.NONE, Leagues.CurrentLeague!.GetGiftRewardForStanding(standing));
+    }
+
+    [Fact]
+    public void A_league_missing_from_the_ladder_is_a_new_league_without_bonuses_and_no_league_means_no_bonus_at_all()
+    {
+        Assert.Equal((0f, 0f, 0f, 0), (Leagues.GetMoneyStorageBonus(), Leagues.GetPatientTreatmentHappinessBonus(), Leagues.GetLeagueStaffStaminaBonus(), Leagues.GetLoginRewardLevel()));
+        Leagues.InitFromServerData(Login(9));
+        Leagues.InitFromServerData(Login(42));
+        League league = Leagues.CurrentLeague!;
+        Assert.Equal((League.DefaultName, 1, 4), (league.Name, league.PromotedPlayers, league.RelegatedPlayers));
+        Assert.InRange(league.Id, 0, 2);
+        Assert.Equal(1, Leagues.CurrentLeagueIndex);   // kept from the login before
+        Assert.Equal((0f, 0f, 0), (Leagues.GetMoneyStorageBonus(), Leagues.GetLeagueStaffStaminaBonus(), Leagues.GetLoginRewardLevel()));
+        Leagues.InitFromServerData(null);
+        Assert.Same(league, Leagues.CurrentLeague);
+
+        Leagues.Clear();
+        Assert.Null(Leagues.CurrentLeague);
+        Assert.Equal((0, 0, 0f), (Leagues.AllLeagues.Count, Leagues.CurrentLeagueIndex, Leagues.GetLeagueStaffStaminaBonus()));
+    }
+
+    [Fact]
+    public void The_new_league_alert_shows_only_for_another_period_end_and_the_end_is_stored_either_way()
+    {
+        Leagues.InitFromServerData(Login(9, end: 1_800_000_000));
+        Assert.True(Leagues.ShouldShowNewLeagueAlert);   // a first login
+        Leagues.InitFromServerData(Login(9, end: 1_800_000_000));
+        Assert.False(Leagues.ShouldShowNewLeagueAlert);
+        Leagues.InitFromServerData(Login(9, end: 1_800_604_800));
+        Assert.True(Leagues.ShouldShowNewLeagueAlert);
+        Assert.Equal(1_800_604_800, StoredPrefsManager.GetLastLeagueUpdateTime());
+    }
+
+    [Fact]
+    public void The_group_is_asked_for_at_most_every_300_s_once_an_answer_has_come_and_members_are_numbered_in_order()
+    {
+        Leagues.InitFromServerData(Login(9));
+        Leagues.RequestOwnGroupData();
+        Leagues.RequestOwnGroupData();   // no answer yet: asked again
+        Assert.Equal(2, groupRequests);
+        var group = new GetLeagueResponseData
+        {
+            GroupPlayers = [new() { Name = "a", Rank = 7 }, null!, new() { Name = "c", Rank = 7 }],
+            PromotedPlayers = 1,
+            RelegatedPlayers = 1,
+        };
+        Leagues.OwnGroupDataArrived(group);
+        Assert.Equal([0, 2], group.GroupPlayers.Where(p => p != null).Select(p => p.Rank));
+        Assert.Equal((1, 1), (Leagues.CurrentLeague!.PromotedPlayers, Leagues.CurrentLeague.RelegatedPlayers));
+        Assert.Equal(3, Leagues.AllLeagues[1].PromotedPlayers);   // the ladder's record stays
+
+        host.Step(4 * 299);
+        Leagues.RequestOwnGroupData();
+        Assert.Equal(2, groupRequests);
+        Assert.Same(group, Leagues.CurrentLeagueGroup);
+        host.Step(8);
+        Leagues.RequestOwnGroupData();
+        Assert.Equal(3, groupRequests);
+    }
+
+    [Fact]
+    public void Leagues_open_from_their_level_unless_locked()
+    {
+        PlayerProfile.CurrentPlayer.Level = 3;
+        Leagues.InitFromServerData(Login(9));
+        Assert.False(Leagues.CanPlayerAccessLeagues());
+        PlayerProfile.CurrentPlayer.Level = 4;
+        Assert.True(Leagues.CanPlayerAccessLeagues());
+        var locked = Login(9);
+        locked.AreLeaguesLocked = true;
+        Leagues.InitFromServerData(locked);
+        Assert.False(Leagues.CanPlayerAccessLeagues());
+    }
+
+    [Fact]
+    public void A_development_run_playing_locally_gets_a_stand_in_group_and_ladder_without_asking_the_server()
+    {
+        WardexSettings.SetDevelopmentRun(true);
+        GameStateManager.LocalPlay = true;
+        PlayerProfile.CurrentPlayer.Level = 6;
+        Leagues.RequestOwnGroupData();
+        Assert.Equal(0, groupRequests);
+        List<LeaderboardPlayerContainer> members = Leagues.CurrentLeagueGroup!.GroupPlayers!;
+        Assert.Equal(30, members.Count);
+        Assert.Equal((450L, 15L), (members[0].Score, members[29].Score));
+        Assert.Equal([20], members.Select((m, i) => (m, i)).Where(x => x.m.IsOwnPlayer).Select(x => x.i));
+        Assert.Equal(PlayerProfile.CurrentPlayer.Id, members[20].PlayerId);
+        Assert.All(members, m => Assert.Equal(6, m.Level));
+        Assert.Equal([6, 5, 4, 3, 2, 1, 0], Leagues.AllLeagues.Select(l => l.LeagueId));
+        Assert.Equal(("League 4", 5, 10), (Leagues.CurrentLeague!.Name, Leagues.CurrentLeague.PromotedPlayers, Leagues.CurrentLeague.RelegatedPlayers));
+        // The index is the current league's own place, so the ladder marks the league the header names.
+        Assert.Equal("League 4", Leagues.AllLeagues[Leagues.CurrentLeagueIndex].Name);
+        Assert.Equal(0.2f, Leagues.GetMoneyStorageBonus(), 5);
+        Assert.Equal(86400, TimeManager.GetSecondsUntil(Leagues.LeagueEndTime), 0);
+    }
+
+    [Fact]
+    public void Outside_a_development_run_there_is_no_stand_in_data()
+    {
+        GameStateManager.LocalPlay = true;
+        Leagues.CreateDummyData();
+        Assert.Null(Leagues.CurrentLeagueGroup);
+        Assert.Empty(Leagues.AllLeagues);
+    }
+}

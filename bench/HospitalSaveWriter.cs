@@ -18,10 +18,7 @@ public static class HospitalSaveWriter
             Console.Error.WriteLine("the hospital did not load");
             return 1;
         }
-        // A new player starts the first tutorial when the hospital loads. The fixtures are a player past the
-        // opening tutorials (0 to 4), so the window scripts on them play the hospital itself with every tutorial
-        // gate open; the tutorial has its own run on a fresh data folder.
-        TutorialManager.Instance.SetLoadedTutorial(5, 0, false);
+        LeaveOpeningTutorials();
         string? line = change();
         if (line == null)
             return 1;
@@ -30,6 +27,18 @@ public static class HospitalSaveWriter
         host.Host.Shutdown();
         GameStatics.Reset();
         return 0;
+    }
+
+    /// <summary>
+    /// A new player starts the first tutorial when the hospital loads. The fixtures are a player past the opening
+    /// tutorials (0 to 4), so the window scripts on them play the hospital itself with every tutorial gate open;
+    /// the tutorial has its own run on a fresh data folder. Such a player has met the first patient's illness
+    /// in those lessons, so its new-illness popup does not come up over the scripts.
+    /// </summary>
+    public static void LeaveOpeningTutorials()
+    {
+        TutorialManager.Instance.SetLoadedTutorial(5, 0, false);
+        IllnessManager.DiscoverIllness(TutorialManager.FirstPatientIllnessType);
     }
 
     /// <summary>

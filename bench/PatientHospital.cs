@@ -18,8 +18,7 @@ public static class PatientHospital
     /// <summary>Past the opening lessons, at the level, with every room staffed; the line to print.</summary>
     public static string OpenToPatients()
     {
-        var tutorial = TutorialManager.Instance;
-        tutorial.SetLoadedTutorial(5, 0, false);
+        HospitalSaveWriter.LeaveOpeningTutorials();
         // The level follows the experience when the save is read, so the experience is what is set.
         long experience = 0;
         while (PlayerProfile.GetPlayerLevelForExp(experience) < PlayerLevel)
@@ -30,7 +29,7 @@ public static class PatientHospital
         foreach (Room room in RoomManager.Instance.PlacedRooms)
             if (room.RequiresDoctor && (room.CurrentDoctor != null || HireInto(room)))
                 staffed++;
-        return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1},";
+        return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {TutorialManager.Instance.CurrentTutorialIndex - 1},";
     }
 
     // A special patient brought in near the reception waits for its diagnosis; a walk-in cured of its cold asks for cures.

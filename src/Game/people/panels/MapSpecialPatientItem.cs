@@ -143,12 +143,12 @@ public sealed class MapSpecialPatientItem : CityMapPin
     static readonly Colour HelicopterPinColour = Colour.FromBytes(142, 68, 173);
 
     /// <summary>
-    /// The ambulance's offers on the map's left, the helicopter's on its right, outside the hospitals and the
-    /// patient groups (map units, y up, from the map's centre; the card opens above the marker, so the top row
-    /// leaves room for it).
+    /// The ambulance's offers in a column on the map's left, the helicopter's on its right, outside the hospitals
+    /// and the patient groups (map units, y up, from the map's centre). The column's height keeps an opened card
+    /// on the screen once the map has scrolled towards its pin.
     /// </summary>
-    static readonly Vector2[] AmbulancePlaces = [new(-48, 13), new(-48, -5), new(-48, -23), new(-26, -29)];
-    static readonly Vector2[] HelicopterPlaces = [new(48, 13), new(48, -5), new(48, -23), new(26, -29)];
+    static readonly Vector2[] AmbulancePlaces = [new(-48, 18), new(-48, 8), new(-48, -2), new(-48, -12)];
+    static readonly Vector2[] HelicopterPlaces = [new(48, 18), new(48, 8), new(48, -2), new(48, -12)];
 
     /// <summary>The city map's special-patient pins: the four ambulance offers, then the four helicopter offers.</summary>
     public static IReadOnlyList<CityMapPin> BuildMapPins(SceneObject layer)
@@ -164,7 +164,8 @@ public sealed class MapSpecialPatientItem : CityMapPin
     /// <summary>
     /// A pin under the map's pin holder for offer place <paramref name="index"/> (by default its place among the
     /// holder's children), standing at <paramref name="place"/> (pixels from the holder's centre, y down): the
-    /// round marker with the patient's portrait, which a tap selects, and above it the card with the trip, the
+    /// round marker with the patient's portrait, which a tap selects, and beside it (towards the map's middle: right
+    /// of an ambulance pin, left of a helicopter pin) the card with the trip, the
     /// rewards and the send button, hidden until the marker is tapped. The pin starts hidden until an offer fills
     /// its place.
     /// </summary>
@@ -187,7 +188,8 @@ public sealed class MapSpecialPatientItem : CityMapPin
         item.MapPatientPin = marker.Element;
 
         Image card = UINodes.Box(o, "PatientCard", PanelLayout.CardColour, radius: 16);
-        card.Element.Place(new Vector2(0.5f, 0), new Vector2(0, -(CardSize.Y + 8)), CardSize);
+        float side = 12 + CardSize.X;
+        card.Element.Place(vip ? new Vector2(0, 0.5f) : new Vector2(1, 0.5f), new Vector2(vip ? -side : side, 0), CardSize);
         item.DisplayCard = card.Element;
         SceneObject c = card.SceneObject;
         item.PatientPortrait = PanelLayout.Picture(c, "PatientPortrait", new Vector2(12, 12), new Vector2(64, 64));

@@ -25,9 +25,10 @@ public static class PatientHospital
         while (PlayerProfile.GetPlayerLevelForExp(experience) < PlayerLevel)
             experience += 10;
         PlayerProfile.CurrentPlayer.Experience = experience;
+        // The starting reception and GP's office have their nurse and doctor at work already.
         int staffed = 0;
         foreach (Room room in RoomManager.Instance.PlacedRooms)
-            if (room.RequiresDoctor && HireInto(room))
+            if (room.RequiresDoctor && (room.CurrentDoctor != null || HireInto(room)))
                 staffed++;
         return $"Saved the starting hospital with {staffed} rooms staffed, level {PlayerLevel + 1}, past lesson {tutorial.CurrentTutorialIndex - 1},";
     }

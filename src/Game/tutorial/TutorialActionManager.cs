@@ -226,9 +226,18 @@ public static class TutorialActionManager
         }
     }
 
-    /// <summary>The first cure ends the track-patient tutorial and starts the rewards one.</summary>
+    /// <summary>
+    /// The first cure ends the track-patient tutorial and starts the rewards one. A player who tapped through the
+    /// track-patient frames before the patient left has finished it already: the rewards tutorial starts then, or
+    /// the opening chain (which waits for it) would never go on.
+    /// </summary>
     public static void PatientCured(Patient patient)
     {
+        if (I == 2 && !A)
+        {
+            T.StartTutorial(TutorialManager.ClaimCurePatientRewardsTutorial);
+            return;
+        }
         if (I != 1)
             return;
         if (!A)

@@ -8,7 +8,7 @@ using Wardex.Platform;
 /// a frame needs in the hospital (highlighting rooms, moving the camera), chains the opening tutorials and
 /// answers which tutorial and frame are current. Nothing here acts while another hospital is visited.
 /// </summary>
-public sealed class TutorialManager : ITutorialProgress
+public sealed partial class TutorialManager : ITutorialProgress
 {
     public const int FirstTutorial = 0;
     public const int TrackPatientTutorial = 1;
@@ -44,8 +44,17 @@ public sealed class TutorialManager : ITutorialProgress
 
     public static bool WasTutActive { get; private set; }
 
-    /// <summary>Whether the player may skip the opening tutorials; set from the server's A/B settings.</summary>
-    public bool IsTutorialSkipEnabled { get; set; }
+    bool? skipEnabled;
+
+    /// <summary>
+    /// Whether the player may skip the opening tutorials: the server's A/B switch as it arrived (off until then),
+    /// unless set here.
+    /// </summary>
+    public bool IsTutorialSkipEnabled
+    {
+        get => skipEnabled ?? AbGroupTestingManager.TutorialSkipEnabled ?? false;
+        set => skipEnabled = value;
+    }
 
     Room? highlightedRoom;
 
@@ -213,13 +222,6 @@ public sealed class TutorialManager : ITutorialProgress
         Data.UpdateStoredPrefs();
         if (wasActive)
             StartTutorial(tutorialId, frameId);
-    }
-
-    /// <summary>At the end of loading a returning player's hospital: the frame of a resumed tutorial is set up again.</summary>
-    public void InitTutorialState()
-    {
-        if (IsGuidedTutorialActive)
-            TutorialFrameStarted();
     }
 
     // ---- hooks of the overlay's announcements ----

@@ -21,19 +21,20 @@ public sealed class TutorialOverlayView : Component
     static readonly Colour CardText = Colour.FromBytes(28, 44, 62);
 
     const float HoleMargin = 6;
-    const float CardWidth = 760, CardHeight = 150;
+    const float CardWidth = 760, CardHeight = 150, AdvisorSize = 124;
 
     readonly Image[] shade = new Image[4];
     readonly Image[] outline = new Image[4];
     UIElement root = null!;
     UIElement darkBackground = null!;
     Label arrow = null!;
-    Label worldPointer = null!;
     UIElement cardPanel = null!;
     Label cardText = null!;
     Button cardButton = null!;
-    string shownKey = "";
     GuidoraScript.Direction shownDirection = (GuidoraScript.Direction)(-1);
+
+    /// <summary>The card, pointer and skip button's controller on this overlay.</summary>
+    public TutorialUIController Controller { get; private set; } = null!;
 
     /// <summary>Builds the overlay on its own canvas above the HUD and below the loading screen.</summary>
     public static TutorialOverlayView Build(Scene scene)
@@ -52,22 +53,7 @@ public sealed class TutorialOverlayView : Component
         for (int i = 0; i < 4; i++)
             view.outline[i] = NoTouch(UINodes.Box(outlineParent.SceneObject, "Edge" + i.ToString(CultureInfo.InvariantCulture), Highlight));
 
-        view.worldPointer = NoTouch(UINodes.Text(root.SceneObject, "TutorialWorldPointer", "↓", 72, Alignment.MiddleCenter, ArrowColour));
-        view.worldPointer.Bold = true;
-        view.worldPointer.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(90, 90));
-
-        Image card = UINodes.Box(root.SceneObject, CardPanelName, CardColour, radius: 18);
-        card.RaycastTarget = false;
-        view.cardPanel = card.Element;
-        view.cardPanel.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(CardWidth, CardHeight));
-        Label advisor = NoTouch(UINodes.Text(card.SceneObject, "TutorialAdvisorName", "Your advisor", 20, Alignment.UpperLeft, Colour.FromBytes(40, 130, 200)));
-        advisor.Bold = true;
-        advisor.Element.Stretch(28, 14, 28, 0);
-        view.cardText = NoTouch(UINodes.Text(card.SceneObject, "TutorialCardText", "", 26, Alignment.MiddleLeft, CardText));
-        view.cardText.Wrap = true;
-        view.cardText.Element.Stretch(28, 40, 170, 14);
-        view.cardButton = UINodes.Button(card.SceneObject, TutorialFrameData.CardTarget, "Next", Colour.FromBytes(46, 160, 67), static () => { });
-        view.cardButton.Element.Place(new Vector2(1, 1), new Vector2(-22, -20), new Vector2(128, 56));
+        view.BuildCard(root);
 
         view.arrow = NoTouch(UINodes.Text(root.SceneObject, "TutorialArrow", "←", 84, Alignment.MiddleCenter, ArrowColour));
         view.arrow.Bold = true;
@@ -81,6 +67,61 @@ public sealed class TutorialOverlayView : Component
     {
         graphic.RaycastTarget = false;
         return graphic;
+    }
+
+    // The card: the advisor's picture on its left, the text, an extra image and the next button; a full-screen
+    // button behind it for frames that wait for a tap on the card, the pointer over the hospital and the skip button.
+    void BuildCard(UIElement root)
+    {
+        var ui = root.SceneObject.AddComponent<TutorialUIController>();
+        Controller = ui;
+        Button fullScreen = UINodes.Button(root.SceneObject, TutorialUIController.FullScreenButtonName, "", new Colour(0, 0, 0, 0), static () => { });
+        fullScreen.Element.Stretch(0, 0, 0, 0);
+        ui.FullScreenCardButton = fullScreen.Element;
+
+        Label worldPointer = NoTouch(UINodes.Text(root.SceneObject, "TutorialWorldPointer", "↓", 72, Alignment.MiddleCenter, ArrowColour));
+        worldPointer.Bold = true;
+        worldPointer.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(90, 90));
+        ui.TutorialWorldPointer = worldPointer.Element;
+
+        Image card = UINodes.Box(root.SceneObject, CardPanelName, CardColour, radius: 18);
+        card.RaycastTarget = false;
+        cardPanel = card.Element;
+        cardPanel.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(CardWidth, CardHeight));
+        ui.GuidoraTextPanel = cardPanel;
+
+        UIElement pictureFrame = UINodes.Element(card.SceneObject, "TutorialAdvisorImage", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(AdvisorSize, AdvisorSize));
+        UIElement pictures = UINodes.Element(pictureFrame.SceneObject, "TutorialAdvisorImages", Vector2.Zero, Vector2.Zero, new Vector2(AdvisorSize, AdvisorSize));
+        foreach (string name in GenericAdvisorDialog.PictureArt)
+        {
+            Image picture = NoTouch(UINodes.Box(pictures.SceneObject, "Tutorial_" + name, Colour.White));
+            picture.Sprite = ArtLibrary.Current.Describe(name, ArtFamily.Portrait);
+            picture.Element.Stretch(0, 0, 0, 0);
+        }
+        ui.TutorialAdvisorImage = pictureFrame;
+        ui.AdvisorImagesParent = pictures.SceneObject;
+
+        const float textLeft = AdvisorSize + 36;
+        Label advisor = NoTouch(UINodes.Text(card.SceneObject, "TutorialAdvisorName", "Your advisor", 20, Alignment.UpperLeft, Colour.FromBytes(40, 130, 200)));
+        advisor.Bold = true;
+        advisor.Element.Stretch(textLeft, 14, 28, 0);
+        cardText = NoTouch(UINodes.Text(card.SceneObject, "TutorialCardText", "", 26, Alignment.MiddleLeft, CardText));
+        cardText.Wrap = true;
+        cardText.Element.Stretch(textLeft, 40, 170, 14);
+        ui.TutorialCardText = cardText;
+        Image extra = NoTouch(UINodes.Box(card.SceneObject, "TutorialExtraImage", Colour.White));
+        extra.Element.Place(new Vector2(1, 0), new Vector2(-150, -60), new Vector2(110, 110));
+        extra.SceneObject.SetActive(false);
+        ui.TutorialExtraImage = extra;
+        cardButton = UINodes.Button(card.SceneObject, TutorialFrameData.CardTarget, "Next", Colour.FromBytes(46, 160, 67), static () => { });
+        cardButton.Element.Place(new Vector2(1, 1), new Vector2(-22, -20), new Vector2(128, 56));
+        ui.TutorialCard = cardButton;
+        fullScreen.OnClick.AddListener(() => cardButton.OnClick.Invoke());
+
+        Button skip = UINodes.Button(root.SceneObject, TutorialUIController.SkipButtonName, LocalizationManager.GetText(LocalizationKeys.SkipTutorialButtonText),
+            Colour.FromBytes(192, 57, 43), ui.SkipFirstTutorialClicked);
+        skip.Element.Place(new Vector2(1, 0), new Vector2(-20, 70), new Vector2(200, 56));
+        ui.SkipButton = skip.Element;
     }
 
     protected override void Start()
@@ -129,9 +170,7 @@ public sealed class TutorialOverlayView : Component
         Rect? hole = target != null && !targetIsCard ? ToLocal(target.ScreenRect) : null;
         LayoutShade(hole);
         LayoutOutline(overlay.OutlineShown ? hole : null);
-        ShowCard(frame, targetIsCard);
         ShowArrow(overlay, frame);
-        ShowWorldPointer();
     }
 
     static bool PointerWentDown()
@@ -190,20 +229,6 @@ public sealed class TutorialOverlayView : Component
             box.Element.Place(Vector2.Zero, new Vector2(x, y), new Vector2(width, height));
     }
 
-    void ShowCard(GuidoraScript.FrameClass frame, bool targetIsCard)
-    {
-        SetActive(cardPanel.SceneObject, Tutorial.GdObject?.TextShown ?? false);
-        cardPanel.AnchoredPosition = new Vector2(frame.TutorialFramePosition.X, -frame.TutorialFramePosition.Y);
-        SetActive(cardButton.SceneObject, targetIsCard);
-        string key = frame.DescriptionText;
-        if (key != shownKey && LocalizationManager.IsLanguageLoaded())
-        {
-            shownKey = key;
-            cardText.Text = string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(key),
-                UIUtil.GetInlineIcon(IconType.HappyFace), UIUtil.GetInlineIcon(IconType.RedCross), UIUtil.GetInlineIcon(IconType.Heart));
-        }
-    }
-
     void ShowArrow(GuidoraScript overlay, GuidoraScript.FrameClass frame)
     {
         bool show = overlay.ArrowShown && overlay.CurrentTarget != null;
@@ -231,24 +256,12 @@ public sealed class TutorialOverlayView : Component
         _ => "←",
     };
 
-    void ShowWorldPointer()
-    {
-        Vector3 world = TutorialManager.Instance.GetWorldPointerPosition();
-        bool show = world != Vector3.Zero && GameHost.Current.UI.WorldCamera is { } camera && camera.TryWorldToScreen(world, out _);
-        SetActive(worldPointer.SceneObject, show);
-        if (show && GameHost.Current.UI.WorldCamera!.TryWorldToScreen(world, out Vector2 screen))
-            worldPointer.Element.AnchoredPosition = root.ScreenToLocal(screen) - worldPointer.Element.Size / 2;
-    }
-
     void HideAll()
     {
         LayoutShade(null);
         SetActive(darkBackground.SceneObject, false);
         LayoutOutline(null);
         SetActive(arrow.SceneObject, false);
-        SetActive(worldPointer.SceneObject, false);
-        SetActive(cardPanel.SceneObject, false);
-        shownKey = "";
     }
 
     static void SetActive(SceneObject obj, bool active)

@@ -29,12 +29,14 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
     /// <summary>Seconds the maintenance notice says are left before the logout.</summary>
     public const int MaintenanceLogoutSeconds = 180;
 
-    /// <summary>The art of the pictures, in picture-number order.</summary>
+    /// <summary>The art of the pictures, in picture-number order (the tutorial card shows the same advisors).</summary>
     static readonly string[] pictureArt =
     [
         "advisor_doctor_neutral", "advisor_doctor_happy", "advisor_handy_neutral", "advisor_handy_happy",
         "advisor_nurse_neutral", "advisor_nurse_happy", "advisor_pr_neutral", "advisor_pr_happy",
     ];
+
+    public static IReadOnlyList<string> PictureArt => pictureArt;
 
     Action? onClickAction;
     Action? onHideAction;

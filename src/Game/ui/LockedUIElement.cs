@@ -33,7 +33,7 @@ public abstract class LockedUIElement : Component, IUpdateableUIElement
     /// <summary>With <see cref="ToggleButton"/>: the button exists and is clickable; else the object is active.</summary>
     public bool IsActive() => ToggleButton ? Button != null && Button.Interactable : SceneObject.ActiveSelf;
 
-    void Toggle()
+    public void Toggle()
     {
         bool unlocked = IsUnlocked();
         if (ToggleButton)

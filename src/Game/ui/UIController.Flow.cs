@@ -186,7 +186,7 @@ public sealed partial class UIController
 
         UIPopup.Build(root);
         controller.LoadingScreenUIController = LoadingScreenUIController.Build(scene);
-        TutorialOverlayView.Build(scene);
+        controller.TutorialUIController = TutorialOverlayView.Build(scene).Controller;
         return controller;
     }
 

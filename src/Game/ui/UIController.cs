@@ -30,6 +30,9 @@ public sealed partial class UIController : Component
 
     public LoadingScreenUIController? LoadingScreenUIController { get; set; }
 
+    /// <summary>The guided tutorials' card, pointer, skip button and click filter.</summary>
+    public TutorialUIController? TutorialUIController { get; set; }
+
     /// <summary>The HUD, once one is built.</summary>
     public IMainUIController? MainUIController { get; set; }
 

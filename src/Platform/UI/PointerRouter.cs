@@ -143,10 +143,26 @@ internal sealed class PointerRouter(UISystem ui)
             if (Alive(downHandler) && downHandler is IPointerUpHandler up)
                 Safe(up, static (h, d) => h.OnPointerUp(d));
             if (completed && clickHandler != null && Alive(clickHandler) && hit != null
-                && Find<IPointerClickHandler>(hit) is Component again && again == clickHandler)
+                && Find<IPointerClickHandler>(hit) is Component again && again == clickHandler && ClickAllowed(clickHandler))
                 Safe((IPointerClickHandler)clickHandler, static (h, d) => h.OnPointerClick(d));
         }
         ResetPress();
+    }
+
+    // A filter that throws is logged and lets the click through, so a fault there never freezes the interface.
+    bool ClickAllowed(Component handler)
+    {
+        if (ui.ClickFilter is not { } filter || handler.SceneObject.GetComponent<UIElement>() is not { } element)
+            return true;
+        try
+        {
+            return filter(element);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("the click filter failed on " + element.Name, e);
+            return true;
+        }
     }
 
     void ResetPress()

@@ -72,6 +72,12 @@ public sealed partial class UISystem
         set => router.DragThreshold = value;
     }
 
+    /// <summary>
+    /// Asked with the element whose component takes a click just before the click is delivered; false drops the
+    /// click (the game's guided lessons let through only what they point at). None lets every click through.
+    /// </summary>
+    public Func<UIElement, bool>? ClickFilter { get; set; }
+
     /// <summary>The input field taking the keyboard, or null.</summary>
     public InputField? Focused => focused;
 

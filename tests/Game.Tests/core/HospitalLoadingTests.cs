@@ -87,6 +87,13 @@ public sealed class HospitalLoadingTests : IDisposable
         var saved = LoginController.GetLocalSavedHospital();
         Assert.NotNull(saved);
         Assert.Contains(8, saved!.StaticItems!.UnlockedBlocks!);
+
+        // The reception's nurse and the GP's doctor are at work; the pharmacy's nurse is the first tutorial's hire.
+        Room RoomOf(RoomType type) => RoomManager.Instance.PlacedRooms.Single(r => r.RoomType == type);
+        Assert.True(RoomOf(RoomType.Reception).CurrentDoctor is { IsNurse: true, CurrentDoctorState: Doctor.DoctorState.InTreatment });
+        Assert.True(RoomOf(RoomType.GP).CurrentDoctor is { IsNurse: false, CurrentDoctorState: Doctor.DoctorState.InTreatment });
+        Assert.Null(RoomOf(RoomType.Pharmacy).CurrentDoctor);
+        Assert.Equal(2, saved.People!.DoctorsAndNurses!.Count);
     }
 
     [Fact]

@@ -27,10 +27,13 @@ public sealed class PatientRoadTests : IDisposable
 
     static Room RoomOf(RoomType type) => RoomManager.Instance.PlacedRooms.Single(r => r.RoomType == type);
 
-    /// <summary>A doctor (or nurse) hired at the entrance and sent to the room; he walks there and starts work.</summary>
+    /// <summary>
+    /// The room's doctor (or nurse): the starting reception and GP's office have theirs at work; any other room's
+    /// is hired at the entrance and sent there, and walks there and starts work.
+    /// </summary>
     static Doctor StaffRoom(Room room)
     {
-        Doctor doctor = PatientWorld.Hire(room);
+        Doctor doctor = room.CurrentDoctor ?? PatientWorld.Hire(room);
         Assert.Same(doctor, room.CurrentDoctor);
         Assert.True(room.IsRoomActive);
         return doctor;

@@ -13,6 +13,8 @@ public sealed class CityEventWindowTests : IDisposable
         server = RecordingCommMethod.Install();
         GameApp.Start(game.Host);
         Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+        // Past the first tutorial, which lets through only the taps it asks for.
+        HospitalSceneFixture.LeaveFirstTutorial();
         CityEventManager.Clear();
         Player.Level = 12;
         Player.ReceiveMoney(5000 - Player.Money);

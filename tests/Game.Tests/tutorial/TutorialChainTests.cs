@@ -64,7 +64,8 @@ public sealed class TutorialChainTests : IDisposable
     [Fact]
     public void Tapping_the_target_at_frame_1_of_the_track_patient_tutorial_while_the_reception_treats_restarts_the_timer_and_lands_on_frame_3()
     {
-        PatientWorld.Hire(RoomOf(RoomType.Reception));
+        // The starting reception's nurse is at work there.
+        Assert.NotNull(RoomOf(RoomType.Reception).CurrentDoctor);
         T.SetLoadedTutorial(1, 0, false);
         T.StartTutorial(TutorialManager.TrackPatientTutorial);
         Patient first = TutorialManager.CreateFirstPatient()!;

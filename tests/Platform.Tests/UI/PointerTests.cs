@@ -60,6 +60,32 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void The_click_filter_is_asked_with_the_clicked_button_and_drops_the_clicks_it_refuses()
+    {
+        int a = 0, b = 0;
+        Button first = ui.AddButton("a", null, new Vector2(0, 0), new Vector2(100, 100), () => a++);
+        ui.AddButton("b", null, new Vector2(200, 0), new Vector2(100, 100), () => b++);
+        // A label on the button takes the hit; the click is the button's, and so is the question.
+        ui.AddImage("label", first.Element, Vector2.Zero, new Vector2(10, 10), new Vector2(40, 40));
+        var asked = new List<string>();
+        ui.UI.ClickFilter = element => { asked.Add(element.Name); return element.Name == "a"; };
+        ui.Step();
+
+        ui.Tap(new Vector2(20, 20));
+        ui.Tap(new Vector2(250, 50));
+        Assert.Equal((1, 0), (a, b));
+        Assert.Equal(["a", "b"], asked);
+
+        // A filter that fails lets the click through rather than freezing the interface.
+        ui.UI.ClickFilter = _ => throw new InvalidOperationException("broken filter");
+        ui.Tap(new Vector2(250, 50));
+        Assert.Equal((1, 1), (a, b));
+        ui.UI.ClickFilter = null;
+        ui.Tap(new Vector2(250, 50));
+        Assert.Equal((1, 2), (a, b));
+    }
+
+    [Fact]
     public void A_click_fires_once_and_only_for_a_press_and_release_on_the_same_button()
     {
         int a = 0, b = 0;

@@ -11,6 +11,8 @@ public sealed class VipPatientPanelTests : IDisposable
         Time.FixedDeltaTime = 0.25f;
         GameApp.Start(game.Host);
         Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
+        // Past the first tutorial, which lets through only the taps it asks for.
+        HospitalSceneFixture.LeaveFirstTutorial();
     }
 
     public void Dispose() => game.Dispose();

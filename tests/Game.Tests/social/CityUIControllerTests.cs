@@ -201,9 +201,15 @@ public sealed class CityUIControllerTests : IDisposable
         Assert.False(second.MapPatientPin.SceneObject.ActiveSelf);
     }
 
-    // The player first drags the map to where the pin stands, as its card would scroll it.
+    // The player first reads a new-illness popup that a walk-in's diagnosis put over the map (the starting
+    // hospital's GP diagnoses them, at no fixed time), then drags the map to where the pin stands.
     void TapPin(CityMapPin pin)
     {
+        if (UIController.Instance!.PatientUnlockedPopup is { IsShown: true } popup)
+        {
+            popup.ToggleVisibility(false);
+            scene.Step(20);
+        }
         Vector2 place = pin.GetComponent<UIElement>()!.AnchoredPosition / CityMapPin.MapUnit;
         City.StopAutoscrolling();
         City.MapScrollPosition = new Vector2(CityMapPin.targetX(place.X), CityMapPin.targetY(-place.Y));

@@ -35,6 +35,8 @@ public static class AmbulanceHospital
         if (generator.CreateNewSpecialPatient() is not { } offer || generator.GetAmbulanceSlot(0) is not { } slot)
             return false;
         offer.CollectionTime = seconds;
+        // Met before: the window scripts on this hospital never wait on a new-illness popup that comes when the vehicle does.
+        IllnessManager.DiscoverIllness(offer.IllnessType);
         slot.SendForPatient(offer, 0);
         return true;
     }

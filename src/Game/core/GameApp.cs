@@ -88,6 +88,7 @@ public static class GameApp
         PatientDialogPanelsLayout.Build(ui);
         AmbulancePanelsLayout.Build(ui, scene);
         CityUIController.Build(ui);
+        CityUIController.SpecialPatientPinMaker = MapSpecialPatientItem.BuildMapPins;
         IllnessScreenPanels.Register(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);

@@ -116,8 +116,104 @@ public sealed class CityUIControllerTests : IDisposable
         Assert.Null(CityPlayerDetailsPanel.SelectedDetailsPanel);
     }
 
-    void TapPin(MapPatientGroupItem pin)
+    [Fact]
+    public void The_map_places_four_ambulance_and_four_helicopter_offer_pins_apart_from_the_hospitals_and_groups()
     {
+        Open();
+        Assert.Equal(8, City.SpecialPatientItems.Count);
+        var pins = City.SpecialPatientItems.Cast<MapSpecialPatientItem>().ToList();
+        Assert.Equal([0, 1, 2, 3, 0, 1, 2, 3], pins.Select(p => p.Index));
+        Assert.Equal(Enumerable.Repeat(PatientClass.Special, 4).Concat(Enumerable.Repeat(PatientClass.Vip, 4)), pins.Select(p => p.GeneratorType));
+        Assert.All(pins, p => Assert.Same(City, p.CityUI));
+        // The markers stand clear of every hospital building and of every group pin, and inside the map.
+        var others = City.PatientGroupItems.Select(g => g.GetComponent<UIElement>()!.AnchoredPosition)
+            .Concat(City.NeighbourBuildings.Select(b => b.GetComponent<UIElement>()!.AnchoredPosition))
+            .Append(Vector2.Zero).ToList();
+        foreach (MapSpecialPatientItem pin in pins)
+        {
+            Vector2 at = pin.GetComponent<UIElement>()!.AnchoredPosition;
+            Assert.All(others, o => Assert.True(Vector2.Distance(at, o) > 300, $"pin at {at} too close to {o}"));
+            Assert.True(Math.Abs(at.X) + 150 <= CityUIController.MapSize.X / 2 && Math.Abs(at.Y) + 36 <= CityUIController.MapSize.Y / 2);
+        }
+        // Built once: another showing keeps the same pins.
+        City.ToggleVisibility(false);
+        Open();
+        Assert.Equal(pins, City.SpecialPatientItems.Cast<MapSpecialPatientItem>());
+    }
+
+    [Fact]
+    public void An_offer_pin_follows_its_offer_a_tap_opens_its_card_and_sending_without_a_free_vehicle_keeps_the_offer()
+    {
+        PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
+        SpecialPatientGenerator ambulance = SpecialPatientGenerator.Ambulance;
+        ambulance.AddSpecialPatient(ambulance.CreateNewSpecialPatient());
+        ambulance.AddSpecialPatient(ambulance.CreateNewSpecialPatient());
+        Open();
+        var first = (MapSpecialPatientItem)City.SpecialPatientItems[0];
+        var second = (MapSpecialPatientItem)City.SpecialPatientItems[1];
+        Assert.Equal(1, second.Index);
+        PatientContainer offer = ambulance.GetSpecialPatient(1)!;
+        Assert.Same(offer, second.Patient);
+        Assert.Equal(StringUtil.GetTimeString(offer.CollectionTime, false), second.TimeToCollect!.Text);
+        Assert.Equal("Time to collect:", second.TimeToCollectTitle!.Text);
+        Assert.True(second.SceneObject.ActiveSelf);
+        Assert.True(second.MapPatientPin!.SceneObject.ActiveSelf);
+        for (int i = 0; i < 4; i++)
+        {
+            var pin = (MapSpecialPatientItem)City.SpecialPatientItems[i];
+            Assert.Same(ambulance.GetSpecialPatient(i), pin.Patient);
+            Assert.Equal(pin.Patient != null, pin.SceneObject.ActiveSelf && pin.MapPatientPin!.SceneObject.ActiveSelf);
+        }
+        Assert.False(first.DisplayCard!.IsShown);
+        Assert.False(second.DisplayCard!.IsShown);
+
+        // Taps share the map's one selection: the second pin's card closes the first's, and a group pin closes it too.
+        TapPin(first);
+        Assert.Same(first, CityMapPin.SelectedItem);
+        Assert.True(first.DisplayCard.IsShown);
+        TapPin(second);
+        Assert.Same(second, CityMapPin.SelectedItem);
+        Assert.False(first.DisplayCard.IsShown);
+        Assert.True(second.DisplayCard.IsShown);
+        CityPatientGroupManager.Instance.AddPatientGroup(new CityPatientGroup(4, [IllnessType.Flu]));
+        scene.Step(20);
+        TapPin(City.PatientGroupItems[0]);
+        Assert.False(second.DisplayCard.IsShown);
+        TapPin(second);
+        Assert.True(second.DisplayCard.IsShown);
+
+        second.OnRequestClick();
+        Assert.Null(ambulance.GetSpecialPatient(1));
+        Assert.Equal(offer.CollectionTime, (int)Math.Round(ambulance.AmbulanceSlots[0].ReturnTime!.Duration));
+        Assert.Same(ambulance.AmbulanceSlots[0], second.FindSlotForThisItem());
+        Assert.Null(CityMapPin.SelectedItem);
+
+        PatientContainer waiting = ambulance.GetSpecialPatient(0)!;
+        TapPin(first);
+        first.OnRequestClick();
+        Assert.Same(waiting, ambulance.GetSpecialPatient(0));
+        Assert.Equal("No ambulance is free right now.", InfoText);
+        Assert.Same(first, CityMapPin.SelectedItem);
+        scene.Step(20);
+        Assert.Same(waiting, first.Patient);
+        Assert.True(first.MapPatientPin!.SceneObject.ActiveSelf);
+        Assert.Null(second.Patient);
+        Assert.False(second.MapPatientPin.SceneObject.ActiveSelf);
+    }
+
+    // The player first reads a new-illness popup that a walk-in's diagnosis put over the map (the starting
+    // hospital's GP diagnoses them, at no fixed time), then drags the map to where the pin stands.
+    void TapPin(CityMapPin pin)
+    {
+        if (UIController.Instance!.PatientUnlockedPopup is { IsShown: true } popup)
+        {
+            popup.ToggleVisibility(false);
+            scene.Step(20);
+        }
+        Vector2 place = pin.GetComponent<UIElement>()!.AnchoredPosition / CityMapPin.MapUnit;
+        City.StopAutoscrolling();
+        City.MapScrollPosition = new Vector2(CityMapPin.targetX(place.X), CityMapPin.targetY(-place.Y));
+        scene.Step();
         scene.Game.Tap(pin.MapPatientPin!);
         scene.Step(30);
     }

@@ -4,13 +4,11 @@ using Wardex.Platform;
 /// <summary>
 /// A city-map pin for one offer place of the ambulance or the helicopter: the waiting patient, how long the
 /// vehicle would take to bring it, what its dialog would reward, and the button that sends the vehicle. The
-/// pin follows its offer place each step; an empty place hides the marker and keeps the card's last content.
+/// pin follows its offer place each step; an empty place hides the marker, closes the card and keeps the
+/// card's last content. It shares the map's one selection with the patient-group pins.
 /// </summary>
-public sealed class MapSpecialPatientItem : Component
+public sealed class MapSpecialPatientItem : CityMapPin
 {
-    /// <summary>The one pin selected on the map, if any.</summary>
-    public static MapSpecialPatientItem? SelectedItem { get; set; }
-
     string timeToCollect = "";
 
     /// <summary>The offer place shown (0..3): the pin's place among its siblings.</summary>
@@ -30,17 +28,17 @@ public sealed class MapSpecialPatientItem : Component
     public Label? RewardsTitle { get; set; }
     public Label? SendButtonText { get; set; }
 
-    /// <summary>The marker on the map, shown exactly while the place holds an offer.</summary>
-    public SceneObject? MapPatientPin { get; set; }
-
     /// <summary>The trip length last shown, which the sent message repeats.</summary>
     public string TimeToCollectText => timeToCollect;
 
     public SpecialPatientGenerator? PatientGenerator => SpecialPatientGenerator.GetGenerator(GeneratorType);
 
-    protected override void Awake() => Index = SceneObject.SiblingIndex;
-
-    protected override void Start() => UpdateBasicInfoLabels();
+    protected override void Start()
+    {
+        UpdateBasicInfoLabels();
+        if (SelectedItem != this)
+            DisplayCard?.Hide(instant: true);
+    }
 
     public void UpdateBasicInfoLabels()
     {
@@ -50,7 +48,7 @@ public sealed class MapSpecialPatientItem : Component
     }
 
     /// <summary>Follows the offer place: a new offer fills the card and shows the pin, the same one refreshes its trip length.</summary>
-    public void UpdateStep()
+    public override void UpdateStep()
     {
         if (!GameLoopController.ShouldRunUpdate())
             return;
@@ -66,8 +64,10 @@ public sealed class MapSpecialPatientItem : Component
         }
         else if (offer != null)
             RefreshTimeRemaining(offer);
-        if (MapPatientPin != null && !MapPatientPin.IsDestroyed && MapPatientPin.ActiveSelf != (Patient != null))
-            MapPatientPin.SetActive(Patient != null);
+        if (Patient == null && SelectedItem == this)
+            SelectedItem = null;
+        if (MapPatientPin is { IsDestroyed: false } marker && marker.SceneObject.ActiveSelf != (Patient != null))
+            marker.SceneObject.SetActive(Patient != null);
     }
 
     public void InitialRefresh(PatientContainer record)
@@ -105,7 +105,8 @@ public sealed class MapSpecialPatientItem : Component
         if (generator.CanSendSpecialRequest())
         {
             generator.SendSpecialRequest(Index);
-            SelectedItem = null;
+            if (SelectedItem == this)
+                SelectedItem = null;
             UIController.Instance?.ShowInfoMessage(GetVehicleSentText(GeneratorType, timeToCollect));
         }
         else
@@ -131,35 +132,65 @@ public sealed class MapSpecialPatientItem : Component
         return null;
     }
 
-    internal static void ResetStatics() => SelectedItem = null;
-
     // ---- building ----
 
+    /// <summary>Offer places of one vehicle shown on the map.</summary>
+    public const int OfferPlaces = 4;
+
+    static readonly Vector2 MarkerSize = new(72, 72);
     static readonly Vector2 CardSize = new(300, 250);
-    static readonly Colour PinColour = Colour.FromBytes(229, 57, 53);
+    static readonly Colour AmbulancePinColour = Colour.FromBytes(229, 57, 53);
+    static readonly Colour HelicopterPinColour = Colour.FromBytes(142, 68, 173);
 
     /// <summary>
-    /// A pin under the map's pin holder, at its next place among the holder's children (its offer place): the
-    /// round marker with the patient's portrait and, above it, the card with the trip, the rewards and the send
-    /// button. The map decides where the pin stands; the pin starts hidden until an offer fills its place.
+    /// The ambulance's offers in a column on the map's left, the helicopter's on its right, outside the hospitals
+    /// and the patient groups (map units, y up, from the map's centre). The column's height keeps an opened card
+    /// on the screen once the map has scrolled towards its pin.
     /// </summary>
-    public static MapSpecialPatientItem Build(SceneObject pinHolder, PatientClass generatorType)
+    static readonly Vector2[] AmbulancePlaces = [new(-48, 18), new(-48, 8), new(-48, -2), new(-48, -12)];
+    static readonly Vector2[] HelicopterPlaces = [new(48, 18), new(48, 8), new(48, -2), new(48, -12)];
+
+    /// <summary>The city map's special-patient pins: the four ambulance offers, then the four helicopter offers.</summary>
+    public static IReadOnlyList<CityMapPin> BuildMapPins(SceneObject layer)
     {
-        UIElement root = UINodes.Element(pinHolder, generatorType == PatientClass.Vip ? "VipPatientPin" : "SpecialPatientPin",
-            new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardSize.X, CardSize.Y + 80));
-        root.BlocksRaycasts = false;
+        var pins = new List<CityMapPin>(2 * OfferPlaces);
+        for (int i = 0; i < OfferPlaces; i++)
+            pins.Add(Build(layer, PatientClass.Special, i, CityUIController.MapPixels(AmbulancePlaces[i])));
+        for (int i = 0; i < OfferPlaces; i++)
+            pins.Add(Build(layer, PatientClass.Vip, i, CityUIController.MapPixels(HelicopterPlaces[i])));
+        return pins;
+    }
+
+    /// <summary>
+    /// A pin under the map's pin holder for offer place <paramref name="index"/> (by default its place among the
+    /// holder's children), standing at <paramref name="place"/> (pixels from the holder's centre, y down): the
+    /// round marker with the patient's portrait, which a tap selects, and beside it (towards the map's middle: right
+    /// of an ambulance pin, left of a helicopter pin) the card with the trip, the
+    /// rewards and the send button, hidden until the marker is tapped. The pin starts hidden until an offer fills
+    /// its place.
+    /// </summary>
+    public static MapSpecialPatientItem Build(SceneObject pinHolder, PatientClass generatorType, int? index = null, Vector2 place = default)
+    {
+        int offerPlace = index ?? pinHolder.ChildCount;
+        bool vip = generatorType == PatientClass.Vip;
+        UIElement root = UINodes.Element(pinHolder, vip ? "VipPatientPin" : "SpecialPatientPin",
+            new Vector2(0.5f, 0.5f), place, MarkerSize);
         var item = root.SceneObject.AddComponent<MapSpecialPatientItem>();
         item.GeneratorType = generatorType;
+        item.Index = offerPlace;
         SceneObject o = root.SceneObject;
 
-        Image pin = UINodes.Box(o, "MapPatientPin", PinColour, radius: 36);
-        pin.Element.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(72, 72));
-        pin.RaycastTarget = false;
-        item.MapPatientPortrait = PanelLayout.Picture(pin.SceneObject, "MapPatientPortrait", new Vector2(6, 6), new Vector2(60, 60));
-        item.MapPatientPin = pin.SceneObject;
+        Image marker = UINodes.Box(o, vip ? "VipOfferPin" : "SpecialOfferPin", vip ? HelicopterPinColour : AmbulancePinColour, radius: 36);
+        marker.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, MarkerSize);
+        marker.SceneObject.AddComponent<Button>().OnClick.AddListener(item.OnMapPinClick);
+        item.MapPatientPortrait = PanelLayout.Picture(marker.SceneObject, "MapPatientPortrait", new Vector2(6, 6), new Vector2(60, 60));
+        item.MapPatientPortrait.RaycastTarget = false;
+        item.MapPatientPin = marker.Element;
 
         Image card = UINodes.Box(o, "PatientCard", PanelLayout.CardColour, radius: 16);
-        card.Element.Place(new Vector2(0.5f, 0), Vector2.Zero, CardSize);
+        float side = 12 + CardSize.X;
+        card.Element.Place(vip ? new Vector2(0, 0.5f) : new Vector2(1, 0.5f), new Vector2(vip ? -side : side, 0), CardSize);
+        item.DisplayCard = card.Element;
         SceneObject c = card.SceneObject;
         item.PatientPortrait = PanelLayout.Picture(c, "PatientPortrait", new Vector2(12, 12), new Vector2(64, 64));
         item.PatientName = PanelLayout.Text(c, "PatientName", new Vector2(86, 12), new Vector2(202, 30), 20, bold: true);

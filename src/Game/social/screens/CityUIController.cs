@@ -10,7 +10,7 @@ using Wardex.Platform;
 public sealed partial class CityUIController : Component, ICityPanel
 {
     /// <summary>
-    /// Builds the special-patient pins once, under the layer given; the special-patient panel registers it.
+    /// Builds the special-patient pins once, under the layer given; the game registers the offer pins (<see cref="MapSpecialPatientItem.BuildMapPins"/>) where it builds the map.
     /// Without one the map shows no special-patient pins.
     /// </summary>
     public static Func<SceneObject, IReadOnlyList<CityMapPin>>? SpecialPatientPinMaker { get; set; }

@@ -144,43 +144,6 @@ public sealed class IllnessViewsTests : IDisposable
     }
 
     [Fact]
-    public void A_pin_with_every_vehicle_busy_keeps_its_offer_and_shows_the_trip_length_the_vehicle_takes()
-    {
-        PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
-        SpecialPatientGenerator ambulance = SpecialPatientGenerator.Ambulance;
-        ambulance.AddSpecialPatient(ambulance.CreateNewSpecialPatient());
-        ambulance.AddSpecialPatient(ambulance.CreateNewSpecialPatient());
-        var pins = new SpecialPatientPins();
-        SceneObject holder = UINodes.Element(UIController.Instance!.SceneObject, "Pins").SceneObject;
-        MapSpecialPatientItem first = MapSpecialPatientItem.Build(holder, PatientClass.Special);
-        MapSpecialPatientItem second = MapSpecialPatientItem.Build(holder, PatientClass.Special);
-        pins.Add(first);
-        pins.Add(second);
-        Assert.Equal(1, second.Index);
-        pins.UpdateSpecialPatients();
-        PatientContainer offer = ambulance.GetSpecialPatient(1)!;
-        Assert.Same(offer, second.Patient);
-        Assert.Equal(StringUtil.GetTimeString(offer.CollectionTime, false), second.TimeToCollect!.Text);
-        Assert.True(second.SceneObject.ActiveSelf);
-        Assert.True(second.MapPatientPin!.ActiveSelf);
-        game.Step();
-        Assert.Equal("Time to collect:", second.TimeToCollectTitle!.Text);
-
-        second.OnRequestClick();
-        Assert.Null(ambulance.GetSpecialPatient(1));
-        Assert.Equal(offer.CollectionTime, (int)Math.Round(ambulance.AmbulanceSlots[0].ReturnTime!.Duration));
-        Assert.Same(ambulance.AmbulanceSlots[0], second.FindSlotForThisItem());
-
-        PatientContainer waiting = ambulance.GetSpecialPatient(0)!;
-        first.OnRequestClick();
-        Assert.Same(waiting, ambulance.GetSpecialPatient(0));
-        Assert.Equal("No ambulance is free right now.", UIController.Instance!.GeneralInfoText!.Text);
-        pins.UpdateSpecialPatients();
-        Assert.Null(second.Patient);
-        Assert.False(second.MapPatientPin.ActiveSelf);
-    }
-
-    [Fact]
     public void The_special_part_offers_the_diagnosis_while_waiting_and_hides_it_once_the_time_is_up()
     {
         Patient special = Admit(IllnessType.Special_Flu, PatientClass.Special);

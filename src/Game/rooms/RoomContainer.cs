@@ -91,7 +91,13 @@ public sealed class RoomContainer : GridItemContainer
             return "unknown room kind " + RoomData[0];
         if (RoomData[1] < 0)
             return "negative room level " + RoomData[1];
-        return EquipmentContainer.Problem(PermanentEquipment);
+        return null;
+    }
+
+    public override void HoldToBounds(string what)
+    {
+        base.HoldToBounds(what);
+        PermanentEquipment = EquipmentContainer.KnownOnly(PermanentEquipment, what);
     }
 
     [JsonIgnore]
@@ -148,8 +154,7 @@ public sealed class RoomContainer : GridItemContainer
         int max = RoomDefinition.GetRoomMaxLevel(Kind);
         if (level <= max)
             return level;
-        CrashManager.LogException(RecordChecks.Category, "Room " + ItemId + " of the saved hospital: level " + level +
-            " is beyond the " + max + " levels of " + Kind + ", loaded at level " + max);
+        RecordChecks.ReportMended("room " + ItemId, "level " + level + " is beyond the " + max + " levels of " + Kind + ", loaded at level " + max);
         Level = max;
         if (RoomData is { Length: >= 3 })
             RoomData[1] = max;

@@ -119,6 +119,8 @@ public sealed class HospitalPeopleContainer
                 continue;
             if (hired)
                 RecordChecks.PersonIdTaken(RecordChecks.CheckPersonId(record, name));
+            else if (!RecordChecks.IsUsableId(record.ItemId))
+                record.ItemId = -1;   // an offered member has no id until he is hired
             load(record);
         }
     }

@@ -31,6 +31,9 @@ public static class RecordChecks
         CrashManager.LogException(Category, "Skipped " + what + " of the saved hospital: " + problem);
     }
 
+    /// <summary>Counts a record that did not load although its own report went elsewhere (a room that could not be made).</summary>
+    public static void NoteLost() => Changes++;
+
     /// <summary>A part of a record that was loaded changed, not as saved: a number held to its bounds, a fresh id.</summary>
     public static void ReportMended(string what, string change)
     {

@@ -161,5 +161,10 @@ public sealed class RoomContainer : GridItemContainer
         return max;
     }
 
-    public static void LogRoomPlacementException(string reason) => CrashManager.LogException(PlacementCategory, reason);
+    /// <summary>Reports a saved room that could not be made; it counts as a part of the hospital that did not load.</summary>
+    public static void LogRoomPlacementException(string reason)
+    {
+        RecordChecks.NoteLost();
+        CrashManager.LogException(PlacementCategory, reason);
+    }
 }

@@ -126,6 +126,17 @@ public sealed class RecordPartTests : IDisposable
         Assert.DoesNotContain("9999", SaveText());
     }
 
+    [Fact]
+    public void Gear_beyond_the_slots_is_reported_and_what_fits_is_worn()
+    {
+        Load("{\"save_version\":147,\"people\":{\"doctors_nurses\":[{" + Doctor + ",\"id\":20,"
+            + "\"equipment\":[{\"item_type\":130},{\"item_type\":131},{\"item_type\":132}]}]}}");
+
+        var doctor = Assert.Single(StaffManager.Instance.GetStaffMembersOfType(PersonType.Doctor)!);
+        Assert.Equal([WarehouseItemType.Doctor_Headlamp, WarehouseItemType.Doctor_Stethoscope], doctor.GetEquipmentItems());
+        Assert.Contains("equipment 132 of", Assert.Single(host.LoadingReports));
+    }
+
     // --- Ids ---
 
     [Fact]

@@ -25,6 +25,8 @@ public static class RecordChecks
         personIds.Clear();
     }
 
+    internal static void ResetStatics() => BeginLoad();
+
     public static void ReportSkipped(string what, string problem)
     {
         Changes++;

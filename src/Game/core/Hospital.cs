@@ -35,11 +35,24 @@ public sealed class Hospital
         if (PlayerProfile.CurrentPlayer.IsNewlyRegistered)
             InitNewHospital();
         else if (DataContainer != null)
-            DataContainer.InitHospital(this);
+            LoadSavedHospital(DataContainer);
         else
             InitNewHospital();
         PathManager.Instance.GridStateChanged(-1);
         IllnessManager.UpdateHospitalCurableIllnesses();
+    }
+
+    // The next save replaces the saved hospital with what loaded. When a part of it was skipped or mended the
+    // saved text holds more than that, so a copy of it goes aside first. A visited hospital is never saved.
+    void LoadSavedHospital(HospitalContainer record)
+    {
+        // A record that came inside a server answer has no text of its own: its form before loading stands in.
+        string? original = record.SourceText;
+        if (original == null && !GameStateManager.IsVisitingHospital)
+            original = record.ToJson();
+        record.InitHospital(this);
+        if (RecordChecks.Changes > 0 && !GameStateManager.IsVisitingHospital && original != null)
+            LoginController.KeepPartialHospitalAside(original, RecordChecks.Changes);
     }
 
     static readonly (string Name, Action Run)[] ManagerInits =

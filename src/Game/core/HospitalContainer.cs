@@ -13,6 +13,10 @@ public sealed class HospitalContainer
     [JsonProperty("save_version")]
     public int SaveVersion;
 
+    /// <summary>The text the record was read from; none for a record built in memory or read inside another.</summary>
+    [JsonIgnore]
+    public string? SourceText { get; private set; }
+
     [JsonProperty("people")]
     public HospitalPeopleContainer? People;
 
@@ -171,8 +175,10 @@ public sealed class HospitalContainer
             var settings = GetSerializationSettings();
             settings.CheckAdditionalContent = true;
             using var reader = new JsonTextReader(new StringReader(text));
-            return JsonSerializer.Create(settings).Deserialize<HospitalContainer>(reader)
+            var record = JsonSerializer.Create(settings).Deserialize<HospitalContainer>(reader)
                 ?? throw new JsonSerializationException("The text holds no hospital record.");
+            record.SourceText = text;
+            return record;
         }
         catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException)
         {
@@ -190,6 +196,7 @@ public sealed class HospitalContainer
     /// </summary>
     public void InitHospital(Hospital? hospital)
     {
+        RecordChecks.BeginLoad();
         CurrentSaveVersion = SaveVersion;
         InitBaseHospitalData();
         if (GameStateManager.IsVisitingHospital)

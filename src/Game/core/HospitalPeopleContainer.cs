@@ -105,8 +105,8 @@ public sealed class HospitalPeopleContainer
     }
 
     // Every readable record of the list, in order; a bad one is skipped with a report. A hired member is named
-    // by its id in the report, an offered one is not.
-    static void ForEachValid<T>(List<T?>? records, string what, bool nameById, Action<T> load) where T : StaffContainer
+    // by its id in the report and keeps an id no other person of the load has; an offered one has no id yet.
+    static void ForEachValid<T>(List<T?>? records, string what, bool hired, Action<T> load) where T : StaffContainer
     {
         if (records == null)
             return;
@@ -114,11 +114,13 @@ public sealed class HospitalPeopleContainer
         {
             if (record == null)
                 continue;
-            if (RecordChecks.LoadedProblem(record) is { } problem)
-            {
-                RecordChecks.ReportSkipped(nameById ? what + " " + record.ItemId : what, problem);
+            string name = hired ? what + " " + record.ItemId : what;
+            if (!RecordChecks.Admit(record, name))
                 continue;
-            }
+            if (hired)
+                RecordChecks.PersonIdTaken(RecordChecks.CheckPersonId(record, name));
+            else if (!RecordChecks.IsUsableId(record.ItemId))
+                record.ItemId = -1;   // an offered member has no id until he is hired
             load(record);
         }
     }
@@ -130,11 +132,10 @@ public sealed class HospitalPeopleContainer
             return;
         foreach (var record in SortedForLoading(Patients))
         {
-            if (RecordChecks.LoadedProblem(record) is { } problem)
-            {
-                RecordChecks.ReportSkipped("patient " + record.ItemId, problem);
+            string name = "patient " + record.ItemId;
+            if (!RecordChecks.Admit(record, name))
                 continue;
-            }
+            RecordChecks.PersonIdTaken(RecordChecks.CheckPersonId(record, name));
             record.CreatePatientFromContainer(true);
         }
     }

@@ -87,18 +87,40 @@ public sealed class HospitalStaticContainer
 
     public void LoadHospitalStatic()
     {
+        ReserveSavedIds();
         LoadGrid();
         LoadRooms();
         LoadProps();
     }
 
-    /// <summary>Opens the saved blocks, soils the saved filthy cells and lays the corridors. Unknown blocks and cells are skipped.</summary>
+    // The props a room puts up take ids as the room opens; the generator first hears of every saved id, so those
+    // never take the id of a room or prop listed later.
+    void ReserveSavedIds()
+    {
+        if (Rooms != null)
+            foreach (var record in Rooms)
+                if (record != null && RecordChecks.IsUsableId(record.ItemId))
+                    GridItem.ItemIdGenerator.Observe(record.ItemId);
+        if (Props != null)
+            foreach (var record in Props)
+                if (record != null && RecordChecks.IsUsableId(record.ItemId))
+                    GridItem.ItemIdGenerator.Observe(record.ItemId);
+    }
+
+    /// <summary>
+    /// Opens the saved blocks, soils the saved filthy cells and lays the corridors. An unknown block is reported
+    /// (what stood on it is then reported as standing on a block not bought); unknown cells are passed over.
+    /// </summary>
     public void LoadGrid()
     {
         if (UnlockedBlocks != null)
             foreach (int id in UnlockedBlocks)
+            {
                 if (BlockManager.Instance.GetBlockById(id) is { } block)
                     block.IsOpen = true;
+                else
+                    RecordChecks.ReportSkipped("block " + id, "this grid has no block with that id");
+            }
         if (FilthyCellsX != null && FilthyCellsY != null && GridManager.HasInstance)
         {
             int count = Math.Min(FilthyCellsX.Count, FilthyCellsY.Count);
@@ -121,14 +143,14 @@ public sealed class HospitalStaticContainer
         {
             foreach (var record in Rooms)
             {
-                if (record == null)
+                if (record == null || !RecordChecks.Admit(record, "room " + record.ItemId))
                     continue;
-                if (RecordChecks.LoadedProblem(record) is { } problem)
-                {
-                    RecordChecks.ReportSkipped("room " + record.ItemId, problem);
+                RecordChecks.CheckGridItemId(record, "room " + record.ItemId);
+                if (record.CreateRoomFromContainer() is not { } room)
                     continue;
-                }
-                record.CreateRoomFromContainer();
+                RecordChecks.GridItemIdTaken(room.ItemId);
+                foreach (var prop in room.RoomProps)
+                    RecordChecks.GridItemIdTaken(prop.ItemId);
             }
         }
         if (StoredRooms == null)
@@ -142,6 +164,7 @@ public sealed class HospitalStaticContainer
                 RecordChecks.ReportSkipped("stored room", problem);
                 continue;
             }
+            stored.StoredEquipment = EquipmentContainer.KnownOnly(stored.StoredEquipment, "stored " + stored.RoomType);
             RoomManager.Instance.StoreRoom(stored.RoomType, stored.Level, stored.GetStoredEquipmentItems());
         }
     }
@@ -152,14 +175,11 @@ public sealed class HospitalStaticContainer
             return;
         foreach (var record in Props)
         {
-            if (record == null)
+            if (record == null || !RecordChecks.Admit(record, "prop " + record.ItemId))
                 continue;
-            if (RecordChecks.LoadedProblem(record) is { } problem)
-            {
-                RecordChecks.ReportSkipped("prop " + record.ItemId, problem);
-                continue;
-            }
-            record.CreatePropFromContainer();
+            RecordChecks.CheckGridItemId(record, "prop " + record.ItemId);
+            if (record.CreatePropFromContainer() is { } prop)
+                RecordChecks.GridItemIdTaken(prop.ItemId);
         }
     }
 

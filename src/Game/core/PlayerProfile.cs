@@ -253,7 +253,7 @@ public sealed class PlayerProfile
         long premium = AtLeast(container.PremiumMoney, 0, "diamonds");
         long experience = AtLeast(container.Experience, 0, "experience");
         int reputation = (int)AtLeast(container.Reputation, WardexSettings.MinReputation, "reputation");
-        var profile = new PlayerProfile(container.PlayerName ?? "", money, experience, premium,
+        var profile = new PlayerProfile(HeldName(container.PlayerName), money, experience, premium,
             reputation, container.Id ?? "", container.Hospital ?? "", container.FriendlyId, container.DeviceId ?? "",
             container.IsPayer, container.IsCheater)
         {
@@ -261,6 +261,19 @@ public sealed class PlayerProfile
         };
         CurrentPlayer = profile;
         CrashManager.SetPlayerId(container.FriendlyId ?? "");
+    }
+
+    // A name from a record keeps the rules the name dialog keeps: a record edited or sent from outside may hold
+    // megabytes of text that every save would write again. What breaks a rule is mended; a name too short then
+    // is replaced by a fresh random one, as a new player's.
+    static string HeldName(string? name)
+    {
+        if (PlayerNameRules.Problem(name) is not { } problem)
+            return name!;
+        string held = PlayerNameRules.Mended(name ?? "") ?? GetRandomPlayerName();
+        CrashManager.LogException(RecordChecks.Category, string.Format(CultureInfo.InvariantCulture,
+            "The player record's name ({0} characters) is refused: {1}; \"{2}\" taken", name?.Length ?? 0, problem, held));
+        return held;
     }
 
     static long AtLeast(long value, long floor, string what)

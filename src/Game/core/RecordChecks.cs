@@ -7,8 +7,109 @@ public static class RecordChecks
 {
     public const string Category = "HospitalLoading";
 
-    public static void ReportSkipped(string what, string problem) =>
+    /// <summary>
+    /// How many parts of the record being loaded were skipped or mended since <see cref="BeginLoad"/>. Above 0
+    /// the hospital holds less than its saved text, and the text is kept aside before the next save replaces it.
+    /// </summary>
+    public static int Changes { get; private set; }
+
+    // The ids taken so far by the load: grid items (rooms, props, the props inside rooms) and persons.
+    static readonly HashSet<long> gridItemIds = new();
+    static readonly HashSet<long> personIds = new();
+
+    /// <summary>A new record is about to be loaded: nothing skipped yet, no id taken.</summary>
+    public static void BeginLoad()
+    {
+        Changes = 0;
+        gridItemIds.Clear();
+        personIds.Clear();
+    }
+
+    internal static void ResetStatics() => BeginLoad();
+
+    public static void ReportSkipped(string what, string problem)
+    {
+        Changes++;
         CrashManager.LogException(Category, "Skipped " + what + " of the saved hospital: " + problem);
+    }
+
+    /// <summary>Counts a record that did not load although its own report went elsewhere (a room that could not be made).</summary>
+    public static void NoteLost() => Changes++;
+
+    /// <summary>A part of a record that was loaded changed, not as saved: a number held to its bounds, a fresh id.</summary>
+    public static void ReportMended(string what, string change)
+    {
+        Changes++;
+        CrashManager.LogException(Category, "Mended " + what + " of the saved hospital: " + change);
+    }
+
+    /// <summary>The saved number held to its bounds; a number outside them is reported with the value taken.</summary>
+    public static int Held(string what, string name, int value, int min, int max)
+    {
+        if (value >= min && value <= max)
+            return value;
+        int held = Math.Clamp(value, min, max);
+        ReportMended(what, name + " " + value + " is outside " + min + ".." + max + ", taken as " + held);
+        return held;
+    }
+
+    /// <summary>
+    /// Runs the record's after-load hook and its checks. A record that cannot be used is reported and skipped
+    /// (false); one that can has what is out of bounds in it mended, each mend reported once (true).
+    /// </summary>
+    public static bool Admit(HospitalItemContainer record, string what)
+    {
+        if (LoadedProblem(record) is { } problem)
+        {
+            ReportSkipped(what, problem);
+            return false;
+        }
+        record.HoldToBounds(what);
+        return true;
+    }
+
+    /// <summary>
+    /// The record's id, or a fresh one (reported) when the id is not a whole number or a grid item loaded before
+    /// has it. The record takes the id it is given; once the item stands, <see cref="GridItemIdTaken"/> marks it.
+    /// </summary>
+    public static long CheckGridItemId(HospitalItemContainer record, string what) =>
+        CheckId(record, what, gridItemIds, GridItem.ItemIdGenerator);
+
+    /// <summary>As <see cref="CheckGridItemId"/>, among the persons (staff and patients) loaded before.</summary>
+    public static long CheckPersonId(HospitalItemContainer record, string what) =>
+        CheckId(record, what, personIds, Person.IdGenerator);
+
+    /// <summary>Marks the id of a grid item that now stands (a room, a prop, a prop a room put up itself) as taken.</summary>
+    public static void GridItemIdTaken(long id) => gridItemIds.Add(id);
+
+    /// <summary>Marks the id of a person that is now in the hospital as taken.</summary>
+    public static void PersonIdTaken(long id) => personIds.Add(id);
+
+    /// <summary>
+    /// Whether a saved id can be kept: above 0 (0 and -1 mean none), and far enough below the largest number that
+    /// the id generator, which hands out the next one above every id it has seen, cannot run over.
+    /// </summary>
+    public static bool IsUsableId(long id) => id > 0 && id <= MaxSavedId;
+
+    /// <summary>The largest saved id kept (2^53, a number every JSON reader takes exactly).</summary>
+    public const long MaxSavedId = 1L << 53;
+
+    static long CheckId(HospitalItemContainer record, string what, HashSet<long> taken, IdGenerator generator)
+    {
+        long saved = record.ItemId;
+        bool readable = IsUsableId(saved);
+        if (readable && !taken.Contains(saved))
+            return saved;
+        // The generator has seen every id loaded so far, so what it hands out is free.
+        long fresh = generator.NextId();
+        while (taken.Contains(fresh))
+            fresh = generator.NextId();
+        record.ItemId = fresh;
+        ReportMended(what, (readable ? "its id " + saved + " is taken by one loaded before it, which keeps it"
+                : saved == HospitalItemContainer.UnreadableId ? "its id is not a whole number" : "its id " + saved + " is outside 1.." + MaxSavedId)
+            + "; given the fresh id " + fresh);
+        return fresh;
+    }
 
     /// <summary>Runs the record's after-load hook, then says what is wrong with it, or none.</summary>
     public static string? LoadedProblem(HospitalItemContainer record)
@@ -30,6 +131,7 @@ public static class RecordChecks
     {
         if (TimeManager.IsRepresentableUnixTime(unixSeconds))
             return TimeManager.UnixTimeStampToDateTime(unixSeconds);
+        Changes++;
         CrashManager.LogException(Category, "The saved time \"" + key + "\" (" + unixSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
             + ") is outside the calendar; taken as now");
         return TimeManager.Now;
@@ -98,10 +200,11 @@ public static class RecordChecks
             return "lies in a block not bought";
         if (cell.IsOutside)
             return "is outside the hospital";
+        // Of two records on the same cells the one listed first stands; the report names it.
         if (cell.IsRoomOwned)
-            return "belongs to room " + cell.OwningRoomId;
+            return "belongs to room " + cell.OwningRoomId + ", listed before it and kept";
         if (!cell.IsPropFree)
-            return "holds prop " + cell.PropId;
+            return "holds prop " + cell.PropId + ", listed before it and kept";
         return "keeps a room's door clear";
     }
 

@@ -444,6 +444,17 @@ public static class LoginController
         StoredPrefsManager.Commit();
     }
 
+    /// <summary>
+    /// Keeps the text of a saved hospital that loaded with parts skipped or mended ("saved_hospital.partial-…"),
+    /// before the first save writes what loaded over it.
+    /// </summary>
+    public static void KeepPartialHospitalAside(string text, int changes)
+    {
+        if (KeepAside(StoredPrefsManager.SavedGameKey, text, "partial"))
+            Log.Error("The saved hospital loaded with " + changes + " part(s) skipped or mended (see the \"HospitalLoading\" reports); "
+                + "the next save keeps only what loaded");
+    }
+
     // The next save replaces a refused record, so a copy of its text goes to the data folder first, once per text:
     // "<key>.<why>-<hash>.json". True when the copy was made now.
     static bool KeepAside(string key, string text, string why, string? prefix = null)

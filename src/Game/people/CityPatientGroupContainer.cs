@@ -19,7 +19,9 @@ public sealed class CityPatientGroupContainer : DataContainer
 
     /// <summary>
     /// Writes the stored count and illnesses into the group, or into a new one (20 s trip, 40 s rest). Illness
-    /// numbers this build does not know, or none, are dropped: their patients could not be made.
+    /// numbers this build does not know, or none, are dropped: their patients could not be made. A group is
+    /// drawn with fewer than <see cref="WardexSettings.MaxPatientGroupCount"/> patients and only loses them as
+    /// they are admitted, so a count beyond that is held to the largest group, with a report.
     /// </summary>
     public CityPatientGroup InitPatientGroup(CityPatientGroup? group)
     {
@@ -28,7 +30,8 @@ public sealed class CityPatientGroupContainer : DataContainer
             foreach (var illness in IllnessTypes)
                 if (CityPatientGroupManager.IsGroupIllness(illness))
                     illnesses.Add(illness);
-        int count = illnesses.Count == 0 ? 0 : Math.Max(0, GroupCount);
+        int count = illnesses.Count == 0 ? 0
+            : RecordChecks.Held("city patient group", "group_count", GroupCount, 0, WardexSettings.MaxPatientGroupCount - 1);
         if (group == null)
             return new CityPatientGroup(count, illnesses);
         group.GroupCount = count;

@@ -412,6 +412,20 @@ public sealed class PatientContainer : PersonContainer
         }
     }
 
+    // Saved as treated in a room whose slots are all taken already (two patients in a one-slot room): treated
+    // nowhere, it would hold its place in the hospital for good. It waits at the front of the room's queue
+    // instead, as a patient saved queued there does, and is reported.
+    void RequeueWithoutSlot(Patient patient, Room room)
+    {
+        RecordChecks.ReportMended("patient " + ItemId, "saved as treated in room " + room.ItemId + ", which has no free slot; queued there again");
+        patient.CurrentCell = room.RoomExit ?? patient.CurrentCell;
+        patient.CurrentPersonState = Person.PersonState.Idle;
+        patient.CurrentPatientState = Patient.PatientState.Queued;
+        QueuePosition = 0;
+        TreatmentEndTime = 0;
+        RestoreQueue(patient);
+    }
+
     void RestoreRoomInteraction(Patient patient)
     {
         if (patient.CurrentTargetRoom is not { } room)
@@ -421,13 +435,16 @@ public sealed class PatientContainer : PersonContainer
             patient.CurrentPersonState = Person.PersonState.Idle;
             return;
         }
+        RoomTreatmentSlot? slot = room.NextAvailableSlot();
+        if (slot == null)
+        {
+            RequeueWithoutSlot(patient, room);
+            return;
+        }
         patient.CurrentCell = room.PatientTargetCell;
         patient.CurrentPersonState = Person.PersonState.RoomInteracting;
         patient.PositionModelForRoomInteraction();
-        RoomTreatmentSlot? slot = room.NextAvailableSlot();
         patient.CurrentRoomSlot = slot;
-        if (slot == null)
-            return;
         slot.InitSlot(patient);
         slot.BeginTreatment();
         DateTime end = TreatmentEndTime > 0 ? RecordChecks.SavedTime(TreatmentEndTime, "treatment_end_time") : TimeManager.Now;

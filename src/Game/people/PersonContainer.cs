@@ -124,6 +124,32 @@ public abstract class PersonContainer : HospitalItemContainer
         return null;
     }
 
+    /// <summary>
+    /// The name indexes are held within their pools (an index outside shows the pool's first name, so 0 keeps
+    /// the name the person showed) and the happiness within what a person can have.
+    /// </summary>
+    public override void HoldToBounds(string what)
+    {
+        base.HoldToBounds(what);
+        var given = Info![2] == (int)PersonGender.Male ? MaleNamePool : FemaleNamePool;
+        Info[0] = HeldIndex(what, "given-name index", Info[0], given.Count);
+        Info[1] = HeldIndex(what, "surname index", Info[1], SurnamePool.Count);
+        Name = FormName(Info);
+        Happiness = RecordChecks.Held(what, "happiness", Happiness, (int)WardexSettings.MinPersonHappiness, (int)MaxHappiness);
+    }
+
+    static int HeldIndex(string what, string name, int index, int poolSize)
+    {
+        if (index >= 0 && index < poolSize)
+            return index;
+        RecordChecks.ReportMended(what, name + " " + index + " is outside the " + poolSize + " names of its pool, taken as 0");
+        return 0;
+    }
+
+    /// <summary>The most happiness the person can have.</summary>
+    [JsonIgnore]
+    protected virtual float MaxHappiness => WardexSettings.MaxPatientHappiness;
+
     /// <summary>Copies the record onto a freshly made person: id, name, happiness, speed, cell and targets.</summary>
     public virtual void InitPerson(Person? person)
     {

@@ -31,7 +31,8 @@ public sealed class DailyStoreContainer
     /// <summary>
     /// Puts the saved offers over the ones the start-up drew, index by index up to the shorter list. An entry
     /// naming an item without a definition, a count below 1 or a bought index outside the offers is reported,
-    /// and the drawn offer stays in its place.
+    /// and the drawn offer stays in its place. A count above what the store gives of its item (a blueprint
+    /// pack, else one) is held to that, with a report.
     /// </summary>
     public void InitDailyStore(WarehouseDailyStore store)
     {
@@ -57,7 +58,7 @@ public sealed class DailyStoreContainer
                 if (rejected[i])
                     continue;
                 if (ItemCounts[i] >= 1)
-                    counts[i] = ItemCounts[i];
+                    counts[i] = RecordChecks.Held("daily store count " + i, "count", ItemCounts[i], 1, MostOf(items[i]));
                 else
                     RecordChecks.ReportSkipped("daily store count " + i, "count " + ItemCounts[i]);
             }
@@ -72,4 +73,6 @@ public sealed class DailyStoreContainer
             }
         store.RestoreStore(items, counts, purchased, RecordChecks.SavedTime(StoreRefreshTime, "refresh_time"));
     }
+
+    static int MostOf(WarehouseItemType item) => item == WarehouseItemType.Misc_Blueprint ? WardexSettings.DailyStoreBlueprintSize : 1;
 }

@@ -13,13 +13,17 @@ public sealed class NewQuestGoalContainer : DataContainer
         GoalData = [goal.Start, goal.CurrentValue, goal.TargetGoal];
     }
 
-    /// <summary>Writes the three values back; a record with fewer than three leaves the goal as it is.</summary>
+    /// <summary>
+    /// Writes the three values back; a record with fewer than three leaves the goal as it is. Progress is counted
+    /// up from 0, so a negative one is taken as 0, with a report; counting on past the target is kept, as a goal
+    /// reached but not yet handed in goes on counting.
+    /// </summary>
     public void InitQuestGoal(QuestGoal? goal)
     {
         if (goal == null || GoalData == null || GoalData.Length <= 2)
             return;
         goal.Start = GoalData[0];
-        goal.CurrentValue = GoalData[1];
+        goal.CurrentValue = GoalData[1] = RecordChecks.Held("quest goal", "progress", GoalData[1], 0, int.MaxValue);
         goal.TargetGoal = GoalData[2];
     }
 }

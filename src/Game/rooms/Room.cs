@@ -797,6 +797,9 @@ public partial class Room : GridItem, IGridFloorRoom
             if (!slot.RestoreItem(item))
                 RecordChecks.ReportSkipped("equipment " + (int)item + " of room " + GetDebugDesc(), "it is no room equipment");
         }
+        for (int i = PermanentEquipment.Count; i < items.Count; i++)
+            if (items[i] != WarehouseItemType.NONE)
+                RecordChecks.ReportSkipped("equipment " + (int)items[i] + " of room " + GetDebugDesc(), "every equipment slot is filled already");
     }
 
     /// <summary>Every permanent slot holds an item.</summary>

@@ -91,7 +91,13 @@ public sealed class RoomContainer : GridItemContainer
             return "unknown room kind " + RoomData[0];
         if (RoomData[1] < 0)
             return "negative room level " + RoomData[1];
-        return EquipmentContainer.Problem(PermanentEquipment);
+        return null;
+    }
+
+    public override void HoldToBounds(string what)
+    {
+        base.HoldToBounds(what);
+        PermanentEquipment = EquipmentContainer.KnownOnly(PermanentEquipment, what);
     }
 
     [JsonIgnore]
@@ -148,13 +154,17 @@ public sealed class RoomContainer : GridItemContainer
         int max = RoomDefinition.GetRoomMaxLevel(Kind);
         if (level <= max)
             return level;
-        CrashManager.LogException(RecordChecks.Category, "Room " + ItemId + " of the saved hospital: level " + level +
-            " is beyond the " + max + " levels of " + Kind + ", loaded at level " + max);
+        RecordChecks.ReportMended("room " + ItemId, "level " + level + " is beyond the " + max + " levels of " + Kind + ", loaded at level " + max);
         Level = max;
         if (RoomData is { Length: >= 3 })
             RoomData[1] = max;
         return max;
     }
 
-    public static void LogRoomPlacementException(string reason) => CrashManager.LogException(PlacementCategory, reason);
+    /// <summary>Reports a saved room that could not be made; it counts as a part of the hospital that did not load.</summary>
+    public static void LogRoomPlacementException(string reason)
+    {
+        RecordChecks.NoteLost();
+        CrashManager.LogException(PlacementCategory, reason);
+    }
 }

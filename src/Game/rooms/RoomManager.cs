@@ -146,8 +146,7 @@ public sealed class RoomManager
         int max = RoomDefinition.GetRoomMaxLevel(roomType);
         if (level > max)
         {
-            CrashManager.LogException(RecordChecks.Category, "Stored " + roomType + " of the saved hospital: level " + level +
-                " is beyond the " + max + " levels of its kind, stored at level " + max);
+            RecordChecks.ReportMended("stored " + roomType, "level " + level + " is beyond the " + max + " levels of its kind, stored at level " + max);
             level = max;
         }
         StoredRooms.Add(new StoredRoomContainer(roomType, level, equipment));

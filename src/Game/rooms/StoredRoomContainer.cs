@@ -29,8 +29,6 @@ public sealed class StoredRoomContainer : DataContainer
     {
         if (RoomType == RoomType.None || !EnumUtil.IsDefined<RoomType>((int)RoomType))
             return "unknown room kind " + (int)RoomType;
-        if (Level < 0)
-            return "negative room level " + Level;
-        return EquipmentContainer.Problem(StoredEquipment);
+        return Level < 0 ? "negative room level " + Level : null;
     }
 }

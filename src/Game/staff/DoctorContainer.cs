@@ -29,6 +29,9 @@ public sealed class DoctorContainer : StaffContainer
 
     public override PersonType PersonType => IsNurse ? PersonType.Nurse : PersonType.Doctor;
 
+    /// <summary>Nurses wear the four variations 0 to 3; doctors also the female doctors' 4 to 6.</summary>
+    public override int MaxModelVariation => IsNurse ? ModelVariations - 1 : LastFemaleDoctorVariation;
+
     // ---- hiring candidates ----
 
     /// <summary>A new doctor record on its way to a room, with attributes rolled at the player's level and its saved arrays written.</summary>

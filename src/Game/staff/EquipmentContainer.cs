@@ -66,13 +66,26 @@ public sealed class EquipmentContainer
         return items;
     }
 
-    /// <summary>The first entry that names no known item, as a problem text; none when all are known.</summary>
-    public static string? Problem(List<EquipmentContainer?>? records)
+    /// <summary>
+    /// The entries that name a known item, in order. Each entry naming none this build knows is reported and left
+    /// out alone: the rest of the gear, and its owner, still load.
+    /// </summary>
+    public static List<EquipmentContainer?>? KnownOnly(List<EquipmentContainer?>? records, string owner)
     {
-        if (records != null)
-            foreach (var record in records)
-                if (record != null && !RecordChecks.IsStorableItem(record.ItemType))
-                    return "unknown equipment item " + (int)record.ItemType;
-        return null;
+        if (records == null)
+            return null;
+        List<EquipmentContainer?>? known = null;
+        for (int i = 0; i < records.Count; i++)
+        {
+            var record = records[i];
+            if (record == null || RecordChecks.IsStorableItem(record.ItemType))
+            {
+                known?.Add(record);
+                continue;
+            }
+            known ??= records.GetRange(0, i);
+            RecordChecks.ReportSkipped("equipment item " + (int)record.ItemType + " of " + owner, "no such item");
+        }
+        return known ?? records;
     }
 }

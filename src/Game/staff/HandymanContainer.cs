@@ -24,6 +24,8 @@ public sealed class HandymanContainer : StaffContainer
 
     public override PersonType PersonType => PersonType.Handyman;
 
+    public override int MaxModelVariation => ModelVariations - 1;
+
     /// <summary>A handyman candidate on his way back to the closet: a man with attributes rolled at the player's level.</summary>
     public static HandymanContainer NewRandomHandyman(Random rnd)
     {

@@ -416,6 +416,9 @@ public abstract class Staff : Person
             if (!slot.RestoreItem(items[i]))
                 RecordChecks.ReportSkipped("equipment " + (int)items[i] + " of " + GetDebugDesc(), "it does not fit this staff member");
         }
+        for (int i = EquipmentSlots.Count; i < items.Count; i++)
+            if (items[i] != WarehouseItemType.NONE)
+                RecordChecks.ReportSkipped("equipment " + (int)items[i] + " of " + GetDebugDesc(), "every gear slot is filled already");
     }
 
     /// <summary>Every gear slot holds an item; a member without gear slots is not counted as equipped.</summary>

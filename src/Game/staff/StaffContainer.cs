@@ -125,7 +125,40 @@ public abstract partial class StaffContainer : PersonContainer
             return "\"stats\" must hold skill, charisma and stamina";
         if (Status == null || Status.Length < 3)
             return "\"status\" must hold model variation, assignment and energy";
-        return EquipmentContainer.Problem(Equipment);
+        return null;
+    }
+
+    protected override float MaxHappiness => WardexSettings.MaxStaffHappiness;
+
+    /// <summary>The highest model variation the kind wears; a member has four looks unless his kind has more.</summary>
+    [JsonIgnore]
+    public virtual int MaxModelVariation => 3;
+
+    /// <summary>
+    /// Unknown gear entries are dropped one by one; the attributes are held to the bounds the member keeps them
+    /// in, the model variation to the kind's looks, and the energy to what the strongest member could hold.
+    /// </summary>
+    public override void HoldToBounds(string what)
+    {
+        base.HoldToBounds(what);
+        Equipment = EquipmentContainer.KnownOnly(Equipment, what);
+        int min = WardexSettings.MinStaffAttribute, max = WardexSettings.MaxStaffAttribute;
+        skill = Stats![0] = RecordChecks.Held(what, "skill", Stats[0], min, max);
+        charisma = Stats[1] = RecordChecks.Held(what, "charisma", Stats[1], min, max);
+        stamina = Stats[2] = RecordChecks.Held(what, "stamina", Stats[2], min, max);
+        modelVariation = Status![0] = RecordChecks.Held(what, "model variation", Status[0], 0, MaxModelVariation);
+        currentEnergy = Status[2] = RecordChecks.Held(what, "energy", Status[2], 0, MostEnergy());
+    }
+
+    // The most stamina any member can have, with the gear's bonus and the league's. The member's own ceiling is
+    // lower and is applied when he is made; records the game writes itself (the starting layout among them) may
+    // hold more energy than that ceiling, and are not reported for it.
+    int MostEnergy()
+    {
+        int total = WardexSettings.MaxStaffAttribute + WardexSettings.BaseStaminaBonus;
+        foreach (var item in GetEquipmentItems())
+            total += Math.Max(0, WarehouseItemDefinition.GetItemStaminaBonus(item));
+        return total + Math.Max(0, Staff.GetLeaguesStaminaBonus(total));
     }
 
     /// <summary>

@@ -66,9 +66,20 @@ public sealed class PropContainer : GridItemContainer
             return "\"prp\" must hold prop kind, model variation and stored money";
         if (!EnumUtil.IsDefined<PropType>(Prp[0]) || !PropDefinition.HasDefinition((PropType)Prp[0]))
             return "unknown prop kind " + Prp[0];
-        if (Prp[1] < 0)
-            return "negative model variation " + Prp[1];
+        // A room's centre prop, a construction site or the lobby desk is put up by its room; in a corridor it
+        // would stand for a room that is not there.
+        if (!PropDefinition.PurchasableProps.Contains((PropType)Prp[0]))
+            return "a " + (PropType)Prp[0] + " stands only inside its room";
         return null;
+    }
+
+    /// <summary>The model variation is held to the kind's looks.</summary>
+    public override void HoldToBounds(string what)
+    {
+        base.HoldToBounds(what);
+        int looks = PropDefinition.PropDefinitions[PropType].Variations.Count;
+        Prp![1] = RecordChecks.Held(what, "model variation", Prp[1], 0, looks - 1);
+        ModelVariation = Prp[1];
     }
 
     /// <summary>
@@ -83,6 +94,7 @@ public sealed class PropContainer : GridItemContainer
             RecordChecks.ReportSkipped("prop " + ItemId, problem);
             return null;
         }
+        HoldToBounds("prop " + ItemId);
         int x = GridX ?? 0, y = GridY ?? 0;
         GridCell? cell = GridManager.HasInstance ? GridManager.Instance.GetGridCell(x, y) : null;
         if (cell == null)

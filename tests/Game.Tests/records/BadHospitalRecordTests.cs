@@ -53,10 +53,14 @@ public sealed class BadHospitalRecordTests : IDisposable
         """);
         record.InitHospital(Hospital.Instance);
 
-        Assert.Equal([1L, 9], RoomManager.Instance.PlacedRooms.Select(r => r.ItemId));
+        // Room 8 loses only its unknown gear; room 9, listed after it on the same cells, gives way to it.
+        Assert.Equal([1L, 8], RoomManager.Instance.PlacedRooms.Select(r => r.ItemId));
         Assert.Equal([20L, 23], PropManager.Instance.GetCorridorProps().Select(p => p.ItemId));
         Assert.Equal([RoomType.Toilet, RoomType.XRay], RoomManager.Instance.StoredRooms.Select(s => s.RoomType));
-        Assert.Equal(7 + 2 + 2, host.LoadingReports.Count);
+        Assert.Equal(1 + 6 + 1 + 1 + 2 + 2, host.LoadingReports.Count);
+        Assert.Contains("Skipped block 999 of the saved hospital: this grid has no block with that id", host.LoadingReports);
+        Assert.Contains(host.LoadingReports, r => r.StartsWith("Skipped equipment item 4242 of room 8", StringComparison.Ordinal));
+        Assert.Contains(host.LoadingReports, r => r.StartsWith("Skipped room 9", StringComparison.Ordinal) && r.Contains("room 8, listed before it and kept"));
         Assert.All(host.LoadingReports, r => Assert.StartsWith("Skipped ", r));
         Assert.Contains(host.LoadingReports, r => r.Contains("\"rum\""));
         Assert.Contains(host.LoadingReports, r => r.Contains("\"prp\""));
@@ -86,10 +90,12 @@ public sealed class BadHospitalRecordTests : IDisposable
         record.InitHospital(Hospital.Instance);
 
         Assert.Equal([10L], PersonManager.Instance.PatientsInHospital.Select(p => p.PersonId));
-        Assert.Equal([20L], StaffManager.Instance.GetStaffMembersOfType(PersonType.Doctor)!.Select(s => s.PersonId));
+        // Doctor 23 loses only his unknown gear; candidate 40's attributes of 1 are raised to the least a member has.
+        Assert.Equal([20L, 23], StaffManager.Instance.GetStaffMembersOfType(PersonType.Doctor)!.Select(s => s.PersonId));
         Assert.Equal([30L], StaffManager.Instance.GetStaffMembersOfType(PersonType.Handyman)!.Select(s => s.PersonId));
         Assert.Equal([40L], StaffHiringManager.Instance.DoctorSelection.Select(s => s.ItemId));
-        Assert.Equal(6 + 3 + 1 + 1, host.LoadingReports.Count);
+        Assert.Equal([5, 5, 5], StaffHiringManager.Instance.DoctorSelection[0].Stats!);
+        Assert.Equal(6 + 2 + 1 + 1 + 1 + 3, host.LoadingReports.Count);
     }
 
     [Fact]
@@ -119,7 +125,7 @@ public sealed class BadHospitalRecordTests : IDisposable
         var store = WarehouseDailyStore.Instance;
         Assert.Equal((WarehouseItemType.Booster_Vitamins, WarehouseItemType.Misc_Blueprint), (store.ItemsForSale[0], store.ItemsForSale[2]));
         Assert.Contains(store.ItemsForSale[1], WarehouseItemDefinition.CommonGear);   // the unknown item's place keeps the offer drawn for it
-        Assert.Equal([3, 1, 4, 1, 1, 1], store.ItemCounts);
+        Assert.Equal([1, 1, 4, 1, 1, 1], store.ItemCounts);                         // 3 vitamins: the store gives one
         Assert.Equal([1, 2], store.PurchasedItems.Order());                          // index 7 names no offer
         Assert.Equal((WarehouseItemType.Craft_Omega3, true, true), (HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].GetCurrentEquipment(),
             HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0].IsActive, HospitalGlobalEffects.Instance.PatientHappinessLossBlocked));
@@ -133,7 +139,7 @@ public sealed class BadHospitalRecordTests : IDisposable
         Assert.Equal([(QuestChainType.GeneralMain, 3)], QuestManager.Instance.ActiveQuests.Select(Chain));
         Assert.Contains(host.LoadingReports, r => r.Contains("NoSuchChain"));
         Assert.Contains(host.LoadingReports, r => r.Contains("-4"));
-        Assert.Equal(17, host.LoadingReports.Count);
+        Assert.Equal(18, host.LoadingReports.Count);
     }
 
     static (QuestChainType, int) Chain(Quest quest) => (quest.ChainType, quest.ChainIndex);

@@ -31,6 +31,24 @@ public sealed class HospitalRecordHost : IDisposable
         Hospital.Instance.OpenInitialBlock();
     }
 
+    /// <summary>
+    /// A fresh start that loads the text as the own saved hospital, through the steps the hospital scene runs
+    /// (managers, first block, the remembered record).
+    /// </summary>
+    public void LoadAsSavedHospital(string text)
+    {
+        GameStatics.Reset();
+        WardexSettings.IsTesting = true;
+        TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(Start));
+        PlayerProfile.InitPlayerFromServer(new PlayerContainer { PlayerName = "Tester", Level = 9, Experience = 5000 }, false);
+        Hospital.Instance.CreateHospital();
+        Hospital.RememberHospitalContainer(HospitalContainer.LoadHospitalDataFromString(text) ?? throw new InvalidOperationException("the record does not read"));
+        Hospital.Instance.InitHospital();
+    }
+
+    /// <summary>The copies of saved hospitals kept aside in the data folder after a partial load.</summary>
+    public string[] PartialCopies() => Directory.GetFiles(Game.Host.DataDir, "saved_hospital.partial-*.json");
+
     public List<(string Name, string Reason)> Reports =>
         Game.Crash.Exceptions.Select(e => (e.Name, e.Reason)).ToList();
 

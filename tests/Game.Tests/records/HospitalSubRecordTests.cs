@@ -84,7 +84,8 @@ public sealed class HospitalSubRecordTests : IDisposable
         Assert.Equal(WardexSettings.MaxCellFilth, host.Cell(10, 20).Filth);
         Assert.Equal(WardexSettings.MaxCellFilth, host.Cell(11, 21).Filth);
         Assert.Equal(2, FilthManager.FilthyCellCount);
-        Assert.Empty(host.Reports);
+        Assert.True(BlockManager.Instance.GetBlockById(8)!.IsOpen);
+        Assert.Equal("Skipped block 4242 of the saved hospital: this grid has no block with that id", Assert.Single(host.LoadingReports));
     }
 
     [Theory]

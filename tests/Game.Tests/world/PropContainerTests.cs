@@ -43,7 +43,6 @@ public sealed class PropContainerTests : IDisposable
     [InlineData("""{"prp":[2,0,55],"coords":[14,28,1],"id":1}""", PropType.VendingMachine, 0, 55, 0, ItemRotation.RIGHT)]
     [InlineData("""{"prop_type":4,"model_variation":6,"grid_x":14,"grid_y":28,"rotation":2,"id":2}""", PropType.Statue, 6, 0, 0, ItemRotation.DOWN)]
     [InlineData("""{"prop_type":6,"model_variation":0,"stored_filth":50,"coords":[14,28,0],"id":3}""", PropType.Bin, 0, 0, 50, ItemRotation.UP)]
-    [InlineData("""{"prp":[1,99,0,0],"coords":[14,28,0],"id":4}""", PropType.Plant, 99, 0, 0, ItemRotation.UP)]
     public void Older_and_shorter_forms_load_onto_the_grid(string json, PropType type, int variation, int money, int filth, ItemRotation rotation)
     {
         Prop prop = Load(json)!;
@@ -54,13 +53,19 @@ public sealed class PropContainerTests : IDisposable
         Assert.Empty(host.LoadingReports);
     }
 
-    [Fact]
-    public void A_look_past_the_list_reads_as_the_last_look()
+    [Theory]
+    [InlineData(99, 13)]
+    [InlineData(4242, 13)]
+    [InlineData(-1, 0)]
+    public void A_look_outside_the_list_is_held_to_it_with_one_report(int saved, int held)
     {
-        Prop plant = Load("""{"prp":[1,99,0,0],"coords":[14,28,0],"id":4}""")!;
+        Prop plant = Load($$"""{"prp":[1,{{saved}},0,0],"coords":[14,28,0],"id":4}""")!;
 
-        Assert.Equal(PropDefinition.GetPropGlobalBeautyValue(PropType.Plant, 13), plant.GlobalBeauty);
-        Assert.Equal("PROP_DEF_PLANT_PUMPKIN_NAME", plant.GetName());
+        Assert.Equal(held, plant.ModelVariation);
+        Assert.Equal(PropDefinition.GetPropGlobalBeautyValue(PropType.Plant, held), plant.GlobalBeauty);
+        Assert.Equal([1, held, 0, 0], JObject.Parse(Saved(plant))["prp"]!.Values<int>());
+        string report = Assert.Single(host.LoadingReports);
+        Assert.Contains("model variation " + saved + " is outside 0..13", report);
     }
 
     [Theory]
@@ -80,7 +85,9 @@ public sealed class PropContainerTests : IDisposable
     [InlineData("""{"prp":[77,0,0],"coords":[14,28,0],"id":8}""", "unknown prop kind 77")]
     [InlineData("""{"prp":[0,0,0],"coords":[14,28,0],"id":8}""", "unknown prop kind 0")]
     [InlineData("""{"model_variation":1,"coords":[14,28,0],"id":8}""", "unknown prop kind 0")]
-    [InlineData("""{"prp":[3,-1,0],"coords":[14,28,0],"id":8}""", "negative model variation")]
+    [InlineData("""{"prp":[101,0,0],"coords":[14,28,0],"id":8}""", "a GPCenterProp stands only inside its room")]
+    [InlineData("""{"prp":[200,0,0],"coords":[14,28,0],"id":8}""", "a ConstructionSite stands only inside its room")]
+    [InlineData("""{"prp":[5,0,0],"coords":[14,28,0],"id":8}""", "a LobbyDesk stands only inside its room")]
     [InlineData("""{"prp":[3,0,0],"coords":[14],"id":8}""", "\"coords\"")]
     [InlineData("""{"prp":[3,0,0],"coords":[500,28,0],"id":8}""", "no cell at 500, 28")]
     public void A_record_that_cannot_be_used_is_skipped_with_a_loading_report(string json, string problem)

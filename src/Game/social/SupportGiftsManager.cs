@@ -32,6 +32,7 @@ public static class SupportGiftsManager
     {
         if (gift == null)
             return;
+        gift.HoldToRange();
         if (gift.Id != 0 && !receivedIds.Add(gift.Id))
         {
             Log.Info("Support gift " + gift.Id.ToString(CultureInfo.InvariantCulture) + " came again: kept once");

@@ -32,12 +32,12 @@ public static class SupportGiftsManager
     {
         if (gift == null)
             return;
-        gift.HoldToRange();
         if (gift.Id != 0 && !receivedIds.Add(gift.Id))
         {
             Log.Info("Support gift " + gift.Id.ToString(CultureInfo.InvariantCulture) + " came again: kept once");
             return;
         }
+        gift.HoldToRange();
         (supportGifts ??= new List<SupportGiftContainer>()).Add(gift);
     }
 

@@ -43,13 +43,14 @@ public sealed class InputScript
         {
             text = System.IO.File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ScriptException(path, 0, "cannot read the script: " + e.Message);
-        }
         catch (DecoderFallbackException)
         {
             throw new ScriptException(path, 0, "the script is not UTF-8 text");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // A path the system cannot take (a NUL in it) is as unreadable as a missing file.
+            throw new ScriptException(path, 0, "cannot read the script: " + e.Message);
         }
         return Parse(text, path);
     }
@@ -112,6 +113,8 @@ public sealed class InputScript
             throw Fault("frame " + frame + " has no verb");
 
         // Text verbs take the rest of the line as it stands (a "#" in a label or a typed text is kept).
+        if (verb is "type" or "click" or "screenshot" && ControlCharacter(body) is { } control)
+            throw Fault("'" + verb + "' text holds the control character U+" + ((int)control).ToString("X4", CultureInfo.InvariantCulture));
         switch (verb)
         {
             case "type":
@@ -126,7 +129,7 @@ public sealed class InputScript
                 if (shot.Length == 0) throw Fault("'screenshot' needs a file name");
                 if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     throw Fault("'screenshot' saves a PNG: the file name must end in .png");
-                return new ScriptEvent(line, frame, ScriptVerb.Screenshot, Text: Path.GetFullPath(shot));
+                return new ScriptEvent(line, frame, ScriptVerb.Screenshot, Text: FullPath(shot, Fault));
         }
 
         int hash = body.IndexOf('#');
@@ -189,14 +192,56 @@ public sealed class InputScript
         return token;
     }
 
+    // A tab may stand in typed text; any other control character (a NUL, a form feed) is a damaged line.
+    static char? ControlCharacter(string text)
+    {
+        foreach (char c in text)
+            if (char.IsControl(c) && c != '\t')
+                return c;
+        return null;
+    }
+
+    static string FullPath(string shot, Func<string, ScriptException> fault)
+    {
+        if (shot.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            throw fault("'screenshot' file name holds a character no path may hold");
+        try
+        {
+            return Path.GetFullPath(shot);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw fault("'screenshot' file name is not a usable path: " + e.Message);
+        }
+    }
+
+    // An optional sign and ASCII digits, nothing else: the runtime's own parser lets trailing NULs through.
     static int Number(string token, string what, int line, string file, bool allowNegative)
     {
-        if (!long.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
-            throw new ScriptException(file, line, what + " '" + token + "' is not a whole number");
+        int start = token.Length > 0 && token[0] is '-' or '+' ? 1 : 0;
+        bool digits = token.Length > start;
+        for (int i = start; i < token.Length && digits; i++)
+            digits = char.IsAsciiDigit(token[i]);
+        if (!digits || !long.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
+        {
+            // Digits past what a long holds are a number all the same, only far too large.
+            if (digits)
+                throw new ScriptException(file, line, what + " " + token + " is too large");
+            throw new ScriptException(file, line, what + " '" + Printable(token) + "' is not a whole number");
+        }
         if (value < 0 && !allowNegative)
             throw new ScriptException(file, line, what + " " + value + " is negative");
-        if (Math.Abs(value) >= MaxNumber)
+        if (value <= -MaxNumber || value >= MaxNumber)
             throw new ScriptException(file, line, what + " " + value + " is too large");
         return (int)value;
+    }
+
+    // Control characters are named in an error line rather than written to the terminal.
+    static string Printable(string token)
+    {
+        var text = new StringBuilder(token.Length);
+        foreach (char c in token)
+            text.Append(char.IsControl(c) ? "\\u" + ((int)c).ToString("X4", CultureInfo.InvariantCulture) : c.ToString());
+        return text.ToString();
     }
 }

@@ -70,6 +70,15 @@ public sealed class InputScriptTests
     [InlineData("0 screenshot", "s.txt:1: 'screenshot' needs a file name")]
     [InlineData("0 screenshot shot.jpg", "s.txt:1: 'screenshot' saves a PNG: the file name must end in .png")]
     [InlineData("0 quit now", "s.txt:1: 'quit' takes no arguments, got 1")]
+    [InlineData("45 wheel -9223372036854775808", "s.txt:1: N -9223372036854775808 is too large")]
+    [InlineData("45 wheel 99999999999999999999", "s.txt:1: N 99999999999999999999 is too large")]
+    [InlineData("45 wheel 3\0", "s.txt:1: N '3\\u0000' is not a whole number")]
+    [InlineData("4\0 press", "s.txt:1: frame '4\\u0000' is not a whole number")]
+    [InlineData("0 move 1 +-2", "s.txt:1: Y '+-2' is not a whole number")]
+    [InlineData("0 move 1 \u0663", "s.txt:1: Y '\u0663' is not a whole number")]
+    [InlineData("60 screenshot a\0b.png", "s.txt:1: 'screenshot' text holds the control character U+0000")]
+    [InlineData("0 type ab\u0007", "s.txt:1: 'type' text holds the control character U+0007")]
+    [InlineData("0 click OK\u001b", "s.txt:1: 'click' text holds the control character U+001B")]
     [InlineData("# a tour\n\n5 move 1 1\n4 press", "s.txt:4: frame 4 comes after frame 5; lines must be in frame order")]
     [InlineData("5 quit\n5 screenshot a.png\n6 press", "s.txt:3: frame 6 comes after the quit on line 1")]
     [InlineData("0 tap 1 1\n1 release", "s.txt:2: the pointer is still held by line 1 until frame 1")]
@@ -133,6 +142,9 @@ public sealed class InputScriptTests
             string missing = Path.Combine(dir, "missing.txt");
             Assert.StartsWith(missing + ": cannot read the script", Assert.Throws<ScriptException>(() => InputScript.Load(missing)).Message);
 
+            string nul = Path.Combine(dir, "a\0b.txt");
+            Assert.StartsWith(nul + ": cannot read the script", Assert.Throws<ScriptException>(() => InputScript.Load(nul)).Message);
+
             string good = Path.Combine(dir, "good.txt");
             File.WriteAllText(good, "0 type 王医生\n", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
             Assert.Equal("王医生", Assert.Single(InputScript.Load(good).Events).Text);
@@ -152,6 +164,40 @@ public sealed class InputScriptTests
         Assert.NotEmpty(files);
         foreach (string file in files)
             Assert.NotEmpty(InputScript.Load(file).Events);
+    }
+
+    // A user's file may be damaged anywhere: whatever the damage, the parser either reads it or names the line.
+    [Fact]
+    public void Mutated_scripts_parse_or_fail_with_a_line_and_never_throw_anything_else()
+    {
+        string[] pieces = ["\0", "\u0007", "-", "+", "#", " ", "\t", "\n", "9223372036854775808", "-9223372036854775808", "999999999",
+            "1e9", "\u0663", "\uFEFF", "a\0b.png", ".png", "wheel", "drag", "screenshot", "type", "click", "key", "0", "\uD800"];
+        string[] sources = Directory.GetFiles(Path.Combine(RepositoryRoot(), "tests", "scripts"), "*.txt").Order(StringComparer.Ordinal)
+            .Select(File.ReadAllText).ToArray();
+        var random = new Random(6301);
+        int faults = 0;
+        for (int n = 0; n < 600; n++)
+        {
+            var text = new StringBuilder(sources[n % sources.Length]);
+            for (int k = random.Next(1, 6); k > 0; k--)
+            {
+                int at = random.Next(text.Length + 1);
+                if (random.Next(3) == 0 && at < text.Length)
+                    text.Remove(at, Math.Min(random.Next(1, 8), text.Length - at));
+                else
+                    text.Insert(at, pieces[random.Next(pieces.Length)]);
+            }
+            try
+            {
+                InputScript.Parse(text.ToString(), "m.txt");
+            }
+            catch (ScriptException e)
+            {
+                Assert.Matches(@"^m\.txt:[1-9][0-9]*: ", e.Message);
+                faults++;
+            }
+        }
+        Assert.InRange(faults, 1, 599);
     }
 
     static string RepositoryRoot()

@@ -23,7 +23,7 @@ public static class Leagues
         new(1, "Bronze League", 5, 0, [1, 0, 0], 0f, 0),
         new(2, "Silver League", 5, 5, [2, 1, 0, 0], 0.05f, 1),
         new(3, "Gold League", 3, 5, [2, 2, 1, 0, 0], 0.1f, 2),
-        new(4, "Diamond League", 0, 5, [2, 2, 2, 1, 1], 0.15f, 3),
+        new(4, "Diamond League", 0, 5, [2, 2, 2, 1, 1], 0.15f, 2),
     ];
 
     /// <summary>The end of the league period running at <paramref name="nowUtc"/>: the next Monday, 00:00 UTC.</summary>

@@ -21,6 +21,9 @@ public static class DailyLoginRewardDefinition
         }
     }
 
+    /// <summary>The number of cycles (streak levels 0 to 2) that <see cref="InitRewards"/> builds.</summary>
+    public const int StreakLevelCount = 3;
+
     /// <summary>The number of rewards of a cycle: 28.</summary>
     public static int GetRewardsCount() => 28;
 

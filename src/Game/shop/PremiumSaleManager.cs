@@ -32,9 +32,25 @@ public sealed class PremiumSaleManager
             return;
         // A sale sent without its bonus record is still a sale on its packages: it brings nothing on top.
         PremiumSaleBonusContainer bonuses = sale.SaleBonuses ?? new PremiumSaleBonusContainer();
-        CurrentSale = new PremiumSale(sale.EndTime, sale.TargetPackages, bonuses.BonusDiamonds, bonuses.BonusBlueprints, bonuses.BonusBoxes,
-            bonuses.BonusInnerWalls, bonuses.BonusOuterWalls, bonuses.BonusFloors, sale.IsOneTimeSale, sale.SaleTitle, sale.SaleDescription,
-            sale.SaleType);
+        List<DiamondPackageType>? targets = sale.TargetPackages;
+        if (targets is { Count: > 0 })
+        {
+            targets = new List<DiamondPackageType>(ServerNumbers.Known(targets.ToArray(), "sale target package"));
+            // Naming only packages this game does not sell is no sale on all of them.
+            if (targets.Count == 0)
+            {
+                ServerNumbers.Report("a sale on no package this game sells; the held sale is kept");
+                return;
+            }
+        }
+        CurrentSale = new PremiumSale(sale.EndTime, targets, ServerNumbers.Share(bonuses.BonusDiamonds, "sale bonus_diamonds"),
+            ServerNumbers.Count(bonuses.BonusBlueprints, "sale bonus_blueprints"),
+            ServerNumbers.Known(bonuses.BonusBoxes, "sale bonus box", static box => box != GiftBoxType.NONE),
+            ServerNumbers.Known(bonuses.BonusInnerWalls, "sale bonus inner wall paint", static paint => PaintDefinition.GetInnerWallDefinition(paint) != null),
+            ServerNumbers.Known(bonuses.BonusOuterWalls, "sale bonus outer wall paint", static paint => PaintDefinition.GetOuterWallDefinition(paint) != null),
+            ServerNumbers.Known(bonuses.BonusFloors, "sale bonus floor paint", static paint => PaintDefinition.GetFloorDefinition(paint) != null),
+            sale.IsOneTimeSale, sale.SaleTitle, sale.SaleDescription,
+            Enum.IsDefined(sale.SaleType) ? sale.SaleType : PremiumSaleType.General);
         Log.Info("Premium sale received: " + CurrentSale.TargetPackages.Count + " packages, active " + CurrentSale.IsActive());
     }
 
@@ -43,13 +59,18 @@ public sealed class PremiumSaleManager
     public bool IsPackageAffectedByCurrentSale(DiamondPackageType type) =>
         IsCurrentSaleActive() && CurrentSale!.TargetPackages.Contains(type);
 
-    /// <summary>The extra diamonds alone: the package's diamonds times the bonus share in single precision, truncated.</summary>
+    /// <summary>
+    /// The extra diamonds alone: the package's diamonds times the bonus share in single precision, truncated.
+    /// Never below 0 and never past what the diamond count can hold, whatever share a sale was made with.
+    /// </summary>
     public int GetBonusSaleDiamonds(DiamondPackageType type)
     {
         if (!IsPackageAffectedByCurrentSale(type) || PremiumPackageDefinitions.GetDiamondPackage(type) is not { } package)
             return 0;
         float bonus = (float)package.DiamondValue * CurrentSale!.DiamondsBonus;
-        return (int)bonus;
+        if (!(bonus > 0f))
+            return 0;
+        return bonus >= int.MaxValue - package.DiamondValue ? int.MaxValue - package.DiamondValue : (int)bonus;
     }
 
     /// <summary>The diamonds one purchase of the package pays out, the sale's bonus included.</summary>

@@ -59,6 +59,9 @@ public sealed class TavrinSdk : Component
     /// <summary>Whether the ad-configuration server enabled express ads this run.</summary>
     public static bool IsShowInter => isShowInter;
 
+    /// <summary>A reward or full-screen video is on the screen now.</summary>
+    public static bool IsVideoShowing => Device?.Showing is AdKind.RewardVideo or AdKind.FullScreenVideo;
+
     /// <summary>The completion of the reward video being played, if any.</summary>
     public static bool HasPendingCompletion => videoComplete != null;
 

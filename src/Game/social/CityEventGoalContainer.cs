@@ -14,5 +14,9 @@ public sealed class CityEventGoalContainer
     [JsonProperty("item")]
     public WarehouseItemType TargetItem;
 
-    public CityEventGoal CreateGoal() => new(TargetIllness, TargetItem, Value);
+    /// <summary>The most points one scoring of a goal is worth.</summary>
+    public const int MaxValue = 10_000;
+
+    /// <summary>The goal to play; a value outside 0 to <see cref="MaxValue"/> is reported and held to it.</summary>
+    public CityEventGoal CreateGoal() => new(TargetIllness, TargetItem, ServerNumbers.Held(Value, 0, MaxValue, "city-event goal value"));
 }

@@ -82,6 +82,7 @@ public static class CityEventManager
     {
         if (eventData == null)
             return;
+        eventData.HoldToRange();
         if (eventData.ActiveEvent != null)
             CurrentEvent = eventData.ActiveEvent.CreateEvent();
         IsParticipatingInEvent = eventData.IsParticipatingInEvent;

@@ -83,6 +83,7 @@ public sealed class LeagueManager : ILeagueRoomBonuses
                     Log.Warning("A league of the ladder is missing; skipped");
                     continue;
                 }
+                HoldToRange(league);
                 allLeagues.Add(league);
                 if (source == null && league.LeagueId == data.CurrentLeagueId)
                 {
@@ -97,6 +98,30 @@ public sealed class LeagueManager : ILeagueRoomBonuses
         AreLeaguesLocked = data.AreLeaguesLocked;
         MinLeaguePlayerLevel = data.MinLeaguesLevel;
         InitLeagueUpdateAlert(data.LeagueEndTimestamp);
+    }
+
+    // A league of the ladder as the rooms, staff and streak may use it: places not below 0, bonus shares from 0
+    // to ten times, a login reward table the streak has, and only gift boxes there are.
+    static void HoldToRange(LeagueContainer league)
+    {
+        string what = "league " + league.LeagueId.ToString(CultureInfo.InvariantCulture) + " ";
+        league.PromotedPlayers = ServerNumbers.Count(league.PromotedPlayers, what + "promoted_players");
+        league.RelegatedPlayers = ServerNumbers.Count(league.RelegatedPlayers, what + "relegated_players");
+        // A standing's box keeps its place: an unknown one earns none, and the standings after it keep theirs.
+        List<GiftBoxType>? rewards = league.GroupStandingRewards;
+        for (int i = 0; rewards != null && i < rewards.Count; i++)
+            if (!Enum.IsDefined(rewards[i]))
+            {
+                ServerNumbers.Report(what + "reward box " + ((int)rewards[i]).ToString(CultureInfo.InvariantCulture) + " is unknown; none at that standing");
+                rewards[i] = GiftBoxType.NONE;
+            }
+        if (league.LeagueBonuses is not { } bonuses)
+            return;
+        bonuses.MoneyStorageBonus = ServerNumbers.Share(bonuses.MoneyStorageBonus, what + "money_storage_bonus");
+        bonuses.PatientHappinessBonus = ServerNumbers.Share(bonuses.PatientHappinessBonus, what + "patient_happiness_bonus");
+        bonuses.StaffEnergyBonus = ServerNumbers.Share(bonuses.StaffEnergyBonus, what + "staff_energy_bonus");
+        bonuses.LoginRewardLevel = ServerNumbers.Held(bonuses.LoginRewardLevel, 0, DailyLoginRewardDefinition.StreakLevelCount - 1,
+            what + "login_rewards_level");
     }
 
     void SetCurrentLeague(League league)
@@ -153,6 +178,10 @@ public sealed class LeagueManager : ILeagueRoomBonuses
             for (int i = 0; i < members.Count; i++)
                 if (members[i] != null)
                     members[i].Rank = i;
+        // The zones lie within the group, the promotion places first: held on the record, so the cache shown again is in range.
+        int size = members?.Count ?? 0;
+        group.PromotedPlayers = ServerNumbers.Held(group.PromotedPlayers, 0, size, "league group promoted_players");
+        group.RelegatedPlayers = ServerNumbers.Held(group.RelegatedPlayers, 0, size - group.PromotedPlayers, "league group relegated_players");
         if (CurrentLeague != null)
         {
             CurrentLeague.PromotedPlayers = group.PromotedPlayers;

@@ -45,6 +45,34 @@ public sealed class SupportGiftContainer : DataContainer
     /// <summary>A plain gift, granted by itself while the hospital loads: no event's, no league's, not claimed yet.</summary>
     public bool ShouldBeAutoClaimed() => !IsClaimed && EventId == -1 && !IsLeague;
 
+    /// <summary>
+    /// Makes the gift one that only gives: amounts not below 0, items this game knows in counts from 0 to
+    /// <see cref="ServerNumbers.MaxCount"/>, and gift boxes of the kinds there are. Each change is reported;
+    /// running it again changes nothing.
+    /// </summary>
+    public void HoldToRange()
+    {
+        string what = "support gift " + Id.ToString(CultureInfo.InvariantCulture) + " ";
+        Money = ServerNumbers.Held(Money, 0, int.MaxValue, what + "money");
+        PremiumMoney = ServerNumbers.Held(PremiumMoney, 0, int.MaxValue, what + "premium_money");
+        Reputation = ServerNumbers.Held(Reputation, 0, int.MaxValue, what + "reputation");
+        Exp = ServerNumbers.Held(Exp, 0, int.MaxValue, what + "exp");
+        if (GiftBoxes != null)
+            GiftBoxes = ServerNumbers.Known(GiftBoxes, what + "gift box", static box => box != GiftBoxType.NONE);
+        if (WarehouseItems == null)
+            return;
+        foreach (WarehouseItemType item in WarehouseItems.Keys.ToArray())
+        {
+            if (RecordChecks.IsStorableItem(item))
+                WarehouseItems[item] = ServerNumbers.Count(WarehouseItems[item], what + "count of item " + ((int)item).ToString(CultureInfo.InvariantCulture));
+            else
+            {
+                ServerNumbers.Report(what + "item " + ((int)item).ToString(CultureInfo.InvariantCulture) + " is unknown; left out");
+                WarehouseItems.Remove(item);
+            }
+        }
+    }
+
     /// <summary>The pictures of the contents, in the order of <see cref="GetDisplayAmounts"/>.</summary>
     public List<ArtObject?> GetDisplaySprites()
     {

@@ -37,6 +37,7 @@ public static class SupportGiftsManager
             Log.Info("Support gift " + gift.Id.ToString(CultureInfo.InvariantCulture) + " came again: kept once");
             return;
         }
+        gift.HoldToRange();
         (supportGifts ??= new List<SupportGiftContainer>()).Add(gift);
     }
 

@@ -152,12 +152,23 @@ public abstract class Staff : Person
 
     // Room traffic
 
-    /// <summary>Firing: out of the room with the gear returned; the kind then walks him out.</summary>
+    /// <summary>
+    /// Firing: out of the room with the gear returned; the kind then walks him out. Gear a full warehouse cannot
+    /// take back goes to its overflow, where the warehouse-full alert asks the player to settle it: he never
+    /// walks out with it.
+    /// </summary>
     public virtual void LeaveRoomAndHospital()
     {
         RemoveFromRoom(true);
         FinishRoomInteraction();
-        UnequipAll();
+        for (int i = 0; i < EquipmentSlots.Count; i++)
+        {
+            IEquipmentSlot? slot = EquipmentSlots[i];
+            if (slot == null || !slot.HasEquipment() || slot.UnequipItem())
+                continue;
+            Warehouse.PlayerWarehouse.AddItem(slot.GetCurrentEquipment(), 1);
+            slot.DeleteItem();
+        }
     }
 
     /// <summary>

@@ -20,10 +20,10 @@ public sealed partial class GenericAdvisorDialog
 
     static IItemProductionInfo? itemProduction;
 
-    /// <summary>How long items take to make and what their recipes need; by default the item catalogue's times, without recipes.</summary>
+    /// <summary>How long items take to make and what their recipes need; by default the item catalogue's times and the crafting recipes.</summary>
     public static IItemProductionInfo? ItemProduction
     {
-        get => itemProduction ?? CatalogueProduction.Instance;
+        get => itemProduction ?? RecipeProduction.Instance;
         set => itemProduction = value;
     }
 
@@ -232,13 +232,14 @@ public sealed partial class GenericAdvisorDialog
 
     internal static void ResetStatics() => itemProduction = null;
 
-    // The item catalogue's production times; until the crafting recipes are in, no item has ingredients.
-    sealed class CatalogueProduction : IItemProductionInfo
+    // The item catalogue's production times, and the ingredients of the crafting recipe that makes an item.
+    sealed class RecipeProduction : IItemProductionInfo
     {
-        public static readonly CatalogueProduction Instance = new();
+        public static readonly RecipeProduction Instance = new();
 
         public float GetItemProductionTime(WarehouseItemType itemType) => WarehouseItemDefinition.GetItemProductionTime(itemType);
 
-        public IReadOnlyList<WarehouseItemType>? GetIngredients(WarehouseItemType itemType) => null;
+        public IReadOnlyList<WarehouseItemType>? GetIngredients(WarehouseItemType itemType) =>
+            CraftingDefinition.IsItemCraftable(itemType) ? CraftingDefinition.GetIngredients(CraftingDefinition.GetItemCraftingRecipe(itemType)) : null;
     }
 }

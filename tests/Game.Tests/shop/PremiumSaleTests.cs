@@ -225,4 +225,56 @@ public sealed class PremiumSaleTests : IDisposable
         Sales.GameLoadingCompleted();
         Assert.Equal(asked, recorder.Sent.Any(r => r.MessageType == ServerMessageType.Sale_Info));
     }
+    // What a purchase of the 300-diamond pack brings under a sale the server sent with these bonuses.
+    [Theory]
+    [InlineData("\"bonus_diamonds\":-5", 300, "sale bonus_diamonds of -5 held to 0")]
+    [InlineData("\"bonus_diamonds\":1e8", 3300, "sale bonus_diamonds of 100000000 held to 10")]
+    [InlineData("\"bonus_diamonds\":NaN", 300, "sale bonus_diamonds of NaN held to 0")]
+    [InlineData("\"bonus_diamonds\":0.5", 450, null)]
+    public void A_sale_purchase_never_costs_the_player_and_never_overflows(string bonus, int paid, string? report)
+    {
+        ServerResponseHandler.Instance.HandleResponse(SaleAnswer("{\"active_sale\":{\"end_date\":" + InSeconds(600) + ",\"sale_bonuses\":{" + bonus + "}}}"));
+        long before = player.PremiumMoney;
+        Purchase(DiamondPackageType.DiamondMedium);
+
+        Assert.Equal(paid, player.PremiumMoney - before);
+        Assert.Equal(report == null ? [] : ["Server sent bad data - " + report], game.Crash.Exceptions.Select(e => e.Reason));
+    }
+
+    [Fact]
+    public void Unknown_boxes_paints_and_packages_and_negative_blueprints_are_left_out_with_one_report_each()
+    {
+        ServerResponseHandler.Instance.HandleResponse(SaleAnswer("{\"active_sale\":{\"end_date\":" + InSeconds(600) + ",\"target_packages\":[1,99],"
+            + "\"sale_type\":7,\"sale_bonuses\":{\"bonus_boxes\":[77,2,-1],\"bonus_blueprints\":-3,\"bonus_floors\":[3,4242]}}}"));
+        Purchase(DiamondPackageType.DiamondMedium);
+
+        PremiumSale sale = Sales.CurrentSale!;
+        Assert.Equal([DiamondPackageType.DiamondMedium], sale.TargetPackages);
+        Assert.Equal([GiftBoxType.Epic], sale.BonusBoxes);
+        Assert.Equal([FloorPaintType.Green], sale.BonusFloors);
+        Assert.Equal((0, PremiumSaleType.General), (sale.BonusBlueprints, sale.SaleType));
+        Assert.Equal(0, Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Misc_Blueprint));
+        Assert.Equal((0, 1, 0), (GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Basic), GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Epic),
+            GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Super)));
+        Assert.Equal(["sale target package 99 is unknown; left out", "sale bonus_blueprints of -3 held to 0", "sale bonus box 77 is unknown; left out",
+            "sale bonus box -1 is unknown; left out", "sale bonus floor paint 4242 is unknown; left out"],
+            game.Crash.Exceptions.Select(e => e.Reason.Replace("Server sent bad data - ", "", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_sale_only_on_packages_the_game_does_not_sell_is_refused_and_the_held_sale_stays()
+    {
+        PremiumSale held = Sale();
+        ServerResponseHandler.Instance.HandleResponse(SaleAnswer("{\"active_sale\":{\"end_date\":" + InSeconds(600) + ",\"target_packages\":[40,-2]}}"));
+        Assert.Same(held, Sales.CurrentSale);
+    }
+
+    [Fact]
+    public void A_share_made_past_the_diamond_count_pays_the_most_it_can_hold()
+    {
+        Sale(bonus: float.MaxValue);
+        Assert.Equal(int.MaxValue, Sales.GetPremiumPurchaseAmount(DiamondPackageType.DiamondXXXL));
+        Sale(bonus: float.NegativeInfinity);
+        Assert.Equal(PremiumPackageDefinitions.GetDiamondPackage(DiamondPackageType.DiamondXXXL)!.DiamondValue, Sales.GetPremiumPurchaseAmount(DiamondPackageType.DiamondXXXL));
+    }
 }

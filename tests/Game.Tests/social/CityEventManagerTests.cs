@@ -77,6 +77,35 @@ public sealed class CityEventManagerTests : IDisposable
         Assert.Same(cityEvent, CityEventManager.CurrentEvent);
     }
 
+    [Fact]
+    public void Event_numbers_out_of_range_are_held_to_it_and_scoring_never_takes_points_away()
+    {
+        const string badDetails = "{\\\"goals\\\":[{\\\"value\\\":-100,\\\"illness\\\":3},{\\\"value\\\":5,\\\"item\\\":8}]}";
+        string data = EventData(",\"is_participating_in_event\":true,\"active_event_score\":-100,\"goal_scores\":[-100,2],"
+            + "\"rewards\":{\"0\":{\"money\":-5,\"warehouse_items\":{\"300\":-100,\"9999\":2,\"301\":3},\"gift_boxes\":[1,77]},\"-1\":{\"exp\":5}},"
+            + "\"goal_tiers\":[{\"target\":-5,\"value_multiplier\":4242},{\"target\":3,\"value_multiplier\":2},{\"target\":50,\"value_multiplier\":1}]").Replace(Details, badDetails, StringComparison.Ordinal);
+        CityEventManager.InitFromServer(RecordJson.Read<GetCurrentEventResponseData>(data));
+
+        CityEvent cityEvent = CityEventManager.CurrentEvent!;
+        Assert.Equal([0, 2], cityEvent.GetGoalScores());
+        Assert.Equal((0, 0), (cityEvent.Goals[0].GoalValue, CityEventManager.CurrentEventScore));
+        Assert.Equal([(0, 100), (3, 2), (50, 1)], cityEvent.GoalTiers!.Select(t => (t.Target, t.ValueMultiplier)));
+        SupportGiftContainer reward = Assert.Single(CityEventManager.Rewards!.Values);
+        Assert.Equal(["0", "3", "1"], reward.GetDisplayAmounts());
+        Assert.Equal([GiftBoxType.Super], reward.GiftBoxes);
+
+        // The item goal scores 5 a hand-in, and the one that brings it to 3 pays the second tier's 2 × 5.
+        for (int i = 0; i < 3; i++)
+            cityEvent.IncreaseGoalScore(1);
+        Assert.Equal(3 * 5 + 10, CityEventManager.CurrentEventScore);
+
+        Assert.Equal(["city-event active_event_score of -100 held to 0", "city-event goal score of -100 held to 0", "city-event tier target of -5 held to 0",
+            "city-event tier value_multiplier of 4242 held to 100", "support gift 0 money of -5 held to 0", "support gift 0 gift box 77 is unknown; left out",
+            "support gift 0 count of item 300 of -100 held to 0", "support gift 0 item 9999 is unknown; left out",
+            "city-event reward band -1 has no first rank or no reward; left out", "city-event goal value of -100 held to 0"],
+            game.Crash.Exceptions.Where(e => e.Name == CrashManager.NetworkExc).Select(e => e.Reason.Replace("Server sent bad data - ", "", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(true, 500)]
     [InlineData(false, 0)]

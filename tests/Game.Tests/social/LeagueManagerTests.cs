@@ -118,6 +118,50 @@ public sealed class LeagueManagerTests : IDisposable
         Assert.Equal(3, groupRequests);
     }
 
+    static string[] Reports(GameTestHost game) =>
+        [.. game.Crash.Exceptions.Select(e => e.Reason.Replace("Server sent bad data - ", "", StringComparison.Ordinal))];
+
+    [Fact]
+    public void A_ladder_league_with_numbers_out_of_range_is_held_to_them_and_each_is_reported()
+    {
+        LeagueLoginData login = Login(9);
+        LeagueContainer league = login.AllLeagues![1];
+        (league.PromotedPlayers, league.RelegatedPlayers) = (-7777, 4242);
+        league.LeagueBonuses = new LeagueBonusesContainer { MoneyStorageBonus = float.NaN, StaffEnergyBonus = -7777, PatientHappinessBonus = 0.2f, LoginRewardLevel = 9 };
+        league.GroupStandingRewards = [GiftBoxType.Epic, (GiftBoxType)77, GiftBoxType.Basic];
+        Leagues.InitFromServerData(login);
+
+        // A staff member of 25 energy keeps his 25, where -7777 left him at -194400.
+        Assert.Equal(25, 25 + Staff.GetLeaguesStaminaBonus(25));
+        Assert.Equal((0f, 0.2f, 2), (Leagues.GetMoneyStorageBonus(), Leagues.GetPatientTreatmentHappinessBonus(), Leagues.GetLoginRewardLevel()));
+        Assert.Equal((0, 4242), (Leagues.CurrentLeague!.PromotedPlayers, Leagues.CurrentLeague.RelegatedPlayers));
+        Assert.Equal([GiftBoxType.Epic, GiftBoxType.NONE, GiftBoxType.Basic], league.GroupStandingRewards);
+        Assert.Equal(["league 9 promoted_players of -7777 held to 0", "league 9 reward box 77 is unknown; none at that standing",
+            "league 9 money_storage_bonus of NaN held to 0", "league 9 staff_energy_bonus of -7777 held to 0", "league 9 login_rewards_level of 9 held to 2"],
+            Reports(host));
+    }
+
+    // Zones lie within the group of three, the promotion places first.
+    [Theory]
+    [InlineData(-7777, 1, 0, 1)]
+    [InlineData(4242, 4242, 3, 0)]
+    [InlineData(1, -7777, 1, 0)]
+    [InlineData(2, 4242, 2, 1)]
+    [InlineData(1, 2, 1, 2)]
+    public void A_groups_places_are_held_within_the_group(int promoted, int relegated, int heldPromoted, int heldRelegated)
+    {
+        Leagues.InitFromServerData(Login(9));
+        var group = new GetLeagueResponseData { GroupPlayers = [new(), new(), new()], PromotedPlayers = promoted, RelegatedPlayers = relegated };
+        Leagues.OwnGroupDataArrived(group);
+        Assert.Equal((heldPromoted, heldRelegated), (Leagues.CurrentLeague!.PromotedPlayers, Leagues.CurrentLeague.RelegatedPlayers));
+        int reports = Reports(host).Length;
+        Assert.Equal((promoted != heldPromoted ? 1 : 0) + (relegated != heldRelegated ? 1 : 0), reports);
+
+        // The cache shown again is already in range: nothing more to report.
+        Leagues.OwnGroupDataArrived(Leagues.CurrentLeagueGroup);
+        Assert.Equal(reports, Reports(host).Length);
+    }
+
     [Fact]
     public void Leagues_open_from_their_level_unless_locked()
     {

@@ -66,6 +66,22 @@ public sealed class SupportGiftsTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_that_would_take_is_held_to_giving_nothing_of_that_and_reported_once()
+    {
+        Warehouse warehouse = Warehouse.PlayerWarehouse;
+        SupportGiftsManager.AddSupportGifts([
+            Gift("{\"id\":8,\"money\":-500,\"premium_money\":4,\"warehouse_items\":{\"300\":-100,\"301\":2,\"9999\":5},\"gift_boxes\":[77,0]}"),
+            Gift("{\"id\":8,\"money\":-500}"),
+        ]);
+        SupportGiftsManager.ClaimSupportGifts();
+
+        Assert.Equal((100, 14), (PlayerProfile.CurrentPlayer.Money, PlayerProfile.CurrentPlayer.PremiumMoney));
+        Assert.Equal((0, 2), (warehouse.GetItemStocks(WarehouseItemType.Room_AntibacterialSoap), warehouse.GetItemStocks(WarehouseItemType.Room_AirFreshener)));
+        Assert.Equal(1, GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Basic));
+        Assert.Equal(4, game.Crash.Exceptions.Count(e => e.Reason.StartsWith("Server sent bad data - support gift 8 ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_gift_both_of_an_event_and_a_league_waits_in_both_until_claimed_in_one()
     {
         var both = Gift("{\"id\":8,\"exp\":10,\"event_id\":2,\"is_league\":true}");

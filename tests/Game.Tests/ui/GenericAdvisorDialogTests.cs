@@ -81,6 +81,19 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         Assert.Equal(3, GenericAdvisorDialog.GetMissingItemDiamondCost(WarehouseItemType.NONE));
     }
 
+    // The real catalogue and recipes: Corticosteroids (420 s) takes two Antibiotics (600 s), a Painkillers (300 s)
+    // and a Booster Tea (300 s), which takes two Herbal Teas (30 s) and two Vitamins (60 s): 2400 s in all.
+    [Theory]
+    [InlineData(WarehouseItemType.Craft_Corticosteroids, 2400f, 9)]
+    [InlineData(WarehouseItemType.Craft_BoosterTea, 480f, 3)]
+    [InlineData(WarehouseItemType.Booster_Antibiotics, 600f, 3)]
+    public void By_default_a_crafted_item_is_priced_with_its_recipes_ingredients_all_the_way_down(WarehouseItemType item, float seconds, int diamonds)
+    {
+        GenericAdvisorDialog.ItemProduction = null;
+        Assert.Equal(seconds, GenericAdvisorDialog.GetMissingItemProductionTime(item));
+        Assert.Equal(diamonds, GenericAdvisorDialog.GetMissingItemDiamondCost(item));
+    }
+
     [Fact]
     public void An_item_that_takes_no_time_costs_3_and_a_crafted_one_its_ingredients_times_as_well()
     {

@@ -10,10 +10,35 @@ public sealed class BlockPurchaseSceneTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    static BlockInfoButton Button()
+    static BlockInfoButton Button(int region = Region)
     {
         SceneObject parent = GameHost.Current.Scenes.ActiveScene!.Roots.First(r => r.Name == BlockInfoButton.ParentName);
-        return parent.FindChild(BlockInfoButton.ObjectNamePrefix + Region)!.GetComponent<BlockInfoButton>()!;
+        return parent.FindChild(BlockInfoButton.ObjectNamePrefix + region)!.GetComponent<BlockInfoButton>()!;
+    }
+
+    // Region 5 is not for sale: where its button would stand, a tap opens no purchase dialog, whatever the player could pay.
+    [Fact]
+    public void A_region_not_for_sale_has_no_button_and_a_tap_over_it_buys_nothing()
+    {
+        const int closed = 5;
+        BlockManager blocks = BlockManager.Instance;
+        Assert.False(blocks.IsRegionEnabled(closed));
+        HospitalSceneFixture.Player(WardexSettings.PlayerLevels.Count, 10_000_000);
+        Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Misc_Blueprint, 500);
+        MainUIController.Instance!.HospitalLoaded();
+        BlockInfoButton button = Button(closed);
+        CameraManager.Instance!.AnimateCameraOverTarget(button.SceneObject.Position, true);
+        scene.SettleCamera();
+        scene.Step(20);
+        Assert.False(button.DisplayObject!.ActiveSelf);
+        Assert.True(Button(1).GetButtonVisibility());
+
+        Assert.True(CameraManager.Instance.TryWorldToScreen(button.SceneObject.Position, out Vector2 at));
+        scene.Tap(at);
+        scene.Step(16);
+        Assert.False(scene.IsShown(PurchaseBlockPanel.DialogName));
+        Assert.False(blocks.IsRegionPurchased(closed));
+        Assert.Equal(10_000_000, PlayerProfile.CurrentPlayer.Money);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Wardex.Platform;
 
 /// <summary>
 /// The publisher's forced video: every <see cref="PopupTime"/> seconds of play a notice counts down the last
-/// three seconds, then a video plays that pays nothing.
+/// three seconds, then a video plays that pays nothing; one due while another video shows waits for its end.
 /// </summary>
 public sealed class AdsPopup : Component
 {
@@ -29,17 +29,25 @@ public sealed class AdsPopup : Component
 
     public void Advance(float seconds)
     {
-        if (Timer >= PopupTime)
-            return;
-        Timer += seconds;
-        if (Timer >= PopupTime - NoticeSeconds && Timer < PopupTime)
-        {
-            if (TmpText != null && !TmpText.ActiveSelf)
-                TmpText.SetActive(true);
-            ShowSecondsLeft((int)MathF.Ceiling(PopupTime - Timer));
-        }
         if (Timer < PopupTime)
+        {
+            Timer += seconds;
+            if (Timer >= PopupTime - NoticeSeconds && Timer < PopupTime)
+            {
+                if (TmpText != null && !TmpText.ActiveSelf)
+                    TmpText.SetActive(true);
+                ShowSecondsLeft((int)MathF.Ceiling(PopupTime - Timer));
+            }
+            if (Timer < PopupTime)
+                return;
+        }
+        // A video on the screen (a reward video being watched) is never replaced: the one due waits for its end,
+        // so the reward the player is watching for still comes.
+        if (TavrinSdk.IsVideoShowing)
+        {
+            TmpText?.SetActive(false);
             return;
+        }
         Timer = 0;
         TmpText?.SetActive(false);
         VideosRequested++;

@@ -4,8 +4,9 @@ using Wardex.Platform;
 
 /// <summary>
 /// The world button standing over a region of the hospital that can still be bought: "Expand" on regions
-/// offered for sale, gone within a quarter second of the region being bought and whenever the player is not
-/// simply looking at the own hospital. Its click opens the purchase dialog for the region.
+/// offered for sale (none over a region that is not), gone within a quarter second of the region being bought
+/// and whenever the player is not simply looking at the own hospital. Its click opens the purchase dialog for
+/// the region.
 /// </summary>
 public sealed class BlockInfoButton : WorldUIButton
 {
@@ -26,7 +27,9 @@ public sealed class BlockInfoButton : WorldUIButton
     public override string GetButtonLabel() =>
         BlockManager.Instance.IsRegionEnabled(RegionId) ? LocalizationManager.GetText(LocalizationKeys.BlockPurchaseUiExpandButton) : "";
 
-    public override bool GetButtonVisibility() => base.GetButtonVisibility() && !BlockManager.Instance.IsRegionPurchased(RegionId);
+    /// <summary>Shown over a region offered for sale and not bought yet; a region not for sale has no button at all.</summary>
+    public override bool GetButtonVisibility() =>
+        base.GetButtonVisibility() && BlockManager.Instance.IsRegionEnabled(RegionId) && !BlockManager.Instance.IsRegionPurchased(RegionId);
 
     public void OnClick()
     {

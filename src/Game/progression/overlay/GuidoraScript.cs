@@ -68,6 +68,7 @@ public sealed partial class GuidoraScript
     readonly HashSet<string> missingTargetsLogged = new();
     readonly List<Effect> effects = new();
     Button? listenedButton;
+    TutorialTargetTap? listenedTap;
     float timerLeft = -1;
     int timerFrame = -1, timerTutorial = -1;
     float time;
@@ -207,19 +208,39 @@ public sealed partial class GuidoraScript
             element.SceneObject.SiblingIndex = remembered;
     }
 
+    /// <summary>
+    /// The frame waits for a tap on its target: on the target's button, or, for a target without one (a counter
+    /// bar, a list), on the target itself.
+    /// </summary>
     public void ConfigureTarget()
     {
-        if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true, DetectUIClicks: true })
+        if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true, DetectUIClicks: true } || CurrentTarget == null)
             return;
-        listenedButton = CurrentTarget?.SceneObject.GetComponent<Button>();
-        listenedButton?.OnClick.AddListener(nextTutorialAction);
+        listenedButton = CurrentTarget.SceneObject.GetComponent<Button>();
+        if (listenedButton != null)
+        {
+            listenedButton.OnClick.AddListener(nextTutorialAction);
+            return;
+        }
+        listenedTap = CurrentTarget.SceneObject.GetComponent<TutorialTargetTap>() ?? CurrentTarget.SceneObject.AddComponent<TutorialTargetTap>();
+        listenedTap.Tapped = nextTutorialAction;
+        listenedTap.Enabled = true;
     }
 
     public void RemoveTMListener()
     {
         listenedButton?.OnClick.RemoveListener(nextTutorialAction);
         listenedButton = null;
+        if (listenedTap is { IsDestroyed: false })
+        {
+            listenedTap.Tapped = null;
+            listenedTap.Enabled = false;
+        }
+        listenedTap = null;
     }
+
+    /// <summary>Whether a tap on the current target moves the frame on (through its button or the runner's own tap).</summary>
+    public bool ListensToTarget => listenedButton != null || listenedTap != null;
 
     public void ResetItemsOrder()
     {

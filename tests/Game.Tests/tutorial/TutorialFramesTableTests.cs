@@ -129,6 +129,8 @@ public sealed class TutorialFramesTableTests : IDisposable
                 return at + ": points at " + name + " yet shows Next";
             if (!OnScreen(target!))
                 return at + ": its target " + name + " stands off the screen at " + target!.ScreenRect;
+            if (name != TutorialFrameData.CardTarget && CardCovers(target!) is { } card)
+                return at + ": the card at " + card + " covers its target " + name + " at " + target!.ScreenRect;
             UIElement? hit = UI.Raycast(target!.ScreenRect.Center);
             if (!Within(hit, target))
                 return at + ": its target " + name + " cannot be tapped: " + (hit?.Name ?? "nothing") + " takes the tap at its middle";
@@ -148,6 +150,14 @@ public sealed class TutorialFramesTableTests : IDisposable
     {
         Vector2 c = element.ScreenRect.Center, screen = UI.ScreenSize;
         return c.X >= 0 && c.Y >= 0 && c.X < screen.X && c.Y < screen.Y;
+    }
+
+    // The card lets taps through, so it is checked for what it hides rather than for what it takes.
+    static Rect? CardCovers(UIElement target)
+    {
+        if (UIController.Instance?.TutorialUIController?.GuidoraTextPanel is not { IsActive: true } card)
+            return null;
+        return card.ScreenRect.Overlaps(target.ScreenRect) ? card.ScreenRect : null;
     }
 
     static bool Within(UIElement? hit, UIElement target)

@@ -168,7 +168,8 @@ public sealed partial class GuidoraScript
         if (frame.DoHighlight && CurrentTarget != null)
         {
             targetSibling = CurrentTarget.SceneObject.SiblingIndex;
-            if (frame.SetTargetObjectAsLastSibling)
+            // A cell of a grid or row stays in its place: there the order of the children is their layout.
+            if (frame.SetTargetObjectAsLastSibling && CurrentTarget.Parent?.SceneObject.GetComponent<LayoutGroup>() == null)
                 CurrentTarget.SceneObject.SetAsLastSibling();
         }
         if (frame.UseBackground && frame.AddExceptions && ResolveTarget != null)

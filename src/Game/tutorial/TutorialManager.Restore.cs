@@ -179,12 +179,13 @@ public sealed partial class TutorialManager
                 StopTutorial();
             return;
         }
-        if (f is 3 or 4 && ShopUIController.DoesInstanceExist() && ShopUIController.Instance is { } shop)
+        // The shop is made here when the reload has not opened it yet.
+        if (f is 3 or 4 && ShopUIController.Instance is { } shop)
         {
             shop.ToggleVisibility(true);
             shop.ChangeStoreMode(2);
             if (f == 4)
-                shop.ChangeRoomStoreMode(0);
+                shop.ShowUtilityRooms();
         }
         else if (f == 5)
         {

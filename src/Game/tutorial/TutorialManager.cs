@@ -290,9 +290,17 @@ public sealed partial class TutorialManager : ITutorialProgress
                 else
                     TakeHighlightOff();
                 break;
+            case PlaceHandymanTutorial when frame == 4:
+                // The frame points at the closet's card, which the shop shows among the utility rooms.
+                if (ShopUIController.DoesInstanceExist() && ShopUIController.Instance is { IsVisible: true } shop)
+                    shop.ShowUtilityRooms();
+                break;
             case GiveCuresTutorial when frame == 6:
+                UIController.Instance?.PatientDialogPanel?.ToggleVisibility(false);
                 GameController.Instance?.RevertToIdle();
                 UIController.Instance?.UpdateUIState();
+                if (MedicalStoreWorldButton() is { } store)
+                    CameraManager.Instance?.AnimateCameraOverTarget(store.SceneObject.Position, false);
                 CameraManager.Instance?.AnimateCameraZoom(WardexSettings.MinZoomLevel + 1, 1);
                 foreach (var slot in Warehouse.PlayerWarehouse.Production.ProductionSlots)
                     if (!slot.IsAvailable)
@@ -333,10 +341,16 @@ public sealed partial class TutorialManager : ITutorialProgress
             return pharmacy.Position + new Vector3(-1, 4, -1);
         if (tutorial == TrackPatientTutorial && frame is 4 or 8 or 11 && TutorialActionManager.FirstPatientSlot() is { } slot)
             return slot.SlotDisplayPosition + new Vector3(0, 2, 0);
+        if (tutorial == GiveCuresTutorial && frame == 6 && MedicalStoreWorldButton() is { } store)
+            return store.SceneObject.Position + new Vector3(0, 2, 0);
         return Vector3.Zero;
     }
 
     // ---- helpers ----
+
+    /// <summary>The medical store's signpost in the hospital, where the give-cures tutorial sends the player.</summary>
+    static WorldMedicalStoreButton? MedicalStoreWorldButton() =>
+        GameHost.HasCurrent ? GameHost.Current.Scenes.FindFirstComponent<WorldMedicalStoreButton>() : null;
 
     /// <summary>The first placed room of the kind, as the tutorials point at it.</summary>
     internal static Room? FirstRoomOfType(RoomType type)

@@ -68,6 +68,9 @@ public sealed partial class GuidoraScript
     readonly HashSet<string> missingTargetsLogged = new();
     readonly List<Effect> effects = new();
     Button? listenedButton;
+    Action? listenedAction;
+    readonly List<(Button Button, Action Listener)> staleListeners = new();
+    TutorialTargetTap? listenedTap;
     float timerLeft = -1;
     int timerFrame = -1, timerTutorial = -1;
     float time;
@@ -99,14 +102,19 @@ public sealed partial class GuidoraScript
 
     /// <summary>
     /// A frame shown card-only because its target was not on screen yet (a panel that opens with the frame) takes
-    /// the target once it shows: the tap listener, outline and arrow move to it.
+    /// the target once it shows; a target that went away while another of its name shows (the second of two
+    /// production slots, a list cell that now shows another entry) gives way to the one shown now. The tap listener, outline and arrow move to the new target.
     /// </summary>
     public void RetryMissingTarget()
     {
         if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true } frame || ResolveTarget == null
-            || frame.TargetObject == CardTargetName || CurrentTarget == null || CurrentTarget.Name != CardTargetName)
+            || frame.TargetObject == CardTargetName || CurrentTarget == null)
             return;
-        if (ResolveTarget(frame.TargetObject) is not { IsActive: true } target)
+        // A list cell that now shows another entry has taken another name.
+        bool stale = CurrentTarget.Name == CardTargetName || !CurrentTarget.IsActive || CurrentTarget.Name != frame.TargetObject;
+        if (!stale)
+            return;
+        if (ResolveTarget(frame.TargetObject) is not { IsActive: true } target || target == CurrentTarget)
             return;
         RemoveTMListener();
         CurrentTarget = target;
@@ -162,7 +170,8 @@ public sealed partial class GuidoraScript
         if (frame.DoHighlight && CurrentTarget != null)
         {
             targetSibling = CurrentTarget.SceneObject.SiblingIndex;
-            if (frame.SetTargetObjectAsLastSibling)
+            // A cell of a grid or row stays in its place: there the order of the children is their layout.
+            if (frame.SetTargetObjectAsLastSibling && CurrentTarget.Parent?.SceneObject.GetComponent<LayoutGroup>() == null)
                 CurrentTarget.SceneObject.SetAsLastSibling();
         }
         if (frame.UseBackground && frame.AddExceptions && ResolveTarget != null)
@@ -207,19 +216,79 @@ public sealed partial class GuidoraScript
             element.SceneObject.SiblingIndex = remembered;
     }
 
+    /// <summary>
+    /// The frame waits for a tap on its target: on the target's button, or, for a target without one (a counter
+    /// bar, a list), on the target itself.
+    /// </summary>
     public void ConfigureTarget()
     {
-        if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true, DetectUIClicks: true })
+        if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true, DetectUIClicks: true } || CurrentTarget == null)
             return;
-        listenedButton = CurrentTarget?.SceneObject.GetComponent<Button>();
-        listenedButton?.OnClick.AddListener(nextTutorialAction);
+        listenedButton = CurrentTarget.SceneObject.GetComponent<Button>();
+        if (listenedButton != null)
+        {
+            listenedAction = TakeStaleListener(listenedButton) ?? ListenerFor(listenedButton);
+            return;
+        }
+        listenedTap = CurrentTarget.SceneObject.GetComponent<TutorialTargetTap>() ?? CurrentTarget.SceneObject.AddComponent<TutorialTargetTap>();
+        listenedTap.Tapped = nextTutorialAction;
+        listenedTap.Enabled = true;
     }
 
+    /// <summary>
+    /// The frame's listener leaves its button. It may be running right now, in the middle of the button's own
+    /// listeners (the tap moved the frame on), so it is only switched off here and taken off at the next update;
+    /// taking it off at once would make the button skip the listener after it.
+    /// </summary>
     public void RemoveTMListener()
     {
-        listenedButton?.OnClick.RemoveListener(nextTutorialAction);
+        if (listenedButton != null && listenedAction != null)
+            staleListeners.Add((listenedButton, listenedAction));
         listenedButton = null;
+        listenedAction = null;
+        if (listenedTap is { IsDestroyed: false })
+        {
+            listenedTap.Tapped = null;
+            listenedTap.Enabled = false;
+        }
+        listenedTap = null;
     }
+
+    // A listener that moves the frame on only while it is the frame's own.
+    Action ListenerFor(Button button)
+    {
+        Action listener = null!;
+        listener = () =>
+        {
+            if (listenedAction == listener)
+                nextTutorialAction();
+        };
+        button.OnClick.AddListener(listener);
+        return listener;
+    }
+
+    // A frame that points at the button the last one did takes its switched-off listener back.
+    Action? TakeStaleListener(Button button)
+    {
+        for (int i = 0; i < staleListeners.Count; i++)
+            if (staleListeners[i].Button == button)
+            {
+                Action listener = staleListeners[i].Listener;
+                staleListeners.RemoveAt(i);
+                return listener;
+            }
+        return null;
+    }
+
+    void DropStaleListeners()
+    {
+        for (int i = 0; i < staleListeners.Count; i++)
+            staleListeners[i].Button.OnClick.RemoveListener(staleListeners[i].Listener);
+        staleListeners.Clear();
+    }
+
+    /// <summary>Whether a tap on the current target moves the frame on (through its button or the runner's own tap).</summary>
+    public bool ListensToTarget => listenedAction != null || listenedTap != null;
 
     public void ResetItemsOrder()
     {

@@ -10,10 +10,14 @@ public static class HospitalSaveWriter
     /// <summary>Where the writer's clock starts (UTC); none starts it at the real time.</summary>
     public static DateTime? ClockStart { get; set; }
 
+    const int FixtureSeed = 20260107;
+
     /// <summary>Runs <paramref name="change"/> on the loaded hospital; it returns the line to print, or none after reporting why it failed. 0 when saved.</summary>
     public static int Write(string dataDir, Func<string?> change)
     {
         Directory.CreateDirectory(dataDir);
+        // One known random sequence, so a fixture holds the same patients and choices each time it is written.
+        ListExtensions.SeedSharedSource(FixtureSeed);
         using var host = new HeadlessHost(frameDelta: 0.25, utcStart: ClockStart ?? DateTime.UtcNow, dataDir: Path.GetFullPath(dataDir));
         GameApp.Configure(host.Host);
         GameApp.Start(host.Host);

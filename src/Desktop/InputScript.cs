@@ -15,6 +15,9 @@ public sealed class InputScript
     /// <summary>Whole numbers in a script stay below this, so frame arithmetic cannot overflow.</summary>
     public const int MaxNumber = 1_000_000_000;
 
+    /// <summary>The seed of the game's shared random source while a script plays.</summary>
+    public const int RandomSeed = 1;
+
     static readonly char[] blanks = [' ', '\t'];
 
     InputScript(string file, IReadOnlyList<ScriptEvent> events)

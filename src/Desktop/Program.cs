@@ -29,6 +29,10 @@ if (options.ScriptPath != null)
     }
 }
 
+// A script also plays on one known random sequence, so its patients make the same choices on every run.
+if (script != null)
+    ListExtensions.SeedSharedSource(InputScript.RandomSeed);
+
 string dataDir = options.DataDir ?? DataPaths.DefaultDataDir();
 Directory.CreateDirectory(dataDir);
 using var host = new GameHost(new HostOptions

@@ -64,7 +64,7 @@ public sealed class PatientGenerator
         get
         {
             if (randomGen == null)
-                NewSeed(Guid.NewGuid().GetHashCode());
+                NewSeed(ListExtensions.Rng.Next());
             return randomGen!;
         }
     }
@@ -92,7 +92,7 @@ public sealed class PatientGenerator
         }
         else
         {
-            NewSeed(Guid.NewGuid().GetHashCode());
+            NewSeed(ListExtensions.Rng.Next());
         }
         InitNextPatientGenerationTime();
         InitNextHospitalAdmissionTime();

@@ -192,7 +192,9 @@ public sealed class LeaguePanelsTests : IDisposable
         GameStateManager.LocalPlay = true;
         list.RefreshList(null);
         Assert.Equal(20, list.Data!.Count);
-        Assert.Equal(("Test 19", 190L, 95), (((LeaderboardPlayerContainer)list.Data[19]).Name, ((LeaderboardPlayerContainer)list.Data[19]).Score, ((LeaderboardPlayerContainer)list.Data[19]).Beauty));
+        Assert.Equal(("Test 19", 0L, 95), (((LeaderboardPlayerContainer)list.Data[19]).Name, ((LeaderboardPlayerContainer)list.Data[19]).Score, ((LeaderboardPlayerContainer)list.Data[19]).Beauty));
+        List<long> scores = list.Data.Cast<LeaderboardPlayerContainer>().Select(p => p.Score).ToList();
+        Assert.Equal(scores.OrderByDescending(s => s), scores);   // the first row is the best
     }
 
     [Fact]

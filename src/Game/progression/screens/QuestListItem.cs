@@ -36,9 +36,8 @@ public sealed class QuestListItem : ListCellView
     {
         if (Quest == null || !Quest.CanComplete())
             return;
-        RewardItem? rewards = Quest.Rewards;
+        // Completing grants the reward and starts its claim particles, which count it up on the HUD.
         Quest.CompleteQuest();
-        rewards?.CreateRewardParticles(GetComponent<UIElement>());
         Screen?.QuestCompleted();
     }
 

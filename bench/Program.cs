@@ -11,6 +11,7 @@ using BenchmarkDotNet.Running;
 /// or, with --write-expansion-hospital DIR, saves it with a player who can buy the first expansion region;
 /// or, with --write-filth-hospital DIR, saves it with a handyman closet, its handyman and filthy cells to mop.
 /// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens;
+/// or, with --write-rate-prompt-hospital DIR, saves it with a player just short of the level the rate prompt waits for;
 /// or, with --write-research-hospital DIR, saves it with a discovered cure and a research running;
 /// or, with --write-gift-box-hospital DIR, saves it with a player just short of a level and gift boxes to open;
 /// or, with --write-ambulance-hospital DIR [--long-trip], saves it with an ambulance and a helicopter on their way back with
@@ -57,6 +58,8 @@ public static class Program
             return ItemScreensHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-gift-box-hospital")
             return GiftBoxHospital.WriteSave(args[1]);
+        if (args.Length >= 2 && args[0] == "--write-rate-prompt-hospital")
+            return RatePromptHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-research-hospital")
             return ResearchHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-ambulance-hospital")

@@ -3,7 +3,9 @@ using Wardex.Platform;
 
 /// <summary>
 /// The record of one patient: a new patient waiting for admission, a passenger of an ambulance slot, or a
-/// patient in a saved hospital. Special and VIP patients carry their diagnosis and VIP data too.
+/// patient in a saved hospital. Special and VIP patients carry their diagnosis and VIP data too. Every key is
+/// written, zeros and nulls included, so whoever reads the record finds all of them; a record without some
+/// (an older one) still reads, the missing values taken as zero or none.
 /// </summary>
 public sealed class PatientContainer : PersonContainer
 {
@@ -22,28 +24,28 @@ public sealed class PatientContainer : PersonContainer
     [JsonProperty("patient_subclass")]
     public PatientSubClass PatientSubClass;
 
-    [JsonProperty("queue_position", NullValueHandling = NullValueHandling.Ignore)]
+    [JsonProperty("queue_position")]
     public int? QueuePosition;
 
-    [JsonProperty("treatment_end_time", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    [JsonProperty("treatment_end_time")]
     public long TreatmentEndTime;
 
     [JsonProperty("state")]
     public Patient.PatientState PatientState;
 
-    [JsonProperty("blocker_type", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    [JsonProperty("blocker_type")]
     public int PatientBlockerType;
 
     [JsonProperty("level_admitted")]
     public int LevelAdmitted;
 
-    [JsonProperty("difficulty", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    [JsonProperty("difficulty")]
     public int Difficulty;
 
-    [JsonProperty("col_time", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    [JsonProperty("col_time")]
     public int CollectionTime;
 
-    [JsonProperty("patient_thoughts", NullValueHandling = NullValueHandling.Ignore)]
+    [JsonProperty("patient_thoughts")]
     public List<ThoughtType>? PatientThoughts;
 
     [JsonProperty("needs")]
@@ -52,26 +54,26 @@ public sealed class PatientContainer : PersonContainer
     [JsonProperty("needs_sated")]
     public List<int>? SatedNeeds;
 
-    [JsonProperty("leave_time", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    [JsonProperty("leave_time")]
     public long HospitalLeaveTime;
 
-    [JsonProperty("special_symptoms", NullValueHandling = NullValueHandling.Ignore)]
+    [JsonProperty("special_symptoms")]
     public List<SpecialSymptomType>? SpecialSymptoms;
 
-    [JsonProperty("received_treatments", NullValueHandling = NullValueHandling.Ignore)]
+    [JsonProperty("received_treatments")]
     public List<TreatmentType>? TreatmentsReceived;
 
     /// <summary>
     /// Whether the cure (or a special patient's diagnosis) succeeded; kept for every patient whose cure has been
-    /// decided, so a reloaded patient leaves the way it was rewarded. None when not decided yet.
+    /// decided, so a reloaded patient leaves the way it was rewarded. Null when not decided yet.
     /// </summary>
-    [JsonProperty("cured", NullValueHandling = NullValueHandling.Ignore)]
+    [JsonProperty("cured")]
     public bool? IsCuredSuccessfully;
 
-    [JsonProperty("current_treatment", NullValueHandling = NullValueHandling.Ignore)]
+    [JsonProperty("current_treatment")]
     public TreatmentType? CurrentTreatment;
 
-    [JsonProperty("vip_data", NullValueHandling = NullValueHandling.Ignore)]
+    [JsonProperty("vip_data")]
     public PatientVipDataContainer? VipData;
 
     /// <summary>An empty record, for the reader and for a new patient (which then calls <see cref="Init"/>).</summary>

@@ -1,12 +1,13 @@
 using Wardex.Platform;
 
-/// <summary>The premium list: the diamond video where the shop's watch-a-video entry opens it, the two coin packages, then the gift boxes for sale.</summary>
+/// <summary>The premium list: the diamond video where the shop's watch-a-video entry opens it, the weekly subscription, the two coin packages, then the gift boxes for sale.</summary>
 public sealed class PremiumShopListController : EnhancedListController
 {
     bool listStarted;
     public ShopCardMoneyPackage? CoinPackageListPrefab { get; set; }
     public ShopCardGiftBox? GiftBoxListPrefab { get; set; }
     public ShopCardDiamondRewardVideo? DiamondRVListPrefab { get; set; }
+    public ShopCardPremiumSub? PremiumSubListPrefab { get; set; }
 
     // A list may be asked to reload before its first frame (the shop opens the moment it is made), so it
     // prepares on the first of the two.
@@ -24,6 +25,7 @@ public sealed class PremiumShopListController : EnhancedListController
         if (Data == null || Data.Count > 0)
             return;
         Data.Add(new DiamondRewardVideoListData());
+        Data.Add(new PremiumSubListData(SubscriptionPackageType.WeeklyDiamonds));
         foreach (CoinPackageType type in Enum.GetValues<CoinPackageType>())
             Data.Add(new CoinPackageListData(type));
         foreach (GiftBoxType box in GiftManager.PurchasableGifts)
@@ -70,6 +72,11 @@ public sealed class PremiumShopListController : EnhancedListController
                 var videoCard = (ShopCardDiamondRewardVideo)view.GetCellView(DiamondRVListPrefab);
                 videoCard.Refresh();
                 cell = videoCard;
+                break;
+            case PremiumSubListData subscription when PremiumSubListPrefab != null:
+                var subCard = (ShopCardPremiumSub)view.GetCellView(PremiumSubListPrefab);
+                subCard.Refresh(subscription);
+                cell = subCard;
                 break;
             default:
                 throw new InvalidOperationException("No premium card for " + entry);

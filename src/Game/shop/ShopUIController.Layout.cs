@@ -81,7 +81,26 @@ public sealed partial class ShopUIController
         (_, videoCard.RvAvailableLabel) = ShopCardLayout.Row(videoCard, "RvAvailable", 62, null);
         (_, videoCard.NextRvTimerLabel) = ShopCardLayout.Row(videoCard, "NextRvTimer", 90, null);
         shop.PremiumList.DiamondRVListPrefab = videoCard;
+        shop.PremiumList.PremiumSubListPrefab = SubscriptionCard(premium.SceneObject);
         return shop;
+    }
+
+    // The weekly subscription: the daily diamonds above the pill, the weekly price in it, and in place of the
+    // pill a "subscribed" line while one runs.
+    static ShopCardPremiumSub SubscriptionCard(SceneObject parent)
+    {
+        ShopCardPremiumSub card = ShopCardLayout.Card<ShopCardPremiumSub>(parent, "ShopCardPremiumSub");
+        card.CardNameText!.FontSize = 18;   // the longest card name: it must clear the information button
+        card.WeeklyCostLabel = card.CardPriceText;
+        card.CardPriceText!.Element.Stretch(8, 0, 8, 0);
+        card.UnsubscribedPanel = card.CardPriceText.SceneObject.Parent;
+        (_, card.DailyBonusLabel) = ShopCardLayout.Row(card, "DailyBonus", 62, ResourcesManager.Instance.DiamondSprite);
+        (card.SubscribedPanel, Label subscribed) = ShopCardLayout.Row(card, "Subscribed", 40, null);
+        subscribed.Bold = true;
+        subscribed.Colour = DialogLayout.PayColour;
+        subscribed.Text = LocalizationManager.GetText(LocalizationKeys.PremiumSubSubscribedText);
+        card.SubscribedPanel.SetActive(false);
+        return card;
     }
 
     /// <summary>The light panel along the bottom of the screen that holds the card lists; hidden, it slides up when shown.</summary>

@@ -19,6 +19,18 @@ public sealed class FeedbackDialog : UISingleton<FeedbackDialog>, IUISingletonBu
 
     public override void Init() => SceneObject.SetActive(false);
 
+    /// <summary>Runs once, the next time the dialog closes.</summary>
+    public Action? WhenClosed { get; set; }
+
+    public override void ToggleVisibility(bool visible)
+    {
+        base.ToggleVisibility(visible);
+        if (visible || WhenClosed is not { } closed)
+            return;
+        WhenClosed = null;
+        closed();
+    }
+
     public void OnConfirmButtonClick()
     {
         string text = (FeedbackInputField?.Text ?? "").Trim();

@@ -2,7 +2,8 @@ using Wardex.Platform;
 
 /// <summary>
 /// A button that switches the game to one language: it shows the language's name, and a click stores the choice
-/// and goes back to login (with a save), where the texts of the new language are loaded.
+/// and goes back to login (with a save), where the texts of the new language are loaded. A language the game has
+/// no texts for says so under its name, and a click only tells the player; the game carries on as it was.
 /// </summary>
 public sealed class LanguageSelectButton : Component
 {
@@ -17,12 +18,25 @@ public sealed class LanguageSelectButton : Component
     {
         LanguageNameLabel = GetComponentInChildren<Label>(includeInactive: true);
         if (LanguageNameLabel != null)
+        {
             LanguageNameLabel.Text = LanguagesData.GetLanguageLocalizedName(ButtonLanguage);
+            if (!IsAvailable)
+                LanguageNameLabel.Text += "\n" + LocalizationManager.GetText(LocalizationKeys.SettingsUiLanguageNotAvailableText);
+        }
         GetComponent<Button>()?.OnClick.AddListener(OnClick);
     }
 
+    /// <summary>The game has the language's texts.</summary>
+    public bool IsAvailable => LocalizationManager.HasTextTable(ButtonLanguage);
+
     public void OnClick()
     {
+        if (!IsAvailable)
+        {
+            UIController.Instance?.ShowInfoMessage(LanguagesData.GetLanguageLocalizedName(ButtonLanguage) + ": "
+                + LocalizationManager.GetText(LocalizationKeys.SettingsUiLanguageNotAvailableText));
+            return;
+        }
         LocalizationManager.CurrentLanguage = ButtonLanguage;
         GameLoopController.Instance?.CloseHospitalSceneAndReload(true);
     }

@@ -1306,6 +1306,8 @@ public static class LocalizationKeys
     public const string SettingsUiTermsText = "SETTINGS_UI_TERMS_TEXT";
     public const string SettingsUiGeneralTab = "SETTINGS_UI_GENERAL_TAB";
     public const string SettingsUiLanguagesTab = "SETTINGS_UI_LANGUAGES_TAB";
+    public const string SettingsUiLanguageNotAvailableText = "SETTINGS_UI_LANGUAGE_NOT_AVAILABLE_TEXT";
+    public const string SettingsUiCreditsText = "SETTINGS_UI_CREDITS_TEXT";
     public const string SettingsUiGeneralSettingsSection = "SETTINGS_UI_GENERAL_SETTINGS_SECTION";
     public const string SettingsUiGameSettingsSection = "SETTINGS_UI_GAME_SETTINGS_SECTION";
     public const string SettingsUiSocialSettingsSection = "SETTINGS_UI_SOCIAL_SETTINGS_SECTION";

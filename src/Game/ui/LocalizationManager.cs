@@ -70,6 +70,10 @@ public static class LocalizationManager
         LoadLanguage(language);
     }
 
+    /// <summary>Whether the game has the language's text file (English always has its own).</summary>
+    public static bool HasTextTable(LanguageType language) =>
+        language == LanguageType.English || (GameHost.HasCurrent && GameHost.Current.Resources.Exists(FilePath(language)));
+
     /// <summary>The language to use: the stored code, or the device's language when none is stored. Changes nothing.</summary>
     public static LanguageType LoadCurrentLanguage()
     {

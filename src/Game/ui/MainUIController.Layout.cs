@@ -141,7 +141,11 @@ public sealed partial class MainUIController
         UIElement column = UINodes.Element(root, UIController.MainRightButtons, new Vector2(1, 0.5f), new Vector2(-14, 40),
             new Vector2(ButtonSize, ButtonStep * 4 - (ButtonStep - ButtonSize)));
         ColumnButton(column, 0, "CityButton", art.Describe("hud_city", ArtFamily.Icon), hud.CityButtonClicked);
-        UIAlertIcon.Attach<UIAlertNewLeague>(ColumnButton(column, 1, "LeaguesButton", art.Describe("hud_leagues", ArtFamily.Icon), hud.LeaguesButtonClicked).SceneObject);
+        Button leagues = ColumnButton(column, 1, "LeaguesButton", art.Describe("hud_leagues", ArtFamily.Icon), hud.LeaguesButtonClicked);
+        UIAlertIcon.Attach<UIAlertNewLeague>(leagues.SceneObject);
+        LevelLockedLeaguesButton leaguesLock = leagues.SceneObject.AddComponent<LevelLockedLeaguesButton>();
+        leaguesLock.ToggleButton = true;
+        leaguesLock.Button = leagues;
         ColumnButton(column, 2, "InboxButton", art.Describe("hud_inbox", ArtFamily.Icon), hud.InboxButtonClicked);
         ColumnButton(column, 3, "SettingsButton", art.Describe("hud_settings", ArtFamily.Icon), hud.SettingsButtonClicked);
     }

@@ -33,11 +33,25 @@ public sealed class RateGameUIController
     static bool HasNextDialogTimerExpired() =>
         TimeManager.GetSecondsUntil(TimeManager.UnixTimeStampToDateTime(StoredPrefsManager.GetRatingDialogNextShowTime())) <= 0;
 
-    public void ShowFirstDialog() =>
+    // What follows the questions once the player is done with them (the level-up's streak panel).
+    Action? afterPrompt;
+
+    /// <summary>The first question; <paramref name="whenDone"/> runs once the player has answered the last step, or closed the feedback dialog a no leads to.</summary>
+    public void ShowFirstDialog(Action? whenDone = null)
+    {
+        afterPrompt = whenDone;
         GenericOptionDialog.ShowDialog(LocalizationManager.GetText(LocalizationKeys.RateusQuestionEnjoyingName),
             LocalizationManager.GetText(LocalizationKeys.RateusQuestionEnjoyingDesc), ShowRateUsDialog, PlayerRefusedFirstDialog,
             hideOnAction: false, LocalizationManager.GetText(LocalizationKeys.RateusButtonYesText),
             LocalizationManager.GetText(LocalizationKeys.RateusButtonNoText));
+    }
+
+    void FinishPrompt()
+    {
+        Action? next = afterPrompt;
+        afterPrompt = null;
+        next?.Invoke();
+    }
 
     void PlayerRefusedFirstDialog()
     {
@@ -45,18 +59,29 @@ public sealed class RateGameUIController
         UIController.Instance?.FeedbackDialog?.ToggleVisibility(true);
         StoredPrefsManager.SetHasPlayerHidRatingDialog(true);
         StoredPrefsManager.Commit();
+        if (FeedbackDialog.DoesInstanceExist() && FeedbackDialog.Instance!.IsVisible)
+            FeedbackDialog.Instance.WhenClosed = FinishPrompt;
+        else
+            FinishPrompt();
     }
 
     void ShowRateUsDialog() =>
         GenericOptionDialog.ShowDialog(LocalizationManager.GetText(LocalizationKeys.RateusQuestionRateusName),
-            LocalizationManager.GetText(LocalizationKeys.RateusQuestionRateusDesc), SendPlayerToRate, PlayerHidRatingDialog,
+            LocalizationManager.GetText(LocalizationKeys.RateusQuestionRateusDesc), PlayerChoseToRate, PlayerHidRatingDialog,
             hideOnAction: true, LocalizationManager.GetText(LocalizationKeys.ConfirmationOk),
             LocalizationManager.GetText(LocalizationKeys.RateusButtonMaybelaterText));
+
+    void PlayerChoseToRate()
+    {
+        SendPlayerToRate();
+        FinishPrompt();
+    }
 
     void PlayerHidRatingDialog()
     {
         StoredPrefsManager.SetHasPlayerHidRatingDialog(true);
         ResetNextDialogTimer();
+        FinishPrompt();
     }
 
     static void ResetNextDialogTimer()

@@ -3,7 +3,7 @@ using Wardex.Platform;
 
 public sealed partial class SettingsUIController
 {
-    static readonly Vector2 PanelSize = new(1000, 600);
+    static readonly Vector2 PanelSize = new(1000, 640);
     const float HeaderHeight = 72;
     const float ColumnWidth = 440;
     const float LeftColumn = 40;
@@ -14,6 +14,7 @@ public sealed partial class SettingsUIController
     static readonly Colour SwitchColour = Colour.FromBytes(41, 152, 221);
     static readonly Colour LinkColour = Colour.FromBytes(98, 112, 140);
     static readonly Colour LanguageColour = Colour.FromBytes(120, 134, 160);
+    static readonly Colour MissingLanguageColour = Colour.FromBytes(150, 158, 172);
     static readonly Colour HeaderColour = Colour.FromBytes(41, 152, 221);
     static readonly Colour DebugColour = Colour.FromBytes(150, 90, 200);
 
@@ -96,12 +97,14 @@ public sealed partial class SettingsUIController
         {
             if (!LanguagesData.DefinedLanguages.ContainsKey(language))
                 continue;
-            Colour colour = language == LocalizationManager.CurrentLanguage ? DialogLayout.ConfirmColour : LanguageColour;
+            bool available = LocalizationManager.HasTextTable(language);
+            Colour colour = language == LocalizationManager.CurrentLanguage ? DialogLayout.ConfirmColour : available ? LanguageColour : MissingLanguageColour;
             Button button = UINodes.Button(screen, "LanguageButton" + (int)language, "", colour, static () => { });
             button.OnClick.RemoveAllListeners();
             button.Element.Place(Vector2.Zero, new Vector2(RightColumn + index % 3 * (width + 10), top + 40 + index / 3 * (height + 8)), new Vector2(width, height));
             Label caption = button.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
-            caption.FontSize = 20;
+            // A language without texts says so on a second line.
+            caption.FontSize = available ? 20 : 15;
             caption.Wrap = false;
             caption.Overflow = TextOverflow.Ellipsis;
             button.SceneObject.AddComponent<LanguageSelectButton>().ButtonLanguage = language;
@@ -111,11 +114,17 @@ public sealed partial class SettingsUIController
 
     void BuildFooter(SceneObject screen)
     {
-        float top = PanelSize.Y - 46;
+        float top = PanelSize.Y - 86;
         PlayerFriendlyIdLabel = FooterText(screen, "PlayerFriendlyIdLabel", LeftColumn, top, 160, Alignment.MiddleLeft);
         PlayerFriendlyIdLabel.Bold = true;
         PlayerId = FooterText(screen, "PlayerIdLabel", LeftColumn + 160, top, 360, Alignment.MiddleLeft);
         GameVersionLabel = FooterText(screen, "GameVersionLabel", RightColumn, top, ColumnWidth, Alignment.MiddleRight);
+
+        // Whose pictures and fonts the game shows, as their licences ask.
+        Label credits = UINodes.Text(screen, "CreditsLabel", LocalizationManager.GetText(LocalizationKeys.SettingsUiCreditsText), 15, Alignment.MiddleCenter, DialogLayout.TextColour);
+        credits.Wrap = true;
+        credits.RaycastTarget = false;
+        credits.Element.Place(Vector2.Zero, new Vector2(LeftColumn, PanelSize.Y - 50), new Vector2(PanelSize.X - 2 * LeftColumn, 42));
     }
 
     // Under the languages, in the right column; only a development run has them.
@@ -124,7 +133,7 @@ public sealed partial class SettingsUIController
         var buttons = new List<SceneObject>();
         if (!WardexSettings.IsDebug)
             return buttons;
-        float x = RightColumn, y = PanelSize.Y - 104;
+        float x = RightColumn, y = PanelSize.Y - 144;
         foreach (int seconds in debugJumps)
         {
             int jump = seconds;

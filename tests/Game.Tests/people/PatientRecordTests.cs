@@ -223,4 +223,30 @@ public sealed class PatientRecordTests : IDisposable
         Reload();
         Assert.Equal(before, Save());
     }
+
+    // A patient just in the hospital: no treatment running, not blocked, its cure not decided, not a special or VIP patient.
+    [Theory]
+    [InlineData("treatment_end_time", "0")]
+    [InlineData("blocker_type", "0")]
+    [InlineData("difficulty", "0")]
+    [InlineData("col_time", "0")]
+    [InlineData("leave_time", "0")]
+    [InlineData("cured", "null")]
+    [InlineData("queue_position", "null")]
+    [InlineData("special_symptoms", "null")]
+    [InlineData("received_treatments", "null")]
+    [InlineData("current_treatment", "null")]
+    [InlineData("vip_data", "null")]
+    public void A_saved_patient_writes_every_key_with_its_zero_or_null(string key, string written)
+    {
+        var record = new PatientContainer { IllnessType = IllnessType.CommonCold, PatientClass = PatientClass.Regular, PatientSubClass = PatientSubClass.RegularMale };
+        JObject json = JObject.Parse(record.ToJson());
+        Assert.True(json.ContainsKey(key), key + " is missing");
+        Assert.Equal(written, json[key]!.ToString(Newtonsoft.Json.Formatting.None));
+
+        // An older record without the key reads as the one with it.
+        json.Remove(key);
+        var older = RecordJson.Read<PatientContainer>(json.ToString())!;
+        Assert.Equal(record.ToJson(), older.ToJson());
+    }
 }

@@ -174,13 +174,13 @@ public sealed class ShopPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_premium_list_holds_the_diamond_video_two_coin_packages_then_three_gift_boxes()
+    public void The_premium_list_holds_the_diamond_video_the_subscription_two_coin_packages_then_three_gift_boxes()
     {
         ShopUIController shop = OpenShop();
         scene.Click("ShopTabPremium");
 
         Assert.Equal(
-            [new DiamondRewardVideoListData(), new CoinPackageListData(CoinPackageType.CoinSmall), new CoinPackageListData(CoinPackageType.CoinMedium),
+            [new DiamondRewardVideoListData(), new PremiumSubListData(SubscriptionPackageType.WeeklyDiamonds), new CoinPackageListData(CoinPackageType.CoinSmall), new CoinPackageListData(CoinPackageType.CoinMedium),
              new GiftBoxListData(GiftBoxType.Basic), new GiftBoxListData(GiftBoxType.Super), new GiftBoxListData(GiftBoxType.Epic)],
             shop.PremiumList!.Data!);
     }
@@ -256,6 +256,8 @@ public sealed class ShopPanelTests : IDisposable
             GiftManager.Instance.AddGiftBox(GiftBoxType.Super);
         OpenShop();
         scene.Click("ShopTabPremium");
+        scene.Step(16);
+        Shop.PremiumList!.ReloadData(1);
 
         TapCard<ShopCardGiftBox>(c => c.GiftBoxType == GiftBoxType.Super);
         scene.Step(16);
@@ -322,5 +324,38 @@ public sealed class ShopPanelTests : IDisposable
         Assert.False(card.IsShownAvailable);
         Assert.False(card.CardButton!.Interactable);
         Assert.True(card.CardImage!.Grey);
+    }
+
+    [Fact]
+    public void The_subscription_card_shows_its_terms_and_opens_its_dialog_until_one_runs()
+    {
+        OpenShop();
+        scene.Click("ShopTabPremium");
+        scene.Step(16);
+        ShopCardPremiumSub card = ShownCards<ShopCardPremiumSub>().Single();
+        string price = PremiumPackageDefinitions.GetPremiumSubPackage(SubscriptionPackageType.WeeklyDiamonds)!.Price;
+        Assert.Equal(("Weekly Membership", "80 every day", price + " / week"), (card.CardNameText!.Text, card.DailyBonusLabel!.Text, card.WeeklyCostLabel!.Text));
+        Assert.Equal((true, false), (card.UnsubscribedPanel!.ActiveSelf, card.SubscribedPanel!.ActiveSelf));
+        PremiumSubPurchaseDialog dialog = PremiumSubPurchaseDialog.Instance!;
+        Assert.False(dialog.IsVisible);
+
+        TapCard<ShopCardPremiumSub>(_ => true);
+        scene.Step(16);
+        Assert.True(dialog.IsVisible);
+        Assert.Equal(SubscriptionPackageType.WeeklyDiamonds, dialog.PackageType);
+        long diamonds = PlayerProfile.CurrentPlayer.PremiumMoney;
+        scene.Game.Host.Services.Store.Outcome = StoreOutcome.Complete;
+        scene.Click("SubscribeButton");
+        scene.Step(16);
+        Assert.True(PremiumSubManager.IsPremiumSubActive());
+        Assert.Equal(diamonds + 80, PlayerProfile.CurrentPlayer.PremiumMoney);
+
+        // Subscribed: the card says so and a tap opens nothing.
+        Shop.RefreshPremiumShop(0);
+        scene.Step(16);
+        Assert.Equal((false, true), (card.UnsubscribedPanel.ActiveSelf, card.SubscribedPanel.ActiveSelf));
+        TapCard<ShopCardPremiumSub>(_ => true);
+        scene.Step(16);
+        Assert.False(dialog.IsVisible);
     }
 }

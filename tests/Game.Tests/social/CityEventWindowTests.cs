@@ -226,6 +226,20 @@ public sealed class CityEventWindowTests : IDisposable
         Assert.Equal(5, Assert.IsType<LeaderboardPlayerContainer>(Assert.Single(list.Data!)).Score);
     }
 
+    [Fact]
+    public void Playing_locally_the_sample_leaderboard_lists_the_best_score_first()
+    {
+        GameStateManager.LocalPlay = true;
+        StartEvent(participating: true);
+        Window.ToggleVisibility(true);
+        CityEventManager.LeaderboardDataArrived(null);
+        var rows = Window.EventLeaderboardPanel!.LeaderboardList!.Data!.Cast<LeaderboardPlayerContainer>().ToList();
+        Assert.Equal(CityEventLeaderboardList.DummyRowCount, rows.Count);
+        Assert.Equal(Enumerable.Range(0, rows.Count), rows.Select(r => r.Rank));
+        Assert.Equal(rows.Select(r => r.Score).OrderByDescending(s => s), rows.Select(r => r.Score));
+        Assert.True(rows[0].Score > rows[^1].Score);
+    }
+
     [Theory]
     [InlineData(0, 5, "1 - 5")]
     [InlineData(5, 15, "6 - 15")]

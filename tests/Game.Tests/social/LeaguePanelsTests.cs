@@ -234,7 +234,9 @@ public sealed class LeaguePanelsTests : IDisposable
         GameStateManager.LocalPlay = true;
         list.RefreshList(null);
         Assert.Equal(20, list.Data!.Count);
-        Assert.Equal(("Test 19", 190L, 95), (((LeaderboardPlayerContainer)list.Data[19]).Name, ((LeaderboardPlayerContainer)list.Data[19]).Score, ((LeaderboardPlayerContainer)list.Data[19]).Beauty));
+        Assert.Equal(("Test 19", 0L, 95), (((LeaderboardPlayerContainer)list.Data[19]).Name, ((LeaderboardPlayerContainer)list.Data[19]).Score, ((LeaderboardPlayerContainer)list.Data[19]).Beauty));
+        List<long> scores = list.Data.Cast<LeaderboardPlayerContainer>().Select(p => p.Score).ToList();
+        Assert.Equal(scores.OrderByDescending(s => s), scores);   // the first row is the best
     }
 
     [Fact]
@@ -255,11 +257,12 @@ public sealed class LeaguePanelsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, false, 5 * 3600, false)]
-    [InlineData(5, false, 4 * 3600, true)]
+    [InlineData(5, false, 5 * 24 * 3600, true)]
+    [InlineData(5, false, 3600, true)]
+    [InlineData(3, false, 3600, true)]
     [InlineData(5, true, 3600, false)]
     [InlineData(2, false, 3600, false)]
-    public void The_leagues_button_opens_from_the_level_while_open_in_the_last_four_hours(int level, bool locked, long secondsLeft, bool unlocked)
+    public void The_leagues_button_opens_from_the_level_while_leagues_are_open_however_long_the_period_runs(int level, bool locked, long secondsLeft, bool unlocked)
     {
         PlayerProfile.CurrentPlayer.Level = level;
         LeagueManager.Instance.InitFromServerData(new LeagueLoginData

@@ -107,15 +107,22 @@ public sealed class SettingsUIControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_language_button_shows_its_name_stores_the_choice_and_the_links_open_their_pages()
+    public void A_language_without_texts_says_so_and_its_button_changes_nothing_and_the_links_open_their_pages()
     {
+        Assert.False(LocalizationManager.HasTextTable(LanguageType.German));
         Open();
         UIElement german = ui.Find("LanguageButton" + (int)LanguageType.German);
-        Assert.Equal("Deutsch", german.SceneObject.FindChild("Text")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Deutsch\nnot available yet", german.SceneObject.FindChild("Text")!.GetComponent<Label>()!.Text);
+        string? stored = StoredPrefsManager.GetLanguage();
         ui.Tap(german);
         ui.Step(2);
-        Assert.Equal(LanguageType.German, LocalizationManager.CurrentLanguage);
-        Assert.Equal("de", StoredPrefsManager.GetLanguage());
+        Assert.Equal(LanguageType.English, LocalizationManager.CurrentLanguage);
+        Assert.Equal(stored, StoredPrefsManager.GetLanguage());
+        Assert.Equal(HudSceneFixture.SceneName, ui.Host.Scenes.ActiveSceneName);   // no reload
+        Assert.Equal("Deutsch: not available yet", UIController.Instance!.GeneralInfoText!.Text);
+        Assert.Equal("English", ui.Find("LanguageButton" + (int)LanguageType.English).SceneObject.FindChild("Text")!.GetComponent<Label>()!.Text);
+        Assert.Contains("CC BY 4.0", ui.Find("CreditsLabel").GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        Assert.True(ui.Find("CreditsLabel").IsShown);
 
         Click("LikeUsButton");
         Click("TermsButton");

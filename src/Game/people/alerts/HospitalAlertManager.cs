@@ -21,11 +21,9 @@ public sealed class HospitalAlertManager
     /// <summary>Seconds the camera takes to zoom in on the sign or the paint shop.</summary>
     public const float AlertZoomSeconds = 4;
 
-    /// <summary>Where the camera looks from, over a free ambulance.</summary>
-    public static readonly Vector3 AmbulanceCameraOffset = new(-4, 8, 0);
-
-    /// <summary>Where the hospital scene puts the paint shop.</summary>
-    public static readonly Vector3 PaintShopPoint = new(10, 0, -28);
+    /// <summary>The paint shop's signpost in the hospital scene, where its alert takes the camera; none on a scene without it.</summary>
+    public static SceneObject? FindPaintShopSignpost() =>
+        GameHost.HasCurrent ? GameHost.Current.Scenes.FindFirstComponent<WorldPaintShopButton>()?.SceneObject : null;
 
     static HospitalAlertManager? instance;
 
@@ -110,8 +108,9 @@ public sealed class HospitalAlertManager
         AddAlert(Make(HospitalAlertType.AmbulanceAvailable, LocalizationKeys.HospitalAlertsAmbulanceName,
             LocalizationKeys.HospitalAlertsAmbulanceDesc, () =>
             {
+                // Over the ambulance itself, so it stands in the middle of the screen.
                 if (ambulance != null && !ambulance.IsDestroyed)
-                    CameraManager.Instance?.AnimateCameraOverTarget(ambulance.Position + AmbulanceCameraOffset, false);
+                    CameraManager.Instance?.AnimateCameraOverTarget(ambulance.Position, false);
                 CloseAdvisor();
             }));
     }
@@ -169,7 +168,8 @@ public sealed class HospitalAlertManager
                 static () =>
                 {
                     ShowAdvisor(LocalizationKeys.HospitalAlertsPaintShopAdvisor, GenericAdvisorDialog.PrNeutral);
-                    GlideAndZoom(PaintShopPoint);
+                    if (FindPaintShopSignpost() is { } signpost)
+                        GlideAndZoom(signpost.Position);
                     CloseAdvisor();
                     // Stored, so the alert stays gone in later sessions too.
                     StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.PaintShopDialogShownKey, true);

@@ -133,13 +133,20 @@ public sealed class LevelUpUIController : Component, IScreenPanel
             return UnlockedGameplay.PlayerNameDialog;
         }
         if (level >= 8 && RateGameUIController.Instance.TryShowDialog())
-            return UnlockedGameplay.RatePrompt;
-        if (DailyLoginManager.Instance.IsRewardAvailableForClaiming)
         {
-            UIController.Instance?.DailyStreakUIPanel?.ToggleVisibility(true);
-            return UnlockedGameplay.DailyStreakPanel;
+            // The streak's reward waits until the player is done with the rating questions.
+            RateGameUIController.Instance.ShowFirstDialog(() => ShowDailyStreak());
+            return UnlockedGameplay.RatePrompt;
         }
-        return UnlockedGameplay.None;
+        return ShowDailyStreak() ? UnlockedGameplay.DailyStreakPanel : UnlockedGameplay.None;
+    }
+
+    static bool ShowDailyStreak()
+    {
+        if (!DailyLoginManager.Instance.IsRewardAvailableForClaiming)
+            return false;
+        UIController.Instance?.DailyStreakUIPanel?.ToggleVisibility(true);
+        return true;
     }
 
     static void Run(Action? action, string what)

@@ -43,7 +43,8 @@ public sealed class CityEventLeaderboardList : EnhancedListController
                     Name = "Event player " + i.ToString(CultureInfo.InvariantCulture),
                     Level = 15,
                     Rank = i,
-                    Score = 10 * i,
+                    // The first row holds the best score, as on the server's leaderboard.
+                    Score = 10 * (DummyRowCount - 1 - i),
                     Beauty = 5 * i,
                     IsOwnPlayer = i == DummyOwnRow,
                 });

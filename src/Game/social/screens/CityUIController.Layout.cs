@@ -86,6 +86,7 @@ public sealed partial class CityUIController
 
         Button close = UINodes.Button(panel.SceneObject, "CityCloseButton", "X", DialogLayout.CancelColour, () => city.ToggleVisibility(false));
         close.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(64, 64));
+        city.LocalLeaderboard = LocalLeaderboardPanel.Build(panel.SceneObject, ui.SceneObject);
 
         panel.SceneObject.SetActive(false);
         city.Rankings = ui.LeaguePanel;

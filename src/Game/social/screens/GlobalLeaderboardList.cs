@@ -6,7 +6,6 @@ public sealed class GlobalLeaderboardList : EnhancedListController
 {
     public const int TestRowCount = 20;
 
-
     /// <summary>Online asks the server (through the cache); playing locally shows the test rows.</summary>
     public void ShowLeaderboard()
     {
@@ -50,7 +49,7 @@ public sealed class GlobalLeaderboardList : EnhancedListController
         }
     }
 
-    /// <summary>20 test players at level 15, ranks 0 to 19, scores by tens and beauty by fives.</summary>
+    /// <summary>20 test players at level 15, ranks 0 to 19, scores by tens falling with the rank (the first is the best) and beauty by fives.</summary>
     public void ShowDummyData()
     {
         StartList();
@@ -62,7 +61,7 @@ public sealed class GlobalLeaderboardList : EnhancedListController
                 Name = "Test " + i.ToString(CultureInfo.InvariantCulture),
                 Level = 15,
                 Rank = i,
-                Score = 10 * i,
+                Score = 10 * (TestRowCount - 1 - i),
                 Beauty = 5 * i,
             });
         ScrollView?.ReloadData();

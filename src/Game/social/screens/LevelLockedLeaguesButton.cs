@@ -1,14 +1,11 @@
 /// <summary>
-/// A leagues button that opens from the leagues' level, while leagues are open to the player, and only in the last
-/// four hours of a league period; with more time left it stays locked.
+/// The HUD's leagues button: it takes taps from the leagues' level on and while leagues are open to the player;
+/// otherwise it stays in its place, greyed out and unclickable.
 /// </summary>
 public sealed class LevelLockedLeaguesButton : LevelLockedUIElement
 {
-    public const double TimeBeforeLeagueEnd = 14400.0;
-
     public override int GetUnlockLevel() => LeagueManager.Instance.MinLeaguePlayerLevel;
 
-    public override bool IsUnlocked() =>
-        base.IsUnlocked() && !LeagueManager.Instance.AreLeaguesLocked
-        && TimeManager.GetSecondsUntil(LeagueManager.Instance.LeagueEndTime) <= TimeBeforeLeagueEnd;
+    // A league period lasts days; the button stays open through all of it rather than only near its end.
+    public override bool IsUnlocked() => base.IsUnlocked() && !LeagueManager.Instance.AreLeaguesLocked;
 }

@@ -83,7 +83,7 @@ public sealed partial class MultiplayerRankingsUIPanel
         return panel;
     }
 
-    static T List<T>(UIElement tab, string name, int cellSize, out UIElement frameElement) where T : EnhancedListController, new()
+    internal static T List<T>(UIElement tab, string name, int cellSize, out UIElement frameElement) where T : EnhancedListController, new()
     {
         Image frame = UINodes.Box(tab.SceneObject, name, PanelLayout.TrackColour, radius: 12);
         frame.Element.Stretch(0, 0, 0, 0);
@@ -99,5 +99,5 @@ public sealed partial class MultiplayerRankingsUIPanel
         return list;
     }
 
-    static SceneObject Template(UIElement frame, string name) => UINodes.Element(frame.SceneObject, name, active: false).SceneObject;
+    internal static SceneObject Template(UIElement frame, string name) => UINodes.Element(frame.SceneObject, name, active: false).SceneObject;
 }

@@ -74,6 +74,37 @@ public class PlayerLeaderboardListItem : ListCellView
 
     internal static void ResetStatics() => IsBeautyTutorialCompleted = TutorialManager.IsBeautyTutorialCompleted;
 
+    public const float CompactHeight = 44;
+
+    /// <summary>A narrow row for a panel over the city map: rank, name, level, reputation and the visit button; no beauty column.</summary>
+    public static PlayerLeaderboardListItem BuildCompactRow(SceneObject parent, string name, float width)
+    {
+        Image background = UINodes.Box(parent, name, RowColour, radius: 10);
+        background.Element.SetSize(width, CompactHeight);
+        var row = background.SceneObject.AddComponent<PlayerLeaderboardListItem>();
+        row.CellIdentifier = name;
+        Image own = UINodes.Box(background.SceneObject, "OwnPlayerBg", OwnRowColour, radius: 10, active: false);
+        own.Element.Stretch(0, 0, 0, 0);
+        own.RaycastTarget = false;
+        row.OwnPlayerBgImage = own;
+        row.IndexText = PanelLayout.Text(background.SceneObject, "IndexText", new Vector2(8, 0), new Vector2(40, CompactHeight), 20, bold: true);
+        row.PlayerNameText = PanelLayout.Text(background.SceneObject, "PlayerNameText", new Vector2(50, 0), new Vector2(width - 344, CompactHeight), 20);
+        row.PlayerNameText.Overflow = TextOverflow.Ellipsis;
+        Image star = PanelLayout.Picture(background.SceneObject, "LevelIcon", new Vector2(width - 286, 10), new Vector2(24, 24));
+        star.Sprite = ArtLibrary.Current.Describe("exp_star", ArtFamily.Icon);
+        row.LevelText = PanelLayout.Text(background.SceneObject, "LevelText", new Vector2(width - 258, 0), new Vector2(40, CompactHeight), 20);
+        Image heart = PanelLayout.Picture(background.SceneObject, "ReputationIcon", new Vector2(width - 212, 10), new Vector2(24, 24));
+        heart.Sprite = ArtLibrary.Current.Describe("heart", ArtFamily.Icon);
+        row.ReputationText = PanelLayout.Text(background.SceneObject, "ReputationText", new Vector2(width - 184, 0), new Vector2(70, CompactHeight), 20, Alignment.MiddleRight, bold: true);
+        (Button visit, Label caption) = PanelLayout.Button(background.SceneObject, "VisitButton", "", PanelLayout.NeutralButtonColour,
+            new Vector2(width - 104, 6), new Vector2(96, CompactHeight - 12), row.VisitButtonClicked);
+        caption.FontSize = 18;
+        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiCityVisitText;
+        row.VisitButton = visit.SceneObject;
+        row.PlayerTextsPanel = background.SceneObject.AddComponent<TextColorChangePanel>();
+        return row;
+    }
+
     /// <summary>A row template of kind T under <paramref name="parent"/>, <paramref name="width"/> wide, with the texts in columns.</summary>
     public static T BuildRow<T>(SceneObject parent, string name, float width) where T : PlayerLeaderboardListItem, new()
     {

@@ -86,6 +86,59 @@ public sealed class LevelUpPopupTests : IDisposable
         Assert.Equal(expected == LevelUpUIController.UnlockedGameplay.DailyStreakPanel ? [true] : [], streak.Calls);
     }
 
+    public enum RateAnswer { YesThenOk, YesThenLater, NoThenCloseFeedback }
+
+    // Due at level 8: closing the popup with its button asks the first question; the streak's panel waits
+    // until the player is done with the questions, whichever way they went.
+    [Theory]
+    [InlineData(RateAnswer.YesThenOk)]
+    [InlineData(RateAnswer.YesThenLater)]
+    [InlineData(RateAnswer.NoThenCloseFeedback)]
+    public void The_due_rate_prompt_shows_after_the_level_up_and_the_streak_panel_follows_it(RateAnswer answer)
+    {
+        var streak = new RecordingPanel();
+        ui.Controller.DailyStreakUIPanel = streak;
+        DailyLoginManager.Instance.IsRewardAvailableForClaiming = true;
+        PlayerProfile.CurrentPlayer.Level = 8;
+        popup.ToggleVisibility(true);
+        ui.Step(2);
+
+        TapNamed(popup.SceneObject, LevelUpUIController.ConfirmElementName);
+        GenericOptionDialog dialog = GenericOptionDialog.Instance!;
+        Assert.True(dialog.IsVisible);
+        Assert.Equal(("Enjoying the game?", "Yes", "No"), (dialog.TitleText!.Text, dialog.ConfirmButtonText!.Text, dialog.CancelButtonText!.Text));
+        Assert.Empty(streak.Calls);
+
+        if (answer == RateAnswer.NoThenCloseFeedback)
+        {
+            ui.Tap(dialog.CancelButton!.Element);
+            ui.Step(2);
+            FeedbackDialog feedback = FeedbackDialog.Instance!;
+            Assert.True(feedback.IsVisible);
+            Assert.Empty(streak.Calls);
+            TapNamed(feedback.SceneObject, "CancelButton");
+        }
+        else
+        {
+            ui.Tap(dialog.ConfirmButton!.Element);
+            ui.Step(2);
+            Assert.Equal("Rate us", dialog.TitleText.Text);
+            Assert.Empty(streak.Calls);
+            ui.Tap((answer == RateAnswer.YesThenOk ? dialog.ConfirmButton : dialog.CancelButton!).Element);
+        }
+        ui.Step(2);
+        Assert.Equal([true], streak.Calls);
+        Assert.False(RateGameUIController.Instance.ShouldShowDialog());
+    }
+
+    void TapNamed(SceneObject root, string name)
+    {
+        ui.Step(2);
+        ui.Host.UI.LayoutIfDirty();
+        ui.Tap(root.FindDeepChild(name)!.GetComponent<UIElement>()!);
+        ui.Step(2);
+    }
+
     [Fact]
     public void Showing_the_popup_clears_a_waiting_level_up_and_hides_the_level_dialog()
     {

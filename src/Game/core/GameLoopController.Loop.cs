@@ -171,6 +171,7 @@ public sealed partial class GameLoopController
     public void ServerPingLoop(float dt)
     {
         if (GameStateManager.LocalPlay || GameStateManager.ApplicationSentToBackground) return;
+        ServerCommunicator.Instance.KeepConnectionOpen(dt);
         lastPingTime += dt;
         nextPing += dt;
         if (nextPing >= WardexSettings.PingInterval && (!ConnectionLost || reconnectionTime < WardexSettings.ReconnectionAttemptTime))

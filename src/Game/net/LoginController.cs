@@ -50,6 +50,7 @@ public static class LoginController
         InitLoginSceneFlags();
         CrashManager.LogBreadcrumb("Initializing login state. Time since start: " + TimeoutTimer.ToString(CultureInfo.InvariantCulture));
         ServerCommunicator.Instance.SetDefaultCommMethod();
+        ServerCommunicator.Instance.BeginNewSession();
         GameStateManager.ResetGameFlags();
         CrashManager.LogBreadcrumb("Initializing Facebook....");
         FacebookManager.InitFacebook();
@@ -222,6 +223,9 @@ public static class LoginController
 
     // --- Choosing and loading the save ---
 
+    /// <summary>The last login answer went on with the local save rather than the server's.</summary>
+    public static bool UsedLocalSave { get; private set; }
+
     /// <summary>Makes the login answer's records (or the local ones) the current ones; none means local play.</summary>
     public static void LoadHospitalFromLoginResponse(LoginResponseData? serverData, bool loadPlayer)
     {
@@ -231,7 +235,8 @@ public static class LoginController
         PlayerContainer? player;
         HospitalAnalyticsContainer? stats;
         long secondsAway;
-        if (ShouldUseLocalSave(serverData))
+        UsedLocalSave = ShouldUseLocalSave(serverData);
+        if (UsedLocalSave)
         {
             CrashManager.LogBreadcrumb("Using local save!");
             hospital = GetLocalSavedHospital();
@@ -475,6 +480,7 @@ public static class LoginController
         FinishedInitLoginState = false;
         ServerSocketOpenedAtLeastOnce = false;
         HospitalRetrieved = false;
+        UsedLocalSave = false;
         IsGameLoadInProgress = false;
         attributionStarted = false;
         adRevenueTrackingStarted = false;

@@ -14,9 +14,12 @@ public sealed class ServerFixture : IAsyncLifetime
 
     public async Task InitializeAsync() => Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath });
 
+    bool running = true;
+
     public async Task DisposeAsync()
     {
-        await Server.DisposeAsync();
+        if (running)
+            await Server.DisposeAsync();
         control.Dispose();
         try
         {
@@ -34,6 +37,21 @@ public sealed class ServerFixture : IAsyncLifetime
         await Server.DisposeAsync();
         Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath });
         return Server.Address;
+    }
+
+    /// <summary>Stops the server, as a crash would: its port is free and its sockets are closed.</summary>
+    public async Task StopAsync()
+    {
+        running = false;
+        await Server.DisposeAsync();
+    }
+
+    /// <summary>Starts the stopped server again on the port it had, on the same database, with nothing recorded.</summary>
+    public async Task StartOnSamePortAsync()
+    {
+        int port = Server.Port;
+        Server = await LoopbackServer.StartAsync(new ServerOptions { Port = port, DbPath = DbPath });
+        running = true;
     }
 
     /// <summary>Clears the recorded requests and armed faults between tests.</summary>

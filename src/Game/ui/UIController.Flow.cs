@@ -185,6 +185,9 @@ public sealed partial class UIController
         controller.ReturnToHospitalButtonText = back.SceneObject.FindChild("Text")?.GetComponent<Label>();
 
         UIPopup.Build(root);
+        SceneObject notices = scene.CreateObject("SystemNotices");
+        notices.AddComponent<Canvas>().SortOrder = UISingletonManager.NoticeSortOrder;
+        singletons.NoticeContainer = UINodes.Element(notices, "NoticePanels").SceneObject;
         controller.LoadingScreenUIController = LoadingScreenUIController.Build(scene);
         controller.TutorialUIController = TutorialOverlayView.Build(scene).Controller;
         return controller;

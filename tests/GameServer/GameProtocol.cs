@@ -115,11 +115,39 @@ public sealed class GameProtocol
             return null;
         try
         {
-            return JsonNode.Parse(data, nodeOptions, new JsonDocumentOptions { MaxDepth = MaxDepth });
+            var node = JsonNode.Parse(data, nodeOptions, new JsonDocumentOptions { MaxDepth = MaxDepth });
+            HideDeviceIds(node);
+            return node;
         }
         catch (JsonException)
         {
-            return JsonValue.Create(data);
+            // Unreadable text may still hold a credential: only its length is kept.
+            return new JsonObject { ["unreadable_chars"] = data.Length };
+        }
+    }
+
+    /// <summary>The prefix of a device id's short hash where a recorded record held the id itself.</summary>
+    public const string HiddenDevicePrefix = "hash:";
+
+    // The device id is the player's credential: wherever a recorded record (a login's, an attached save's player)
+    // holds one, the record shows its short hash instead.
+    static void HideDeviceIds(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject record:
+                foreach (var (key, value) in record.ToList())
+                {
+                    if (key == "device_id" && value is JsonValue text && text.TryGetValue(out string? id))
+                        record[key] = HiddenDevicePrefix + Hashes.Short(id);
+                    else
+                        HideDeviceIds(value);
+                }
+                break;
+            case JsonArray list:
+                foreach (var item in list)
+                    HideDeviceIds(item);
+                break;
         }
     }
 

@@ -247,7 +247,7 @@ public static class LoginController
         else
         {
             CrashManager.LogBreadcrumb("Using server save!");
-            hospital = serverData!.HospitalContainer;
+            hospital = IsBuildableServerHospital(serverData!.HospitalContainer) ? serverData.HospitalContainer : null;
             player = serverData.PlayerContainer;
             stats = serverData.LifetimeStats;
             secondsAway = serverData.TimeSpentAway;
@@ -284,6 +284,22 @@ public static class LoginController
         HospitalTimeSimulator.SetSecondsToSimulate(secondsAway);
     }
 
+    /// <summary>
+    /// Whether a hospital record from the server can stand as the player's hospital: none can (a new account has
+    /// none yet), and so can one with the starting block open and rooms. One without them (a record of bare
+    /// keys) is reported under "HospitalLoading" and refused, so it never replaces the player's local hospital.
+    /// </summary>
+    public static bool IsBuildableServerHospital(HospitalContainer? hospital)
+    {
+        if (hospital == null)
+            return true;
+        var items = hospital.StaticItems;
+        if (items?.UnlockedBlocks?.Contains(WardexSettings.StartingBlock1Id) == true && items.CountRooms() > 0)
+            return true;
+        CrashManager.LogException(CrashManager.HospitalLoadingExc, "Server sent a hospital without the starting block or rooms; it is not loaded");
+        return false;
+    }
+
     /// <summary>Whether the local save wins over the login answer's, by the first rule that applies.</summary>
     public static bool ShouldUseLocalSave(LoginResponseData? serverData)
     {
@@ -297,6 +313,9 @@ public static class LoginController
         // An account that holds no hospital yet (this device's first login) has nothing to load: the local
         // hospital goes on, instead of a fresh one replacing it.
         if (serverData.HospitalContainer == null)
+            return true;
+        // A server hospital with nothing to build is never loaded over the player's own.
+        if (!IsBuildableServerHospital(serverData.HospitalContainer))
             return true;
         if (HospitalContainer.IsFirstSaveMoreAdvanced(serverData.HospitalContainer, GetLocalSavedHospital()))
             return false;

@@ -12,7 +12,7 @@ public sealed class ServerFixture : IAsyncLifetime
 
     public string DbPath => Path.Combine(Folder, "game.db");
 
-    public async Task InitializeAsync() => Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath });
+    public async Task InitializeAsync() => Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath, EnableControl = true });
 
     bool running = true;
 
@@ -35,7 +35,7 @@ public sealed class ServerFixture : IAsyncLifetime
     public async Task<string> RestartAsync()
     {
         await Server.DisposeAsync();
-        Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath });
+        Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath, EnableControl = true });
         return Server.Address;
     }
 
@@ -50,7 +50,7 @@ public sealed class ServerFixture : IAsyncLifetime
     public async Task StartOnSamePortAsync()
     {
         int port = Server.Port;
-        Server = await LoopbackServer.StartAsync(new ServerOptions { Port = port, DbPath = DbPath });
+        Server = await LoopbackServer.StartAsync(new ServerOptions { Port = port, DbPath = DbPath, EnableControl = true });
         running = true;
     }
 

@@ -145,11 +145,12 @@ public static class LoginController
     {
         CrashManager.LogBreadcrumb("Initializing google login....");
         bool signedIn = PlayGamesManager.IsSignedIn();
-        bool enabled = PlayGamesManager.IsPlayGamesEnabled() && ServerSettings.HasServer;
+        bool enabled = PlayGamesManager.IsPlayGamesEnabled() && PlayGamesManager.CanSignIn() && ServerSettings.HasServer;
         CrashManager.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "GOOGLE login init: Is signed in: {0}. Login enabled: {1}", signedIn, enabled));
         int prompts = StoredPrefsManager.IsValueSet(StoredPrefsManager.TimesGoogleLoginDialogShownKey) ? StoredPrefsManager.GetTimesGoogleLoginShown() : -1;
         bool signedInBefore = StoredPrefsManager.GetWasLoggedInToGoogle();
-        // Without a server there is nobody to link the games account to, so local play signs in to nothing.
+        // Without a server there is nobody to link the games account to, so local play signs in to nothing; a
+        // service that cannot sign in (the desktop's) is never asked, nor is the player asked to sign in to it.
         if (WardexSettings.IsDebug || signedIn || !enabled)
         {
             CrashManager.LogBreadcrumb("Skipping google login!");

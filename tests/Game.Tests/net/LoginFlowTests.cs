@@ -199,4 +199,42 @@ public sealed class LoginFlowTests : IDisposable
         Assert.True(screen.AttemptingToConnect);
         Assert.Contains("Attempting to establish server connection", game.Crash.Breadcrumbs);
     }
+
+    /// <summary>A device's games service: it could sign in, but the player is not signed in and the sign-in fails.</summary>
+    sealed class DeviceGamesService : IGamesService
+    {
+        public void Activate(bool debugLog) { }
+        public bool IsActivated => true;
+        public bool IsAuthenticated => false;
+        public string? PlayerId => null;
+        public void Authenticate(Action<bool> onDone) => onDone(false);
+        public void SignOut() { }
+        public void ShowAchievementsUI() { }
+        public void ReportAchievementProgress(string id, double percent, Action<bool> onDone) => onDone(false);
+        public void LoadAchievements(Action<IReadOnlyList<GamesServiceAchievement>> onDone) => onDone([]);
+    }
+
+    // The third start of a device never signed in: two failed sign-ins have counted the prompt up to 1.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_third_start_only_a_games_service_that_can_sign_in_asks_the_player_and_the_local_one_lets_the_login_go_on(bool device)
+    {
+        StoredPrefsManager.SetTimesGoogleLoginShown(1);
+        StoredPrefsManager.SetWasLoggedInToGoogle(false);
+        if (device)
+            game.Host.Services.Games = new DeviceGamesService();
+        ServerSettings.CommandLineAddress = "http://127.0.0.1:9";
+        var transport = new RecordingCommMethod("T0");
+        ServerCommunicator.Instance.SetCommMethods([transport]);
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => LoginUIController.Instance != null, 40));
+        game.Step(20);
+
+        string prompt = LocalizationManager.GetText(LocalizationKeys.InfomessagesInfoLinkingGoogleText);
+        Assert.Equal(device ? prompt : null, LoginScene.AdvisorText());
+        Assert.Equal(!device, LoginController.FinishedInitLoginState);
+        Assert.Equal(!device, transport.Sent.Exists(r => r.MessageType == ServerMessageType.Login));
+        Assert.Equal(1, StoredPrefsManager.GetTimesGoogleLoginShown());
+    }
 }

@@ -388,6 +388,8 @@ public sealed partial class GameLoopController
     public void VisitHospital(HospitalContainer? container)
     {
         if (container == null || GameStateManager.IsLoadingSavingHospital) return;
+        // The points scored since the last score save reach the server before the return's login reads them back.
+        if (ShouldPerformEventAutosave()) PerformEventAutosave();
         GameStateManager.IsVisitingHospital = true;
         InputManager.Instance?.UpdateAllowedInput();
         Hospital.RememberHospitalContainer(container);

@@ -30,7 +30,7 @@ if (options.ScriptPath != null)
 }
 
 string dataDir = options.DataDir ?? DataPaths.DefaultDataDir();
-Directory.CreateDirectory(dataDir);
+PrivateFiles.CreateFolder(dataDir);
 using var host = new GameHost(new HostOptions
 {
     DataDir = dataDir,

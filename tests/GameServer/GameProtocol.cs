@@ -329,7 +329,16 @@ public sealed class GameProtocol
         player["friendly_id"] = account.FriendlyId;
         if (account.Name != null)
             player["player_name"] = account.Name;
+        else if (forOthers)
+            player["player_name"] = ShownName(player["player_name"], account);
         player.WriteTo(w);
+    }
+
+    // An uploaded name reaches other players only when it passes the rules of a name change; else "Player N".
+    static string ShownName(JsonNode? uploaded, Account account)
+    {
+        string? name = uploaded is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+        return name != null && NameProblem(name) == null ? name : "Player " + account.PlayerId.ToString(CultureInfo.InvariantCulture);
     }
 
     static void WriteRaw(Utf8JsonWriter w, string key, string? json)

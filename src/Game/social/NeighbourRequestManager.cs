@@ -202,7 +202,11 @@ public sealed class NeighbourRequestManager
         if (neighbours != null)
             foreach (var neighbour in neighbours)
                 if (neighbour != null)
+                {
+                    // Another player's name is shown only when it passes the name rules.
+                    neighbour.PlayerName = PlayerNameDialog.ShownName(neighbour.PlayerName, neighbour.Id);
                     cityNeighbours.Add(neighbour);
+                }
         CityDataFetched = true;
         RequestAnswered();
         NotifyCityUINeighboursArrived();

@@ -147,4 +147,20 @@ public sealed class ServerControlDoorTests : IClassFixture<ServerFixture>
             Assert.Equal(GameProtocol.HiddenDevicePrefix + Hashes.Short(Victim), r.GetProperty("data").GetProperty("player").GetProperty("device_id").GetString());
         });
     }
+
+    [Theory]
+    [InlineData("Dr Good Name", "Dr Good Name")]
+    [InlineData("W", null)]
+    [InlineData("Dr;Bad|Name", null)]
+    [InlineData("A name of three hundred characters..........................................................................................................................................................................................................................................................................", null)]
+    public async Task An_uploaded_name_reaches_other_players_only_when_it_passes_the_name_rules(string uploaded, string? shown)
+    {
+        string device = "named-device-" + Guid.NewGuid().ToString("N");
+        await Send(device, 2, LoginData(device));
+        await Send(device, 12, "{\"hospital\":{\"save_version\":147},\"player\":" + JsonSerializer.Serialize(new { player_name = uploaded }) + "}");
+        await Send(Other, 2, LoginData(Other));
+        string city = await Send(Other, 6, null);
+        var entry = JsonDocument.Parse(city).RootElement.GetProperty("data").GetProperty("neighbours")[0];
+        Assert.Equal(shown ?? "Player " + entry.GetProperty("id").GetString(), entry.GetProperty("player_name").GetString());
+    }
 }

@@ -283,6 +283,7 @@ public sealed partial class GameLoopController
     // Whatever way the scene goes away, the hospital goes with it: no manager outlives its scene.
     protected override void OnDestroy()
     {
+        CrashManager.EndSummary();
         if (!hospitalDestroyed)
         {
             Hospital.DestroyHospital();

@@ -164,6 +164,7 @@ public sealed class NeighbourRequestManager
         RequestAnswered();
         if (hospital == null)
             return;
+        VisitedHospitalCheck.TrimProps(hospital, VisitedHospitalCheck.GridCellCount());
         CacheNeighbour(playerId, hospital);
         if (!InHospitalScene())
             return;

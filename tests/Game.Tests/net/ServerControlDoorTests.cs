@@ -99,6 +99,9 @@ public sealed class ServerControlDoorTests : IClassFixture<ServerFixture>
         return await answer.Content.ReadAsStringAsync();
     }
 
+    /// <summary>The least hospital the server keeps: the starting block open and a room.</summary>
+    internal const string Hospital = "{\"save_version\":147,\"static_items\":{\"blocks\":[8],\"rooms\":[{\"id\":1}]}}";
+
     static string LoginData(string device) => JsonSerializer.Serialize(new
     {
         device_id = device,
@@ -123,7 +126,7 @@ public sealed class ServerControlDoorTests : IClassFixture<ServerFixture>
         await Send(Victim, 2, LoginData(Victim));
         await Send(Victim, 1, LoginData(Victim));
         await Send(Victim, 9, LoginData(Victim));
-        await Send(Victim, 12, "{\"hospital\":{\"save_version\":147},\"player\":{\"player_name\":\"Dr Victim\",\"device_id\":\"" + Victim + "\"}}");
+        await Send(Victim, 12, "{\"hospital\":" + Hospital + ",\"player\":{\"player_name\":\"Dr Victim\",\"device_id\":\"" + Victim + "\"}}");
         await Send(Victim, 17, null);
 
         await Send(Other, 2, LoginData(Other));
@@ -157,7 +160,7 @@ public sealed class ServerControlDoorTests : IClassFixture<ServerFixture>
     {
         string device = "named-device-" + Guid.NewGuid().ToString("N");
         await Send(device, 2, LoginData(device));
-        await Send(device, 12, "{\"hospital\":{\"save_version\":147},\"player\":" + JsonSerializer.Serialize(new { player_name = uploaded }) + "}");
+        await Send(device, 12, "{\"hospital\":" + Hospital + ",\"player\":" + JsonSerializer.Serialize(new { player_name = uploaded }) + "}");
         await Send(Other, 2, LoginData(Other));
         string city = await Send(Other, 6, null);
         var entry = JsonDocument.Parse(city).RootElement.GetProperty("data").GetProperty("neighbours")[0];

@@ -55,6 +55,7 @@ public sealed partial class UIController
         UIUtil.ShowHideUiElement(ReturnToHospitalButton, true, false);
         ToggleMainLeftRightButtons(false);
         ToggleMainResourceBars(false);
+        (MainUIController as MainUIController)?.ToggleOwnHospitalButtons(false);
     }
 
     public void ReturnToOwnHospital()
@@ -62,6 +63,7 @@ public sealed partial class UIController
         UIUtil.ShowHideUiElement(ReturnToHospitalButton, false, false);
         ToggleMainLeftRightButtons(true);
         ToggleMainResourceBars(true);
+        (MainUIController as MainUIController)?.ToggleOwnHospitalButtons(true);
     }
 
     // ---- level-up and welcome order ----

@@ -11,6 +11,14 @@ public sealed class CityUIControllerTests : IDisposable
 {
     readonly HospitalSceneFixture scene = new();
 
+    // Every illness is met already, so no walk-in's new-illness popup (its diagnosis comes at no fixed time)
+    // lands over the map between a test's steps and its taps.
+    public CityUIControllerTests()
+    {
+        foreach (IllnessType illness in Enum.GetValues<IllnessType>())
+            IllnessManager.DiscoverIllness(illness);
+    }
+
     public void Dispose() => scene.Dispose();
 
     static CityUIController City => (CityUIController)UIController.Instance!.CityUIController!;
@@ -339,9 +347,6 @@ public sealed class CityUIControllerTests : IDisposable
     [Fact]
     public void The_huds_left_column_and_sale_button_make_way_for_the_map_so_every_visit_button_takes_the_pointer()
     {
-        // Every illness met already: no walk-in's new-illness popup comes over the map meanwhile.
-        foreach (IllnessType illness in Enum.GetValues<IllnessType>())
-            IllnessManager.DiscoverIllness(illness);
         PremiumSaleManager.Instance.CurrentSale = new PremiumSale(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now.AddDays(1)), null, 0.5f, 0,
             null, null, null, null, false, "Sale", "", PremiumSaleType.General);
         scene.Step(4);

@@ -83,10 +83,9 @@ public sealed class ReconnectionEndToEndTests : IClassFixture<ServerFixture>, ID
         Assert.InRange(waited, 0, WebSocketCommMethod.MaxReopenDelay + Time.FixedDeltaTime);
 
         // The new connection refreshes the session first; the queued ping and save follow it.
-        Assert.True(WaitReal(() => RecordedTypes().Contains(ServerMessageType.Ping)), "no ping reached the restarted server");
-        var types = RecordedTypes();
-        Assert.Equal(ServerMessageType.Refresh_Session, types[0]);
-        Assert.Contains(ServerMessageType.Autosave, types);
+        Assert.True(WaitReal(() => RecordedTypes() is var seen && seen.Contains(ServerMessageType.Ping) && seen.Contains(ServerMessageType.Autosave)),
+            "the queued ping and save never reached the restarted server");
+        Assert.Equal(ServerMessageType.Refresh_Session, RecordedTypes()[0]);
         Assert.True(online.Until(() => loop.ConnectionLost == false && GameStateManager.Instance.IsLoggedIn && ServerCommunicator.Instance.GetCommState()));
         Game.Headless.RunFor(WardexSettings.PingInterval);
         Assert.True(WaitReal(() => RecordedTypes().Count(t => t == ServerMessageType.Ping) >= 2), "the pings did not go on");

@@ -34,7 +34,7 @@ if (script != null)
     ListExtensions.SeedSharedSource(InputScript.RandomSeed);
 
 string dataDir = options.DataDir ?? DataPaths.DefaultDataDir();
-Directory.CreateDirectory(dataDir);
+PrivateFiles.CreateFolder(dataDir);
 using var host = new GameHost(new HostOptions
 {
     DataDir = dataDir,

@@ -115,11 +115,39 @@ public sealed class GameProtocol
             return null;
         try
         {
-            return JsonNode.Parse(data, nodeOptions, new JsonDocumentOptions { MaxDepth = MaxDepth });
+            var node = JsonNode.Parse(data, nodeOptions, new JsonDocumentOptions { MaxDepth = MaxDepth });
+            HideDeviceIds(node);
+            return node;
         }
         catch (JsonException)
         {
-            return JsonValue.Create(data);
+            // Unreadable text may still hold a credential: only its length is kept.
+            return new JsonObject { ["unreadable_chars"] = data.Length };
+        }
+    }
+
+    /// <summary>The prefix of a device id's short hash where a recorded record held the id itself.</summary>
+    public const string HiddenDevicePrefix = "hash:";
+
+    // The device id is the player's credential: wherever a recorded record (a login's, an attached save's player)
+    // holds one, the record shows its short hash instead.
+    static void HideDeviceIds(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject record:
+                foreach (var (key, value) in record.ToList())
+                {
+                    if (key == "device_id" && value is JsonValue text && text.TryGetValue(out string? id))
+                        record[key] = HiddenDevicePrefix + Hashes.Short(id);
+                    else
+                        HideDeviceIds(value);
+                }
+                break;
+            case JsonArray list:
+                foreach (var item in list)
+                    HideDeviceIds(item);
+                break;
         }
     }
 
@@ -301,7 +329,16 @@ public sealed class GameProtocol
         player["friendly_id"] = account.FriendlyId;
         if (account.Name != null)
             player["player_name"] = account.Name;
+        else if (forOthers)
+            player["player_name"] = ShownName(player["player_name"], account);
         player.WriteTo(w);
+    }
+
+    // An uploaded name reaches other players only when it passes the rules of a name change; else "Player N".
+    static string ShownName(JsonNode? uploaded, Account account)
+    {
+        string? name = uploaded is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+        return name != null && NameProblem(name) == null ? name : "Player " + account.PlayerId.ToString(CultureInfo.InvariantCulture);
     }
 
     static void WriteRaw(Utf8JsonWriter w, string key, string? json)
@@ -478,9 +515,85 @@ public sealed class GameProtocol
         int beauty = root.TryGetProperty("beauty", out var b) && b.ValueKind == JsonValueKind.Number && b.TryGetInt32(out int value) ? value : 0;
         if (hospital == null || player == null)
             throw new InvalidOperationException("a save needs a hospital and a player record");
+        // Other players load this hospital when they visit: a record the game could not build is not kept.
+        if (HospitalProblem(root.GetProperty("hospital")) is { } problem)
+        {
+            Console.Error.WriteLine("refused a save of device " + Hashes.Short(DeviceOf(request)) + ": " + problem);
+            return new Answer(false, null);
+        }
         store.SaveUpload(account.Key, hospital, player, stats, beauty, Now());
         sessions[account.Key] = Now();
         return new Answer(true, null);
+    }
+
+    /// <summary>The block every hospital starts with; a hospital without it was not made by the game.</summary>
+    public const int StartingBlock = 8;
+
+    /// <summary>The most props a saved hospital may hold (each stands on a cell of its own, and the grid has fewer).</summary>
+    public const int MaxProps = 5000;
+
+    /// <summary>The longest list anywhere in a saved hospital.</summary>
+    public const int MaxListLength = 10000;
+
+    /// <summary>
+    /// What keeps an uploaded hospital from being one the game could build and show to visitors, or none: the
+    /// starting block open, rooms (open, building or stored), at most <see cref="MaxProps"/> props each on a
+    /// cell of its own, and no list longer than <see cref="MaxListLength"/>.
+    /// </summary>
+    public static string? HospitalProblem(JsonElement hospital)
+    {
+        if (LongestList(hospital) > MaxListLength)
+            return "a list longer than " + MaxListLength + " entries";
+        if (!hospital.TryGetProperty("static_items", out var items) || items.ValueKind != JsonValueKind.Object)
+            return "no \"static_items\"";
+        if (!items.TryGetProperty("blocks", out var blocks) || blocks.ValueKind != JsonValueKind.Array
+            || !blocks.EnumerateArray().Any(b => b.ValueKind == JsonValueKind.Number && b.TryGetInt32(out int id) && id == StartingBlock))
+            return "the starting block is not open";
+        if (Entries(items, "rooms") + Entries(items, "stored_rooms") == 0)
+            return "no rooms";
+        if (!items.TryGetProperty("props", out var props) || props.ValueKind != JsonValueKind.Array)
+            return null;
+        if (props.GetArrayLength() > MaxProps)
+            return "more than " + MaxProps + " props";
+        var cells = new HashSet<(int, int)>();
+        foreach (var prop in props.EnumerateArray())
+            if (PropCell(prop) is { } cell && !cells.Add(cell))
+                return "two props on cell " + cell.Item1 + ", " + cell.Item2;
+        return null;
+    }
+
+    static int Entries(JsonElement items, string key) =>
+        items.TryGetProperty(key, out var list) && list.ValueKind == JsonValueKind.Array ? list.GetArrayLength() : 0;
+
+    // The cell of a prop record: "coords" [x, y, rotation], or "grid_x" and "grid_y" of older saves.
+    static (int, int)? PropCell(JsonElement prop)
+    {
+        if (prop.ValueKind != JsonValueKind.Object)
+            return null;
+        if (prop.TryGetProperty("coords", out var coords) && coords.ValueKind == JsonValueKind.Array && coords.GetArrayLength() >= 2
+            && coords[0].TryGetInt32(out int x) && coords[1].TryGetInt32(out int y))
+            return (x, y);
+        if (prop.TryGetProperty("grid_x", out var gx) && gx.TryGetInt32(out int oldX) && prop.TryGetProperty("grid_y", out var gy) && gy.TryGetInt32(out int oldY))
+            return (oldX, oldY);
+        return null;
+    }
+
+    static int LongestList(JsonElement element)
+    {
+        int longest = 0;
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Array:
+                longest = element.GetArrayLength();
+                foreach (var item in element.EnumerateArray())
+                    longest = Math.Max(longest, LongestList(item));
+                break;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                    longest = Math.Max(longest, LongestList(property.Value));
+                break;
+        }
+        return longest;
     }
 
     static string? ObjectOrNull(JsonElement root, string key)

@@ -14,7 +14,10 @@ namespace Wardex.GameServer;
 
 /// <summary>
 /// The loopback game server: Kestrel on 127.0.0.1 only, POST /wardex and the web socket /sockets for the game,
-/// and /control for tests (the requests received, armed faults, support gifts). Start it in a process of its own
+/// and, only when started with <see cref="ServerOptions.EnableControl"/>, /control for tests (the requests
+/// received, armed faults, support gifts). The control door answers only a loopback peer that names this server
+/// in its Host header (403 otherwise, so a web page reached through a foreign name cannot use it), and takes a
+/// body only as JSON (415 otherwise, so a plain web form cannot post to it). Start it in a process of its own
 /// (Program) or inside a test.
 /// </summary>
 public sealed class LoopbackServer : IAsyncDisposable
@@ -58,8 +61,12 @@ public sealed class LoopbackServer : IAsyncDisposable
         var stopping = app.Lifetime.ApplicationStopping;
         app.MapPost("/wardex", context => ServeHttp(context, protocol.Value, stopping));
         app.Map("/sockets", context => ServeSocket(context, protocol.Value, stopping));
-        MapControl(app, () => server!, store);
-        MapEventControl(app, () => protocol.Value.Events);
+        if (options.EnableControl)
+        {
+            app.Use(GuardControlDoor);
+            MapControl(app, () => server!, store);
+            MapEventControl(app, () => protocol.Value.Events);
+        }
         try
         {
             await app.StartAsync().ConfigureAwait(false);
@@ -198,6 +205,36 @@ public sealed class LoopbackServer : IAsyncDisposable
     }
 
     // --- The control endpoint, for tests ---
+
+    static Task GuardControlDoor(HttpContext context, RequestDelegate next)
+    {
+        if (!context.Request.Path.StartsWithSegments("/control", StringComparison.Ordinal))
+            return next(context);
+        int status = ControlDoorRefusal(context);
+        if (status == 0)
+            return next(context);
+        context.Response.StatusCode = status;
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Why the control door turns a request away (403 or 415), or 0 when it may pass.</summary>
+    public static int ControlDoorRefusal(HttpContext context)
+    {
+        var peer = context.Connection.RemoteIpAddress;
+        if (peer == null || !IPAddress.IsLoopback(peer))
+            return 403;
+        string port = context.Connection.LocalPort.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string host = context.Request.Host.Value ?? "";
+        if (host != "127.0.0.1:" + port && host != "localhost:" + port)
+            return 403;
+        if (HttpMethods.IsPost(context.Request.Method) && !IsJson(context.Request.ContentType))
+            return 415;
+        return 0;
+    }
+
+    static bool IsJson(string? contentType) =>
+        contentType != null && System.Net.Http.Headers.MediaTypeHeaderValue.TryParse(contentType, out var type)
+        && string.Equals(type.MediaType, "application/json", StringComparison.OrdinalIgnoreCase);
 
     static void MapControl(WebApplication app, Func<LoopbackServer> server, GameStore store)
     {

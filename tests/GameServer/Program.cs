@@ -18,7 +18,7 @@ public static class ServerProgram
         }
 
         await using var server = await LoopbackServer.StartAsync(options);
-        Console.WriteLine("Wardex game server listening on http://127.0.0.1:" + server.Port);
+        Console.WriteLine("Wardex game server listening on http://127.0.0.1:" + server.Port + (options.EnableControl ? " (control endpoints on)" : ""));
         // Ctrl+C and SIGTERM stop the host; the database is closed on the way out.
         await server.WaitForShutdownAsync();
         Console.WriteLine("Wardex game server stopped");

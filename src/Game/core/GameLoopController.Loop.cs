@@ -171,6 +171,7 @@ public sealed partial class GameLoopController
     public void ServerPingLoop(float dt)
     {
         if (GameStateManager.LocalPlay || GameStateManager.ApplicationSentToBackground) return;
+        ServerCommunicator.Instance.KeepConnectionOpen(dt);
         lastPingTime += dt;
         nextPing += dt;
         if (nextPing >= WardexSettings.PingInterval && (!ConnectionLost || reconnectionTime < WardexSettings.ReconnectionAttemptTime))
@@ -282,6 +283,7 @@ public sealed partial class GameLoopController
     // Whatever way the scene goes away, the hospital goes with it: no manager outlives its scene.
     protected override void OnDestroy()
     {
+        CrashManager.EndSummary();
         if (!hospitalDestroyed)
         {
             Hospital.DestroyHospital();
@@ -387,6 +389,8 @@ public sealed partial class GameLoopController
     public void VisitHospital(HospitalContainer? container)
     {
         if (container == null || GameStateManager.IsLoadingSavingHospital) return;
+        // The points scored since the last score save reach the server before the return's login reads them back.
+        if (ShouldPerformEventAutosave()) PerformEventAutosave();
         GameStateManager.IsVisitingHospital = true;
         InputManager.Instance?.UpdateAllowedInput();
         Hospital.RememberHospitalContainer(container);

@@ -80,6 +80,9 @@ public sealed partial class GameLoopController : Component
 
     IEnumerator LoadingSequence()
     {
+        // Another player's hospital may skip thousands of entries: its loading reports them once, summarised.
+        if (GameStateManager.IsVisitingHospital)
+            CrashManager.BeginSummary(CrashManager.HospitalLoadingExc, "Loading a visited hospital");
         for (int phase = 0; phase < LoadingPhases.Length; phase++)
         {
             var (breadcrumb, run) = LoadingPhases[phase];
@@ -90,12 +93,14 @@ public sealed partial class GameLoopController : Component
             }
             catch (Exception e)
             {
+                CrashManager.EndSummary();
                 LoadingFailed(phase + 1, e);
                 yield break;
             }
             if (phase < LoadingPhases.Length - 1)
                 yield return PhaseDone(breadcrumb);
         }
+        CrashManager.EndSummary();
         loadingRunning = false;
 
         // A reload asked for while the hospital was being built happens now, with a full tear-down.

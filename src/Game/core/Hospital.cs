@@ -158,7 +158,6 @@ public sealed class Hospital
         ("PatientGenerator", () => { if (PatientGenerator.HasInstance) PatientGenerator.Instance.ClearGenerator(); }),
         ("PremiumSaleManager", () => { if (PremiumSaleManager.HasInstance) PremiumSaleManager.Instance.Clear(); }),
         ("SpecialPatientGenerator", SpecialPatientGenerator.ClearGenerators),
-        ("CityEventManager", () => CityEventManager.Clear()),
         ("SceneController.ResetIdGenerators", SceneController.ResetIdGenerators),
     ];
 
@@ -173,6 +172,8 @@ public sealed class Hospital
         if (BlockManager.HasInstance)
             BlockManager.Instance.DestroyBlockObjects();
         NeighbourRequestManager.Clear();
+        // The city event is the player's, not the hospital's shown: a visit and the return keep it.
+        CityEventManager.Clear();
         FacebookManager.ClearCache();
         LeagueManager.Instance.Clear();
         PatientGenerator.DropInstance();

@@ -30,6 +30,12 @@ public static class CrashManager
 
     static bool playerIdSet;
 
+    // While a summary is open, reports of its category are counted instead of recorded one by one.
+    static string? summaryCategory;
+    static string? summaryLabel;
+    static string? summaryFirst;
+    static int summaryCount;
+
     static ICrashReporter Reporter => GameHost.Current.Services.Crash;
 
     public static void ClearReportKeys()
@@ -66,9 +72,47 @@ public static class CrashManager
         Reporter.SetUserId(playerId);
     }
 
+    /// <summary>
+    /// From now until <see cref="EndSummary"/>, the reports of the category are counted and the first one kept,
+    /// and one report then stands for them all: loading another player's hospital may skip thousands of entries,
+    /// and one report (and one log line) each would cost more than the loading itself.
+    /// </summary>
+    public static void BeginSummary(string category, string label)
+    {
+        EndSummary();
+        summaryCategory = category;
+        summaryLabel = label;
+        summaryFirst = null;
+        summaryCount = 0;
+    }
+
+    /// <summary>Closes the open summary: one report of its count and its first reason, when anything was reported.</summary>
+    public static void EndSummary()
+    {
+        if (summaryCategory is not { } category)
+            return;
+        int count = summaryCount;
+        string? first = summaryFirst;
+        string label = summaryLabel ?? category;
+        summaryCategory = null;
+        summaryLabel = null;
+        summaryFirst = null;
+        summaryCount = 0;
+        if (count == 1)
+            LogException(category, first!);
+        else if (count > 1)
+            LogException(category, label + ": " + count.ToString(CultureInfo.InvariantCulture) + " reports; the first: " + first);
+    }
+
     /// <summary>Records a non-fatal failure under a category; never throws for the caller.</summary>
     public static void LogException(string excName, string reason)
     {
+        if (summaryCategory == excName)
+        {
+            summaryCount++;
+            summaryFirst ??= reason;
+            return;
+        }
         try
         {
             SetReportContextKeys();
@@ -100,5 +144,9 @@ public static class CrashManager
     internal static void ResetStatics()
     {
         playerIdSet = false;
+        summaryCategory = null;
+        summaryLabel = null;
+        summaryFirst = null;
+        summaryCount = 0;
     }
 }

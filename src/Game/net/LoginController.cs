@@ -50,6 +50,7 @@ public static class LoginController
         InitLoginSceneFlags();
         CrashManager.LogBreadcrumb("Initializing login state. Time since start: " + TimeoutTimer.ToString(CultureInfo.InvariantCulture));
         ServerCommunicator.Instance.SetDefaultCommMethod();
+        ServerCommunicator.Instance.BeginNewSession();
         GameStateManager.ResetGameFlags();
         CrashManager.LogBreadcrumb("Initializing Facebook....");
         FacebookManager.InitFacebook();
@@ -144,11 +145,12 @@ public static class LoginController
     {
         CrashManager.LogBreadcrumb("Initializing google login....");
         bool signedIn = PlayGamesManager.IsSignedIn();
-        bool enabled = PlayGamesManager.IsPlayGamesEnabled() && ServerSettings.HasServer;
+        bool enabled = PlayGamesManager.IsPlayGamesEnabled() && PlayGamesManager.CanSignIn() && ServerSettings.HasServer;
         CrashManager.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "GOOGLE login init: Is signed in: {0}. Login enabled: {1}", signedIn, enabled));
         int prompts = StoredPrefsManager.IsValueSet(StoredPrefsManager.TimesGoogleLoginDialogShownKey) ? StoredPrefsManager.GetTimesGoogleLoginShown() : -1;
         bool signedInBefore = StoredPrefsManager.GetWasLoggedInToGoogle();
-        // Without a server there is nobody to link the games account to, so local play signs in to nothing.
+        // Without a server there is nobody to link the games account to, so local play signs in to nothing; a
+        // service that cannot sign in (the desktop's) is never asked, nor is the player asked to sign in to it.
         if (WardexSettings.IsDebug || signedIn || !enabled)
         {
             CrashManager.LogBreadcrumb("Skipping google login!");
@@ -222,6 +224,9 @@ public static class LoginController
 
     // --- Choosing and loading the save ---
 
+    /// <summary>The last login answer went on with the local save rather than the server's.</summary>
+    public static bool UsedLocalSave { get; private set; }
+
     /// <summary>Makes the login answer's records (or the local ones) the current ones; none means local play.</summary>
     public static void LoadHospitalFromLoginResponse(LoginResponseData? serverData, bool loadPlayer)
     {
@@ -231,7 +236,8 @@ public static class LoginController
         PlayerContainer? player;
         HospitalAnalyticsContainer? stats;
         long secondsAway;
-        if (ShouldUseLocalSave(serverData))
+        UsedLocalSave = ShouldUseLocalSave(serverData);
+        if (UsedLocalSave)
         {
             CrashManager.LogBreadcrumb("Using local save!");
             hospital = GetLocalSavedHospital();
@@ -242,7 +248,7 @@ public static class LoginController
         else
         {
             CrashManager.LogBreadcrumb("Using server save!");
-            hospital = serverData!.HospitalContainer;
+            hospital = IsBuildableServerHospital(serverData!.HospitalContainer) ? serverData.HospitalContainer : null;
             player = serverData.PlayerContainer;
             stats = serverData.LifetimeStats;
             secondsAway = serverData.TimeSpentAway;
@@ -279,6 +285,22 @@ public static class LoginController
         HospitalTimeSimulator.SetSecondsToSimulate(secondsAway);
     }
 
+    /// <summary>
+    /// Whether a hospital record from the server can stand as the player's hospital: none can (a new account has
+    /// none yet), and so can one with the starting block open and rooms. One without them (a record of bare
+    /// keys) is reported under "HospitalLoading" and refused, so it never replaces the player's local hospital.
+    /// </summary>
+    public static bool IsBuildableServerHospital(HospitalContainer? hospital)
+    {
+        if (hospital == null)
+            return true;
+        var items = hospital.StaticItems;
+        if (items?.UnlockedBlocks?.Contains(WardexSettings.StartingBlock1Id) == true && items.CountRooms() > 0)
+            return true;
+        CrashManager.LogException(CrashManager.HospitalLoadingExc, "Server sent a hospital without the starting block or rooms; it is not loaded");
+        return false;
+    }
+
     /// <summary>Whether the local save wins over the login answer's, by the first rule that applies.</summary>
     public static bool ShouldUseLocalSave(LoginResponseData? serverData)
     {
@@ -292,6 +314,9 @@ public static class LoginController
         // An account that holds no hospital yet (this device's first login) has nothing to load: the local
         // hospital goes on, instead of a fresh one replacing it.
         if (serverData.HospitalContainer == null)
+            return true;
+        // A server hospital with nothing to build is never loaded over the player's own.
+        if (!IsBuildableServerHospital(serverData.HospitalContainer))
             return true;
         if (HospitalContainer.IsFirstSaveMoreAdvanced(serverData.HospitalContainer, GetLocalSavedHospital()))
             return false;
@@ -486,6 +511,7 @@ public static class LoginController
         FinishedInitLoginState = false;
         ServerSocketOpenedAtLeastOnce = false;
         HospitalRetrieved = false;
+        UsedLocalSave = false;
         IsGameLoadInProgress = false;
         attributionStarted = false;
         adRevenueTrackingStarted = false;

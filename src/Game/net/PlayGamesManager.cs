@@ -16,6 +16,12 @@ public static class PlayGamesManager
 
     public static bool IsPlayGamesEnabled() => true;
 
+    /// <summary>
+    /// Whether the service can sign a player in: true on a device, false for the desktop's stand-in, so the
+    /// login never holds the player at a prompt to sign in to a service that cannot.
+    /// </summary>
+    public static bool CanSignIn() => Service.CanSignIn;
+
     public static bool IsSignedIn() => Service.IsAuthenticated;
 
     /// <summary>The games-service id for the server: the signed-in player's, none otherwise; the test id in a development run.</summary>

@@ -19,6 +19,9 @@ public sealed class ServerCommunicator
     List<ServerCommMethod>? commMethods;
     ServerCommMethod? currentComm;
 
+    // The newest save queued in a session that ended before it could go out; sent after the next login.
+    ServerRequestMessage? heldSave;
+
     ServerCommunicator() => InitCommMethods();
 
     /// <summary>The transports in fall-over order; empty without a server address.</summary>
@@ -42,7 +45,7 @@ public sealed class ServerCommunicator
         commMethods = new List<ServerCommMethod>();
         if (ServerSettings.HasServer)
         {
-            commMethods.Add(new WebSocketCommMethod(ServerSettings.GetWsUrl(), "Socket"));
+            commMethods.Add(new WebSocketCommMethod(ServerSettings.GetWsUrl(), "Socket") { OpeningRequest = SessionOpeningRequest });
             if (ServerSettings.UsingProductionServer)
             {
                 commMethods.Add(new HttpCommMethod(ServerSettings.GetHttpUrl(), "Http-balancer"));
@@ -59,8 +62,12 @@ public sealed class ServerCommunicator
         currentComm?.CloseConnection();
         currentComm = null;
         commMethods = methods == null ? null : new List<ServerCommMethod>(methods);
-        if (commMethods != null)
-            SetDefaultCommMethod();
+        if (commMethods == null)
+            return;
+        foreach (var method in commMethods)
+            if (method is WebSocketCommMethod socket)
+                socket.OpeningRequest ??= SessionOpeningRequest;
+        SetDefaultCommMethod();
     }
 
     public void SetDefaultCommMethod()
@@ -107,6 +114,56 @@ public sealed class ServerCommunicator
     }
 
     public string GetCurrentCommString() => currentComm?.GetName() ?? "None";
+
+    // --- Keeping the connection in the hospital scene ---
+
+    /// <summary>Stepped by the hospital's loop while online: a dropped socket is opened again with its back-off.</summary>
+    public void KeepConnectionOpen(float deltaTime)
+    {
+        if (currentComm is WebSocketCommMethod socket)
+            socket.KeepOpen(deltaTime);
+    }
+
+    // A socket that opens again in the hospital scene is a new connection the server does not know yet: it
+    // refreshes the session first, so the queued ping and save go out for a session the server holds.
+    static ServerRequestMessage? SessionOpeningRequest()
+    {
+        if (!SceneController.IsCurrentSceneGame() || GameStateManager.LocalPlay)
+            return null;
+        return new ServerRequestMessage(ServerMessageType.Refresh_Session, NewLoginData(FacebookManager.GetFacebookId(), false).ToJson());
+    }
+
+    /// <summary>
+    /// The start of a login flow: whatever the last session queued is dropped, so the new Login is the first
+    /// request the server sees; that session's newest save is held back for <see cref="SendHeldSave"/>.
+    /// </summary>
+    public void BeginNewSession()
+    {
+        if (commMethods == null)
+            return;
+        foreach (var method in commMethods)
+            if (method is WebSocketCommMethod socket && socket.DropQueuedRequests() is { } save)
+                heldSave = save;
+    }
+
+    /// <summary>The save held back from the last session, if any (for tests and logs).</summary>
+    public ServerRequestMessage? HeldSave => heldSave;
+
+    /// <summary>
+    /// After a successful login: the held save goes out when the login went on with the local save, which it
+    /// belongs to; when the server's save won, the held one is older than what the player now plays and is dropped.
+    /// </summary>
+    public void SendHeldSave(bool localSaveChosen)
+    {
+        var save = heldSave;
+        heldSave = null;
+        if (save == null)
+            return;
+        if (localSaveChosen)
+            SendRequest(save);
+        else
+            Log.Info("Dropped the save of the last session: the server's save was loaded");
+    }
 
     /// <summary>Requests that change the player's server data go out only when this holds.</summary>
     public bool ShouldSendProductionUpdates() => !ServerSettings.UsingProductionServer || ServerSettings.UsingDefaultDeviceId;
@@ -256,6 +313,8 @@ public sealed class ServerCommunicator
     internal static void ResetStatics()
     {
         instance?.currentComm?.CloseConnection();
+        if (instance != null)
+            instance.heldSave = null;
         instance = null;
     }
 }

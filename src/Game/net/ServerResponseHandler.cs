@@ -176,6 +176,7 @@ public sealed class ServerResponseHandler
             {
                 LoginController.LoadHospitalFromLoginResponse(record, true);
                 LoginUIController.Instance?.HospitalDataFetched();
+                ServerCommunicator.Instance.SendHeldSave(LoginController.UsedLocalSave);
                 StoredPrefsManager.SetLocalPlayFlag(false);
                 CrashReportEventsManager.LogLoginEvent();
             }

@@ -20,7 +20,8 @@ public sealed class PremiumSaleUIController : Component
     protected override void FixedUpdate()
     {
         PremiumSaleManager sales = PremiumSaleManager.Instance;
-        if (sales.IsCurrentSaleActive())
+        // Over the city map the button would cover a neighbour's building; it waits until the map closes.
+        if (sales.IsCurrentSaleActive() && UIController.Instance?.CityUIController is not CityUIController { IsShowingCityMap: true })
         {
             ToggleSaleButton(true);
             RefreshRemainingTimeLabels(sales.CurrentSale!.SaleTimer.TimeRemaining);

@@ -4,9 +4,11 @@ using Wardex.Platform;
 /// <summary>
 /// The client's view of city events, fed by the server and kept for the whole run: the current event, whether
 /// the player takes part and may register, the entry fee, the player's score, the ranking rewards, the event
-/// leaderboard and the calendar. Cures and hand-ins score while the player takes part and the event runs; while
-/// no event runs it asks the server for event data every 30 s. Main thread only. The window listens to
-/// <see cref="LeaderboardChanged"/> and <see cref="EventStateChanged"/>; the manager knows no panel.
+/// leaderboard and the calendar. Cures and hand-ins score while the player takes part and the event runs (never
+/// in a visited hospital); while no event runs it asks the server for event data every 30 s. The state is the
+/// player's: visits and the return keep it, and only the closing of the hospital scene clears it. Main thread
+/// only. The window listens to <see cref="LeaderboardChanged"/> and <see cref="EventStateChanged"/>; the manager
+/// knows no panel.
 /// </summary>
 public static class CityEventManager
 {
@@ -15,9 +17,13 @@ public static class CityEventManager
 
     static float eventRefreshTimer;
 
-    // The fee taken when the registration went out, given back when the server refuses it.
+    // The fee taken when the registration went out, given back when the server refuses it or never answers.
     static int pendingRegistrationFee;
     static bool registrationPending;
+    static DateTime registrationSentAt;
+
+    /// <summary>Seconds a registration waits for its answer before it is given up: the request layer's time-out.</summary>
+    public const double RegistrationTimeOutSeconds = NeighbourRequestManager.RequestTimeOutSeconds;
 
     public static CityEvent? CurrentEvent { get; set; }
 
@@ -75,6 +81,7 @@ public static class CityEventManager
         EntryFee = DefaultEntryFee;
         pendingRegistrationFee = 0;
         registrationPending = false;
+        registrationSentAt = default;
     }
 
     /// <summary>Takes the server's event data (the login's or a refresh's); none does nothing.</summary>
@@ -113,6 +120,7 @@ public static class CityEventManager
     /// <summary>Online, while no event runs, asks for event data every 30 s of steps.</summary>
     public static void UpdateStep(float deltaTime)
     {
+        CheckRegistrationTimeOut();
         if (GameStateManager.LocalPlay || CurrentEvent is { EventTimer.HasFinished: false })
             return;
         eventRefreshTimer -= deltaTime;
@@ -124,7 +132,9 @@ public static class CityEventManager
 
     // --- Scoring ---
 
-    public static bool ShouldRespondToPlayerActions() => IsParticipatingInEvent && CurrentEvent is { EventTimer.HasFinished: false };
+    /// <summary>Registered, the event known and running, and the player in the own hospital (a visited one's cures are not the player's).</summary>
+    public static bool ShouldRespondToPlayerActions() =>
+        IsParticipatingInEvent && CurrentEvent is { EventTimer.HasFinished: false } && !GameStateManager.IsVisitingHospital;
 
     /// <summary>A patient left cured: the action's value, then every goal on the illness.</summary>
     public static void PatientCured(Patient? patient)
@@ -182,6 +192,7 @@ public static class CityEventManager
         UIController.Instance?.PlayerReceivedMoney(-fee);
         pendingRegistrationFee = fee;
         registrationPending = true;
+        registrationSentAt = TimeManager.Now;
         if (!GameStateManager.LocalPlay)
         {
             ServerCommunicator.Instance.RequestRegisterEventParticipant();
@@ -193,12 +204,30 @@ public static class CityEventManager
         return true;
     }
 
-    /// <summary>The server's answer: on success the player takes part and keeps the fee paid; on a refusal the fee comes back.</summary>
+    /// <summary>
+    /// The server's answer: on success the player takes part and keeps the fee paid; on a refusal the fee comes back.
+    /// A refusal as already registered counts as success when the client did not know it took part.
+    /// </summary>
     public static void EventRegistrationResponseArrived(bool success, RegisterEventParticipantResponseData? responseData)
     {
+        bool wasPending = registrationPending;
         int fee = pendingRegistrationFee;
         pendingRegistrationFee = 0;
         registrationPending = false;
+        // A refusal because the server already counts the player in, while the client does not (the answer to an
+        // earlier registration was lost and given up), means the player takes part: the fee of this one stays paid.
+        if (!success && responseData?.IsAlreadyRegistered == true && !IsParticipatingInEvent && wasPending && !GameStateManager.LocalPlay)
+        {
+            Log.Info("The server already counts this player in the city event; taking part");
+            success = true;
+        }
+        // An acceptance after the time-out gave the fee back: the fee is taken now (the payment's own dialog shows when it is short).
+        if (success && !wasPending && !IsParticipatingInEvent && !GameStateManager.LocalPlay && PlayerProfile.HasCurrentPlayer
+            && PlayerProfile.CurrentPlayer.Pay(EntryFee, Currency.Regular))
+        {
+            fee = EntryFee;
+            UIController.Instance?.PlayerReceivedMoney(-fee);
+        }
         if (success)
         {
             Log.Info("Registered for city event " + (CurrentEvent?.Id ?? -1).ToString(CultureInfo.InvariantCulture) + ", entry fee of "
@@ -212,6 +241,29 @@ public static class CityEventManager
             UIController.Instance?.PlayerReceivedMoney(fee);
         }
         EventStateChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// Gives up a registration unanswered for <see cref="RegistrationTimeOutSeconds"/> of game time: the fee comes
+    /// back, the player is told, and the start button may be pressed again. True when it gave one up.
+    /// </summary>
+    public static bool CheckRegistrationTimeOut()
+    {
+        if (!registrationPending || TimeManager.Now < registrationSentAt.AddSeconds(RegistrationTimeOutSeconds))
+            return false;
+        int fee = pendingRegistrationFee;
+        pendingRegistrationFee = 0;
+        registrationPending = false;
+        Log.Warning("A city-event registration got no answer in " + RegistrationTimeOutSeconds.ToString(CultureInfo.InvariantCulture)
+            + " s; given up and the fee of " + fee.ToString(CultureInfo.InvariantCulture) + " coins given back");
+        if (fee > 0 && PlayerProfile.HasCurrentPlayer)
+        {
+            PlayerProfile.CurrentPlayer.ReceiveMoney(fee);
+            UIController.Instance?.PlayerReceivedMoney(fee);
+        }
+        UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.InfomessagesErrorEventRegistrationText));
+        EventStateChanged?.Invoke();
+        return true;
     }
 
     /// <summary>Every answer to an event-data request, whatever its success.</summary>

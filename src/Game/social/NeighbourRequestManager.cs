@@ -164,6 +164,7 @@ public sealed class NeighbourRequestManager
         RequestAnswered();
         if (hospital == null)
             return;
+        VisitedHospitalCheck.TrimProps(hospital, VisitedHospitalCheck.GridCellCount());
         CacheNeighbour(playerId, hospital);
         if (!InHospitalScene())
             return;
@@ -202,7 +203,11 @@ public sealed class NeighbourRequestManager
         if (neighbours != null)
             foreach (var neighbour in neighbours)
                 if (neighbour != null)
+                {
+                    // Another player's name is shown only when it passes the name rules.
+                    neighbour.PlayerName = PlayerNameDialog.ShownName(neighbour.PlayerName, neighbour.Id);
                     cityNeighbours.Add(neighbour);
+                }
         CityDataFetched = true;
         RequestAnswered();
         NotifyCityUINeighboursArrived();

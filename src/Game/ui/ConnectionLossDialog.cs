@@ -4,7 +4,8 @@ using Wardex.Platform;
 /// <summary>
 /// Shown while the game loop counts the connection to the server as lost: first "reconnecting", and once
 /// reconnecting has failed for 24 s, the way back to the login screen. It closes by itself when the connection
-/// comes back, and stays when every other panel is hidden.
+/// comes back, and stays when every other panel is hidden. It stands on the notices' canvas, above every popup
+/// and the tutorial's overlay, and its button answers during a tutorial too.
 /// </summary>
 public sealed class ConnectionLossDialog : UISingleton<ConnectionLossDialog>, IUISingletonBuilder<ConnectionLossDialog>
 {
@@ -14,7 +15,13 @@ public sealed class ConnectionLossDialog : UISingleton<ConnectionLossDialog>, IU
 
     public override bool HidesWithAllUI => false;
 
-    public override void Init() => SceneObject.SetActive(false);
+    public override void Init()
+    {
+        SceneObject.SetActive(false);
+        if (ReturnToLoginButton?.GetComponent<UIElement>() is { } button && UIController.Instance?.TutorialUIController is { } tutorial
+            && !tutorial.AlwaysClickableObjects.Contains(button))
+            tutorial.AlwaysClickableObjects.Add(button);
+    }
 
     public override void ToggleVisibility(bool visible)
     {
@@ -51,7 +58,8 @@ public sealed class ConnectionLossDialog : UISingleton<ConnectionLossDialog>, IU
 
     public static ConnectionLossDialog BuildPanel(SceneObject container)
     {
-        (UIElement root, Image panel) = DialogLayout.Frame(container, "ConnectionLossDialog", new Vector2(680, 320));
+        SceneObject layer = UISingletonManager.Instance?.NoticeContainer is { IsDestroyed: false } notices ? notices : container;
+        (UIElement root, Image panel) = DialogLayout.Frame(layer, "ConnectionLossDialog", new Vector2(680, 320));
         var dialog = root.SceneObject.AddComponent<ConnectionLossDialog>();
         dialog.SiblingIndex = int.MaxValue - 1;
         DialogLayout.Localized(DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true), LocalizationKeys.SystemConnectionLostHeadline);

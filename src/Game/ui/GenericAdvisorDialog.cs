@@ -86,8 +86,42 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
             base.ToggleVisibility(visible);
     }
 
-    /// <summary>Shows a message; a call while one is shown replaces everything.</summary>
+    bool showingServerNotice;
+
+    /// <summary>The shown message is a notice of the server (maintenance, a lost session), standing over every popup.</summary>
+    public bool IsShowingServerNotice => showingServerNotice && IsVisible;
+
+    /// <summary>
+    /// Shows a message; a call while one is shown replaces everything, except a shown notice of the server, which
+    /// an ordinary message does not replace (it is logged and dropped): the notice may be the player's only way on.
+    /// </summary>
     public void ShowDialog(string infoText, string buttonText, Action? onClick, int advisorType, Action? onHide = null, bool canHide = true)
+    {
+        if (IsShowingServerNotice)
+        {
+            Log.Info("A message was not shown over a notice of the server: " + infoText);
+            return;
+        }
+        showingServerNotice = false;
+        MoveTo(UISingletonManager.Instance?.UIContainer);
+        Show(infoText, buttonText, onClick, advisorType, onHide, canHide);
+    }
+
+    /// <summary>A notice of the server: shown on the notices' canvas, above every popup and the tutorial's overlay.</summary>
+    public void ShowServerNotice(string infoText, string buttonText, Action? onClick, int advisorType, bool canHide)
+    {
+        showingServerNotice = true;
+        MoveTo(UISingletonManager.Instance?.NoticeContainer);
+        Show(infoText, buttonText, onClick, advisorType, null, canHide);
+    }
+
+    void MoveTo(SceneObject? layer)
+    {
+        if (layer != null && !layer.IsDestroyed && SceneObject.Parent != layer)
+            SceneObject.SetParent(layer, worldPositionStays: false);
+    }
+
+    void Show(string infoText, string buttonText, Action? onClick, int advisorType, Action? onHide, bool canHide)
     {
         if (InfoText != null)
             InfoText.Text = infoText;
@@ -183,12 +217,13 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
     }
 
     public static void ShowMaintenanceInfoDialog() =>
-        Instance?.ShowDialog(string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.GenericAlertMaintenanceServerText),
-            MaintenanceLogoutSeconds), LocalizationManager.GetText(LocalizationKeys.ConfirmationOk), null, HandyNeutral);
+        Instance?.ShowServerNotice(string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.GenericAlertMaintenanceServerText),
+            MaintenanceLogoutSeconds), LocalizationManager.GetText(LocalizationKeys.ConfirmationOk), null, HandyNeutral, canHide: true);
 
     /// <summary>The session is lost: the only way on is back to the login, without saving; the notice cannot be closed.</summary>
     public static void ShowSessionLostInfoDialog() =>
-        ShowNotice(SessionLostInfoString, LocalizationKeys.ConfirmationOk, BackToLogin, PrNeutral, canHide: false);
+        Instance?.ShowServerNotice(LocalizationManager.GetText(SessionLostInfoString), LocalizationManager.GetText(LocalizationKeys.ConfirmationOk),
+            BackToLogin, PrNeutral, canHide: false);
 
     static void BackToLogin() => GameLoopController.Instance?.CloseHospitalSceneAndReload(false);
 

@@ -1514,6 +1514,7 @@ public static class LocalizationKeys
     public const string InfomessagesErrorVisitingText = "INFOMESSAGES_ERROR_VISITING_TEXT";
     public const string InfomessagesErrorCityText = "INFOMESSAGES_ERROR_CITY_TEXT";
     public const string InfomessagesErrorReturningText = "INFOMESSAGES_ERROR_RETURNING_TEXT";
+    public const string InfomessagesErrorEventRegistrationText = "INFOMESSAGES_ERROR_EVENT_REGISTRATION_TEXT";
     public const string InfomessagesLinkedtofbText = "INFOMESSAGES_LINKEDTOFB_TEXT";
     public const string InfomessagesLinkedtogoogleText = "INFOMESSAGES_LINKEDTOGOOGLE_TEXT";
     public const string InfomessagesHospitalexistsTitle = "INFOMESSAGES_HOSPITALEXISTS_TITLE";

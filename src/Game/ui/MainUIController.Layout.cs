@@ -161,6 +161,7 @@ public sealed partial class MainUIController
         Button more = IconButton(root, "BottomRightListButton", new Vector2(1, 1), new Vector2(-14, -14), ButtonSize, art.Describe("hud_drawer", ArtFamily.Icon),
             hud.BottomRightListClicked);
         UIAlertIcon.Attach<UIAlertMainButtonsList>(more.SceneObject);
+        hud.BottomRightListButton = more.SceneObject;
 
         (string Name, string Art, Action Click)[] drawer =
         [

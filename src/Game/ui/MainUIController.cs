@@ -54,6 +54,21 @@ public sealed partial class MainUIController : Component, IMainUIController
     public UIElement? BottomRightButtonsPanel { get; set; }
     public List<UIElement> BottomRightButtonsList { get; } = new();
 
+    /// <summary>The button of the drawer at the bottom right (medical store, warehouse).</summary>
+    public SceneObject? BottomRightListButton { get; set; }
+
+    /// <summary>
+    /// The bottom buttons that act on the own hospital (the build shop, the drawer of the medical store and the
+    /// warehouse): hidden while another player's hospital is visited, where nothing can be bought or built.
+    /// </summary>
+    public void ToggleOwnHospitalButtons(bool show)
+    {
+        MainStoreButton?.SetActive(show);
+        BottomRightListButton?.SetActive(show);
+        if (!show)
+            ToggleBottomRightButtonList(false);
+    }
+
     /// <summary>The main store button; its attention animation is taken from it when set.</summary>
     public SceneObject? MainStoreButton
     {
@@ -387,7 +402,13 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     public void WarehouseButtonClicked() => FeaturePanels.Show(FeaturePanels.Warehouse, "warehouse");
 
-    public void MainStoreButtonClicked() => FeaturePanels.Show(FeaturePanels.BuildShop, "build shop");
+    public void MainStoreButtonClicked()
+    {
+        // Nothing is bought or built in another player's hospital (the button is hidden there).
+        if (GameStateManager.IsVisitingHospital)
+            return;
+        FeaturePanels.Show(FeaturePanels.BuildShop, "build shop");
+    }
 
     public void LeaguesButtonClicked()
     {

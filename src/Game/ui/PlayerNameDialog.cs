@@ -88,6 +88,28 @@ public sealed class PlayerNameDialog : UISingleton<PlayerNameDialog>, IUISinglet
     }
 
     /// <summary>The local play check: the first rule the name breaks, else the name is taken.</summary>
+    /// <summary>
+    /// Whether a name from elsewhere (another player's, as the server sends it) passes the rules of a name change:
+    /// 6 to 30 characters after trimming, none of the forbidden ones and no control characters.
+    /// </summary>
+    public static bool IsAcceptableName(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name))
+            return false;
+        string trimmed = name.Trim();
+        int length = new System.Globalization.StringInfo(trimmed).LengthInTextElements;
+        if (length < MinNameLength || length > MaxNameLength || trimmed.IndexOfAny(forbiddenNameChars) >= 0)
+            return false;
+        foreach (char c in trimmed)
+            if (char.IsControl(c))
+                return false;
+        return true;
+    }
+
+    /// <summary>Another player's name as shown: the name when it passes the rules, else "Player " and the player's server id.</summary>
+    public static string ShownName(string? name, string? playerId) =>
+        IsAcceptableName(name) ? name!.Trim() : string.IsNullOrEmpty(playerId) ? "Player" : "Player " + playerId;
+
     public void CheckLocalPlayName(string name)
     {
         if (name.Length < MinNameLength || name.Length > MaxNameLength)

@@ -55,6 +55,7 @@ public sealed partial class UIController
         UIUtil.ShowHideUiElement(ReturnToHospitalButton, true, false);
         ToggleMainLeftRightButtons(false);
         ToggleMainResourceBars(false);
+        (MainUIController as MainUIController)?.ToggleOwnHospitalButtons(false);
     }
 
     public void ReturnToOwnHospital()
@@ -62,6 +63,7 @@ public sealed partial class UIController
         UIUtil.ShowHideUiElement(ReturnToHospitalButton, false, false);
         ToggleMainLeftRightButtons(true);
         ToggleMainResourceBars(true);
+        (MainUIController as MainUIController)?.ToggleOwnHospitalButtons(true);
     }
 
     // ---- level-up and welcome order ----
@@ -185,6 +187,9 @@ public sealed partial class UIController
         controller.ReturnToHospitalButtonText = back.SceneObject.FindChild("Text")?.GetComponent<Label>();
 
         UIPopup.Build(root);
+        SceneObject notices = scene.CreateObject("SystemNotices");
+        notices.AddComponent<Canvas>().SortOrder = UISingletonManager.NoticeSortOrder;
+        singletons.NoticeContainer = UINodes.Element(notices, "NoticePanels").SceneObject;
         controller.LoadingScreenUIController = LoadingScreenUIController.Build(scene);
         controller.TutorialUIController = TutorialOverlayView.Build(scene).Controller;
         return controller;

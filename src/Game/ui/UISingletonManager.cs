@@ -13,6 +13,15 @@ public sealed class UISingletonManager : Component
     /// <summary>The interface node under which every single-instance panel is made.</summary>
     public SceneObject? UIContainer { get; set; }
 
+    /// <summary>
+    /// The node on the canvas above every popup, the tutorial's overlay included, where the notices of the
+    /// connection to the server stand (connection loss, maintenance, a lost session); none falls back to <see cref="UIContainer"/>.
+    /// </summary>
+    public SceneObject? NoticeContainer { get; set; }
+
+    /// <summary>The layer of the notices' canvas: over the interface (10) and the tutorial's overlay (60), under the loading screen (100).</summary>
+    public const int NoticeSortOrder = 90;
+
     /// <summary>The manager of the current scene, looked up on first use and cached; none when the scene has none.</summary>
     public static UISingletonManager? Instance
     {

@@ -25,7 +25,7 @@ public class GameHost : IDisposable
 
         DataDir = Path.GetFullPath(options.DataDir);
         ContentRoot = Path.GetFullPath(string.IsNullOrWhiteSpace(options.ContentRoot) ? "content" : options.ContentRoot);
-        Directory.CreateDirectory(DataDir);
+        PrivateFiles.CreateFolder(DataDir);
         Clock = options.Clock ?? new SystemClockSource();
         maxFixedSteps = options.MaxFixedStepsPerFrame;
         TargetFps = options.TargetFps;

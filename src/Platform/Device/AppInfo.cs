@@ -34,7 +34,7 @@ public sealed class AppInfo
     /// <summary>English name of the device language ("German", "ChineseSimplified", ...); "English" when unknown.</summary>
     public string SystemLanguage { get; }
 
-    /// <summary>An id made once for this device and kept in "device_id" in the data dir.</summary>
+    /// <summary>An id made once for this device and kept in "device_id" in the data dir, readable by the user alone.</summary>
     public string DeviceUniqueIdentifier => deviceId ??= LoadOrCreateDeviceId();
 
     /// <summary>When set, a link that passes the checks goes here instead of to the desktop's opener; a headless host records them.</summary>
@@ -89,7 +89,11 @@ public sealed class AppInfo
             {
                 string stored = File.ReadAllText(path).Trim();
                 if (IsValidId(stored))
+                {
+                    // A file an older build left readable by everyone is made the user's alone.
+                    PrivateFiles.RestrictToUser(path);
                     return stored;
+                }
                 Log.Warning("device id file " + path + " holds no valid id; making a new one");
             }
         }
@@ -102,7 +106,7 @@ public sealed class AppInfo
         string id = Guid.NewGuid().ToString("N");
         try
         {
-            AtomicFile.WriteAllText(path, id);
+            AtomicFile.WriteAllText(path, id, userOnly: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,6 +5,9 @@ public interface IGamesService
     void Activate(bool debugLog);
     bool IsActivated { get; }
     bool IsAuthenticated { get; }
+
+    /// <summary>Whether the service can sign a player in at all; a stand-in that never signs in says false.</summary>
+    bool CanSignIn => true;
     string? PlayerId { get; }
     void Authenticate(Action<bool> onDone);
     void SignOut();

@@ -14,6 +14,8 @@ public sealed class LocalGamesService : IGamesService
 
     public bool IsAuthenticated => false;
 
+    public bool CanSignIn => false;
+
     public string? PlayerId => null;
 
     public void Activate(bool debugLog)

@@ -7,8 +7,12 @@ internal static class AtomicFile
 {
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Writes a temp file in the same folder, flushes it to disk, then moves it over the target.</summary>
-    public static void WriteAllText(string path, string text)
+    /// <summary>
+    /// Writes a temp file in the same folder, flushes it to disk, then moves it over the target. With
+    /// <paramref name="userOnly"/> the file is made readable and writable by the user alone (on systems with
+    /// Unix file modes) from the moment it exists.
+    /// </summary>
+    public static void WriteAllText(string path, string text, bool userOnly = false)
     {
         string directory = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
         Directory.CreateDirectory(directory);
@@ -16,7 +20,16 @@ internal static class AtomicFile
         try
         {
             byte[] bytes = utf8.GetBytes(text);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                Share = FileShare.None,
+                Options = FileOptions.WriteThrough,
+            };
+            if (userOnly && !OperatingSystem.IsWindows())
+                options.UnixCreateMode = PrivateFiles.UserOnlyFile;
+            using (var stream = new FileStream(temp, options))
             {
                 stream.Write(bytes, 0, bytes.Length);
                 stream.Flush(flushToDisk: true);

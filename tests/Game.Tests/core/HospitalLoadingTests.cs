@@ -143,10 +143,23 @@ public sealed class HospitalLoadingTests : IDisposable
             "StaffManager", "RoomWallManager", "PatientThoughtManager", "PatientThoughtDisplayManager", "Warehouse",
             "PlayerStatsManager", "HospitalGlobalEffects", "WarehouseDailyStore", "BlueprintStore", "ResearchCraftManager",
             "QuestManager", "AnalyticsManager", "HospitalAlertManager", "GiftManager", "IllnessManager", "VFXManager",
-            "PatientBlockerManager", "PatientGenerator", "PremiumSaleManager", "SpecialPatientGenerator", "CityEventManager",
+            "PatientBlockerManager", "PatientGenerator", "PremiumSaleManager", "SpecialPatientGenerator",
             "SceneController.ResetIdGenerators",
         ], trace);
         Hospital.ClearHospital(); // twice in a row is harmless
+    }
+
+    [Fact]
+    public void Clearing_for_a_visit_keeps_the_city_event_and_closing_the_scene_clears_it()
+    {
+        StartToHospital();
+        CityEventManager.CurrentEvent = new CityEvent("Flu week", "", 3, new TimeObject(TimeManager.Now, TimeManager.Now.AddHours(1)), CityEventArtType.Crowd);
+        CityEventManager.IsParticipatingInEvent = true;
+        CityEventManager.CurrentEventScore = 40;
+        Hospital.ClearHospital();
+        Assert.Equal((3, true, 40), (CityEventManager.CurrentEvent?.Id, CityEventManager.IsParticipatingInEvent, CityEventManager.CurrentEventScore));
+        Hospital.DestroyHospital();
+        Assert.Equal((null, false, 0), (CityEventManager.CurrentEvent?.Id, CityEventManager.IsParticipatingInEvent, CityEventManager.CurrentEventScore));
     }
 
     [Fact]

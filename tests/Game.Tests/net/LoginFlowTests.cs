@@ -15,7 +15,11 @@ public sealed class LoginFlowTests : IDisposable
 
     static HospitalContainer Rooms(int count) => new()
     {
-        StaticItems = new HospitalStaticContainer { Rooms = Enumerable.Range(0, count).Select(_ => (RoomContainer?)new RoomContainer()).ToList() },
+        StaticItems = new HospitalStaticContainer
+        {
+            UnlockedBlocks = [WardexSettings.StartingBlock1Id],
+            Rooms = Enumerable.Range(0, count).Select(_ => (RoomContainer?)new RoomContainer()).ToList(),
+        },
     };
 
     static void StoreLocal(string? id, int rooms, long secondsAgo, bool checksumOk = true, bool localPlayFlag = false)
@@ -50,7 +54,31 @@ public sealed class LoginFlowTests : IDisposable
         { "7 server newer: server", () => StoreLocal("p1", 3, 500), Server("p1", 3, 100), false },
         { "a local save from before any login belongs to the account", () => StoreLocal(null, 3, 100), Server("p9", 3, 500), true },
         { "an account without a hospital keeps the local one", () => StoreLocal("p1", 3, 500), Server("p1", null, 0), true },
+        { "a newer server hospital of bare keys keeps the local one", () => StoreLocal("p1", 3, 500), Bare(Server("p1", null, 100)), true },
+        { "a newer server hospital without rooms keeps the local one", () => StoreLocal("p1", 3, 500), WithHospital(Server("p1", null, 100), Rooms(0)), true },
     };
+
+    static LoginResponseData Bare(LoginResponseData answer) => WithHospital(answer, new HospitalContainer { SaveVersion = 147 });
+
+    static LoginResponseData WithHospital(LoginResponseData answer, HospitalContainer hospital)
+    {
+        answer.HospitalContainer = hospital;
+        return answer;
+    }
+
+    [Fact]
+    public void A_server_hospital_of_bare_keys_is_reported_and_never_loaded_even_without_a_local_save()
+    {
+        LoginController.LoadHospitalFromLoginResponse(Bare(Server("p1", null, 100)), loadPlayer: true);
+        Assert.Null(Hospital.DataContainer);
+        Assert.Equal("p1", PlayerProfile.CurrentPlayer.Id);
+        Assert.Contains(game.Crash.Exceptions, e => e.Name == CrashManager.HospitalLoadingExc && e.Reason.Contains("starting block", StringComparison.Ordinal));
+
+        StoreLocal("p1", 3, 500);
+        LoginController.LoadHospitalFromLoginResponse(Bare(Server("p1", null, 100)), loadPlayer: true);
+        Assert.Equal(3, Hospital.DataContainer!.GetRoomsCount());
+        Assert.Contains("Using local save!", game.Crash.Breadcrumbs);
+    }
 
     [Theory]
     [MemberData(nameof(Choices))]
@@ -170,5 +198,43 @@ public sealed class LoginFlowTests : IDisposable
         Assert.Equal(transports, ServerCommunicator.Instance.CommMethods!.Select(c => c.GetName()));
         Assert.True(screen.AttemptingToConnect);
         Assert.Contains("Attempting to establish server connection", game.Crash.Breadcrumbs);
+    }
+
+    /// <summary>A device's games service: it could sign in, but the player is not signed in and the sign-in fails.</summary>
+    sealed class DeviceGamesService : IGamesService
+    {
+        public void Activate(bool debugLog) { }
+        public bool IsActivated => true;
+        public bool IsAuthenticated => false;
+        public string? PlayerId => null;
+        public void Authenticate(Action<bool> onDone) => onDone(false);
+        public void SignOut() { }
+        public void ShowAchievementsUI() { }
+        public void ReportAchievementProgress(string id, double percent, Action<bool> onDone) => onDone(false);
+        public void LoadAchievements(Action<IReadOnlyList<GamesServiceAchievement>> onDone) => onDone([]);
+    }
+
+    // The third start of a device never signed in: two failed sign-ins have counted the prompt up to 1.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_third_start_only_a_games_service_that_can_sign_in_asks_the_player_and_the_local_one_lets_the_login_go_on(bool device)
+    {
+        StoredPrefsManager.SetTimesGoogleLoginShown(1);
+        StoredPrefsManager.SetWasLoggedInToGoogle(false);
+        if (device)
+            game.Host.Services.Games = new DeviceGamesService();
+        ServerSettings.CommandLineAddress = "http://127.0.0.1:9";
+        var transport = new RecordingCommMethod("T0");
+        ServerCommunicator.Instance.SetCommMethods([transport]);
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => LoginUIController.Instance != null, 40));
+        game.Step(20);
+
+        string prompt = LocalizationManager.GetText(LocalizationKeys.InfomessagesInfoLinkingGoogleText);
+        Assert.Equal(device ? prompt : null, LoginScene.AdvisorText());
+        Assert.Equal(!device, LoginController.FinishedInitLoginState);
+        Assert.Equal(!device, transport.Sent.Exists(r => r.MessageType == ServerMessageType.Login));
+        Assert.Equal(1, StoredPrefsManager.GetTimesGoogleLoginShown());
     }
 }

@@ -122,7 +122,7 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     {
         Registered();
         LoggedIn();
-        var hospital = new HospitalContainer();
+        var hospital = new HospitalContainer { StaticItems = new HospitalStaticContainer { UnlockedBlocks = [WardexSettings.StartingBlock1Id], Rooms = [new RoomContainer()] } };
         var player = new PlayerContainer { PlayerName = "Dr Quill", Money = 1234, Experience = 99, Level = 3 };
         var stats = new HospitalAnalyticsContainer { HospitalResetCount = 2 };
         Client.RequestAutosave(hospital, player, stats, beauty: 17);

@@ -12,11 +12,14 @@ public sealed class ServerFixture : IAsyncLifetime
 
     public string DbPath => Path.Combine(Folder, "game.db");
 
-    public async Task InitializeAsync() => Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath });
+    public async Task InitializeAsync() => Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath, EnableControl = true });
+
+    bool running = true;
 
     public async Task DisposeAsync()
     {
-        await Server.DisposeAsync();
+        if (running)
+            await Server.DisposeAsync();
         control.Dispose();
         try
         {
@@ -32,8 +35,23 @@ public sealed class ServerFixture : IAsyncLifetime
     public async Task<string> RestartAsync()
     {
         await Server.DisposeAsync();
-        Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath });
+        Server = await LoopbackServer.StartAsync(new ServerOptions { Port = 0, DbPath = DbPath, EnableControl = true });
         return Server.Address;
+    }
+
+    /// <summary>Stops the server, as a crash would: its port is free and its sockets are closed.</summary>
+    public async Task StopAsync()
+    {
+        running = false;
+        await Server.DisposeAsync();
+    }
+
+    /// <summary>Starts the stopped server again on the port it had, on the same database, with nothing recorded.</summary>
+    public async Task StartOnSamePortAsync()
+    {
+        int port = Server.Port;
+        Server = await LoopbackServer.StartAsync(new ServerOptions { Port = port, DbPath = DbPath, EnableControl = true });
+        running = true;
     }
 
     /// <summary>Clears the recorded requests and armed faults between tests.</summary>

@@ -162,7 +162,8 @@ public sealed class ServerResponseFuzzTests : IDisposable
 
         Assert.True(unreadable > CasesPerType, "the mutations hardly ever broke a record: " + unreadable);
         Assert.Equal(before, File.ReadAllBytes(prefs));
-        Assert.All(game.Crash.Exceptions, e => Assert.Equal("Network", e.Name));
+        // Bad data is reported as such; a login answer whose hospital lost its blocks or rooms is refused as a hospital.
+        Assert.All(game.Crash.Exceptions, e => Assert.Contains(e.Name, new[] { "Network", CrashManager.HospitalLoadingExc }));
     }
 
     [Fact]

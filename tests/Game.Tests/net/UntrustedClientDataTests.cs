@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using System.Text.Json;
+using Wardex.GameServer;
 
 /// <summary>What the loopback server does with requests no client of ours would send: a failed envelope, and it carries on.</summary>
 [Collection("Game")]
@@ -79,6 +80,43 @@ public sealed class UntrustedClientDataTests : IClassFixture<ServerFixture>
     [InlineData("医院的好医生们", null)]
     public void Names_of_6_to_30_characters_without_separators_are_taken(string name, string? problem) =>
         Assert.Equal(problem, Wardex.GameServer.GameProtocol.NameProblem(name));
+
+    static string Props(int count, Func<int, (int X, int Y)> cell) =>
+        "[" + string.Join(",", Enumerable.Range(0, count).Select(i => "{\"id\":" + i + ",\"coords\":[" + cell(i).X + "," + cell(i).Y + ",0],\"prp\":[3,0,0,0]}")) + "]";
+
+    static string Hospital(string blocks = "[8]", string rooms = "[{\"id\":1}]", string? props = null) =>
+        "{\"save_version\":147,\"static_items\":{\"blocks\":" + blocks + ",\"rooms\":" + rooms + (props == null ? "" : ",\"props\":" + props) + "}}";
+
+    public static TheoryData<string, string, bool> Uploads => new()
+    {
+        { "the least hospital the game makes", Hospital(), true },
+        { "props on cells of their own", Hospital(props: Props(300, i => (i % 30, i / 30))), true },
+        { "a record of bare keys", "{\"save_version\":147}", false },
+        { "no starting block", Hospital(blocks: "[9]"), false },
+        { "no rooms", Hospital(rooms: "[]"), false },
+        { "two props on one cell", Hospital(props: Props(2, _ => (4, 4))), false },
+        { "20,000 props on one cell", Hospital(props: Props(20_000, _ => (4, 4))), false },
+        { "more props than any grid holds", Hospital(props: Props(GameProtocol.MaxProps + 1, i => (i % 100, i / 100))), false },
+        { "a list longer than any hospital's", "{\"static_items\":{\"blocks\":[8],\"rooms\":[{}]},\"filler\":[" + string.Join(",", Enumerable.Repeat("0", GameProtocol.MaxListLength + 1)) + "]}", false },
+    };
+
+    // What other players will load when they visit is checked before it is kept; a refused save leaves the last one.
+    [Theory]
+    [MemberData(nameof(Uploads))]
+    public async Task An_uploaded_hospital_is_kept_only_when_the_game_could_build_it(string what, string hospital, bool kept)
+    {
+        string device = "uploader-" + Guid.NewGuid().ToString("N");
+        string cookie = "sessionid=" + device;
+        string login = JsonSerializer.Serialize(new { device_id = device, game_version = 147 });
+        using (await Post(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { message_type = 2, data = login })), cookie)) { }
+        string save = "{\"hospital\":" + hospital + ",\"player\":{\"player_name\":\"Dr Upload\"}}";
+        using var answer = await Post(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { message_type = 12, data = save })), cookie);
+        Assert.True(kept == Envelope(await answer.Content.ReadAsStringAsync()).GetProperty("success").GetBoolean(), what);
+
+        using var next = await Post(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { message_type = 1, data = login })), cookie);
+        var stored = Envelope(await next.Content.ReadAsStringAsync()).GetProperty("data").GetProperty("hospital");
+        Assert.True(kept == (stored.ValueKind == JsonValueKind.Object), what);
+    }
 
     async Task ServerStillAnswers()
     {

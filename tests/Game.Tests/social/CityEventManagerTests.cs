@@ -202,4 +202,20 @@ public sealed class CityEventManagerTests : IDisposable
         Assert.Equal(2, saves.Count);
         Assert.Equal("{\"total_score\":20,\"goal_scores\":[1,0]}", saves[1].Data);
     }
+
+    [Fact]
+    public void An_acceptance_that_comes_after_the_time_out_takes_the_fee_again_and_the_player_takes_part()
+    {
+        GameStateManager.LocalPlay = false;
+        TestEvents.Start(TestEvents.Running(3600, IllnessType.Flu), participating: false);
+        var player = PlayerProfile.CurrentPlayer;
+        player.ReceiveMoney(1500 - player.Money);
+        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        game.Headless.RunFor(CityEventManager.RegistrationTimeOutSeconds + 0.25);
+        Assert.Equal((false, 1500L), (CityEventManager.IsRegistrationPending, player.Money));
+
+        Answer(ServerMessageType.Register_Event_Participant, true, "{\"already_registered\":false}");
+        Assert.True(CityEventManager.IsParticipatingInEvent);
+        Assert.Equal(1500 - CityEventManager.EntryFee, player.Money);
+    }
 }

@@ -11,6 +11,14 @@ public sealed class CityUIControllerTests : IDisposable
 {
     readonly HospitalSceneFixture scene = new();
 
+    // Every illness is met already, so no walk-in's new-illness popup (its diagnosis comes at no fixed time)
+    // lands over the map between a test's steps and its taps.
+    public CityUIControllerTests()
+    {
+        foreach (IllnessType illness in Enum.GetValues<IllnessType>())
+            IllnessManager.DiscoverIllness(illness);
+    }
+
     public void Dispose() => scene.Dispose();
 
     static CityUIController City => (CityUIController)UIController.Instance!.CityUIController!;
@@ -317,5 +325,93 @@ public sealed class CityUIControllerTests : IDisposable
         Assert.True(rankings.ButtonRefreshes > 0);
         City.ToggleVisibility(false);
         Assert.Equal(1, rankings.Hidden);
+    }
+
+    // What the pointer reaches at the middle of an element, as the router finds it.
+    UIElement? HoveredAt(UIElement element)
+    {
+        scene.Game.Host.UI.LayoutIfDirty();
+        scene.Game.Host.Input.SetPointer(element.ScreenRect.Center, false);
+        scene.Step();
+        return scene.Game.Host.UI.Hovered;
+    }
+
+    static bool IsWithin(UIElement? element, SceneObject owner)
+    {
+        for (SceneObject? node = element?.SceneObject; node != null; node = node.Parent)
+            if (node == owner)
+                return true;
+        return false;
+    }
+
+    [Fact]
+    public void The_huds_left_column_and_sale_button_make_way_for_the_map_so_every_visit_button_takes_the_pointer()
+    {
+        PremiumSaleManager.Instance.CurrentSale = new PremiumSale(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now.AddDays(1)), null, 0.5f, 0,
+            null, null, null, null, false, "Sale", "", PremiumSaleType.General);
+        scene.Step(4);
+        Assert.True(scene.Game.Host.UI.Find(UIController.MainLeftButtons)!.IsShownInHierarchy);
+        Open();
+        City.Refresh([Neighbour("2", "Dr Anna Berg"), Neighbour("3", "Dr Carl Dahl"), Neighbour("4", "Dr Eva Falk"), Neighbour("5", "Dr Gus Holm")]);
+        scene.Step(20);
+        Assert.False(scene.Game.Host.UI.Find(UIController.MainLeftButtons)!.IsShownInHierarchy);
+        Assert.Null(scene.Game.Host.UI.FindShown(PremiumSaleUIController.ButtonName));
+
+        // The map dragged across its whole width, at three heights: wherever a card's visit button shows, it is the card's.
+        var scrolls = from x in Enumerable.Range(0, 21) from y in new[] { 0.3f, 0.5f, 0.7f } select new Vector2(x / 20f, y);
+        SceneObject rightColumn = scene.Game.Host.UI.Find(UIController.MainRightButtons)!.SceneObject;
+        int checkedButtons = 0;
+        foreach (var scroll in scrolls)
+        {
+            City.StopAutoscrolling();
+            City.MapScrollPosition = scroll;
+            foreach (var card in City.NeighbourHospitalItems!)
+            {
+                CityPlayerDetailsPanel.SelectedDetailsPanel = card;
+                scene.Step(2);
+                var visit = card.VisitButton!.GetComponent<UIElement>()!;
+                scene.Game.Host.UI.LayoutIfDirty();
+                var screen = scene.Game.Host.UI.ScreenSize;
+                var centre = visit.ScreenRect.Center;
+                if (centre.X < 0 || centre.Y < 0 || centre.X > screen.X || centre.Y > screen.Y)
+                    continue;
+                // The right column's city and leagues buttons belong to the map (they close it, or open its rankings).
+                var hovered = HoveredAt(visit);
+                if (IsWithin(hovered, rightColumn))
+                    continue;
+                Assert.True(IsWithin(hovered, card.SceneObject), "the visit button of " + card.SceneObject.Name + " at " + centre + " is covered by " + hovered?.Name + " at scroll " + scroll);
+                checkedButtons++;
+            }
+        }
+
+        Assert.True(checkedButtons > 40, "too few visit buttons on the screen: " + checkedButtons);
+
+        City.ToggleVisibility(false);
+        scene.Step(4);
+        Assert.True(scene.Game.Host.UI.Find(UIController.MainLeftButtons)!.IsShownInHierarchy);
+        Assert.NotNull(scene.Game.Host.UI.FindShown(PremiumSaleUIController.ButtonName));
+    }
+
+    [Fact]
+    public void While_visiting_the_build_shop_and_the_drawer_are_not_offered_and_come_back_at_home()
+    {
+        var hud = (MainUIController)UIController.Instance!.MainUIController!;
+        UIElement store = hud.MainStoreButton!.GetComponent<UIElement>()!;
+        GameStateManager.IsVisitingHospital = true;
+        UIController.Instance.VisitHospital();
+        scene.Step(4);
+        Assert.False(hud.MainStoreButton.ActiveInHierarchy);
+        Assert.False(hud.BottomRightListButton!.ActiveInHierarchy);
+        scene.Game.Tap(store.ScreenRect.Center);
+        scene.Step(4);
+        Assert.False(ShopUIController.DoesInstanceExist() && ShopUIController.Instance!.IsShown);
+
+        GameStateManager.IsVisitingHospital = false;
+        UIController.Instance.ReturnToOwnHospital();
+        scene.Step(4);
+        Assert.True(hud.MainStoreButton.ActiveInHierarchy);
+        scene.Game.Tap(store);
+        scene.Step(10);
+        Assert.True(ShopUIController.Instance!.IsShown);
     }
 }

@@ -247,12 +247,12 @@ public sealed class LeaguePanelsTests : IDisposable
             panel.LeaderboardItems.Add(PlayerLeaderboardListItem.BuildRow<PlayerLeaderboardListItem>(ui.SceneObject, "LocalRow" + i, 800));
         PlayerProfile.CurrentPlayer.Reputation = 25;
         NeighbourRequestManager.Instance.CityDataArrived([
-            new PlayerContainer { PlayerName = "n1", Reputation = 10, FriendlyId = "f1" },
-            new PlayerContainer { PlayerName = "n2", Reputation = 40, FriendlyId = "f2" },
-            new PlayerContainer { PlayerName = "n3", Reputation = 30, FriendlyId = "f3" }]);
+            new PlayerContainer { PlayerName = "Neighbour 1", Reputation = 10, FriendlyId = "f1" },
+            new PlayerContainer { PlayerName = "Neighbour 2", Reputation = 40, FriendlyId = "f2" },
+            new PlayerContainer { PlayerName = "Neighbour 3", Reputation = 30, FriendlyId = "f3" }]);
         panel.Refresh();
         Assert.Equal(4, panel.LeaderboardItems.Count(r => r.SceneObject.ActiveSelf));
-        Assert.Equal(["n2", "n3", PlayerProfile.CurrentPlayer.Name, "n1"], panel.LeaderboardItems.Take(4).Select(r => r.PlayerNameText!.Text));
+        Assert.Equal(["Neighbour 2", "Neighbour 3", PlayerProfile.CurrentPlayer.Name, "Neighbour 1"], panel.LeaderboardItems.Take(4).Select(r => r.PlayerNameText!.Text));
         Assert.True(panel.LeaderboardItems[2].OwnPlayerBgImage!.SceneObject.ActiveSelf);
     }
 

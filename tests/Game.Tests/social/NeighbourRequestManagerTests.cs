@@ -78,11 +78,11 @@ public sealed class NeighbourRequestManagerTests : IDisposable
         Manager.RequestCityData();
         Assert.Equal(1, Sent(ServerMessageType.City_Get));
 
-        Answer(ServerMessageType.City_Get, true, "{\"neighbours\":[{\"id\":\"5\",\"player_name\":\"Dora\",\"exp\":40,\"reputation\":12},null,{\"id\":{\"bad\":1}}]}");
+        Answer(ServerMessageType.City_Get, true, "{\"neighbours\":[{\"id\":\"5\",\"player_name\":\"Dr Dora Lind\",\"exp\":40,\"reputation\":12},null,{\"id\":{\"bad\":1}}]}");
         Assert.True(Manager.CityDataFetched);
         Assert.False(Manager.DataRequested);
         PlayerContainer dora = Assert.Single(Manager.CityNeighbours);
-        Assert.Equal("Dora", dora.PlayerName);
+        Assert.Equal("Dr Dora Lind", dora.PlayerName);
 
         Manager.RequestCityData();
         Assert.Equal(1, Sent(ServerMessageType.City_Get));
@@ -198,5 +198,29 @@ public sealed class NeighbourRequestManagerTests : IDisposable
         Assert.Null(Manager.GetCachedNeighbour("42"));
         Assert.Empty(Manager.CityNeighbours);
         Assert.False(Manager.CityDataFetched);
+    }
+
+    [Theory]
+    [InlineData("Dr Bea Hale", "Dr Bea Hale")]
+    [InlineData("  Dr Bea Hale  ", "Dr Bea Hale")]
+    [InlineData("医院的好医生们", "医院的好医生们")]
+    [InlineData("Bea", "Player 7")]
+    [InlineData("Dr;Bea|Hale", "Player 7")]
+    [InlineData("Dr Bea\u0007Hale", "Player 7")]
+    [InlineData("      ", "Player 7")]
+    [InlineData(null, "Player 7")]
+    public void A_neighbours_name_is_shown_only_when_it_passes_the_name_rules(string? sent, string shown)
+    {
+        Manager.RequestCityData();
+        Manager.CityDataArrived([new PlayerContainer { Id = "7", PlayerName = sent?.Replace("\\u0007", "\u0007", StringComparison.Ordinal) }]);
+        Assert.Equal(shown, Assert.Single(Manager.CityNeighbours).PlayerName);
+    }
+
+    [Fact]
+    public void A_neighbours_name_of_300_characters_is_shown_as_player_n()
+    {
+        Manager.RequestCityData();
+        Manager.CityDataArrived([new PlayerContainer { Id = "7", PlayerName = new string('W', 300) }]);
+        Assert.Equal("Player 7", Assert.Single(Manager.CityNeighbours).PlayerName);
     }
 }

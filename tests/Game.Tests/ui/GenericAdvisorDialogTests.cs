@@ -250,7 +250,7 @@ public sealed class GenericAdvisorDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_logged_out_notice_cannot_be_closed()
+    public void The_logged_out_notice_cannot_be_closed_stands_over_a_later_popup_and_no_message_replaces_it()
     {
         GenericAdvisorDialog.ShowSessionLostInfoDialog();
         ui.Step(20);
@@ -258,7 +258,36 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         Advisor.OnHideClick();
         ui.Step(20);
         Assert.True(Advisor.IsVisible);
-        Assert.Equal(LocalizationManager.GetText(GenericAdvisorDialog.SessionLostInfoString), Advisor.InfoText!.Text);
+        string notice = LocalizationManager.GetText(GenericAdvisorDialog.SessionLostInfoString);
+        Assert.Equal(notice, Advisor.InfoText!.Text);
+
+        // A confirm dialog and a hint come after it: the hint is dropped and the notice's button takes the pointer.
+        GenericOptionDialog.ShowDialog("Sure?", "Really sure?", null, null);
+        GenericAdvisorDialog.ShowGiftsInfoDialog();
+        ui.Step(20);
+        Assert.True(GenericOptionDialog.Instance!.IsVisible);
+        Assert.Equal(notice, Advisor.InfoText.Text);
+        ui.Game.Host.UI.LayoutIfDirty();
+        ui.Game.Host.Input.SetPointer(Advisor.ActionButton!.Element.ScreenRect.Center, false);
+        ui.Step();
+        SceneObject? hovered = ui.Game.Host.UI.Hovered?.SceneObject;
+        while (hovered != null && hovered != Advisor.ActionButton.SceneObject)
+            hovered = hovered.Parent;
+        Assert.True(hovered != null, "the notice's button is under another panel");
+    }
+
+    [Fact]
+    public void An_ordinary_message_after_a_closed_server_notice_shows_on_the_interfaces_own_layer()
+    {
+        GenericAdvisorDialog.ShowMaintenanceInfoDialog();
+        ui.Step(20);
+        Assert.Same(UISingletonManager.Instance!.NoticeContainer, Advisor.SceneObject.Parent);
+        Advisor.OnHideClick();
+        ui.Step(20);
+        GenericAdvisorDialog.ShowPayerResetInfoDialog();
+        ui.Step(20);
+        Assert.Equal(LocalizationManager.GetText(GenericAdvisorDialog.PayerResetInfoString), Advisor.InfoText!.Text);
+        Assert.Same(UISingletonManager.Instance.UIContainer, Advisor.SceneObject.Parent);
     }
 
     public static TheoryData<string, bool> Hints => new()

@@ -53,6 +53,27 @@ public sealed class AppInfoTests : IDisposable
     }
 
     [Fact]
+    public void The_device_id_file_and_a_new_data_folder_are_the_users_alone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        string folder = System.IO.Path.Combine(dir.Path, "data");
+        using (new GameHost(new HostOptions { DataDir = folder, ContentRoot = dir.Path }))
+        {
+        }
+        Assert.Equal(PrivateFiles.UserOnlyFolder, File.GetUnixFileMode(folder));
+
+        Make().DeviceUniqueIdentifier.ToString();
+        string file = System.IO.Path.Combine(dir.Path, "device_id");
+        Assert.Equal(PrivateFiles.UserOnlyFile, File.GetUnixFileMode(file));
+
+        // A file an older build left world-readable is narrowed when it is read.
+        File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Make().DeviceUniqueIdentifier.ToString();
+        Assert.Equal(PrivateFiles.UserOnlyFile, File.GetUnixFileMode(file));
+    }
+
+    [Fact]
     public void Device_id_is_made_once_and_kept_in_the_data_dir()
     {
         string id = Make().DeviceUniqueIdentifier;

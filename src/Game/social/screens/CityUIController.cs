@@ -89,11 +89,27 @@ public sealed partial class CityUIController : Component, ICityPanel
 
     // ---- showing and hiding ----
 
+    // Whether the HUD's left column showed when the map opened, so that closing the map brings it back only then.
+    bool leftColumnWasShown;
+
     public void ToggleVisibility(bool visible)
     {
         bool opening = visible && !IsShowingCityMap;
+        bool closing = !visible && IsShowingCityMap;
         UIUtil.ShowHideUiElement(CityUIPanel, visible, false);
         IsShowingCityMap = visible;
+        // The map lies under the HUD, whose city and leagues buttons close it; the left column (gifts, staff,
+        // tasks, advisor) would lie over the neighbours' cards and take their taps, so it makes way meanwhile.
+        if (opening)
+        {
+            leftColumnWasShown = GameHost.HasCurrent && GameHost.Current.UI.Find(UIController.MainLeftButtons) is { IsShownInHierarchy: true };
+            UIUtil.ShowHideUiElement(UIController.MainLeftButtons, false, true);
+        }
+        else if (closing && leftColumnWasShown)
+        {
+            leftColumnWasShown = false;
+            UIUtil.ShowHideUiElement(UIController.MainLeftButtons, !GameStateManager.IsVisitingHospital, true);
+        }
         if (visible)
         {
             // Each opening starts over the own hospital, in the middle of the map, once the map has its size.

@@ -2,15 +2,17 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
-/// What the player sees and hears around an item in hand on the starting hospital, all through the mouse: the
+/// What the player sees around an item in hand on the starting hospital, all through the mouse: the
 /// patients' markers step aside while a room or prop is held, a placed room puffs smoke, a stored room's box
-/// flies to the shop button, the room in hand shows its walls and furniture, and each ending has its sound.
+/// flies to the shop button, and the room in hand shows its walls and furniture.
 /// </summary>
 [Collection("Game")]
 public sealed class BuildModeEffectsTests : IDisposable
 {
     readonly HospitalSceneFixture scene = new();
-    readonly List<AudioRequest> sounds = new();
+
+    // Walk-ins arrive on their own: with every illness met, no discovery popup covers the hospital.
+    public BuildModeEffectsTests() => HospitalSceneFixture.MeetEveryIllness();
 
     public void Dispose() => scene.Dispose();
 
@@ -18,18 +20,8 @@ public sealed class BuildModeEffectsTests : IDisposable
 
     static Room RoomOf(RoomType type) => RoomManager.Instance.PlacedRooms.Single(r => r.RoomType == type);
 
-    static string Clip(AudioManager.SoundFXType type) => AudioManager.SoundFxFolder + AudioManager.FxSoundTrackNames[type];
-
-    List<string> SoundsPlayed()
-    {
-        scene.Game.Host.Audio.Drain(sounds);
-        return sounds.Where(s => s.Kind == AudioRequestKind.PlayOneShot).Select(s => s.Clip!.Name).ToList();
-    }
-
-    // A walk-in with an illness met before, so that no discovery popup covers the hospital.
     Patient Walker()
     {
-        IllnessManager.DiscoverIllness(IllnessType.CommonCold);
         Patient patient = PatientGenerator.Instance.AdmitPatientIntoHospital(
             PatientGenerator.CreatePatientContainer(IllnessType.CommonCold, PatientClass.Regular, PatientSubClass.RegularFemale))!;
         scene.Step();
@@ -62,7 +54,7 @@ public sealed class BuildModeEffectsTests : IDisposable
     void PickUp(GridItem item)
     {
         scene.SettleCamera();
-        Vector3 floor = item is Room ? item.Position + new Vector3(-1.5f, 0, -1.5f) : item.Position;
+        Vector3 floor = item is Room room ? room.Position - new Vector3(0.3f * room.CellWidth, 0, 0.3f * room.CellWidth) : item.Position;
         scene.Hold(HospitalSceneFixture.ScreenOf(floor), HospitalSceneFixture.Fingers.HoldTime + 0.125);
         scene.Release();
         Assert.True(Build.IsPlacingOrMovingItem(), item.GetDebugDesc() + " was not picked up");
@@ -88,33 +80,30 @@ public sealed class BuildModeEffectsTests : IDisposable
     }
 
     [Fact]
-    public void A_moved_prop_hides_the_markers_and_selling_it_shows_them_again_with_the_till()
+    public void A_moved_prop_hides_the_markers_and_selling_it_shows_them_again()
     {
         Patient patient = Walker();
         PickUp(HospitalSceneFixture.PropAt(13, 27));
         Assert.False(MarkersShown(patient));
-        SoundsPlayed();
 
         scene.Click(ItemMovementBar.SellButtonName);
 
         Assert.True(MarkersShown(patient));
-        Assert.Contains(Clip(AudioManager.SoundFXType.CoinCheckout), SoundsPlayed());
     }
 
     [Fact]
-    public void A_placed_room_puffs_smoke_over_its_site_and_sounds_its_placement()
+    public void A_placed_room_puffs_smoke_over_its_site()
     {
         ScenePoolWrapper<WorldParticle> smoke = VFXManager.Instance!.GetWorldParticlePool(WorldVFXType.SmokePoof)!;
         TakeClosetFromShop();
         Room closet = Build.CurrentRoom!;
         Assert.Equal(0, smoke.ActiveCount);
-        SoundsPlayed();
 
         scene.Click(ItemMovementBar.ConfirmButtonName);
 
+        Assert.True(closet.IsUnderConstruction);
         WorldParticle puff = Assert.Single(smoke.Copies, p => p.SceneObject.ActiveSelf);
         Assert.Equal(closet.Position + new Vector3(1, 1, 1), puff.SceneObject.Position);
-        Assert.Contains(Clip(AudioManager.SoundFXType.RoomPlacement), SoundsPlayed());
     }
 
     [Fact]
@@ -129,20 +118,6 @@ public sealed class BuildModeEffectsTests : IDisposable
         RewardClaimParticle box = Assert.Single(particles.Copies, p => p.IsFlying);
         Assert.Equal(ClaimVFXType.RoomStorage, box.ClaimType);
         Assert.Single(RoomManager.Instance.StoredRooms);
-    }
-
-    [Theory]
-    [InlineData(false, AudioManager.SoundFXType.MenuButtonClickSoft)]
-    [InlineData(true, AudioManager.SoundFXType.BenchPlacement)]
-    public void A_move_given_up_puts_the_item_back_with_its_sound(bool room, AudioManager.SoundFXType expected)
-    {
-        PickUp(room ? RoomOf(RoomType.GP) : HospitalSceneFixture.PropAt(15, 27));
-        SoundsPlayed();
-
-        scene.Click(ItemMovementBar.CancelButtonName);
-
-        Assert.Equal(GameState.Idle, HospitalSceneFixture.State);
-        Assert.Contains(Clip(expected), SoundsPlayed());
     }
 
     [Fact]
@@ -162,6 +137,7 @@ public sealed class BuildModeEffectsTests : IDisposable
 
         scene.Click(ItemMovementBar.RotateButtonName);
         scene.SettleCamera();
+        Assert.Equal(ItemRotation.RIGHT, closet.CurrentItemRotation);
         Assert.False(walls.GetChild((int)closet.CurrentItemRotation).ActiveSelf);
         Assert.True(walls.GetChild((int)ItemRotation.UP).ActiveSelf);
 

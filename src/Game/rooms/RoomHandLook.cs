@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// walls round its footprint, tall on the two far sides and low on the two near ones as the wall builder makes
 /// them, with the door's gap on the side it faces, and its furniture in the room's colour. Built once per view
 /// under the room's model and only reshaped afterwards; hidden once the room is set down, when the real walls
-/// and furniture stand.
+/// and furniture stand. The reception, open to the hall, shows its furniture only.
 /// </summary>
 public static class RoomHandLook
 {
@@ -21,7 +21,20 @@ public static class RoomHandLook
     public static SceneObject Show(SceneObject model, Room room)
     {
         SceneObject look = model.FindChild(LookObjectName) ?? SceneObject.Create(LookObjectName, model);
-        ShapeWalls(look.FindChild(WallsObjectName) ?? BuildWalls(look), room);
+        SceneObject? walls = look.FindChild(WallsObjectName);
+        // The reception stands open to the hall, without walls of its own.
+        if (room.RoomType == RoomType.Reception)
+        {
+            if (walls is { ActiveSelf: true })
+                walls.SetActive(false);
+        }
+        else
+        {
+            walls ??= BuildWalls(look);
+            if (!walls.ActiveSelf)
+                walls.SetActive(true);
+            ShapeWalls(walls, room);
+        }
         DressFurniture(look.FindChild(FurnitureObjectName) ?? SceneObject.Create(FurnitureObjectName, look), room);
         if (!look.ActiveSelf)
             look.SetActive(true);

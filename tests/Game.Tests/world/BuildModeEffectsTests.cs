@@ -145,4 +145,17 @@ public sealed class BuildModeEffectsTests : IDisposable
         scene.Step();
         Assert.False(look.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_reception_in_hand_shows_its_desk_but_no_walls_as_it_stands_open_to_the_hall()
+    {
+        Room reception = RoomOf(RoomType.Reception);
+        PickUp(reception);
+        scene.Step();
+
+        SceneObject look = reception.GridItemController!.GetGameObject()!.FindDeepChild(RoomHandLook.LookObjectName)!;
+        Assert.True(look.ActiveInHierarchy);
+        Assert.False(look.FindChild(RoomHandLook.WallsObjectName) is { ActiveSelf: true });
+        Assert.True(look.FindChild(RoomHandLook.FurnitureObjectName)!.GetComponentsInChildren<BoxVisual>().Any());
+    }
 }

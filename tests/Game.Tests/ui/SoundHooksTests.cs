@@ -4,7 +4,7 @@ using Wardex.Platform;
 /// <summary>
 /// Every moment of the hospital and the shop that has a sound, played through the mouse on the starting hospital
 /// and heard in the audio requests the game leaves for the device; and a check that every sound type is either
-/// heard here, heard by its own screen's tests, or one that no moment of the game plays.
+/// heard here, played by one of the screens, or one that no moment of the game plays.
 /// </summary>
 [Collection("Game")]
 public sealed class SoundHooksTests : IDisposable
@@ -47,8 +47,11 @@ public sealed class SoundHooksTests : IDisposable
         ["a shop card refused"] = [AudioManager.SoundFXType.InvalidPlacement],
     };
 
-    /// <summary>Sounds whose screens' own tests hear them at their moments.</summary>
-    static readonly AudioManager.SoundFXType[] heardByScreenTests =
+    /// <summary>
+    /// Sounds the warehouse, staff, quest, gift, booster and dialog screens and the ambience play at their moments;
+    /// not driven here (the announcements, the dialog's and the item sounds are heard in those screens' own tests).
+    /// </summary>
+    static readonly AudioManager.SoundFXType[] playedByScreens =
     [
         AudioManager.SoundFXType.HospitalPA1, AudioManager.SoundFXType.HospitalPA2, AudioManager.SoundFXType.HospitalPA3,
         AudioManager.SoundFXType.HospitalPA4, AudioManager.SoundFXType.HospitalPA5, AudioManager.SoundFXType.DialogCompleted,
@@ -71,7 +74,7 @@ public sealed class SoundHooksTests : IDisposable
     public void Every_sound_type_is_heard_at_a_moment_or_known_to_be_played_nowhere()
     {
         var accounted = sounds.Values.SelectMany(s => s).Concat(AudioManager.PersonSelectionSounds.Values.SelectMany(s => s))
-            .Concat(heardByScreenTests).Concat(playedNowhere).ToHashSet();
+            .Concat(playedByScreens).Concat(playedNowhere).ToHashSet();
         Assert.Equal([], Enum.GetValues<AudioManager.SoundFXType>().Except(accounted));
     }
 

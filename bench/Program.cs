@@ -12,7 +12,7 @@ using BenchmarkDotNet.Running;
 /// or, with --write-filth-hospital DIR, saves it with a handyman closet, its handyman and filthy cells to mop.
 /// or, with --write-item-screens-hospital DIR, saves it with a full warehouse and orders for the item screens;
 /// or, with --write-rate-prompt-hospital DIR, saves it with a player just short of the level the rate prompt waits for;
-/// or, with --write-research-hospital DIR, saves it with a discovered cure and a research running;
+/// or, with --write-research-hospital DIR [--patients N], saves it with a discovered cure and a research running (and N walk-ins);
 /// or, with --write-gift-box-hospital DIR, saves it with a player just short of a level and gift boxes to open;
 /// or, with --write-ambulance-hospital DIR [--long-trip], saves it with an ambulance and a helicopter on their way back with
 /// patients (with --long-trip, the ambulance's trip takes five minutes);
@@ -61,7 +61,7 @@ public static class Program
         if (args.Length >= 2 && args[0] == "--write-rate-prompt-hospital")
             return RatePromptHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-research-hospital")
-            return ResearchHospital.WriteSave(args[1]);
+            return ResearchHospital.WriteSave(args[1], args.Length >= 4 && args[2] == "--patients" ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 0);
         if (args.Length >= 2 && args[0] == "--write-ambulance-hospital")
             return AmbulanceHospital.WriteSave(args[1], longAmbulanceTrip: args.Length >= 3 && args[2] == "--long-trip");
         if (args.Length >= 2 && args[0] == "--write-quest-hospital")

@@ -2,13 +2,14 @@
 /// Saves the starting hospital for the research screen's window run: a level 15 player with coins and
 /// diamonds, booster tea discovered at its second level, vitamin complex two minutes from done, and
 /// the herbal teas and vitamins for one booster tea; for the global booster screens, immunobooster discovered
-/// with two in stock and three booster teas to use on patients.
+/// with two in stock and three booster teas to use on patients; with <c>patients</c>, that many walk-ins with a
+/// common cold (which booster tea reaches) waiting at the entrance, for the mass-cure panel's long patient list.
 /// </summary>
 public static class ResearchHospital
 {
     public const int PlayerLevel = 15;
 
-    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
+    public static int WriteSave(string dataDir, int patients = 0) => HospitalSaveWriter.Write(dataDir, () =>
     {
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         player.Experience = WardexSettings.PlayerLevels[PlayerLevel - 1];
@@ -27,6 +28,16 @@ public static class ResearchHospital
         research.AddDiscoveredRecipe(ResearchCraftType.Research_Immunobooster, 0);
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Craft_Immunobooster, 2);
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Craft_BoosterTea, 3);
-        return $"Saved the starting hospital with a level {player.Level} player researching {research.ItemBeingResearched}";
+        IllnessManager.DiscoverIllness(IllnessType.CommonCold);
+        for (int i = 0; i < patients; i++)
+        {
+            if (PatientGenerator.Instance.AdmitPatientIntoHospital(PatientGenerator.CreatePatientContainer(IllnessType.CommonCold,
+                    PatientClass.Regular, i % 2 == 0 ? PatientSubClass.RegularFemale : PatientSubClass.RegularMale)) == null)
+            {
+                Console.Error.WriteLine("walk-in " + i + " was not admitted");
+                return null;
+            }
+        }
+        return $"Saved the starting hospital with a level {player.Level} player researching {research.ItemBeingResearched} and {PersonManager.Instance.PatientCount} patients";
     });
 }

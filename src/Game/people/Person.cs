@@ -350,6 +350,7 @@ public abstract partial class Person : IInfoObject
             CurrentTargetRoom!.CollectMoney(true);
             return false;
         }
+        AudioManager.Instance?.PlayRandomPersonSelectionSound(Gender, Position);
         TutorialActionManager.PersonSelected(this);
         return true;
     }

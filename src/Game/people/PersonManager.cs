@@ -90,11 +90,11 @@ public sealed class PersonManager
             patientsInHospital[i].ScatterFromItem(item);
     }
 
-    /// <summary>While an item is placed or moved the patients' markers are hidden, so the floor under them shows.</summary>
-    public void TogglePatientsUI(bool placing)
+    /// <summary>Shows or hides every patient's markers: hidden while an item is placed or moved, so the floor under them shows.</summary>
+    public void TogglePatientsUI(bool show)
     {
         for (int i = 0; i < patientsInHospital.Count; i++)
-            patientsInHospital[i].PersonUIController?.SetVisible(!placing);
+            patientsInHospital[i].PersonUIController?.SetVisible(show);
     }
 
     /// <summary>Deletes every patient, the last first.</summary>

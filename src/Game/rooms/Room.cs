@@ -945,6 +945,8 @@ public partial class Room : GridItem, IGridFloorRoom
         }
         if (!base.DetailsSelected())
             return false;
+        if (IsUnderConstruction)
+            AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.BuildingConstruction, -1, System.Numerics.Vector3.Zero);
         RoomUIController?.RoomSelected();
         RoomServices.Tutorial?.RoomDetailsSelected(this);
         return true;

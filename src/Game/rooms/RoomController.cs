@@ -34,6 +34,8 @@ public class RoomController : GridItemController, IRoomController
     Routine? doorSlideRoutine;
     SceneObject? doorWallPanel;
     SceneObject? flippedText;
+    SceneObject? roomModel;
+    ItemRotation? handLookFor;
 
     /// <summary>The room shown; none when the view was given something that is not a room.</summary>
     public Room? Room => room;
@@ -56,6 +58,10 @@ public class RoomController : GridItemController, IRoomController
         {
             SetColliderSize(new Vector3(room.CellWidth, 1, room.CellHeight));
             BuildRoomModel(room);
+            // A view bound again may still show the last room's look in hand.
+            handLookFor = null;
+            if (roomModel != null)
+                RoomHandLook.Hide(roomModel);
         }
         base.InitItemModel();
     }
@@ -74,6 +80,26 @@ public class RoomController : GridItemController, IRoomController
         base.UpdateStep(deltaTime);
         if (ShouldHideWallPanel())
             ToggleRoomWallPanel();
+        UpdateHandLook();
+    }
+
+    // While the room is in hand it has no walls or furniture of its own yet (or they are taken down), so its
+    // model shows them; the look is fitted again only when the room turns.
+    void UpdateHandLook()
+    {
+        if (roomModel == null || roomModel.IsDestroyed)
+            return;
+        if (room == null || !room.IsBeingRelocated)
+        {
+            if (handLookFor != null)
+                RoomHandLook.Hide(roomModel);
+            handLookFor = null;
+            return;
+        }
+        if (handLookFor == room.CurrentItemRotation)
+            return;
+        RoomHandLook.Show(roomModel, room);
+        handLookFor = room.CurrentItemRotation;
     }
 
     /// <summary>The door panel follows the room's facing, except while it is moved, built, or when it is the reception.</summary>
@@ -192,6 +218,8 @@ public class RoomController : GridItemController, IRoomController
         if (doorObject == null)
             return;
         AnimateSlidingDoor();
+        // Quieter the further the door is from the middle of the view, and the further the camera is out.
+        AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.DoorSlide, -1, doorObject.Position);
     }
 
     /// <summary>Slides the glass open from wherever it is now, holds it open, then shuts it.</summary>
@@ -263,6 +291,7 @@ public class RoomController : GridItemController, IRoomController
         if (ModelObject is not { } modelParent)
             return;
         SceneObject model = modelParent.FindChild(RoomModelObjectName) ?? SceneObject.Create(RoomModelObjectName, modelParent);
+        roomModel = model;
         Rgba colour = RoomLook.Colour(shown.RoomType);
         var size = new Vector2(shown.CellWidth * GridManager.PhysicalCellWidth, shown.CellHeight * GridManager.PhysicalCellHeight);
 

@@ -30,8 +30,12 @@ public abstract class ShopCard : ListCellView
         InfoButton?.OnClick.AddListener(InfoButtonClicked);
     }
 
-    /// <summary>A tap buys (the blip and refusal sounds come with the sound effects).</summary>
-    public virtual void Clicked() => TryToPurchase();
+    /// <summary>A tap buys, with a blip, or is refused (no money, a full store, a locked card) with the refusal sound.</summary>
+    public virtual void Clicked() =>
+        PlaySound(TryToPurchase() ? AudioManager.SoundFXType.SimpleBlip : AudioManager.SoundFXType.InvalidPlacement);
+
+    protected static void PlaySound(AudioManager.SoundFXType sound) =>
+        AudioManager.Instance?.PlaySoundFX(sound, -1, System.Numerics.Vector3.Zero);
 
     public virtual void Refresh()
     {

@@ -52,6 +52,7 @@ public sealed class ShopCardGiftBox : ShopCard
         }
         GiftManager.Instance.AddGiftBox(GiftBoxType);
         CountHud(-price, currency);
+        PlaySound(AudioManager.SoundFXType.SimpleBlip);
         AnalyticsManager.SendEngineAnalytics(AnalyticsManager.GetGiftBoxPurchasedEvent(GiftBoxType));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryShop,
             EventDefinitions.SubCatGiftBoxPurchase, GiftBoxType.ToString(), EventDefinitions.GetCurrencyParams(price, currency)));

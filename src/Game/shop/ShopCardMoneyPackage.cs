@@ -55,6 +55,7 @@ public sealed class ShopCardMoneyPackage : ShopCard
         AnalyticsManager.SendOnlineAnalytics("D_CoinsPurchased", AnalyticsManager.DiamondCostDictionary(package.Price));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryShop,
             EventDefinitions.SubCatMoneyPackagePurchase, PackageType.ToString(), EventDefinitions.GetCurrencyParams(package.Price, Currency.Premium)));
+        PlaySound(AudioManager.SoundFXType.CoinJingle);
     }
 
     public override string GetName() => Package?.Name ?? "";

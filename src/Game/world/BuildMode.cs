@@ -49,7 +49,10 @@ public abstract class BuildMode
             return false;
         // An item that never left a place has nowhere to go back to; it is only let go.
         if (item.CanRevertRelocation())
+        {
             item.CancelRelocation();
+            PlaySound(item is Room ? AudioManager.SoundFXType.BenchPlacement : AudioManager.SoundFXType.MenuButtonClickSoft);
+        }
         return true;
     }
 
@@ -89,6 +92,9 @@ public abstract class BuildMode
         UIController.Instance?.PlayerReceivedMoney(-price, currency);
         return true;
     }
+
+    protected static void PlaySound(AudioManager.SoundFXType sound) =>
+        AudioManager.Instance?.PlaySoundFX(sound, -1, System.Numerics.Vector3.Zero);
 
     protected static void SendPurchase(string subcategory, string item, string[] costs) =>
         AnalyticsManager.SendQuillfenBalanceChangeEvent(

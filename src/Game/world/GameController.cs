@@ -268,6 +268,7 @@ public sealed class GameController : Component
         item.SetIsBeingRelocated(true);
         item.EnableDrag();
         item.MoveToCell(cell, true);
+        PersonManager.Instance.TogglePatientsUI(false);
         item.GridItemUIController?.ToggleRangeImage(true);
         if (item.CenterCell != null)
             CameraManager.Instance?.AnimateCameraOverTarget(item.CenterCell.Position, false);
@@ -384,6 +385,7 @@ public sealed class GameController : Component
         GridManager grid = GridManager.Instance;
         grid.FindAllReachableCells();
         grid.MarkCurrentlyUnreachableItems(grid.CurrentlyUnreachableItems, false);
+        PersonManager.Instance.TogglePatientsUI(true);
         int newRegion = -1, oldRegion = -1;
         if (CurrentRoom is { } room)
         {
@@ -448,6 +450,7 @@ public sealed class GameController : Component
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Moving {0} from ({1}, {2})", item.GetDebugDesc(), from.GridX, from.GridY));
         item.BeginRelocation();
         UIController.Instance?.UpdateMovementBarPosition(item.GridItemController?.GetGameObject());
+        PersonManager.Instance.TogglePatientsUI(false);
         GridManager.Instance.FindAllReachableCells();
         FixBlockedItems();
         RefreshUI();
@@ -516,6 +519,8 @@ public sealed class GameController : Component
         CurrentProp = null;
         SetState(GameState.Idle);
         GridManager.Instance.FindAllReachableCells();
+        // Nothing is in hand any more, so the patients' markers come back as after a placement.
+        PersonManager.Instance.TogglePatientsUI(true);
         RefreshUI();
     }
 

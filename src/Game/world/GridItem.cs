@@ -403,6 +403,8 @@ public abstract class GridItem : IGridFloorItem, IInfoObject
         int amount = storedMoney;
         PlayerProfile.CurrentPlayer.ReceiveMoney(amount);
         StoredMoney = 0;
+        if (createParticles)
+            AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.CoinJingle, -1, Vector3.Zero);
         return amount;
     }
 

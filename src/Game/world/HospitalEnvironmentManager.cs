@@ -333,7 +333,11 @@ public sealed class HospitalEnvironmentManager : Component
         var collider = tree.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1.2f, 2.2f, 1.2f);
         collider.Center = new Vector3(0, 1.1f, 0);
-        return tree.AddComponent<TreeAnimation>();
+        var falling = tree.AddComponent<LeafParticles>();
+        falling.Build(leaves);
+        var animation = tree.AddComponent<TreeAnimation>();
+        animation.LeafParticles = falling;
+        return animation;
     }
 
     // A point in cell units (cell (x, y) spans x to x + 1) to the world: cell centres lie on whole numbers there.

@@ -51,6 +51,24 @@ public static class PropLook
     }
 
     /// <summary>
+    /// Builds, under <paramref name="look"/>, the solids of a room's furniture piece in the room's colour, turned in
+    /// the world as the furniture of a placed room of that facing is: the look a room shows while it is in hand,
+    /// before its furniture stands. Made once per node; later calls only recolour and turn it.
+    /// </summary>
+    public static void DressFurnitureLook(SceneObject look, PropType propType, Rgba colour, ItemRotation doorSide)
+    {
+        if (look.ChildCount == 0)
+        {
+            IReadOnlyList<PropLookPart> parts = PropLookDefinition.PartsOf(propType);
+            for (int i = 0; i < parts.Count; i++)
+                BuildPart(look, parts[i]);
+        }
+        Recolour(look, propType, colour, "");
+        (Vector3 right, Vector3 front) = FurnitureAxes(doorSide);
+        FaceInWorld(look, right, front);
+    }
+
+    /// <summary>
     /// The name a sprite draws the art by: its bare name, which finds its picture (or its drawn look) wherever
     /// the art tree keeps it, icon sheets included.
     /// </summary>

@@ -18,6 +18,7 @@ public sealed class PropMovementMode : BuildMode
         if (item is not Prop prop || !prop.CanBeRemoved())
             return false;
         prop.Refund();
+        PlaySound(AudioManager.SoundFXType.CoinCheckout);
         Currency currency = PropDefinition.GetPropCurrency(prop.PropType, prop.ModelVariation);
         UIController.Instance?.PlayerReceivedMoney(prop.GetRefundAmount(), currency);
         controller.DeleteItem(prop);

@@ -21,6 +21,8 @@ public sealed class RoomMovementMode : BuildMode
         if (item is not Room room || !WardexSettings.RoomsCanBeDeleted || !TutorialActionManager.CanCancelItemMovement())
             return false;
         RoomManager.Instance.StoreRoom(room.RoomType, room.Level, room.GetPermanentEquipmentItems());
+        // A box flies from the room into the shop button, where stored rooms wait.
+        VFXManager.Instance?.CreateClaimParticles(room.Position, ClaimVFXType.RoomStorage, 1);
         controller.DeleteItem(room);
         return true;
     }

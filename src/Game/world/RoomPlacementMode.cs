@@ -10,6 +10,9 @@ public sealed class RoomPlacementMode : BuildMode
 
     public override bool IsNewItem => true;
 
+    // The smoke rises a little above and beside the room's centre.
+    static readonly System.Numerics.Vector3 SmokeOffset = new(1, 1, 1);
+
     public override bool Place(GridItem item) => item is Room room && PlaceNewRoom(room);
 
     static bool PlaceNewRoom(Room room)
@@ -33,6 +36,7 @@ public sealed class RoomPlacementMode : BuildMode
             if (fromStorage)
                 rooms.RemoveStoredRoom(type);
         }
+        VFXManager.Instance?.CreateWorldParticles(room.Position + SmokeOffset, WorldVFXType.SmokePoof);
         return true;
     }
 }

@@ -4,7 +4,8 @@ using Wardex.Platform;
 /// <summary>
 /// A decorative tree that sways now and then and hops when tapped. A swing sequence runs one to three swings
 /// of its crown (drawn on the first swing of a sequence, kept when a hop cuts a sequence short); each swing's
-/// end counts one off. The motion itself is played here, frame by frame, on the crown object.
+/// end counts one off. The motion itself is played here, frame by frame, on the crown object; each swing and
+/// each hop shakes leaves loose when the tree has them.
 /// </summary>
 public sealed class TreeAnimation : Component, IEnvironmentInteract
 {
@@ -26,6 +27,9 @@ public sealed class TreeAnimation : Component, IEnvironmentInteract
 
     public bool IsJumping => jumpTime >= 0;
 
+    /// <summary>The tree's falling leaves; a tree may have none.</summary>
+    public LeafParticles? LeafParticles { get; set; }
+
     /// <summary>Source of the swing counts; the shared one unless a test sets its own.</summary>
     public Random? Random;
 
@@ -44,6 +48,7 @@ public sealed class TreeAnimation : Component, IEnvironmentInteract
         ResetCrown();
         restPosition = jumpTime >= 0 ? restPosition : SceneObject.LocalPosition;
         jumpTime = 0;
+        LeafParticles?.Play();
     }
 
     /// <summary>Starts a sequence of swings; nothing while one runs.</summary>
@@ -55,6 +60,7 @@ public sealed class TreeAnimation : Component, IEnvironmentInteract
             SwingCount = (Random ?? ListExtensions.Rng).Next(1, 4);
         IsSwinging = true;
         swingTime = 0;
+        LeafParticles?.Play();
     }
 
     /// <summary>One swing has ended: the sequence goes on with the next, or the tree comes to rest.</summary>
@@ -65,6 +71,10 @@ public sealed class TreeAnimation : Component, IEnvironmentInteract
         {
             IsSwinging = false;
             ResetCrown();
+        }
+        else
+        {
+            LeafParticles?.Play();
         }
     }
 

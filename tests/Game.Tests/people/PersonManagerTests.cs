@@ -103,9 +103,9 @@ public sealed class PersonManagerTests : IDisposable
         Patient patient = NewPatient(PatientClass.Regular, IllnessType.Flu);
         patient.PersonUIController = new PatientUIControllerDummy();
         Registry.AddPatient(patient);
-        Registry.TogglePatientsUI(true);
-        Assert.False(((PatientUIControllerDummy)patient.PersonUIController).IsVisible);
         Registry.TogglePatientsUI(false);
+        Assert.False(((PatientUIControllerDummy)patient.PersonUIController).IsVisible);
+        Registry.TogglePatientsUI(true);
         Assert.True(((PatientUIControllerDummy)patient.PersonUIController).IsVisible);
     }
 }

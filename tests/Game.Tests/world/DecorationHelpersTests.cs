@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wardex.Platform;
 
-/// <summary>Billboards that keep the camera's turn, and bodies switched on and off by animation states.</summary>
+/// <summary>Billboards that keep the camera's turn, bodies switched on and off by animation states, and the drawing-layer tool.</summary>
 [Collection("Game")]
 public sealed class DecorationHelpersTests : IDisposable
 {
@@ -50,5 +50,39 @@ public sealed class DecorationHelpersTests : IDisposable
         animator.Play("sit");
         Assert.Same(body, toggle.SkinnedMesh);
         Assert.False(body.Enabled);
+    }
+
+    [Fact]
+    public void The_layer_tool_puts_every_canvas_or_every_visual_below_it_on_its_layer_and_refuses_an_unknown_one()
+    {
+        SceneObject root = SceneObject.Create("template");
+        SceneObject hidden = SceneObject.Create("hidden part", root);
+        hidden.SetActive(false);
+        Canvas top = root.AddComponent<Canvas>();
+        Canvas inner = SceneObject.Create("inner", hidden).AddComponent<Canvas>();
+        BoxVisual body = SceneObject.Create("body", root).AddComponent<BoxVisual>();
+        SpriteVisual sign = SceneObject.Create("sign", hidden).AddComponent<SpriteVisual>();
+        SceneObject outside = SceneObject.Create("outside");
+        BoxVisual other = outside.AddComponent<BoxVisual>();
+        var tool = root.AddComponent<UpdateSortingLayerName>();
+        Assert.Equal(SortingLayer.UI, tool.NewLayerName);
+        Assert.True(SortingLayer.TryGetOrder(SortingLayer.UI, out int ui));
+
+        Assert.True(tool.UpdateRenderers());
+        Assert.Equal([ui, ui, 0], new[] { body.SortingOrder, sign.SortingOrder, other.SortingOrder });
+        Assert.Equal([0, 0], new[] { top.SortOrder, inner.SortOrder });
+
+        tool.NewLayerName = SortingLayer.Default;
+        Assert.True(tool.UpdateCanvases());
+        Assert.Equal([0, 0], new[] { top.SortOrder, inner.SortOrder });
+        tool.NewLayerName = SortingLayer.Highlight;
+        Assert.True(tool.UpdateCanvases());
+        Assert.Equal([WorldSortingOrders.Highlight, WorldSortingOrders.Highlight], new[] { top.SortOrder, inner.SortOrder });
+
+        tool.NewLayerName = "Sky";
+        Assert.False(tool.UpdateRenderers());
+        Assert.False(tool.UpdateCanvases());
+        Assert.Equal(ui, body.SortingOrder);
+        Assert.Equal(WorldSortingOrders.Highlight, top.SortOrder);
     }
 }

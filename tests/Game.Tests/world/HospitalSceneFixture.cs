@@ -36,6 +36,14 @@ public sealed class HospitalSceneFixture : IDisposable
         UIController.Instance?.ToggleMainLeftRightButtons(true);
     }
 
+    /// <summary>Every regular illness discovered, so that no walk-in opens the discovery popup over the hospital.</summary>
+    public static void MeetEveryIllness()
+    {
+        foreach (IllnessType type in Enum.GetValues<IllnessType>())
+            if (IllnessDefinition.IsRegularIllnessType(type))
+                IllnessManager.DiscoverIllness(type);
+    }
+
     /// <summary>The player as far as the test needs: a level (props unlock from level 1) and coins.</summary>
     public static PlayerProfile Player(int level, long coins)
     {

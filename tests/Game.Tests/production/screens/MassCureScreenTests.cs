@@ -34,8 +34,12 @@ public sealed class MassCureScreenTests : ItemScreenTestBase
         return patient;
     }
 
-    static IEnumerable<Patient?> Listed(PatientOverviewUIController overview) =>
-        overview.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.Patient);
+    // The rows the list shows once it has laid out and filled its view (a frame for each).
+    List<Patient?> Listed(PatientOverviewUIController overview)
+    {
+        Ui.Step(2);
+        return overview.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.Patient).ToList();
+    }
 
     [Fact]
     public void Below_level_12_the_locked_notice_shows_in_place_of_the_overview()
@@ -154,6 +158,7 @@ public sealed class MassCureScreenTests : ItemScreenTestBase
     {
         Patient cold = AddPatient(IllnessType.CommonCold);
         PatientOverviewUIController overview = Open(12);
+        Ui.Step(2);
         PatientDetailedListItem row = overview.Rows.Single(r => r.SceneObject.ActiveSelf);
         Assert.Same(cold, row.Patient);
         Assert.Equal(cold.Health / cold.MaxHealth, row.HealthBar!.BarFillImage!.FillAmount, 3);

@@ -5,8 +5,8 @@ public sealed partial class PatientOverviewUIController
 {
     static readonly Vector2 PanelSize = new(1200, 660);
     static readonly Vector2 BoosterCellSize = new(88, 104);
-    const int PatientRows = 8, BoostersPerRow = 6;
-    const float RowHeight = 62, ListWidth = 500, BoostLeft = 560;
+    const int RowHeight = 62, BoostersPerRow = 6;
+    const float ListWidth = 500, ListHeight = 540, BoostLeft = 560;
 
     /// <summary>The dimmed screen and its card: the locked notice, the patient list and the instant-boost panel; all hidden.</summary>
     public static PatientOverviewUIController BuildPanel(SceneObject container)
@@ -38,11 +38,13 @@ public sealed partial class PatientOverviewUIController
         SceneObject c = content.SceneObject;
         Label listTitle = PanelLayout.Text(c, "PatientListTitle", new Vector2(30, 0), new Vector2(ListWidth, 32), 24, bold: true);
         listTitle.Text = LocalizationManager.GetText(LocalizationKeys.UiGlobalBoostersAffectedPatientsTitle);
+        // Every listed patient, however many: the list keeps a row per visible patient and scrolls.
+        screen.PatientList = PatientPanelsLayout.ScrollList<PatientListController>(c, "PatientList", new Vector2(30, 40),
+            new Vector2(ListWidth, ListHeight), RowHeight, PatientRow);
         screen.NotAffectedText = PanelLayout.Text(c, "NotAffectedText", new Vector2(30, 60), new Vector2(ListWidth, 80), 22, Alignment.MiddleCenter);
         screen.NotAffectedText.Wrap = true;
         screen.NotAffectedText.Text = LocalizationManager.GetText(LocalizationKeys.UiPatientOverviewNoPatientsText);
-        for (int i = 0; i < PatientRows; i++)
-            screen.rows.Add(PatientRow(c, new Vector2(30, 40 + i * (RowHeight + 8))));
+        screen.PatientList.NotAffectedText = screen.NotAffectedText.SceneObject;
 
         var panel = content.SceneObject.AddComponent<GlobalInstantBoostUIPanel>();
         panel.Parent = screen;
@@ -56,20 +58,20 @@ public sealed partial class PatientOverviewUIController
         return screen;
     }
 
-    static PatientDetailedListItem PatientRow(SceneObject parent, Vector2 position)
+    // A row of the list, on the template the list copies: a tap on it takes the player to the patient.
+    static ListCellView PatientRow(UIElement holder)
     {
-        Image box = UINodes.Box(parent, "PatientDetailedListItem", PanelLayout.CellColour, radius: 10);
-        box.Element.Place(Vector2.Zero, position, new Vector2(ListWidth, RowHeight));
-        box.RaycastTarget = false;
-        var row = box.SceneObject.AddComponent<PatientDetailedListItem>();
-        row.Name = PanelLayout.Text(box.SceneObject, "Name", new Vector2(12, 4), new Vector2(230, 28), 20, bold: true);
-        row.IllnessName = PanelLayout.Text(box.SceneObject, "IllnessName", new Vector2(12, 32), new Vector2(230, 26), 17);
-        row.HealthBar = PatientPanelsLayout.RowBar(box.SceneObject, "HealthBar", "red_cross", PatientPanelsLayout.HealthColour, new Vector2(256, 4));
-        row.HappinessBar = PatientPanelsLayout.RowBar(box.SceneObject, "HappinessBar", "happy_face", PatientPanelsLayout.HappinessColour, new Vector2(256, 32));
-        UIElement rowElement = box.Element;
-        row.BoosterGainAnim = box.SceneObject.AddComponent<TweenAnimation>();
-        row.BoosterGainAnim.Create = _ => Tweens.Scale(rowElement, new Vector2(1.03f), 0.15f).SetLoops(1, LoopType.Yoyo);
-        box.SceneObject.SetActive(false);
+        SceneObject o = holder.SceneObject;
+        Image box = UINodes.Box(o, "PatientDetailedListItem", PanelLayout.CellColour, radius: 10);
+        var row = o.AddComponent<PatientDetailedListItem>();
+        row.GoToButton = box.SceneObject.AddComponent<Button>();
+        row.Name = PanelLayout.Text(o, "Name", new Vector2(12, 4), new Vector2(230, 28), 20, bold: true);
+        row.IllnessName = PanelLayout.Text(o, "IllnessName", new Vector2(12, 32), new Vector2(230, 26), 17);
+        row.HealthBar = PatientPanelsLayout.RowBar(o, "HealthBar", "red_cross", PatientPanelsLayout.HealthColour, new Vector2(250, 4));
+        row.HappinessBar = PatientPanelsLayout.RowBar(o, "HappinessBar", "happy_face", PatientPanelsLayout.HappinessColour, new Vector2(250, 32));
+        row.BoosterGainAnim = o.AddComponent<TweenAnimation>();
+        // The pulse scales the row it belongs to: each copy makes its own from its own element.
+        row.BoosterGainAnim.Create = static anim => Tweens.Scale(anim.GetComponent<UIElement>()!, new Vector2(1.03f), 0.15f).SetLoops(1, LoopType.Yoyo);
         return row;
     }
 

@@ -13,7 +13,6 @@ public sealed partial class PatientOverviewUIController : UISingleton<PatientOve
 
     public static readonly string[] ScreenElementNames = [WindowElementName, WindowMaskElementName];
 
-    readonly List<PatientDetailedListItem> rows = new();
     readonly List<Patient> listed = new();
     int lastPatientCount = -1;
 
@@ -21,15 +20,29 @@ public sealed partial class PatientOverviewUIController : UISingleton<PatientOve
     public SceneObject? OverviewContent { get; set; }
     public Label? NotAffectedText { get; set; }
 
+    /// <summary>The scrolling list of the patients the overview finds, a recycled row per visible patient.</summary>
+    public PatientListController? PatientList { get; set; }
+
     /// <summary>The panel around the overview, with its locked notice.</summary>
     public PatientMassCureController MassCure { get; } = new();
 
-    /// <summary>The number of patients the last list refresh found (the rows show the first of them).</summary>
+    /// <summary>The number of patients the last list refresh found and listed.</summary>
     public int PatientsShown { get; private set; }
 
     public bool IsOverviewShown { get; private set; }
 
-    public IReadOnlyList<PatientDetailedListItem> Rows => rows;
+    /// <summary>The rows showing now, in list order; the others wait in the list for scrolling.</summary>
+    public IEnumerable<PatientDetailedListItem> Rows
+    {
+        get
+        {
+            if (PatientList?.ScrollView is not { } view)
+                yield break;
+            for (int i = 0; i < view.ActiveCells.Count; i++)
+                if (view.ActiveCells[i] is PatientDetailedListItem row)
+                    yield return row;
+        }
+    }
 
     /// <summary>Hides the mass-cure panel when it was made.</summary>
     public static void HideMassCure()
@@ -65,14 +78,10 @@ public sealed partial class PatientOverviewUIController : UISingleton<PatientOve
                     listed.Add(patient);
         PatientsShown = listed.Count;
         lastPatientCount = PersonManager.HasInstance ? PersonManager.Instance.PatientCount : 0;
-        for (int i = 0; i < rows.Count; i++)
-        {
-            bool shown = i < listed.Count;
-            rows[i].Init(shown ? listed[i] : null);
-            if (rows[i].SceneObject.ActiveSelf != shown)
-                rows[i].SceneObject.SetActive(shown);
-        }
-        PanelLayout.Toggle(NotAffectedText, listed.Count == 0);
+        if (PatientList != null)
+            PatientList.RefreshList(listed);
+        else
+            PanelLayout.Toggle(NotAffectedText, listed.Count == 0);
     }
 
     /// <summary>A booster was used: the listed patients show their gains.</summary>
@@ -81,7 +90,7 @@ public sealed partial class PatientOverviewUIController : UISingleton<PatientOve
         int level = ResearchCraftManager.Instance.GetBoosterLevel(item);
         bool health = GlobalBoosterDefinition.GetPatientInstantHealthBoost(item, level) > 0;
         bool happiness = GlobalBoosterDefinition.GetPatientInstantHappinessBoost(item, level) > 0;
-        foreach (PatientDetailedListItem row in rows)
+        foreach (PatientDetailedListItem row in Rows)
         {
             if (!row.SceneObject.ActiveSelf)
                 continue;

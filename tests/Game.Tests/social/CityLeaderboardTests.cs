@@ -26,9 +26,9 @@ public sealed class CityLeaderboardTests : IDisposable
         PlayerProfile.CurrentPlayer.Reputation = 25;
         OpenMap();
         NeighbourRequestManager.Instance.CityDataArrived([
-            new PlayerContainer { Id = "a", PlayerName = "Ann", Reputation = 10, FriendlyId = "f1" },
-            new PlayerContainer { Id = "b", PlayerName = "  Bob ", Reputation = 40, FriendlyId = "f2" },
-            new PlayerContainer { Id = "c", PlayerName = "Cy", Reputation = 30, FriendlyId = "f3" }]);
+            new PlayerContainer { Id = "a", PlayerName = "Annabel", Reputation = 10, FriendlyId = "f1" },
+            new PlayerContainer { Id = "b", PlayerName = "  Bobby Ray ", Reputation = 40, FriendlyId = "f2" },
+            new PlayerContainer { Id = "c", PlayerName = "Cyrille", Reputation = 30, FriendlyId = "f3" }]);
         scene.Step(2);
         LocalLeaderboardPanel board = Assert.IsType<LocalLeaderboardPanel>(City.LocalLeaderboard);
         Assert.False(board.IsShown);
@@ -37,7 +37,7 @@ public sealed class CityLeaderboardTests : IDisposable
         scene.Step(2);
         Assert.True(board.IsShown);
         List<PlayerLeaderboardListItem> shown = board.LeaderboardItems.Where(r => r.Element.IsShown).ToList();
-        Assert.Equal(["Bob", "Cy", PlayerProfile.CurrentPlayer.Name, "Ann"], shown.Select(r => r.PlayerNameText!.Text));
+        Assert.Equal(["Bobby Ray", "Cyrille", PlayerProfile.CurrentPlayer.Name, "Annabel"], shown.Select(r => r.PlayerNameText!.Text));
         Assert.Equal(["1.", "2.", "3.", "4."], shown.Select(r => r.IndexText!.Text));
         Assert.Equal(["40", "30", "25", "10"], shown.Select(r => r.ReputationText!.Text));
         Assert.Equal([true, true, false, true], shown.Select(r => r.VisitButton!.ActiveSelf));

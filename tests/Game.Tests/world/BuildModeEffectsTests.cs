@@ -38,8 +38,8 @@ public sealed class BuildModeEffectsTests : IDisposable
         scene.Step(16);
         scene.Click("ShopTabUtility");
         scene.Step(16);
-        ShopCardRoom card = scene.Game.Host.UI.FindAll(nameof(ShopCardRoom)).Select(e => e.SceneObject.GetComponent<ShopCardRoom>()!)
-            .First(c => c.IsActiveAndEnabled && c.Element.IsShown && c.RoomType == RoomType.HandymanCloset);
+        ShopCardRoom card = scene.Game.Host.UI.FindAll(ShopCardRoom.CardName(RoomType.HandymanCloset)).Select(e => e.SceneObject.GetComponent<ShopCardRoom>()!)
+            .First(c => c.IsActiveAndEnabled && c.Element.IsShown);
         scene.Game.Host.UI.LayoutIfDirty();
         scene.Tap(card.Element.ScreenRect.Center);
         scene.Step(16);

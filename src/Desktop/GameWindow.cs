@@ -7,6 +7,8 @@ namespace Wardex.Desktop;
 /// <summary>The Raylib window: runs the host's frames, feeds it input and draws what the scenes hold.</summary>
 public sealed class GameWindow : IDisposable
 {
+    const KeyboardKey FullScreenKey = KeyboardKey.F11;
+
     readonly GameHost host;
     readonly SceneRenderer renderer;
     readonly ContactSheet? contactSheet;
@@ -18,8 +20,6 @@ public sealed class GameWindow : IDisposable
     readonly UiRenderer ui;
     readonly FrameTimer timer;
     readonly AudioPlayer audio;
-    const KeyboardKey FullScreenKey = KeyboardKey.F11;
-
     readonly WindowPlacement placement;
     bool focused = true;
     // The size the window had last while neither maximised nor full-screen: the one remembered at closing.

@@ -29,12 +29,16 @@ public sealed class CommandLine
     /// <summary>Where a script run's wall clock starts (UTC); none starts it at the real time.</summary>
     public DateTime? ClockStart { get; private init; }
 
+    /// <summary>Open the window at exactly this size (a script run otherwise keeps the default 1280x720).</summary>
+    public WindowSize? WindowSize { get; private init; }
+
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         int frames = 0;
         string? screenshot = null, dataDir = null, script = null, server = null;
         bool contactSheet = false, dev = false;
         DateTime? clock = null;
+        WindowSize? windowSize = null;
         for (int i = 0; i < args.Count; i++)
         {
             string Value()
@@ -59,6 +63,13 @@ public sealed class CommandLine
                     break;
                 case "--dev": dev = true; break;
                 case "--clock": clock = ParseClock(Value()); break;
+                case "--window-size":
+                    if (!Desktop.WindowSize.TryParse(Value(), out WindowSize size)
+                        || size.Width < Desktop.WindowSize.Smallest.Width || size.Height < Desktop.WindowSize.Smallest.Height)
+                        throw new ArgumentException("--window-size takes the window's size in pixels, like 1920x1080, at least "
+                            + Desktop.WindowSize.Smallest);
+                    windowSize = size;
+                    break;
                 case "--help" or "-h":
                     throw new ArgumentException("");
                 default:
@@ -68,7 +79,7 @@ public sealed class CommandLine
         if (clock != null && script == null)
             throw new ArgumentException("--clock sets the clock of a script run: it needs --script");
         return new CommandLine { Frames = frames, ScreenshotPath = screenshot, ScriptPath = script, DataDir = dataDir, ContactSheet = contactSheet,
-            ServerAddress = server, DevelopmentRun = dev, ClockStart = clock };
+            ServerAddress = server, DevelopmentRun = dev, ClockStart = clock, WindowSize = windowSize };
     }
 
     // A Unix time in seconds, or a UTC date and time such as 2026-01-07T10:00:00Z.
@@ -86,5 +97,5 @@ public sealed class CommandLine
         throw new ArgumentException(usage);
     }
 
-    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--script FILE] [--contact-sheet] [--server URL] [--dev] [--clock TIME]";
+    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--script FILE] [--contact-sheet] [--server URL] [--dev] [--clock TIME] [--window-size WxH]";
 }

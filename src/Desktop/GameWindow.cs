@@ -7,7 +7,7 @@ namespace Wardex.Desktop;
 /// <summary>The Raylib window: runs the host's frames, feeds it input and draws what the scenes hold.</summary>
 public sealed class GameWindow : IDisposable
 {
-    const int DefaultWidth = 1280, DefaultHeight = 720;
+    const KeyboardKey FullScreenKey = KeyboardKey.F11;
 
     readonly GameHost host;
     readonly SceneRenderer renderer;
@@ -20,18 +20,21 @@ public sealed class GameWindow : IDisposable
     readonly UiRenderer ui;
     readonly FrameTimer timer;
     readonly AudioPlayer audio;
+    readonly WindowPlacement placement;
     bool focused = true;
+    // The size the window had last while neither maximised nor full-screen: the one remembered at closing.
+    WindowSize windowedSize;
 
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
     /// <param name="script">Replays an input script instead of reading the real mouse and keyboard.</param>
-    public GameWindow(GameHost host, bool showContactSheet = false, ScriptPlayer? script = null)
+    /// <param name="placement">The window's size: fixed, or fitted to the monitor and remembered (the default: fixed at 1280x720).</param>
+    public GameWindow(GameHost host, bool showContactSheet = false, ScriptPlayer? script = null, WindowPlacement? placement = null)
     {
         this.host = host;
         this.script = script;
+        this.placement = placement ?? WindowPlacement.Fixed(WindowSize.Default);
         input = script ?? (IInputSource)new RaylibInputSource();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameApp.Title);
+        OpenWindow();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the device back key, not "quit"
         audio = new AudioPlayer(host.Audio);
         // The window keeps its own pace, so that each frame's work can be measured apart from the wait.
@@ -45,6 +48,42 @@ public sealed class GameWindow : IDisposable
         ui = new UiRenderer(host, font, uiArt);
         if (showContactSheet)
             contactSheet = new ContactSheet(ArtLibrary.Current);
+    }
+
+    void OpenWindow()
+    {
+        WindowSize size = placement.FixedSize ?? WindowSize.Default;
+        ConfigFlags flags = ConfigFlags.Msaa4xHint;
+        if (placement.FixedSize == null)
+            flags |= ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(size.Width, size.Height, GameApp.Title);
+        if (placement.RememberIn != null)
+        {
+            // The monitor can only be measured once a window is open on it.
+            int monitor = Raylib.GetCurrentMonitor();
+            int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+            size = WindowSize.Choose(monitorWidth, monitorHeight, WindowSize.Load(placement.RememberIn));
+            Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+            Raylib.SetWindowSize(size.Width, size.Height);
+            Vector2 corner = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)corner.X + Math.Max(0, (monitorWidth - size.Width) / 2),
+                (int)corner.Y + Math.Max(0, (monitorHeight - size.Height) / 2));
+            Log.Info("Window " + size + " on a " + monitorWidth + "x" + monitorHeight + " monitor");
+        }
+        windowedSize = size;
+    }
+
+    // F11 switches between the window and the whole screen; a window of fixed size keeps its size.
+    void UpdateWindowMode()
+    {
+        if (placement.FixedSize != null)
+            return;
+        if (input.IsKeyPressed(FullScreenKey))
+            Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowFullscreen() && !Raylib.IsWindowMaximized())
+            windowedSize = new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>Runs frames until the window closes, the game quits, <paramref name="maxFrames"/> have run or
@@ -64,6 +103,7 @@ public sealed class GameWindow : IDisposable
                 exitCode = 3;
                 break;
             }
+            UpdateWindowMode();
             FeedInput();
             (host.Clock as ScriptClock)?.NextFrame();
             host.RunFrame();
@@ -98,7 +138,8 @@ public sealed class GameWindow : IDisposable
     void FeedInput()
     {
         host.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        InputFeeder.Feed(input, host.Input);
+        // A resizable window keeps F11 for full screen; a fixed one (a script's) passes every key on.
+        InputFeeder.Feed(input, host.Input, placement.FixedSize == null ? FullScreenKey : KeyboardKey.Null);
 
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
@@ -121,6 +162,8 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (placement.RememberIn != null && Raylib.IsWindowReady())
+            windowedSize.Save(placement.RememberIn);
         contactSheet?.Dispose();
         uiArt.Dispose();
         font.Dispose();

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Wardex.Platform;
 
 namespace Wardex.Desktop;
@@ -7,22 +8,25 @@ public static class InputFeeder
 {
     static readonly DeviceKey[] deviceKeys = Enum.GetValues<DeviceKey>();
 
-    public static void Feed(IInputSource source, InputState input)
+    /// <param name="windowKey">A key the window keeps for itself (full screen), never passed on to the game.</param>
+    public static void Feed(IInputSource source, InputState input, KeyboardKey windowKey = KeyboardKey.Null)
     {
         input.SetPointer(source.PointerPosition, source.PointerDown);
         float wheel = source.WheelMove;
         if (wheel != 0) input.AddPinch(wheel);
-        FeedKeys(source, input);
+        FeedKeys(source, input, windowKey);
         FeedTypedText(source, input);
     }
 
-    static void FeedKeys(IInputSource source, InputState input)
+    static void FeedKeys(IInputSource source, InputState input, KeyboardKey windowKey)
     {
         foreach (DeviceKey device in deviceKeys)
         {
             bool pressed = false, down = false, repeated = false;
             foreach (var key in DesktopKeys.KeysFor(device))
             {
+                if (key == windowKey && key != KeyboardKey.Null)
+                    continue;
                 pressed |= source.IsKeyPressed(key);
                 down |= source.IsKeyDown(key);
                 repeated |= source.IsKeyRepeated(key);

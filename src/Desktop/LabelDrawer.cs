@@ -41,12 +41,12 @@ internal sealed class LabelDrawer(FontCache font)
         entries.Sort(byOrderThenDepth);
         float pixelsPerUnit = camera.PixelsPerUnit;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        float interfaceScale = Canvas.InterfaceScale(new Vector2(width, height));
         for (int i = 0; i < entries.Count; i++)
         {
             Entry entry = entries[i];
             TextVisual text = entry.Text;
-            // Whole pixel sizes keep the letters' edges steady as the zoom changes.
-            float size = MathF.Round(Math.Clamp(text.WorldHeight * pixelsPerUnit, text.MinPixelHeight, text.MaxPixelHeight));
+            float size = PixelHeight(text, pixelsPerUnit, interfaceScale);
             Font atlas = font.FontFor(size);
             const float spacing = 0;
             fixed (byte* bytes = Utf8(text.Text))
@@ -64,6 +64,15 @@ internal sealed class LabelDrawer(FontCache font)
                 Raylib.DrawTextEx(atlas, (sbyte*)bytes, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, spacing, ToColor(text.Colour));
             }
         }
+    }
+
+    /// <summary>A label's letter height on screen: its world height at the zoom, kept between its smallest and
+    /// largest sizes, which grow with the interface so a label keeps its size beside the panels on a bigger window.</summary>
+    internal static float PixelHeight(TextVisual text, float pixelsPerUnit, float interfaceScale)
+    {
+        float min = text.MinPixelHeight * interfaceScale, max = MathF.Max(min, text.MaxPixelHeight * interfaceScale);
+        // Whole pixel sizes keep the letters' edges steady as the zoom changes.
+        return MathF.Round(Math.Clamp(text.WorldHeight * pixelsPerUnit, min, max));
     }
 
     byte[] Utf8(string text)

@@ -49,7 +49,12 @@ GameApp.Configure(host, options.DevelopmentRun, options.ServerAddress);
 if (script != null && options.Frames > 0 && script.LastFrame >= options.Frames)
     Log.Warning("--frames " + options.Frames + " ends the run before the script's frame " + script.LastFrame);
 ScriptPlayer? player = script == null ? null : new ScriptPlayer(script, new HostScriptTargets(host), endWhenDone: options.Frames == 0);
-using var window = new GameWindow(host, options.ContactSheet, player);
+// A script taps at fixed points, so its window keeps one size unless the command line names another; a player's
+// window opens at the size it had last time, or the largest that fits the monitor, and remembers its size.
+WindowPlacement placement = options.WindowSize is { } size ? WindowPlacement.Fixed(size)
+    : script != null ? WindowPlacement.Fixed(WindowSize.Default)
+    : WindowPlacement.Remembered(dataDir);
+using var window = new GameWindow(host, options.ContactSheet, player, placement);
 if (!options.ContactSheet)
     GameApp.Start(host);
 int exitCode = window.Run(options.Frames, options.ScreenshotPath);

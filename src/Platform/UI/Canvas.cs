@@ -10,8 +10,11 @@ namespace Wardex.Platform;
 public sealed class Canvas : UIBehaviour
 {
     int sortOrder;
-    Vector2 referenceResolution = new(1280, 720);
-    float match = 0.5f;
+    static readonly Vector2 DefaultReference = new(1280, 720);
+    const float DefaultMatch = 0.5f;
+
+    Vector2 referenceResolution = DefaultReference;
+    float match = DefaultMatch;
 
     public CanvasMode Mode { get; set; } = CanvasMode.Screen;
 
@@ -57,7 +60,8 @@ public sealed class Canvas : UIBehaviour
     /// <summary>World canvas: added to the followed object's position before projecting.</summary>
     public Vector3 WorldOffset { get; set; }
 
-    /// <summary>World canvas: pixels per canvas unit; with <see cref="ScaleWithZoom"/>, canvas units per world unit.</summary>
+    /// <summary>World canvas: pixels per canvas unit at the reference resolution (it grows with the interface, see
+    /// <see cref="InterfaceScale"/>); with <see cref="ScaleWithZoom"/>, canvas units per world unit.</summary>
     public float WorldScale { get; set; } = 1;
 
     /// <summary>World canvas: grow and shrink with the camera's zoom instead of keeping a fixed pixel size.</summary>
@@ -111,7 +115,9 @@ public sealed class Canvas : UIBehaviour
             return;
         }
         IsOnScreen = true;
-        float factor = ScaleWithZoom ? WorldScale * camera.PixelsPerWorldUnit : WorldScale;
+        // A fixed-size label over the world keeps its size beside the panels: at 1.5 times the reference screen
+        // it is 1.5 times as big. One that follows the zoom grows with the window already, through the camera.
+        float factor = ScaleWithZoom ? WorldScale * camera.PixelsPerWorldUnit : WorldScale * InterfaceScale(screenSize);
         ScaleFactor = factor;
         Rect rect = root.ComputeRect(Vector2.Zero);
         rect = new Rect(0, 0, rect.Width, rect.Height);
@@ -121,13 +127,19 @@ public sealed class Canvas : UIBehaviour
         root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
     }
 
-    float ScreenScale(Vector2 screen)
+    float ScreenScale(Vector2 screen) => ScaleFor(screen, referenceResolution, match);
+
+    /// <summary>How much bigger than at the reference resolution the interface is drawn on a screen of this size:
+    /// the scale of a screen canvas with the default reference and blend. Labels over the world use it too.</summary>
+    public static float InterfaceScale(Vector2 screen) => ScaleFor(screen, DefaultReference, DefaultMatch);
+
+    static float ScaleFor(Vector2 screen, Vector2 reference, float match)
     {
         if (screen.X <= 0 || screen.Y <= 0)
             return 1;
         // Blend in log space so that halving one side and doubling the other meet in the middle.
-        float logWidth = MathF.Log2(screen.X / referenceResolution.X);
-        float logHeight = MathF.Log2(screen.Y / referenceResolution.Y);
+        float logWidth = MathF.Log2(screen.X / reference.X);
+        float logHeight = MathF.Log2(screen.Y / reference.Y);
         return MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
     }
 }

@@ -165,6 +165,32 @@ public sealed class ControlTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1280, 720, 1.0f)]   // the reference screen
+    [InlineData(1920, 1080, 1.5f)]  // a full HD screen: as big as the panels, which grow 1.5 times
+    [InlineData(2560, 1440, 2.0f)]
+    [InlineData(1280, 1080, 1.2247449f)] // taller than 16:9: the width and the height blended
+    public void A_fixed_size_world_canvas_grows_with_the_interface(float width, float height, float scale)
+    {
+        ui.Host.Input.SetScreenSize(new Vector2(width, height));
+        ui.UI.WorldCamera = new FakeCamera();
+        var canvas = SceneObject.Create("signpost").AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Element.SizeDelta = new Vector2(144, 34);
+        canvas.Element.Pivot = new Vector2(0.5f, 1);
+        ui.Step();
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.Equal(144 * scale, canvas.Element.ScreenRect.Width, 3);
+        Assert.Equal(34 * scale, canvas.Element.ScreenRect.Height, 3);
+
+        // One that follows the zoom already grows with the window through the camera, so it is not scaled twice.
+        canvas.ScaleWithZoom = true;
+        canvas.WorldScale = 0.1f;
+        ui.Step();
+        Assert.Equal(1f, canvas.ScaleFactor, 4);
+    }
+
+    [Theory]
     [InlineData(60, 40, 560, 400)]       // well inside: its top centre on its point (ten pixels a unit)
     [InlineData(125, 40, 1280 - 80, 400)] // its right half past the right edge: slid left
     [InlineData(-3, -2, 0, 0)]           // past the top left corner: slid in on both axes

@@ -2,15 +2,19 @@ using Wardex.Platform;
 
 /// <summary>
 /// Starts the game headless on the starting hospital in a data folder, lets a step change it, and saves it there
-/// for a window run to open. The window runs on the real clock, and so does this run, so timers carry on there.
+/// for a window run to open. Its clock starts now, or at <see cref="ClockStart"/>; a window run started at the save's
+/// time (its --clock) carries on the timers from where this run left them, however long ago that was.
 /// </summary>
 public static class HospitalSaveWriter
 {
+    /// <summary>Where the writer's clock starts (UTC); none starts it at the real time.</summary>
+    public static DateTime? ClockStart { get; set; }
+
     /// <summary>Runs <paramref name="change"/> on the loaded hospital; it returns the line to print, or none after reporting why it failed. 0 when saved.</summary>
     public static int Write(string dataDir, Func<string?> change)
     {
         Directory.CreateDirectory(dataDir);
-        using var host = new HeadlessHost(frameDelta: 0.25, utcStart: DateTime.UtcNow, dataDir: Path.GetFullPath(dataDir));
+        using var host = new HeadlessHost(frameDelta: 0.25, utcStart: ClockStart ?? DateTime.UtcNow, dataDir: Path.GetFullPath(dataDir));
         GameApp.Configure(host.Host);
         GameApp.Start(host.Host);
         if (!host.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 2000))

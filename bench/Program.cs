@@ -16,11 +16,28 @@ using BenchmarkDotNet.Running;
 /// or, with --write-ambulance-hospital DIR [--long-trip], saves it with an ambulance and a helicopter on their way back with
 /// patients (with --long-trip, the ambulance's trip takes five minutes);
 /// or, with --write-past-tutorials-hospital DIR, saves the starting hospital of a player past the opening tutorials.
+/// A writer given --clock TIME (a UTC time like 2026-01-07T10:00:00Z) plays its hospital from that instant instead of now,
+/// so the saved times are the same whatever day it is written on; a window run given the save's time goes on from there.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length >= 2 && args[0].StartsWith("--write-", StringComparison.Ordinal))
+        {
+            int clock = Array.IndexOf(args, "--clock");
+            if (clock > 0)
+            {
+                if (clock + 1 >= args.Length || !DateTime.TryParse(args[clock + 1], System.Globalization.CultureInfo.InvariantCulture,
+                        System.Globalization.DateTimeStyles.AssumeUniversal | System.Globalization.DateTimeStyles.AdjustToUniversal, out DateTime start))
+                {
+                    Console.Error.WriteLine("--clock takes a UTC time like 2026-01-07T10:00:00Z");
+                    return 2;
+                }
+                HospitalSaveWriter.ClockStart = DateTime.SpecifyKind(start, DateTimeKind.Utc);
+                args = [.. args[..clock], .. args[(clock + 2)..]];
+            }
+        }
         if (args.Length >= 2 && args[0] == "--write-large-hospital")
             return LargeHospital.WriteSave(args[1], rooms: 60, props: 300);
         if (args.Length >= 1 && args[0] == "--load-test")

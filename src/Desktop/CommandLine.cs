@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wardex.Desktop;
 
 /// <summary>The options the desktop executable understands.</summary>
@@ -24,11 +26,15 @@ public sealed class CommandLine
     /// <summary>A development run: the developer features are on. Only this option turns them on.</summary>
     public bool DevelopmentRun { get; private init; }
 
+    /// <summary>Where a script run's wall clock starts (UTC); none starts it at the real time.</summary>
+    public DateTime? ClockStart { get; private init; }
+
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         int frames = 0;
         string? screenshot = null, dataDir = null, script = null, server = null;
         bool contactSheet = false, dev = false;
+        DateTime? clock = null;
         for (int i = 0; i < args.Count; i++)
         {
             string Value()
@@ -52,15 +58,33 @@ public sealed class CommandLine
                         throw new ArgumentException("--server takes the server's address, like http://127.0.0.1:8002");
                     break;
                 case "--dev": dev = true; break;
+                case "--clock": clock = ParseClock(Value()); break;
                 case "--help" or "-h":
                     throw new ArgumentException("");
                 default:
                     throw new ArgumentException("unknown option " + args[i]);
             }
         }
+        if (clock != null && script == null)
+            throw new ArgumentException("--clock sets the clock of a script run: it needs --script");
         return new CommandLine { Frames = frames, ScreenshotPath = screenshot, ScriptPath = script, DataDir = dataDir, ContactSheet = contactSheet,
-            ServerAddress = server, DevelopmentRun = dev };
+            ServerAddress = server, DevelopmentRun = dev, ClockStart = clock };
     }
 
-    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--script FILE] [--contact-sheet] [--server URL] [--dev]";
+    // A Unix time in seconds, or a UTC date and time such as 2026-01-07T10:00:00Z.
+    static DateTime ParseClock(string text)
+    {
+        const string usage = "--clock takes a Unix time in seconds or a UTC time like 2026-01-07T10:00:00Z";
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long seconds))
+        {
+            if (seconds > 253_402_300_799) throw new ArgumentException(usage);
+            return DateTime.UnixEpoch.AddSeconds(seconds);
+        }
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out DateTime utc)
+            && text.Contains('T', StringComparison.Ordinal))
+            return DateTime.SpecifyKind(utc, DateTimeKind.Utc);
+        throw new ArgumentException(usage);
+    }
+
+    public const string Usage = "usage: Wardex [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--script FILE] [--contact-sheet] [--server URL] [--dev] [--clock TIME]";
 }

@@ -65,6 +65,7 @@ public sealed class GameWindow : IDisposable
                 break;
             }
             FeedInput();
+            (host.Clock as ScriptClock)?.NextFrame();
             host.RunFrame();
             audio.Update();
             frames++;

@@ -6,8 +6,8 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// A parsed input script: one event a line, "FRAME VERB ARGS", frames counted from 0 (the run's first
-/// frame) and never going back. "#" starts a comment, except inside the text that ends a type, click or
-/// screenshot line. The whole file is checked before the game starts, so a typo never surfaces halfway
+/// frame) and never going back. "#" starts a comment, except inside the text that ends a type, click, wait,
+/// waitgone or screenshot line. The whole file is checked before the game starts, so a typo never surfaces halfway
 /// through a run.
 /// </summary>
 public sealed class InputScript
@@ -121,6 +121,10 @@ public sealed class InputScript
                 string name = body.TrimEnd(blanks);
                 if (name.Length == 0) throw Fault("'click' needs an element's name or label");
                 return new ScriptEvent(line, frame, ScriptVerb.Click, Text: name);
+            case "wait" or "waitgone":
+                string awaited = body.TrimEnd(blanks);
+                if (awaited.Length == 0) throw Fault("'" + verb + "' needs an element's name or label");
+                return new ScriptEvent(line, frame, verb == "wait" ? ScriptVerb.Wait : ScriptVerb.WaitGone, Text: awaited);
             case "screenshot":
                 string shot = body.TrimEnd(blanks);
                 if (shot.Length == 0) throw Fault("'screenshot' needs a file name");

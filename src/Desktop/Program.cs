@@ -35,7 +35,8 @@ using var host = new GameHost(new HostOptions
 {
     DataDir = dataDir,
     ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
-    Clock = new SystemClockSource(),
+    // A script plays on its own clock, one frame's time a frame, so a slow machine replays it the same way.
+    Clock = script != null ? new ScriptClock(options.ClockStart ?? DateTime.UtcNow, 1.0 / WardexSettings.FpsLimit) : new SystemClockSource(),
     FixedDelta = 1.0 / WardexSettings.FpsLimit,
     TargetFps = WardexSettings.FpsLimit,
 });

@@ -6,6 +6,7 @@ namespace Wardex.Desktop;
 /// One parsed line of an input script. Which fields mean something depends on the verb: X, Y (a window
 /// pixel, or a grid cell for tapcell), X2, Y2 (where a drag ends), N (a drag's frames, the wheel's
 /// notches), Key, and Text (typed text, an element's name or label, a screenshot's full path).
+/// Frames are the script's own: a wait holds them while it waits.
 /// </summary>
 public readonly record struct ScriptEvent(
     int Line,

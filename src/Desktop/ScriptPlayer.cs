@@ -6,12 +6,16 @@ namespace Wardex.Desktop;
 /// <summary>
 /// Replays an input script as the window's mouse and keyboard. It owns the pointer for the whole run, so the
 /// real mouse cannot disturb a replay; the pointer starts at (0, 0) with the button up and stays wherever
-/// the script last put it. A key is down for the one frame it is pressed in.
+/// the script last put it. A key is down for the one frame it is pressed in. A wait holds the script's frames
+/// while the run's go on, so every line after it plays that many run frames later.
 /// </summary>
 public sealed class ScriptPlayer : IInputSource
 {
     /// <summary>Frames run after the script's last event before a run with no frame limit ends.</summary>
     public const int SettleFrames = 10;
+
+    /// <summary>Run frames a wait gives its element to show before the replay stops (a minute of the game's time).</summary>
+    public const int WaitLimitFrames = 1800;
 
     readonly InputScript script;
     readonly IScriptTargets targets;
@@ -22,6 +26,10 @@ public sealed class ScriptPlayer : IInputSource
     int next;
     int frame = -1;
     bool quit;
+
+    // Run frames spent waiting so far (the script's frame is the run's minus these), and when the wait under way began.
+    int held;
+    int waitStart = -1;
 
     // The gesture in progress (a tap or a drag), started at gestureStart.
     ScriptVerb gesture;
@@ -48,7 +56,10 @@ public sealed class ScriptPlayer : IInputSource
     /// <summary>Why the replay stopped, as "FILE:LINE: problem"; null while it runs.</summary>
     public string? Failure { get; private set; }
 
-    public bool CloseRequested => quit || (endWhenDone && frame >= script.LastFrame + SettleFrames);
+    public bool CloseRequested => quit || (endWhenDone && ScriptFrame >= script.LastFrame + SettleFrames);
+
+    /// <summary>The script's frame in this run frame: the run's, less the frames its waits have held it.</summary>
+    public int ScriptFrame => frame - held;
 
     public bool IsKeyDown(KeyboardKey key) => keysThisFrame.Contains(key);
 
@@ -76,12 +87,32 @@ public sealed class ScriptPlayer : IInputSource
 
         ContinueGesture();
         IReadOnlyList<ScriptEvent> events = script.Events;
-        for (; next < events.Count && events[next].Frame <= frame; next++)
+        for (; next < events.Count && events[next].Frame <= ScriptFrame; next++)
         {
+            if (events[next].Verb is ScriptVerb.Wait or ScriptVerb.WaitGone && !WaitIsOver(events[next]))
+                return;
             Apply(events[next]);
             if (Failure != null)
                 return;
         }
+    }
+
+    // Whether the element a wait names is shown now (a waitgone: no longer shown); until then this run frame is held
+    // (the script's frame stands still), and at the limit the replay stops.
+    bool WaitIsOver(ScriptEvent e)
+    {
+        if (targets.TryFindShownElement(e.Text, out _) == (e.Verb == ScriptVerb.Wait))
+        {
+            waitStart = -1;
+            return true;
+        }
+        if (waitStart < 0)
+            waitStart = frame;
+        if (frame - waitStart >= WaitLimitFrames)
+            Fail(e, "'" + e.Text + "' " + (e.Verb == ScriptVerb.Wait ? "was not shown within " : "was still shown after ") + WaitLimitFrames + " frames");
+        else
+            held++;
+        return false;
     }
 
     void ContinueGesture()
@@ -143,6 +174,8 @@ public sealed class ScriptPlayer : IInputSource
             case ScriptVerb.Screenshot:
                 screenshots.Add(e.Text);
                 break;
+            case ScriptVerb.Wait or ScriptVerb.WaitGone:
+                break; // over by now
             case ScriptVerb.Quit:
                 quit = true;
                 break;

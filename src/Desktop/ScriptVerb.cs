@@ -12,6 +12,8 @@ public enum ScriptVerb
     Key,
     Type,
     Click,
+    Wait,
+    WaitGone,
     TapCell,
     Screenshot,
     Quit,

@@ -50,3 +50,47 @@ public sealed class ServerAndDevOptionTests
         Assert.StartsWith("--server takes", e.Message);
     }
 }
+
+public sealed class ClockOptionTests
+{
+    [Theory]
+    [InlineData("1767780000", "2026-01-07T10:00:00")]
+    [InlineData("2026-01-07T10:00:00Z", "2026-01-07T10:00:00")]
+    [InlineData("2026-01-07T12:00:00+02:00", "2026-01-07T10:00:00")]
+    public void Clock_takes_a_unix_time_or_a_utc_time(string value, string utc)
+    {
+        DateTime start = CommandLine.Parse(["--script", "s.txt", "--clock", value]).ClockStart!.Value;
+        Assert.Equal(DateTime.Parse(utc, System.Globalization.CultureInfo.InvariantCulture), start);
+        Assert.Equal(DateTimeKind.Utc, start.Kind);
+        Assert.Null(CommandLine.Parse(["--script", "s.txt"]).ClockStart);
+    }
+
+    [Theory]
+    [InlineData("yesterday", "--clock takes a Unix time in seconds or a UTC time like 2026-01-07T10:00:00Z")]
+    [InlineData("-5", "--clock takes a Unix time in seconds or a UTC time like 2026-01-07T10:00:00Z")]
+    [InlineData("99999999999999", "--clock takes a Unix time in seconds or a UTC time like 2026-01-07T10:00:00Z")]
+    public void Clock_refuses_what_is_not_a_time(string value, string message)
+    {
+        var e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--script", "s.txt", "--clock", value]));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void Clock_needs_a_script()
+    {
+        var e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--clock", "1767780000"]));
+        Assert.Equal("--clock sets the clock of a script run: it needs --script", e.Message);
+    }
+
+    [Fact]
+    public void A_script_clock_moves_one_frame_a_frame_from_its_start()
+    {
+        var start = new DateTime(2026, 1, 7, 10, 0, 0, DateTimeKind.Utc);
+        var clock = new ScriptClock(start, 0.25);
+        Assert.Equal((0.0, start), (clock.RealTimeSeconds, clock.UtcNow));
+        for (int i = 0; i < 8; i++)
+            clock.NextFrame();
+        Assert.Equal((2.0, start.AddSeconds(2)), (clock.RealTimeSeconds, clock.UtcNow));
+        Assert.Equal(start.AddSeconds(2).ToLocalTime(), clock.LocalNow);
+    }
+}

@@ -22,6 +22,8 @@ public sealed class InputScriptTests
         { "9 click Build Room", new(1, 9, ScriptVerb.Click, Text: "Build Room") },
         { "9 click ui_shop_button  ", new(1, 9, ScriptVerb.Click, Text: "ui_shop_button") },
         { "4 tapcell 12 7", new(1, 4, ScriptVerb.TapCell, 12, 7) },
+        { "0 wait Handyman Closet #2 ", new(1, 0, ScriptVerb.Wait, Text: "Handyman Closet #2") },
+        { "0 waitgone LoadingScreen", new(1, 0, ScriptVerb.WaitGone, Text: "LoadingScreen") },
         { "20 quit", new(1, 20, ScriptVerb.Quit) },
         { "  8\tmove   1\t2   # to the corner", new(1, 8, ScriptVerb.Move, 1, 2) },
         { "8 quit# done", new(1, 8, ScriptVerb.Quit) },
@@ -67,6 +69,8 @@ public sealed class InputScriptTests
     [InlineData("0 type", "s.txt:1: 'type' needs the text to type")]
     [InlineData("0 click   ", "s.txt:1: 'click' needs an element's name or label")]
     [InlineData("0 tapcell 3 -1", "s.txt:1: Y -1 is negative")]
+    [InlineData("0 wait ", "s.txt:1: 'wait' needs an element's name or label")]
+    [InlineData("0 waitgone", "s.txt:1: 'waitgone' needs an element's name or label")]
     [InlineData("0 screenshot", "s.txt:1: 'screenshot' needs a file name")]
     [InlineData("0 screenshot shot.jpg", "s.txt:1: 'screenshot' saves a PNG: the file name must end in .png")]
     [InlineData("0 quit now", "s.txt:1: 'quit' takes no arguments, got 1")]

@@ -178,4 +178,44 @@ public sealed class ScriptPlayerTests
         player.BeginFrame(0);
         Assert.Equal("s.txt:1: no shown element 'OK'", player.Failure);
     }
+
+    [Theory]
+    [InlineData("0 wait Shop\n2 tap 5 5", false)]
+    [InlineData("0 waitgone Shop\n2 tap 5 5", true)]
+    public void A_wait_holds_the_later_lines_until_the_element_comes_or_goes(string text, bool shownAtFirst)
+    {
+        if (shownAtFirst) targets.Elements["Shop"] = new Vector2(1, 1);
+        var player = Player(text, endWhenDone: true);
+        var downs = new List<bool>();
+        for (int f = 0; f < 10; f++)
+        {
+            if (f == 4 && shownAtFirst) targets.Elements.Remove("Shop");
+            if (f == 4 && !shownAtFirst) targets.Elements["Shop"] = new Vector2(1, 1);
+            player.BeginFrame(f);
+            downs.Add(player.PointerDown);
+            Assert.False(player.CloseRequested);
+        }
+        // Held over frames 0 to 3, the script's frame 0 is the run's frame 4: its frame 2 tap presses at 6.
+        Assert.Equal(new[] { false, false, false, false, false, false, true, false, false, false }, downs);
+        Assert.Equal(5, player.ScriptFrame);
+        Assert.Null(player.Failure);
+    }
+
+    [Theory]
+    [InlineData("3 wait Shop", "s.txt:1: 'Shop' was not shown within 1800 frames")]
+    [InlineData("3 waitgone Map", "s.txt:1: 'Map' was still shown after 1800 frames")]
+    public void A_wait_that_never_ends_stops_the_replay_with_its_line_and_element(string text, string failure)
+    {
+        targets.Elements["Map"] = new Vector2(1, 1);
+        var player = Player(text + "\n4 key Escape");
+        int frame = 0;
+        for (; frame < 3 + ScriptPlayer.WaitLimitFrames; frame++)
+        {
+            player.BeginFrame(frame);
+            Assert.Null(player.Failure);
+        }
+        player.BeginFrame(frame);
+        Assert.Equal(failure, player.Failure);
+        Assert.False(player.IsKeyPressed(KeyboardKey.Escape));
+    }
 }

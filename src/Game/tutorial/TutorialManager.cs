@@ -28,6 +28,12 @@ public sealed partial class TutorialManager : ITutorialProgress
     public const int TrackPatientQuestIndex = 1;
     public const ResearchCraftType ResearchTutorialItem = ResearchCraftType.Research_BoosterTea;
 
+    /// <summary>What the booster-tea research lets the player craft, and the research tutorial then uses.</summary>
+    public const WarehouseItemType ResearchTutorialCraftedItem = WarehouseItemType.Craft_BoosterTea;
+
+    /// <summary>The symptom the manual-cure tutorial's cough treatment answers.</summary>
+    public const SpecialSymptomType ManualCureTutorialSymptom = SpecialSymptomType.Cough;
+
     /// <summary>Frames of the tutorials 0 to 8, one text key each.</summary>
     public static readonly IReadOnlyList<int> TutorialFrameCounts = [17, 15, 5, 16, 14, 16, 30, 7, 8];
 

@@ -8,7 +8,9 @@ namespace Wardex.Platform;
 /// Copies an object tree for <see cref="SceneObject.Instantiate"/>. Component fields are copied
 /// shallowly; references to objects and components inside the copied tree are pointed at the
 /// copies, including inside arrays and lists of objects or components. Arrays of plain values
-/// (points, colours) are copied too, so that a copy never writes into its template's data.
+/// (points, colours) are copied too, so that a copy never writes into its template's data. The
+/// listeners of the copy's events and delegate fields are taken over and pointed at the copy
+/// (<see cref="ListenerCopier"/>).
 /// </summary>
 internal static class TreeCopier
 {
@@ -19,8 +21,9 @@ internal static class TreeCopier
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clones = new List<Component>();
         SceneObject copy = CopyNode(template, map, clones);
+        var listeners = new ListenerCopier(map, template.Name);
         foreach (Component clone in clones)
-            Remap(clone, map);
+            Remap(clone, map, listeners);
         CallAfterCopy(copy);
         return copy;
     }
@@ -52,7 +55,7 @@ internal static class TreeCopier
             CallAfterCopy(child);
     }
 
-    static void Remap(Component clone, Dictionary<object, object> map)
+    static void Remap(Component clone, Dictionary<object, object> map, ListenerCopier listeners)
     {
         foreach (FieldInfo field in FieldsOf(clone.GetType()))
         {
@@ -75,6 +78,14 @@ internal static class TreeCopier
             else if (value is IList list && IsSceneList(value.GetType()))
             {
                 field.SetValue(clone, RemapList(list, map));
+            }
+            else if (value is ICopiedEvent events)
+            {
+                field.SetValue(clone, events.CopyFor(listeners));
+            }
+            else if (value is Delegate listener)
+            {
+                field.SetValue(clone, listeners.Rebind(listener));
             }
         }
     }

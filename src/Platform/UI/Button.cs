@@ -3,6 +3,7 @@ namespace Wardex.Platform;
 /// <summary>A control that runs its listeners when clicked while interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
+    /// <summary>Its listeners; a copy of the button keeps its template's, pointed at the copy.</summary>
     public UIEvent OnClick { get; private set; } = new();
 
     public void OnPointerClick(PointerEventData e)
@@ -16,12 +17,5 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (IsInteractable && IsActiveAndEnabled)
             OnClick.Invoke();
-    }
-
-    internal override void AttachTo(UIElement element, bool copied)
-    {
-        base.AttachTo(element, copied);
-        if (copied)
-            OnClick = new UIEvent();
     }
 }

@@ -175,9 +175,6 @@ public sealed class InputField : Selectable
         base.AttachTo(element, copied);
         if (copied)
         {
-            OnValueChanged = new UIEvent<string>();
-            OnEndEdit = new UIEvent<string>();
-            OnSubmit = new UIEvent<string>();
             if (textLabel != null && !SameTree(textLabel.SceneObject, SceneObject))
                 textLabel = null;
             if (placeholder != null && !SameTree(placeholder.SceneObject, SceneObject))

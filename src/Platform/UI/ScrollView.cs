@@ -222,10 +222,6 @@ public class ScrollView : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     {
         if (copied)
         {
-            OnValueChanged = new UIEvent<Vector2>();
-            BeginDragged = new UIEvent<PointerEventData>();
-            Dragged = new UIEvent<PointerEventData>();
-            EndDragged = new UIEvent<PointerEventData>();
             if (content != null && !SameTree(content.SceneObject, SceneObject))
                 content = null;
             if (viewport != null && !SameTree(viewport.SceneObject, SceneObject))

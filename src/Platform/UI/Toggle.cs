@@ -82,7 +82,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         base.AttachTo(element, copied);
         if (copied)
         {
-            OnValueChanged = new UIEvent<bool>();
             if (checkmark != null && !SameTree(checkmark.SceneObject, SceneObject))
                 checkmark = null;
             if (group != null)

@@ -1,10 +1,18 @@
 namespace Wardex.Platform;
 
+/// <summary>An event whose listeners a copied tree takes over, pointed at the copy.</summary>
+internal interface ICopiedEvent
+{
+    object CopyFor(ListenerCopier copier);
+}
+
 /// <summary>
 /// Listeners of a control's event (a click, a value change). Listeners added while the event runs wait
-/// for the next time; a copy of a control starts with no listeners (its owner wires its own).
+/// for the next time; a listener already bound is not bound twice. A copy of a control keeps the listeners
+/// of its template, each pointed at the copy when it was bound to a part of the template (see
+/// <see cref="SceneObject.Instantiate"/>).
 /// </summary>
-public sealed class UIEvent
+public sealed class UIEvent : ICopiedEvent
 {
     readonly List<Action> listeners = new();
 
@@ -13,12 +21,21 @@ public sealed class UIEvent
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        listeners.Add(listener);
+        if (!listeners.Contains(listener))
+            listeners.Add(listener);
     }
 
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 
     public void RemoveAllListeners() => listeners.Clear();
+
+    object ICopiedEvent.CopyFor(ListenerCopier copier)
+    {
+        var copy = new UIEvent();
+        foreach (Action listener in listeners)
+            copy.listeners.Add(copier.Rebind(listener));
+        return copy;
+    }
 
     /// <summary>Calls each listener; one that throws is logged and the rest still run.</summary>
     public void Invoke()
@@ -39,7 +56,7 @@ public sealed class UIEvent
 }
 
 /// <summary>Listeners that take a value: a toggle's state, an input field's text, a scroll position.</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : ICopiedEvent
 {
     readonly List<Action<T>> listeners = new();
 
@@ -48,12 +65,21 @@ public sealed class UIEvent<T>
     public void AddListener(Action<T> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        listeners.Add(listener);
+        if (!listeners.Contains(listener))
+            listeners.Add(listener);
     }
 
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
 
     public void RemoveAllListeners() => listeners.Clear();
+
+    object ICopiedEvent.CopyFor(ListenerCopier copier)
+    {
+        var copy = new UIEvent<T>();
+        foreach (Action<T> listener in listeners)
+            copy.listeners.Add(copier.Rebind(listener));
+        return copy;
+    }
 
     public void Invoke(T value)
     {

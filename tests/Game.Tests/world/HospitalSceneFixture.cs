@@ -10,13 +10,18 @@ public sealed class HospitalSceneFixture : IDisposable
 {
     public const double FrameDelta = 1 / 64.0;
 
-    public readonly GameTestHost Game = new(frameDelta: FrameDelta);
+    public readonly GameTestHost Game;
 
     Vector2 pointer = new(640, 360);
 
-    /// <summary>With <paramref name="withFirstTutorial"/>, the new player's first tutorial keeps playing; else the opening tutorials are done.</summary>
-    public HospitalSceneFixture(bool withFirstTutorial = false)
+    /// <summary>
+    /// With <paramref name="withFirstTutorial"/>, the tutorials stay as the hospital loaded them (a new player's
+    /// first tutorial plays); else the opening tutorials are done. <paramref name="dataDir"/> keeps the saves
+    /// there, so a second fixture on the same folder is the player coming back.
+    /// </summary>
+    public HospitalSceneFixture(bool withFirstTutorial = false, string? dataDir = null)
     {
+        Game = new GameTestHost(frameDelta: FrameDelta, dataDir: dataDir);
         Input.SetScreenSize(new Vector2(1280, 720));
         Input.SetPointer(pointer, false);
         GameApp.Start(Game.Host);

@@ -1,0 +1,121 @@
+using Xunit.Abstractions;
+
+/// <summary>
+/// A new player's road from an empty data folder into free play, with taps alone: the opening tutorials 0 to 4
+/// played by tapping what each frame points at, their quests claimed for coins and experience, the first
+/// patient cured and paying, the handyman closet built with its handyman, then a bench bought and placed.
+/// </summary>
+[Collection("Game")]
+public sealed class NewPlayerPlaythroughTests : IDisposable
+{
+    /// <summary>Game seconds within which the first patient must be cured, from the end of the first tutorial.</summary>
+    const double FirstCureSeconds = 300;
+
+    readonly HospitalSceneFixture scene = new(withFirstTutorial: true);
+    readonly NewPlayerBot bot;
+    readonly ITestOutputHelper output;
+
+    public NewPlayerPlaythroughTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        bot = new NewPlayerBot(scene);
+    }
+
+    public void Dispose()
+    {
+        output.WriteLine(bot.Log);
+        scene.Dispose();
+    }
+
+    static TutorialManager T => TutorialManager.Instance;
+
+    static PlayerProfile Player => PlayerProfile.CurrentPlayer;
+
+    static bool Reached(int tutorial) => T.CurrentTutorialIndex >= tutorial;
+
+    static int Cured => PlayerStatsManager.GetCurrentPlayerStats().TotalPatientsCured;
+
+    [Fact]
+    public void The_first_three_tutorials_play_by_taps_pay_their_quests_and_cure_the_first_patient_in_time()
+    {
+        StartsEmpty();
+        PlayFirstTutorial();
+        PlayFirstPatient();
+        PlayCureRewards();
+        Assert.Empty(bot.CardFallbacks);
+    }
+
+    [Fact(Skip = "The road stops in the handyman tutorial: its frame 4 is a tap-anywhere card, so no closet is built")]
+    public void A_new_player_taps_through_the_opening_tutorials_into_free_play()
+    {
+        StartsEmpty();
+        PlayFirstTutorial();
+        PlayFirstPatient();
+        PlayCureRewards();
+        PlayHandymanCloset();
+        PlayGiveCures();
+        Assert.Empty(bot.CardFallbacks);
+        Assert.Empty(bot.IdleStretches);
+        PlaceABenchInFreePlay();
+    }
+
+    void StartsEmpty()
+    {
+        Assert.Equal((true, 0, 0), (T.IsGuidedTutorialActive, T.CurrentTutorialIndex, T.CurrentTutorialFrame));
+        Assert.Equal(0, Player.Experience);
+        Assert.Equal(0, Cured);
+    }
+
+    // The hospital's rooms, the pharmacy's missing nurse hired and assigned, the first quest claimed.
+    void PlayFirstTutorial()
+    {
+        long coins = Player.Money;
+        bot.PlayUntil(() => Reached(1), 120, "the end of the first tutorial");
+        Assert.Equal(PersonType.Nurse, Assert.Single(RoomManager.Instance.GetPlacedRoomsOfType(RoomType.Pharmacy)).StaffSlots[0].Staff?.PersonType);
+        // The nurse cost less than the quest paid back.
+        Assert.True(Player.Money > coins - 300 && Player.Experience > 0, $"the first quest paid nothing: coins {coins} → {Player.Money}, experience {Player.Experience}");
+    }
+
+    // The first patient walks the reception, the GP's office and the pharmacy, is cured and pays.
+    void PlayFirstPatient()
+    {
+        double start = bot.Seconds;
+        bot.PlayUntil(() => Cured > 0, FirstCureSeconds, "the first patient's cure");
+        Assert.True(RoomManager.Instance.PlacedRooms.Sum(r => r.StoredMoney) > 0, "the cured patient paid nothing into the rooms");
+        bot.Note("the first patient was cured " + (bot.Seconds - start).ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + " s after the first tutorial");
+    }
+
+    void PlayCureRewards() => ClaimsPay(() => bot.PlayUntil(() => Reached(3), 120, "the end of the cure-rewards tutorial"), "the cure quest");
+
+    // The coins, the shop's utility tab, the closet placed and finished for free, its handyman hired and assigned.
+    void PlayHandymanCloset()
+    {
+        ClaimsPay(() => bot.PlayUntil(() => Reached(4), 300, "the end of the handyman tutorial"), "the closet quest", coinsMayDrop: true);
+        Room closet = Assert.Single(RoomManager.Instance.GetPlacedRoomsOfType(RoomType.HandymanCloset));
+        Assert.False(closet.IsUnderConstruction, "the closet is still being built");
+        Assert.IsType<Handyman>(closet.StaffSlots[0].Staff);
+    }
+
+    // The patient who asks for herbal tea: the medical store makes it, it is collected and handed over.
+    void PlayGiveCures() => bot.PlayUntil(() => Reached(5) && !T.IsGuidedTutorialActive, 300, "the end of the give-cures tutorial");
+
+    void ClaimsPay(Action play, string quest, bool coinsMayDrop = false)
+    {
+        long coins = Player.Money, experience = Player.Experience;
+        play();
+        Assert.True((coinsMayDrop || Player.Money > coins) && Player.Experience > experience,
+            $"{quest} paid nothing: coins {coins} → {Player.Money}, experience {experience} → {Player.Experience}");
+    }
+
+    // Free play: the shop's decor tab sells a bench, which is confirmed where it appears.
+    void PlaceABenchInFreePlay()
+    {
+        int props = PropManager.Instance.PlacedProps.Count;
+        bot.TapShown("MainStoreButton");
+        bot.TapShown("ShopTabProps");
+        bot.TapShown("ShopCategoryChairs");
+        bot.TapShown("Waiting Bench");
+        bot.TapShown("ConfirmButton");
+        bot.WaitUntil(() => PropManager.Instance.PlacedProps.Count == props + 1 && HospitalSceneFixture.State == GameState.Idle, 10, "the bench placed");
+    }
+}

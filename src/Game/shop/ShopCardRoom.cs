@@ -12,11 +12,19 @@ public sealed class ShopCardRoom : ShopCard
     public Label? RoomBuildTimeText { get; set; }
     public SceneObject? PriceCoinImage { get; set; }
 
+    /// <summary>The card of one room kind; it is named after the kind, so a tutorial can point at that card.</summary>
     public void Init(RoomType roomType)
     {
+        string name = CardName(roomType);
+        if (SceneObject.Name != name)
+            SceneObject.Name = name;
         RoomType = roomType;
         Refresh();
     }
+
+    public const string CardNamePrefix = "ShopCardRoom";
+
+    public static string CardName(RoomType roomType) => CardNamePrefix + roomType;
 
     static int PlayerLevel => PlayerProfile.CurrentPlayer.Level;
 

@@ -46,7 +46,7 @@ public sealed partial class ShopUIController
         BuildPropHeader(shop, root);
 
         shop.RoomList = List<RoomListController>(panel, ShopCardLists[2], out UIElement rooms);
-        ShopCardRoom roomCard = ShopCardLayout.Card<ShopCardRoom>(rooms.SceneObject, "ShopCardRoom");
+        ShopCardRoom roomCard = ShopCardLayout.Card<ShopCardRoom>(rooms.SceneObject, ShopCardRoom.CardNamePrefix);
         ArtLibrary art = ArtLibrary.Current;
         (roomCard.PlacedRoomCountPanel, roomCard.PlacedRoomCountText) = ShopCardLayout.Row(roomCard, "PlacedRoomCount", 84, null);
         (roomCard.RoomBuildTimePanel, roomCard.RoomBuildTimeText) = ShopCardLayout.Row(roomCard, "RoomBuildTime", 56, art.Describe("clock", ArtFamily.Icon));

@@ -24,6 +24,7 @@ public sealed partial class ShopUIController : UISingleton<ShopUIController>, IU
 
     /// <summary>The first room tab and the premium tab of the tab row.</summary>
     public const int FirstRoomTab = 0;
+    public const int UtilityRoomTab = 2;
     public const int PremiumTab = 4;
 
     public ShopModeRooms CurrentRoomShopMode { get; private set; } = ShopModeRooms.Diagnostic;
@@ -166,6 +167,13 @@ public sealed partial class ShopUIController : UISingleton<ShopUIController>, IU
             case 3: ChangeStoreMode(3); break;
             case PremiumTab: ChangeStoreMode(0); break;
         }
+    }
+
+    /// <summary>Shows the utility rooms with their tab selected, as a tutorial that sells the handyman closet needs.</summary>
+    public void ShowUtilityRooms()
+    {
+        TabButtonGroupController?.TabButtonClicked(UtilityRoomTab);
+        TabClicked(UtilityRoomTab);
     }
 
     void ShowRooms(ShopModeRooms mode)

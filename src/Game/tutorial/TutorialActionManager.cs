@@ -399,10 +399,14 @@ public static class TutorialActionManager
         }
     }
 
+    /// <summary>
+    /// Restarts the first slot's treatment of the first room of the kind when it is under way. A patient still
+    /// walking to a slot kept for him is not being treated yet, so the story does not jump ahead of him.
+    /// </summary>
     public static bool ResetTreatmentTimerOfRoom(RoomType roomType)
     {
         Room? room = TutorialManager.FirstRoomOfType(roomType);
-        if (room == null || room.TreatmentSlots.Count == 0 || room.TreatmentSlots[0].IsAvailable)
+        if (room == null || room.TreatmentSlots.Count == 0 || !room.TreatmentSlots[0].IsActive)
             return false;
         room.TreatmentSlots[0].ResetSlotTimer();
         return true;

@@ -43,6 +43,11 @@ public static class TutorialFrameData
         [JsonProperty("outline")] public bool Outline = true;
         [JsonProperty("child_clicks")] public bool ChildClicks = true;
         [JsonProperty("delay_next")] public bool DelayNext;
+        /// <summary>
+        /// The game event that moves the frame on (a treatment starting, a room being bought); the frame then shows
+        /// no Next and a tap on its target does not move it on by itself, so the story cannot run ahead of the event.
+        /// </summary>
+        [JsonProperty("wait")] public string? Wait;
     }
 
     /// <summary>Fills the overlay with the authored tutorials.</summary>
@@ -59,7 +64,12 @@ public static class TutorialFrameData
                 Log.Error("Tutorial " + t + " has " + authored.Frames.Count + " authored frames, not " + count + ": the missing ones show the card only");
             var tutorial = new GuidoraScript.TutorialClass { TutorialName = authored?.Name ?? "Tutorial " + t };
             for (int f = 0; f < count; f++)
-                tutorial.MyFrames.Add(ToFrame(t, f, authored != null && f < authored.Frames.Count ? authored.Frames[f] : new FrameRecord()));
+            {
+                FrameRecord record = authored != null && f < authored.Frames.Count ? authored.Frames[f] : new FrameRecord();
+                if (record.Wait != null && record.Target == CardTarget)
+                    Log.Error("Tutorial " + t + " frame " + f + " waits for " + record.Wait + " but shows Next, which would run ahead of it");
+                tutorial.MyFrames.Add(ToFrame(t, f, record));
+            }
             overlay.MyTutorials.Add(tutorial);
         }
     }
@@ -80,6 +90,7 @@ public static class TutorialFrameData
         FrameName = record.Name,
         TargetObject = record.Target,
         DoHighlight = record.Target.Length > 0,
+        DetectUIClicks = record.Wait == null,
         DetectClicksFromChildren = record.ChildClicks,
         TargetOutline = record.Outline && record.Target.Length > 0 && record.Target != CardTarget,
         OutlineColor = Colour.FromBytes(121, 247, 49),

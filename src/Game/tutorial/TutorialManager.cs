@@ -296,6 +296,11 @@ public sealed partial class TutorialManager : ITutorialProgress
                 else
                     TakeHighlightOff();
                 break;
+            case PlaceHandymanTutorial when frame == 4:
+                // The frame points at the closet's card, which the shop shows among the utility rooms.
+                if (ShopUIController.DoesInstanceExist() && ShopUIController.Instance is { IsVisible: true } shop)
+                    shop.ShowUtilityRooms();
+                break;
             case GiveCuresTutorial when frame == 6:
                 GameController.Instance?.RevertToIdle();
                 UIController.Instance?.UpdateUIState();

@@ -77,6 +77,7 @@ public sealed class TutorialOverlayView : Component
         Controller = ui;
         Button fullScreen = UINodes.Button(root.SceneObject, TutorialUIController.FullScreenButtonName, "", new Colour(0, 0, 0, 0), static () => { });
         fullScreen.Element.Stretch(0, 0, 0, 0);
+        fullScreen.SceneObject.AddComponent<WheelToCamera>();
         ui.FullScreenCardButton = fullScreen.Element;
 
         Label worldPointer = NoTouch(UINodes.Text(root.SceneObject, "TutorialWorldPointer", "↓", 72, Alignment.MiddleCenter, ArrowColour));

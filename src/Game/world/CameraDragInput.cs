@@ -32,7 +32,20 @@ public sealed class CameraDragInput : Component
             return;
         InputState input = GameHost.Current.Input;
         if (input.PinchDelta != 0 && !TouchTakenByUi())
-            cameraManager.ZoomAtScreenPoint(MathF.Pow(WheelPinchStep, input.PinchDelta), input.PointerPosition);
+            WheelZoom(cameraManager, input.PinchDelta, input.PointerPosition);
+    }
+
+    /// <summary>
+    /// Wheel notches at a screen point zoom the camera about that point. While a tutorial holds the camera still
+    /// the zoom is kept (the player may always zoom) but about the screen's centre, so what the frame shows stays
+    /// where the tutorial put it.
+    /// </summary>
+    public static void WheelZoom(CameraManager manager, float notches, Vector2 pointer)
+    {
+        Vector2 about = pointer;
+        if (!TutorialActionManager.CanMoveCamera() && GameHost.HasCurrent)
+            about = GameHost.Current.Input.ScreenSize / 2;
+        manager.ZoomAtScreenPoint(MathF.Pow(WheelPinchStep, notches), about);
     }
 
     /// <summary>A camera finger went down at the point: whatever the camera was doing stops.</summary>

@@ -71,7 +71,7 @@ public sealed class TutorialChainTests : IDisposable
         Patient first = TutorialManager.CreateFirstPatient()!;
         T.GoToFrame(1);
         RoomTreatmentSlot slot = RoomOf(RoomType.Reception).TreatmentSlots[0];
-        Assert.True(scene.Game.RunUntil(() => slot.CurrentPerson == first, 64 * 120), "the patient never reached the reception");
+        Assert.True(scene.Game.RunUntil(() => slot.CurrentPerson == first && slot.IsActive, 64 * 120), "the reception never began treating the patient");
         T.GoToFrame(1);
         scene.Step(64);
         float total = slot.GetTotalTime(), before = slot.GetRemainingTime();

@@ -39,4 +39,91 @@ public sealed class TutorialFrameFixesTests : IDisposable
 
         Assert.Equal((true, tutorial, frame + 1), Now());
     }
+
+    static bool NextShown() => UI.FindShown(TutorialFrameData.CardTarget) != null;
+
+    /// <summary>A tap at the middle of the element reaches it (or one of its children): nothing lies over it.</summary>
+    static bool HitAtItsMiddle(UIElement element)
+    {
+        UI.LayoutIfDirty();
+        for (UIElement? hit = UI.Raycast(element.ScreenRect.Center); hit != null; hit = hit.Parent)
+            if (hit == element)
+                return true;
+        return false;
+    }
+
+    [Fact]
+    public void The_handyman_tutorial_points_at_the_closet_card_among_the_utility_rooms_and_moves_on_once_the_closet_is_placed()
+    {
+        StartAt(3, 3);
+        scene.Game.Tap(UI.FindShown("MainStoreButton")!);
+        scene.Step(16);
+
+        Assert.Equal((true, 3, 4), Now());
+        UIElement card = UI.FindShown(ShopCardRoom.CardName(RoomType.HandymanCloset))!;
+        Assert.NotNull(card);
+        Assert.Same(card, Tutorial.GdObject!.CurrentTarget);
+        Assert.True(HitAtItsMiddle(card));
+        Assert.False(NextShown());
+        // The tab row does not stand in for the card.
+        scene.Game.Tap(UI.FindShown("ShopTabDiagnostic")!);
+        Assert.Equal((true, 3, 4), Now());
+
+        scene.Game.Tap(card);
+
+        Assert.Equal((true, 3, 5), Now());
+        Assert.Equal(RoomType.HandymanCloset, HospitalSceneFixture.Build.CurrentRoom!.RoomType);
+    }
+
+    [Fact]
+    public void The_first_patients_story_keeps_pace_with_him_and_his_treatment_ends_for_free()
+    {
+        // As the first tutorial leaves it: the pharmacy has its nurse.
+        T.CheckHireNurse();
+        T.SetLoadedTutorial(1, 0, false);
+        T.StartTutorial(TutorialManager.TrackPatientTutorial);
+        Patient patient = TutorialManager.CreateFirstPatient()!;
+        long diamonds = PlayerProfile.CurrentPlayer.PremiumMoney;
+        var shownIn = new Dictionary<int, RoomType?>();
+        var nextOn = new SortedSet<int>();
+        for (int i = 0; i < 64 * 40 && T.CurrentTutorialIndex == 1; i++)
+        {
+            int frame = T.CurrentTutorialFrame;
+            if (!shownIn.ContainsKey(frame))
+                shownIn[frame] = TutorialActionManager.FirstPatientSlot()?.Room?.RoomType;
+            if (frame == 11)
+            {
+                FinishTreatmentThroughItsTimer(TutorialActionManager.FirstPatientSlot()!);
+                continue;
+            }
+            scene.Step(8);
+            if (T.CurrentTutorialFrame == frame && T.CurrentTutorialIndex == 1 && NextShown())
+            {
+                nextOn.Add(frame);
+                scene.Game.Tap(UI.FindShown(TutorialFrameData.CardTarget)!);
+            }
+        }
+
+        // The frames that wait for a treatment to begin or to end offer no Next.
+        Assert.Empty(nextOn.Intersect([1, 4, 5, 8, 9, 11]));
+        Assert.Superset(new SortedSet<int>([0, 2, 3, 6, 7, 10]), nextOn);
+        Assert.Equal(RoomType.Reception, shownIn[4]);
+        Assert.Equal(RoomType.GP, shownIn[8]);
+        Assert.Equal(RoomType.Pharmacy, shownIn[11]);
+        Assert.Equal(diamonds, PlayerProfile.CurrentPlayer.PremiumMoney);
+        Assert.True(scene.Game.RunUntil(() => T.IsGuidedTutorialActive && T.CurrentTutorialIndex == 2, 64 * 60), "the cure never started the rewards tutorial");
+        Assert.Equal(1, PlayerStatsManager.GetCurrentPlayerStats().TotalPatientsCured);
+    }
+
+    // The countdown over the slot opens with a tap; its button finishes the treatment at the price it shows.
+    void FinishTreatmentThroughItsTimer(RoomTreatmentSlot slot)
+    {
+        InstantTimeDisplay display = Assert.IsType<InstantTimeDisplay>(slot.SlotDisplay);
+        scene.Step(4);
+        scene.Game.Tap(display.SmallDisplayBarButton!.Element);
+        scene.Step(16);
+        Assert.Equal(0, slot.GetInstantActionCost());
+        scene.Game.Tap(display.LargeInstantButton!.Element);
+        scene.Step(4);
+    }
 }

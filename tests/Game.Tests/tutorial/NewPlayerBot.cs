@@ -41,7 +41,10 @@ public sealed class NewPlayerBot
     /// <summary>Frames the bot saw, as "T F", in order.</summary>
     public List<(int Tutorial, int Frame)> FramesSeen { get; } = new();
 
-    /// <summary>Stretches of more than a second with no tutorial playing, as "after tutorial T: from A s to B s".</summary>
+    /// <summary>Seconds with no tutorial playing in the opening chain beyond which the player is left on their own.</summary>
+    public const double MaxIdleSeconds = 10;
+
+    /// <summary>Stretches longer than <see cref="MaxIdleSeconds"/> with no tutorial playing, as "after tutorial T: from A s to B s".</summary>
     public List<string> IdleStretches { get; } = new();
 
     double idleSince = -1;
@@ -113,7 +116,7 @@ public sealed class NewPlayerBot
                 idleSince = Seconds;
             else if (!shown.Playing && now.IsGuidedTutorialActive && idleSince >= 0)
             {
-                if (Seconds - idleSince > 1)
+                if (Seconds - idleSince > MaxIdleSeconds)
                     IdleStretches.Add("after tutorial " + lastTutorial + ": from " + idleSince.ToString("F1", CultureInfo.InvariantCulture) + " s to "
                         + Seconds.ToString("F1", CultureInfo.InvariantCulture) + " s");
                 idleSince = -1;
@@ -162,12 +165,7 @@ public sealed class NewPlayerBot
         if (target == TutorialFrameData.CardTarget)
             return card != null ? (Centre(card), "Next") : null;
         if (UI.FindShown(target) is { } element && OnScreen(element))
-        {
-            // A target that is no button itself, such as a list, is tapped on its first entry that is one.
-            if (element.SceneObject.GetComponent<Button>() == null && FirstButtonInside(element) is { } entry)
-                return (Centre(entry), entry.Name + " in " + target);
             return (Centre(element), target);
-        }
         if (card != null && Seconds - frameShownAt >= MissingTargetSeconds)
         {
             string fallback = "T" + T.CurrentTutorialIndex + " F" + T.CurrentTutorialFrame + " " + target;
@@ -197,27 +195,6 @@ public sealed class NewPlayerBot
                     return at;
         }
         return tip;
-    }
-
-    /// <summary>The top entry inside the element (a list's first row) that is a button a tap would reach.</summary>
-    UIElement? FirstButtonInside(UIElement element)
-    {
-        var entries = new List<UIElement>();
-        CollectButtons(element, element.ScreenRect, entries);
-        return entries.OrderBy(e => e.ScreenRect.Y).ThenBy(e => e.ScreenRect.X).FirstOrDefault();
-    }
-
-    void CollectButtons(UIElement element, Rect within, List<UIElement> entries)
-    {
-        for (int i = 0; i < element.ChildCount; i++)
-        {
-            if (element.GetChild(i) is not { IsShownInHierarchy: true } shown)
-                continue;
-            if (shown.SceneObject.GetComponent<Button>() is { Interactable: true } && OnScreen(shown) && within.Contains(Centre(shown)))
-                entries.Add(shown);
-            else
-                CollectButtons(shown, within, entries);
-        }
     }
 
     bool OnScreen(UIElement element)

@@ -36,16 +36,18 @@ public sealed class NewPlayerPlaythroughTests : IDisposable
     static int Cured => PlayerStatsManager.GetCurrentPlayerStats().TotalPatientsCured;
 
     [Fact]
-    public void The_first_three_tutorials_play_by_taps_pay_their_quests_and_cure_the_first_patient_in_time()
+    public void The_first_four_tutorials_play_by_taps_pay_their_quests_cure_the_first_patient_in_time_and_build_the_closet()
     {
         StartsEmpty();
         PlayFirstTutorial();
         PlayFirstPatient();
         PlayCureRewards();
+        PlayHandymanCloset();
         Assert.Empty(bot.CardFallbacks);
+        Assert.Empty(bot.IdleStretches);
     }
 
-    [Fact(Skip = "The road stops in the handyman tutorial: its frame 4 is a tap-anywhere card, so no closet is built")]
+    [Fact(Skip = "The road stops in the give-cures tutorial at frame 8: no frame leads to the medical store, whose herbal tea it asks for")]
     public void A_new_player_taps_through_the_opening_tutorials_into_free_play()
     {
         StartsEmpty();

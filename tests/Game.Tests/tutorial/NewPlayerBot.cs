@@ -81,7 +81,8 @@ public sealed class NewPlayerBot
                 Stuck("did not reach " + what + " within " + maxSeconds + " s of game time");
             Act();
         }
-        Note("reached " + what);
+        Note("reached " + what + " (coins " + PlayerProfile.CurrentPlayer.Money + ", diamonds " + PlayerProfile.CurrentPlayer.PremiumMoney
+            + ", experience " + PlayerProfile.CurrentPlayer.Experience + ")");
     }
 
     /// <summary>Steps the game, without a tap, until the condition holds.</summary>

@@ -76,6 +76,16 @@ public sealed class NewPlayerPlaythroughTests : IDisposable
         Assert.Equal(PersonType.Nurse, Assert.Single(RoomManager.Instance.GetPlacedRoomsOfType(RoomType.Pharmacy)).StaffSlots[0].Staff?.PersonType);
         // The nurse cost less than the quest paid back.
         Assert.True(Player.Money > coins - 300 && Player.Experience > 0, $"the first quest paid nothing: coins {coins} → {Player.Money}, experience {Player.Experience}");
+        HudShowsThePlayersPurse();
+    }
+
+    // Once the reward particles have landed, the HUD's counters show what the player has: a reward counted once.
+    void HudShowsThePlayersPurse()
+    {
+        MainUIController hud = MainUIController.Instance!;
+        bot.WaitUntil(() => hud.CurrentShownMoney == Player.Money && hud.CurrentShownPremiumMoney == Player.PremiumMoney
+            && hud.CurrentShownExp == Player.Experience, 10,
+            "the HUD showing the player's coins, diamonds and experience");
     }
 
     // The first patient walks the reception, the GP's office and the pharmacy, is cured and pays.
@@ -107,6 +117,7 @@ public sealed class NewPlayerPlaythroughTests : IDisposable
         play();
         Assert.True((coinsMayDrop || Player.Money > coins) && Player.Experience > experience,
             $"{quest} paid nothing: coins {coins} → {Player.Money}, experience {experience} → {Player.Experience}");
+        HudShowsThePlayersPurse();
     }
 
     // Free play: the shop's decor tab sells a bench, which is confirmed where it appears.

@@ -36,9 +36,8 @@ public sealed class QuestListItem : ListCellView
     {
         if (Quest == null || !Quest.CanComplete())
             return;
-        RewardItem? rewards = Quest.Rewards;
+        // Completing grants the rewards and flies them to the HUD's counters; a second flight would count them twice there.
         Quest.CompleteQuest();
-        rewards?.CreateRewardParticles(GetComponent<UIElement>());
         Screen?.QuestCompleted();
     }
 

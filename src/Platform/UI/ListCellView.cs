@@ -1,6 +1,10 @@
 namespace Wardex.Platform;
 
-/// <summary>A row of a <see cref="ListView"/>. Cells of one <see cref="CellIdentifier"/> are recycled for one another.</summary>
+/// <summary>
+/// A row of a <see cref="ListView"/>. Cells of one <see cref="CellIdentifier"/> are recycled for one another. A cell
+/// is a copy of its template, and its controls keep the listeners the template's builder bound, each pointed at
+/// the copy when it was bound to a part of the template.
+/// </summary>
 public class ListCellView : UIBehaviour
 {
     /// <summary>Which template the cell was made from; a cell is reused only for the same identifier.</summary>

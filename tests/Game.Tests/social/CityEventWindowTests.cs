@@ -191,6 +191,23 @@ public sealed class CityEventWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_leaderboard_rows_visit_button_asks_the_server_for_that_players_hospital()
+    {
+        StartEvent(participating: true);
+        OpenFromQuestTab();
+        game.Tap(Shown("CityEventLeaderboardButton"));
+        CityEventManager.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>(
+            "{\"leaderboard\":[{\"name\":\"A\",\"player_id\":\"pa\",\"rank\":0,\"reputation\":90},{\"name\":\"B\",\"player_id\":\"pb\",\"rank\":1,\"reputation\":50}],\"player_rank\":5}"));
+        game.Step(2);
+        PlayerLeaderboardListItem row = Window.EventLeaderboardPanel!.LeaderboardList!.ScrollView!.ActiveCells.OfType<PlayerLeaderboardListItem>().Single(r => r.PlayerId == "pb");
+        GameStateManager.LocalPlay = false;   // online: the server is asked for the hospital
+        game.Tap(row.VisitButton!.GetComponent<UIElement>()!);
+        ServerRequestMessage request = server.Sent.Single(r => r.MessageType == ServerMessageType.Hospital_Neighbour_Get);
+        Assert.Contains("\"id\":\"pb\"", request.Data, StringComparison.Ordinal);
+        Assert.Equal("B", NeighbourRequestManager.Instance.RequestedPlayerName);
+    }
+
+    [Fact]
     public void The_leaderboard_marks_the_own_rank_and_recounts_the_own_score()
     {
         StartEvent(participating: true);

@@ -56,7 +56,7 @@ public sealed class FacebookFriendListTests : IDisposable
         list.RefreshFriendList();
         ui.Game.Step(2);
         FacebookUserItem row = list.ScrollView!.GetComponentsInChildren<FacebookUserItem>().First(r => r.Friend != null);
-        row.OnVisitButtonClick();
+        ui.Tap(row.VisitButton!.GetComponent<UIElement>()!);
         Assert.Contains("\"facebook_id\":\"b\"", recorder.Sent.Single(r => r.MessageType == ServerMessageType.Hospital_Neighbour_Get).Data, StringComparison.Ordinal);
         Assert.Equal("Bo's Clinic", NeighbourRequestManager.Instance.RequestedPlayerName);
     }

@@ -103,6 +103,48 @@ public sealed class LeaguePanelsTests : IDisposable
         Assert.Equal("Silver", Panel.CurrentLeagueName!.Text);
     }
 
+    public enum RankingList
+    {
+        Group,
+        Global,
+    }
+
+    // Shows the list on its tab, its rows arrived as the server's answer would bring them, and gives the row of player "id2" ("P2").
+    PlayerLeaderboardListItem ShowRowOf(RankingList list)
+    {
+        Panel.ToggleVisibility(true);
+        switch (list)
+        {
+            case RankingList.Group:
+                JoinLeague(1, 1);
+                Panel.ShowLeagueGroup();
+                Panel.OwnLeagueGroupDataArrived(Members(4));
+                break;
+            case RankingList.Global:
+                Panel.ShowGlobalLeaderboard();
+                List<LeaderboardPlayerContainer> players = Members(4);
+                for (int i = 0; i < players.Count; i++)
+                    players[i].Rank = i;
+                NeighbourRequestManager.Instance.LeaderboardDataArried(new GetLeaderboardResponseData { LeaderboardPlayers = players, PlayerRank = -1 });
+                break;
+        }
+        host.Step(2);
+        return ui.SceneObject.GetComponentsInChildren<PlayerLeaderboardListItem>().Single(row => row.PlayerId == "id2");
+    }
+
+    [Theory]
+    [InlineData(RankingList.Group)]
+    [InlineData(RankingList.Global)]
+    public void A_tap_on_a_rows_visit_button_asks_the_server_for_that_players_hospital(RankingList list)
+    {
+        var recorder = RecordingCommMethod.Install();
+        PlayerLeaderboardListItem row = ShowRowOf(list);
+        host.Tap(row.VisitButton!.GetComponent<UIElement>()!);
+        ServerRequestMessage request = recorder.Sent.Single(r => r.MessageType == ServerMessageType.Hospital_Neighbour_Get);
+        Assert.Contains("\"id\":\"id2\"", request.Data, StringComparison.Ordinal);
+        Assert.Equal(("P2", true), (NeighbourRequestManager.Instance.RequestedPlayerName, NeighbourRequestManager.Instance.DataRequested));
+    }
+
     [Theory]
     [InlineData(-1, "Unranked")]
     [InlineData(0, "1.")]

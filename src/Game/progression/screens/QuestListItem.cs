@@ -36,7 +36,7 @@ public sealed class QuestListItem : ListCellView
     {
         if (Quest == null || !Quest.CanComplete())
             return;
-        // Completing grants the rewards and flies them to the HUD's counters; a second flight would count them twice there.
+        // Completing grants the reward and starts its claim particles, which count it up on the HUD.
         Quest.CompleteQuest();
         Screen?.QuestCompleted();
     }

@@ -18,9 +18,6 @@ public class PlayerLeaderboardListItem : ListCellView
     /// <summary>Whether the beauty tutorial is done, so beauty values mean something to the player; the tutorial manager's answer by default.</summary>
     public static Func<bool> IsBeautyTutorialCompleted { get; set; } = TutorialManager.IsBeautyTutorialCompleted;
 
-    /// <summary>Visits a player's hospital (id, name); the neighbour visits plug in here.</summary>
-    public static Action<string, string>? VisitPlayer { get; set; }
-
     public Label? IndexText { get; set; }
     public Label? PlayerNameText { get; set; }
     public Label? ReputationText { get; set; }
@@ -68,23 +65,14 @@ public class PlayerLeaderboardListItem : ListCellView
         PanelLayout.Toggle(OwnPlayerBgImage, isPlayer);
     }
 
+    /// <summary>Asks for the row's player's hospital, to visit it once it arrives.</summary>
     public void VisitButtonClicked()
     {
-        if (string.IsNullOrEmpty(playerId))
-            return;
-        if (VisitPlayer == null)
-        {
-            Log.Warning("Visiting other hospitals is not available");
-            return;
-        }
-        VisitPlayer(playerId, playerName ?? "");
+        if (!string.IsNullOrEmpty(playerId))
+            NeighbourRequestManager.Instance.RequestFetchNeighbour(playerId, null, playerName ?? "");
     }
 
-    internal static void ResetStatics()
-    {
-        IsBeautyTutorialCompleted = TutorialManager.IsBeautyTutorialCompleted;
-        VisitPlayer = null;
-    }
+    internal static void ResetStatics() => IsBeautyTutorialCompleted = TutorialManager.IsBeautyTutorialCompleted;
 
     /// <summary>A row template of kind T under <paramref name="parent"/>, <paramref name="width"/> wide, with the texts in columns.</summary>
     public static T BuildRow<T>(SceneObject parent, string name, float width) where T : PlayerLeaderboardListItem, new()

@@ -10,13 +10,16 @@ public sealed class GlobalBoosterScreenTests : ItemScreenTestBase
         ItemScreenPanels.Register(Ui.Controller);
         // The advisor's hint has its own test; the others open the screen as a player who has seen it.
         StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.GlobalBoosterInfoDialogShownKey, true);
+        // Past the opening tutorials, which let through only the taps they ask for.
+        HospitalSceneFixture.LeaveFirstTutorial();
     }
 
-    static GlobalEffectsUIController Open(int level)
+    GlobalEffectsUIController Open(int level)
     {
         PlayerProfile.CurrentPlayer.Level = level;
         GlobalEffectsUIController screen = GlobalEffectsUIController.Instance!;
         screen.ToggleVisibility(true);
+        Ui.Step(4);
         return screen;
     }
 
@@ -93,7 +96,7 @@ public sealed class GlobalBoosterScreenTests : ItemScreenTestBase
         GlobalTimedBoosterUIItem cell = Cell(screen, WarehouseItemType.Craft_Immunobooster);
         Assert.True(Active(cell.ActivateBoostButton));
 
-        cell.OnApplyButtonClick();
+        Ui.Tap(cell.ActivateBoostButton!.Element);
         GlobalTimedBoosterSlot slot = HospitalGlobalEffects.Instance.TimedBoosterSlots.BoosterSlots[0];
         Assert.True(slot.IsActive);
         Assert.Equal(WarehouseItemType.Craft_Immunobooster, slot.GetCurrentEquipment());
@@ -102,7 +105,7 @@ public sealed class GlobalBoosterScreenTests : ItemScreenTestBase
         Assert.Equal(1, Stock.GetItemStocks(WarehouseItemType.Craft_Immunobooster));
         Assert.True(Active(screen.TimedBoostPanel!.CurrentGlobalEffects!.PatientHealthEffect!.SceneObject.Parent));
 
-        cell.OnApplyButtonClick();
+        Ui.Tap(cell.ActivateBoostButton!.Element);
         Assert.Equal(1, Stock.GetItemStocks(WarehouseItemType.Craft_Immunobooster));
     }
 

@@ -139,24 +139,64 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal([achievement], screen.ListedQuests);
     }
 
+    static Quest Claimable(QuestChainType chain, int index)
+    {
+        Quest quest = Add(chain, index);
+        foreach (QuestGoal goal in quest.QuestGoals!)
+            (goal.IsDeltaGoal, goal.CurrentValue) = (true, goal.TargetGoal);   // reached, as its trigger would count it
+        Assert.True(quest.CanComplete());
+        return quest;
+    }
+
+    QuestListItem RowOf(Quest quest, QuestChainCategoryType tab)
+    {
+        screen.ToggleVisibility(true);
+        screen.OnCategoryButtonClick(tab);
+        ui.Step(2);
+        return screen.QuestList!.GetComponentsInChildren<QuestListItem>().Single(c => c.Quest == quest);
+    }
+
+    static UIElement Control(QuestListItem row, string name) => row.SceneObject.FindDeep(name)!.GetComponent<UIElement>()!;
+
+    // The opening tutorial's quest of the first cure and the first general task, each claimed on its own tab.
+    [Theory]
+    [InlineData(QuestChainType.TutorialStart, 1, QuestChainCategoryType.Tutorial)]
+    [InlineData(QuestChainType.GeneralMain, 0, QuestChainCategoryType.GeneralTasks)]
+    public void A_tap_on_a_rows_claim_pays_its_reward_once_and_the_row_shows_it_completed(QuestChainType chain, int index, QuestChainCategoryType tab)
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        (player.Money, player.Experience) = (1800, 0);
+        Quest quest = Claimable(chain, index);
+        (int coins, int experience) = (quest.Rewards!.MoneyReward, quest.Rewards.ExpReward);
+        Assert.True(coins > 0 && experience > 0);
+        QuestListItem row = RowOf(quest, tab);
+
+        UIElement claim = Control(row, "ClaimQuestButton");
+        ui.Tap(claim);
+        Assert.Equal((1800 + coins, (long)experience), (player.Money, (long)player.Experience));
+        Assert.True(quest.IsCompleted);
+        Assert.False(quest.CanComplete());
+        Assert.DoesNotContain(screen.QuestList!.GetComponentsInChildren<QuestListItem>(), r => r.Quest == quest && r.CompleteQuestButton!.ActiveSelf);
+        ui.Tap(claim.ScreenRect.Center);
+        Assert.Equal(1800 + coins, player.Money);
+    }
+
     [Fact]
     public void A_claim_shows_the_completed_popup_for_a_moment_and_closing_the_panel_takes_it_away()
     {
-        Quest quest = Add(QuestChainType.GeneralMain, 0);
-        QuestGoal goal = quest.QuestGoals![0];
-        (goal.IsDeltaGoal, goal.CurrentValue) = (true, goal.TargetGoal);
-        screen.ToggleVisibility(true);
-        screen.OnCategoryButtonClick(QuestChainCategoryType.GeneralTasks);
-        ui.Step(2);
-        QuestListItem cell = screen.QuestList!.GetComponentsInChildren<QuestListItem>().First(c => c.Quest == quest);
-        cell.CompleteQuestButtonClicked();
+        Quest quest = Claimable(QuestChainType.GeneralMain, 0);
+        ui.Tap(Control(RowOf(quest, QuestChainCategoryType.GeneralTasks), "ClaimQuestButton"));
         Assert.True(quest.IsCompleted);
         UIElement popup = screen.QuestCompleteElements.Single();
         Assert.True(screen.IsQuestCompletePopupShown && UIUtil.IsUiElementShown(popup.Name));
-        screen.UpdateQuestCompletePopup(QuestUIController.QuestCompleteSeconds - 0.25f);
-        Assert.True(screen.IsQuestCompletePopupShown);
-        screen.UpdateQuestCompletePopup(0.25f);
-        Assert.False(screen.IsQuestCompletePopupShown);
+        int frames = 0;
+        while (screen.IsQuestCompletePopupShown && frames < 100)
+        {
+            ui.Step();
+            frames++;
+        }
+        // The tap's own frame counted already; 0.25 s a frame.
+        Assert.InRange(frames * 0.25f, QuestUIController.QuestCompleteSeconds - 0.5f, QuestUIController.QuestCompleteSeconds);
 
         screen.ShowQuestCompletePopup();
         screen.ToggleVisibility(false);

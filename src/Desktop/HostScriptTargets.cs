@@ -8,7 +8,7 @@ public sealed class HostScriptTargets(GameHost host) : IScriptTargets
 {
     public bool TryFindShownElement(string nameOrLabel, out Vector2 screenCentre)
     {
-        UIElement? element = host.UI.FindShown(nameOrLabel) ?? host.UI.FindShownByText(nameOrLabel);
+        UIElement? element = Find(nameOrLabel);
         if (element == null)
         {
             screenCentre = default;
@@ -17,6 +17,26 @@ public sealed class HostScriptTargets(GameHost host) : IScriptTargets
         Rect rect = element.ScreenRect;
         screenCentre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         return true;
+    }
+
+    public string? CoverAt(string nameOrLabel, Vector2 screenCentre)
+    {
+        UIElement? element = Find(nameOrLabel);
+        UIElement? top = host.UI.Raycast(screenCentre);
+        // A label inside a button is reached through the button; a button's own parts are the button.
+        if (element == null || top == null || IsWithin(top, element) || IsWithin(element, top))
+            return null;
+        return top.Name;
+    }
+
+    UIElement? Find(string nameOrLabel) => host.UI.FindShown(nameOrLabel) ?? host.UI.FindShownByText(nameOrLabel);
+
+    static bool IsWithin(UIElement inner, UIElement outer)
+    {
+        for (UIElement? e = inner; e != null; e = e.Parent)
+            if (e == outer)
+                return true;
+        return false;
     }
 
     public bool TryCellToScreen(int x, int y, out Vector2 screen)

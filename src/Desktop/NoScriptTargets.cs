@@ -13,6 +13,8 @@ public sealed class NoScriptTargets : IScriptTargets
         return false;
     }
 
+    public string? CoverAt(string nameOrLabel, Vector2 screenCentre) => null;
+
     public bool TryCellToScreen(int x, int y, out Vector2 screen)
     {
         screen = default;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wardex.Platform;
 
 namespace Wardex.Desktop;
 
@@ -149,7 +150,12 @@ public sealed class ScriptPlayer : IInputSource
                 break;
             case ScriptVerb.Click:
                 if (targets.TryFindShownElement(e.Text, out Vector2 centre))
+                {
+                    // Still tapped, as a finger would: the log says where the tap really went.
+                    if (targets.CoverAt(e.Text, centre) is { } cover)
+                        Log.Warning(ScriptException.Format(script.File, e.Line, "'" + e.Text + "' lies under '" + cover + "', which takes the tap"));
                     StartTap(centre);
+                }
                 else
                     Fail(e, "no shown element '" + e.Text + "'");
                 break;

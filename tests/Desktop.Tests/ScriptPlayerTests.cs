@@ -218,4 +218,30 @@ public sealed class ScriptPlayerTests
         Assert.Equal(failure, player.Failure);
         Assert.False(player.IsKeyPressed(KeyboardKey.Escape));
     }
+
+    [Fact]
+    public void A_click_on_a_covered_element_still_taps_and_logs_what_takes_the_tap()
+    {
+        targets.Elements["AllLeaguesTab"] = new Vector2(400, 100);
+        targets.Covers["AllLeaguesTab"] = "welcome_mask";
+        var warnings = new List<string>();
+        void Collect(Wardex.Platform.LogLevel level, string line)
+        {
+            if (level == Wardex.Platform.LogLevel.Warning && line.StartsWith("cover.txt:", StringComparison.Ordinal))
+                lock (warnings) warnings.Add(line);
+        }
+        Wardex.Platform.Log.LineWritten += Collect;
+        try
+        {
+            var player = new ScriptPlayer(InputScript.Parse("0 move 1 1\n2 click AllLeaguesTab", "cover.txt"), targets, endWhenDone: true);
+            var seen = Play(player, 3);
+            Assert.Equal(new Seen(new(400, 100), true, 0, ""), seen[2]);
+            Assert.Null(player.Failure);
+        }
+        finally
+        {
+            Wardex.Platform.Log.LineWritten -= Collect;
+        }
+        Assert.Equal(["cover.txt:2: 'AllLeaguesTab' lies under 'welcome_mask', which takes the tap"], warnings);
+    }
 }

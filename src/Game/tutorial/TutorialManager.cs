@@ -302,8 +302,11 @@ public sealed partial class TutorialManager : ITutorialProgress
                     shop.ShowUtilityRooms();
                 break;
             case GiveCuresTutorial when frame == 6:
+                UIController.Instance?.PatientDialogPanel?.ToggleVisibility(false);
                 GameController.Instance?.RevertToIdle();
                 UIController.Instance?.UpdateUIState();
+                if (MedicalStoreWorldButton() is { } store)
+                    CameraManager.Instance?.AnimateCameraOverTarget(store.SceneObject.Position, false);
                 CameraManager.Instance?.AnimateCameraZoom(WardexSettings.MinZoomLevel + 1, 1);
                 foreach (var slot in Warehouse.PlayerWarehouse.Production.ProductionSlots)
                     if (!slot.IsAvailable)
@@ -344,10 +347,16 @@ public sealed partial class TutorialManager : ITutorialProgress
             return pharmacy.Position + new Vector3(-1, 4, -1);
         if (tutorial == TrackPatientTutorial && frame is 4 or 8 or 11 && TutorialActionManager.FirstPatientSlot() is { } slot)
             return slot.SlotDisplayPosition + new Vector3(0, 2, 0);
+        if (tutorial == GiveCuresTutorial && frame == 6 && MedicalStoreWorldButton() is { } store)
+            return store.SceneObject.Position + new Vector3(0, 2, 0);
         return Vector3.Zero;
     }
 
     // ---- helpers ----
+
+    /// <summary>The medical store's signpost in the hospital, where the give-cures tutorial sends the player.</summary>
+    static WorldMedicalStoreButton? MedicalStoreWorldButton() =>
+        GameHost.HasCurrent ? GameHost.Current.Scenes.FindFirstComponent<WorldMedicalStoreButton>() : null;
 
     /// <summary>The first placed room of the kind, as the tutorials point at it.</summary>
     internal static Room? FirstRoomOfType(RoomType type)

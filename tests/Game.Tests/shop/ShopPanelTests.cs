@@ -42,8 +42,11 @@ public sealed class ShopPanelTests : IDisposable
         scene.Tap(card.Element.ScreenRect.Center);
     }
 
+    // Room cards are named after their room kind.
     IEnumerable<T> ShownCards<T>() where T : ShopCard =>
-        scene.Game.Host.UI.FindAll(typeof(T).Name).Select(e => e.SceneObject.GetComponent<T>()!).Where(c => c.IsActiveAndEnabled && c.Element.IsShown);
+        (typeof(T) == typeof(ShopCardRoom) ? Enum.GetValues<RoomType>().Select(ShopCardRoom.CardName) : [typeof(T).Name])
+        .SelectMany(name => scene.Game.Host.UI.FindAll(name)).Select(e => e.SceneObject.GetComponent<T>()!)
+        .Where(c => c.IsActiveAndEnabled && c.Element.IsShown).OrderBy(c => c.Element.ScreenRect.X);
 
     void ClickText(string text)
     {

@@ -126,4 +126,46 @@ public sealed class TutorialFrameFixesTests : IDisposable
         scene.Game.Tap(display.LargeInstantButton!.Element);
         scene.Step(4);
     }
+
+    void TapShown(string name)
+    {
+        scene.Step(16);
+        UIElement element = UI.FindShown(name) ?? throw new InvalidOperationException("no shown " + name);
+        Assert.True(HitAtItsMiddle(element), name + " is covered");
+        scene.Game.Tap(element);
+        scene.Step(16);
+    }
+
+    [Fact]
+    public void The_give_cures_tutorial_leads_to_the_medical_store_where_its_frames_point_at_the_tea_and_the_free_collect()
+    {
+        HospitalSceneFixture.Player(level: 3, coins: 50000);
+        T.CheckHireNurse();
+        T.SetLoadedTutorial(4, 0, false);
+        Assert.NotNull(TutorialManager.CreatePatientForDialogTutorial());
+        T.StartTutorial(TutorialManager.GiveCuresTutorial, 6);
+        T.GoToFrame(6);
+        scene.Step(64 * 2);
+        Assert.False(NextShown());
+
+        TapShown(WorldButtons.PillName(WorldFeature.MedicalStore));
+        Assert.Equal((true, 4, 7), Now());
+        TapShown(TutorialFrameData.CardTarget);
+        string tea = WarehouseUIItemProducableItem.CellName(TutorialManager.PatientDialogCureType);
+        for (int frame = 8; frame <= 9; frame++)
+        {
+            Assert.Equal((true, 4, frame), Now());
+            Assert.False(NextShown());
+            Assert.Equal(tea, Tutorial.GdObject!.CurrentTarget!.Name);
+            TapShown(tea);
+        }
+        Assert.Equal((true, 4, 10), Now());
+        // Each slot's free collect: the frame's arrow moves to the second once the first is collected.
+        TapShown("InstantButton");
+        Assert.Equal((true, 4, 10), Now());
+        Assert.Same(UI.FindShown("InstantButton"), Tutorial.GdObject!.CurrentTarget);
+        TapShown("InstantButton");
+        Assert.Equal((true, 4, 11), Now());
+        Assert.Equal(2, Warehouse.PlayerWarehouse.GetItemStocks(TutorialManager.PatientDialogCureType));
+    }
 }

@@ -13,9 +13,21 @@ public sealed class WarehouseUIItemProducableItem : WarehouseUIItem
 
     bool IsLocked => PlayerProfile.CurrentPlayer.Level < WarehouseItemDefinition.GetItemProductionLevel(ItemType);
 
+    public const string CellNamePrefix = "ProducableItem";
+
+    /// <summary>A cell is named after its item, so a tutorial can point at the one it asks the player to make.</summary>
+    public static string CellName(WarehouseItemType itemType) => CellNamePrefix + itemType;
+
+    WarehouseItemType namedFor = WarehouseItemType.NONE;
+
     public override void Refresh()
     {
         base.Refresh();
+        if (namedFor != ItemType)
+        {
+            namedFor = ItemType;
+            SceneObject.Name = ItemType == WarehouseItemType.NONE ? CellNamePrefix : CellName(ItemType);
+        }
         if (IsLocked)
         {
             int level = WarehouseItemDefinition.GetItemProductionLevel(ItemType);

@@ -100,14 +100,19 @@ public sealed partial class GuidoraScript
 
     /// <summary>
     /// A frame shown card-only because its target was not on screen yet (a panel that opens with the frame) takes
-    /// the target once it shows: the tap listener, outline and arrow move to it.
+    /// the target once it shows; a target that went away while another of its name shows (the second of two
+    /// production slots, a list cell that now shows another entry) gives way to the one shown now. The tap listener, outline and arrow move to the new target.
     /// </summary>
     public void RetryMissingTarget()
     {
         if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true } frame || ResolveTarget == null
-            || frame.TargetObject == CardTargetName || CurrentTarget == null || CurrentTarget.Name != CardTargetName)
+            || frame.TargetObject == CardTargetName || CurrentTarget == null)
             return;
-        if (ResolveTarget(frame.TargetObject) is not { IsActive: true } target)
+        // A list cell that now shows another entry has taken another name.
+        bool stale = CurrentTarget.Name == CardTargetName || !CurrentTarget.IsActive || CurrentTarget.Name != frame.TargetObject;
+        if (!stale)
+            return;
+        if (ResolveTarget(frame.TargetObject) is not { IsActive: true } target || target == CurrentTarget)
             return;
         RemoveTMListener();
         CurrentTarget = target;
@@ -163,7 +168,8 @@ public sealed partial class GuidoraScript
         if (frame.DoHighlight && CurrentTarget != null)
         {
             targetSibling = CurrentTarget.SceneObject.SiblingIndex;
-            if (frame.SetTargetObjectAsLastSibling)
+            // A cell of a grid or row stays in its place: there the order of the children is their layout.
+            if (frame.SetTargetObjectAsLastSibling && CurrentTarget.Parent?.SceneObject.GetComponent<LayoutGroup>() == null)
                 CurrentTarget.SceneObject.SetAsLastSibling();
         }
         if (frame.UseBackground && frame.AddExceptions && ResolveTarget != null)

@@ -57,6 +57,9 @@ public static class WorldButtons
         return buttons;
     }
 
+    /// <summary>The name of a signpost's pill, after its feature, so a tutorial can point at one signpost.</summary>
+    public static string PillName(WorldFeature feature) => "Pill" + feature;
+
     // A pole with a labelled pill on top; the pill is the button's shown part and takes the click.
     static WorldUIButton Signpost(SceneObject parent, Func<SceneObject, WorldUIButton> add, WorldFeature feature, Vector3 position)
     {
@@ -70,7 +73,7 @@ public static class WorldButtons
         canvas.Mode = CanvasMode.World;
         canvas.Element.SetSize(144, 34);
         canvas.Element.Pivot = new Vector2(0.5f, 1);
-        Image pill = UINodes.Box(display, "Pill", PillColour, radius: 17);
+        Image pill = UINodes.Box(display, PillName(feature), PillColour, radius: 17);
         Button click = pill.SceneObject.AddComponent<Button>();
         Label label = UINodes.Text(pill.SceneObject, "Label", "", 16, Alignment.MiddleCenter, Colour.White);
         label.Bold = true;

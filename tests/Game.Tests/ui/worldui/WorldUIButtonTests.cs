@@ -109,10 +109,10 @@ public sealed class WorldUIButtonTests : WorldUiTestBase
         Ui.SetWorldFeaturePanel(WorldFeature.Warehouse, warehouse);
         Ui.SetWorldFeaturePanel(WorldFeature.Research, research);
 
-        Tap(Button<WorldWarehouseButton>().DisplayObject!.FindChild("Pill")!.GetComponent<UIElement>()!);
+        Tap(Button<WorldWarehouseButton>().DisplayObject!.FindChild(WorldButtons.PillName(WorldFeature.Warehouse))!.GetComponent<UIElement>()!);
         Camera.AnimateCameraOverTarget(Button<WorldResearchBUtton>().SceneObject.Position, true);
         Step();
-        Tap(Button<WorldResearchBUtton>().DisplayObject!.FindChild("Pill")!.GetComponent<UIElement>()!);
+        Tap(Button<WorldResearchBUtton>().DisplayObject!.FindChild(WorldButtons.PillName(WorldFeature.Research))!.GetComponent<UIElement>()!);
 
         Assert.Equal([true], warehouse.Calls);
         Assert.Equal([true], research.Calls);

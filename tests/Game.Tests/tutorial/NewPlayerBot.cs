@@ -219,6 +219,18 @@ public sealed class NewPlayerBot
         Seconds += 2 * HospitalSceneFixture.FrameDelta;
     }
 
+    /// <summary>A press at one point dragged to another over a few frames and let go, through the pointer.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Note("  drag from (" + from.X.ToString("F0", CultureInfo.InvariantCulture) + ", " + from.Y.ToString("F0", CultureInfo.InvariantCulture) + ") to ("
+            + to.X.ToString("F0", CultureInfo.InvariantCulture) + ", " + to.Y.ToString("F0", CultureInfo.InvariantCulture) + ")");
+        scene.Press(from);
+        scene.MoveTo(to, 8);
+        scene.Release();
+        Seconds += 10 * HospitalSceneFixture.FrameDelta;
+        StepFor(SettleSeconds);
+    }
+
     /// <summary>Waits for the shown element with the name (or label) and taps its middle, as a player does outside the tutorials.</summary>
     public void TapShown(string nameOrLabel, double maxSeconds = 10)
     {

@@ -36,18 +36,6 @@ public sealed class NewPlayerPlaythroughTests : IDisposable
     static int Cured => PlayerStatsManager.GetCurrentPlayerStats().TotalPatientsCured;
 
     [Fact]
-    public void The_first_four_tutorials_play_by_taps_pay_their_quests_cure_the_first_patient_in_time_and_build_the_closet()
-    {
-        StartsEmpty();
-        PlayFirstTutorial();
-        PlayFirstPatient();
-        PlayCureRewards();
-        PlayHandymanCloset();
-        Assert.Empty(bot.CardFallbacks);
-        Assert.Empty(bot.IdleStretches);
-    }
-
-    [Fact(Skip = "The road stops in the give-cures tutorial at frame 8: no frame leads to the medical store, whose herbal tea it asks for")]
     public void A_new_player_taps_through_the_opening_tutorials_into_free_play()
     {
         StartsEmpty();
@@ -109,7 +97,15 @@ public sealed class NewPlayerPlaythroughTests : IDisposable
     }
 
     // The patient who asks for herbal tea: the medical store makes it, it is collected and handed over.
-    void PlayGiveCures() => bot.PlayUntil(() => Reached(5) && !T.IsGuidedTutorialActive, 300, "the end of the give-cures tutorial");
+    void PlayGiveCures()
+    {
+        long coins = Player.Money;
+        bot.PlayUntil(() => Reached(5) && !T.IsGuidedTutorialActive, 300, "the end of the give-cures tutorial");
+        Assert.True(Player.Money > coins, $"the patient given his cures paid nothing: coins {coins} → {Player.Money}");
+        Assert.DoesNotContain(PatientBlockerManager.Instance.BlockedPatients, p => p.CurrentBlocker?.GetBlockerType() == BlockerType.TutorialDialog);
+        Assert.False(GenericOptionDialog.DoesInstanceExist() && GenericOptionDialog.Instance!.SceneObject.ActiveInHierarchy,
+            "a question is left open at the end of the give-cures tutorial");
+    }
 
     void ClaimsPay(Action play, string quest, bool coinsMayDrop = false)
     {
@@ -120,15 +116,34 @@ public sealed class NewPlayerPlaythroughTests : IDisposable
         HudShowsThePlayersPurse();
     }
 
-    // Free play: the shop's decor tab sells a bench, which is confirmed where it appears.
+    // Free play: the patient's thanks closed, then the shop's decor tab sells a bench, confirmed where it appears.
     void PlaceABenchInFreePlay()
     {
-        int props = PropManager.Instance.PlacedProps.Count;
+        bot.TapShown("DialogRewardsCloseButton");
+        long coins = Player.Money;
         bot.TapShown("MainStoreButton");
         bot.TapShown("ShopTabProps");
         bot.TapShown("ShopCategoryChairs");
-        bot.TapShown("Waiting Bench");
-        bot.TapShown("ConfirmButton");
-        bot.WaitUntil(() => PropManager.Instance.PlacedProps.Count == props + 1 && HospitalSceneFixture.State == GameState.Idle, 10, "the bench placed");
+        bot.TapShown("Bench");
+        Prop bench = Assert.IsType<Prop>(GameController.Instance!.CurrentProp);
+        Assert.Equal(GameState.PropPlacement, HospitalSceneFixture.State);
+        // Where it appears may be taken (a patient's path, a wall): it is dragged cell by cell until it may stand.
+        for (int step = 0; step < 12 && !GameController.Instance.CanPlaceCurrentItem(); step++)
+        {
+            GridCell from = bench.CenterCell!;
+            (int dx, int dy) = (step % 4) switch { 0 => (1, 0), 1 => (0, 1), 2 => (-1, 0), _ => (0, -1) };
+            int reach = step / 4 + 1;
+            bot.Drag(HospitalSceneFixture.ScreenOf(from.GridX, from.GridY), HospitalSceneFixture.ScreenOf(from.GridX + dx * reach, from.GridY + dy * reach));
+        }
+        GridCell? cell = bench.CenterCell;
+        bot.TapShown(ItemMovementBar.ConfirmButtonName);
+        Assert.Contains(bench, PropManager.Instance.PlacedProps);
+        Assert.Same(cell, bench.CenterCell);
+        // The next bench of the same look is in hand beside it; the bar's cancel puts it back.
+        Assert.NotSame(bench, GameController.Instance.CurrentProp);
+        bot.TapShown(ItemMovementBar.CancelButtonName);
+        bot.WaitUntil(() => HospitalSceneFixture.State == GameState.Idle, 10, "the build mode left");
+        Assert.Contains(bench, PropManager.Instance.PlacedProps);
+        Assert.True(Player.Money < coins, "the bench cost nothing");
     }
 }

@@ -46,7 +46,11 @@ public partial class SceneObject
 
     public static void DestroyImmediate(Component component) => component?.DestroyNow();
 
-    /// <summary>A deep copy of the tree and its components, under <paramref name="parent"/> or in the active scene.</summary>
+    /// <summary>
+    /// A deep copy of the tree and its components, under <paramref name="parent"/> or in the active scene. The copy's
+    /// controls and delegate fields keep their template's listeners, those bound to parts of the template pointed at
+    /// the matching parts of the copy; a listener that cannot be pointed so fails the copy with an error naming it.
+    /// </summary>
     public static SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);

@@ -25,6 +25,14 @@ public sealed class EquipmentScreenTests : ItemScreenTestBase
 
     static List<WarehouseItemType> Rows => List.EquipmentList!.RowItems.ToList();
 
+    /// <summary>Taps the list's shown cell of the item through the pointer, once the list has laid out.</summary>
+    void TapRow(WarehouseItemType item)
+    {
+        Ui.Step(4);
+        WarehouseUIItem row = List.EquipmentList!.ScrollView!.ActiveCells.OfType<WarehouseUIItem>().Single(c => c.ItemType == item);
+        Ui.Tap(row.Element);
+    }
+
     [Fact]
     public void A_tap_opens_the_gear_in_stock_a_pick_equips_it_and_a_second_tap_takes_it_out()
     {
@@ -44,7 +52,7 @@ public sealed class EquipmentScreenTests : ItemScreenTestBase
         Assert.Equal([WarehouseItemType.Room_Bioresonator, WarehouseItemType.Room_Clock], rows.Order());   // no staff gear
         Assert.True(WarehouseItemDefinition.GetItemProductionLevel(rows[0]) <= WarehouseItemDefinition.GetItemProductionLevel(rows[1]));
 
-        List.ListItemClicked(WarehouseItemType.Room_Clock);
+        TapRow(WarehouseItemType.Room_Clock);
         Assert.Equal((WarehouseItemType.Room_Clock, 0), (slot.GetCurrentEquipment(), Stock.GetItemStocks(WarehouseItemType.Room_Clock)));
         Assert.Equal(WarehouseItemDefinition.GetItemName(WarehouseItemType.Room_Clock), cell.EquipmentName.Text);
         Assert.Equal([WarehouseItemType.Room_Bioresonator], Rows);   // the list follows the stock
@@ -117,7 +125,7 @@ public sealed class EquipmentScreenTests : ItemScreenTestBase
         Ui.Step(2);
         BoosterUIItem cell = Assert.IsType<BoosterUIItem>(List.EquipmentList!.ScrollView!.ActiveCells[0], exactMatch: false);
         Assert.False(cell.CanClick());
-        cell.OnClick();
+        TapRow(cell.ItemType);
         Assert.True(WarehouseShopUIController.Instance!.IsShown);
         Assert.Equal(WarehouseShopUIController.ProductionTab, WarehouseShopUIController.Instance.CurrentTab);
     }

@@ -56,15 +56,17 @@ public sealed class WarehouseScreenTests : ItemScreenTestBase
         WarehouseUIItemStoredItem overflow = panel.OverflowListItems[0];
         Assert.Equal((WarehouseItemType.Misc_Blueprint, "4"), (overflow.ItemType, overflow.StoredText!.Text));
 
-        overflow.OnClick();   // no room: stays, without a message
+        Ui.Step(4);
+        Ui.Tap(overflow.Element);   // no room: stays, without a message
         Assert.Single(Stock.OverflowSlots);
 
         WarehouseUIItemStoredItem third = panel.StorageSlotItems[2];
         WarehouseItemType moved = third.ItemType;
-        third.OnClick();
+        Ui.Tap(third.Element);
         Assert.Equal(WarehouseItemType.NONE, third.ItemType);
         Assert.Equal(2, Stock.OverflowSlots.Count);
-        panel.OverflowListItems.First(c => c.ItemType == WarehouseItemType.Misc_Blueprint).OnClick();
+        Ui.Step();
+        Ui.Tap(panel.OverflowListItems.First(c => c.ItemType == WarehouseItemType.Misc_Blueprint).Element);
         Assert.Equal((WarehouseItemType.Misc_Blueprint, "4"), (third.ItemType, third.StoredText!.Text));
         Assert.Equal("In storage: 4", panel.SelectedItemCard!.StoredCountText!.Text);   // read after the move
         Assert.Equal(moved, Stock.OverflowSlots.Single().ItemType);

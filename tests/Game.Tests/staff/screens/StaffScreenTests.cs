@@ -76,6 +76,13 @@ public sealed class StaffScreenTests : StaffTestBase
         return overview.StaffList!.ScrollView!.ActiveCells.Cast<StaffListItem>().Single(c => c.DataIndex == row);
     }
 
+    /// <summary>A tap through the pointer on the card's button, on a 1280 by 720 screen.</summary>
+    void Tap(StaffListItem card)
+    {
+        Host.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        Host.Tap(card.CardButton!.Element);
+    }
+
     static (bool, bool, bool) Buttons(StaffListSelectionPanel details) =>
         (details.RestButton!.SceneObject.ActiveSelf, details.BackToWorkButton!.SceneObject.ActiveSelf, details.FireButton!.SceneObject.ActiveSelf);
 
@@ -107,13 +114,14 @@ public sealed class StaffScreenTests : StaffTestBase
         Assert.True(Card(overview, 0).IsSelected);
         Assert.False(Card(overview, 1).IsSelected);
 
-        overview.StaffListItemClicked(2);
+        Tap(Card(overview, 2));
+        Assert.Equal(2, overview.SelectedIndex);
         StaffUIHelpers.ConfirmFireStaff(doctors[2]);
         overview.StaffFired(2);
         Assert.Equal(1, overview.SelectedIndex);
         Assert.Equal([doctors[0], doctors[1], doctors[3]], overview.ListData);
 
-        overview.StaffListItemClicked(0);
+        Tap(Card(overview, 0));
         StaffUIHelpers.ConfirmFireStaff(doctors[0]);
         overview.StaffFired(0);
         Assert.Equal(0, overview.SelectedIndex);
@@ -135,7 +143,7 @@ public sealed class StaffScreenTests : StaffTestBase
         view.JumpToDataIndex(11);
         StaffListItem last = Card(overview, 11);
         Assert.Same(doctors[11], last.Staff);
-        last.CardButton!.Press();
+        Tap(last);
         Assert.Equal(11, overview.SelectedIndex);
         Assert.Same(doctors[11], overview.SelectedStaffInfoPanel!.SelectedStaff);
         Assert.True(Card(overview, 11).IsSelected);

@@ -179,12 +179,13 @@ public sealed partial class TutorialManager
                 StopTutorial();
             return;
         }
+        // The shop is made here when the reload has not opened it yet.
         if (f is 3 or 4 && ShopUIController.Instance is { } shop)
         {
             shop.ToggleVisibility(true);
             shop.ChangeStoreMode(2);
             if (f == 4)
-                shop.ChangeRoomStoreMode(0);
+                shop.ShowUtilityRooms();
         }
         else if (f == 5)
         {
@@ -247,9 +248,7 @@ public sealed partial class TutorialManager
             patient = CreatePatientForDialogTutorial();
             if (patient == null)
             {
-                // Every frame of this tutorial is about that patient: without one it could only wait for ever.
                 CrashManager.LogException("GiveCuresTutorialExc", "Could not find nor generate blocked patient for tutorial!");
-                StopTutorial();
                 return;
             }
         }
@@ -288,7 +287,7 @@ public sealed partial class TutorialManager
         if (f is >= 3 and <= 5)
             SelectPersonAnimateCamera(patient);
         else if (f == 2)
-            OpenAdvisorOnPatientAlerts();
+            FeaturePanels.Ambulance?.ToggleVisibility(false);
         else if (f >= 7)
             OpenProductionView();
         EnterFrame(f);
@@ -322,8 +321,6 @@ public sealed partial class TutorialManager
         else if (f > 2)
             ManualCureUIController.OpenFor(patient);
         bool coughDone = patient.TreatmentsReceived?.Contains(ManualCureTutorialTreatmentType) == true;
-        if ((patient.CurrentTargetRoom != null || !coughDone) && ManualCureUIController.DoesInstanceExist())
-            ManualCureUIController.Instance?.BodyPanel.SelectNodeWithSymptom(ManualCureTutorialSymptom);
         GoToFrame(coughDone ? 12 : f);
     }
 
@@ -334,18 +331,7 @@ public sealed partial class TutorialManager
         StartIfIdle(ResearchTutorial);
         if (IsResearchTutorialCompleted())
         {
-            // Discovered already: what is left is using the crafted tea, from the pharma factory on.
-            if (Warehouse.PlayerWarehouse.GetItemStocks(ResearchTutorialCraftedItem) <= 0)
-            {
-                StopTutorial();
-                return;
-            }
-            if (WarehouseShopUIController.Instance is { } shop)
-            {
-                shop.ToggleVisibility(true);
-                shop.ShowPharmaFactory();
-            }
-            GoToFrame(15);
+            StopTutorial();
             return;
         }
         if (!PlayerProfile.CurrentPlayer.CanPay(CraftingDefinition.GetResearchUnlockPrice(ResearchTutorialItem,
@@ -501,20 +487,6 @@ public sealed partial class TutorialManager
             if (patient.CurrentBlocker is PatientItemsDialogBlocker)
                 return patient;
         return null;
-    }
-
-    // The advisor's drawer on its list of patients who wait for something, that tab selected.
-    static void OpenAdvisorOnPatientAlerts()
-    {
-        if (AdvisorUIController.Instance is not { } advisor)
-            return;
-        advisor.ToggleVisibility(true);
-        advisor.ShowPatientAlerts();
-        if (advisor.AlertTabsController is { } tabs)
-        {
-            tabs.DefaultSelectedTab = AdvisorUIController.PatientsTab;
-            tabs.SelectDefaultButton();
-        }
     }
 
     static void OpenProductionView()

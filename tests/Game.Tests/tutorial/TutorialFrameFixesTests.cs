@@ -167,5 +167,48 @@ public sealed class TutorialFrameFixesTests : IDisposable
         TapShown("InstantButton");
         Assert.Equal((true, 4, 11), Now());
         Assert.Equal(2, Warehouse.PlayerWarehouse.GetItemStocks(TutorialManager.PatientDialogCureType));
+
+        // The patient's dialog opens again for the cures; giving them pays.
+        long coins = PlayerProfile.CurrentPlayer.Money;
+        TapShown("DialogOptionButton1");
+        Assert.Equal((true, 4, 12), Now());
+        Assert.True(PlayerProfile.CurrentPlayer.Money > coins, "giving the cures paid nothing");
+        Assert.Equal(0, Warehouse.PlayerWarehouse.GetItemStocks(TutorialManager.PatientDialogCureType));
+    }
+
+    static UIElement Card => UIController.Instance!.TutorialUIController!.GuidoraTextPanel!;
+
+    [Fact]
+    public void The_first_tutorial_hires_and_assigns_the_pharmacys_nurse_with_its_card_clear_of_the_staff_screens_titles_and_tabs()
+    {
+        for (int frame = 0; frame < 7; frame++)
+            TapShown(TutorialFrameData.CardTarget);
+        scene.SettleCamera();
+        Room pharmacy = RoomManager.Instance.PlacedRooms.First(r => r.RoomType == RoomType.Pharmacy);
+        scene.Tap(HospitalSceneFixture.ScreenOf(pharmacy.Position));
+        scene.Step(16);
+        Assert.Equal((true, 0, 8), Now());
+
+        // (frame, what the player taps, what the card must leave in sight)
+        var steps = new (int Frame, string Tap, string[] InSight)[]
+        {
+            (8, "StaffButtonPanel", []),
+            (9, "HireStaffButton", ["HeadlineRoomText", "StaffSelectionTabs"]),
+            (10, "HireButton", ["HiringTitleLabel", "HiringTabs"]),
+            (11, "StaffSelectionCard", ["HeadlineRoomText", "StaffSelectionTabs"]),
+            (12, "AssignStaffButton", ["HeadlineRoomText", "StaffSelectionTabs"]),
+        };
+        foreach (var (frame, tap, inSight) in steps)
+        {
+            Assert.Equal((true, 0, frame), Now());
+            Assert.False(NextShown());
+            scene.Step(16);
+            foreach (string name in inSight.Append(tap))
+                Assert.False(Card.ScreenRect.Overlaps(UI.FindShown(name)!.ScreenRect), "the card covers " + name + " at frame " + frame);
+            TapShown(tap);
+        }
+
+        Assert.Equal((true, 0, 13), Now());
+        Assert.Contains(pharmacy.StaffSlots, slot => slot.Staff is { PersonType: PersonType.Nurse });
     }
 }

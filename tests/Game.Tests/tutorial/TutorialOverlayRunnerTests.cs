@@ -76,7 +76,24 @@ public sealed class TutorialOverlayRunnerTests : IDisposable
         Assert.Equal((1, 1), (Tutorial.Id, Frame.Id));
         Assert.Equal(own + 1, button.OnClick.ListenerCount);
         Tutorial.Stop();
+        overlay.Update(1 / 64f, false);
         Assert.Equal(own, button.OnClick.ListenerCount);
+    }
+
+    [Fact]
+    public void A_listener_the_target_gained_after_the_frame_began_still_runs_when_the_tap_moves_the_frame_on()
+    {
+        TutorialManager.Instance.Reset();
+        Button button = card.SceneObject.GetComponent<Button>()!;
+        Tutorial.Start(1, false);
+        int own = 0;
+        // A list cell that binds its button after the frame has begun.
+        button.OnClick.AddListener(() => own++);
+
+        button.Press();
+
+        Assert.Equal((1, 1), (Tutorial.Id, Frame.Id));
+        Assert.Equal(1, own);
     }
 
     [Fact]

@@ -247,6 +247,7 @@ public sealed partial class GuidoraScript
     {
         Data.EnableLogs = EnableLogs;
         Data.SaveProgress = SaveProgress;
+        DropStaleListeners();
         time += deltaSeconds;
         if (Tutorial.IsPlaying && CurrentFrame is { } frame)
         {

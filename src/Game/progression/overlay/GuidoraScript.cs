@@ -68,6 +68,8 @@ public sealed partial class GuidoraScript
     readonly HashSet<string> missingTargetsLogged = new();
     readonly List<Effect> effects = new();
     Button? listenedButton;
+    Action? listenedAction;
+    readonly List<(Button Button, Action Listener)> staleListeners = new();
     TutorialTargetTap? listenedTap;
     float timerLeft = -1;
     int timerFrame = -1, timerTutorial = -1;
@@ -225,7 +227,7 @@ public sealed partial class GuidoraScript
         listenedButton = CurrentTarget.SceneObject.GetComponent<Button>();
         if (listenedButton != null)
         {
-            listenedButton.OnClick.AddListener(nextTutorialAction);
+            listenedAction = TakeStaleListener(listenedButton) ?? ListenerFor(listenedButton);
             return;
         }
         listenedTap = CurrentTarget.SceneObject.GetComponent<TutorialTargetTap>() ?? CurrentTarget.SceneObject.AddComponent<TutorialTargetTap>();
@@ -233,10 +235,17 @@ public sealed partial class GuidoraScript
         listenedTap.Enabled = true;
     }
 
+    /// <summary>
+    /// The frame's listener leaves its button. It may be running right now, in the middle of the button's own
+    /// listeners (the tap moved the frame on), so it is only switched off here and taken off at the next update;
+    /// taking it off at once would make the button skip the listener after it.
+    /// </summary>
     public void RemoveTMListener()
     {
-        listenedButton?.OnClick.RemoveListener(nextTutorialAction);
+        if (listenedButton != null && listenedAction != null)
+            staleListeners.Add((listenedButton, listenedAction));
         listenedButton = null;
+        listenedAction = null;
         if (listenedTap is { IsDestroyed: false })
         {
             listenedTap.Tapped = null;
@@ -245,8 +254,41 @@ public sealed partial class GuidoraScript
         listenedTap = null;
     }
 
+    // A listener that moves the frame on only while it is the frame's own.
+    Action ListenerFor(Button button)
+    {
+        Action listener = null!;
+        listener = () =>
+        {
+            if (listenedAction == listener)
+                nextTutorialAction();
+        };
+        button.OnClick.AddListener(listener);
+        return listener;
+    }
+
+    // A frame that points at the button the last one did takes its switched-off listener back.
+    Action? TakeStaleListener(Button button)
+    {
+        for (int i = 0; i < staleListeners.Count; i++)
+            if (staleListeners[i].Button == button)
+            {
+                Action listener = staleListeners[i].Listener;
+                staleListeners.RemoveAt(i);
+                return listener;
+            }
+        return null;
+    }
+
+    void DropStaleListeners()
+    {
+        for (int i = 0; i < staleListeners.Count; i++)
+            staleListeners[i].Button.OnClick.RemoveListener(staleListeners[i].Listener);
+        staleListeners.Clear();
+    }
+
     /// <summary>Whether a tap on the current target moves the frame on (through its button or the runner's own tap).</summary>
-    public bool ListensToTarget => listenedButton != null || listenedTap != null;
+    public bool ListensToTarget => listenedAction != null || listenedTap != null;
 
     public void ResetItemsOrder()
     {

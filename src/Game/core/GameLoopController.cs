@@ -149,12 +149,18 @@ public sealed partial class GameLoopController : Component
         return TutorialActionManager.ShouldRunTimeSimulation();
     }
 
-    /// <summary>Puts the camera, at once, over the cell five columns beyond the entrance.</summary>
+    /// <summary>
+    /// Columns and rows from the entrance to the cell the camera starts over: the starting hospital's GP office,
+    /// so at the opening zoom its reception, GP office and pharmacy all show between the HUD's button columns.
+    /// </summary>
+    public const int InitialCameraColumnsFromEntrance = 10, InitialCameraRowsFromEntrance = -7;
+
+    /// <summary>Puts the camera, at once, over the cell it starts over, counted from the entrance.</summary>
     public void MoveCameraToInitialPosition()
     {
         var entrance = Hospital.Instance.HospitalEntrance;
         if (entrance == null) return;
-        var cell = GridManager.Instance.GetGridCell(entrance.GridX + 5, entrance.GridY);
+        var cell = GridManager.Instance.GetGridCell(entrance.GridX + InitialCameraColumnsFromEntrance, entrance.GridY + InitialCameraRowsFromEntrance);
         if (cell != null)
             CameraManager.Instance?.AnimateCameraOverTarget(cell.Position, true);
     }

@@ -110,11 +110,13 @@ public sealed class HospitalLoadingTests : IDisposable
     }
 
     [Fact]
-    public void The_camera_starts_five_columns_beyond_the_entrance()
+    public void The_camera_starts_over_its_cell_counted_from_the_entrance()
     {
         StartToHospital();
         var entrance = Hospital.Instance.HospitalEntrance!;
-        var beyond = GridManager.Instance.GetGridCell(entrance.GridX + 5, entrance.GridY)!;
+        var beyond = GridManager.Instance.GetGridCell(entrance.GridX + GameLoopController.InitialCameraColumnsFromEntrance,
+            entrance.GridY + GameLoopController.InitialCameraRowsFromEntrance)!;
+        Assert.Equal(RoomManager.Instance.PlacedRooms.First(r => r.RoomType == RoomType.GP).ItemId, beyond.OwningRoomId);
         // The centre of the screen, found through the camera's projection, lies on that cell's centre.
         Assert.True(System.Numerics.Vector3.Distance(beyond.Position, CameraManager.Instance!.Target) < 1e-3f);
     }

@@ -248,7 +248,9 @@ public sealed partial class TutorialManager
             patient = CreatePatientForDialogTutorial();
             if (patient == null)
             {
+                // Every frame of this tutorial is about that patient: without one it could only wait for ever.
                 CrashManager.LogException("GiveCuresTutorialExc", "Could not find nor generate blocked patient for tutorial!");
+                StopTutorial();
                 return;
             }
         }
@@ -287,7 +289,7 @@ public sealed partial class TutorialManager
         if (f is >= 3 and <= 5)
             SelectPersonAnimateCamera(patient);
         else if (f == 2)
-            FeaturePanels.Ambulance?.ToggleVisibility(false);
+            OpenAdvisorOnPatientAlerts();
         else if (f >= 7)
             OpenProductionView();
         EnterFrame(f);
@@ -321,6 +323,8 @@ public sealed partial class TutorialManager
         else if (f > 2)
             ManualCureUIController.OpenFor(patient);
         bool coughDone = patient.TreatmentsReceived?.Contains(ManualCureTutorialTreatmentType) == true;
+        if ((patient.CurrentTargetRoom != null || !coughDone) && ManualCureUIController.DoesInstanceExist())
+            ManualCureUIController.Instance?.BodyPanel.SelectNodeWithSymptom(ManualCureTutorialSymptom);
         GoToFrame(coughDone ? 12 : f);
     }
 
@@ -331,7 +335,18 @@ public sealed partial class TutorialManager
         StartIfIdle(ResearchTutorial);
         if (IsResearchTutorialCompleted())
         {
-            StopTutorial();
+            // Discovered already: what is left is using the crafted tea, from the pharma factory on.
+            if (Warehouse.PlayerWarehouse.GetItemStocks(ResearchTutorialCraftedItem) <= 0)
+            {
+                StopTutorial();
+                return;
+            }
+            if (WarehouseShopUIController.Instance is { } shop)
+            {
+                shop.ToggleVisibility(true);
+                shop.ShowPharmaFactory();
+            }
+            GoToFrame(15);
             return;
         }
         if (!PlayerProfile.CurrentPlayer.CanPay(CraftingDefinition.GetResearchUnlockPrice(ResearchTutorialItem,
@@ -487,6 +502,20 @@ public sealed partial class TutorialManager
             if (patient.CurrentBlocker is PatientItemsDialogBlocker)
                 return patient;
         return null;
+    }
+
+    // The advisor's drawer on its list of patients who wait for something, that tab selected.
+    static void OpenAdvisorOnPatientAlerts()
+    {
+        if (AdvisorUIController.Instance is not { } advisor)
+            return;
+        advisor.ToggleVisibility(true);
+        advisor.ShowPatientAlerts();
+        if (advisor.AlertTabsController is { } tabs)
+        {
+            tabs.DefaultSelectedTab = AdvisorUIController.PatientsTab;
+            tabs.SelectDefaultButton();
+        }
     }
 
     static void OpenProductionView()

@@ -109,4 +109,38 @@ public static partial class StringUtil
             if (a[i] != b[i]) distance++;
         return distance;
     }
+
+    /// <summary>
+    /// A date in the loaded language's short form: the text table's date pattern ("MMM d, yyyy" in English) with the
+    /// language's month names. Without the key, or with a pattern the date cannot take, the language's own short date.
+    /// </summary>
+    public static string GetDateString(DateTime date)
+    {
+        CultureInfo culture = LanguageCulture();
+        string key = LocalizationKeys.UiDateFormatText;
+        string? pattern = LocalizationManager.DoesKeyExist(key) ? LocalizationManager.GetText(key) : null;
+        if (string.IsNullOrWhiteSpace(pattern) || pattern == key)
+            return date.ToString("d", culture);
+        try
+        {
+            return date.ToString(pattern, culture);
+        }
+        catch (FormatException)
+        {
+            Log.Warning("The date pattern \"" + pattern + "\" of the text table is not a date form; the short date is shown");
+            return date.ToString("d", culture);
+        }
+    }
+
+    static CultureInfo LanguageCulture()
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(LocalizationManager.GetCurrentLanguageCode());
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
 }

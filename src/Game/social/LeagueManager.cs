@@ -210,6 +210,24 @@ public sealed class LeagueManager : ILeagueRoomBonuses
 
     public float GetLeagueStaffStaminaBonus() => Bonuses?.StaffEnergyBonus ?? 0;
 
+    /// <summary>
+    /// A league's medal: its rank from the bottom of the ladder (the league of the lowest id wears the first medal),
+    /// so a medal follows its league wherever the ladder lists it. 0 for a league not on the ladder.
+    /// </summary>
+    public int GetLeagueMedalIndex(int leagueId)
+    {
+        int below = 0;
+        bool onLadder = false;
+        foreach (LeagueContainer league in allLeagues)
+        {
+            if (league.LeagueId < leagueId)
+                below++;
+            else if (league.LeagueId == leagueId)
+                onLadder = true;
+        }
+        return onLadder ? below : 0;
+    }
+
     /// <summary>The level of the daily login reward table the streak cards use; 0 (the basic table) without a league.</summary>
     public int GetLoginRewardLevel() => Bonuses?.LoginRewardLevel ?? 0;
 
@@ -251,7 +269,8 @@ public sealed class LeagueManager : ILeagueRoomBonuses
                     MoneyStorageBonus = 0.05f * id,
                     PatientHappinessBonus = 0.05f * id,
                     StaffEnergyBonus = id,
-                    LoginRewardLevel = 1,
+                    // Higher leagues log in to better tables: league 0 the basic one, the top leagues the best.
+                    LoginRewardLevel = Math.Min(id, DailyLoginRewardDefinition.StreakLevelCount - 1),
                 },
             });
         }

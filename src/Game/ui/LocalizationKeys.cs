@@ -367,6 +367,7 @@ public static class LocalizationKeys
     public const string UiEventsForEachText = "UI_EVENTS_FOR_EACH_TEXT";
     public const string UiEventsComingSoonText = "UI_EVENTS_COMING_SOON_TEXT";
     public const string UiEventsStartsInText = "UI_EVENTS_STARTS_IN_TEXT";
+    public const string UiDateFormatText = "UI_DATE_FORMAT_TEXT";
     public const string UiEventsParticipationInfoText = "UI_EVENTS_PARTICIPATION_INFO_TEXT";
     public const string UiEventsRegistrationClosedText = "UI_EVENTS_REGISTRATION_CLOSED_TEXT";
     public const string UiEventsParticipateButtonText = "UI_EVENTS_PARTICIPATE_BUTTON_TEXT";

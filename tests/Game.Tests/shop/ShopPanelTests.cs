@@ -327,6 +327,32 @@ public sealed class ShopPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_huds_video_pays_what_the_counter_shows_and_then_offers_another_video_for_the_amount_it_names()
+    {
+        scene.Game.Host.Services.Ads.VideoSeconds = 0;
+        MobusiImplementation.Instance!.AvailableRvs![RewardVideoType.DiamondReward] = 1;
+        scene.Step(16);
+        long diamonds = PlayerProfile.CurrentPlayer.PremiumMoney;
+        MainUIController hud = MainUIController.Instance!;
+
+        scene.Click("DiamondRVButton");
+        scene.Step(16);
+        Assert.Equal(diamonds + 10, PlayerProfile.CurrentPlayer.PremiumMoney);
+        Assert.Equal(PlayerProfile.CurrentPlayer.PremiumMoney, hud.CurrentShownPremiumMoney);
+
+        // What shows next is an offer for a second video, titled as one, and it pays the amount it names.
+        var more = (_WatchGetMore)hud.WatchGetMore!;
+        Assert.True(more.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Watch a video " + UIUtil.GetInlineIcon(IconType.PlayVideo), more.OfferTitleText!.Text);
+        int offered = int.Parse(more.AmountText!.Text.TrimStart('+'), System.Globalization.CultureInfo.InvariantCulture);
+        long before = PlayerProfile.CurrentPlayer.PremiumMoney;
+        scene.Click(PublisherPopupsLayout.GetMoreName);
+        scene.Step(16);
+        Assert.Equal(before + offered, PlayerProfile.CurrentPlayer.PremiumMoney);
+        Assert.False(more.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_subscription_card_shows_its_terms_and_opens_its_dialog_until_one_runs()
     {
         OpenShop();

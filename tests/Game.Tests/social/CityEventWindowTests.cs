@@ -76,6 +76,20 @@ public sealed class CityEventWindowTests : IDisposable
         Shown("CityEventLeaderboardButton");
     }
 
+    [Fact]
+    public void The_header_shows_the_event_dates_in_the_text_tables_short_date_form()
+    {
+        LocalizationManager.LoadLanguage(LanguageType.English);
+        TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc)));
+        var cityEvent = new CityEvent("Test event", "", 7, new TimeObject(new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc),
+            new DateTime(2027, 1, 2, 0, 0, 0, DateTimeKind.Utc)), CityEventArtType.Crowd);
+        cityEvent.Goals.Add(new CityEventGoal(IllnessType.Flu, WarehouseItemType.NONE, 10));
+        CityEventManager.CanRegisterForEvent = true;
+        TestEvents.Start(cityEvent, participating: false);
+        OpenFromQuestTab();
+        Assert.Equal("Dec 28, 2026 - Jan 2, 2027", Shown("EventTimeLabel").SceneObject.GetComponent<Label>()!.Text);
+    }
+
     [Theory]
     [InlineData(8, true, true, false, false)]
     [InlineData(9, true, false, true, false)]

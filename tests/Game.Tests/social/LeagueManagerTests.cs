@@ -195,6 +195,8 @@ public sealed class LeagueManagerTests : IDisposable
         // The index is the current league's own place, so the ladder marks the league the header names.
         Assert.Equal("League 4", Leagues.AllLeagues[Leagues.CurrentLeagueIndex].Name);
         Assert.Equal(0.2f, Leagues.GetMoneyStorageBonus(), 5);
+        // Higher leagues log in to better tables, each league's level its own.
+        Assert.Equal([2, 2, 2, 2, 2, 1, 0], Leagues.AllLeagues.Select(l => l.LeagueBonuses!.LoginRewardLevel));
         Assert.Equal(86400, TimeManager.GetSecondsUntil(Leagues.LeagueEndTime), 0);
     }
 

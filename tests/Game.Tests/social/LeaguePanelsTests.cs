@@ -194,6 +194,29 @@ public sealed class LeaguePanelsTests : IDisposable
         Assert.Equal([false, true], rows.Select(r => r.PlayerCurrentLeagueTitlePanel!.ActiveSelf));
     }
 
+    [Fact]
+    public void Each_league_wears_the_medal_of_its_rank_from_the_bottom_of_the_ladder_in_the_ladder_and_the_header()
+    {
+        // The server lists the ladder from the top down; the medals go by league, not by row.
+        LeagueManager.Instance.InitFromServerData(new LeagueLoginData
+        {
+            CurrentLeagueId = 4,
+            AllLeagues = [.. new[] { 6, 5, 4, 3, 2, 1, 0 }.Select(id => new LeagueContainer { Name = "League " + id, LeagueId = id })],
+        });
+        Panel.ToggleVisibility(true);
+        Panel.ShowAllLeagues();
+        host.Step(2);
+        var rows = Panel.AllLeaguesList!.ScrollView!.ActiveCells.OfType<LeagueListItem>().OrderBy(c => c.DataIndex).ToList();
+        ResourcesManager art = ResourcesManager.Instance;
+        foreach (LeagueListItem row in rows)
+        {
+            int id = int.Parse(row.LeagueName!.Text["League ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Same(art.GetLeagueMedal(id), row.LeagueSprite!.Sprite);
+        }
+        Assert.Equal("medal_platinum", art.GetLeagueMedal(4)!.Name);
+        Assert.Same(art.GetLeagueMedal(4), Panel.CurrentLeagueSprite!.Sprite);
+    }
+
     [Theory]
     [InlineData(7, 3)]
     [InlineData(2, 2)]

@@ -54,8 +54,8 @@ public sealed class LocalizationKeysTests : IDisposable
     [Fact]
     public void There_is_one_constant_per_key_named_after_it()
     {
-        Assert.Equal(1506, Constants.Length);
-        Assert.Equal(1506, ConstantKeys.Distinct().Count());
+        Assert.Equal(1507, Constants.Length);
+        Assert.Equal(1507, ConstantKeys.Distinct().Count());
         foreach (var field in Constants)
         {
             string key = (string)field.GetRawConstantValue()!;

@@ -64,17 +64,19 @@ public static class PublisherPopupsLayout
     static _WatchGetMore BuildGetMore(MainUIController hud)
     {
         SceneObject bars = hud.SceneObject;
-        UIElement element = UINodes.Element(bars, GetMoreName, new Vector2(1, 0), new Vector2(-408, 64), new Vector2(120, 48));
+        // An offer, not a float: its title asks for another video, so its amount never reads as the reward just paid.
+        UIElement element = UINodes.Element(bars, GetMoreName, new Vector2(1, 0), new Vector2(-408, 64), new Vector2(170, 66));
         var back = element.SceneObject.AddComponent<Image>();
         back.Colour = PanelLayout.ButtonColour;
         var button = element.SceneObject.AddComponent<Button>();
         var more = element.SceneObject.AddComponent<_WatchGetMore>();
         more.MainUI = hud;
         button.OnClick.AddListener(more.OnGetMoreBtnClick);
-        more.AmountText = PanelLayout.Text(element.SceneObject, "Amount", new Vector2(6, 0), new Vector2(68, 48), 22, Alignment.MiddleCenter, bold: true);
-        Image coin = PanelLayout.Picture(element.SceneObject, "CoinItem", new Vector2(76, 8), new Vector2(32, 32));
+        more.OfferTitleText = PanelLayout.Text(element.SceneObject, "OfferTitle", new Vector2(4, 2), new Vector2(162, 24), 16, Alignment.MiddleCenter);
+        more.AmountText = PanelLayout.Text(element.SceneObject, "Amount", new Vector2(6, 26), new Vector2(98, 36), 22, Alignment.MiddleRight, bold: true);
+        Image coin = PanelLayout.Picture(element.SceneObject, "CoinItem", new Vector2(110, 28), new Vector2(32, 32));
         coin.Sprite = ResourcesManager.Instance.CoinSprite;
-        Image diamond = PanelLayout.Picture(element.SceneObject, "DiamondItem", new Vector2(76, 8), new Vector2(32, 32));
+        Image diamond = PanelLayout.Picture(element.SceneObject, "DiamondItem", new Vector2(110, 28), new Vector2(32, 32));
         diamond.Sprite = ResourcesManager.Instance.DiamondSprite;
         more.CoinItem = coin.SceneObject;
         more.DiamonItem = diamond.SceneObject;

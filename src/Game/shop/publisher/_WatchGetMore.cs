@@ -19,6 +19,9 @@ public sealed class _WatchGetMore : Component, IRewardVideoOffer
     /// <summary>The amount on offer, when the button shows one.</summary>
     public Label? AmountText { get; set; }
 
+    /// <summary>The line that names the button an offer for another video.</summary>
+    public Label? OfferTitleText { get; set; }
+
     public bool IsDiamond { get; private set; }
 
     public void TransformState(bool show, bool isDiamond)
@@ -32,6 +35,8 @@ public sealed class _WatchGetMore : Component, IRewardVideoOffer
         IsDiamond = isDiamond;
         CoinItem?.SetActive(!isDiamond);
         DiamonItem?.SetActive(isDiamond);
+        PanelLayout.SetText(OfferTitleText, string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            LocalizationManager.GetText(LocalizationKeys.RvWatchAdTitleText), UIUtil.GetInlineIcon(IconType.PlayVideo)));
         PanelLayout.SetText(AmountText, "+" + (isDiamond ? DiamondAmount : CoinAmount).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 

@@ -42,7 +42,7 @@ public sealed class CityEventCalendarItem : Component
 
     public void RefreshTimeLabels()
     {
-        PanelLayout.SetText(EventTimeLabel, string.Format(CultureInfo.InvariantCulture, "{0} - {1}", start, end));
+        PanelLayout.SetText(EventTimeLabel, StringUtil.GetDateString(start) + " - " + StringUtil.GetDateString(end));
         DateTime now = TimeManager.Now;
         string text = start > now
             ? string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.UiEventsStartsInText),

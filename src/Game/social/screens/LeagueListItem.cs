@@ -20,7 +20,7 @@ public sealed class LeagueListItem : ListCellView
     {
         if (league == null)
             return;
-        ArtObject? medal = ResourcesManager.Instance.GetLeagueMedal(listIndex);
+        ArtObject? medal = ResourcesManager.Instance.GetLeagueMedal(LeagueManager.Instance.GetLeagueMedalIndex(league.LeagueId));
         if (LeagueSprite != null)
             LeagueSprite.Sprite = medal;
         if (BackgroundLeagueSprite != null)

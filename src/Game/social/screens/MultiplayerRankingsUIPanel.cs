@@ -174,7 +174,7 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, ICityRanking
         LeagueManager manager = LeagueManager.Instance;
         PanelLayout.SetText(CurrentLeagueName, manager.CurrentLeague?.Name ?? "");
         if (CurrentLeagueSprite != null)
-            CurrentLeagueSprite.Sprite = ResourcesManager.Instance.GetLeagueMedal(manager.CurrentLeagueIndex);
+            CurrentLeagueSprite.Sprite = ResourcesManager.Instance.GetLeagueMedal(manager.GetLeagueMedalIndex(manager.CurrentLeague?.Id ?? 0));
     }
 
     public void RefreshLeagueTimer()

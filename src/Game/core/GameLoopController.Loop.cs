@@ -5,6 +5,7 @@ using Wardex.Platform;
 public sealed partial class GameLoopController
 {
     float localAutosaveTimer;
+    readonly LocalSaveRecords localSave = new();
     float serverAutosaveTimer;
     float eventAutosaveTimer;
     float lastPingTime;
@@ -105,19 +106,18 @@ public sealed partial class GameLoopController
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)
     {
         if (hospital == null || player == null) return;
-        var localHospital = LoginController.GetLocalSavedHospital();
-        var localPlayer = LoginController.GetLocalSavedPlayer();
+        var localHospital = localSave.StoredHospital();
+        var localPlayer = localSave.StoredPlayer();
         if (!ShouldOverwriteLocalSave(hospital, player, localHospital, localPlayer))
         {
             LogAutosaveException(hospital, player, localHospital, localPlayer);
             return;
         }
-        StoredPrefsManager.SetSavedHospital(hospital.ToJson());
-        StoredPrefsManager.SetSavedPlayer(player.ToJson(), true);
+        localSave.Store(hospital, player);
         StoredPrefsManager.SetLocalLogoutTimestamp(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now).ToString(CultureInfo.InvariantCulture));
         if (lifetimeStats != null)
             StoredPrefsManager.SetSavedLifetimeStats(lifetimeStats.ToJson());
-        StoredPrefsManager.Commit();
+        StoredPrefsManager.CommitInBackground();
     }
 
     /// <summary>

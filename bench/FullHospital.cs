@@ -11,12 +11,20 @@ public static class FullHospital
     public const int StaffCount = 40;
     public const int PatientCount = 150;
 
+    /// <summary>The player's level (from 0).</summary>
+    public const int PlayerLevel = 10;
+
     /// <summary>Starts the game in the host and makes its hospital full; the staff hired.</summary>
     public static List<Staff> Start(HeadlessHost host)
     {
         LargeHospital.StartFilled(host);
         HospitalSaveWriter.LeaveOpeningTutorials();
-        PlayerProfile.CurrentPlayer.Level = 10;
+        // The level follows the experience when a save is read, so the experience is set to match.
+        long experience = 0;
+        while (PlayerProfile.GetPlayerLevelForExp(experience) < PlayerLevel)
+            experience += 100;
+        PlayerProfile.CurrentPlayer.Experience = experience;
+        PlayerProfile.CurrentPlayer.Level = PlayerLevel;
         var staff = new List<Staff>();
         StaffBenchmarks.HireStaff(staff, StaffCount);
         IllnessManager.UpdateHospitalCurableIllnesses();
@@ -38,7 +46,8 @@ public static class FullHospital
     public static int WriteSave(string dataDir)
     {
         Directory.CreateDirectory(dataDir);
-        using var host = new HeadlessHost(frameDelta: 1 / 30.0, dataDir: Path.GetFullPath(dataDir));
+        // On the real clock, as the window runs: a window run on it finds its patients where they were, not sent home by a long absence.
+        using var host = new HeadlessHost(frameDelta: 1 / 30.0, utcStart: DateTime.UtcNow, dataDir: Path.GetFullPath(dataDir));
         try
         {
             Start(host);

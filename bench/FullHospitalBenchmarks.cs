@@ -37,8 +37,11 @@ public class FullHospitalBenchmarks
         GameStatics.Reset();
     }
 
-    [Benchmark]
-    public void FixedStep() => host.Step();
+    const int StepsPerIteration = 30;
+
+    /// <summary>A second of the game's frames, each one fixed step; the figures are per step.</summary>
+    [Benchmark(OperationsPerInvoke = StepsPerIteration)]
+    public void FixedStep() => host.Step(StepsPerIteration);
 
     /// <summary>The autosave's first part: the records built from the live hospital.</summary>
     [Benchmark]

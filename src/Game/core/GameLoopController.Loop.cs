@@ -106,8 +106,8 @@ public sealed partial class GameLoopController
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)
     {
         if (hospital == null || player == null) return;
-        var localHospital = localSave.StoredHospital();
-        var localPlayer = localSave.StoredPlayer();
+        var localHospital = LoginController.GetLocalSavedHospital();
+        var localPlayer = LoginController.GetLocalSavedPlayer();
         if (!ShouldOverwriteLocalSave(hospital, player, localHospital, localPlayer))
         {
             LogAutosaveException(hospital, player, localHospital, localPlayer);

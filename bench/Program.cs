@@ -3,6 +3,7 @@ using BenchmarkDotNet.Running;
 /// <summary>
 /// Runs the benchmarks picked on the command line (or asks which), e.g. --filter *Grid*; or, with
 /// --write-large-hospital DIR, saves the large generated hospital into a data folder for a timed window run;
+/// with --write-full-hospital DIR, saves the full hospital (the large one with 40 staff and 150 patients) the same way;
 /// with --load-test, drives the loopback game server with simulated clients (see ServerLoadTest);
 /// or, with --write-world-ui-hospital DIR, saves the starting hospital with a construction site and coins to collect;
 /// with --write-patient-hospital DIR [--blocked], saves the starting hospital staffed and open to walk-in patients
@@ -42,6 +43,8 @@ public static class Program
         }
         if (args.Length >= 2 && args[0] == "--write-large-hospital")
             return LargeHospital.WriteSave(args[1], rooms: 60, props: 300);
+        if (args.Length >= 2 && args[0] == "--write-full-hospital")
+            return FullHospital.WriteSave(args[1]);
         if (args.Length >= 1 && args[0] == "--load-test")
             return ServerLoadTest.RunAsync(args[1..]).GetAwaiter().GetResult();
         if (args.Length >= 2 && args[0] == "--write-world-ui-hospital")

@@ -5,6 +5,7 @@ using Wardex.Platform;
 public sealed partial class GameLoopController
 {
     float localAutosaveTimer;
+    readonly LocalSaveRecords localSave = new();
     float serverAutosaveTimer;
     float eventAutosaveTimer;
     float lastPingTime;
@@ -112,12 +113,11 @@ public sealed partial class GameLoopController
             LogAutosaveException(hospital, player, localHospital, localPlayer);
             return;
         }
-        StoredPrefsManager.SetSavedHospital(hospital.ToJson());
-        StoredPrefsManager.SetSavedPlayer(player.ToJson(), true);
+        localSave.Store(hospital, player);
         StoredPrefsManager.SetLocalLogoutTimestamp(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now).ToString(CultureInfo.InvariantCulture));
         if (lifetimeStats != null)
             StoredPrefsManager.SetSavedLifetimeStats(lifetimeStats.ToJson());
-        StoredPrefsManager.Commit();
+        StoredPrefsManager.CommitInBackground();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Wardex.Platform;
 
@@ -153,13 +154,17 @@ public sealed class HospitalContainer
     /// <summary>The settings of hospital records: every setting at its default, a new object each time.</summary>
     public static JsonSerializerSettings GetSerializationSettings() => new();
 
-    public string ToJson()
+    public string ToJson() => ToJson(new StringBuilder());
+
+    /// <summary>The record's text, built in the buffer (cleared first), so that a buffer kept between saves is reused.</summary>
+    public string ToJson(StringBuilder buffer)
     {
+        buffer.Clear();
         var serializer = JsonSerializer.Create(GetSerializationSettings());
-        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        using var text = new StringWriter(buffer, System.Globalization.CultureInfo.InvariantCulture);
         using (var writer = new JsonTextWriter(text))
             serializer.Serialize(writer, this, typeof(HospitalContainer));
-        return text.ToString();
+        return buffer.ToString();
     }
 
     /// <summary>

@@ -62,6 +62,9 @@ public static class StoredPrefsManager
     /// <summary>Writes the store to disk now.</summary>
     public static void Commit() => Prefs.Save();
 
+    /// <summary>Writes the store to disk on a worker, in order after earlier commits; returns at once (a failure is logged).</summary>
+    public static void CommitInBackground() => Prefs.SaveInBackground();
+
     /// <summary>Deletes every stored preference of the game, not only the keys named here.</summary>
     public static void ClearStoredPrefs() => Prefs.DeleteAll();
 

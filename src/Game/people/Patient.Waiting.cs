@@ -61,7 +61,19 @@ public sealed partial class Patient
             Log.Warning("No reachable neighbourhood near room " + room.GetDebugDesc());
             return;
         }
-        SetDestination(neighbourhood[ListExtensions.Rng.Next(neighbourhood.Count)], true);
+        // Standing where the hospital's walkways reach, only cells they reach too lead anywhere: the room's
+        // neighbourhood may hold corners a prop has closed off from this side.
+        if (CurrentCell is not { IsCurrentlyReachable: true })
+        {
+            SetDestination(neighbourhood[ListExtensions.Rng.Next(neighbourhood.Count)], true);
+            return;
+        }
+        candidateCells.Clear();
+        for (int i = 0; i < neighbourhood.Count; i++)
+            if (neighbourhood[i].IsCurrentlyReachable)
+                candidateCells.Add(neighbourhood[i]);
+        if (candidateCells.Count > 0)
+            SetDestination(candidateCells[ListExtensions.Rng.Next(candidateCells.Count)], true);
     }
 
     /// <summary>The first free bench near the target room of a kind the patient's queue need accepts.</summary>

@@ -12,6 +12,8 @@ public abstract partial class Person
     static readonly HashSet<(long, int)> reportedNoPath = new();
 
     Queue<GridCell>? currentPath;
+    // The queue plans are put in, kept from plan to plan.
+    Queue<GridCell>? pathQueue;
     GridCell? currentDestination;
 
     /// <summary>The cells still to walk, the next first; none without a plan.</summary>
@@ -51,20 +53,31 @@ public abstract partial class Person
         CurrentPersonState = PersonState.Walking;
     }
 
+    // Reported and described once per (person, destination); a person that keeps trying the same plan adds nothing more.
     void ReportNoPath(GridCell destination)
     {
-        if (reportedNoPath.Add((PersonId, destination.CellId)))
-            CrashManager.LogException(NoPathMessage, "PathTo returned null");
-        else
-            Log.Debug(NoPathMessage + ": " + GetDebugDesc() + " to " + destination);
+        if (!reportedNoPath.Add((PersonId, destination.CellId)))
+            return;
+        CrashManager.LogException(NoPathMessage, "PathTo returned null");
+        Log.Debug(NoPathMessage + ": " + GetDebugDesc() + " to " + destination);
     }
 
+    /// <summary>
+    /// The cells from the current cell to the destination, in the person's own path queue (refilled, so a new
+    /// plan makes no new queue); none when no path leads there.
+    /// </summary>
     public Queue<GridCell>? PathTo(GridCell? destination)
     {
         if (destination == null)
             return null;
         List<GridCell>? cells = PathManager.Instance.GetPath(currentCell, destination, PersonType, PathfinderStrategy.Auto);
-        return cells == null ? null : new Queue<GridCell>(cells);
+        if (cells == null)
+            return null;
+        Queue<GridCell> queue = pathQueue ??= new Queue<GridCell>(cells.Count);
+        queue.Clear();
+        for (int i = 0; i < cells.Count; i++)
+            queue.Enqueue(cells[i]);
+        return queue;
     }
 
     public virtual void WalkingStep()

@@ -8,6 +8,7 @@ public static class PlayerStatsManager
 {
     static PlayerStats? currentPlayerStats;
     static Dictionary<IllnessType, IllnessStats>? illnessStats;
+    static readonly Dictionary<IllnessType, int> presentNotCured = new();
 
     /// <summary>True between the hospital's set-up and its clearing; the statistics list shows counts only then.</summary>
     public static bool Initialized { get; private set; }
@@ -88,13 +89,24 @@ public static class PlayerStatsManager
     {
         if (illnessStats == null)
             return 1;
+        // One walk over the patients for every illness at once: the rate is asked whenever a patient's timer
+        // restarts, so a walk per illness would grow with patients times illnesses.
+        Dictionary<IllnessType, int> present = presentNotCured;
+        present.Clear();
+        if (PersonManager.HasInstance)
+        {
+            var patients = PersonManager.Instance.PatientsInHospital;
+            for (int i = 0; i < patients.Count; i++)
+                if (!patients[i].IsCured())
+                    present[patients[i].IllnessType] = present.GetValueOrDefault(patients[i].IllnessType) + 1;
+        }
         int cured = 0, decided = 0;
         foreach (var stats in illnessStats.Values)
         {
             if (!IllnessManager.IsIllnessDiscovered(stats.IllnessType))
                 continue;
             cured += stats.PatientsCured;
-            decided += stats.GetTotalAdmittedNotPresent();
+            decided += Math.Max(0, stats.PatientsAdmitted - present.GetValueOrDefault(stats.IllnessType));
         }
         if (decided < 1 || cured < 1)
             return 1;

@@ -14,6 +14,7 @@ public sealed class PreferencesStore
 
     readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     readonly IClockSource? clock;
+    readonly PreferencesWriter writer;
     string? saveBlockedReason;
 
     public PreferencesStore(string filePath)
@@ -26,6 +27,7 @@ public sealed class PreferencesStore
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
         this.clock = clock;
+        writer = new PreferencesWriter(FilePath);
         Load();
     }
 
@@ -64,23 +66,40 @@ public sealed class PreferencesStore
 
     public void DeleteAll() => values.Clear();
 
-    /// <summary>Writes every value to the file atomically. Throws <see cref="IOException"/> when it cannot.</summary>
+    /// <summary>
+    /// Writes every value to the file atomically, after any background save still running; a background save
+    /// not yet started is dropped, as this one holds its values too. Throws <see cref="IOException"/> when it cannot.
+    /// </summary>
     public void Save()
+    {
+        ThrowIfSaveBlocked();
+        writer.WriteNow(values);
+    }
+
+    /// <summary>
+    /// Takes a copy of every value and writes it to the file atomically on a worker thread, returning at once.
+    /// Saves reach the file in the order they were made; a later save replaces one still waiting. A failed
+    /// write is logged. <see cref="Save"/> and <see cref="WaitForBackgroundSave"/> wait for the one running.
+    /// </summary>
+    public void SaveInBackground()
     {
         if (saveBlockedReason != null)
         {
             Log.Error("preferences not saved: " + saveBlockedReason);
-            throw new IOException("preferences not saved: " + saveBlockedReason);
+            return;
         }
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, PreferencesJson.Write(values));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("could not save preferences to " + FilePath + ": " + e.Message);
-            throw;
-        }
+        writer.Enqueue(new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal));
+    }
+
+    /// <summary>Waits until every background save has reached the file (or failed, logged).</summary>
+    public void WaitForBackgroundSave() => writer.WaitUntilWritten();
+
+    void ThrowIfSaveBlocked()
+    {
+        if (saveBlockedReason == null)
+            return;
+        Log.Error("preferences not saved: " + saveBlockedReason);
+        throw new IOException("preferences not saved: " + saveBlockedReason);
     }
 
     bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)

@@ -124,7 +124,24 @@ public sealed class Canvas : UIBehaviour
         Vector2 origin = point - root.Pivot * rect.Size * factor;
         if (KeepOnScreen)
             origin = Vector2.Clamp(origin, Vector2.Zero, Vector2.Max(Vector2.Zero, screenSize - rect.Size * factor));
+        else if (FarOutsideView(origin, rect.Size * factor, screenSize))
+        {
+            // Most markers of a large hospital are off the view: they are neither laid out nor drawn until they come back.
+            IsOnScreen = false;
+            return;
+        }
         root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
+    }
+
+    // Off the view by more than its own size (at least 64 pixels) on some side, so that children reaching out of
+    // the canvas's rect near the edges still show. A screen of no size culls nothing.
+    static bool FarOutsideView(Vector2 origin, Vector2 size, Vector2 screen)
+    {
+        if (screen.X <= 0 || screen.Y <= 0)
+            return false;
+        Vector2 margin = Vector2.Max(size, new Vector2(64));
+        return origin.X + size.X + margin.X < 0 || origin.Y + size.Y + margin.Y < 0
+            || origin.X - margin.X > screen.X || origin.Y - margin.Y > screen.Y;
     }
 
     float ScreenScale(Vector2 screen) => ScaleFor(screen, referenceResolution, match);

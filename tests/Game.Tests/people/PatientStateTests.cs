@@ -34,6 +34,31 @@ public sealed class PatientStateTests : IDisposable
     }
 
     [Fact]
+    public void A_patient_waiting_near_its_room_picks_only_spots_the_walkways_reach_from_where_it_stands()
+    {
+        GridManager.Instance.FindAllReachableCells();
+        var near = PathManager.Instance.GetRoomReachableNeighbourhood(Gp)!;
+        GridCell open = near.First(c => !c.IsRoomExit && c.IsCurrentlyReachable);
+        // Every other spot around the room closed off from the walkways, as a row of props may do.
+        foreach (GridCell cell in near)
+            if (!ReferenceEquals(cell, open))
+                cell.IsCurrentlyReachable = false;
+        var patient = PatientWorld.NewPatient(subClass: PatientSubClass.OldMale);
+        Assert.True(patient.CurrentCell!.IsCurrentlyReachable);
+        PatientWorld.Queue(patient, Gp);
+        for (int i = 0; i < 20; i++)
+        {
+            patient.WaitNearCurrentRoom();
+            Assert.Same(open, patient.CurrentDestination);
+        }
+        // With none of them in reach it keeps its plan rather than planning a walk nowhere.
+        open.IsCurrentlyReachable = false;
+        patient.WaitNearCurrentRoom();
+        Assert.Same(open, patient.CurrentDestination);
+        Assert.DoesNotContain(world.Host.Game.Crash.Exceptions, e => e.Name == "No path found, remain motionless");
+    }
+
+    [Fact]
     public void A_new_patient_finding_no_working_reception_leaves_at_once_and_is_reported_not_cured()
     {
         Room reception = PatientWorld.RoomOf(RoomType.Reception);

@@ -196,7 +196,7 @@ public sealed class PersonTests : RoomTestBase
     }
 
     [Fact]
-    public void A_failed_plan_is_reported_once_per_destination_then_only_logged()
+    public void A_failed_plan_is_reported_and_logged_once_per_destination()
     {
         var person = new BarePerson { CurrentCell = Cell(0, 0) };
         GridCell nowhere = Cell(4, 3);
@@ -206,7 +206,7 @@ public sealed class PersonTests : RoomTestBase
         Assert.Equal(Person.PersonState.Idle, person.CurrentPersonState);
         Assert.Same(nowhere, person.CurrentDestination);
         Assert.Single(Host.Crash.Exceptions, e => e.Name == "No path found, remain motionless");
-        Assert.Contains(Logged, l => l.Level == LogLevel.Debug && l.Text.StartsWith("No path found, remain motionless"));
+        Assert.Single(Logged, l => l.Level == LogLevel.Debug && l.Text.StartsWith("No path found, remain motionless"));
     }
 
     [Fact]

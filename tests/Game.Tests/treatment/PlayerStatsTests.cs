@@ -215,6 +215,54 @@ public sealed class PlayerStatsTests : IDisposable
         Assert.Equal(oldMale, PlayerStatsManager.CalculatePatientHappinessLossInterval(PatientSubClass.OldMale), 4);
     }
 
+    // The rate as a walk over every patient for each illness finds it.
+    static float RateIllnessByIllness()
+    {
+        int cured = 0, decided = 0;
+        foreach (var stats in PlayerStatsManager.GetAllStats()!.Values)
+            if (IllnessManager.IsIllnessDiscovered(stats.IllnessType))
+            {
+                cured += stats.PatientsCured;
+                decided += stats.GetTotalAdmittedNotPresent();
+            }
+        return decided < 1 || cured < 1 ? 1 : Math.Clamp(cured / (float)decided, 0f, 1f);
+    }
+
+    [Fact]
+    public void The_rate_follows_patients_coming_being_cured_changing_illness_and_leaving()
+    {
+        IllnessManager.DiscoverIllness(IllnessType.CommonCold);
+        IllnessManager.DiscoverIllness(IllnessType.Flu);
+        Counts(IllnessType.CommonCold, 12, 5);
+        Counts(IllnessType.Flu, 6, 2);
+        Counts(IllnessType.Special_Flu, 9, 1);   // not discovered: never counts
+        var seen = new HashSet<float>();
+        void Check()
+        {
+            float rate = PlayerStatsManager.GetOverallCureRate();
+            Assert.Equal(RateIllnessByIllness(), rate);
+            seen.Add(rate);
+        }
+        Check();
+        var colds = Enumerable.Range(0, 5).Select(_ => Inside(IllnessType.CommonCold)).ToList();
+        Check();
+        var flu = Inside(IllnessType.Flu);
+        Inside(IllnessType.Special_Flu);
+        Check();
+        colds[0].VisitedRooms.Add(colds[0].Illness!.TreatmentRoomType);
+        Check();
+        colds[1].IllnessType = IllnessType.Flu;
+        Check();
+        PersonManager.Instance.RemovePatient(colds[2]);
+        PersonManager.Instance.RemovePatient(flu);
+        Check();
+        // More inside than admitted counts as none decided for that illness, not fewer than none.
+        for (int i = 0; i < 10; i++)
+            Inside(IllnessType.Flu);
+        Check();
+        Assert.True(seen.Count >= 4);
+    }
+
     [Fact]
     public void A_rate_of_0_65_in_single_precision_lies_below_the_bound_compared_in_double()
     {

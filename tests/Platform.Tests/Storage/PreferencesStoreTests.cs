@@ -171,4 +171,65 @@ public sealed class PreferencesStoreTests : IDisposable
             Assert.Equal("{}", new PreferencesStore(file).GetString("saved_player"));
         }
     }
+
+    [Fact]
+    public void Background_saves_reach_the_file_in_order_and_the_last_one_wins()
+    {
+        var store = new PreferencesStore(path);
+        for (int i = 0; i < 200; i++)
+        {
+            store.SetInt("save", i);
+            store.SetString("text", new string('x', i % 7) + i);
+            store.SaveInBackground();
+        }
+        store.WaitForBackgroundSave();
+        var reopened = new PreferencesStore(path);
+        Assert.Equal(199, reopened.GetInt("save"));
+        Assert.Equal("xxx199", reopened.GetString("text"));
+        Assert.Equal(new[] { "prefs.json" }, Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_background_save_writes_the_values_of_its_moment_not_later_changes()
+    {
+        var store = new PreferencesStore(path);
+        store.SetInt("coins", 5);
+        store.SaveInBackground();
+        store.SetInt("coins", 6);
+        store.WaitForBackgroundSave();
+        Assert.Equal(5, new PreferencesStore(path).GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(50)]
+    public void A_save_right_after_background_saves_is_the_one_the_file_keeps(int queued)
+    {
+        var store = new PreferencesStore(path);
+        for (int i = 0; i < queued; i++)
+        {
+            store.SetInt("save", i);
+            store.SaveInBackground();
+        }
+        store.SetInt("save", 1000);
+        store.Save();
+        Assert.Equal(1000, new PreferencesStore(path).GetInt("save"));
+        // Nothing queued before it may land on top of it later.
+        store.WaitForBackgroundSave();
+        Assert.Equal(1000, new PreferencesStore(path).GetInt("save"));
+    }
+
+    [Fact]
+    public void A_quit_right_after_a_background_save_loses_nothing()
+    {
+        string file;
+        using (var host = new HeadlessHost())
+        {
+            file = host.Host.Prefs.FilePath;
+            host.Host.Prefs.SetString("saved_hospital", "{\"rooms\": 57}");
+            host.Host.Prefs.SaveInBackground();
+            host.Host.Shutdown();
+            Assert.Equal("{\"rooms\": 57}", new PreferencesStore(file).GetString("saved_hospital"));
+        }
+    }
 }

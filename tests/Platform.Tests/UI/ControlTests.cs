@@ -164,6 +164,41 @@ public sealed class ControlTests : IDisposable
         Assert.Null(ui.UI.Raycast(new Vector2(200, 90)));
     }
 
+    // World x of the canvas's left edge (ten pixels a unit on a 1280-pixel-wide view; the canvas is 40 wide), whether it counts as on the view.
+    [Theory]
+    [InlineData(60, true)]     // well inside
+    [InlineData(-9, true)]     // just off the left edge: its children may still reach in
+    [InlineData(-20, false)]   // more than its size beyond the left edge
+    [InlineData(133, true)]    // just off the right edge
+    [InlineData(140, false)]   // far beyond the right edge
+    public void A_world_canvas_far_off_the_view_is_neither_laid_out_nor_hit_until_it_comes_back(float x, bool onScreen)
+    {
+        ui.UI.WorldCamera = new FakeCamera();
+        var item = SceneObject.Create("item");
+        var canvas = SceneObject.Create("marker canvas", item).AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Element.SizeDelta = new Vector2(40, 20);
+        canvas.Element.Pivot = Vector2.Zero;
+        int taps = 0;
+        UIElement button = ui.AddButton("MoneyImage", canvas.Element, Vector2.Zero, new Vector2(40, 20), () => taps++).Element;
+        item.LocalPosition = new Vector3(60, 0, 40);
+        ui.Step();
+        Rect inView = button.ScreenRect;
+
+        item.LocalPosition = new Vector3(x, 0, 40);
+        ui.Step();
+        Assert.Equal(onScreen, canvas.IsOnScreen);
+        if (!onScreen)
+            Assert.Equal(inView, button.ScreenRect);   // not laid out where it went
+
+        item.LocalPosition = new Vector3(60, 0, 40);
+        ui.Step();
+        Assert.True(canvas.IsOnScreen);
+        Assert.Equal(inView, button.ScreenRect);
+        ui.Tap(inView.Position + new Vector2(5, 5));
+        Assert.Equal(1, taps);
+    }
+
     [Theory]
     [InlineData(1280, 720, 1.0f)]   // the reference screen
     [InlineData(1920, 1080, 1.5f)]  // a full HD screen: as big as the panels, which grow 1.5 times

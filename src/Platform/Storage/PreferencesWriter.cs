@@ -1,0 +1,99 @@
+namespace Wardex.Platform;
+
+/// <summary>
+/// Writes copies of the preferences to their file on a worker, in the order they were taken. Only the newest copy
+/// waiting is written: a newer one replaces a waiting one that has not been started. A copy older than one
+/// already on disk is never written over it, so a write made directly after a queued one always wins.
+/// </summary>
+internal sealed class PreferencesWriter(string filePath)
+{
+    readonly object gate = new();
+    readonly object fileGate = new();
+    Dictionary<string, PreferenceValue>? waiting;
+    long waitingSequence;
+    long nextSequence;
+    long writtenSequence;
+    bool working;
+
+    /// <summary>Queues the copy for writing and returns at once.</summary>
+    public void Enqueue(Dictionary<string, PreferenceValue> copy)
+    {
+        lock (gate)
+        {
+            waiting = copy;
+            waitingSequence = ++nextSequence;
+            if (working)
+                return;
+            working = true;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.WriteWaiting(), this, preferLocal: false);
+    }
+
+    /// <summary>Writes the values now, on the caller's thread, dropping any copy still waiting; throws what the write throws.</summary>
+    public void WriteNow(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        long sequence;
+        lock (gate)
+        {
+            waiting = null;
+            sequence = ++nextSequence;
+        }
+        Write(values, sequence);
+    }
+
+    /// <summary>Waits until every queued copy is on disk (or has failed and been logged).</summary>
+    public void WaitUntilWritten()
+    {
+        lock (gate)
+            while (working)
+                Monitor.Wait(gate);
+    }
+
+    void WriteWaiting()
+    {
+        while (true)
+        {
+            Dictionary<string, PreferenceValue>? copy;
+            long sequence;
+            lock (gate)
+            {
+                copy = waiting;
+                sequence = waitingSequence;
+                waiting = null;
+                if (copy == null)
+                {
+                    working = false;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+            }
+            try
+            {
+                Write(copy, sequence);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Logged where it failed; the next save tries again.
+            }
+        }
+    }
+
+    void Write(IReadOnlyDictionary<string, PreferenceValue> values, long sequence)
+    {
+        lock (fileGate)
+        {
+            if (sequence < writtenSequence)
+                return;
+            try
+            {
+                AtomicFile.WriteAllText(filePath, PreferencesJson.Write(values));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("could not save preferences to " + filePath + ": " + e.Message);
+                throw;
+            }
+            writtenSequence = sequence;
+        }
+    }
+}

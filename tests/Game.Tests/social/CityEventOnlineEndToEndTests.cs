@@ -1,3 +1,6 @@
+using System.Numerics;
+using Wardex.Platform;
+
 /// <summary>
 /// The city event against the loopback server's sample event, over real sockets: a visit to a neighbour and the
 /// way home keep the registration and the score (the visited hospital's cures are not the player's), and a
@@ -64,18 +67,23 @@ public sealed class CityEventOnlineEndToEndTests : IClassFixture<ServerFixture>,
         var registered = EventState();
         Assert.Equal((true, 40), (registered.Participating, registered.Score));
 
-        var main = (MainUIController)UIController.Instance!.MainUIController!;
-        var city = (CityUIController)UIController.Instance.CityUIController!;
-        main.CityButtonClicked();
+        var city = (CityUIController)UIController.Instance!.CityUIController!;
+        Game.Tap(Game.Host.UI.Find("CityButton")!);
         Assert.True(Until(() => city.IsShowingCityMap), "the city map never opened");
-        city.NeighbourHospitalItems!.First(c => c.SceneObject.ActiveSelf).VisitPlayerButtonClicked();
+        // The player drags the map to the middle, opens the first neighbour's card and taps its visit button.
+        city.StopAutoscrolling();
+        city.MapScrollPosition = new Vector2(0.5f, 0.5f);
+        CityPlayerDetailsPanel card = city.NeighbourHospitalItems!.First(c => c.SceneObject.ActiveSelf);
+        Game.Tap(card.SmallDetailsPanel!.GetComponent<UIElement>()!);
+        Assert.True(Until(() => card.LargeDetailsPanel!.ActiveSelf), "the neighbour's card never opened");
+        Game.Tap(card.VisitButton!.GetComponent<UIElement>()!);
         Assert.True(Until(() => GameStateManager.IsVisitingHospital && OnlineGame.InHospital()), "the visit never loaded");
         Assert.Equal(registered, EventState());
         // Cures in the neighbour's hospital are the neighbour's.
         Cure(3);
         Assert.Equal(registered, EventState());
 
-        main.ReturnToOwnHospitalClicked();
+        Game.Tap(Game.Host.UI.Find("ReturnToHospitalButton")!);
         Assert.True(Until(() => !GameStateManager.IsVisitingHospital && OnlineGame.InHospital()), "the way home never loaded");
         Assert.Equal(registered, EventState());
         Assert.Equal(2, CityEventManager.CurrentEvent!.Goals.Single(g => g.TargetIllness == IllnessType.CommonCold).TimesScored);

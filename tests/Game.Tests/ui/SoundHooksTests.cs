@@ -177,24 +177,13 @@ public sealed class SoundHooksTests : IDisposable
 
     void PickUp(GridItem item)
     {
-        scene.SettleCamera();
-        Vector3 floor = item is Room room ? room.Position - new Vector3(0.3f * room.CellWidth, 0, 0.3f * room.CellWidth) : item.Position;
-        scene.Hold(HospitalSceneFixture.ScreenOf(floor), HospitalSceneFixture.Fingers.HoldTime + 0.125);
-        scene.Release();
-        Assert.True(Build.IsPlacingOrMovingItem(), item.GetDebugDesc() + " was not picked up");
-        scene.SettleCamera();
+        scene.PickUp(item);
         Heard();
     }
 
     void TapClosetCard()
     {
-        scene.Click("MainStoreButton");
-        scene.Step(16);
-        scene.Click("ShopTabUtility");
-        scene.Step(16);
-        ShopCardRoom card = scene.Game.Host.UI.FindAll(ShopCardRoom.CardName(RoomType.HandymanCloset)).Select(e => e.SceneObject.GetComponent<ShopCardRoom>()!)
-            .First(c => c.IsActiveAndEnabled && c.Element.IsShown);
-        scene.Game.Host.UI.LayoutIfDirty();
+        ShopCardRoom card = scene.OpenUtilityShopAt(RoomType.HandymanCloset);
         Heard();
         scene.Tap(card.Element.ScreenRect.Center);
         scene.Step(2);

@@ -34,13 +34,7 @@ public sealed class BuildModeEffectsTests : IDisposable
     void TakeClosetFromShop()
     {
         HospitalSceneFixture.Player(level: 0, coins: 5000);
-        scene.Click("MainStoreButton");
-        scene.Step(16);
-        scene.Click("ShopTabUtility");
-        scene.Step(16);
-        ShopCardRoom card = scene.Game.Host.UI.FindAll(ShopCardRoom.CardName(RoomType.HandymanCloset)).Select(e => e.SceneObject.GetComponent<ShopCardRoom>()!)
-            .First(c => c.IsActiveAndEnabled && c.Element.IsShown);
-        scene.Game.Host.UI.LayoutIfDirty();
+        ShopCardRoom card = scene.OpenUtilityShopAt(RoomType.HandymanCloset);
         scene.Tap(card.Element.ScreenRect.Center);
         scene.Step(16);
         Assert.Equal(GameState.RoomPlacement, HospitalSceneFixture.State);
@@ -48,17 +42,6 @@ public sealed class BuildModeEffectsTests : IDisposable
         Build.MoveGridItemToCell(Build.CurrentRoom, HospitalSceneFixture.Cell(7, 29), false);
         scene.SettleCamera();
         Assert.True(Build.CanPlaceCurrentItem());
-    }
-
-    // A hold on the item's floor: for a room off its middle, where its staff and furniture stand.
-    void PickUp(GridItem item)
-    {
-        scene.SettleCamera();
-        Vector3 floor = item is Room room ? room.Position - new Vector3(0.3f * room.CellWidth, 0, 0.3f * room.CellWidth) : item.Position;
-        scene.Hold(HospitalSceneFixture.ScreenOf(floor), HospitalSceneFixture.Fingers.HoldTime + 0.125);
-        scene.Release();
-        Assert.True(Build.IsPlacingOrMovingItem(), item.GetDebugDesc() + " was not picked up");
-        scene.SettleCamera();
     }
 
     public enum Ending { Confirm, Cancel }
@@ -83,7 +66,7 @@ public sealed class BuildModeEffectsTests : IDisposable
     public void A_moved_prop_hides_the_markers_and_selling_it_shows_them_again()
     {
         Patient patient = Walker();
-        PickUp(HospitalSceneFixture.PropAt(13, 27));
+        scene.PickUp(HospitalSceneFixture.PropAt(13, 27));
         Assert.False(MarkersShown(patient));
 
         scene.Click(ItemMovementBar.SellButtonName);
@@ -110,7 +93,7 @@ public sealed class BuildModeEffectsTests : IDisposable
     public void A_stored_room_s_box_flies_from_the_room_to_the_shop_button()
     {
         Room gp = RoomOf(RoomType.GP);
-        PickUp(gp);
+        scene.PickUp(gp);
         ScenePoolWrapper<RewardClaimParticle> particles = VFXManager.Instance!.ClaimParticlePool!;
 
         scene.Click(ItemMovementBar.StoreButtonName);
@@ -150,7 +133,7 @@ public sealed class BuildModeEffectsTests : IDisposable
     public void The_reception_in_hand_shows_its_desk_but_no_walls_as_it_stands_open_to_the_hall()
     {
         Room reception = RoomOf(RoomType.Reception);
-        PickUp(reception);
+        scene.PickUp(reception);
         scene.Step();
 
         SceneObject look = reception.GridItemController!.GetGameObject()!.FindDeepChild(RoomHandLook.LookObjectName)!;

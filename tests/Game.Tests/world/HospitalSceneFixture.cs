@@ -150,6 +150,30 @@ public sealed class HospitalSceneFixture : IDisposable
     }
 
     /// <summary>A tap on the centre of the shown interface element with the name, once a bar just shown has laid out and popped in.</summary>
+    /// <summary>The build shop opened on its utility rooms with the mouse, and the shown card of the room kind.</summary>
+    public ShopCardRoom OpenUtilityShopAt(RoomType type)
+    {
+        Click("MainStoreButton");
+        Step(16);
+        Click("ShopTabUtility");
+        Step(16);
+        ShopCardRoom card = Game.Host.UI.FindAll(ShopCardRoom.CardName(type)).Select(e => e.SceneObject.GetComponent<ShopCardRoom>()!)
+            .First(c => c.IsActiveAndEnabled && c.Element.IsShown);
+        Game.Host.UI.LayoutIfDirty();
+        return card;
+    }
+
+    /// <summary>A hold on the item's floor (for a room off its middle, where its staff and furniture stand) that picks it up.</summary>
+    public void PickUp(GridItem item)
+    {
+        SettleCamera();
+        Vector3 floor = item is Room room ? room.Position - new Vector3(0.3f * room.CellWidth, 0, 0.3f * room.CellWidth) : item.Position;
+        Hold(ScreenOf(floor), Fingers.HoldTime + 0.125);
+        Release();
+        Assert.True(Build.IsPlacingOrMovingItem(), item.GetDebugDesc() + " was not picked up");
+        SettleCamera();
+    }
+
     public void Click(string elementName)
     {
         Step(16);

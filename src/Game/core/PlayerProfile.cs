@@ -3,7 +3,8 @@ using Wardex.Platform;
 
 /// <summary>
 /// The one current player of this device: name, server ids, coins and diamonds, experience with the level that
-/// follows from it, and reputation. Callers that change a balance forward the change to the UI themselves.
+/// follows from it, and reputation. Each of the five is a bindable: the HUD and the level and reputation dialogs
+/// bind to them, so a change reaches what shows it without being forwarded by hand.
 /// </summary>
 public sealed class PlayerProfile
 {
@@ -12,11 +13,7 @@ public sealed class PlayerProfile
 
     const string FriendlyIdPattern = "crv_{0}";
 
-    static PlayerProfile? currentPlayer;
-
-    /// <summary>Raised after the level changed, with the old and the new level (counted from 0), up or down.
-    /// The UI's level-up notice, the blueprint store, analytics and the quest triggers hook in here.</summary>
-    public static event Action<PlayerProfile, int, int>? LevelChanged;
+    static readonly Bindable<PlayerProfile?> current = new();
 
     /// <summary>Raised when a payment is refused for want of the currency (not in test mode); the advisor's missing-currency dialog hooks in here.</summary>
     public static event Action<Currency>? CurrencyMissing;
@@ -30,18 +27,21 @@ public sealed class PlayerProfile
             ? allowed((int)Math.Clamp(current, int.MinValue, int.MaxValue), (int)Math.Clamp(gain, int.MinValue, int.MaxValue))
             : PlayerReputationManager.CanGainReputation(current, gain);
 
-    /// <summary>Raised after a reputation change with the old and the new (clamped) value.</summary>
-    public static event Action<int, int>? ReputationReceived;
-
     /// <summary>The current profile, made on first use as a newly registered player.</summary>
     public static PlayerProfile CurrentPlayer
     {
-        get => currentPlayer ??= CreateFirstUseProfile();
-        set => currentPlayer = value;
+        get => current.Value ??= CreateFirstUseProfile();
+        set => current.Value = value;
     }
 
+    /// <summary>
+    /// The current profile as a bindable (none until one is made or loaded): what shows the player's values binds
+    /// here and binds again to the values of each profile that takes its place.
+    /// </summary>
+    public static Bindable<PlayerProfile?> BindableCurrentPlayer => current;
+
     /// <summary>Whether a current profile exists, without making one.</summary>
-    public static bool HasCurrentPlayer => currentPlayer != null;
+    public static bool HasCurrentPlayer => current.Value != null;
 
     public string Name;
     public string Id;
@@ -53,19 +53,29 @@ public sealed class PlayerProfile
     public bool IsNewlyRegistered;
     public bool HasResetData;
 
-    long money;
-    long premiumMoney;
-    long experience;
-    int level;
-    int reputation;
+    /// <summary>Coins.</summary>
+    public Bindable<long> BindableMoney { get; } = new();
+
+    /// <summary>Diamonds.</summary>
+    public Bindable<long> BindablePremiumMoney { get; } = new();
+
+    /// <summary>The experience gathered; the level follows from it.</summary>
+    public Bindable<long> BindableExperience { get; } = new();
+
+    /// <summary>The level counted from 0; a change, up or down, carries the old and the new level.</summary>
+    public Bindable<long> BindableLevel { get; } = new();
+
+    /// <summary>The reputation, always within the settings' bounds; a change carries the old and the new value.</summary>
+    public Bindable<long> BindableReputation { get; } = new();
+
 
     public PlayerProfile(string name, long money, long experience, long premiumMoney, int reputation,
         string id, string hospitalId, string? friendlyId, string deviceId, bool isPayer, bool isCheater)
     {
         Name = name;
-        this.money = money;
-        this.premiumMoney = premiumMoney;
-        this.experience = experience;
+        BindableMoney.Value = money;
+        BindablePremiumMoney.Value = premiumMoney;
+        BindableExperience.Value = experience;
         UpdateLevel();
         Reputation = reputation;
         Id = id;
@@ -77,53 +87,53 @@ public sealed class PlayerProfile
         UpdateLevel();
     }
 
-    public long Money { get => money; set => money = value; }
-    public long PremiumMoney { get => premiumMoney; set => premiumMoney = value; }
+    public long Money { get => BindableMoney.Value; set => BindableMoney.Value = value; }
+    public long PremiumMoney { get => BindablePremiumMoney.Value; set => BindablePremiumMoney.Value = value; }
 
     /// <summary>Writing moves the level along with the experience.</summary>
     public long Experience
     {
-        get => experience;
+        get => BindableExperience.Value;
         set
         {
-            experience = value;
+            BindableExperience.Value = value;
             UpdateLevel();
         }
     }
 
     /// <summary>Writing sets the number only; the experience is not touched.</summary>
-    public int Level { get => level; set => level = value; }
+    public int Level { get => (int)BindableLevel.Value; set => BindableLevel.Value = value; }
 
     /// <summary>Always within the settings' bounds.</summary>
     public int Reputation
     {
-        get => reputation;
-        set => reputation = Math.Clamp(value, WardexSettings.MinReputation, WardexSettings.MaxReputation);
+        get => (int)BindableReputation.Value;
+        set => BindableReputation.Value = Math.Clamp(value, WardexSettings.MinReputation, WardexSettings.MaxReputation);
     }
 
     // Paying
 
     public bool CanPay(long amount, Currency currency) => currency == Currency.Regular ? CanRegularPay(amount) : CanPremiumPay(amount);
-    public bool CanRegularPay(long amount) => money >= amount;
-    public bool CanPremiumPay(long amount) => premiumMoney >= amount;
+    public bool CanRegularPay(long amount) => BindableMoney.Value >= amount;
+    public bool CanPremiumPay(long amount) => BindablePremiumMoney.Value >= amount;
 
     public bool Pay(long amount, Currency currency) => currency == Currency.Regular ? Pay(amount) : PremiumPay(amount);
 
     /// <summary>Pays coins; false and nothing changed when the balance is short or the amount is negative.</summary>
     public bool Pay(long amount)
     {
-        if (!CheckPayment(amount, money, Currency.Regular))
+        if (!CheckPayment(amount, BindableMoney.Value, Currency.Regular))
             return false;
-        money -= amount;
+        BindableMoney.Value -= amount;
         return true;
     }
 
     /// <summary>Pays diamonds; false and nothing changed when the balance is short or the amount is negative.</summary>
     public bool PremiumPay(long amount)
     {
-        if (!CheckPayment(amount, premiumMoney, Currency.Premium))
+        if (!CheckPayment(amount, BindablePremiumMoney.Value, Currency.Premium))
             return false;
-        premiumMoney -= amount;
+        BindablePremiumMoney.Value -= amount;
         return true;
     }
 
@@ -147,30 +157,29 @@ public sealed class PlayerProfile
     public void ReceiveMoney(long amount)
     {
         if (GameStateManager.IsVisitingHospital) return;
-        money += amount;
+        BindableMoney.Value += amount;
     }
 
     public void ReceivePremiumMoney(long amount)
     {
         if (GameStateManager.IsVisitingHospital) return;
-        premiumMoney += amount;
+        BindablePremiumMoney.Value += amount;
     }
 
     public void ReceiveExp(long exp)
     {
         if (GameStateManager.IsVisitingHospital || IsMaxLevel()) return;
-        experience += exp;
+        BindableExperience.Value += exp;
         UpdateLevel();
     }
 
     public void ReceiveReputation(int amount)
     {
         if (GameStateManager.IsVisitingHospital) return;
-        if (!IsReputationChangeAllowed(reputation, amount)) return;
-        int old = reputation;
+        if (!IsReputationChangeAllowed(Reputation, amount)) return;
+        int old = Reputation;
         Reputation = old + amount;
-        PlayerReputationManager.PlayerGainedReputation(old, reputation);
-        ReputationReceived?.Invoke(old, reputation);
+        PlayerReputationManager.PlayerGainedReputation(old, Reputation);
     }
 
     // Levels. The table's entry i is the total experience at which level i + 1 begins, so a table of n
@@ -180,10 +189,10 @@ public sealed class PlayerProfile
 
     public void UpdateLevel()
     {
-        int newLevel = GetPlayerLevelForExp(experience);
-        if (newLevel == level) return;
-        int old = level;
-        level = newLevel;
+        int newLevel = GetPlayerLevelForExp(BindableExperience.Value);
+        if (newLevel == Level) return;
+        int old = Level;
+        Level = newLevel;
         PlayerLeveledUp(old, newLevel);
     }
 
@@ -191,13 +200,12 @@ public sealed class PlayerProfile
     public const int BlueprintStoreUnlockLevel = 5;
 
     /// <summary>
-    /// Tells the listeners (the interface shows its level-up popup), opens the blueprint store at its level,
+    /// Runs after the level bindable has changed (the interface shows its level-up popup from it): opens the blueprint store at its level,
     /// counts a rise (not a fall) in the analytics with the level as shown, then lets the quest triggers start
     /// what the new level opens.
     /// </summary>
     public void PlayerLeveledUp(int oldLevel, int newLevel)
     {
-        LevelChanged?.Invoke(this, oldLevel, newLevel);
         if (newLevel == BlueprintStoreUnlockLevel && BlueprintStore.HasInstance)
             BlueprintStore.Instance.BlueprintStoreBecameUnlocked();
         if (oldLevel < newLevel)
@@ -215,18 +223,18 @@ public sealed class PlayerProfile
         return count;
     }
 
-    public bool IsMaxLevel() => IsMaxLevel(level);
+    public bool IsMaxLevel() => IsMaxLevel(Level);
     public static bool IsMaxLevel(int level) => level >= LastLevel;
     public bool CanReceiveExp() => !IsMaxLevel();
 
     /// <summary>The threshold at which the current level began; 0 below level 1 and at the last level.</summary>
     public long ExpRequiredForCurrentLevel()
     {
-        if (level < 1 || level >= LastLevel) return 0;
-        return WardexSettings.PlayerLevels[level - 1];
+        if (Level < 1 || Level >= LastLevel) return 0;
+        return WardexSettings.PlayerLevels[Level - 1];
     }
 
-    public long ExpRequiredForNextLevel() => GetExpRequiredForNextLevel(level);
+    public long ExpRequiredForNextLevel() => GetExpRequiredForNextLevel(Level);
 
     /// <summary>The threshold of the level after this one; the last threshold at the last level.</summary>
     public static long GetExpRequiredForNextLevel(int level)
@@ -237,7 +245,7 @@ public sealed class PlayerProfile
     }
 
     /// <summary>The experience still missing for the next level.</summary>
-    public long Exp_UpgradeCount() => CurrentPlayer.ExpRequiredForNextLevel() - experience;
+    public long Exp_UpgradeCount() => CurrentPlayer.ExpRequiredForNextLevel() - BindableExperience.Value;
 
     /// <summary>The level as the player sees it.</summary>
     public static int GetUserDisplayLevel(int level) => level + 1;
@@ -289,9 +297,9 @@ public sealed class PlayerProfile
     {
         if (!HasResetData)
             Name = GetRandomPlayerName();
-        premiumMoney = WardexSettings.StartingPremiumMoney;
-        money = WardexSettings.StartingMoney;
-        experience = WardexSettings.StartingExp;
+        BindablePremiumMoney.Value = WardexSettings.StartingPremiumMoney;
+        BindableMoney.Value = WardexSettings.StartingMoney;
+        BindableExperience.Value = WardexSettings.StartingExp;
         UpdateLevel();
         Reputation = WardexSettings.StartingReputation;
     }
@@ -322,10 +330,8 @@ public sealed class PlayerProfile
 
     internal static void ResetStatics()
     {
-        currentPlayer = null;
-        LevelChanged = null;
+        current.Value = null;
         CurrencyMissing = null;
         CanGainReputation = null;
-        ReputationReceived = null;
     }
 }

@@ -26,7 +26,6 @@ public sealed class DebugLevelKey : Component
             return;
         long missing = player.Exp_UpgradeCount();
         player.ReceiveExp(missing);
-        UIController.Instance?.PlayerReceivedExp(missing);
         Log.Info("Level key: the player is now at internal level " + player.Level);
     }
 
@@ -37,7 +36,6 @@ public sealed class DebugLevelKey : Component
         if (missing <= 0)
             return;
         player.ReceiveReputation(missing);
-        UIController.Instance?.PlayerReceivedRep(missing);
         Log.Info("Reputation key: the player now has " + player.Reputation + " reputation, level " + PlayerReputationManager.GetPlayerReputationLevel(player.Reputation).NameKey);
     }
 }

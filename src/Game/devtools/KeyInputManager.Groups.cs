@@ -96,25 +96,21 @@ public sealed partial class KeyInputManager
     static void GrantMoney(PlayerProfile player, long amount)
     {
         player.ReceiveMoney(amount);
-        UIController.Instance?.PlayerReceivedMoney(amount);
     }
 
     static void GrantDiamonds(PlayerProfile player, long amount)
     {
         player.ReceivePremiumMoney(amount);
-        UIController.Instance?.PlayerReceivedPremiumMoney(amount);
     }
 
     static void GrantReputation(PlayerProfile player, int amount)
     {
         player.ReceiveReputation(amount);
-        UIController.Instance?.PlayerReceivedRep(amount);
     }
 
     static void GrantExperience(PlayerProfile player, long amount)
     {
         player.ReceiveExp(amount);
-        UIController.Instance?.PlayerReceivedExp(amount);
     }
 
     static readonly KeyRow<Person>[] personKeys =

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wardex.Platform;
 
 /// <summary>
 /// Pleasant surroundings: never an errand (every patient has the need sated from the start), but the keeper of
@@ -29,10 +30,14 @@ public sealed class AestheticsNeedManager : PatientNeedManager
     /// </summary>
     public static Func<int, bool>? ReputationExpectsBeauty { get; set; }
 
-    /// <summary>Raised by every change of the beauty value with the signed change (also 0); the HUD counts along.</summary>
-    public static event Action<int>? HospitalBeautyIncreased;
+    /// <summary>The hospital's beauty; the HUD counts along with its changes.</summary>
+    public Bindable<long> BindableHospitalBeauty { get; } = new();
 
-    public int HospitalBeautyValue;
+    public int HospitalBeautyValue
+    {
+        get => (int)BindableHospitalBeauty.Value;
+        set => BindableHospitalBeauty.Value = value;
+    }
 
     public override PatientNeedType ManagedNeed => PatientNeedType.Aesthetics;
 
@@ -43,12 +48,8 @@ public sealed class AestheticsNeedManager : PatientNeedManager
     // The meter of a need sated from the start plays no part; 0 keeps the saves free of a meaningless draw.
     public override float GetInitialNeedValue(Patient patient) => 0;
 
-    /// <summary>Adds the change to the hospital's beauty and tells the listeners, even when it is 0.</summary>
-    public void UpdateHospitalBeauty(int delta)
-    {
-        HospitalBeautyValue += delta;
-        HospitalBeautyIncreased?.Invoke(delta);
-    }
+    /// <summary>Adds the change to the hospital's beauty.</summary>
+    public void UpdateHospitalBeauty(int delta) => HospitalBeautyValue += delta;
 
     /// <summary>The beauty the player's reputation expects; 0 when its reputation level expects none.</summary>
     public int GetExpectedBaselineBeautyValue()
@@ -163,6 +164,5 @@ public sealed class AestheticsNeedManager : PatientNeedManager
     {
         instance = null;
         ReputationExpectsBeauty = null;
-        HospitalBeautyIncreased = null;
     }
 }

@@ -37,7 +37,6 @@ public static class PatientManager
         ("FilthManager.CreateDeathFilth", static p => FilthManager.CreateDeathFilth(p.CurrentCell)),
         ("VFXManager.DeathSmokePoof", static p => VFXManager.Instance?.CreateWorldParticles(p.Position, WorldVFXType.DeathSmokePoof)),
         ("PlayerProfile.ReceiveReputation", static _ => PlayerProfile.CurrentPlayer.ReceiveReputation(WardexSettings.PatientDeathRepLoss)),
-        ("UIController.PlayerReceivedRep", static _ => UIController.Instance?.PlayerReceivedRep(WardexSettings.PatientDeathRepLoss)),
         ("HospitalAlertManager.AddPatientDiedAlert", static _ => HospitalAlertManager.Instance.AddPatientDiedAlert()),
     ];
 
@@ -228,11 +227,9 @@ public static class PatientManager
         PlayerProfile.CurrentPlayer.ReceiveReputation(reputation);
         if (reputation > 0)
             VFXManager.Instance?.CreateWorldTextParticles(patient.Position + ReputationTextOffset, WorldVFXType.WorldReputationUp, reputation, 0, 1.5f, 0.5f);
-        UIController.Instance?.PlayerReceivedRep(reputation);
         int experience = CalculateExpReward(patient);
         trace?.Invoke("PlayerProfile.ReceiveExp");
         PlayerProfile.CurrentPlayer.ReceiveExp(experience);
-        UIController.Instance?.PlayerReceivedExp(experience);
     }
 
     /// <summary>+1 for a happy patient (65 and up), −1 for a very unhappy one when losing reputation is allowed, else 0.</summary>

@@ -34,8 +34,8 @@ public sealed class PatientModelController : PersonModelController
     protected override void InitModelComponents()
     {
         base.InitModelComponents();
-        vipBase = SceneObject.FindDeepChild(VipBaseName);
-        regularBase = SceneObject.FindDeepChild(RegularBaseName);
+        vipBase = SceneObject.FindDeep(VipBaseName);
+        regularBase = SceneObject.FindDeep(RegularBaseName);
     }
 
     public override void UpdateStep(float seconds)

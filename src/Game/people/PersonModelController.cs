@@ -43,9 +43,9 @@ public abstract class PersonModelController : Component, IPersonModelController,
 
     protected virtual void InitModelComponents()
     {
-        PersonModel = SceneObject.FindDeepChild(ModelObjectName);
+        PersonModel = SceneObject.FindDeep(ModelObjectName);
         PersonSceneParts.Ensure(SceneObject, PersonModel, this is PatientModelController);
-        baseModel = SceneObject.FindDeepChild(BaseObjectName);
+        baseModel = SceneObject.FindDeep(BaseObjectName);
         if (baseModel != null && PersonModel != null)
             baseModel.SetParent(PersonModel, true);
         LoadModelProps();

@@ -337,7 +337,6 @@ public sealed class SpecialPatientGenerator
         if (!PlayerProfile.CurrentPlayer.Pay(price, Currency.Premium))
             return -1;
         ambulanceSlots.Add(new AmbulanceSlot(GeneratorType));
-        UIController.Instance?.PlayerReceivedPremiumMoney(-price);
         // A new vehicle with nothing to fetch would stand idle until the next offer: one comes at once.
         if (GetSpecialPatientsCount() == 0)
             AddSpecialPatient(CreateNewSpecialPatient());

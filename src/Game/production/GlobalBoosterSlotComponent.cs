@@ -44,7 +44,6 @@ public sealed class GlobalBoosterSlotComponent
         if (!PlayerProfile.CurrentPlayer.Pay(cost, Currency.Premium))
             return false;
         AddNewSlot();
-        UIController.Instance?.PlayerReceivedPremiumMoney(-cost);
         AnalyticsManager.SendOnlineAnalytics(HospitalGlobalEffects.SlotUnlockedEvent,
             AnalyticsManager.DiamondCostAndSlotIndexDictionary(cost, boosterSlots.Count));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(

@@ -184,7 +184,6 @@ public sealed class ResearchCraftManager
             var items = CraftingDefinition.GetResearchUnlockIngredients(recipeType, level);
             if (!PlayerProfile.CurrentPlayer.Pay(price, Currency.Regular))
                 return false;
-            UIController.Instance?.PlayerReceivedMoney(-price);
             var warehouse = Warehouse.PlayerWarehouse;
             warehouse.RemoveItems(items);
             string[] money = EventDefinitions.GetMoneyParams(price);

@@ -286,7 +286,6 @@ public sealed class Warehouse
         if (!PlayerProfile.CurrentPlayer.Pay(price, Currency.Premium))
             return false;
         CreateNewStorageSlot();
-        UIController.Instance?.PlayerReceivedPremiumMoney(-price);
         AnalyticsManager.SendOnlineAnalytics(StorageSlotUnlockedEvent, AnalyticsManager.DiamondCostAndSlotIndexDictionary(price, storageSlots.Count));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
             EventDefinitions.CategoryWarehouse, EventDefinitions.SubCatWarehouseExpansion, "", EventDefinitions.GetDiamondParams(price)));

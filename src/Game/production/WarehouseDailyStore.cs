@@ -109,7 +109,6 @@ public sealed class WarehouseDailyStore
         WarehouseItemType item = ItemsForSale[index];
         Warehouse.PlayerWarehouse.AddItem(item, ItemCounts[index]);
         RemoveItemForSale(index);
-        UIController.Instance?.PlayerReceivedMoney(-price, currency);
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(PurchaseCategory, PurchaseSubcategory,
             item.ToString(), EventDefinitions.GetCurrencyParams(price, currency)));
         return true;

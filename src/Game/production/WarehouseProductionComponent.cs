@@ -116,7 +116,6 @@ public sealed class WarehouseProductionComponent
         {
             if (!player.Pay(price, Currency.Regular))
                 return false;
-            UIController.Instance?.PlayerReceivedMoney(-price);
             AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
                 EventDefinitions.CategoryCrafting, EventDefinitions.SubCatCureOrdered, itemType.ToString(), EventDefinitions.GetMoneyParams(price)));
         }
@@ -164,7 +163,6 @@ public sealed class WarehouseProductionComponent
         if (!PlayerProfile.CurrentPlayer.Pay(price, Currency.Premium))
             return false;
         AddSlot();
-        UIController.Instance?.PlayerReceivedPremiumMoney(-price);
         AnalyticsManager.SendOnlineAnalytics(GetSlotUnlockedEventName(), AnalyticsManager.DiamondCostAndSlotIndexDictionary(price, productionSlots.Count));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
             EventDefinitions.CategoryCrafting, EventDefinitions.SubCatProductionSlotPurchase, ProductionType.ToString(), EventDefinitions.GetDiamondParams(price)));

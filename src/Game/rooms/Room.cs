@@ -47,6 +47,9 @@ public partial class Room : GridItem, IGridFloorRoom
     /// <summary>Open for use: built, opened by the player and not deleted.</summary>
     public bool IsRoomOpen { get; private set; }
 
+    /// <summary>A patient was treated here, with the health and happiness gains to show over it.</summary>
+    public event Action<Patient, int, int>? PatientTreated;
+
     /// <summary>Seconds a treatment takes before the equipment's bonus; levels shorten it.</summary>
     public float BaseTreatmentTime { get; protected set; }
 
@@ -385,7 +388,7 @@ public partial class Room : GridItem, IGridFloorRoom
         IsRoomOpen = true;
         RoomManager.Instance.AddRoom(this);
         RoomManager.Instance.RemoveConstructionSite(this);
-        RoomServices.OnRoomOpened(this);
+        RoomManager.Instance.OnRoomOpened(this);
     }
 
     public void PlaceProps()
@@ -690,7 +693,7 @@ public partial class Room : GridItem, IGridFloorRoom
         int shownHappiness = (int)(patient.Happiness - happiness);
         if (shownHappiness < 1)
             shownHappiness = (int)GetTotalTreatmentHappinessBonus();
-        RoomServices.OnPatientTreated(this, patient, shownHealth, shownHappiness);
+        PatientTreated?.Invoke(patient, shownHealth, shownHappiness);
     }
 
     /// <summary>Finishing at once pays the patient back: health and happiness rise by the diamond price of the skipped seconds plus one.</summary>

@@ -132,7 +132,7 @@ public class RoomController : GridItemController, IRoomController
                 return doorWallPanel;
             if (room == null || ModelObject is not { } model)
                 return null;
-            doorWallPanel = model.FindDeepChild(DoorPanelName(room.CellWidth));
+            doorWallPanel = model.FindDeep(DoorPanelName(room.CellWidth));
             return doorWallPanel;
         }
     }
@@ -144,7 +144,7 @@ public class RoomController : GridItemController, IRoomController
         {
             if (flippedText != null && !flippedText.IsDestroyed)
                 return flippedText;
-            flippedText = ModelObject?.FindDeepChild(FlippedTextObjectName);
+            flippedText = ModelObject?.FindDeep(FlippedTextObjectName);
             return flippedText;
         }
     }
@@ -209,7 +209,7 @@ public class RoomController : GridItemController, IRoomController
     /// <summary>The door's view hands over its sliding glass once it has built the door.</summary>
     public void SetDoorGlass(SceneObject? door)
     {
-        if (door?.FindDeepChild(DoorGlassObjectName) is { } glass)
+        if (door?.FindDeep(DoorGlassObjectName) is { } glass)
             doorObject = glass;
     }
 

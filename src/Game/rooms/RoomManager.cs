@@ -33,6 +33,11 @@ public sealed class RoomManager
 
     // Lists
 
+    /// <summary>A room has opened and joined the placed rooms; the achievements re-check their room goals here.</summary>
+    public event Action<Room>? RoomOpened;
+
+    internal void OnRoomOpened(Room room) => RoomOpened?.Invoke(room);
+
     public void AddRoom(Room room)
     {
         if (!placedRooms.Contains(room))

@@ -18,26 +18,15 @@ public static class RoomServices
     /// <summary>Makes the handyman closet, a room of its own kind; a plain room stands in while it is unset.</summary>
     public static Func<Room>? HandymanClosetFactory { get; set; }
 
-    /// <summary>A room has opened and joined the placed rooms; the achievements re-check their room goals here.</summary>
-    public static event Action<Room>? RoomOpened;
-
     /// <summary>The player got the experience for opening a newly built room (the amount); the star and fireworks play here.</summary>
     public static event Action<Room, int>? PlacementExperienceGranted;
-
-    /// <summary>A patient was treated, with the health and happiness gains to show over it.</summary>
-    public static event Action<Room, Patient, int, int>? PatientTreated;
 
     /// <summary>A construction was finished at once for the diamonds given; the HUD and analytics note it here.</summary>
     public static event Action<Room, int>? InstantConstructionBought;
 
     public static bool AreRoomTimersEnabled => Tutorial?.AreRoomTimersEnabled() ?? true;
 
-    internal static void OnRoomOpened(Room room) => RoomOpened?.Invoke(room);
-
     internal static void OnPlacementExperienceGranted(Room room, int experience) => PlacementExperienceGranted?.Invoke(room, experience);
-
-    internal static void OnPatientTreated(Room room, Patient patient, int health, int happiness) =>
-        PatientTreated?.Invoke(room, patient, health, happiness);
 
     internal static void OnInstantConstructionBought(Room room, int cost) => InstantConstructionBought?.Invoke(room, cost);
 
@@ -49,9 +38,7 @@ public static class RoomServices
         GlobalBoosts = null;
         League = null;
         HandymanClosetFactory = null;
-        RoomOpened = null;
         PlacementExperienceGranted = null;
-        PatientTreated = null;
         InstantConstructionBought = null;
     }
 }

@@ -19,7 +19,6 @@ public sealed class ClaimAllVideoActionButton : RewardVideoActionButton
         IReadOnlyList<Prop> props = PropManager.Instance.PlacedProps;
         for (int i = 0; i < props.Count; i++)
             total += props[i].CollectMoney(false);
-        UIController.Instance?.PlayerReceivedMoney(total);
         NotifyVideoOfferWatched();
     }
 }

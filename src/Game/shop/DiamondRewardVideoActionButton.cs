@@ -23,10 +23,7 @@ public sealed class DiamondRewardVideoActionButton : RewardVideoActionButton
         PlayerProfile.CurrentPlayer.ReceivePremiumMoney(amount);
         if (!WardexSettings.IsTesting)
         {
-            if (VFXManager.Instance is { } vfx)
-                vfx.CreateClaimParticles(VFXManager.GetScreenCenter(), ClaimVFXType.Diamond, amount, worldPos: false);
-            else
-                UIController.Instance?.PlayerReceivedPremiumMoney(amount);
+            VFXManager.Instance?.CreateClaimParticles(VFXManager.GetScreenCenter(), ClaimVFXType.Diamond, amount, worldPos: false);
             if (ShopUIController.DoesInstanceExist())
                 ShopUIController.Instance?.RefreshPremiumShop(0);
         }

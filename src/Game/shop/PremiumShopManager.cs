@@ -67,7 +67,6 @@ public static class PremiumShopManager
         PremiumSaleManager sales = PremiumSaleManager.Instance;
         int amount = sales.GetPremiumPurchaseAmount(package.PackageType);
         PlayerProfile.CurrentPlayer.ReceivePremiumMoney(amount);
-        UIController.Instance?.PlayerReceivedPremiumMoney(amount);
         // The message reads the sale while it still runs; the sale's own grants may end a one-time sale.
         DisplayPremiumPurchaseInfo(package.PackageType, amount);
         sales.PremiumPackagePurchased(package.PackageType);

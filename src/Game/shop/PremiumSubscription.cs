@@ -31,7 +31,6 @@ public sealed class PremiumSubscription
         if (PremiumSubDefinition.GetPremiumSubDefinition(SubscriptionType) is not { } definition)
             return;
         PlayerProfile.CurrentPlayer.ReceivePremiumMoney(definition.DailyDiamonds);
-        UIController.Instance?.PlayerReceivedPremiumMoney(definition.DailyDiamonds);
     }
 
     /// <summary>Ended: strictly after the end instant (the end itself still belongs to the subscription).</summary>

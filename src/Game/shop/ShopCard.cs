@@ -126,7 +126,4 @@ public abstract class ShopCard : ListCellView
             .Replace("{3}", UIUtil.GetInlineIcon(currency == Currency.Premium ? IconType.Diamond : IconType.Coin), StringComparison.Ordinal);
         GenericOptionDialog.ShowDialog(LocalizationManager.GetText(LocalizationKeys.DialogConfirmPurchaseText), text, onConfirm, null);
     }
-
-    /// <summary>The HUD counter of the currency counts the amount (negative: down).</summary>
-    protected static void CountHud(long amount, Currency currency) => UIController.Instance?.PlayerReceivedMoney(amount, currency);
 }

@@ -51,7 +51,6 @@ public sealed class ShopCardGiftBox : ShopCard
             return;
         }
         GiftManager.Instance.AddGiftBox(GiftBoxType);
-        CountHud(-price, currency);
         PlaySound(AudioManager.SoundFXType.SimpleBlip);
         AnalyticsManager.SendEngineAnalytics(AnalyticsManager.GetGiftBoxPurchasedEvent(GiftBoxType));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryShop,

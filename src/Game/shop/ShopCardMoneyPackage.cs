@@ -50,8 +50,6 @@ public sealed class ShopCardMoneyPackage : ShopCard
         }
         int coins = Coins(package);
         player.ReceiveMoney(coins);
-        CountHud(-package.Price, Currency.Premium);
-        CountHud(coins, Currency.Regular);
         AnalyticsManager.SendOnlineAnalytics("D_CoinsPurchased", AnalyticsManager.DiamondCostDictionary(package.Price));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryShop,
             EventDefinitions.SubCatMoneyPackagePurchase, PackageType.ToString(), EventDefinitions.GetCurrencyParams(package.Price, Currency.Premium)));

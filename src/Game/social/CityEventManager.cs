@@ -189,7 +189,6 @@ public static class CityEventManager
         int fee = EntryFee;
         if (!PlayerProfile.CurrentPlayer.Pay(fee, Currency.Regular))
             return false;
-        UIController.Instance?.PlayerReceivedMoney(-fee);
         pendingRegistrationFee = fee;
         registrationPending = true;
         registrationSentAt = TimeManager.Now;
@@ -226,7 +225,6 @@ public static class CityEventManager
             && PlayerProfile.CurrentPlayer.Pay(EntryFee, Currency.Regular))
         {
             fee = EntryFee;
-            UIController.Instance?.PlayerReceivedMoney(-fee);
         }
         if (success)
         {
@@ -238,7 +236,6 @@ public static class CityEventManager
         else if (fee > 0 && PlayerProfile.HasCurrentPlayer)
         {
             PlayerProfile.CurrentPlayer.ReceiveMoney(fee);
-            UIController.Instance?.PlayerReceivedMoney(fee);
         }
         EventStateChanged?.Invoke();
     }
@@ -259,7 +256,6 @@ public static class CityEventManager
         if (fee > 0 && PlayerProfile.HasCurrentPlayer)
         {
             PlayerProfile.CurrentPlayer.ReceiveMoney(fee);
-            UIController.Instance?.PlayerReceivedMoney(fee);
         }
         UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.InfomessagesErrorEventRegistrationText));
         EventStateChanged?.Invoke();

@@ -68,22 +68,18 @@ public static class SupportGiftsManager
             if (gift.Money > 0)
             {
                 player.ReceiveMoney(gift.Money);
-                ui?.PlayerReceivedMoney(gift.Money);
             }
             if (gift.PremiumMoney > 0)
             {
                 player.ReceivePremiumMoney(gift.PremiumMoney);
-                ui?.PlayerReceivedPremiumMoney(gift.PremiumMoney);
             }
             if (gift.Reputation > 0)
             {
                 player.ReceiveReputation(gift.Reputation);
-                ui?.PlayerReceivedRep(gift.Reputation);
             }
             if (gift.Exp > 0)
             {
                 player.ReceiveExp(gift.Exp);
-                ui?.PlayerReceivedExp(gift.Exp);
             }
         }
         if (gift.GiftBoxes != null)

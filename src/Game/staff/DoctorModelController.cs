@@ -57,11 +57,11 @@ public sealed class DoctorModelController : PersonModelController
         base.LoadModelProps();
         if (PersonModel != null)
             EnsureHandProps(PersonModel);
-        thermometerObj = SceneObject.FindDeepChild(ThermometerName);
-        clipboardObj = SceneObject.FindDeepChild(ClipboardName);
-        syringeObj = SceneObject.FindDeepChild(SyringeName);
-        testTubeObj1 = SceneObject.FindDeepChild(TestTube1Name);
-        testTubeObj2 = SceneObject.FindDeepChild(TestTube2Name);
+        thermometerObj = SceneObject.FindDeep(ThermometerName);
+        clipboardObj = SceneObject.FindDeep(ClipboardName);
+        syringeObj = SceneObject.FindDeep(SyringeName);
+        testTubeObj1 = SceneObject.FindDeep(TestTube1Name);
+        testTubeObj2 = SceneObject.FindDeep(TestTube2Name);
     }
 
     static void EnsureHandProps(SceneObject body)

@@ -45,7 +45,7 @@ public sealed class HandymanModelController : PersonModelController
             VisualParts.Box(mop, "MopHead", new Vector3(0.34f, 0.08f, 0.22f) * S, HandleAt with { Y = 0 }, MopHead);
             mop.SetActive(false);
         }
-        handymanJoggerObj = SceneObject.FindDeepChild(MopName);
+        handymanJoggerObj = SceneObject.FindDeep(MopName);
     }
 
     /// <summary>The cleaning and repair clips join the persons' clips; the mop shows exactly for the cleaning states.</summary>

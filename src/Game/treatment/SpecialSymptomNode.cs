@@ -39,10 +39,10 @@ public sealed class SpecialSymptomNode : Component
         if (partsLookedUp)
             return;
         partsLookedUp = true;
-        SymptomIcon ??= SceneObject.FindDeepChild(IconChildName)?.GetComponent<Image>();
-        SymptomName ??= SceneObject.FindDeepChild(NameChildName)?.GetComponent<Label>();
-        GreenCheckmark ??= SceneObject.FindDeepChild(CheckmarkChildName)?.GetComponent<Image>();
-        RedCross ??= SceneObject.FindDeepChild(CrossChildName)?.GetComponent<Image>();
+        SymptomIcon ??= SceneObject.FindDeep(IconChildName)?.GetComponent<Image>();
+        SymptomName ??= SceneObject.FindDeep(NameChildName)?.GetComponent<Label>();
+        GreenCheckmark ??= SceneObject.FindDeep(CheckmarkChildName)?.GetComponent<Image>();
+        RedCross ??= SceneObject.FindDeep(CrossChildName)?.GetComponent<Image>();
     }
 
     /// <summary>A missing sprite keeps the icon shown before.</summary>

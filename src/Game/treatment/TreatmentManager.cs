@@ -75,7 +75,7 @@ public static class TreatmentManager
         tableOrder.Clear();
         foreach (var (type, room, nameKey) in rows)
         {
-            var symptom = (SpecialSymptomType)(int)type;
+            SpecialSymptomType symptom = type;
             table.Add(type, new TreatmentDefinition(room, LocalizationManager.GetText(nameKey), [symptom], SpecialSymptomManager.GetSymptomGroup(symptom)));
             tableOrder.Add(type);
         }

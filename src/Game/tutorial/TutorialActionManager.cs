@@ -346,7 +346,6 @@ public static class TutorialActionManager
         var item = TutorialManager.ResearchTutorialItem;
         int coins = CraftingDefinition.GetResearchUnlockPrice(item, ResearchCraftManager.Instance.GetBoosterUpgradeLevel(item));
         PlayerProfile.CurrentPlayer.ReceiveMoney(coins);
-        UIController.Instance?.PlayerReceivedMoney(coins);
     }
 
     /// <summary>The VIP tutorial comes with the helicopter, once the player's level unlocks it.</summary>

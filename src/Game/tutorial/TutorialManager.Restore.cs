@@ -418,15 +418,9 @@ public sealed partial class TutorialManager
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         long experience = WardexSettings.PlayerLevels[0] + 1;
         if (player.Experience < experience)
-        {
             player.Experience = experience;
-            UIController.Instance?.PlayerReceivedExp(experience);
-        }
         if (player.Reputation <= 3)
-        {
             player.Reputation = 4;
-            UIController.Instance?.PlayerReceivedRep(4);
-        }
     }
 
     /// <summary>The first tutorial hires the pharmacy's nurse; skipped, she is hired here for the coins she would have cost.</summary>
@@ -440,8 +434,7 @@ public sealed partial class TutorialManager
         if (nurse == null || FirstRoomOfType(RoomType.Pharmacy) is not { } pharmacy)
             return;
         nurse.AssignToRoom(pharmacy, null);
-        if (PlayerProfile.CurrentPlayer.Pay(SkippedNurseCost, Currency.Regular))
-            UIController.Instance?.PlayerReceivedMoney(-SkippedNurseCost);
+        PlayerProfile.CurrentPlayer.Pay(SkippedNurseCost, Currency.Regular);
     }
 
     // ---- helpers ----

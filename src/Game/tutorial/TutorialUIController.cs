@@ -406,7 +406,7 @@ public sealed class TutorialUIController : Component
         }
         if (!tutorials.ShouldDetectChildClicks())
             return false;
-        if (target != null && target.Name == targetName && target.SceneObject.FindDeepChild(element.Name) != null)
+        if (target != null && target.Name == targetName && target.SceneObject.FindDeep(element.Name) != null)
         {
             TutorialActionManager.TutorialTargetChildTapped();
             return true;

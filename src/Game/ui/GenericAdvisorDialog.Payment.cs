@@ -192,17 +192,14 @@ public sealed partial class GenericAdvisorDialog
         if (!player.Pay(Math.Max(totalDiamondCost, 0), Currency.Premium))
             return false;
         UIController? ui = UIController.Instance;
-        ui?.PlayerReceivedPremiumMoney(-Math.Max(totalDiamondCost, 0));
         if (moneyCost > 0)
         {
             if (GetMissingCoins(moneyCost) <= 0)
             {
                 player.Pay(moneyCost);
-                ui?.PlayerReceivedMoney(-moneyCost);
             }
             else
             {
-                ui?.PlayerReceivedMoney(-player.Money);
                 player.Money = 0;
             }
         }
@@ -218,11 +215,9 @@ public sealed partial class GenericAdvisorDialog
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         UIController? ui = UIController.Instance;
         player.PremiumMoney += Math.Max(diamonds, 0);
-        ui?.PlayerReceivedPremiumMoney(Math.Max(diamonds, 0));
         if (coins > 0)
         {
             player.Money += coins;
-            ui?.PlayerReceivedMoney(coins);
         }
         foreach ((WarehouseItemType type, int taken) in items)
             if (taken > 0)

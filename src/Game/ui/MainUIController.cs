@@ -4,9 +4,10 @@ using Wardex.Platform;
 /// <summary>
 /// The HUD of the hospital scene: coins, diamonds, experience with the level, reputation, the hospital's
 /// beauty, the cure rate, the gift progress and the stored gift boxes, the diamond video button, the main
-/// buttons and the bottom-right drawer, and the hospital's name on its sign. It keeps its own shown values:
-/// they are set from the profile when the hospital has loaded, and from then on every change forwarded to it
-/// (or carried by a landing claim particle) is added to them and restarts its bar's count. Nothing is polled.
+/// buttons and the bottom-right drawer, and the hospital's name on its sign. The counters are bound to the
+/// profile's values when the hospital has loaded: each change restarts its bar's count from what it showed. A
+/// paid amount still flying towards its counter as claim particles is held back until they land, so the number
+/// rises as the particles arrive. Nothing is polled.
 /// </summary>
 public sealed partial class MainUIController : Component, IMainUIController
 {
@@ -89,18 +90,52 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     public bool IsBottomRightListVisible => isBottomRightListVisible;
 
-    // The values the bars count towards; 0 until the hospital has loaded.
-    public long CurrentShownMoney { get; private set; }
-    public long CurrentShownExp { get; private set; }
-    public long CurrentShownRep { get; private set; }
-    public long CurrentShownPremiumMoney { get; private set; }
-    public long CurrentShownHospitalBeauty { get; private set; }
+    readonly Dictionary<ClaimVFXType, HeldClaims> held = new()
+    {
+        [ClaimVFXType.Coin] = new(), [ClaimVFXType.Diamond] = new(), [ClaimVFXType.Star] = new(), [ClaimVFXType.Heart] = new(),
+    };
+    readonly List<IDisposable> bindings = new();
+    PlayerProfile? boundPlayer;
+    IDisposable? currentPlayerBinding;
+
+    // The values the bars count towards: the bound profile's, less what is still flying towards them; 0 until the hospital has loaded.
+    public long CurrentShownMoney => Shown(ClaimVFXType.Coin, boundPlayer?.Money ?? 0);
+    public long CurrentShownExp => Shown(ClaimVFXType.Star, boundPlayer?.Experience ?? 0);
+    public long CurrentShownRep => Shown(ClaimVFXType.Heart, boundPlayer?.Reputation ?? 0);
+    public long CurrentShownPremiumMoney => Shown(ClaimVFXType.Diamond, boundPlayer?.PremiumMoney ?? 0);
+    public long CurrentShownHospitalBeauty => boundPlayer == null ? 0 : AestheticsNeedManager.Instance.HospitalBeautyValue;
+
+    long Shown(ClaimVFXType type, long value) => value - held[type].Total;
 
     protected override void Awake() => instance ??= this;
 
-    protected override void OnEnable() => InterfaceForwards.Subscribe();
+    protected override void OnEnable()
+    {
+        InterfaceForwards.Subscribe();
+        currentPlayerBinding = PlayerProfile.BindableCurrentPlayer.BindValueChanged(this, e =>
+        {
+            if (e.NewValue is not { } player || player == boundPlayer)
+                return;
+            BindProfile(player);
+            RestartCounters();
+            UpdateGiftProgressBar();
+        });
+        if (boundPlayer != null)
+            BindProfile(boundPlayer);
+    }
 
-    protected override void OnDisable() => InterfaceForwards.Unsubscribe();
+    protected override void OnDisable()
+    {
+        InterfaceForwards.Unsubscribe();
+        currentPlayerBinding?.Dispose();
+        UnbindProfile();
+    }
+
+    protected override void LateUpdate()
+    {
+        foreach (HeldClaims claims in held.Values)
+            claims.EndFrame();
+    }
 
     protected override void OnDestroy()
     {
@@ -116,15 +151,13 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     // ---- loading and the name ----
 
-    /// <summary>The counters take the profile's values and every bar is refreshed.</summary>
+    /// <summary>The counters bind to the current profile's values and every bar is refreshed.</summary>
     public void HospitalLoaded()
     {
         PlayerProfile player = PlayerProfile.CurrentPlayer;
-        CurrentShownMoney = player.Money;
-        CurrentShownPremiumMoney = player.PremiumMoney;
-        CurrentShownHospitalBeauty = AestheticsNeedManager.Instance.HospitalBeautyValue;
-        CurrentShownExp = player.Experience;
-        CurrentShownRep = player.Reputation;
+        foreach (HeldClaims claims in held.Values)
+            claims.Clear();
+        BindProfile(player);
         CheckMoneyAnimation();
         CheckPremiumMoneyAnimation();
         RefreshHospitalBeautyUI();
@@ -145,40 +178,82 @@ public sealed partial class MainUIController : Component, IMainUIController
             HospitalSignNameText.Text = UIUtil.EscapeRichText(text);
     }
 
-    // ---- shown values ----
+    // ---- bound values ----
 
-    public void AddShownMoney(long amount)
+    void BindProfile(PlayerProfile player)
     {
-        CurrentShownMoney += amount;
-        CheckMoneyAnimation();
-    }
-
-    public void AddShownPremiumMoney(long amount)
-    {
-        CurrentShownPremiumMoney += amount;
-        CheckPremiumMoneyAnimation();
-    }
-
-    public void AddShownExp(long amount)
-    {
-        CurrentShownExp += amount;
-        CheckExpAnimation();
-    }
-
-    /// <summary>Adds to the shown reputation only when the reputation rules allow the change at the shown value.</summary>
-    public void AddShownRep(long amount)
-    {
-        if (!PlayerProfile.IsReputationChangeAllowed(CurrentShownRep, amount))
+        UnbindProfile();
+        boundPlayer = player;
+        if (!IsActiveAndEnabled)
             return;
-        CurrentShownRep += amount;
-        CheckRepAnimation();
-        UpdateGiftProgressBar();
+        bindings.Add(player.BindableMoney.BindValueChanged(this, e => OnCounted(ClaimVFXType.Coin, e)));
+        bindings.Add(player.BindablePremiumMoney.BindValueChanged(this, e => OnCounted(ClaimVFXType.Diamond, e)));
+        bindings.Add(player.BindableExperience.BindValueChanged(this, e => OnCounted(ClaimVFXType.Star, e)));
+        bindings.Add(player.BindableLevel.BindValueChanged(this, _ => CheckExpAnimation()));
+        bindings.Add(player.BindableReputation.BindValueChanged(this, e => OnCounted(ClaimVFXType.Heart, e)));
+        bindings.Add(AestheticsNeedManager.Instance.BindableHospitalBeauty.BindValueChanged(this, _ => AnimateHospitalBeautyValue()));
     }
 
-    public void AddShownHospitalBeauty(long amount)
+    void UnbindProfile()
     {
-        CurrentShownHospitalBeauty += amount;
-        AnimateHospitalBeautyValue();
+        foreach (IDisposable binding in bindings)
+            binding.Dispose();
+        bindings.Clear();
+    }
+
+    void OnCounted(ClaimVFXType type, ValueChangedEvent<long> change)
+    {
+        held[type].Paid(change.NewValue - change.OldValue);
+        CheckCounter(type);
+    }
+
+    /// <summary>
+    /// A claim particle carrying <paramref name="amount"/> of an amount already paid set off towards its counter: the
+    /// counter holds that much back until it lands. What was not paid in the same frame is not held (a gain the
+    /// rules refused still flies, and its counter does not dip).
+    /// </summary>
+    public void ClaimParticleLaunched(ClaimVFXType type, long amount)
+    {
+        if (!held.TryGetValue(type, out HeldClaims? claims))
+            return;
+        claims.Launched(amount);
+        CheckCounter(type);
+    }
+
+    /// <summary>A claim particle reached its counter: its share shows.</summary>
+    public void ClaimParticleLanded(ClaimVFXType type, long amount)
+    {
+        if (!held.TryGetValue(type, out HeldClaims? claims))
+            return;
+        claims.Landed(amount);
+        CheckCounter(type);
+    }
+
+    /// <summary>Every flying particle was taken back without landing: the counters show the whole values.</summary>
+    public void ClaimParticlesCleared() => RestartCounters();
+
+    void RestartCounters()
+    {
+        foreach (HeldClaims claims in held.Values)
+            claims.Clear();
+        CheckMoneyAnimation();
+        CheckPremiumMoneyAnimation();
+        CheckExpAnimation();
+        CheckRepAnimation();
+    }
+
+    void CheckCounter(ClaimVFXType type)
+    {
+        switch (type)
+        {
+            case ClaimVFXType.Coin: CheckMoneyAnimation(); break;
+            case ClaimVFXType.Diamond: CheckPremiumMoneyAnimation(); break;
+            case ClaimVFXType.Star: CheckExpAnimation(); break;
+            case ClaimVFXType.Heart:
+                CheckRepAnimation();
+                UpdateGiftProgressBar();
+                break;
+        }
     }
 
     // ---- bars ----
@@ -354,17 +429,9 @@ public sealed partial class MainUIController : Component, IMainUIController
     public void AddMoney(int coinAmount, int diamondAmount, bool isDiamond)
     {
         if (isDiamond)
-        {
             PlayerProfile.CurrentPlayer.ReceivePremiumMoney(diamondAmount);
-            CurrentShownPremiumMoney += diamondAmount;
-            CheckPremiumMoneyAnimation();
-        }
         else
-        {
             PlayerProfile.CurrentPlayer.ReceiveMoney(coinAmount);
-            CurrentShownMoney += coinAmount;
-            CheckMoneyAnimation();
-        }
     }
 
     public void AddCoinAndDiamond(int coinAmount, int diamondAmount)

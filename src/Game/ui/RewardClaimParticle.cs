@@ -136,33 +136,26 @@ public sealed class RewardClaimParticle : ScenePoolObject
     /// <summary>The landing: its share reaches its counter, with the counter's gain effect.</summary>
     public void PlayOnParticleHitAnim() => LandOnHud(claimType, amount);
 
-    /// <summary>What landing particles of a kind do to the HUD, for an amount that arrives at once.</summary>
+    /// <summary>What a landing particle does to the HUD: its share shows on its counter, whose icon pulses.</summary>
     public static void LandOnHud(ClaimVFXType type, long amount)
+    {
+        MainUIController.Instance?.ClaimParticleLanded(type, amount);
+        PulseHud(type);
+    }
+
+    /// <summary>The gain effect of a kind's counter (the store button's for stored rooms).</summary>
+    public static void PulseHud(ClaimVFXType type)
     {
         MainUIController? hud = MainUIController.Instance;
         if (hud == null)
             return;
         switch (type)
         {
-            case ClaimVFXType.Coin:
-                hud.AddShownMoney(amount);
-                hud.ShowMoneyGainIconAnim();
-                break;
-            case ClaimVFXType.Heart:
-                hud.AddShownRep(amount);
-                hud.ShowRepGainIconAnim();
-                break;
-            case ClaimVFXType.Diamond:
-                hud.AddShownPremiumMoney(amount);
-                hud.ShowPremiumMoneyGainIconAnim();
-                break;
-            case ClaimVFXType.Star:
-                hud.AddShownExp(amount);
-                hud.ShowExpGainIconAnim();
-                break;
-            case ClaimVFXType.RoomStorage:
-                hud.ShowMainStoreButtonAnimation();
-                break;
+            case ClaimVFXType.Coin: hud.ShowMoneyGainIconAnim(); break;
+            case ClaimVFXType.Heart: hud.ShowRepGainIconAnim(); break;
+            case ClaimVFXType.Diamond: hud.ShowPremiumMoneyGainIconAnim(); break;
+            case ClaimVFXType.Star: hud.ShowExpGainIconAnim(); break;
+            case ClaimVFXType.RoomStorage: hud.ShowMainStoreButtonAnimation(); break;
         }
     }
 

@@ -19,7 +19,7 @@ public class TabButtonToggle : TabButton
 
     SceneObject? FindPanel(string name)
     {
-        SceneObject? panel = SceneObject.FindDeepChild(name);
+        SceneObject? panel = SceneObject.FindDeep(name);
         if (panel == null)
             Log.Error("There is no child tab button of object " + SceneObject.Name + " with name '" + name + "'");
         return panel;

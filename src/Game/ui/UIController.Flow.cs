@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wardex.Platform;
 
-// Loading, visits, the order of the first dialogs, and the forwards to the HUD.
+// Loading, visits and the order of the first dialogs.
 public sealed partial class UIController
 {
     /// <summary>Seconds the camera takes to zoom in from the farthest zoom when a hospital opens.</summary>
@@ -85,10 +85,13 @@ public sealed partial class UIController
             LevelUpUIController?.ToggleVisibility(true);
     }
 
-    void OnLevelChanged(PlayerProfile player, int oldLevel, int newLevel)
+    // The level-up notice follows the current profile's level, and moves to each profile that takes its place.
+    void BindPlayerLevel()
     {
-        if (PlayerProfile.HasCurrentPlayer && player == PlayerProfile.CurrentPlayer)
-            PlayerLeveledUp();
+        levelBinding?.Dispose();
+        levelBinding = null;
+        if (PlayerProfile.HasCurrentPlayer && IsActiveAndEnabled)
+            levelBinding = PlayerProfile.CurrentPlayer.BindableLevel.BindValueChanged(this, _ => PlayerLeveledUp());
     }
 
     /// <summary>The welcome panel closed: the first of a waiting level-up and the daily streak rewards is shown, only that one.</summary>
@@ -104,52 +107,6 @@ public sealed partial class UIController
             DailyStreakUIPanel?.ToggleVisibility(true);
         else if (PremiumSaleUIDialog.ShouldShowPopupOnLoad())
             PremiumSaleUIDialog.Instance?.ToggleVisibility(true);
-    }
-
-    // ---- forwards to the HUD (the profile has already changed) ----
-
-    bool ForwardsToHud => !WardexSettings.IsTesting && !GameStateManager.IsVisitingHospital && MainUIController != null;
-
-    public void PlayerReceivedMoney(long amount)
-    {
-        if (ForwardsToHud)
-            MainUIController!.AddShownMoney(amount);
-    }
-
-    public void PlayerReceivedMoney(long amount, Currency currency)
-    {
-        if (currency == Currency.Regular)
-            PlayerReceivedMoney(amount);
-        else
-            PlayerReceivedPremiumMoney(amount);
-    }
-
-    public void PlayerReceivedPremiumMoney(long amount)
-    {
-        if (ForwardsToHud)
-            MainUIController!.AddShownPremiumMoney(amount);
-    }
-
-    public void PlayerReceivedExp(long amount)
-    {
-        if (ForwardsToHud)
-            MainUIController!.AddShownExp(amount);
-        if (PlayerLevelDialog.DoesInstanceExist())
-            PlayerLevelDialog.Instance?.RefreshExpBar();
-    }
-
-    public void PlayerReceivedRep(long amount)
-    {
-        if (ForwardsToHud)
-            MainUIController!.AddShownRep(amount);
-        if (ReputationLevelDialog.DoesInstanceExist())
-            ReputationLevelDialog.Instance?.RefreshReputationBar();
-    }
-
-    public void PlayerIncreasedHospitalBeauty(long amount)
-    {
-        if (ForwardsToHud)
-            MainUIController!.AddShownHospitalBeauty(amount);
     }
 
     // ---- building ----

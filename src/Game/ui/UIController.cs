@@ -97,9 +97,18 @@ public sealed partial class UIController : Component
 
     protected override void Awake() => instance ??= this;
 
-    protected override void OnEnable() => PlayerProfile.LevelChanged += OnLevelChanged;
+    IDisposable? levelBinding;
+    IDisposable? currentPlayerBinding;
 
-    protected override void OnDisable() => PlayerProfile.LevelChanged -= OnLevelChanged;
+    protected override void OnEnable() =>
+        currentPlayerBinding = PlayerProfile.BindableCurrentPlayer.BindValueChanged(this, _ => BindPlayerLevel(), runOnceImmediately: true);
+
+    protected override void OnDisable()
+    {
+        currentPlayerBinding?.Dispose();
+        levelBinding?.Dispose();
+        levelBinding = null;
+    }
 
     protected override void Start()
     {

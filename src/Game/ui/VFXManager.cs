@@ -145,6 +145,7 @@ public sealed class VFXManager : Component
         worldParticlesPools.Clear();
         claimParticlePool = null;
         worldTextParticlePool = null;
+        MainUIController.Instance?.ClaimParticlesCleared();
     }
 
     /// <summary>Effects play only outside test mode, while the loop runs (not loading or simulating) and in the own hospital.</summary>
@@ -200,10 +201,11 @@ public sealed class VFXManager : Component
     public void WorldParticleFinished(WorldParticle? particle) => particle?.ReturnToPool();
 
     /// <summary>
-    /// Flies an amount into the HUD element of its kind as a few particles whose shares add up to the amount
-    /// exactly. <paramref name="worldPos"/> says the start is a world position (projected through the world
-    /// camera) rather than screen pixels. Whatever cannot fly (no camera to place it, no anchor to aim at, a pool
-    /// that yields nothing) reaches the HUD at once, so a claimed amount is never lost from the counters.
+    /// Flies an amount already paid into the HUD element of its kind as a few particles whose shares add up to the
+    /// amount exactly; the counter holds each share back until its particle lands. <paramref name="worldPos"/> says
+    /// the start is a world position (projected through the world camera) rather than screen pixels. Whatever
+    /// cannot fly (no camera to place it, no anchor to aim at, a pool that yields nothing) shows on the counter at
+    /// once, with its icon's pulse, so a claimed amount is never kept from the counters.
     /// </summary>
     public void CreateClaimParticles(Vector3 startPosition, ClaimVFXType vfxType, int amount, bool worldPos = true)
     {
@@ -215,14 +217,14 @@ public sealed class VFXManager : Component
             IWorldToScreen? camera = Camera;
             if (camera == null || !camera.TryWorldToScreen(startPosition, out start))
             {
-                RewardClaimParticle.LandOnHud(vfxType, amount);
+                RewardClaimParticle.PulseHud(vfxType);
                 return;
             }
         }
         UIElement? anchor = claimTargets.GetValueOrDefault(vfxType);
         if (anchor == null || anchor.IsDestroyed)
         {
-            RewardClaimParticle.LandOnHud(vfxType, amount);
+            RewardClaimParticle.PulseHud(vfxType);
             return;
         }
         Vector2 target = anchor.ScreenRect.Center;
@@ -232,18 +234,20 @@ public sealed class VFXManager : Component
             return;
         int share = amount / count;
         Random rng = Random;
+        MainUIController? hud = MainUIController.Instance;
         for (int i = 1; i <= count; i++)
         {
             var offset = new Vector2(((float)rng.NextDouble() - 1) * ClaimSpread, ((float)rng.NextDouble() - 1) * ClaimSpread);
             RewardClaimParticle? particle = claimParticlePool?.GetObjectFromPool();
             if (particle == null)
             {
-                // What has not flown yet goes to the counter in one go.
-                RewardClaimParticle.LandOnHud(vfxType, amount - share * (i - 1));
+                // What has not flown yet was never held back: it shows at once.
+                RewardClaimParticle.PulseHud(vfxType);
                 return;
             }
             int particleShare = i == count ? share + amount % count : share;
             particle.Init(vfxType, start + offset, target, particleShare);
+            hud?.ClaimParticleLaunched(vfxType, particleShare);
         }
     }
 

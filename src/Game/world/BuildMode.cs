@@ -89,7 +89,6 @@ public abstract class BuildMode
     {
         if (!PlayerProfile.CurrentPlayer.Pay(price, currency))
             return false;
-        UIController.Instance?.PlayerReceivedMoney(-price, currency);
         return true;
     }
 

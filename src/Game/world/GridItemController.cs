@@ -45,7 +45,7 @@ public abstract class GridItemController : Component, IGridItemController, IInfo
         {
             if (model != null && !model.IsDestroyed)
                 return model;
-            model = SceneObject.FindDeepChild(ModelObjectName);
+            model = SceneObject.FindDeep(ModelObjectName);
             return model;
         }
     }
@@ -69,7 +69,7 @@ public abstract class GridItemController : Component, IGridItemController, IInfo
     void LoadMovementArrows()
     {
         MovementArrows.Clear();
-        movementArrowsObject = SceneObject.FindDeepChild(MovementArrowsObjectName);
+        movementArrowsObject = SceneObject.FindDeep(MovementArrowsObjectName);
         if (movementArrowsObject == null)
         {
             Log.Error("Couldn't find MovementArrows object!");
@@ -87,10 +87,10 @@ public abstract class GridItemController : Component, IGridItemController, IInfo
 
     void LoadMovementMeshes()
     {
-        HighlightMesh = SceneObject.FindDeepChild(HighlightMeshName);
+        HighlightMesh = SceneObject.FindDeep(HighlightMeshName);
         if (HighlightMesh == null)
             Log.Error("Couldn't find " + HighlightMeshName + " in grid item template " + SceneObject.Name);
-        InteractionMesh = SceneObject.FindDeepChild(InteractionMeshName);
+        InteractionMesh = SceneObject.FindDeep(InteractionMeshName);
         if (InteractionMesh == null)
             Log.Error("Couldn't find " + InteractionMeshName + " in grid item template " + SceneObject.Name);
     }

@@ -83,13 +83,13 @@ public class PropController : GridItemController, IPropController
         }
 
         SceneObject helperRoot = modelObject.ChildCount > 1 ? modelObject.GetChild(1) : modelObject;
-        AddChildren(helperRoot.FindDeepChild(PatientHelpersObjName), PatientHelpers);
-        AddChildren(helperRoot.FindDeepChild(StaffHelpersObjName), StaffHelpers);
+        AddChildren(helperRoot.FindDeep(PatientHelpersObjName), PatientHelpers);
+        AddChildren(helperRoot.FindDeep(StaffHelpersObjName), StaffHelpers);
 
         if (prop != null && prop.IsBin)
         {
             foreach (string name in binModelNames)
-                if (modelObject.FindDeepChild(name) is { } binModel)
+                if (modelObject.FindDeep(name) is { } binModel)
                     BinStateModels.Add(binModel);
         }
         SetModelRotation();

@@ -20,7 +20,6 @@ public sealed class PropMovementMode : BuildMode
         prop.Refund();
         PlaySound(AudioManager.SoundFXType.CoinCheckout);
         Currency currency = PropDefinition.GetPropCurrency(prop.PropType, prop.ModelVariation);
-        UIController.Instance?.PlayerReceivedMoney(prop.GetRefundAmount(), currency);
         controller.DeleteItem(prop);
         return true;
     }

@@ -26,7 +26,7 @@ public sealed class ArtTemplateTests : IDisposable
 
         Assert.Equal(TemplateLibrary.NameOf(path), template.Name);
         foreach (string name in names)
-            Assert.True(template.FindDeepChild(name) != null, path + " lacks " + name);
+            Assert.True(template.FindDeep(name) != null, path + " lacks " + name);
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class ArtTemplateTests : IDisposable
         SceneObject again = SceneObject.Instantiate(template);
         Assert.True(again.ActiveInHierarchy);
         Assert.False(again.FindChild("MoneyImage")!.ActiveSelf);
-        Assert.Same(template.FindDeepChild("ErrorDiscIcon")!.GetComponent<Image>()!.Sprite, again.FindDeepChild("ErrorDiscIcon")!.GetComponent<Image>()!.Sprite);
+        Assert.Same(template.FindDeep("ErrorDiscIcon")!.GetComponent<Image>()!.Sprite, again.FindDeep("ErrorDiscIcon")!.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class GridItemTemplateTests : GridTestBase
         AssertGridItemView(view);
         SceneObject model = Assert.Single(view.ModelObject!.Children);
         Assert.Equal(TemplateLibrary.NameOf(PropDefinition.GetPropModelName(type, variation)), model.Name);
-        Assert.Null(model.FindDeepChild(GridItemController.ModelObjectName));
+        Assert.Null(model.FindDeep(GridItemController.ModelObjectName));
         PropModelLayout layout = PropModelLayout.For(PropModelLayout.TypeOf(type));
         Assert.Equal(layout.Displays, view.ModelDisplay.Count);
         Assert.Equal(layout.PatientMarkers, view.PatientHelpers.Count);

@@ -17,7 +17,6 @@ public sealed class PlayerProfileTests : IDisposable
     {
         PlayerProfile.ResetStatics();
         Log.LineWritten += OnLine;
-        PlayerProfile.LevelChanged += OnLevelChanged;
         PlayerProfile.CurrencyMissing += missing.Add;
     }
 
@@ -31,10 +30,13 @@ public sealed class PlayerProfileTests : IDisposable
 
     void OnLine(LogLevel level, string text) => log.Add((level, text));
 
-    void OnLevelChanged(PlayerProfile profile, int oldLevel, int newLevel) => levelChanges.Add((oldLevel, newLevel));
-
-    static PlayerProfile Profile(long money = 0, long experience = 0, long diamonds = 0, int reputation = 0, string friendlyId = "crv_1234567") =>
-        new("Ward Seven", money, experience, diamonds, reputation, "p-1", "h-1", friendlyId, "device-1", false, false);
+    // Every level change of a profile made here is noted, from its first change after it was made.
+    PlayerProfile Profile(long money = 0, long experience = 0, long diamonds = 0, int reputation = 0, string friendlyId = "crv_1234567")
+    {
+        var profile = new PlayerProfile("Ward Seven", money, experience, diamonds, reputation, "p-1", "h-1", friendlyId, "device-1", false, false);
+        profile.BindableLevel.BindValueChanged(e => levelChanges.Add(((int)e.OldValue, (int)e.NewValue)));
+        return profile;
+    }
 
     // Levels
 
@@ -108,10 +110,11 @@ public sealed class PlayerProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_profile_made_with_experience_reports_its_level_up_from_zero()
+    public void A_profile_made_with_experience_starts_at_its_level()
     {
-        Profile(experience: Table[0]);
-        Assert.Equal([(0, 1)], levelChanges);
+        PlayerProfile profile = Profile(experience: Table[0]);
+        Assert.Equal(1, profile.Level);
+        Assert.Empty(levelChanges);
     }
 
     [Fact]
@@ -122,7 +125,7 @@ public sealed class PlayerProfileTests : IDisposable
         Assert.Equal(0, profile.Experience);
         profile.Experience = Table[0];
         Assert.Equal(1, profile.Level);
-        Assert.Equal([(5, 1)], levelChanges);
+        Assert.Equal([(0, 5), (5, 1)], levelChanges);
     }
 
     [Fact]
@@ -209,9 +212,9 @@ public sealed class PlayerProfileTests : IDisposable
     [Fact]
     public void A_gain_past_the_top_stops_at_the_top_and_reports_the_clamped_value()
     {
-        var changes = new List<(int, int)>();
-        PlayerProfile.ReputationReceived += (o, n) => changes.Add((o, n));
+        var changes = new List<(long, long)>();
         var profile = Profile(reputation: WardexSettings.MaxReputation - 3);
+        profile.BindableReputation.BindValueChanged(e => changes.Add((e.OldValue, e.NewValue)));
 
         profile.ReceiveReputation(10);
 

@@ -41,8 +41,8 @@ public sealed class RewardItemTests : IDisposable
     public void Granting_gives_experience_coins_diamonds_reputation_boxes_and_items_in_that_order()
     {
         var seen = new List<string>();
-        PlayerProfile.LevelChanged += (_, _, _) => seen.Add($"level: coins {player.Money}, diamonds {player.PremiumMoney}");
-        PlayerProfile.ReputationReceived += (_, _) => seen.Add($"reputation: diamonds {player.PremiumMoney}, boxes {GiftManager.Instance.GetTotalStoredBoxes()}");
+        player.BindableLevel.BindValueChanged(_ => seen.Add($"level: coins {player.Money}, diamonds {player.PremiumMoney}"));
+        player.BindableReputation.BindValueChanged(_ => seen.Add($"reputation: diamonds {player.PremiumMoney}, boxes {GiftManager.Instance.GetTotalStoredBoxes()}"));
         Warehouse.PlayerWarehouse.onWarehouseChange += () => seen.Add($"items: boxes {GiftManager.Instance.GetTotalStoredBoxes()}");
 
         Bundle(exp: (int)WardexSettings.PlayerLevels[0], coins: 100, diamonds: 5, rep: 3, box: GiftBoxType.Basic, boxes: 2,

@@ -174,34 +174,6 @@ public sealed class SceneHelpersTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void FindDeepChild_prefers_a_direct_child_over_a_deeper_one()
-    {
-        var root = new SceneObject("root");
-        var first = new SceneObject("first");
-        first.SetParent(root);
-        var deep = new SceneObject("Model");
-        deep.SetParent(first);
-        var direct = new SceneObject("Model");
-        direct.SetParent(root);
-
-        Assert.Same(direct, root.FindDeepChild("Model"));
-        Assert.Same(deep, first.FindDeepChild("Model"));
-        Assert.Null(root.FindDeepChild("Missing"));
-    }
-
-    [Fact]
-    public void FindDeepChild_takes_the_first_subtree_first()
-    {
-        var root = new SceneObject("root");
-        var a = new SceneObject("a"); a.SetParent(root);
-        var b = new SceneObject("b"); b.SetParent(root);
-        var inB = new SceneObject("x"); inB.SetParent(b);
-        var aChild = new SceneObject("a1"); aChild.SetParent(a);
-        var inA = new SceneObject("x"); inA.SetParent(aChild);
-        Assert.Same(inA, root.FindDeepChild("x"));
-    }
-
-    [Fact]
     public void Layer_getters_give_numbers_not_masks()
     {
         Assert.Equal(9, LayerManager.GetClickableObjectsLayer());

@@ -65,7 +65,7 @@ public sealed class AestheticsNeedTests : IDisposable
     public void Placing_and_removing_a_prop_tells_the_HUD_its_beauty()
     {
         var told = new List<int>();
-        AestheticsNeedManager.HospitalBeautyIncreased += told.Add;
+        AestheticsNeedManager.Instance.BindableHospitalBeauty.BindValueChanged(e => told.Add((int)(e.NewValue - e.OldValue)));
         int before = AestheticsNeedManager.Instance.HospitalBeautyValue;
         Prop plant = PropManager.Instance.CreateProp(PropType.Plant, world.Host.Cell(18, 28), ItemRotation.UP, 0, 91300);
         plant.RemoveItem();

@@ -110,7 +110,7 @@ public sealed class PatientRulesTests : IDisposable
         PlayerStatsManager.PatientAdmitted(patient);
         PatientManager.PatientDied(patient);
         Assert.Equal(["PlayerStatsManager.PatientDied", "FilthManager.CreateDeathFilth", "VFXManager.DeathSmokePoof",
-            "PlayerProfile.ReceiveReputation", "UIController.PlayerReceivedRep", "HospitalAlertManager.AddPatientDiedAlert"], world.Reports);
+            "PlayerProfile.ReceiveReputation", "HospitalAlertManager.AddPatientDiedAlert"], world.Reports);
         Assert.Equal(1, PlayerStatsManager.GetIllnessStats(IllnessType.CommonCold)!.PatientsDied);
         int soiled = patient.CurrentCell!.GetCellNeighbours(true).Count(c => c?.Filth == WardexSettings.MaxCellFilth);
         Assert.Equal(WardexSettings.PatientDeathFilthyCells, soiled);

@@ -68,7 +68,7 @@ public sealed class RoomLifecycleTests : RoomTestBase
     {
         long experience = Player.Experience;
         var opened = new List<Room>();
-        RoomServices.RoomOpened += opened.Add;
+        RoomManager.Instance.RoomOpened += opened.Add;
 
         Room reception = NewRoom(RoomType.Reception);
         reception.FinishConstruction();

@@ -123,7 +123,7 @@ public sealed class RoomQueueTests : RoomTestBase
         Patient ann = NewPatient("Ann", health: 20, happiness: 50);
         Patient bob = NewPatient("Bob");
         var treated = new List<(Patient, int, int)>();
-        RoomServices.PatientTreated += (_, p, health, happiness) => treated.Add((p, health, happiness));
+        gp.PatientTreated += (p, health, happiness) => treated.Add((p, health, happiness));
         gp.EnqueuePerson(ann, -1);
         gp.EnqueuePerson(bob, -1);
 
@@ -194,7 +194,8 @@ public sealed class RoomQueueTests : RoomTestBase
         var (toilet, _) = OpenRoom(RoomType.Toilet);
         var (gp, _) = OpenRoom(RoomType.GP, skill: 30, charisma: 12);
         var shown = new List<(int, int)>();
-        RoomServices.PatientTreated += (_, _, health, happiness) => shown.Add((health, happiness));
+        toilet.PatientTreated += (_, health, happiness) => shown.Add((health, happiness));
+        gp.PatientTreated += (_, health, happiness) => shown.Add((health, happiness));
         Patient healthy = NewPatient("Hal", health: 100, happiness: 100);
         Patient other = NewPatient("Oli", health: 50, happiness: 50);
 

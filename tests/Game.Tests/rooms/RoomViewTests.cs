@@ -43,7 +43,7 @@ public sealed class RoomViewTests : ViewTestBase
     public void The_coin_marker_shows_while_the_room_s_money_notice_holds()
     {
         Room gp = OpenGP();
-        SceneObject money = gp.GridItemController!.GetGameObject()!.FindDeepChild(RoomUIController.MoneyImageName)!;
+        SceneObject money = gp.GridItemController!.GetGameObject()!.FindDeep(RoomUIController.MoneyImageName)!;
 
         Host.Step();
         Assert.False(money.ActiveSelf);

@@ -152,7 +152,7 @@ public sealed class CityUIControllerTests : IDisposable
     [Fact]
     public void An_offer_pin_follows_its_offer_a_tap_opens_its_card_and_sending_without_a_free_vehicle_keeps_the_offer()
     {
-        PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
+        TestProfiles.MakeCurrentAtLevel(WardexSettings.AmbulanceUnlockLevel);
         SpecialPatientGenerator ambulance = SpecialPatientGenerator.Ambulance;
         ambulance.AddSpecialPatient(ambulance.CreateNewSpecialPatient());
         ambulance.AddSpecialPatient(ambulance.CreateNewSpecialPatient());

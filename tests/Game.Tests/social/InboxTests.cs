@@ -272,7 +272,7 @@ public sealed class InboxTests : IDisposable
                 Assert.True(ArtLibrary.Current.SpriteNames.Contains(line.Picture), topic + ": no picture " + line.Picture);
             }
             SceneObject template = ResourcesManager.Instance.GetDetailedTutorialPanel(topic)!;
-            Assert.Equal(lines.Count, template.FindDeepChild("Body")!.Children.Count(c => c.Name.StartsWith("Line", StringComparison.Ordinal)));
+            Assert.Equal(lines.Count, template.FindDeep("Body")!.Children.Count(c => c.Name.StartsWith("Line", StringComparison.Ordinal)));
         }
     }
 

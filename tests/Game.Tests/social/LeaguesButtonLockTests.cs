@@ -17,7 +17,7 @@ public sealed class LeaguesButtonLockTests : IDisposable
     [InlineData(9, true, false)]
     public void The_cup_button_opens_the_leagues_only_from_their_level_while_they_are_open(int level, bool leaguesLocked, bool opens)
     {
-        PlayerProfile.CurrentPlayer.Level = level;
+        TestProfiles.MakeCurrentAtLevel(level);
         LeagueManager.Instance.InitFromServerData(new LeagueLoginData
         {
             MinLeaguesLevel = 4,

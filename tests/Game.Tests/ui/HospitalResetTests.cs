@@ -60,8 +60,8 @@ public sealed class HospitalResetTests : IDisposable
     public void Typing_the_code_exactly_resets_the_hospital_to_the_starting_layout_anything_else_cancels()
     {
         PlayerProfile player = PlayerProfile.CurrentPlayer;
-        long shown = Hud.CurrentShownMoney;
         player.Money = 10000;
+        long shown = Hud.CurrentShownMoney;
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Misc_Blueprint, 12);
         Assert.True(BlockManager.Instance.PurchaseBlockRegion(1, payCost: true));
         Assert.Equal(shown - 10000, Hud.CurrentShownMoney); // the purchase reached the HUD

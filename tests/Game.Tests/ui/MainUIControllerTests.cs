@@ -50,11 +50,10 @@ public sealed class MainUIControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_forwarded_payment_counts_the_coin_counter_down()
+    public void A_payment_counts_the_coin_counter_down()
     {
         ui.Step(20);
         PlayerProfile.CurrentPlayer.Pay(500);
-        ui.Controller.PlayerReceivedMoney(-500);
         Assert.Equal(1500, Hud.CurrentShownMoney);
 
         ui.Step(3);
@@ -77,28 +76,28 @@ public sealed class MainUIControllerTests : IDisposable
     {
         MainUIController.ReputationLevels = new FourReputationLevels();
         PlayerProfile.CanGainReputation = (current, gain) => current <= 0 ? gain > 0 : current + gain >= new FourReputationLevels().GetRequiredReputation(current);
-        Hud.AddShownRep(25);
+        PlayerProfile.CurrentPlayer.ReceiveReputation(25);
         ui.Step(20);
         Assert.Equal("25", Hud.PlayerReputationBar!.BarText!.Text);
         Assert.Equal(5f / 40, Hud.PlayerReputationBar.BarFillImage!.FillAmount, 3);
 
-        Hud.AddShownRep(-10);
+        PlayerProfile.CurrentPlayer.ReceiveReputation(-10);
         ui.Step(20);
         Assert.Equal(25, Hud.CurrentShownRep);
         Assert.Equal("25", Hud.PlayerReputationBar.BarText.Text);
 
-        Hud.AddShownRep(-4);
+        PlayerProfile.CurrentPlayer.ReceiveReputation(-4);
         Assert.Equal(21, Hud.CurrentShownRep);
     }
 
     [Fact]
     public void The_reputation_bar_fills_within_the_ladders_level_and_refuses_a_loss_below_it()
     {
-        Hud.AddShownRep(12);
+        PlayerProfile.CurrentPlayer.ReceiveReputation(12);
         ui.Step(20);
         Assert.Equal("12", Hud.PlayerReputationBar!.BarText!.Text);
         Assert.Equal(7f / 15, Hud.PlayerReputationBar.BarFillImage!.FillAmount, 3);   // level 2 runs from 5 to 20
-        Hud.AddShownRep(-8);
+        PlayerProfile.CurrentPlayer.ReceiveReputation(-8);
         Assert.Equal(12, Hud.CurrentShownRep);
     }
 
@@ -172,7 +171,7 @@ public sealed class MainUIControllerTests : IDisposable
         Hud.HospitalBeautyBar.SceneObject.SetActive(true);
         ui.Step(64 * 3 + 1);
         Assert.False(Hud.HospitalBeautyBar.SceneObject.ActiveSelf);
-        Hud.AddShownHospitalBeauty(10);
+        AestheticsNeedManager.Instance.UpdateHospitalBeauty(10);
         Hud.CheckBeautyIconAnimation();
         Assert.False(Hud.HospitalBeautyBar.IconAnim!.IsPlaying);
     }

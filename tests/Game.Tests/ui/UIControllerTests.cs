@@ -21,16 +21,10 @@ public sealed class RecordingPanel : IScreenPanel
     public void ToggleVisibility(bool visible) => Calls.Add(visible);
 }
 
-/// <summary>A HUD that adds up what it is told.</summary>
+/// <summary>A HUD that counts its loads.</summary>
 public sealed class RecordingHud : IMainUIController
 {
-    public long Money, Premium, Exp, Rep, Beauty;
     public int Loaded;
-    public void AddShownMoney(long amount) => Money += amount;
-    public void AddShownPremiumMoney(long amount) => Premium += amount;
-    public void AddShownExp(long amount) => Exp += amount;
-    public void AddShownRep(long amount) => Rep += amount;
-    public void AddShownHospitalBeauty(long amount) => Beauty += amount;
     public void HospitalLoaded() => Loaded++;
     public void RefreshName(string name) { }
     public void ToggleBottomRightButtonList(bool show) { }
@@ -195,23 +189,6 @@ public sealed class UIControllerTests : IDisposable
         Controller.PlayerLeveledUp();
         Assert.Empty(levelUp.Calls);
         Assert.False(Controller.ShouldShowDelayedLevelUp);
-    }
-
-    [Fact]
-    public void Gains_reach_the_hud_except_while_visiting()
-    {
-        var hud = new RecordingHud();
-        Controller.MainUIController = hud;
-        Controller.PlayerReceivedMoney(50);
-        Controller.PlayerReceivedMoney(-20, Currency.Regular);
-        Controller.PlayerReceivedMoney(3, Currency.Premium);
-        Controller.PlayerReceivedExp(7);
-        Controller.PlayerReceivedRep(2);
-        Controller.PlayerIncreasedHospitalBeauty(9);
-        GameStateManager.IsVisitingHospital = true;
-        Controller.PlayerReceivedMoney(1000);
-        Controller.PlayerReceivedPremiumMoney(1000);
-        Assert.Equal((30L, 3L, 7L, 2L, 9L), (hud.Money, hud.Premium, hud.Exp, hud.Rep, hud.Beauty));
     }
 
     [Fact]

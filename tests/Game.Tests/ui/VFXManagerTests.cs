@@ -38,6 +38,19 @@ public sealed class VFXManagerTests : IDisposable
 
     static Vector3 ScreenPoint(float x, float y) => new(x, y, 0);
 
+    // A claim flies an amount the profile has already been paid.
+    static void Paid(ClaimVFXType kind, int amount)
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        switch (kind)
+        {
+            case ClaimVFXType.Coin: player.ReceiveMoney(amount); break;
+            case ClaimVFXType.Diamond: player.ReceivePremiumMoney(amount); break;
+            case ClaimVFXType.Star: player.ReceiveExp(amount); break;
+            default: player.ReceiveReputation(amount); break;
+        }
+    }
+
     public static TheoryData<int, int, int[]> Shares => new()
     {
         // amount, what the random count draws, the shares in hand-out order
@@ -53,8 +66,10 @@ public sealed class VFXManagerTests : IDisposable
     public void A_claim_splits_its_amount_into_shares_that_add_up_exactly(int amount, int drawn, int[] shares)
     {
         Vfx.Random = new FixedRandom(drawn);
+        Paid(ClaimVFXType.Coin, amount);
         Vfx.CreateClaimParticles(ScreenPoint(640, 360), ClaimVFXType.Coin, amount, worldPos: false);
         Assert.Equal(shares, Flying().Select(p => p.Amount));
+        Assert.Equal(2000, ui.Hud.CurrentShownMoney);
 
         ui.LandAllParticles();
         Assert.Equal(2000 + amount, ui.Hud.CurrentShownMoney);
@@ -105,9 +120,53 @@ public sealed class VFXManagerTests : IDisposable
         };
         long before = Shown();
         Vfx.CreateClaimParticles(ScreenPoint(640, 400), kind, 37, worldPos: false);
+        Paid(kind, 37);
+        Assert.Equal(before, Shown());
+        ui.Step();
         Assert.Equal(before, Shown());
         ui.LandAllParticles();
         Assert.Equal(before + 37, Shown());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_paid_claim_is_held_back_while_it_flies_whether_paid_before_or_after_its_launch(bool paidFirst)
+    {
+        if (paidFirst)
+            Paid(ClaimVFXType.Diamond, 30);
+        Vfx.CreateClaimParticles(ScreenPoint(640, 360), ClaimVFXType.Diamond, 30, worldPos: false);
+        if (!paidFirst)
+            Paid(ClaimVFXType.Diamond, 30);
+        ui.Step();
+        Assert.Equal((50L, 20L), (PlayerProfile.CurrentPlayer.PremiumMoney, ui.Hud.CurrentShownPremiumMoney));
+        ui.LandAllParticles();
+        Assert.Equal(50, ui.Hud.CurrentShownPremiumMoney);
+        ui.Step(40);
+        Assert.Equal("50", ui.Hud.PlayerPremiumMoneyBar!.BarText!.Text);
+    }
+
+    [Fact]
+    public void A_claim_that_was_never_paid_flies_without_making_its_counter_dip()
+    {
+        Vfx.CreateClaimParticles(ScreenPoint(640, 360), ClaimVFXType.Coin, 500, worldPos: false);
+        Assert.Equal(2000, ui.Hud.CurrentShownMoney);
+        ui.Step();
+        Assert.NotEmpty(Flying());
+        Assert.Equal(2000, ui.Hud.CurrentShownMoney);
+        ui.LandAllParticles();
+        Assert.Equal(2000, ui.Hud.CurrentShownMoney);
+    }
+
+    [Fact]
+    public void A_profile_that_takes_the_current_ones_place_is_counted_at_once()
+    {
+        PlayerProfile.CurrentPlayer = new PlayerProfile("Other", 7300, 0, 41, 3, "p-2", "h-2", null, "device-2", false, false);
+        ui.Step(40);
+        Assert.Equal(("7300", "41"), (ui.Hud.PlayerMoneyBar!.BarText!.Text, ui.Hud.PlayerPremiumMoneyBar!.BarText!.Text));
+        PlayerProfile.CurrentPlayer.ReceiveMoney(700);
+        ui.Step(40);
+        Assert.Equal("8000", ui.Hud.PlayerMoneyBar.BarText.Text);
     }
 
     [Fact]
@@ -119,7 +178,7 @@ public sealed class VFXManagerTests : IDisposable
         Assert.True(particle.IsFlying);
         ui.Step();
         Assert.False(particle.IsFlying);
-        Assert.Equal(2005, ui.Hud.CurrentShownMoney);
+        Assert.True(ui.Hud.PlayerMoneyBar!.IconAnim!.IsPlaying);
     }
 
     [Fact]
@@ -142,6 +201,7 @@ public sealed class VFXManagerTests : IDisposable
     [Fact]
     public void A_newly_built_room_flies_its_experience_into_the_HUD_with_its_number_and_fireworks()
     {
+        Paid(ClaimVFXType.Star, 120);
         RoomServices.OnPlacementExperienceGranted(new Room(RoomType.GP), 120);
         List<RewardClaimParticle> stars = Flying();
         Assert.InRange(stars.Count, 22, 25);
@@ -158,6 +218,7 @@ public sealed class VFXManagerTests : IDisposable
     {
         Vfx.WorldCamera = null;
         ui.Host.UI.WorldCamera = null;
+        Paid(ClaimVFXType.Coin, 40);
         Vfx.CreateClaimParticles(new Vector3(3, 0, 4), ClaimVFXType.Coin, 40);
         Assert.Empty(Flying());
         Assert.Equal(2040, ui.Hud.CurrentShownMoney);
@@ -345,6 +406,7 @@ public sealed class ClaimWithoutParticlesTests : IDisposable
         ui.Vfx.Init();
         Assert.Contains(ui.Errors, e => e.Contains("carries no RewardClaimParticle", StringComparison.Ordinal));
 
+        PlayerProfile.CurrentPlayer.ReceiveMoney(1000);
         ui.Vfx.CreateClaimParticles(new Vector3(640, 360, 0), ClaimVFXType.Coin, 1000, worldPos: false);
         Assert.Equal(3000, ui.Hud.CurrentShownMoney);
     }

@@ -85,17 +85,17 @@ public sealed class BeautyQualityTests : IDisposable
     }
 
     [Fact]
-    public void Every_beauty_change_is_told_including_none()
+    public void Every_beauty_change_is_told_with_its_old_and_new_value()
     {
         var told = new List<int>();
-        AestheticsNeedManager.HospitalBeautyIncreased += told.Add;
+        Need.BindableHospitalBeauty.BindValueChanged(e => told.Add((int)(e.NewValue - e.OldValue)));
 
         Need.UpdateHospitalBeauty(25);
         Need.UpdateHospitalBeauty(0);
         Need.UpdateHospitalBeauty(-10);
 
         Assert.Equal(15, Need.HospitalBeautyValue);
-        Assert.Equal([25, 0, -10], told);
+        Assert.Equal([25, -10], told);
     }
 
     [Theory]

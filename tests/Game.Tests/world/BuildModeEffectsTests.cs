@@ -109,7 +109,7 @@ public sealed class BuildModeEffectsTests : IDisposable
         TakeClosetFromShop();
         Room closet = Build.CurrentRoom!;
         scene.Step();
-        SceneObject look = closet.GridItemController!.GetGameObject()!.FindDeepChild(RoomHandLook.LookObjectName)!;
+        SceneObject look = closet.GridItemController!.GetGameObject()!.FindDeep(RoomHandLook.LookObjectName)!;
         Assert.True(look.ActiveInHierarchy);
         SceneObject walls = look.FindChild(RoomHandLook.WallsObjectName)!;
         // Facing up, the up side is split round the door; the other three sides stand whole.
@@ -136,7 +136,7 @@ public sealed class BuildModeEffectsTests : IDisposable
         scene.PickUp(reception);
         scene.Step();
 
-        SceneObject look = reception.GridItemController!.GetGameObject()!.FindDeepChild(RoomHandLook.LookObjectName)!;
+        SceneObject look = reception.GridItemController!.GetGameObject()!.FindDeep(RoomHandLook.LookObjectName)!;
         Assert.True(look.ActiveInHierarchy);
         Assert.False(look.FindChild(RoomHandLook.WallsObjectName) is { ActiveSelf: true });
         Assert.True(look.FindChild(RoomHandLook.FurnitureObjectName)!.GetComponentsInChildren<BoxVisual>().Any());

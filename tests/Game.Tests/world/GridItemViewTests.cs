@@ -68,7 +68,7 @@ public sealed class GridItemViewTests : ViewTestBase
     {
         Prop prop = Place(type, 3, 2, ItemRotation.RIGHT);
         PropController view = View(prop);
-        SceneObject arrowsObject = view.SceneObject.FindDeepChild(GridItemController.MovementArrowsObjectName)!;
+        SceneObject arrowsObject = view.SceneObject.FindDeep(GridItemController.MovementArrowsObjectName)!;
         Host.Step();
         Assert.False(arrowsObject.ActiveSelf);
 
@@ -91,7 +91,7 @@ public sealed class GridItemViewTests : ViewTestBase
     {
         PropController view = View(Place(PropType.WaitingBench, 3, 2));
 
-        Assert.Equal(new Vector3(0.25f), view.SceneObject.FindDeepChild(GridItemController.MovementArrowsObjectName)!.LocalScale);
+        Assert.Equal(new Vector3(0.25f), view.SceneObject.FindDeep(GridItemController.MovementArrowsObjectName)!.LocalScale);
         Assert.NotNull(view.MovementArrows[ItemRotation.UP].GetComponentInChildren<CylinderVisual>(includeInactive: true));
     }
 
@@ -133,7 +133,7 @@ public sealed class GridItemViewTests : ViewTestBase
         Prop furniture = Assert.Single(gp.RoomProps);
 
         TextVisual label = View(furniture).ModelObject!.GetComponentInChildren<TextVisual>()!;
-        BoxVisual body = View(furniture).ModelObject!.FindDeepChild("Desk")!.GetComponent<BoxVisual>()!;
+        BoxVisual body = View(furniture).ModelObject!.FindDeep("Desk")!.GetComponent<BoxVisual>()!;
 
         Assert.Equal("GP", label.Text);
         Assert.Equal(RoomLook.Colour(RoomType.GP), body.Colour);
@@ -151,7 +151,7 @@ public sealed class GridItemViewTests : ViewTestBase
         site.FixPosition();
         site.InitConstruction();
         Prop sitePiece = Assert.Single(site.RoomProps);
-        PlaneVisual ground = View(sitePiece).ModelObject!.FindDeepChild("Ground")!.GetComponent<PlaneVisual>()!;
+        PlaneVisual ground = View(sitePiece).ModelObject!.FindDeep("Ground")!.GetComponent<PlaneVisual>()!;
 
         Assert.Equal(5, PropLook.SiteWidth(sitePiece.ModelVariation));
         Assert.True(ground.Size.X > 4 && ground.Size.X < 5);

@@ -122,7 +122,7 @@ public sealed class PropViewTests : IDisposable
     {
         Prop prop = Props.CreateNewProp(type, variation, 0);
         var ui = (PropUIController)prop.PropUIController!;
-        SceneObject ring = ui.SceneObject.FindDeepChild(PropUIController.RangeImageName)!;
+        SceneObject ring = ui.SceneObject.FindDeep(PropUIController.RangeImageName)!;
 
         prop.GridItemUIController!.ToggleRangeImage(true);
 
@@ -139,7 +139,7 @@ public sealed class PropViewTests : IDisposable
     {
         Prop bin = Props.CreateNewProp(PropType.Bin, 0, 0);
         var ui = (PropUIController)bin.PropUIController!;
-        SceneObject mark = ui.SceneObject.FindDeepChild(PropUIController.BinUnreachableImageName)!;
+        SceneObject mark = ui.SceneObject.FindDeep(PropUIController.BinUnreachableImageName)!;
 
         ui.UpdateBinReachability(true);
         Assert.True(mark.ActiveSelf);

@@ -89,7 +89,7 @@ public sealed class RoomWallViewsTests : RoomWallTestBase
         Host.Step();
         SceneObject door = views.DoorOf(toilet.ItemId)!;
         var roomView = Assert.IsType<RoomController>(toilet.RoomController);
-        SceneObject glass = door.FindDeepChild(RoomController.DoorGlassObjectName)!;
+        SceneObject glass = door.FindDeep(RoomController.DoorGlassObjectName)!;
         Assert.Same(glass, roomView.DoorObject);
         Vector3 shut = glass.Position;
 
@@ -135,7 +135,7 @@ public sealed class RoomWallViewsTests : RoomWallTestBase
         Host.Step();
 
         AssertDrawn(toilet);
-        Assert.Same(views.DoorOf(toilet.ItemId)!.FindDeepChild(RoomController.DoorGlassObjectName), ((RoomController)toilet.RoomController!).DoorObject);
+        Assert.Same(views.DoorOf(toilet.ItemId)!.FindDeep(RoomController.DoorGlassObjectName), ((RoomController)toilet.RoomController!).DoorObject);
         Assert.Equal(made, views.MadeObjects);
     }
 

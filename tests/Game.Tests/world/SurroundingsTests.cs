@@ -116,7 +116,7 @@ public sealed class SurroundingsTests : GridTestBase
         // Block 1's left side is broken by the path on row 1: two runs there, one on each other side.
         List<SceneObject> walls = environment.OuterWall!.Children.ToList();
         Assert.Equal(5, walls.Count);
-        SceneObject paths = environment.SceneObject.FindDeepChild("Outside paths")!;
+        SceneObject paths = environment.SceneObject.FindDeep("Outside paths")!;
         PlaneVisual path = Assert.Single(paths.Children).GetComponent<PlaneVisual>()!;
         Assert.Equal(new Vector2(2, 1), path.Size);
         Assert.Equal(WorldPalette.Path, path.Colour);

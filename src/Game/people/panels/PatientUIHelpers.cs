@@ -41,7 +41,6 @@ public static class PatientUIHelpers
         else
             room.TreatPersonAtRoom(person, remaining);
         SendPatientTreatmentAnalytics(person, cost);
-        UIController.Instance?.PlayerReceivedPremiumMoney(-cost);
         return true;
     }
 

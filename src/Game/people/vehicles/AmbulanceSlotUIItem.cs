@@ -204,8 +204,6 @@ public class AmbulanceSlotUIItem : Component
         int price = slot.GetInstantCost();
         if (!PlayerProfile.CurrentPlayer.Pay(price, Currency.Premium))
             return;
-        if (price > 0)
-            UIController.Instance?.PlayerReceivedPremiumMoney(-price);
         if (slot.TargetContainer != null)
         {
             if (slot.ReturnWithPatient() is not { } patient)

@@ -16,9 +16,9 @@ public sealed class ProductionSlotWorldItem : Component
 
     protected override void Awake()
     {
-        LockedSlotDisplay ??= SceneObject.FindDeepChild(LockedName);
-        UnlockedSlotDisplay ??= SceneObject.FindDeepChild(UnlockedName);
-        BoxDisplay ??= SceneObject.FindDeepChild(BoxName);
+        LockedSlotDisplay ??= SceneObject.FindDeep(LockedName);
+        UnlockedSlotDisplay ??= SceneObject.FindDeep(UnlockedName);
+        BoxDisplay ??= SceneObject.FindDeep(BoxName);
     }
 
     protected override void Start() => GetComponentInChildren<Button>()?.OnClick.AddListener(OnClick);

@@ -352,7 +352,6 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
             GenericAdvisorDialog.ShowMissingCurrencyDialog(Currency.Premium);
             return;
         }
-        UIController.Instance?.PlayerReceivedPremiumMoney(-price);
         ItemScreens.PlaySound(AudioManager.SoundFXType.CoinJingle);
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
             ResearchCraftManager.ResearchCategory, ResearchInstantSubcategory, "", EventDefinitions.GetDiamondParams(price)));

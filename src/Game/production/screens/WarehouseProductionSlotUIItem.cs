@@ -95,7 +95,6 @@ public class WarehouseProductionSlotUIItem : Component
         if (price > 0 && !PlayerProfile.CurrentPlayer.Pay(price, Currency.Premium))
             return;
         slot.InitTimer(TimeManager.Now);
-        UIController.Instance?.PlayerReceivedPremiumMoney(-price);
         WarehouseItemType item = slot.ItemType;
         if (!TryToClaim())
         {

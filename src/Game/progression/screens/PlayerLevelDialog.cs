@@ -31,6 +31,7 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
     public SceneObject? MaxLevelInfoPanel { get; set; }
     public IReadOnlyList<SimpleItemDisplayCard> NextLevelUnlocks => nextLevelUnlocks;
     bool isShown;
+    IDisposable? experienceBinding;
     public bool IsShown => isShown;
 
     public override void Init()
@@ -118,10 +119,14 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
     {
         if (TutorialManager.Instance.IsGuidedTutorialActive || !ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
             return;
+        experienceBinding?.Dispose();
+        experienceBinding = null;
         if (visible)
         {
             Refresh();
             RefreshUpgradeButton();
+            if (PlayerProfile.HasCurrentPlayer && IsActiveAndEnabled)
+                experienceBinding = Player.BindableExperience.BindValueChanged(this, _ => RefreshExpBar());
         }
     }
 
@@ -158,7 +163,6 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
         if (missing > 0 && Player.CanReceiveExp())
         {
             Player.ReceiveExp(missing);
-            UIController.Instance?.PlayerReceivedExp(missing);
         }
         Refresh();
         RefreshUpgradeButton();

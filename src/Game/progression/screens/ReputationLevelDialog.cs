@@ -26,6 +26,7 @@ public sealed class ReputationLevelDialog : UISingleton<ReputationLevelDialog>, 
     public GrayoutPanel? ClaimHappyPatientsGiftBtn { get; set; }
     public IReadOnlyList<PatientNeedCard> ReputationExpectations => reputationExpectations;
     bool isShown;
+    IDisposable? reputationBinding;
     public bool IsShown => isShown;
 
     public override void Init()
@@ -105,9 +106,15 @@ public sealed class ReputationLevelDialog : UISingleton<ReputationLevelDialog>, 
 
     public override void ToggleVisibility(bool visible)
     {
-        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible) || !visible)
+        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
+            return;
+        reputationBinding?.Dispose();
+        reputationBinding = null;
+        if (!visible)
             return;
         Refresh();
+        if (PlayerProfile.HasCurrentPlayer && IsActiveAndEnabled)
+            reputationBinding = PlayerProfile.CurrentPlayer.BindableReputation.BindValueChanged(this, _ => RefreshReputationBar());
         ReputationLevelUpUIController.ShowHintOnce(StoredPrefsManager.RepInfoDialogShownKey, GenericAdvisorDialog.ShowReputationInfoDialog);
     }
 

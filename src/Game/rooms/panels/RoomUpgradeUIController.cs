@@ -188,25 +188,22 @@ public sealed class RoomUpgradeUIController : Component, IScreenPanel
                 () =>
                 {
                     if (room.Upgrade(false))
-                        DoUpgrade(room, next, false);
+                        DoUpgrade(room, next);
                 },
                 EventDefinitions.CategoryConstruction, EventDefinitions.SubCatRoomUpgrade, room.RoomType.ToString());
             return;
         }
         if (room.Upgrade(true))
-            DoUpgrade(room, next, true);
+            DoUpgrade(room, next);
     }
 
-    /// <summary>The upgrade's experience, and the HUD's counters moved by what the upgrade gave and took.</summary>
-    public void DoUpgrade(Room? room, RoomDefinition.RoomLevelDefinition? next, bool deductCost)
+    /// <summary>The upgrade's experience.</summary>
+    public void DoUpgrade(Room? room, RoomDefinition.RoomLevelDefinition? next)
     {
         if (room == null || next == null)
             return;
         int exp = room.GetUpgradeExpReward(next);
         PlayerProfile.CurrentPlayer.ReceiveExp(exp);
-        UIController.Instance?.PlayerReceivedExp(exp);
-        if (deductCost)
-            UIController.Instance?.PlayerReceivedMoney(-next.UpgradeCost);
         Refresh();
     }
 
@@ -223,7 +220,6 @@ public sealed class RoomUpgradeUIController : Component, IScreenPanel
         AnalyticsManager.SendOnlineAnalytics("D_InstantRoomUpgrade", AnalyticsManager.DiamondCostDictionary(cost));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryConstruction,
             EventDefinitions.SubCatRoomUpgradeInstant, room.RoomType.ToString(), EventDefinitions.GetDiamondParams(cost)));
-        UIController.Instance?.PlayerReceivedPremiumMoney(-cost);
         Refresh();
     }
 

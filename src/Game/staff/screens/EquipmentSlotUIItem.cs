@@ -35,7 +35,7 @@ public class EquipmentSlotUIItem : Component
 
     protected override void Awake()
     {
-        SelectionRing ??= SceneObject.FindDeepChild(SelectionRingName)?.GetComponent<Image>();
+        SelectionRing ??= SceneObject.FindDeep(SelectionRingName)?.GetComponent<Image>();
         PanelLayout.Toggle(SelectionRing, false);
     }
 

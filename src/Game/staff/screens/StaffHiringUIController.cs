@@ -189,7 +189,6 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
         if (staff == null)
             return null;
         PlayerProfile.CurrentPlayer.Pay(price, currency);
-        UIController.Instance?.PlayerReceivedMoney(-price, currency);
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
             EventDefinitions.CategoryStaff, EventDefinitions.SubCatStaffHire, container.PersonType.ToString(), EventDefinitions.GetCurrencyParams(price, currency)));
         return staff;
@@ -208,7 +207,6 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
             return;
         StaffHiringManager.Instance.GenerateNewHiringLists();
         Refresh();
-        UIController.Instance?.PlayerReceivedPremiumMoney(-cost);
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(
             EventDefinitions.CategoryStaff, EventDefinitions.SubCatStaffListRefresh, "", EventDefinitions.GetDiamondParams(cost)));
     }

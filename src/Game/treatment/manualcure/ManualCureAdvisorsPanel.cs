@@ -106,7 +106,6 @@ public sealed class ManualCureAdvisorsPanel : Component
         }
         if (ManualCureFindings.AreAllSymptomsFound(patient))
             IllnessIsFoundUIUpdate(patient);
-        UIController.Instance?.PlayerReceivedPremiumMoney(-cost);
         AnalyticsManager.SendOnlineAnalytics(DiamondCostEvent, AnalyticsManager.DiamondCostDictionary(cost));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(
             EventDefinitions.CreatePurchaseParams(BalanceCategory, BalanceSubcategory, "", EventDefinitions.GetDiamondParams(cost)));

@@ -57,7 +57,7 @@ public sealed class ManualCureBodyNode : Component
         partsFound = true;
         foreach (var (group, name) in GroupImageNames)
         {
-            if (SceneObject.FindDeepChild(name) is { } picture)
+            if (SceneObject.FindDeep(name) is { } picture)
                 groupImages[group] = picture;
             else
                 Log.Error("Couldn't find symptom " + name);

@@ -53,9 +53,9 @@ public abstract class GridItemUIController : Component, IGridItemUIController
     /// <summary>Finds the markers below the object and wires the money button (once, however often it runs).</summary>
     public virtual void LoadUIElements()
     {
-        UnreachableIndicatorImage = SceneObject.FindDeepChild(UnreachableImageName);
-        MoneyNotificationIcon = SceneObject.FindDeepChild(MoneyImageName);
-        RangeNotificationImage = SceneObject.FindDeepChild(RangeImageName);
+        UnreachableIndicatorImage = SceneObject.FindDeep(UnreachableImageName);
+        MoneyNotificationIcon = SceneObject.FindDeep(MoneyImageName);
+        RangeNotificationImage = SceneObject.FindDeep(RangeImageName);
         if (MoneyNotificationIcon?.GetComponentInChildren<Button>(includeInactive: true) is { } button)
         {
             button.OnClick.RemoveListener(MoneyButtonClicked);

@@ -67,19 +67,19 @@ public class PatientUIController : Component, IPersonUIController
 
     void LookUpElements()
     {
-        UICanvas = SceneObject.FindDeepChild(CanvasName);
-        ThoughtPanel = SceneObject.FindDeepChild(ThoughtPanelName);
-        ThoughtPanelBgImage = ThoughtPanel?.FindDeepChild(ThoughtBubbleBgName)?.GetComponent<Image>();
+        UICanvas = SceneObject.FindDeep(CanvasName);
+        ThoughtPanel = SceneObject.FindDeep(ThoughtPanelName);
+        ThoughtPanelBgImage = ThoughtPanel?.FindDeep(ThoughtBubbleBgName)?.GetComponent<Image>();
         if (ThoughtPanelImage == null && ThoughtPanel != null)
         {
-            ThoughtPanelImage = ThoughtPanel.FindDeepChild(FaceIconName)?.GetComponent<Image>();
+            ThoughtPanelImage = ThoughtPanel.FindDeep(FaceIconName)?.GetComponent<Image>();
             if (ThoughtPanelImage == null)
                 Log.Error("The thought panel of " + SceneObject.Name + " has no " + FaceIconName + " picture");
         }
-        BlockerPanel = SceneObject.FindDeepChild(BlockedPanelName);
-        CureStatusPanel = SceneObject.FindDeepChild(CureStatusPanelName);
-        CureStatusImage = CureStatusPanel?.FindDeepChild(CureStatusImageName)?.GetComponent<Image>();
-        SelectionIndicatorPanel = SceneObject.FindDeepChild(SelectionIndicatorPanelName);
+        BlockerPanel = SceneObject.FindDeep(BlockedPanelName);
+        CureStatusPanel = SceneObject.FindDeep(CureStatusPanelName);
+        CureStatusImage = CureStatusPanel?.FindDeep(CureStatusImageName)?.GetComponent<Image>();
+        SelectionIndicatorPanel = SceneObject.FindDeep(SelectionIndicatorPanelName);
     }
 
     protected override void Start()
@@ -95,7 +95,7 @@ public class PatientUIController : Component, IPersonUIController
     }
 
     /// <summary>Hides the whole marker layer while the player places or moves an item.</summary>
-    public void SetVisible(bool visible) => (UICanvas ?? SceneObject.FindDeepChild(CanvasName))?.SetActive(visible);
+    public void SetVisible(bool visible) => (UICanvas ?? SceneObject.FindDeep(CanvasName))?.SetActive(visible);
 
     public void Destroy()
     {

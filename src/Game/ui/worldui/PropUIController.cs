@@ -28,9 +28,9 @@ public class PropUIController : GridItemUIController, IPropUIController
     public override void LoadUIElements()
     {
         base.LoadUIElements();
-        PropInteractionIndicator = SceneObject.FindDeepChild(InteractionBarName)?.GetComponent<LoaderBarWithIcon>();
+        PropInteractionIndicator = SceneObject.FindDeep(InteractionBarName)?.GetComponent<LoaderBarWithIcon>();
         PropInteractionIndicator?.ChangeIcon(ResourcesManager.Instance.BinEmptyingSprite);
-        BinUnreachableIndicator = SceneObject.FindDeepChild(BinUnreachableImageName);
+        BinUnreachableIndicator = SceneObject.FindDeep(BinUnreachableImageName);
     }
 
     public override void InitUIElements()

@@ -44,12 +44,12 @@ public class RoomUIController : GridItemUIController, IRoomUIController
     public override void LoadUIElements()
     {
         base.LoadUIElements();
-        RoomLoaderBar = SceneObject.FindDeepChild(RoomLoaderBarName)?.GetComponent<LoaderBarWithIcon>();
-        UpgradeLoaderBar = SceneObject.FindDeepChild(UpgradeLoaderBarName)?.GetComponent<LoaderBar>();
-        RepairIcon = SceneObject.FindDeepChild(RepairImageName);
-        OpenRoomIcon = SceneObject.FindDeepChild(OpenRoomImageName);
-        MissingStaffIcon = SceneObject.FindDeepChild(MissingStaffImageName);
-        RoomSelectionGlow = SceneObject.FindDeepChild(SelectionGlowName);
+        RoomLoaderBar = SceneObject.FindDeep(RoomLoaderBarName)?.GetComponent<LoaderBarWithIcon>();
+        UpgradeLoaderBar = SceneObject.FindDeep(UpgradeLoaderBarName)?.GetComponent<LoaderBar>();
+        RepairIcon = SceneObject.FindDeep(RepairImageName);
+        OpenRoomIcon = SceneObject.FindDeep(OpenRoomImageName);
+        MissingStaffIcon = SceneObject.FindDeep(MissingStaffImageName);
+        RoomSelectionGlow = SceneObject.FindDeep(SelectionGlowName);
     }
 
     /// <summary>

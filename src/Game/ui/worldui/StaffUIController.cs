@@ -52,10 +52,10 @@ public class StaffUIController : Component, IPersonUIController
     {
         Person = person;
         Staff = person as Staff;
-        RestThoughtBubble = SceneObject.FindDeepChild(RestThoughtBubbleName);
+        RestThoughtBubble = SceneObject.FindDeep(RestThoughtBubbleName);
         if (RestThoughtBubble == null)
             Log.Error("Couldn't find rest thought bubble for staff UI controller!");
-        UnhappyThoughtBubble = SceneObject.FindDeepChild(UnhappyBubbleName);
+        UnhappyThoughtBubble = SceneObject.FindDeep(UnhappyBubbleName);
         if (UnhappyThoughtBubble == null)
             Log.Error("Couldn't find unhappy thought bubble for staff UI controller!");
         UnhappyThoughtBubbleRect = UnhappyThoughtBubble?.GetComponent<UIElement>();
@@ -71,7 +71,7 @@ public class StaffUIController : Component, IPersonUIController
     }
 
     /// <summary>Hides the bubbles' layer while the player places or moves an item.</summary>
-    public void SetVisible(bool visible) => SceneObject.FindDeepChild(PatientUIController.CanvasName)?.SetActive(visible);
+    public void SetVisible(bool visible) => SceneObject.FindDeep(PatientUIController.CanvasName)?.SetActive(visible);
 
     public void Destroy()
     {

@@ -109,7 +109,6 @@ public sealed class PaintShopCard : ListCellView
         {
             if (!player.Pay(price, currency))
                 return false;
-            UIController.Instance?.PlayerReceivedMoney(-price, currency);
             if (blueprints > 0)
                 Warehouse.PlayerWarehouse.RemoveItem(WarehouseItemType.Misc_Blueprint, blueprints);
             Purchase();
@@ -134,7 +133,6 @@ public sealed class PaintShopCard : ListCellView
         long price = GetPrice();
         if (!PlayerProfile.CurrentPlayer.Pay(price, Currency.Premium))
             return;
-        UIController.Instance?.PlayerReceivedMoney(-price, Currency.Premium);
         Purchase();
     }
 

@@ -26,7 +26,7 @@ public sealed class AlertCameraTests : IDisposable
     [MemberData(nameof(CameraAlerts))]
     public void A_tapped_alert_brings_its_object_onto_the_screen(HospitalAlertType type)
     {
-        PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
+        TestProfiles.MakeCurrentAtLevel(WardexSettings.AmbulanceUnlockLevel);
         PlayerProfile.CurrentPlayer.Name = PlayerProfile.RandomNameBase + "123456";
         HospitalAlertManager.Instance.UpdateStep(HospitalAlertManager.TimedAlertsInterval + 1);
         Assert.NotNull(HospitalAlertManager.Instance.GetAlertOfType(type));

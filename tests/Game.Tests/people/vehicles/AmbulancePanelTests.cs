@@ -21,7 +21,7 @@ public sealed class AmbulancePanelTests : IDisposable
 
     static SpecialPatientGenerator Generator => SpecialPatientGenerator.Ambulance;
 
-    static void ReachAmbulanceLevel() => PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
+    static void ReachAmbulanceLevel() => TestProfiles.MakeCurrentAtLevel(WardexSettings.AmbulanceUnlockLevel);
 
     // An offer of the generator whose trip takes the seconds given, sent with the first free slot.
     static AmbulanceSlot SendFor(SpecialPatientGenerator generator, int seconds)

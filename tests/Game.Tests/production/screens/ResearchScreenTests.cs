@@ -166,7 +166,7 @@ public sealed class ResearchScreenTests : ItemScreenTestBase
         screen.ShowPrerequisiteName(0);
         Assert.Equal(WarehouseItemDefinition.GetItemName(WarehouseItemType.Craft_BoosterTea), UIPopup.Instance!.PopupText!.Text);
 
-        SceneObject go = screen.InfoPanel!.FindDeepChild("PrerequisiteGoButton")!;
+        SceneObject go = screen.InfoPanel!.FindDeep("PrerequisiteGoButton")!;
         go.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(ResearchCraftType.Research_BoosterTea, screen.CurrentRecipe);
     }

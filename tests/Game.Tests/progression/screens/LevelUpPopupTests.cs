@@ -135,7 +135,7 @@ public sealed class LevelUpPopupTests : IDisposable
     {
         ui.Step(2);
         ui.Host.UI.LayoutIfDirty();
-        ui.Tap(root.FindDeepChild(name)!.GetComponent<UIElement>()!);
+        ui.Tap(root.FindDeep(name)!.GetComponent<UIElement>()!);
         ui.Step(2);
     }
 
@@ -150,7 +150,7 @@ public sealed class LevelUpPopupTests : IDisposable
         Assert.False(ui.Controller.ShouldShowDelayedLevelUp);
         Assert.Equal([false], levelDialog.Calls);
         ui.Step(2);
-        Assert.All(LevelUpUIController.ScreenElementNames, name => Assert.True(ui.Controller.SceneObject.FindDeepChild(name)!.ActiveSelf));
+        Assert.All(LevelUpUIController.ScreenElementNames, name => Assert.True(ui.Controller.SceneObject.FindDeep(name)!.ActiveSelf));
     }
 
     sealed class RecordingPanel : IScreenPanel

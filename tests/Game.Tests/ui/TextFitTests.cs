@@ -4,7 +4,7 @@ using Wardex.Platform;
 /// <summary>
 /// Every screen the window scripts open, opened the way they open it (a click on the named element's centre)
 /// on a 1280 × 720 screen in English, with text measured by the interface's own font files: no shown label's
-/// text is cut, runs out of its rectangle, or lies under a button drawn over it.
+/// text is cut, runs out of its rectangle, lies under a button drawn over it or is dimmed by a veil of its own panel.
 /// </summary>
 [Collection("Game")]
 public sealed class TextFitTests : IDisposable
@@ -44,7 +44,7 @@ public sealed class TextFitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_shown_label_fits_its_rectangle_uncut_and_uncovered(string screen)
+    public void Every_shown_label_fits_its_rectangle_uncut_uncovered_and_undimmed(string screen)
     {
         var (setup, clicks, shows) = screens[screen];
         setup?.Invoke();
@@ -111,6 +111,8 @@ public static class TextFit
                 problems.Add(what + " is " + label.TextSize + " in " + size);
             if (CoveredBy(label, drawn, i) is { } cover)
                 problems.Add(what + " lies under " + Path(cover));
+            if (DimmedBy(label, drawn, i, ui.ScreenSize) is { } veil)
+                problems.Add(what + " is dimmed by " + Path(veil));
         }
         return problems;
     }
@@ -163,6 +165,31 @@ public static class TextFit
                 if (box.Width > 0 && box.Height > 0 && Overlaps(box, cover))
                     return other;
             }
+        }
+        return null;
+    }
+
+    // A see-through box of the label's own panel drawn over its middle (a lock's veil), when no label drawn
+    // above it says the same again. A veil over the whole screen is a dialog's backdrop.
+    static UIElement? DimmedBy(Label label, List<(UIElement Element, Rect Clip)> drawn, int index, Vector2 screen)
+    {
+        UIElement e = label.Element;
+        Vector2 middle = e.ScreenRect.Center;
+        for (int j = index + 1; j < drawn.Count; j++)
+        {
+            UIElement other = drawn[j].Element;
+            if (other.Graphic is not Image { Enabled: true } veil || veil.ShownSprite != null || IsAncestor(other, e))
+                continue;
+            float alpha = veil.Colour.A * other.Alpha;
+            if (alpha < 0.3f || alpha >= 0.99f || other.Parent is not { } parent || !IsAncestor(parent, e) || !other.ScreenRect.Contains(middle))
+                continue;
+            if (Contains(other.ScreenRect, new Rect(0, 0, screen.X, screen.Y)))
+                continue;
+            bool repeated = false;
+            for (int k = j + 1; k < drawn.Count && !repeated; k++)
+                repeated = drawn[k].Element.Graphic is Label { Enabled: true } above && above.Text == label.Text && IsAncestor(other, drawn[k].Element);
+            if (!repeated)
+                return other;
         }
         return null;
     }

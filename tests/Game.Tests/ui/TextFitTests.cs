@@ -38,6 +38,7 @@ public sealed class TextFitTests : IDisposable
         ["player level"] = (null, ["PlayerExpBar"], PlayerLevelDialog.DialogElementName),
         ["reputation"] = (null, ["PlayerReputationBar"], ReputationLevelDialog.DialogElementName),
         ["staff"] = (null, ["StaffButton"], "staff_list_mask"),
+        ["gift boxes"] = (null, ["GiftBoxButton"], "GiftBoxCloseButton"),
     };
 
     public static TheoryData<string> Screens => new(screens.Keys);

@@ -241,7 +241,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
         UIElement e = label.Element;
         Rect r = e.ScreenRect;
         float scaleX = e.ScreenScale.X;
-        float lineHeight = label.FontSize * 1.25f * e.ScreenScale.Y;
+        float lineHeight = label.FontSize * label.FitScale * 1.25f * e.ScreenScale.Y;
         float top = r.Y + (r.Height - lineHeight) * label.Alignment.ToFraction().Y;
         if (field.HasSelection)
         {

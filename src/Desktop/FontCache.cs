@@ -15,18 +15,18 @@ namespace Wardex.Desktop;
 /// </summary>
 public sealed class FontCache : ITextMeasurer, IDisposable
 {
-    public const string LatinFontFile = "fonts/DejaVuSans.ttf";
-    public const string CjkFontFile = "fonts/DroidSansFallbackFull.ttf";
-    public const string HangulFontFile = "fonts/NanumGothic.ttf";
+    public const string LatinFontFile = FontFileMeasurer.LatinFontFile;
+    public const string CjkFontFile = FontFileMeasurer.CjkFontFile;
+    public const string HangulFontFile = FontFileMeasurer.HangulFontFile;
     const int Padding = 2;
-    static readonly int[] Sizes = [18, 36, 64];
+    static readonly int[] Sizes = [18, 36, FontFileMeasurer.MeasuringAtlasSize];
 
     // A character is drawn from the first present file that covers it, so the narrower faces come
     // first and Latin takes the rest. Without an optional file its characters fall through to the next
     // face, which draws what it can.
     static readonly FontFace[] Faces =
     [
-        new(HangulFontFile, IsHangul, Required: false),
+        new(HangulFontFile, TextCharacters.IsHangul, Required: false),
         new(CjkFontFile, TextCharacters.IsWide, Required: true),
         new(LatinFontFile, _ => true, Required: true),
     ];
@@ -142,10 +142,6 @@ public sealed class FontCache : ITextMeasurer, IDisposable
                 split.Add((present[i].File, [.. shares[i]]));
         return split;
     }
-
-    // Hangul syllables and both sets of letters (the conjoining ones and the compatibility ones typed alone).
-    static bool IsHangul(int c) =>
-        (c >= 0xAC00 && c <= 0xD7AF) || (c >= 0x1100 && c <= 0x11FF) || (c >= 0x3130 && c <= 0x318F);
 
     void Load()
     {

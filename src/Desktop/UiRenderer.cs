@@ -194,17 +194,19 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
         Rect r = e.ScreenRect;
         Vector2 scale = e.ScreenScale;
         Colour baseColour = label.Colour * label.StateTint;
+        float fit = label.FitScale;
         for (int i = 0; i < pieces.Count; i++)
         {
             TextPiece piece = pieces[i];
             TextRun run = runs[Math.Clamp(piece.Run, 0, runs.Count - 1)];
-            float size = run.Size * scale.Y;
-            float top = r.Y + (piece.Y + (piece.LineHeight - run.Size) / 2) * scale.Y;
+            float runSize = run.Size * fit;
+            float size = runSize * scale.Y;
+            float top = r.Y + (piece.Y + (piece.LineHeight - runSize) / 2) * scale.Y;
             float left = r.X + piece.X * scale.X;
             if (run.IsSprite)
             {
                 ArtObject? icon = InlineSprite(run.Sprite!);
-                float edge = run.Size * scale.Y;
+                float edge = runSize * scale.Y;
                 var box = new Rectangle(left + (piece.Width * scale.X - edge) / 2, top, edge, edge);
                 art.Draw(icon, box, ToColor(Colour.White, alpha * baseColour.A), grey: false);
                 continue;
@@ -239,7 +241,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
         UIElement e = label.Element;
         Rect r = e.ScreenRect;
         float scaleX = e.ScreenScale.X;
-        float lineHeight = label.FontSize * 1.25f * e.ScreenScale.Y;
+        float lineHeight = label.FontSize * label.FitScale * 1.25f * e.ScreenScale.Y;
         float top = r.Y + (r.Height - lineHeight) * label.Alignment.ToFraction().Y;
         if (field.HasSelection)
         {

@@ -1,6 +1,7 @@
 using System.Text;
 using Raylib_cs;
 using Wardex.Desktop;
+using Wardex.Platform;
 
 namespace Wardex.Desktop.Tests;
 
@@ -64,6 +65,50 @@ public sealed class FontCacheTests
                 missing.Add($"U+{c:X4} '{char.ConvertFromUtf32(c)}' from {file}");
 
         Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void The_headless_measure_is_the_advance_the_window_reads_from_its_atlas()
+    {
+        string content = ContentRoot();
+        var characters = new SortedSet<int> { Label.Ellipsis, 0x3131, 0x11A8 };
+        foreach (Rune rune in File.ReadAllText(Path.Combine(content, "Localization", "english_csv")).EnumerateRunes())
+            if (rune.Value >= 32)
+                characters.Add(rune.Value);
+        foreach (Rune rune in "Português Bahasa Indonesia 简体中文 日本語 한국어 Русский Türkçe".EnumerateRunes())
+            characters.Add(rune.Value);
+        FontFileMeasurer measurer = FontFileMeasurer.Load(content);
+
+        var wrong = new List<string>();
+        foreach (var (file, codepoints) in FontCache.Split(characters, f => File.Exists(Path.Combine(content, f))))
+            foreach (var (c, advance) in AtlasAdvances(Path.Combine(content, file), codepoints, FontFileMeasurer.MeasuringAtlasSize))
+                if (measurer.Unit(c) * FontFileMeasurer.MeasuringAtlasSize != advance)
+                    wrong.Add($"U+{c:X4} from {file}: {measurer.Unit(c) * FontFileMeasurer.MeasuringAtlasSize} measured, {advance} in the atlas");
+
+        Assert.Empty(wrong);
+        Assert.True(measurer.Advance('W', 20) > measurer.Advance('i', 20));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_font_is_refused_with_its_name()
+    {
+        var error = Assert.Throws<InvalidDataException>(() => TrueTypeAdvances.Parse(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0 }, "broken.ttf"));
+        Assert.Contains("broken.ttf", error.Message);
+    }
+
+    static unsafe List<(int, float)> AtlasAdvances(string path, int[] codepoints, int size)
+    {
+        byte[] data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* c = codepoints)
+            glyphs = Raylib.LoadFontData(d, data.Length, size, c, codepoints.Length, FontType.Default);
+        Assert.True(glyphs != null, "could not read " + path);
+        var advances = new List<(int, float)>();
+        for (int i = 0; i < codepoints.Length; i++)
+            advances.Add((glyphs[i].Value, glyphs[i].AdvanceX));
+        Raylib.UnloadFontData(glyphs, codepoints.Length);
+        return advances;
     }
 
     static string FileOf(int codepoint, Func<string, bool> isPresent) =>

@@ -3,14 +3,16 @@ using Wardex.Platform;
 
 /// <summary>
 /// The look of the shop's cards: a rounded tile that is its own button, the name on top, the picture in the
-/// middle, a dark price pill at the bottom (so white and red prices both read), a lock overlay with its reason
-/// and a small information button. Each kind adds its own rows to the template a list copies.
+/// middle, a dark price pill at the bottom (so white and red prices both read, over the lock too), a lock overlay
+/// with its reason and a small information button that the name keeps clear of. Each kind adds its own rows to the template a list copies.
 /// </summary>
 public static class ShopCardLayout
 {
     public static readonly Vector2 CardSize = new(210, 290);
     public static readonly Colour CardColour = Colour.FromBytes(250, 248, 240);
-    public static readonly Colour PillColour = Colour.FromBytes(52, 64, 80);
+    // Dark enough that a red price (one the player cannot pay) still reads on it.
+    public static readonly Colour PillColour = Colour.FromBytes(24, 28, 36);
+    const float InfoButtonSize = 34, InfoButtonInset = 6, TitleMargin = 12;
     public static readonly Colour LockColour = new(0.12f, 0.14f, 0.18f, 0.82f);
     static readonly Colour infoColour = Colour.FromBytes(41, 152, 221);
 
@@ -23,7 +25,7 @@ public static class ShopCardLayout
         var card = tile.SceneObject.AddComponent<T>();
         card.CellIdentifier = name;
         card.CardButton = button;
-        card.CardNameText = Text(tile.SceneObject, "CardNameText", 8, 44, 21, DialogLayout.TextColour, bold: true);
+        card.CardNameText = Title(tile.SceneObject, "CardNameText", DialogLayout.TextColour);
 
         Image picture = UINodes.Box(tile.SceneObject, "CardImage", Colour.White);
         picture.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(118, 118));
@@ -39,17 +41,29 @@ public static class ShopCardLayout
 
         Image locked = UINodes.Box(tile.SceneObject, "LockedPanel", LockColour, radius: 18);
         locked.RaycastTarget = false;
-        card.CardLockedNameText = Text(locked.SceneObject, "CardLockedNameText", 8, 44, 21, Colour.White, bold: true);
+        card.CardLockedNameText = Title(locked.SceneObject, "CardLockedNameText", Colour.White);
         card.LockedText = Text(locked.SceneObject, "LockedText", 120, 80, 20, Colour.White, bold: false);
         locked.SceneObject.SetActive(false);
         card.LockedPanel = locked.SceneObject;
+        // The price stays bright over the lock.
+        pill.SceneObject.SetAsLastSibling();
 
         Button info = UINodes.Button(tile.SceneObject, "InfoButton", "i", infoColour, static () => { });
-        info.Element.Place(new Vector2(1, 0), new Vector2(-6, 6), new Vector2(34, 34));
+        info.Element.Place(new Vector2(1, 0), new Vector2(-InfoButtonInset, InfoButtonInset), new Vector2(InfoButtonSize, InfoButtonSize));
         card.InfoButton = info;
         card.InfoPopupPosition = info.Element;
         tile.SceneObject.SetActive(false);
         return card;
+    }
+
+    /// <summary>The card's name at its top, on up to two lines, clear of the information button in the top right corner.</summary>
+    static Label Title(SceneObject parent, string name, Colour colour)
+    {
+        Label title = Text(parent, name, 8, 44, 21, colour, bold: true);
+        float right = InfoButtonSize + InfoButtonInset + 4;
+        title.Element.SizeDelta = new Vector2(-(TitleMargin + right), 44);
+        title.Element.AnchoredPosition = new Vector2((TitleMargin - right) / 2, 8);
+        return title;
     }
 
     /// <summary>A line of text across the card, <paramref name="top"/> down from its top.</summary>
@@ -93,6 +107,7 @@ public static class ShopCardLayout
         }
         // The lock overlay stays in front of the rows.
         card.LockedPanel?.SetAsLastSibling();
+        card.CardPriceText?.SceneObject.Parent?.SetAsLastSibling();
         card.InfoButton?.SceneObject.SetAsLastSibling();
         return (row.SceneObject, text);
     }

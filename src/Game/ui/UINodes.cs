@@ -40,12 +40,13 @@ public static class UINodes
         return image;
     }
 
-    /// <summary>A rich-text label filling the parent.</summary>
+    /// <summary>A rich-text label filling the parent, drawn smaller (down to its smallest size) when its text would not fit.</summary>
     public static Label Text(SceneObject parent, string name, string text, float fontSize, Alignment alignment, Colour colour)
     {
         UIElement element = Element(parent, name);
         var label = element.SceneObject.AddComponent<Label>();
         label.FontSize = fontSize;
+        label.BestFit = true;
         label.Alignment = alignment;
         label.Colour = colour;
         label.Text = text;

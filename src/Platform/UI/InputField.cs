@@ -102,10 +102,11 @@ public sealed class InputField : Selectable
         if (textLabel == null)
             return 0;
         ITextMeasurer m = textLabel.Measurer;
+        float size = textLabel.FontSize * textLabel.FitScale;
         float width = 0, total = 0;
         for (int i = 0; i < text.Length; i++)
         {
-            float advance = m.Advance(text[i], textLabel.FontSize);
+            float advance = m.Advance(text[i], size);
             if (i < index)
                 width += advance;
             total += advance;

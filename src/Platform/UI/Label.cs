@@ -15,6 +15,8 @@ public sealed class Label : Graphic
     bool bold;
     bool wrap = true;
     TextOverflow overflow = TextOverflow.Overflow;
+    bool bestFit;
+    float minFontSize;
     Alignment alignment = Alignment.UpperLeft;
     float lineSpacing = 1;
 
@@ -94,6 +96,48 @@ public sealed class Label : Graphic
                 return;
             wrap = value;
             Changed(reparse: false);
+        }
+    }
+
+    /// <summary>
+    /// Text that would not fit the rectangle at <see cref="FontSize"/> (a line too wide, a word broken inside,
+    /// or lines too many for the height) is drawn smaller, a point at a time, down to <see cref="MinFontSize"/>;
+    /// what still does not fit there is handled by <see cref="Overflow"/>.
+    /// </summary>
+    public bool BestFit
+    {
+        get => bestFit;
+        set
+        {
+            if (bestFit == value)
+                return;
+            bestFit = value;
+            Changed(reparse: false);
+        }
+    }
+
+    /// <summary>The smallest size <see cref="BestFit"/> goes down to (0: 60 % of the font size, but not under <see cref="DefaultSmallestSize"/>).</summary>
+    public float MinFontSize
+    {
+        get => minFontSize;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0)
+                throw new ArgumentOutOfRangeException(nameof(MinFontSize), value, "a smallest size cannot be negative");
+            if (minFontSize == value)
+                return;
+            minFontSize = value;
+            Changed(reparse: false);
+        }
+    }
+
+    /// <summary>The factor the text is drawn at to fit (1 at its own sizes; below 1 when <see cref="BestFit"/> shrank it).</summary>
+    public float FitScale
+    {
+        get
+        {
+            LayOutFor(Element.Size);
+            return layouter.FitScale;
         }
     }
 
@@ -278,4 +322,9 @@ public sealed class Label : Graphic
     internal Alignment TextAlignment => alignment;
 
     internal float BaseSize => fontSize;
+
+    internal float SmallestFontSize => minFontSize > 0 ? Math.Min(minFontSize, fontSize) : Math.Min(fontSize, Math.Max(DefaultSmallestSize, fontSize * 0.6f));
+
+    /// <summary>The size below which <see cref="BestFit"/> does not go unless told to (letters still readable on a 1280 × 720 screen).</summary>
+    public const float DefaultSmallestSize = 12;
 }

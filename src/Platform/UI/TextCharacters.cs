@@ -17,5 +17,9 @@ public static class TextCharacters
     /// <summary>A line may break before and after a wide character, as CJK text has no spaces.</summary>
     public static bool BreaksAround(int c) => IsWide(c);
 
+    /// <summary>Hangul syllables and both sets of letters (the conjoining ones and the compatibility ones typed alone).</summary>
+    public static bool IsHangul(int c) =>
+        (c >= 0xAC00 && c <= 0xD7AF) || (c >= 0x1100 && c <= 0x11FF) || (c >= 0x3130 && c <= 0x318F);
+
     public static bool IsSpace(int c) => c == ' ' || c == '\t' || c == 0x3000;
 }

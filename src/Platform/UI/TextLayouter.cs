@@ -29,6 +29,8 @@ internal sealed class TextLayouter
     Vector2 laidOutSize = new(-1, -1);
     int laidOutVersion = -1;
     ITextMeasurer? laidOutWith;
+    float scale = 1;
+    bool brokeInsideWord;
 
     public List<TextPiece> Pieces => pieces;
 
@@ -38,13 +40,19 @@ internal sealed class TextLayouter
 
     public bool Truncated { get; private set; }
 
+    /// <summary>The factor the label's sizes were shrunk by to fit its rectangle (1: its own sizes).</summary>
+    public float FitScale => scale;
+
     public void LayOut(Label label, ITextMeasurer m, Vector2 size, int version)
     {
         if (size == laidOutSize && version == laidOutVersion && ReferenceEquals(m, laidOutWith))
             return;
-        BuildGlyphs(label, m);
         float wrapWidth = label.WrapLines && size.X > 0 ? size.X : float.PositiveInfinity;
+        scale = 1;
+        BuildGlyphs(label, m);
         BreakLines(label, m, wrapWidth);
+        if (label.BestFit && size.X > 0 && size.Y > 0)
+            ShrinkToFit(label, m, size, wrapWidth);
         Truncated = false;
         if (label.OverflowMode != TextOverflow.Overflow && size.X > 0 && size.Y > 0)
             Fit(label, m, size);
@@ -54,8 +62,36 @@ internal sealed class TextLayouter
         laidOutWith = m;
     }
 
+    // Steps the sizes down a point at a time (from the label's size towards its smallest) until every line
+    // fits the width, no word had to be broken inside and the lines fit the height.
+    void ShrinkToFit(Label label, ITextMeasurer m, Vector2 size, float wrapWidth)
+    {
+        float smallest = Math.Clamp(label.SmallestFontSize / label.BaseSize, 0.05f, 1);
+        while (!FitsIn(size) && scale > smallest)
+        {
+            scale = MathF.Max(smallest, (label.BaseSize * scale - 1) / label.BaseSize);
+            BuildGlyphs(label, m);
+            BreakLines(label, m, wrapWidth);
+        }
+    }
+
+    bool FitsIn(Vector2 size)
+    {
+        if (brokeInsideWord)
+            return false;
+        float total = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Width > size.X + 0.01f)
+                return false;
+            total += lines[i].Height;
+        }
+        return total <= size.Y + 0.01f;
+    }
+
     public float MeasureUnwrapped(Label label, ITextMeasurer m)
     {
+        scale = 1;
         BuildGlyphs(label, m);
         BreakLines(label, m, float.PositiveInfinity);
         float widest = 0;
@@ -67,6 +103,7 @@ internal sealed class TextLayouter
 
     public float MeasureHeight(Label label, ITextMeasurer m, float width)
     {
+        scale = 1;
         BuildGlyphs(label, m);
         BreakLines(label, m, label.WrapLines && width > 0 ? width : float.PositiveInfinity);
         float height = 0;
@@ -84,16 +121,17 @@ internal sealed class TextLayouter
         for (int r = 0; r < runs.Count; r++)
         {
             TextRun run = runs[r];
-            float lineHeight = label.FontScaleLineHeight(m, run.Size);
+            float runSize = run.Size * scale;
+            float lineHeight = label.FontScaleLineHeight(m, runSize);
             if (run.IsSprite)
             {
-                glyphs.Add(new Glyph { Codepoint = -1, Index = run.Start, Run = r, Advance = run.Size * 1.1f, LineHeight = lineHeight });
+                glyphs.Add(new Glyph { Codepoint = -1, Index = run.Start, Run = r, Advance = runSize * 1.1f, LineHeight = lineHeight });
                 continue;
             }
             for (int i = run.Start; i < run.Start + run.Length; i++)
             {
                 int cp = codepoints[i];
-                glyphs.Add(new Glyph { Codepoint = cp, Index = i, Run = r, Advance = cp == '\n' ? 0 : m.Advance(cp, run.Size), LineHeight = lineHeight });
+                glyphs.Add(new Glyph { Codepoint = cp, Index = i, Run = r, Advance = cp == '\n' ? 0 : m.Advance(cp, runSize), LineHeight = lineHeight });
             }
         }
     }
@@ -101,7 +139,8 @@ internal sealed class TextLayouter
     void BreakLines(Label label, ITextMeasurer m, float width)
     {
         lines.Clear();
-        float emptyHeight = label.FontScaleLineHeight(m, label.BaseSize);
+        brokeInsideWord = false;
+        float emptyHeight = label.FontScaleLineHeight(m, label.BaseSize * scale);
         int n = glyphs.Count;
         int lineStart = 0;
         int i = 0;
@@ -125,6 +164,8 @@ internal sealed class TextLayouter
                 lastBreak = i - 1;
             if (!space && x + g.Advance > width && i > lineStart)
             {
+                if (lastBreak < lineStart)
+                    brokeInsideWord = true;
                 int breakAt = lastBreak >= lineStart ? lastBreak + 1 : i;
                 AddLine(lineStart, breakAt, emptyHeight);
                 int next = breakAt;
@@ -192,7 +233,7 @@ internal sealed class TextLayouter
                 continue;
             }
             int run = LastRun(lines[l]);
-            float runSize = run >= 0 ? label.ParsedRuns[run].Size : label.BaseSize;
+            float runSize = (run >= 0 ? label.ParsedRuns[run].Size : label.BaseSize) * scale;
             float dots = m.Advance(Label.Ellipsis, runSize);
             TrimTo(l, size.X, dots);
             AppendEllipsis(l, run, dots);

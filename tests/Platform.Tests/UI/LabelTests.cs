@@ -68,6 +68,46 @@ public sealed class LabelTests : IDisposable
         Assert.StartsWith("one two", Line(label, 0));
     }
 
+    // Fixed metrics at size s: a Latin character is s / 2 wide, a line 1.25 s high.
+    [Theory]
+    [InlineData("abcdefghij", 80, 30, false, 0, 16, 1, true)]          // one line of 10 characters in 80: size 16
+    [InlineData("abcdefghij", 100, 30, false, 0, 20, 1, true)]         // fits as it is
+    [InlineData("one two three", 80, 45, true, 0, 18, 2, true)]        // "one two" and "three": two lines of 22.5 at 18
+    [InlineData("abcdefghij", 45, 100, true, 8, 9, 1, true)]           // shrinks rather than break inside the word
+    [InlineData("abcdefghij", 45, 100, true, 0, 12, 2, true)]          // at the smallest size (12) the word breaks after all
+    [InlineData("abcdefghijklmnopqrst", 50, 30, false, 0, 12, 1, false)] // the smallest size reached: it stays too wide
+    public void Best_fit_shrinks_a_point_at_a_time_until_the_text_fits(string text, float width, float height, bool wrap, float smallest,
+        float expectedSize, int lines, bool fits)
+    {
+        Label label = Make(text, width, height);
+        label.Wrap = wrap;
+        label.BestFit = true;
+        label.MinFontSize = smallest;
+        ui.Step();
+        Assert.Equal(expectedSize / 20, label.FitScale, 3);
+        Assert.Equal(lines, label.LineCount);
+        Assert.Equal(fits, label.TextSize.X <= width + 0.01f && label.TextSize.Y <= height + 0.01f);
+    }
+
+    [Fact]
+    public void Best_fit_scales_marked_up_sizes_and_grows_back_for_a_shorter_text()
+    {
+        Label label = Make("ab<size=200%>cd</size>", 60, 60);
+        label.BestFit = true;
+        ui.Step();
+        // At 20: 2 * 10 + 2 * 20 = 60 wide, 50 high: fits unchanged.
+        Assert.Equal(1, label.FitScale);
+        label.Text = "abc<size=200%>cd</size>";
+        ui.Step();
+        // 70 at 20; at 17: 3 * 8.5 + 2 * 17 = 59.5.
+        Assert.Equal(17 / 20f, label.FitScale, 3);
+        Assert.Equal(59.5f, label.TextSize.X, 2);
+        label.Text = "ab";
+        ui.Step();
+        Assert.Equal(1, label.FitScale);
+        Assert.False(label.IsTruncated);
+    }
+
     [Fact]
     public void Alignment_centres_each_line_and_the_block()
     {

@@ -23,8 +23,10 @@ public static class ItemCellLayout
         cell.ItemImage = PanelLayout.Picture(tile.SceneObject, "ItemImage", new Vector2((size.X - icon) / 2, 6), new Vector2(icon, icon));
         if (nameHeight > 0)
         {
-            cell.NameText = PanelLayout.Text(tile.SceneObject, "NameText", new Vector2(4, size.Y - nameHeight - 2), new Vector2(size.X - 8, nameHeight), nameHeight * 0.72f, Alignment.MiddleCenter);
-            cell.NameText.Wrap = false;
+            // A long name takes two lines, drawn smaller where a word would not fit the cell.
+            cell.NameText = PanelLayout.Text(tile.SceneObject, "NameText", new Vector2(2, size.Y - nameHeight - 2), new Vector2(size.X - 4, nameHeight), MathF.Min(15, nameHeight * 0.72f), Alignment.MiddleCenter);
+            cell.NameText.Wrap = true;
+            cell.NameText.MinFontSize = 10;
         }
         return cell;
     }

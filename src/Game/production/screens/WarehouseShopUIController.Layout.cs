@@ -80,6 +80,8 @@ public sealed partial class WarehouseShopUIController
         cell.LockedText = PanelLayout.Text(locked.SceneObject, "LockedText", new Vector2(10, 50), new Vector2(ProducableCellSize.X - 20, 60), 20, Alignment.MiddleCenter, bold: true);
         cell.LockedText.Wrap = true;
         locked.SceneObject.SetActive(false);
+        // A locked supply still says what it is, bright over the lock.
+        cell.NameText.SceneObject.SetAsLastSibling();
         cell.SceneObject.SetActive(false);
         shop.ProducableItemTemplate = cell;
     }

@@ -57,7 +57,7 @@ public sealed partial class WarehouseUIController
     // A stored-item template (hidden) with its count and its selection glow.
     static WarehouseUIItemStoredItem StoredCell(SceneObject parent, string name)
     {
-        var cell = ItemCellLayout.Cell<WarehouseUIItemStoredItem>(parent, name, CellSize);
+        var cell = ItemCellLayout.Cell<WarehouseUIItemStoredItem>(parent, name, CellSize, nameHeight: 30);
         cell.StoredText = ItemCellLayout.Count(cell, "StoredText", 40);
         cell.SelectedGlow = ItemCellLayout.Glow(cell.SceneObject, "SelectedGlow");
         cell.SceneObject.SetActive(false);
@@ -75,6 +75,8 @@ public sealed partial class WarehouseUIController
         Label heading = PanelLayout.Text(strip.SceneObject, "OverflowTitle", new Vector2(12, 4), new Vector2(500, 28), 20, bold: true);
         heading.Text = LocalizationManager.GetText(LocalizationKeys.WarehouseUiOverflowTitle);
         UIElement row = UINodes.Element(strip.SceneObject, "OverflowItems", Vector2.Zero, new Vector2(12, 34), new Vector2(560, CellSize.Y));
+        // More waiting items than the strip holds stay inside it, clear of its buttons.
+        row.ClipChildren = true;
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = CellSpacing;
         panel.OverflowListParent = row.SceneObject;

@@ -17,7 +17,8 @@ public static class CityMapScenery
     static readonly Colour Pavement = Colour.FromBytes(196, 194, 184);
     static readonly Colour Asphalt = Colour.FromBytes(88, 92, 98);
     static readonly Colour CentreLine = Colour.FromBytes(236, 214, 120);
-    static readonly Colour Lawn = Colour.FromBytes(140, 190, 112);
+    /// <summary>The map's ground between the roads, under the hospitals and houses; parks are a darker green.</summary>
+    public static readonly Colour Lawn = Colour.FromBytes(140, 190, 112);
     static readonly Colour Park = Colour.FromBytes(112, 168, 94);
     static readonly Colour Path = Colour.FromBytes(222, 206, 164);
     static readonly Colour TreeDark = Colour.FromBytes(58, 112, 60);
@@ -83,8 +84,8 @@ public static class CityMapScenery
         switch (kind)
         {
             case BlockKind.Lot:
-                // The hospitals bring their own forecourts: a neighbour's place not taken stays a lawn.
-                Box(parent, "Lawn", Lawn, rect, 10);
+                // The map's own ground is the lawn; the hospitals bring their own forecourts, so a neighbour's place
+                // not taken stays a lawn.
                 Trees(parent, rect, index, grounds);
                 break;
             case BlockKind.Park:
@@ -93,7 +94,6 @@ public static class CityMapScenery
                 Trees(parent, rect, index, []);
                 break;
             default:
-                Box(parent, "HouseLot", Lawn, rect, 10);
                 Houses(parent, rect, index);
                 break;
         }

@@ -28,7 +28,7 @@ public sealed partial class CityUIController
     static readonly Vector2 BuildingSize = new(220, 170);
     static readonly Vector2 GroupCardSize = new(300, 236);
 
-    static readonly Colour MapGrass = Colour.FromBytes(122, 168, 104);
+    static readonly Colour MapGrass = CityMapScenery.Lawn;
     static readonly Colour PinColour = Colour.FromBytes(255, 152, 0);
 
     /// <summary>Builds the map, hidden, under the interface root and below the HUD, and plugs it in as the city panel.</summary>

@@ -4,8 +4,7 @@ using Wardex.Platform;
 /// <summary>
 /// A vehicle standing at its bay: sent, it drives off (its "Leaving" state set) and its body glides away and
 /// is gone while the trip lasts; on its way back the state is cleared and the body glides home over the arrival
-/// clip's length. Kinds switch
-/// their own moving parts (lights, rotor) on and off with the trips.
+/// clip's length. Kinds switch their own moving parts (lights, rotor) on and off with the trips.
 /// </summary>
 public class VehicleAnimation : Component
 {

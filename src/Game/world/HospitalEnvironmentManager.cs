@@ -286,7 +286,8 @@ public sealed class HospitalEnvironmentManager : Component
         }
     }
 
-    // Trees on a jittered lattice in a ring of grass round the blocks, clear of every cell and path.
+    // Trees on a jittered lattice in a ring of grass round the blocks, clear of every cell and path and of the
+    // vehicles' bays and pads.
     void BuildTrees(SceneObject parent)
     {
         var trees = SceneObject.Create("Trees", parent);
@@ -299,7 +300,7 @@ public sealed class HospitalEnvironmentManager : Component
             {
                 var at = new Vector2(gx + (float)(random.NextDouble() - 0.5) * 1.6f, gy + (float)(random.NextDouble() - 0.5) * 1.6f);
                 bool ring = at.X < min.X - 2 || at.Y < min.Y - 2 || at.X > max.X + 1 || at.Y > max.Y + 1;
-                if (!ring || NearAnyCell(at))
+                if (!ring || NearAnyCell(at) || AmbulancePanelsLayout.IsVehicleGround(at))
                     continue;
                 Trees.Add(MakeTree(trees, "Tree " + index++, at, random));
             }

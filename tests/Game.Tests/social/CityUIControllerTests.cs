@@ -84,6 +84,57 @@ public sealed class CityUIControllerTests : IDisposable
         Assert.Equal([true, false, false, false], City.NeighbourBuildings.Select(b => b.ActiveSelf));
     }
 
+    static long ExperienceForLevel(int level)
+    {
+        long experience = 0;
+        while (PlayerProfile.GetPlayerLevelForExp(experience) < level)
+            experience += 50;
+        return experience;
+    }
+
+    static CityHospitalBuilding Look(SceneObject building) => building.GetComponent<CityHospitalBuilding>()!;
+
+    static int Count(SceneObject building, string part) =>
+        building.FindChild(CityHospitalBuilding.LookName)!.GetComponentsInChildren<UIElement>(true).Count(e => e.SceneObject.Name == part);
+
+    [Fact]
+    public void Each_hospital_stands_as_a_building_of_its_players_level_and_a_neighbour_looks_the_same_wherever_it_stands()
+    {
+        PlayerProfile.CurrentPlayer.Id = "1";
+        PlayerContainer low = Neighbour("2", "Bea"), high = Neighbour("3", "Cal");
+        high.Experience = ExperienceForLevel(25);
+        City.Refresh([low, high]);
+        scene.Step(2);
+        (CityHospitalBuilding first, CityHospitalBuilding second) = (Look(City.NeighbourBuildings[0]), Look(City.NeighbourBuildings[1]));
+        Assert.Equal(CityHospitalBuilding.MinFloors, first.Floors);
+        Assert.Equal(CityHospitalBuilding.MaxFloors, second.Floors);
+        // A wall of windows floor by floor, the door in the ground floor's middle, a roof; the red cross only on the own one.
+        Assert.InRange(Count(City.NeighbourBuildings[1], "Window"), 4 * 3, 4 * 6);
+        Assert.True(Count(City.NeighbourBuildings[1], "Window") > Count(City.NeighbourBuildings[0], "Window"));
+        foreach (SceneObject building in City.NeighbourBuildings.Take(2))
+        {
+            Assert.Equal(1, Count(building, "Door"));
+            Assert.Equal(1, Count(building, "Roof"));
+            Assert.Equal(0, Count(building, "RoofCrossBar"));
+        }
+        SceneObject own = City.OwnHospitalBuilding!.SceneObject;
+        Assert.True(City.OwnHospitalBuilding.IsOwnHospital);
+        Assert.Equal(1, Count(own, "RoofCrossBar"));
+        Assert.Equal(1, Count(own, "CrossSign"));
+        Assert.NotEqual(first.WallColour, second.WallColour);
+
+        // The other way round, each building on the other place, each looks as before.
+        (Colour lowWalls, Colour lowRoof, Colour highWalls) = (first.WallColour, first.RoofColour, second.WallColour);
+        int lowWindows = Count(City.NeighbourBuildings[0], "Window");
+        City.Refresh([high, low]);
+        scene.Step(2);
+        Assert.Equal((highWalls, CityHospitalBuilding.MaxFloors), (first.WallColour, first.Floors));
+        Assert.Equal((lowWalls, lowRoof, CityHospitalBuilding.MinFloors), (second.WallColour, second.RoofColour, second.Floors));
+        Assert.Equal(lowWindows, Count(City.NeighbourBuildings[1], "Window"));
+        // No part of a building takes a press: drags move the map, and the cards over the buildings get their taps.
+        Assert.All(City.NeighbourBuildings.Append(own).SelectMany(b => b.GetComponentsInChildren<Image>(true)), i => Assert.False(i.RaycastTarget));
+    }
+
     [Fact]
     public void Tapping_pins_opens_one_card_at_a_time_and_opening_a_hospital_card_closes_the_pin()
     {

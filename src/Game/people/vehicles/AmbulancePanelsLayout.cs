@@ -17,10 +17,6 @@ public static class AmbulancePanelsLayout
     const float AmbulanceRowHeight = 132;
     const float HelicopterRowHeight = 176;
 
-    static readonly Rgba AmbulanceBody = new(240, 240, 236);
-    static readonly Rgba AmbulanceStripe = new(214, 48, 49);
-    static readonly Rgba HelicopterBody = new(38, 92, 160);
-    static readonly Rgba Cover = new(120, 128, 110);
 
     public static (AmbulancePanelController Ambulance, AmbulancePanelController Helicopter) Build(UIController ui, Scene scene)
     {
@@ -192,6 +188,32 @@ public static class AmbulancePanelsLayout
 
     static readonly Vector2 AmbulanceStep = new(0, -1.6f), HelicopterStep = new(0, 3.2f);
 
+    // Which way the models face, in degrees about the vertical from +z: the ambulances stand side by side, nose
+    // out to the grass, and drive off that way.
+    const float AmbulanceHeading = 270, HelicopterHeading = 180;
+    static readonly Vector3 AmbulanceAway = new(-6, 0, 0);
+    const float PadRadius = 1.4f;
+
+    /// <summary>
+    /// Whether a corner point of the grid lies on the vehicles' ground, where no tree may stand: the ambulance
+    /// bays with the way the ambulances drive off, and the helicopter pads, with a tree's crown round them.
+    /// </summary>
+    public static bool IsVehicleGround(Vector2 gridCorner)
+    {
+        const float crown = 1.1f;
+        // Grid corners lie half a cell below and left of the cell centres the vehicles stand on.
+        Vector2 at = gridCorner - new Vector2(0.5f);
+        int slots = SpecialPatientGenerator.MaxAmbulanceSlots;
+        Vector2 lastBay = AmbulanceBayCell + (slots - 1) * AmbulanceStep;
+        float minZ = MathF.Min(AmbulanceBayCell.Y, lastBay.Y) - 0.8f - crown, maxZ = MathF.Max(AmbulanceBayCell.Y, lastBay.Y) + 0.8f + crown;
+        if (at.Y >= minZ && at.Y <= maxZ && at.X >= AmbulanceBayCell.X + AmbulanceAway.X - 1.4f - crown && at.X <= AmbulanceBayCell.X + 1.4f + crown)
+            return true;
+        for (int i = 0; i < slots; i++)
+            if (Vector2.Distance(at, HelicopterPadCell + i * HelicopterStep) <= PadRadius + crown)
+                return true;
+        return false;
+    }
+
     static void BuildVehicles(Scene scene, AmbulancePanelController ambulance, AmbulancePanelController helicopter)
     {
         SceneObject parent = scene.CreateObject("Vehicles");
@@ -204,10 +226,12 @@ public static class AmbulancePanelsLayout
         {
             Vector3 bay = CellPosition(AmbulanceBayCell + i * AmbulanceStep);
             ambulance.Ambulances[i] = Ambulance(parent, i, bay);
-            ambulance.CoveredAmbulances[i] = Covered(parent, "Covered ambulance " + i, bay, new Vector3(1.0f, 0.9f, 2.0f));
+            VehicleModels.AmbulanceBay(parent, bay, AmbulanceHeading);
+            ambulance.CoveredAmbulances[i] = Covered(parent, "Covered ambulance " + i, bay, AmbulanceHeading, VehicleModels.CoveredAmbulance);
             Vector3 pad = CellPosition(HelicopterPadCell + i * HelicopterStep);
             helicopter.Ambulances[i] = Helicopter(parent, i, pad);
-            helicopter.CoveredAmbulances[i] = Covered(parent, "Covered helicopter " + i, pad, new Vector3(1.6f, 1.0f, 2.6f));
+            VehicleModels.HelicopterPad(parent, pad, PadRadius);
+            helicopter.CoveredAmbulances[i] = Covered(parent, "Covered helicopter " + i, pad, HelicopterHeading, VehicleModels.CoveredHelicopter);
         }
     }
 
@@ -226,11 +250,18 @@ public static class AmbulancePanelsLayout
         var root = SceneObject.Create("Ambulance " + index, parent);
         root.Position = at;
         var body = SceneObject.Create("Body", root);
-        VisualParts.Box(body, "Cabin", new Vector3(1.0f, 0.9f, 2.0f), Vector3.Zero, AmbulanceBody);
-        VisualParts.Box(body, "Stripe", new Vector3(1.02f, 0.16f, 2.02f), new Vector3(0, 0.4f, 0), AmbulanceStripe);
-        VisualParts.Box(body, "Beacon", new Vector3(0.5f, 0.14f, 0.2f), new Vector3(0, 0.9f, 0.6f), new Rgba(90, 160, 255));
+        var model = SceneObject.Create("Model", body);
+        VehicleModels.Lamps lamps = VehicleModels.Ambulance(model);
+        // It stands nose out, the way it drives off.
+        var heading = SceneObject.Create("Heading", root);
+        heading.LocalEulerAngles = new Vector3(0, AmbulanceHeading, 0);
         var animation = root.AddComponent<AmbulanceAnimation>();
         animation.Body = body;
+        animation.AmbulanceRotation = heading;
+        animation.UseModel(model);
+        animation.AwayOffset = AmbulanceAway;
+        animation.AmbulanceLeftLight = lamps.Left;
+        animation.AmbulanceRightLight = lamps.Right;
         root.SetActive(false);
         return root;
     }
@@ -240,20 +271,27 @@ public static class AmbulancePanelsLayout
         var root = SceneObject.Create("Helicopter " + index, parent);
         root.Position = at;
         var body = SceneObject.Create("Body", root);
-        VisualParts.Box(body, "Cabin", new Vector3(1.4f, 1.0f, 2.2f), Vector3.Zero, HelicopterBody);
-        VisualParts.Box(body, "Rotor", new Vector3(3.2f, 0.06f, 0.22f), new Vector3(0, 1.15f, 0), new Rgba(40, 40, 44));
+        var model = SceneObject.Create("Model", body);
+        model.LocalEulerAngles = new Vector3(0, HelicopterHeading, 0);
+        (SpinningPart rotor, SpinningPart tail) = VehicleModels.Helicopter(model);
         var animation = root.AddComponent<HelicopterAnimation>();
         animation.Body = body;
         animation.AwayOffset = new Vector3(0, 8, 0);
+        animation.ChildAnimators.Add(rotor);
+        animation.ChildAnimators.Add(tail);
+        // Parked, its rotors stand still.
+        animation.ToggleChildAnimations(false);
         root.SetActive(false);
         return root;
     }
 
-    static SceneObject Covered(SceneObject parent, string name, Vector3 at, Vector3 size)
+    static SceneObject Covered(SceneObject parent, string name, Vector3 at, float heading, Action<SceneObject> build)
     {
         var root = SceneObject.Create(name, parent);
         root.Position = at;
-        VisualParts.Box(root, "Cover", size, Vector3.Zero, Cover);
+        var model = SceneObject.Create("Model", root);
+        model.LocalEulerAngles = new Vector3(0, heading, 0);
+        build(model);
         root.SetActive(false);
         return root;
     }

@@ -2,9 +2,9 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
-/// A vehicle standing at its bay: sent, it drives off (its "Leaving" state set) and its body glides away; on
-/// its way back the state is cleared and the body glides home over the arrival clip's length. Kinds switch
-/// their own moving parts (lights, rotor) on and off with the trips.
+/// A vehicle standing at its bay: sent, it drives off (its "Leaving" state set) and its body glides away and
+/// is gone while the trip lasts; on its way back the state is cleared and the body glides home over the arrival
+/// clip's length. Kinds switch their own moving parts (lights, rotor) on and off with the trips.
 /// </summary>
 public class VehicleAnimation : Component
 {
@@ -66,6 +66,9 @@ public class VehicleAnimation : Component
         float step = ArrivingClipSeconds > 0 ? Time.DeltaTime / ArrivingClipSeconds : 1;
         away = target > away ? MathF.Min(target, away + step) : MathF.Max(target, away - step);
         Body.LocalPosition = AwayOffset * away;
+        bool gone = away >= 1;
+        if (Body.ActiveSelf == gone)
+            Body.SetActive(!gone);
         if (away == 0)
             VehicleArrived();
     }

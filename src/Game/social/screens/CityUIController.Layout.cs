@@ -1,8 +1,9 @@
 using System.Numerics;
 using Wardex.Platform;
 
-// The city map's tree: a scroll view over a map larger than the screen, with roads, the own hospital in the
-// middle, the neighbours' hospitals around it, each with its card, and the patient-group pins between them.
+// The city map's tree: a scroll view over a map larger than the screen, with a town of roads and blocks, the own
+// hospital in the middle, the neighbours' hospitals around it, each with its card, and the patient-group pins
+// between them.
 // Places are given in map units (y up, from the map's centre), as the pins read them back.
 public sealed partial class CityUIController
 {
@@ -27,15 +28,8 @@ public sealed partial class CityUIController
     static readonly Vector2 BuildingSize = new(220, 170);
     static readonly Vector2 GroupCardSize = new(300, 236);
 
-    static readonly Colour MapGrass = Colour.FromBytes(122, 168, 104);
-    static readonly Colour RoadColour = Colour.FromBytes(150, 150, 146);
-    static readonly Colour OwnWallColour = Colour.FromBytes(240, 236, 226);
-    static readonly Colour NeighbourWallColour = Colour.FromBytes(226, 214, 196);
-    static readonly Colour OwnRoofColour = Colour.FromBytes(41, 128, 185);
-    static readonly Colour NeighbourRoofColour = Colour.FromBytes(176, 98, 74);
-    static readonly Colour CrossColour = Colour.FromBytes(229, 57, 53);
+    static readonly Colour MapGrass = CityMapScenery.Lawn;
     static readonly Colour PinColour = Colour.FromBytes(255, 152, 0);
-    static readonly Colour TreeColour = Colour.FromBytes(76, 134, 72);
 
     /// <summary>Builds the map, hidden, under the interface root and below the HUD, and plugs it in as the city panel.</summary>
     public static CityUIController Build(UIController ui)
@@ -63,15 +57,17 @@ public sealed partial class CityUIController
         city.ScrollRect = scroll;
         viewport.SceneObject.AddComponent<ScrollRectItem>().CityUI = city;
 
-        BuildScenery(map.SceneObject);
+        var grounds = new List<Rect> { HospitalGround(OwnHospitalPlace, 1.2f) };
+        grounds.AddRange(NeighbourPlaces.Select(p => HospitalGround(p, 1f)));
+        CityMapScenery.Build(map.SceneObject, MapSize, grounds);
         SceneObject buildings = UINodes.Element(map.SceneObject, "Buildings").SceneObject;
         SceneObject cards = UINodes.Element(map.SceneObject, "HospitalCards").SceneObject;
-        Building(buildings, "OwnHospitalBuilding", OwnHospitalPlace, OwnWallColour, OwnRoofColour, 1.2f);
+        city.OwnHospitalBuilding = Building(buildings, "OwnHospitalBuilding", OwnHospitalPlace, 1.2f, own: true).GetComponent<CityHospitalBuilding>();
         city.CurrentPlayerHospitalItem = CityPlayerDetailsPanel.Build(cards, OwnHospitalCardName, CardPlace(OwnHospitalPlace, 1.2f), own: true);
         city.NeighbourHospitalItems = new List<CityPlayerDetailsPanel>();
         for (int i = 0; i < NeighbourPlaces.Length; i++)
         {
-            SceneObject building = Building(buildings, "NeighbourBuilding" + i, NeighbourPlaces[i], NeighbourWallColour, NeighbourRoofColour, 1f);
+            SceneObject building = Building(buildings, "NeighbourBuilding" + i, NeighbourPlaces[i], 1f, own: false);
             building.SetActive(false);
             city.NeighbourBuildings.Add(building);
             city.NeighbourHospitalItems.Add(CityPlayerDetailsPanel.Build(cards, NeighbourCardName + i, CardPlace(NeighbourPlaces[i], 1f), own: false));
@@ -103,48 +99,22 @@ public sealed partial class CityUIController
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    static void BuildScenery(SceneObject map)
+    // The ground a hospital's building and its open card take, with a margin round them, in pixels from the map's centre.
+    static Rect HospitalGround(Vector2 place, float scale)
     {
-        SceneObject roads = UINodes.Element(map, "Roads").SceneObject;
-        foreach (float y in new[] { 17f, -19.5f, 31f })
-            Road(roads, new Vector2(0, y), new Vector2(MapSize.X, 34));
-        foreach (float x in new[] { -11f, 11f, -36f, 36f })
-            Road(roads, new Vector2(x, 0), new Vector2(34, MapSize.Y));
-        SceneObject trees = UINodes.Element(map, "Trees").SceneObject;
-        Vector2[] treePlaces = [new(-22, 21), new(-5, 21), new(6, 21), new(22, 21), new(-30, 0), new(30, 0), new(-22, -23), new(22, -23),
-            new(-6, -16), new(6, -16), new(-44, 12), new(44, 12), new(-44, -12), new(44, -12), new(-30, 26), new(30, 26)];
-        for (int i = 0; i < treePlaces.Length; i++)
-        {
-            Image tree = UINodes.Box(trees, "Tree" + i, TreeColour, radius: 22);
-            tree.Element.Place(Centre, MapPixels(treePlaces[i]), new Vector2(44, 44));
-            tree.RaycastTarget = false;
-        }
+        Vector2 building = BuildingSize * scale, card = CityPlayerDetailsPanel.LargeCardSize;
+        Vector2 top = MapPixels(place) - building / 2, cardBottom = CardPlace(place, scale) + card / 2;
+        float halfWidth = MathF.Max(building.X, card.X) / 2 + 24;
+        return Rect.FromMinMax(new Vector2(MapPixels(place).X - halfWidth, top.Y - 24), new Vector2(MapPixels(place).X + halfWidth, cardBottom.Y + 16));
     }
 
-    static void Road(SceneObject parent, Vector2 place, Vector2 size)
+    // A hospital's building: its look follows the player it is shown for.
+    static SceneObject Building(SceneObject parent, string name, Vector2 place, float scale, bool own)
     {
-        Image road = UINodes.Box(parent, "Road", RoadColour);
-        road.Element.Place(Centre, MapPixels(place), size);
-        road.RaycastTarget = false;
-    }
-
-    // A hospital: walls, a roof and a red cross on the front.
-    static SceneObject Building(SceneObject parent, string name, Vector2 place, Colour walls, Colour roof, float scale)
-    {
-        Vector2 size = BuildingSize * scale;
-        UIElement building = UINodes.Element(parent, name, Centre, MapPixels(place), size);
-        Image body = UINodes.Box(building.SceneObject, "Walls", walls, radius: 6);
-        body.Element.Stretch(0, size.Y * 0.3f, 0, 0);
-        body.RaycastTarget = false;
-        Image top = UINodes.Box(building.SceneObject, "Roof", roof, radius: 8);
-        top.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(size.X + 16, size.Y * 0.34f));
-        top.RaycastTarget = false;
-        Image bar = UINodes.Box(building.SceneObject, "CrossBar", CrossColour);
-        bar.Element.Place(Centre, new Vector2(0, size.Y * 0.16f), new Vector2(size.X * 0.26f, size.Y * 0.11f));
-        bar.RaycastTarget = false;
-        Image post = UINodes.Box(building.SceneObject, "CrossPost", CrossColour);
-        post.Element.Place(Centre, new Vector2(0, size.Y * 0.16f), new Vector2(size.Y * 0.11f, size.X * 0.26f));
-        post.RaycastTarget = false;
+        UIElement building = UINodes.Element(parent, name, Centre, MapPixels(place), BuildingSize * scale);
+        var look = building.SceneObject.AddComponent<CityHospitalBuilding>();
+        look.IsOwnHospital = own;
+        look.ShowFor(null);
         return building.SceneObject;
     }
 

@@ -32,6 +32,9 @@ public sealed partial class CityUIController : Component, ICityPanel
     /// <summary>The neighbours' buildings, one per card, in the same order.</summary>
     public List<SceneObject> NeighbourBuildings { get; } = new();
 
+    /// <summary>The own hospital's building, built to the player's level.</summary>
+    public CityHospitalBuilding? OwnHospitalBuilding { get; set; }
+
     public List<MapPatientGroupItem> PatientGroupItems { get; } = new();
 
     public List<CityMapPin> SpecialPatientItems { get; } = new();
@@ -189,6 +192,7 @@ public sealed partial class CityUIController : Component, ICityPanel
         {
             CurrentPlayerHospitalItem.IsOwnHospital = true;
             CurrentPlayerHospitalItem.Init(PlayerContainer.PlayerToContainer(false));
+            OwnHospitalBuilding?.ShowFor(CurrentPlayerHospitalItem.Player);
         }
         ToggleVisibility(true);
         if (NeighbourHospitalItems == null)
@@ -214,7 +218,10 @@ public sealed partial class CityUIController : Component, ICityPanel
                 continue;
             NeighbourHospitalItems[card].Init(neighbour);
             if (card < NeighbourBuildings.Count)
+            {
                 NeighbourBuildings[card].SetActive(true);
+                NeighbourBuildings[card].GetComponent<CityHospitalBuilding>()?.ShowFor(neighbour);
+            }
             card++;
         }
     }

@@ -188,8 +188,8 @@ public sealed class AmbulancePanelTests : IDisposable
     [InlineData(359f, 8, 7)]
     [InlineData(400f, 8, 7)]
     [InlineData(-10f, 8, 0)]
-    public void The_ambulance_sprite_follows_its_heading_one_per_section(float heading, int sprites, int index) =>
-        Assert.Equal(index, AmbulanceAnimation.GetSpriteIndex(heading, sprites));
+    public void The_ambulance_model_shows_its_heading_one_step_per_section(float heading, int sprites, int index) =>
+        Assert.Equal(index, AmbulanceAnimation.GetHeadingIndex(heading, sprites));
 
     [Fact]
     public void A_vehicle_on_a_group_trip_leaves_until_no_more_than_its_arrival_is_left_then_arrives()

@@ -8,7 +8,7 @@ using System.Text;
 /// </summary>
 public sealed class LocalSaveRecords
 {
-    readonly StringBuilder hospitalText = new();
+    StringBuilder hospitalText = new();
     string? hospitalSource;
     HospitalContainer? hospital;
     string? playerSource;
@@ -45,6 +45,10 @@ public sealed class LocalSaveRecords
     public void Store(HospitalContainer newHospital, PlayerContainer newPlayer)
     {
         string text = newHospital.ToJson(hospitalText);
+        // Kept as one block with room to grow: a buffer that had to grow is copied into one block again when it
+        // is next cleared, which costs as much as the text itself.
+        if (text.Length > hospitalText.Capacity - text.Length / 8)
+            hospitalText = new StringBuilder(text.Length + text.Length / 4);
         StoredPrefsManager.SetSavedHospital(text);
         string playerText = newPlayer.ToJson();
         StoredPrefsManager.SetSavedPlayer(playerText, true);

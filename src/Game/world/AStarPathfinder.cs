@@ -193,6 +193,9 @@ public static class AStarPathfinder
         return visitedCells;
     }
 
+    /// <summary>The shared visited grid as the last search or neighbourhood left it; none before the first.</summary>
+    internal static bool[,]? VisitedCells => visitedCells;
+
     public static bool IsCellVisited(GridCell cell, bool[,] visited) => visited[cell.GridX, cell.GridY];
 
     public static void MarkCellAsVisited(GridCell? cell, bool[,] visited)

@@ -116,26 +116,23 @@ public sealed class PathManager
         return mark != 0 && closedAreaFailures.Contains(ClosedAreaKey(mark, destination));
     }
 
-    // Right after a search failed: its visited grid holds exactly the cells the origin reaches.
+    // Right after a search failed: the cells it visited are exactly the cells its origin reaches.
     void MarkClosedArea(GridCell destination)
     {
-        bool[,]? visited = AStarPathfinder.VisitedCells;
-        if (visited == null)
+        int height = AStarPathfinder.SearchMarksHeight;
+        if (height == 0)
             return;
-        int width = visited.GetLength(0), height = visited.GetLength(1);
-        if (closedAreaOf.Length != width * height || closedAreaHeight != height)
+        int length = AStarPathfinder.SearchMarksLength;
+        if (closedAreaHeight != height || closedAreaOf.Length != length)
         {
-            closedAreaOf = new int[width * height];
+            closedAreaOf = new int[length];
             closedAreaHeight = height;
             closedAreaCount = 0;
             closedAreaFailures.Clear();
         }
         int mark = ++closedAreaCount;
-        for (int x = 0; x < width; x++)
-            for (int y = 0; y < height; y++)
-                if (visited[x, y])
-                    closedAreaOf[x * height + y] = mark;
-        closedAreaFailures.Add(ClosedAreaKey(mark, destination));
+        if (AStarPathfinder.CopyLastSearchCells(closedAreaOf, mark))
+            closedAreaFailures.Add(ClosedAreaKey(mark, destination));
     }
 
     void ClearClosedAreas()

@@ -204,6 +204,34 @@ public class PathBenchmarks
     [BenchmarkCategory("Unreachable")]
     public List<GridCell>? TextbookSearchToUnreachableCell() => TextbookAStar.FindPath(unreachableOrigin, unreachableDestination);
 
+    const int UnreachableOrigins = 16;
+
+    /// <summary>
+    /// The path service asked for the unreachable cell by persons standing at 16 different cells, its caches
+    /// empty first: the first request searches, the others are answered by what that failure marked.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = UnreachableOrigins)]
+    [BenchmarkCategory("UnreachableFromMany")]
+    public int GamePathsToUnreachableCellFromMany()
+    {
+        PathManager paths = PathManager.Instance;
+        paths.ClearSavedPaths();
+        int found = 0;
+        for (int i = 0; i < UnreachableOrigins; i++)
+            found += paths.GetPath(origins[i], unreachableDestination, PersonType.Patient, PathfinderStrategy.AStar)?.Count ?? 0;
+        return found;
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = UnreachableOrigins)]
+    [BenchmarkCategory("UnreachableFromMany")]
+    public int TextbookSearchesToUnreachableCellFromMany()
+    {
+        int found = 0;
+        for (int i = 0; i < UnreachableOrigins; i++)
+            found += TextbookAStar.FindPath(origins[i], unreachableDestination)?.Count ?? 0;
+        return found;
+    }
+
     [Benchmark]
     [BenchmarkCategory("GridChange")]
     public void GridStateChangedWholeGrid() => PathManager.Instance.GridStateChanged(-1);

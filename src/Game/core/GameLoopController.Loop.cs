@@ -106,8 +106,8 @@ public sealed partial class GameLoopController
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)
     {
         if (hospital == null || player == null) return;
-        var localHospital = LoginController.GetLocalSavedHospital();
-        var localPlayer = LoginController.GetLocalSavedPlayer();
+        var localHospital = localSave.StoredHospital();
+        var localPlayer = localSave.StoredPlayer();
         if (!ShouldOverwriteLocalSave(hospital, player, localHospital, localPlayer))
         {
             LogAutosaveException(hospital, player, localHospital, localPlayer);

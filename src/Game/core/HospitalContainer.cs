@@ -161,6 +161,7 @@ public sealed class HospitalContainer
     {
         buffer.Clear();
         var serializer = JsonSerializer.Create(GetSerializationSettings());
+        serializer.Converters.Add(IntListWriter.Instance);
         using var text = new StringWriter(buffer, System.Globalization.CultureInfo.InvariantCulture);
         using (var writer = new JsonTextWriter(text))
             serializer.Serialize(writer, this, typeof(HospitalContainer));

@@ -123,9 +123,12 @@ public static class HospitalTimeSimulator
     // Lists are walked by index with the count read again each time: persons may leave during a step.
     static void SimulatePeopleTime(float step)
     {
-        var patients = PersonManager.Instance.PatientsInHospital;
-        for (int i = 0; i < patients.Count; i++)
-            patients[i]?.UpdateStep(step);
+        PlayerStatsManager.WithHeldCureRate(step, static step =>
+        {
+            var patients = PersonManager.Instance.PatientsInHospital;
+            for (int i = 0; i < patients.Count; i++)
+                patients[i]?.UpdateStep(step);
+        });
         var staff = StaffManager.Instance.StaffMembers;
         foreach (var type in StaffTableOrder)
         {

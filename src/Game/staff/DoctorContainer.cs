@@ -17,7 +17,7 @@ public sealed class DoctorContainer : StaffContainer
     [JsonProperty("is_nurse")]
     public bool IsNurse;
 
-    public DoctorContainer() : base(ModelVariations) { }
+    public DoctorContainer() { }
 
     public DoctorContainer(Doctor? doctor) : base(doctor)
     {

@@ -12,7 +12,7 @@ public sealed class HandymanContainer : StaffContainer
     [JsonProperty("timer", DefaultValueHandling = DefaultValueHandling.Ignore)]
     public long HandymanTimerEnd;
 
-    public HandymanContainer() : base(ModelVariations) { }
+    public HandymanContainer() { }
 
     public HandymanContainer(Handyman? handyman) : base(handyman)
     {

@@ -43,12 +43,13 @@ public abstract partial class StaffContainer : PersonContainer
     [JsonProperty("equipment", NullValueHandling = NullValueHandling.Ignore)]
     public List<EquipmentContainer?>? Equipment;
 
-    protected StaffContainer(int modelVariations)
+    // Also the constructor a record is read with, so it draws nothing from the shared random source: reading a
+    // save must leave the game's random sequence as it was. A candidate's look is rolled where it is made.
+    protected StaffContainer()
     {
         // A candidate has no id yet: the member hired from it is given a fresh one, so that two hires are two persons.
         ItemId = -1;
         Happiness = (int)WardexSettings.MaxStaffHappiness;
-        modelVariation = ListExtensions.Rng.Next(modelVariations);
     }
 
     protected StaffContainer(Staff? staff) : base(staff)

@@ -87,6 +87,38 @@ public static class PlayerStatsManager
     /// </summary>
     public static float GetOverallCureRate()
     {
+        if (holdingCureRate)
+        {
+            if (float.IsNaN(heldCureRate))
+                heldCureRate = CountOverallCureRate();
+            return heldCureRate;
+        }
+        return CountOverallCureRate();
+    }
+
+    // While time away is caught up, every patient of a pass restarts its timers at once: the rate is counted
+    // at its first use in the pass and held to the pass's end, instead of a walk over every patient for each.
+    static bool holdingCureRate;
+    static float heldCureRate = float.NaN;
+
+    /// <summary>Runs one pass of the time simulation's patients with the overall cure rate counted once for all of them.</summary>
+    public static void WithHeldCureRate<T>(T state, Action<T> pass)
+    {
+        holdingCureRate = true;
+        heldCureRate = float.NaN;
+        try
+        {
+            pass(state);
+        }
+        finally
+        {
+            holdingCureRate = false;
+            heldCureRate = float.NaN;
+        }
+    }
+
+    static float CountOverallCureRate()
+    {
         if (illnessStats == null)
             return 1;
         // One walk over the patients for every illness at once: the rate is asked whenever a patient's timer
@@ -162,5 +194,7 @@ public static class PlayerStatsManager
         currentPlayerStats = null;
         illnessStats = null;
         Initialized = false;
+        holdingCureRate = false;
+        heldCureRate = float.NaN;
     }
 }

@@ -153,29 +153,98 @@ public static class AStarPathfinder
         return FollowPathBackwards(Search(origin, destination));
     }
 
-    // Runs the search; the entry that reached the destination, or none when the heap ran dry.
+    // Runs the search; the entry that reached the destination, or none when the heap ran dry. The same steps as
+    // EnqueueNeighbours, with the visited cells kept as marks of this search in a flat array (so no grid is
+    // cleared before each search) and the crossing rule's setting read once.
     static PathfinderCell? Search(GridCell origin, GridCell destination)
     {
         PathfinderHeap heap = customHeap;
         heap.Clear();
         entriesInUse = 0;
-        bool[,] visited = InitVisitedCells();
+        int height = BeginSearchMarks();
+        int[] marks = searchMarks;
+        int mark = searchMark;
         heap.Add(TakeEntry(origin, null, 0, 1));
         // Marked at once, so no route leads back to the start.
-        MarkCellAsVisited(origin, visited);
+        marks[origin.GridX * height + origin.GridY] = mark;
+        int goalX = destination.GridX, goalY = destination.GridY;
+        bool elevatorsDisabled = WardexSettings.ElevatorsDisabled;
 
         while (heap.Count > 0)
         {
             PathfinderCell current = heap.RemoveMin();
-            if (ReferenceEquals(current.Cell, destination))
+            GridCell from = current.Cell;
+            if (ReferenceEquals(from, destination))
             {
                 heap.Clear();
                 return current;
             }
-            EnqueueNeighbours(current, destination, heap, visited);
+            ReadOnlySpan<GridCell?> around = Neighbours(from);
+            int cost = current.Cost;
+            int depth = current.Depth + 1;
+            for (int i = 0; i < around.Length; i++)
+            {
+                GridCell? next = around[i];
+                if (next == null)
+                    continue;
+                int index = next.GridX * height + next.GridY;
+                if (marks[index] == mark || !CanCrossBetweenCells(from, next, elevatorsDisabled))
+                    continue;
+                int step = ReferenceEquals(next, destination) ? 0 : Math.Abs(next.GridX - goalX) + Math.Abs(next.GridY - goalY);
+                heap.Add(TakeEntry(next, current, cost + step, depth));
+                marks[index] = mark;
+            }
         }
         return null;
     }
+
+    // The marks of the cells a search has visited, by grid position (x × height + y): a cell is visited in the
+    // running search when its mark is the search's own.
+    static int[] searchMarks = [];
+    static int searchMark;
+    static int searchMarksHeight;
+
+    // A fresh mark for a new search; the array is made anew when the grid's size changed. The grid's height.
+    static int BeginSearchMarks()
+    {
+        GridManager grid = GridManager.Instance;
+        int width = grid.TotalGridWidth, height = grid.TotalGridHeight;
+        if (searchMarks.Length != width * height || searchMarksHeight != height)
+        {
+            searchMarks = new int[width * height];
+            searchMarksHeight = height;
+            searchMark = 0;
+        }
+        if (++searchMark == int.MaxValue)
+        {
+            Array.Clear(searchMarks);
+            searchMark = 1;
+        }
+        return height;
+    }
+
+    /// <summary>
+    /// After a search that found no path: gives every cell it visited (every cell its origin reaches) the mark
+    /// in <paramref name="into"/>, laid out as the search's own marks are (x × height + y). False when the
+    /// array does not match the grid.
+    /// </summary>
+    internal static bool CopyLastSearchCells(int[] into, int mark)
+    {
+        if (into.Length != searchMarks.Length)
+            return false;
+        int[] marks = searchMarks;
+        int last = searchMark;
+        for (int i = 0; i < marks.Length; i++)
+            if (marks[i] == last)
+                into[i] = mark;
+        return true;
+    }
+
+    /// <summary>The grid height the search's marks are laid out with (cells x × height + y).</summary>
+    internal static int SearchMarksHeight => searchMarksHeight;
+
+    /// <summary>The number of cells the search's marks cover.</summary>
+    internal static int SearchMarksLength => searchMarks.Length;
 
     /// <summary>
     /// The shared visited grid, all false: cleared when it still has the grid's width and height, made anew
@@ -365,6 +434,9 @@ public static class AStarPathfinder
     internal static void ResetStatics()
     {
         visitedCells = null;
+        searchMarks = [];
+        searchMark = 0;
+        searchMarksHeight = 0;
         customHeap.Clear();
         entryPool = [];
         entriesInUse = 0;

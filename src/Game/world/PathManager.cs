@@ -37,6 +37,15 @@ public sealed class PathManager
     // and reported no more, instead of a full search and a crash report every time a person asks.
     readonly HashSet<long> failedPaths = new();
 
+    // A search that finds no path has visited every cell its origin reaches; none of those cells reaches the
+    // destination either (each reaches only cells the origin reaches), so each gets the failed search's mark and
+    // a later request from any of them to that destination is answered at once. By grid position
+    // (x × height + y), 0 for none; a newer mark may replace an older one, which only loses a shortcut.
+    int[] closedAreaOf = [];
+    int closedAreaHeight;
+    int closedAreaCount;
+    readonly HashSet<long> closedAreaFailures = new();
+
     readonly List<Room> regionRooms = new();
 
     /// <summary>The paths found, by pair key (<see cref="SavedPath.GetHashCode(GridCell, GridCell)"/>).</summary>
@@ -59,6 +68,7 @@ public sealed class PathManager
         benchesNearRooms = new Dictionary<long, List<IGridFloorProp>>();
         availableStaffWanderingTargets = new Dictionary<int, List<GridCell>>();
         failedPaths.Clear();
+        ClearClosedAreas();
     }
 
     // Paths
@@ -82,14 +92,54 @@ public sealed class PathManager
         if (strategy == PathfinderStrategy.Instant)
             return new List<GridCell>(2) { origin, destination };
 
-        if (failedPaths.Contains(key))
+        if (failedPaths.Contains(key) || IsInClosedArea(origin, destination))
             return null;
         List<GridCell>? path = AStarPathfinder.GetPathToCell(origin, destination);
         if (path == null)
+        {
             failedPaths.Add(key);
+            MarkClosedArea(destination);
+        }
         else
             SavePath(origin, destination, path);
         return path;
+    }
+
+    static long ClosedAreaKey(int mark, GridCell destination) => ((long)mark << 32) | (uint)destination.CellId;
+
+    bool IsInClosedArea(GridCell origin, GridCell destination)
+    {
+        int index = origin.GridX * closedAreaHeight + origin.GridY;
+        if (closedAreaHeight == 0 || (uint)index >= (uint)closedAreaOf.Length)
+            return false;
+        int mark = closedAreaOf[index];
+        return mark != 0 && closedAreaFailures.Contains(ClosedAreaKey(mark, destination));
+    }
+
+    // Right after a search failed: the cells it visited are exactly the cells its origin reaches.
+    void MarkClosedArea(GridCell destination)
+    {
+        int height = AStarPathfinder.SearchMarksHeight;
+        if (height == 0)
+            return;
+        int length = AStarPathfinder.SearchMarksLength;
+        if (closedAreaHeight != height || closedAreaOf.Length != length)
+        {
+            closedAreaOf = new int[length];
+            closedAreaHeight = height;
+            closedAreaCount = 0;
+            closedAreaFailures.Clear();
+        }
+        int mark = ++closedAreaCount;
+        if (AStarPathfinder.CopyLastSearchCells(closedAreaOf, mark))
+            closedAreaFailures.Add(ClosedAreaKey(mark, destination));
+    }
+
+    void ClearClosedAreas()
+    {
+        Array.Clear(closedAreaOf);
+        closedAreaCount = 0;
+        closedAreaFailures.Clear();
     }
 
     /// <summary>The cached record of the pair; none when a cell is missing or nothing is cached.</summary>
@@ -171,6 +221,7 @@ public sealed class PathManager
     {
         savedPaths.Clear();
         failedPaths.Clear();
+        ClearClosedAreas();
         availableStaffWanderingTargets.Clear();
         IReadOnlyList<Room> rooms = ItemSource.PlacedRooms;
         for (int i = 0; i < rooms.Count; i++)

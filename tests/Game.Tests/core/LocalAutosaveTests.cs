@@ -65,7 +65,7 @@ public sealed class LocalAutosaveTests : IDisposable
         Autosave();
         Assert.Same(stored, StoredPrefsManager.GetSavedPlayer());
 
-        // A further-on player stored by something else (a login taking the server's save) blocks it too.
+        // A further-on player stored by something else (a login taking the server's save) is read, not the kept record.
         var ahead = PlayerContainer.PlayerToContainer(true)!;
         ahead.Experience = 9000;
         StoredPrefsManager.SetSavedPlayer(ahead.ToJson(), true);

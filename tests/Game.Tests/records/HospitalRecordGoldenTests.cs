@@ -211,6 +211,20 @@ public sealed class HospitalRecordGoldenTests : IDisposable
         Assert.Equal(first.ToString(), again.ToString());
     }
 
+    // Reading a save must not move the game's shared random sequence: what a later roll gives may not depend on
+    // how often a record was read (the autosave, the login and a visit each read some).
+    [Fact]
+    public void Reading_the_record_draws_nothing_from_the_shared_random_source()
+    {
+        string text = SaveText();
+        Assert.Contains("\"hiring_list_doctors\"", text);
+        ListExtensions.SeedSharedSource(11);
+        int[] expected = [ListExtensions.Rng.Next(), ListExtensions.Rng.Next()];
+        ListExtensions.SeedSharedSource(11);
+        Assert.NotNull(HospitalContainer.LoadHospitalDataFromString(text));
+        Assert.Equal(expected, new[] { ListExtensions.Rng.Next(), ListExtensions.Rng.Next() });
+    }
+
     static string ById(JToken record)
     {
         var patients = (JArray)record.SelectToken("people.patients")!;

@@ -176,7 +176,7 @@ public sealed class StaffHiringTests : StaffTestBase
 
     sealed class UnmakeableRecord : StaffContainer
     {
-        public UnmakeableRecord() : base(1) { }
+        public UnmakeableRecord() { }
 
         public override PersonType PersonType => PersonType.Doctor;
 

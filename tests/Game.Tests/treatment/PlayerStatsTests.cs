@@ -285,6 +285,25 @@ public sealed class PlayerStatsTests : IDisposable
         Assert.Equal(0.5f, PlayerStatsManager.GetOverallCureRate());
     }
 
+    [Fact]
+    public void A_pass_of_the_time_simulation_holds_the_rate_it_counted_first_and_lets_go_after()
+    {
+        IllnessManager.DiscoverIllness(IllnessType.Flu);
+        Counts(IllnessType.Flu, 10, 1);
+        float[] inPass = new float[2];
+        PlayerStatsManager.WithHeldCureRate(inPass, rates =>
+        {
+            rates[0] = PlayerStatsManager.GetOverallCureRate();
+            Counts(IllnessType.Flu, 10, 9);
+            rates[1] = PlayerStatsManager.GetOverallCureRate();
+        });
+        Assert.Equal([0.1f, 0.1f], inPass);
+        Assert.Equal(0.9f, PlayerStatsManager.GetOverallCureRate());
+        Assert.Throws<InvalidOperationException>(() => PlayerStatsManager.WithHeldCureRate(0, static _ => throw new InvalidOperationException()));
+        Counts(IllnessType.Flu, 10, 5);
+        Assert.Equal(0.5f, PlayerStatsManager.GetOverallCureRate());
+    }
+
     // Records
 
     static PlayerStatsContainer Saved()

@@ -43,6 +43,12 @@ public sealed class PathManagerTests : PathTestBase
             Assert.Null(Paths.GetPath(Cell(0, 0), Cell(15, 15), PersonType.Patient, PathfinderStrategy.Auto));
         Assert.Equal(1, PathReports("End of method GetPathToCell"));
         Assert.False(Paths.SavedPathExists(Cell(0, 0), Cell(15, 15)));
+        // Every cell that search reached reaches no more than its origin did, so asked from there it is answered
+        // at once as well; other destinations from there are searched as ever.
+        Assert.Null(Paths.GetPath(Cell(0, 1), Cell(15, 15), PersonType.Patient, PathfinderStrategy.Auto));
+        Assert.Null(Paths.GetPath(Cell(7, 3), Cell(15, 15), PersonType.Doctor, PathfinderStrategy.AStar));
+        Assert.Equal(1, PathReports("End of method GetPathToCell"));
+        AssertOrthogonalPath(Paths.GetPath(Cell(7, 3), Cell(14, 14), PersonType.Patient, PathfinderStrategy.AStar), Cell(7, 3), Cell(14, 14));
 
         Paths.GridStateChanged(0);
         Assert.Null(Paths.GetPath(Cell(0, 0), Cell(15, 15), PersonType.Patient, PathfinderStrategy.AStar));

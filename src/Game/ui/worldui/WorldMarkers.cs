@@ -167,6 +167,7 @@ public static class WorldMarkers
         canvas.Mode = CanvasMode.World;
         canvas.Element.SetSize(size.X, size.Y);
         canvas.Element.Pivot = pivot;
+        WorldLabel.Mark(node, WorldLabelFit.Nudge);
         node.SetActive(false);
         return canvas.Element;
     }

@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// moved: it lays the interface out, takes the screen rectangles of what the HUD and the open panels draw, and
 /// then, for each shown <see cref="WorldLabel"/>, hides a signpost that meets one (and the less important of
 /// two signposts that meet, so a far zoom thins them out) and slides a name or marker the shortest way clear.
-/// A world text also keeps clear of the world canvases drawn over it (a room's name and its bars). Only the
+/// A world text also keeps clear of the labels drawn over it (a room's name and its bars). Only the
 /// rectangles matter: nothing here knows a panel or a kind of label.
 /// </summary>
 public sealed class WorldLabelClearance : Component
@@ -55,7 +55,7 @@ public sealed class WorldLabelClearance : Component
         for (int i = 0; i < labels.Count; i++)
             if (labels[i].Fit == WorldLabelFit.Nudge && labels[i].Canvas is { } canvas)
                 NudgeCanvas(labels[i], canvas, screen, scale);
-        CollectWorldCanvases(ui.Canvases);
+        CollectWorldCanvases(labels);
         for (int i = 0; i < labels.Count; i++)
             if (labels[i].Canvas == null && labels[i].Text is { } text)
                 NudgeText(labels[i], text, ui, screen, scale);
@@ -140,12 +140,13 @@ public sealed class WorldLabelClearance : Component
         }
     }
 
-    void CollectWorldCanvases(IReadOnlyList<Canvas> canvases)
+    // The labels that stand still over the world (bars, markers, signposts); the bubbles of walking people are left
+    // out, or a room's name would jump aside each time someone passes.
+    void CollectWorldCanvases(IReadOnlyList<WorldLabel> labels)
     {
-        for (int i = 0; i < canvases.Count; i++)
+        for (int i = 0; i < labels.Count; i++)
         {
-            Canvas canvas = canvases[i];
-            if (canvas.Mode == CanvasMode.World && canvas.IsOnScreen && canvas.IsActiveAndEnabled)
+            if (labels[i].Canvas is { IsOnScreen: true, IsActiveAndEnabled: true } canvas)
                 CollectDrawn(canvas.Element, 1, worldCanvases, 2);
         }
     }

@@ -67,7 +67,10 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.True(!meetings.Any(), view + ": " + string.Join("; ", meetings));
     }
 
-    static List<WorldLabel> Signposts() => [.. WorldLabel.Shown.Where(l => l.Fit == WorldLabelFit.Hide)];
+    // The labels that hide where they meet: the signposts (with their poles) and the expand buttons.
+    static List<WorldLabel> Hiding() => [.. WorldLabel.Shown.Where(l => l.Fit == WorldLabelFit.Hide)];
+
+    static List<WorldLabel> Signposts() => [.. Hiding().Where(l => l.Companion != null)];
 
     IEnumerable<SceneObject> Poles() =>
         scene.Game.Host.Scenes.ActiveScene!.Roots.Single(r => r.Name == WorldButtons.ParentName).Children.Select(post => post.FindChild("Pole")!);
@@ -88,10 +91,28 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.Contains(signposts, s => !s.IsCovered && s.Canvas!.IsOnScreen);
         foreach (WorldLabel s in signposts)
             Assert.Equal(!s.IsCovered, s.Companion!.ActiveSelf);
-        List<Rect> standing = [.. signposts.Where(s => s.Canvas!.IsOnScreen).Select(s => WorldLabelClearance.Drawn(s.Canvas!.Element)!.Value)];
+        List<Rect> standing = [.. Hiding().Where(s => s.Canvas!.IsOnScreen).Select(s => WorldLabelClearance.Drawn(s.Canvas!.Element)!.Value)];
         for (int i = 0; i < standing.Count; i++)
             for (int j = i + 1; j < standing.Count; j++)
                 Assert.False(standing[i].Overlaps(standing[j]), $"signposts meet at {standing[i]} and {standing[j]}");
+    }
+
+    // A 100 x 20 label at (100, 100) on a 1280 x 720 screen, against obstacles given as x, y, width, height.
+    [Theory]
+    [InlineData(new float[] { 300, 100, 50, 50 }, 140f, 0f, 0f)]                       // nothing in the way: it stays
+    [InlineData(new float[] { 150, 90, 200, 40 }, 140f, 0f, -30f)]                     // up is shorter than left
+    [InlineData(new float[] { 150, 40, 200, 140 }, 140f, -50f, 0f)]                    // left is shorter than up or down
+    [InlineData(new float[] { 90, 110, 120, 40 }, 140f, 0f, -10f)]                     // up just clear
+    [InlineData(new float[] { 0, 0, 160, 200 }, 140f, 60f, 0f)]                        // the screen's edge rules out up and left
+    [InlineData(new float[] { 0, 100, 160, 130, 160, 50, 50, 60 }, 140f, -40f, -20f)]  // beside one, then above the other
+    [InlineData(new float[] { 0, 0, 500, 400 }, 140f, null, null)]                     // out of reach on every side
+    public void A_label_slides_the_shortest_way_clear_on_the_screen_or_not_at_all(float[] obstacles, float reach, float? x, float? y)
+    {
+        var rects = new List<Rect>();
+        for (int i = 0; i < obstacles.Length; i += 4)
+            rects.Add(new Rect(obstacles[i], obstacles[i + 1], obstacles[i + 2], obstacles[i + 3]));
+        Vector2? shift = WorldLabelClearance.BestShift(new Rect(100, 100, 100, 20), rects, new Vector2(1280, 720), reach);
+        Assert.Equal(x is { } sx ? new Vector2(sx, y!.Value) : null, shift);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public enum WorldLabelFit
 
     /// <summary>Hidden while anything of the interface lies over it, and where it meets a more important label of its kind: signposts.</summary>
     Hide = 1,
+
+    /// <summary>Hidden while anything of the interface lies over it, whatever other labels it meets: the bubbles over people.</summary>
+    HideUnderInterface = 2,
 }
 
 /// <summary>

@@ -4,8 +4,9 @@ using Wardex.Platform;
 /// <summary>
 /// Keeps the labels over the world out from under the screen interface, once a frame after everything has
 /// moved: it lays the interface out, takes the screen rectangles of what the HUD and the open panels draw, and
-/// then, for each shown <see cref="WorldLabel"/>, hides a signpost that meets one (and the less important of
-/// two signposts that meet, so a far zoom thins them out) and slides a name or marker the shortest way clear.
+/// then, for each shown <see cref="WorldLabel"/>, hides a signpost or a bubble over a person that meets one (and
+/// the less important of two signposts that meet, so a far zoom thins them out) and slides a name or marker the
+/// shortest way clear.
 /// A world text also keeps clear of the labels drawn over it (a room's name and its bars). Only the
 /// rectangles matter: nothing here knows a panel or a kind of label.
 /// </summary>
@@ -49,7 +50,7 @@ public sealed class WorldLabelClearance : Component
         if (top is { IsActiveAndEnabled: true })
             CollectDrawn(top.Element, 1, covers, scale * Margin);
 
-        ClearSignposts(screen);
+        HideCovered(screen);
         worldCanvases.Clear();
         IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
         for (int i = 0; i < labels.Count; i++)
@@ -61,15 +62,16 @@ public sealed class WorldLabelClearance : Component
                 NudgeText(labels[i], text, ui, screen, scale);
     }
 
-    // Covered signposts hide; the rest meet each other most important first, nearest (lowest on the screen) first.
-    void ClearSignposts(Vector2 screen)
+    // Covered signposts and bubbles hide; the other signposts meet each other most important first, nearest (lowest
+    // on the screen) first.
+    void HideCovered(Vector2 screen)
     {
         hidden.Clear();
         IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
         for (int i = 0; i < labels.Count; i++)
         {
             WorldLabel label = labels[i];
-            if (label.Fit != WorldLabelFit.Hide || label.Canvas is not { } canvas)
+            if (label.Fit == WorldLabelFit.Nudge || label.Canvas is not { } canvas)
                 continue;
             if (!canvas.IsInView || Drawn(canvas.Element) is not { } rect || !OnScreen(rect, screen))
             {
@@ -78,8 +80,10 @@ public sealed class WorldLabelClearance : Component
             }
             if (Meets(rect, covers))
                 label.SetCovered(true);
-            else
+            else if (label.Fit == WorldLabelFit.Hide)
                 hidden.Add((label, rect));
+            else
+                label.SetCovered(false);
         }
         hidden.Sort(static (a, b) => a.Label.Priority != b.Label.Priority
             ? b.Label.Priority.CompareTo(a.Label.Priority)

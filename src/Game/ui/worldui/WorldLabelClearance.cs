@@ -28,15 +28,9 @@ public sealed class WorldLabelClearance : Component
     readonly List<Rect> obstacles = new();
     readonly List<(WorldLabel Label, Rect Rect)> hidden = new();
 
-    /// <summary>The screen canvas whose drawn parts push the world's labels clear; null: the hospital interface's.</summary>
-    public Canvas? Interface { get; set; }
-
-    /// <summary>The screen rectangles of what the interface drew as of the last pass.</summary>
-    public IReadOnlyList<Rect> Covers => covers;
-
     protected override void LateUpdate() => Run();
 
-    /// <summary>Lays the interface out and moves or hides every shown world label; the tests call it after a camera move.</summary>
+    /// <summary>Lays the interface out where everything now stands, then moves or hides every shown world label.</summary>
     public void Run()
     {
         if (!GameHost.HasCurrent)
@@ -46,7 +40,8 @@ public sealed class WorldLabelClearance : Component
         Vector2 screen = ui.ScreenSize;
         float scale = Canvas.InterfaceScale(screen);
         covers.Clear();
-        Canvas? top = Interface ?? UIController.Instance?.GetComponent<Canvas>();
+        // The hospital interface's canvas holds the HUD and every panel opened over the hospital.
+        Canvas? top = UIController.Instance?.GetComponent<Canvas>();
         if (top is { IsActiveAndEnabled: true })
             CollectDrawn(top.Element, 1, covers, scale * Margin);
 
@@ -64,9 +59,12 @@ public sealed class WorldLabelClearance : Component
 
     // Covered signposts and bubbles hide; the other signposts meet each other most important first, nearest (lowest
     // on the screen) first.
+    // The label a guided lesson points at always stands, and the others give way to it.
     void HideCovered(Vector2 screen)
     {
         hidden.Clear();
+        kept.Clear();
+        Canvas? pointed = Velquist.Guidora.Tutorial.IsPlaying ? Velquist.Guidora.Tutorial.GdObject?.CurrentTarget?.Canvas : null;
         IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
         for (int i = 0; i < labels.Count; i++)
         {
@@ -78,7 +76,12 @@ public sealed class WorldLabelClearance : Component
                 label.SetCovered(false);
                 continue;
             }
-            if (Meets(rect, covers))
+            if (canvas == pointed)
+            {
+                label.SetCovered(false);
+                kept.Add(rect);
+            }
+            else if (Meets(rect, covers))
                 label.SetCovered(true);
             else if (label.Fit == WorldLabelFit.Hide)
                 hidden.Add((label, rect));
@@ -88,7 +91,6 @@ public sealed class WorldLabelClearance : Component
         hidden.Sort(static (a, b) => a.Label.Priority != b.Label.Priority
             ? b.Label.Priority.CompareTo(a.Label.Priority)
             : b.Rect.Bottom.CompareTo(a.Rect.Bottom));
-        kept.Clear();
         for (int i = 0; i < hidden.Count; i++)
         {
             bool meets = Meets(hidden[i].Rect, kept);

@@ -57,8 +57,8 @@ internal sealed class LabelDrawer(FontCache font)
                     continue;
                 if (text.Background.A > 0)
                 {
-                    float padX = MathF.Max(4, size * 0.4f), padY = MathF.Max(2, size * 0.2f);
-                    var back = new Rectangle(topLeft.X - padX, topLeft.Y - padY, measured.X + 2 * padX, measured.Y + 2 * padY);
+                    Vector2 pad = TextVisual.BackPadding(size);
+                    var back = new Rectangle(topLeft.X - pad.X, topLeft.Y - pad.Y, measured.X + 2 * pad.X, measured.Y + 2 * pad.Y);
                     Raylib.DrawRectangleRounded(back, 0.5f, 6, ToColor(text.Background));
                 }
                 Raylib.DrawTextEx(atlas, (sbyte*)bytes, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, spacing, ToColor(text.Colour));
@@ -68,12 +68,7 @@ internal sealed class LabelDrawer(FontCache font)
 
     /// <summary>A label's letter height on screen: its world height at the zoom, kept between its smallest and
     /// largest sizes, which grow with the interface so a label keeps its size beside the panels on a bigger window.</summary>
-    internal static float PixelHeight(TextVisual text, float pixelsPerUnit, float interfaceScale)
-    {
-        float min = text.MinPixelHeight * interfaceScale, max = MathF.Max(min, text.MaxPixelHeight * interfaceScale);
-        // Whole pixel sizes keep the letters' edges steady as the zoom changes.
-        return MathF.Round(Math.Clamp(text.WorldHeight * pixelsPerUnit, min, max));
-    }
+    internal static float PixelHeight(TextVisual text, float pixelsPerUnit, float interfaceScale) => text.PixelHeight(pixelsPerUnit, interfaceScale);
 
     byte[] Utf8(string text)
     {

@@ -164,6 +164,7 @@ public sealed class InstantTimeDisplay : Component, IInstantTimeDisplay
         var canvas = slot.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.Element.SetSize(220, 60);
+        WorldLabel.Mark(slot, WorldLabelFit.Nudge);
         display.SlotObject = slot;
 
         display.SmallDisplayBar = BuildBar(slot, "SmallDisplayBar", new Vector2(110, 22), fillArt);

@@ -62,8 +62,9 @@ public sealed partial class MainUIController
     {
         LoaderBarWithIcon exp = CounterBar(bars, "PlayerExpBar", new Vector2(0, 0), new Vector2(14, 8), new Vector2(260, 60),
             art.Describe("exp_star", ArtFamily.Icon), ExpFill, hud.PlayerLevelDialogClicked);
-        // The number on the star is the level; the bar itself only fills.
-        exp.BarText!.SceneObject.SetActive(false);
+        // The number on the star is the level; the track's text is the experience made in the level and needed for the next.
+        exp.BarTitleText = exp.BarText;
+        exp.BarTitleText!.FontSize = 22;
         Label level = UINodes.Text(exp.BarIcon!.SceneObject, "LevelText", "1", 24, Alignment.MiddleCenter, LevelTextColour);
         level.Bold = true;
         level.Element.Stretch(top: 4);
@@ -197,6 +198,7 @@ public sealed partial class MainUIController
         canvas.SortOrder = 1;
         canvas.Element.SetSize(420, 80);
         canvas.Element.BlocksRaycasts = false;
+        WorldLabel.Mark(sign, WorldLabelFit.Nudge);
         Image plate = UINodes.Box(sign, "Plate", PanelColour, radius: 18);
         plate.RaycastTarget = false;
         Label name = UINodes.Text(sign, "HospitalSignNameText", "", 40, Alignment.MiddleCenter, Colour.White);

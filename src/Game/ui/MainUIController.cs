@@ -272,8 +272,17 @@ public sealed partial class MainUIController : Component, IMainUIController
         if (WardexSettings.IsTesting || PlayerExpBar == null)
             return;
         PlayerProfile player = PlayerProfile.CurrentPlayer;
-        PlayerExpBar.RestartBarFillAnimation(CurrentShownExp, player.ExpRequiredForCurrentLevel(), player.ExpRequiredForNextLevel());
+        long floor = player.ExpRequiredForCurrentLevel(), next = player.ExpRequiredForNextLevel();
+        PlayerExpBar.RestartBarFillAnimation(CurrentShownExp, floor, next);
         PlayerExpBar.ChangeText(PlayerProfile.GetUserDisplayLevel(player.Level).ToString(CultureInfo.InvariantCulture));
+        PlayerExpBar.ChangeTitleText(ExpProgressText(CurrentShownExp - floor, next - floor));
+    }
+
+    /// <summary>The experience made in the level over what the level needs, "35 / 120"; never below 0 or above the need.</summary>
+    public static string ExpProgressText(long made, long needed)
+    {
+        long need = Math.Max(0, needed);
+        return Math.Clamp(made, 0, need).ToString(CultureInfo.InvariantCulture) + " / " + need.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The fill moves within the reputation level of the shown reputation, and the number counts to it.</summary>

@@ -171,6 +171,9 @@ public static class PropLook
         }
         TextVisual text = node?.GetComponent<TextVisual>()
             ?? VisualParts.Label(look, LabelObjectName, new Vector3(0, TopOf(propType) + LabelClearance, 0), label);
+        // The name slides clear of the HUD and of the bars and markers drawn over the room.
+        if (text.GetComponent<WorldLabel>() == null)
+            WorldLabel.Mark(text.SceneObject, WorldLabelFit.Nudge);
         text.Text = label;
         text.SceneObject.SetActive(true);
     }

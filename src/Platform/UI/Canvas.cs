@@ -76,8 +76,19 @@ public sealed class Canvas : UIBehaviour
     /// <summary>Screen pixels per canvas unit, as of the last layout.</summary>
     public float ScaleFactor { get; private set; } = 1;
 
-    /// <summary>World canvas: false when its point was off the view at the last layout (it is then not drawn).</summary>
-    public bool IsOnScreen { get; private set; } = true;
+    /// <summary>World canvas: false when its point was off the view at the last layout, or while it is covered
+    /// (it is then not drawn and takes no hits).</summary>
+    public bool IsOnScreen => IsInView && !IsCovered;
+
+    /// <summary>World canvas: false when its point was off the view at the last layout.</summary>
+    public bool IsInView { get; private set; } = true;
+
+    /// <summary>World canvas: kept off the screen by its owner (say, while the screen interface lies over it) without
+    /// being disabled; it is still laid out, so its owner can tell when it comes clear.</summary>
+    public bool IsCovered { get; set; }
+
+    /// <summary>World canvas: screen pixels added to where its point puts it, to move it clear of something.</summary>
+    public Vector2 ScreenOffset { get; set; }
 
     internal int registrationOrder;
 
@@ -111,23 +122,23 @@ public sealed class Canvas : UIBehaviour
         Vector3 at = (Follow ?? SceneObject).Position + WorldOffset;
         if (camera == null || !camera.TryWorldToScreen(at, out Vector2 point))
         {
-            IsOnScreen = false;
+            IsInView = false;
             return;
         }
-        IsOnScreen = true;
+        IsInView = true;
         // A fixed-size label over the world keeps its size beside the panels: at 1.5 times the reference screen
         // it is 1.5 times as big. One that follows the zoom grows with the window already, through the camera.
         float factor = ScaleWithZoom ? WorldScale * camera.PixelsPerWorldUnit : WorldScale * InterfaceScale(screenSize);
         ScaleFactor = factor;
         Rect rect = root.ComputeRect(Vector2.Zero);
         rect = new Rect(0, 0, rect.Width, rect.Height);
-        Vector2 origin = point - root.Pivot * rect.Size * factor;
+        Vector2 origin = point - root.Pivot * rect.Size * factor + ScreenOffset;
         if (KeepOnScreen)
             origin = Vector2.Clamp(origin, Vector2.Zero, Vector2.Max(Vector2.Zero, screenSize - rect.Size * factor));
         else if (FarOutsideView(origin, rect.Size * factor, screenSize))
         {
             // Most markers of a large hospital are off the view: they are neither laid out nor drawn until they come back.
-            IsOnScreen = false;
+            IsInView = false;
             return;
         }
         root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);

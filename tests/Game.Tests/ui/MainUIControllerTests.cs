@@ -44,6 +44,7 @@ public sealed class MainUIControllerTests : IDisposable
         Assert.Equal("27", Hud.PlayerPremiumMoneyBar!.BarText!.Text);
         Assert.Equal("3", Hud.PlayerExpBar!.BarText!.Text);
         Assert.Equal(50f / (WardexSettings.PlayerLevels[2] - WardexSettings.PlayerLevels[1]), Hud.PlayerExpBar.BarFillImage!.FillAmount, 3);
+        Assert.Equal("50 / " + Text(WardexSettings.PlayerLevels[2] - WardexSettings.PlayerLevels[1]), Hud.PlayerExpBar.BarTitleText!.Text);
         Assert.Equal("12", Hud.PlayerReputationBar!.BarText!.Text);
         Assert.Equal(1f.ToString("P0", CultureInfo.CurrentCulture), Hud.HospitalRatingText!.Text);
         Assert.Equal(RichText.Escape("<b>St Ann</b>"), Hud.HospitalSignNameText!.Text);

@@ -1,14 +1,16 @@
 using Wardex.Platform;
 
 /// <summary>
-/// One permanent equipment slot of a room in the room panel: the item in it (its name) or an empty slot, and a
-/// press that the panel handles.
+/// One permanent equipment slot of a room in the room panel: the item in it (its picture and name) or an empty
+/// slot (the empty-slot picture and what the slot takes), and a press that the panel handles.
 /// </summary>
 public sealed class EquipmentSlotCell : Component
 {
-    public const string EmptySlotText = "-";
-
     public Label? ItemText { get; set; }
+
+    public Image? ItemIcon { get; set; }
+
+    public SceneObject? EmptySlotMark { get; set; }
 
     public Action<EquipmentSlotCell>? Clicked { get; set; }
 
@@ -28,8 +30,14 @@ public sealed class EquipmentSlotCell : Component
     public void Refresh(WarehouseItemType item)
     {
         Item = item;
-        string name = item == WarehouseItemType.None ? "" : WarehouseItemDefinition.GetItemName(item);
-        PanelLayout.SetText(ItemText, name.Length == 0 ? EmptySlotText : name);
+        bool held = item != WarehouseItemType.None;
+        string name = held ? WarehouseItemDefinition.GetItemName(item) : "";
+        PanelLayout.SetText(ItemText, name.Length == 0 ? LocalizationManager.GetText(LocalizationKeys.EquipmentRoomequipmentText) : name);
+        if (held && ItemIcon != null)
+            ItemIcon.Sprite = WarehouseItemDefinition.GetItemSprite(item);
+        PanelLayout.Toggle(ItemIcon, held);
+        if (EmptySlotMark != null && EmptySlotMark.ActiveSelf == held)
+            EmptySlotMark.SetActive(!held);
     }
 
     public void OnClick() => Clicked?.Invoke(this);

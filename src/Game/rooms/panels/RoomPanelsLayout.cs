@@ -119,7 +119,9 @@ public static class RoomPanelsLayout
         box.Element.Place(Vector2.Zero, new Vector2(index * 136, 0), new Vector2(128, 80));
         var cell = box.SceneObject.AddComponent<EquipmentSlotCell>();
         box.SceneObject.AddComponent<Button>().OnClick.AddListener(cell.OnClick);
-        cell.ItemText = PanelLayout.Text(box.SceneObject, "ItemText", new Vector2(6, 0), new Vector2(116, 80), 18, Alignment.MiddleCenter);
+        cell.ItemIcon = PanelLayout.Picture(box.SceneObject, "ItemIcon", new Vector2(44, 6), new Vector2(40, 40));
+        cell.EmptySlotMark = EquipmentSlotUIItem.BuildEmptyMark(box.SceneObject, new Vector2(46, 8), 36);
+        cell.ItemText = PanelLayout.Text(box.SceneObject, "ItemText", new Vector2(4, 48), new Vector2(120, 30), 15, Alignment.MiddleCenter);
         cell.ItemText.Wrap = true;
         cell.Clicked = panel.EquipmentSlotClicked;
         // The ring marks the cell whose list is open; a second tap on it takes the gear out.

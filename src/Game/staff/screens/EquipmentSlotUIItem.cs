@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -13,6 +14,13 @@ public class EquipmentSlotUIItem : Component
     public Image? EquipmentIcon { get; set; }
     public Label? EquipmentName { get; set; }
     public Image? SelectionRing { get; set; }
+
+    /// <summary>Shown in the icon's place while the slot holds nothing: an open slot waiting for gear.</summary>
+    public SceneObject? EmptySlotMark { get; set; }
+
+    static readonly Colour EmptyRing = new(0.45f, 0.58f, 0.75f, 0.55f);
+    static readonly Colour EmptyInside = new(0.1f, 0.14f, 0.21f, 1);
+    static readonly Colour EmptyPlus = new(0.75f, 0.84f, 0.95f, 0.9f);
 
     public IEquipmentSlot? Slot { get; private set; }
 
@@ -57,6 +65,27 @@ public class EquipmentSlotUIItem : Component
         if (held)
             EquipmentIcon.Sprite = WarehouseItemDefinition.GetItemSprite(Slot.GetCurrentEquipment());
         PanelLayout.Toggle(EquipmentIcon, held);
+        if (EmptySlotMark != null && EmptySlotMark.ActiveSelf == held)
+            EmptySlotMark.SetActive(!held);
+    }
+
+    /// <summary>The picture of an empty slot at the parent's top left: a rounded frame with a plus in it.</summary>
+    public static SceneObject BuildEmptyMark(SceneObject parent, Vector2 position, float side)
+    {
+        Image ring = UINodes.Box(parent, "EmptySlotMark", EmptyRing, radius: side * 0.22f);
+        ring.Element.Place(Vector2.Zero, position, new Vector2(side, side));
+        ring.RaycastTarget = false;
+        Image inside = UINodes.Box(ring.SceneObject, "Inside", EmptyInside, radius: side * 0.18f);
+        inside.Element.Stretch(2, 2, 2, 2);
+        inside.RaycastTarget = false;
+        float bar = MathF.Max(2, MathF.Round(side * 0.1f)), arm = MathF.Round(side * 0.5f);
+        foreach ((string name, Vector2 size) in new[] { ("PlusAcross", new Vector2(arm, bar)), ("PlusDown", new Vector2(bar, arm)) })
+        {
+            Image line = UINodes.Box(ring.SceneObject, name, EmptyPlus, radius: bar / 2);
+            line.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+            line.RaycastTarget = false;
+        }
+        return ring.SceneObject;
     }
 
     void UpdateEquipmentName()

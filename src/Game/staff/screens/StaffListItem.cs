@@ -61,10 +61,7 @@ public sealed class StaffListItem : ListCellView
         item.Portrait = PanelLayout.Picture(o, "Portrait", new Vector2(6, 4), new Vector2(Height - 8, Height - 8));
         item.Name = PanelLayout.Text(o, "Name", new Vector2(Height + 6, 4), new Vector2(250, 32), 22, bold: true);
         item.RoomShortName = PanelLayout.Text(o, "RoomShortName", new Vector2(Height + 6, 36), new Vector2(250, 30), 18);
-        var status = o.AddComponent<StaffStatusPanel>();
-        status.StaffHappinessBar = PanelLayout.Bar(o, "StaffHappinessBar", new Vector2(width - 220, 8), new Vector2(200, 24));
-        status.StaffEnergyBar = PanelLayout.Bar(o, "StaffEnergyBar", new Vector2(width - 220, 40), new Vector2(200, 24));
-        item.StaffStatusPanel = status;
+        item.StaffStatusPanel = StaffStatusPanel.Build(o, new Vector2(width - 220, 6), new Vector2(width - 220, 38), new Vector2(200, 28));
         return item;
     }
 }

@@ -186,10 +186,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         attributes.GearBonusTitleLabel = PanelLayout.Text(card, "GearBonusTitleLabel", new Vector2(16, 262), new Vector2(150, 28), 20);
         StaffVideoButton(card);
         info.StaffAttributesPanel = attributes;
-        var status = card.AddComponent<StaffStatusPanel>();
-        status.StaffHappinessBar = PanelLayout.Bar(card, "StaffHappinessBar", new Vector2(16, 300), new Vector2(240, 32));
-        status.StaffEnergyBar = PanelLayout.Bar(card, "StaffEnergyBar", new Vector2(274, 300), new Vector2(240, 32));
-        info.StaffStatusPanel = status;
+        info.StaffStatusPanel = StaffStatusPanel.Build(card, new Vector2(16, 300), new Vector2(274, 300), new Vector2(240, 32));
         for (int i = 0; i < 2; i++)
             info.EquipmentSlots.Add(GearCell(card, i));
         (Button restButton, Label restCaption) = PanelLayout.Button(card, "RestButton", "", PanelLayout.DiamondButtonColour, DetailsButtonAt(0), DetailsButtonSize, rest);
@@ -245,6 +242,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         var cell = box.SceneObject.AddComponent<EquipmentSlotUIItem>();
         box.SceneObject.AddComponent<Button>().OnClick.AddListener(cell.OnButtonClick);
         cell.EquipmentIcon = PanelLayout.Picture(box.SceneObject, "EquipmentIcon", new Vector2(8, 15), new Vector2(80, 80));
+        cell.EmptySlotMark = EquipmentSlotUIItem.BuildEmptyMark(box.SceneObject, new Vector2(14, 21), 68);
         cell.EquipmentName = PanelLayout.Text(box.SceneObject, "EquipmentName", new Vector2(94, 0), new Vector2(140, 110), 18);
         cell.EquipmentName.Wrap = true;
         Image ring = ItemCellLayout.Glow(box.SceneObject, EquipmentSlotUIItem.SelectionRingName);

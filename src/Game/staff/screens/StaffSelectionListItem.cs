@@ -106,20 +106,18 @@ public sealed class StaffSelectionListItem : ListCellView
         item.UnassignedImage = unassigned;
         for (int i = 0; i < 2; i++)
             item.EquipmentSlots.Add(GearIcon(o, i));
-        var status = o.AddComponent<StaffStatusPanel>();
-        status.StaffHappinessBar = PanelLayout.Bar(o, "StaffHappinessBar", new Vector2(212, 76), new Vector2(70, 30));
-        status.StaffEnergyBar = PanelLayout.Bar(o, "StaffEnergyBar", new Vector2(288, 76), new Vector2(70, 30));
-        item.StaffStatusPanel = status;
+        item.StaffStatusPanel = StaffStatusPanel.Build(o, new Vector2(210, 76), new Vector2(286, 76), new Vector2(74, 30));
         var bars = o.AddComponent<StaffAttributesPanel>();
         bars.StaffSkillBar = AttributeBar(o, "StaffSkillBar", 8, width);
         bars.StaffStaminaBar = AttributeBar(o, "StaffStaminaBar", 44, width);
         bars.StaffCharismaBar = AttributeBar(o, "StaffCharismaBar", 80, width);
         item.StaffAttributesPanel = bars;
-        Image swapCard = UINodes.Box(o, "SwapCard", new Colour(0, 0, 0, 0.55f), radius: 12);
-        swapCard.Element.Place(Vector2.Zero, new Vector2(366, 0), new Vector2(width - 366, Height));
+        // The swap offer takes the line of the candidate's room, under the name, and leaves the stat bars in view.
+        Image swapCard = UINodes.Box(o, "SwapCard", new Colour(0, 0, 0, 0.35f), radius: 10);
+        swapCard.Element.Place(Vector2.Zero, new Vector2(112, 36), new Vector2(252, 38));
         swapCard.RaycastTarget = false;
         item.SwapCard = swapCard;
-        (Button swap, Label caption) = PanelLayout.Button(o, "SwapButton", "", PanelLayout.ButtonColour, new Vector2(380, 30), new Vector2(width - 394, 60), static () => { });
+        (Button swap, Label caption) = PanelLayout.Button(o, "SwapButton", "", PanelLayout.ButtonColour, new Vector2(116, 38), new Vector2(244, 34), static () => { });
         caption.Text = LocalizationManager.GetText(LocalizationKeys.UiStaffselectionButtonAssignText);
         item.SwapButton = swap;
         return item;
@@ -140,6 +138,7 @@ public sealed class StaffSelectionListItem : ListCellView
         box.RaycastTarget = false;
         var cell = box.SceneObject.AddComponent<EquipmentSlotUIItem>();
         cell.EquipmentIcon = PanelLayout.Picture(box.SceneObject, "EquipmentIcon", new Vector2(2, 2), new Vector2(36, 36));
+        cell.EmptySlotMark = EquipmentSlotUIItem.BuildEmptyMark(box.SceneObject, new Vector2(4, 4), 32);
         return cell;
     }
 }

@@ -50,9 +50,10 @@ public static class WorldButtons
         {
             float gridX = i % 2 == 0 ? NearRowX : FarRowX;
             float gridY = FirstRowY + i * RowSpacing;
+            // Where signposts meet on the screen (zoomed out), the ones nearer the top of the list stay.
             buttons.Add(Signpost(parent, Signposts[i].Add, Signposts[i].Feature, new Vector3(
                 WardexSettings.GridBottomLeft.X + gridX * WardexSettings.PhysicalCellWidth, 0,
-                WardexSettings.GridBottomLeft.Z + gridY * WardexSettings.PhysicalCellHeight)));
+                WardexSettings.GridBottomLeft.Z + gridY * WardexSettings.PhysicalCellHeight), Signposts.Length - i));
         }
         return buttons;
     }
@@ -60,12 +61,14 @@ public static class WorldButtons
     /// <summary>The name of a signpost's pill, after its feature, so a tutorial can point at one signpost.</summary>
     public static string PillName(WorldFeature feature) => "Pill" + feature;
 
-    // A pole with a labelled pill on top; the pill is the button's shown part and takes the click.
-    static WorldUIButton Signpost(SceneObject parent, Func<SceneObject, WorldUIButton> add, WorldFeature feature, Vector3 position)
+    // A pole with a labelled pill on top; the pill is the button's shown part and takes the click. The pole stands
+    // only while the pill is shown: hidden (build mode, a panel open) or kept from under the HUD, both go.
+    static WorldUIButton Signpost(SceneObject parent, Func<SceneObject, WorldUIButton> add, WorldFeature feature, Vector3 position, int priority)
     {
         var post = SceneObject.Create("Signpost " + feature, parent);
         post.Position = position;
-        VisualParts.Cylinder(post, "Pole", 0.06f, 0.06f, 0.9f, Vector3.Zero, PoleColour);
+        SceneObject pole = VisualParts.Cylinder(post, "Pole", 0.06f, 0.06f, 0.9f, Vector3.Zero, PoleColour).SceneObject;
+        pole.SetActive(false);
 
         var display = SceneObject.Create("Display", post);
         display.LocalPosition = new Vector3(0, 0.9f, 0);
@@ -78,6 +81,8 @@ public static class WorldButtons
         Label label = UINodes.Text(pill.SceneObject, "Label", "", 16, Alignment.MiddleCenter, Colour.White);
         label.Bold = true;
         label.RaycastTarget = false;
+
+        WorldLabel.Mark(display, WorldLabelFit.Hide, priority).Companion = pole;
 
         // Hidden until the first check, so a visit never flashes the own hospital's signposts.
         display.SetActive(false);

@@ -145,6 +145,7 @@ public static class WorldMarkers
         canvas.Element.SetSize(1.1f, 1.1f);
         // The bubble's middle is its point, 1.5 over the cell: standing on that point it floated a whole bubble higher.
         canvas.Element.Pivot = Centre;
+        WorldLabel.Mark(panel, WorldLabelFit.HideUnderInterface);
         bubble.ThoughtPanel = panel;
         bubble.BubbleBgImage = UINodes.Box(panel, "BubbleBg", Colour.White, radius: 0.55f);
         bubble.BubbleBgImage.RaycastTarget = false;
@@ -167,6 +168,7 @@ public static class WorldMarkers
         canvas.Mode = CanvasMode.World;
         canvas.Element.SetSize(size.X, size.Y);
         canvas.Element.Pivot = pivot;
+        WorldLabel.Mark(node, WorldLabelFit.Nudge);
         node.SetActive(false);
         return canvas.Element;
     }
@@ -181,6 +183,7 @@ public static class WorldMarkers
         canvas.ScaleWithZoom = true;
         canvas.Element.SetSize(1.2f, 2.0f);
         canvas.Element.Pivot = Above;
+        WorldLabel.Mark(node, WorldLabelFit.HideUnderInterface);
         return canvas.Element;
     }
 

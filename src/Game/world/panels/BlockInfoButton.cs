@@ -83,6 +83,8 @@ public sealed class BlockInfoButton : WorldUIButton
         Label label = UINodes.Text(pill.SceneObject, "Label", "", 22, Alignment.MiddleCenter, Colour.White);
         label.Bold = true;
         label.RaycastTarget = false;
+        // Hidden where it meets the HUD or a signpost, which stays.
+        WorldLabel.Mark(display, WorldLabelFit.Hide, priority: 0);
         display.SetActive(false);
         var button = node.AddComponent<BlockInfoButton>();
         button.RegionId = regionId;

@@ -13,6 +13,8 @@ public sealed class EquipmentScreenTests : ItemScreenTestBase
         ring.SceneObject.SetActive(true);
         var cell = node.AddComponent<EquipmentSlotUIItem>();
         cell.EquipmentName = UINodes.Text(node, "Name", "", 20, Alignment.MiddleCenter, Colour.White);
+        cell.EquipmentIcon = UINodes.Box(node, "Icon", Colour.White);
+        cell.EmptySlotMark = EquipmentSlotUIItem.BuildEmptyMark(node, System.Numerics.Vector2.Zero, 40);
         cell.Init(slot);
         cell.Refresh();
         cell.AddOnEquipItemAction(c => equipped.Add(c.GetCurrentEquipment().ToString()));
@@ -48,6 +50,7 @@ public sealed class EquipmentScreenTests : ItemScreenTestBase
         Assert.True(Active(cell.SelectionRing));
         Assert.True(List.IsShown);
         Assert.Equal(Text(LocalizationKeys.EquipmentRoomequipmentText), cell.EquipmentName!.Text);
+        Assert.Equal((true, false), (Active(cell.EmptySlotMark), Active(cell.EquipmentIcon)));   // the empty slot's picture
         List<WarehouseItemType> rows = Rows;
         Assert.Equal([WarehouseItemType.Room_Bioresonator, WarehouseItemType.Room_Clock], rows.Order());   // no staff gear
         Assert.True(WarehouseItemDefinition.GetItemProductionLevel(rows[0]) <= WarehouseItemDefinition.GetItemProductionLevel(rows[1]));
@@ -55,11 +58,13 @@ public sealed class EquipmentScreenTests : ItemScreenTestBase
         TapRow(WarehouseItemType.Room_Clock);
         Assert.Equal((WarehouseItemType.Room_Clock, 0), (slot.GetCurrentEquipment(), Stock.GetItemStocks(WarehouseItemType.Room_Clock)));
         Assert.Equal(WarehouseItemDefinition.GetItemName(WarehouseItemType.Room_Clock), cell.EquipmentName.Text);
+        Assert.Equal((false, true), (Active(cell.EmptySlotMark), Active(cell.EquipmentIcon)));
         Assert.Equal([WarehouseItemType.Room_Bioresonator], Rows);   // the list follows the stock
         Assert.Equal(["Room_Clock"], equipped);
 
         cell.OnButtonClick();   // the selected cell again: out it comes
         Assert.Equal((WarehouseItemType.NONE, 1), (slot.GetCurrentEquipment(), Stock.GetItemStocks(WarehouseItemType.Room_Clock)));
+        Assert.True(Active(cell.EmptySlotMark));
         List.ToggleVisibility(false);
         Assert.Null(EquipmentSlotUIItem.SelectedSlot);
         Assert.False(Active(cell.SelectionRing));

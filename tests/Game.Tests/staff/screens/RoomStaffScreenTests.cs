@@ -114,6 +114,33 @@ public sealed class RoomStaffScreenTests : StaffTestBase
     }
 
     [Fact]
+    public void A_chosen_doctors_assign_button_leaves_his_stat_bars_in_view_and_a_tap_on_it_swaps()
+    {
+        Host.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        Room gp = OpenUnstaffedRoom(RoomType.GP);
+        Doctor working = Hire();
+        Assert.True(StaffUIHelpers.AssignDoctorToRoom(gp, null, working));
+        Doctor free = Hire();
+        Select(gp);
+        Screen.ShowForSlot(0);
+        Host.Step();
+        StaffSelectionListItem card = List.ScrollView!.ActiveCells.OfType<StaffSelectionListItem>().Single(c => c.AssignedStaff == free);
+        Host.Tap(card.CardButton!.Element);
+        Host.Step();
+
+        Assert.True(card.SwapButton!.Element.IsShownInHierarchy);
+        Rect swap = card.SwapCard!.Element.ScreenRect;
+        StaffAttributesPanel stats = card.StaffAttributesPanel!;
+        foreach (LoaderBar bar in new[] { stats.StaffSkillBar!, stats.StaffStaminaBar!, stats.StaffCharismaBar! })
+        {
+            Assert.False(swap.Overlaps(bar.GetComponent<UIElement>()!.ScreenRect), bar.SceneObject.Name + " is under the assign button");
+            Assert.False(swap.Overlaps(bar.BarTitleText!.Element.ScreenRect), bar.SceneObject.Name + "'s title is under the assign button");
+        }
+        Host.Tap(card.SwapButton.Element);
+        Assert.Same(free, gp.GetStaffAt(0));
+    }
+
+    [Fact]
     public void The_working_tab_lists_doctors_of_other_rooms_never_the_slots_own()
     {
         Room first = OpenUnstaffedRoom(RoomType.GP);

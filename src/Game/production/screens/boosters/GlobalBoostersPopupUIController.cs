@@ -36,6 +36,7 @@ public sealed class GlobalBoostersPopupUIController : Component
                 menuBoosterSlots[i].Init(item);
             ItemScreens.Show(menuBoosterSlots[i].SceneObject, held);
         }
+        FitButton();
         for (int i = 0; i < activeBoostersDisplay.Count; i++)
         {
             bool active = i < count && slots![i].HasEquipment() && slots[i].IsActive;
@@ -60,7 +61,21 @@ public sealed class GlobalBoostersPopupUIController : Component
     }
 
     const float RowLeft = 12, RowTop = 12, RowStep = 100, RowHeight = 92;
-    int shownRows = -1;
+    const float IconsLeft = 38, IconStep = 34, ButtonEnd = 40;
+    int shownRows = -1, shownIcons = -1;
+
+    // The button holds the icons of the running boosters side by side and no empty room: with none it is the plus alone.
+    void FitButton()
+    {
+        int icons = 0;
+        for (int i = 0; i < menuBoosterSlots.Count; i++)
+            if (menuBoosterSlots[i].SceneObject.ActiveSelf)
+                menuBoosterSlots[i].GetComponent<UIElement>()!.AnchoredPosition = new Vector2(IconsLeft + icons++ * IconStep, 3);
+        if (icons == shownIcons || GetComponent<UIElement>() is not { } button)
+            return;
+        shownIcons = icons;
+        button.SizeDelta = new Vector2(ButtonEnd + icons * IconStep, button.SizeDelta.Y);
+    }
 
     public void ToggleButtonClicked() => ToggleVisibility(!IsPopupShown);
 
@@ -78,7 +93,7 @@ public sealed class GlobalBoostersPopupUIController : Component
     {
         const int slots = GlobalBoosterSlotComponent.MaxBoosterSlots;
         Image pill = UINodes.Box(parent, ButtonName, new Colour(0.07f, 0.11f, 0.18f, 0.8f), radius: 16);
-        pill.Element.Place(Vector2.Zero, position, new Vector2(40 + slots * 34, 36));
+        pill.Element.Place(Vector2.Zero, position, new Vector2(ButtonEnd + slots * IconStep, 36));
         var popup = pill.SceneObject.AddComponent<GlobalBoostersPopupUIController>();
         pill.SceneObject.AddComponent<Button>().OnClick.AddListener(popup.ToggleButtonClicked);
         Label bolt = PanelLayout.Text(pill.SceneObject, "BoostersIcon", new Vector2(6, 0), new Vector2(30, 36), 22, Alignment.MiddleCenter, bold: true);
@@ -86,7 +101,7 @@ public sealed class GlobalBoostersPopupUIController : Component
         bolt.Colour = Colour.FromBytes(121, 247, 49);
         for (int i = 0; i < slots; i++)
         {
-            Image holder = PanelLayout.Picture(pill.SceneObject, "MenuBoosterSlot", new Vector2(38 + i * 34, 3), new Vector2(30, 30));
+            Image holder = PanelLayout.Picture(pill.SceneObject, "MenuBoosterSlot", new Vector2(IconsLeft + i * IconStep, 3), new Vector2(30, 30));
             var icon = holder.SceneObject.AddComponent<WarehouseUIItem>();
             icon.ItemImage = holder;
             holder.SceneObject.SetActive(false);

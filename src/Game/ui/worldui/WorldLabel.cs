@@ -1,0 +1,81 @@
+using Wardex.Platform;
+
+/// <summary>How a label over the world keeps clear of the screen interface lying over it.</summary>
+public enum WorldLabelFit
+{
+    /// <summary>Slid the shortest way clear (hidden only when no short slide clears it): names and markers that belong to one place.</summary>
+    Nudge = 0,
+
+    /// <summary>Hidden while anything of the interface lies over it, and where it meets a more important label of its kind: signposts.</summary>
+    Hide = 1,
+
+    /// <summary>Hidden while anything of the interface lies over it, whatever other labels it meets: the bubbles over people.</summary>
+    HideUnderInterface = 2,
+}
+
+/// <summary>
+/// Marks a label over the world, a world canvas or a world text on the same object, for the pass that keeps
+/// the world's labels out from under the HUD and the panels (<see cref="WorldLabelClearance"/>). While its
+/// object is shown the label is in the pass; a companion object (a signpost's pole) is shown and hidden with it.
+/// </summary>
+public sealed class WorldLabel : Component
+{
+    static readonly List<WorldLabel> shown = new();
+
+    /// <summary>The labels whose objects are shown, in the order they came.</summary>
+    public static IReadOnlyList<WorldLabel> Shown => shown;
+
+    public WorldLabelFit Fit { get; set; }
+
+    /// <summary>Where two hidden-when-covered labels meet, the higher one stays.</summary>
+    public int Priority { get; set; }
+
+    /// <summary>Shown while the label is, hidden while it is hidden or covered.</summary>
+    public SceneObject? Companion { get; set; }
+
+    /// <summary>The world canvas on the label's object, when it is one.</summary>
+    public Canvas? Canvas => GetComponent<Canvas>();
+
+    /// <summary>The world text on the label's object, when it is one.</summary>
+    public TextVisual? Text => GetComponent<TextVisual>();
+
+    /// <summary>Hidden by the last pass (under the interface, or thinned out).</summary>
+    public bool IsCovered { get; private set; }
+
+    /// <summary>Marks the object's canvas or text as a world label.</summary>
+    public static WorldLabel Mark(SceneObject node, WorldLabelFit fit, int priority = 0)
+    {
+        WorldLabel label = node.GetComponent<WorldLabel>() ?? node.AddComponent<WorldLabel>();
+        label.Fit = fit;
+        label.Priority = priority;
+        return label;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!shown.Contains(this))
+            shown.Add(this);
+        SetCovered(false);
+    }
+
+    protected override void OnDisable()
+    {
+        shown.Remove(this);
+        if (Companion is { IsDestroyed: false } companion && companion.ActiveSelf)
+            companion.SetActive(false);
+    }
+
+    /// <summary>Hides or shows the label and its companion without touching the label's own object.</summary>
+    internal void SetCovered(bool covered)
+    {
+        IsCovered = covered;
+        if (Canvas is { } canvas)
+            canvas.IsCovered = covered;
+        if (Text is { } text && text.Enabled == covered)
+            text.Enabled = !covered;
+        if (Companion is { IsDestroyed: false } companion && companion.ActiveSelf == covered)
+            companion.SetActive(!covered);
+    }
+
+    static void ResetStatics() => shown.Clear();
+}

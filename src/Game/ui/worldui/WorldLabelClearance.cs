@@ -1,0 +1,279 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// Keeps the labels over the world out from under the screen interface, once a frame after everything has
+/// moved: it lays the interface out, takes the screen rectangles of what the HUD and the open panels draw, and
+/// then, for each shown <see cref="WorldLabel"/>, hides a signpost or a bubble over a person that meets one (and
+/// the less important of two signposts that meet, so a far zoom thins them out) and slides a name or marker the
+/// shortest way clear.
+/// A world text also keeps clear of the labels drawn over it (a room's name and its bars). Only the
+/// rectangles matter: nothing here knows a panel or a kind of label.
+/// </summary>
+public sealed class WorldLabelClearance : Component
+{
+    public const string ObjectName = "World label clearance";
+
+    /// <summary>Pixels kept between a label and the interface, at the reference screen.</summary>
+    public const float Margin = 4;
+
+    /// <summary>The farthest a label is slid, at the reference screen; one that would need more is hidden.</summary>
+    public const float MaxNudge = 140;
+
+    const float SeenAlpha = 0.02f;
+
+    readonly List<Rect> covers = new();
+    readonly List<Rect> worldCanvases = new();
+    readonly List<Rect> kept = new();
+    readonly List<Rect> obstacles = new();
+    readonly List<(WorldLabel Label, Rect Rect)> hidden = new();
+
+    protected override void LateUpdate() => Run();
+
+    /// <summary>Lays the interface out where everything now stands, then moves or hides every shown world label.</summary>
+    public void Run()
+    {
+        if (!GameHost.HasCurrent)
+            return;
+        UISystem ui = GameHost.Current.UI;
+        ui.LayoutIfDirty();
+        Vector2 screen = ui.ScreenSize;
+        float scale = Canvas.InterfaceScale(screen);
+        covers.Clear();
+        // The hospital interface's canvas holds the HUD and every panel opened over the hospital.
+        Canvas? top = UIController.Instance?.GetComponent<Canvas>();
+        if (top is { IsActiveAndEnabled: true })
+            CollectDrawn(top.Element, 1, covers, scale * Margin);
+
+        HideCovered(screen);
+        worldCanvases.Clear();
+        IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
+        for (int i = 0; i < labels.Count; i++)
+            if (labels[i].Fit == WorldLabelFit.Nudge && labels[i].Canvas is { } canvas)
+                NudgeCanvas(labels[i], canvas, screen, scale);
+        CollectWorldCanvases(labels);
+        for (int i = 0; i < labels.Count; i++)
+            if (labels[i].Canvas == null && labels[i].Text is { } text)
+                NudgeText(labels[i], text, ui, screen, scale);
+    }
+
+    // Covered signposts and bubbles hide; the other signposts meet each other most important first, nearest (lowest
+    // on the screen) first.
+    // The label a guided lesson points at always stands, and the others give way to it.
+    void HideCovered(Vector2 screen)
+    {
+        hidden.Clear();
+        kept.Clear();
+        Canvas? pointed = Velquist.Guidora.Tutorial.IsPlaying ? Velquist.Guidora.Tutorial.GdObject?.CurrentTarget?.Canvas : null;
+        IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            WorldLabel label = labels[i];
+            if (label.Fit == WorldLabelFit.Nudge || label.Canvas is not { } canvas)
+                continue;
+            if (!canvas.IsInView || Drawn(canvas.Element) is not { } rect || !OnScreen(rect, screen))
+            {
+                label.SetCovered(false);
+                continue;
+            }
+            if (canvas == pointed)
+            {
+                label.SetCovered(false);
+                kept.Add(rect);
+            }
+            else if (Meets(rect, covers))
+                label.SetCovered(true);
+            else if (label.Fit == WorldLabelFit.Hide)
+                hidden.Add((label, rect));
+            else
+                label.SetCovered(false);
+        }
+        hidden.Sort(static (a, b) => a.Label.Priority != b.Label.Priority
+            ? b.Label.Priority.CompareTo(a.Label.Priority)
+            : b.Rect.Bottom.CompareTo(a.Rect.Bottom));
+        for (int i = 0; i < hidden.Count; i++)
+        {
+            bool meets = Meets(hidden[i].Rect, kept);
+            hidden[i].Label.SetCovered(meets);
+            if (!meets)
+                kept.Add(hidden[i].Rect);
+        }
+    }
+
+    void NudgeCanvas(WorldLabel label, Canvas canvas, Vector2 screen, float scale)
+    {
+        if (!canvas.IsInView || Drawn(canvas.Element) is not { } drawn)
+        {
+            label.SetCovered(false);
+            return;
+        }
+        Vector2 old = canvas.ScreenOffset;
+        Rect at = new(drawn.X - old.X, drawn.Y - old.Y, drawn.Width, drawn.Height);
+        if (BestShift(at, covers, screen, scale * MaxNudge) is { } shift)
+        {
+            label.SetCovered(false);
+            canvas.ScreenOffset = shift;
+        }
+        else
+        {
+            label.SetCovered(true);
+            canvas.ScreenOffset = Vector2.Zero;
+        }
+    }
+
+    void NudgeText(WorldLabel label, TextVisual text, UISystem ui, Vector2 screen, float scale)
+    {
+        IWorldToScreen? camera = ui.WorldCamera;
+        Vector3 anchor = Vector3.Transform(text.Anchor, text.SceneObject.WorldMatrix);
+        if (camera == null || text.Text.Length == 0 || !camera.TryWorldToScreen(anchor, out Vector2 point))
+            return;
+        float size = text.PixelHeight(camera.PixelsPerWorldUnit, scale);
+        Rect at = text.ScreenRect(point, size, ui.TextMeasurer);
+        if (!OnScreen(at, screen))
+            return;
+        obstacles.Clear();
+        obstacles.AddRange(covers);
+        obstacles.AddRange(worldCanvases);
+        if (BestShift(at, obstacles, screen, scale * MaxNudge) is { } shift)
+        {
+            text.PixelOffset = shift;
+            label.SetCovered(false);
+        }
+        else
+        {
+            text.PixelOffset = Vector2.Zero;
+            label.SetCovered(true);
+        }
+    }
+
+    // The labels that stand still over the world (bars, markers, signposts); the bubbles of walking people are left
+    // out, or a room's name would jump aside each time someone passes.
+    void CollectWorldCanvases(IReadOnlyList<WorldLabel> labels)
+    {
+        for (int i = 0; i < labels.Count; i++)
+        {
+            if (labels[i].Canvas is { IsOnScreen: true, IsActiveAndEnabled: true } canvas)
+                CollectDrawn(canvas.Element, 1, worldCanvases, 2);
+        }
+    }
+
+    /// <summary>
+    /// The shift of the smallest length that takes the rectangle clear of every obstacle and keeps it on the
+    /// screen, among no shift and the shifts that put it just beside one obstacle or two; none within the reach.
+    /// </summary>
+    public static Vector2? BestShift(Rect at, IReadOnlyList<Rect> obstacles, Vector2 screen, float reach)
+    {
+        if (!Meets(at, obstacles))
+            return Vector2.Zero;
+        Vector2? best = null;
+        float bestLength = float.MaxValue;
+        Span<Vector2> first = stackalloc Vector2[4];
+        Span<Vector2> second = stackalloc Vector2[4];
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            Rect o = obstacles[i];
+            if (!Near(at, o, reach))
+                continue;
+            Beside(at, o, first);
+            foreach (Vector2 a in first)
+            {
+                Try(a);
+                Rect moved = Shifted(at, a);
+                for (int j = 0; j < obstacles.Count; j++)
+                {
+                    if (j == i || !moved.Overlaps(obstacles[j]))
+                        continue;
+                    Beside(moved, obstacles[j], second);
+                    foreach (Vector2 b in second)
+                        Try(a + b);
+                }
+            }
+        }
+        return best;
+
+        void Try(Vector2 shift)
+        {
+            float length = shift.Length();
+            if (length > reach || length >= bestLength)
+                return;
+            Rect moved = Shifted(at, shift);
+            if (Meets(moved, obstacles) || !Inside(moved, screen))
+                return;
+            best = shift;
+            bestLength = length;
+        }
+    }
+
+    // The four shifts that put the rectangle just left of, right of, above and below the obstacle.
+    static void Beside(Rect at, Rect o, Span<Vector2> shifts)
+    {
+        shifts[0] = new Vector2(o.X - at.Right, 0);
+        shifts[1] = new Vector2(o.Right - at.X, 0);
+        shifts[2] = new Vector2(0, o.Y - at.Bottom);
+        shifts[3] = new Vector2(0, o.Bottom - at.Y);
+    }
+
+    static Rect Shifted(Rect r, Vector2 by) => new(r.X + by.X, r.Y + by.Y, r.Width, r.Height);
+
+    static bool Near(Rect a, Rect b, float reach) =>
+        b.X < a.Right + reach && b.Right > a.X - reach && b.Y < a.Bottom + reach && b.Bottom > a.Y - reach;
+
+    static bool Inside(Rect r, Vector2 screen) => r.X >= 0 && r.Y >= 0 && r.Right <= screen.X && r.Bottom <= screen.Y;
+
+    static bool OnScreen(Rect r, Vector2 screen) => r.Right > 0 && r.Bottom > 0 && r.X < screen.X && r.Y < screen.Y;
+
+    static bool Meets(Rect r, IReadOnlyList<Rect> others)
+    {
+        for (int i = 0; i < others.Count; i++)
+            if (r.Overlaps(others[i]))
+                return true;
+        return false;
+    }
+
+    /// <summary>The bounds of what a tree draws (its shown pictures and texts), or none when it draws nothing.</summary>
+    public static Rect? Drawn(UIElement root)
+    {
+        Rect? bounds = null;
+        Walk(root, 1, null, ref bounds, null, 0);
+        return bounds;
+    }
+
+    static void CollectDrawn(UIElement root, float alpha, List<Rect> into, float grow)
+    {
+        Rect? unused = null;
+        Walk(root, alpha, null, ref unused, into, grow);
+    }
+
+    // Every element that draws (as far as a clipping parent lets it show), grown by a margin, into the list; or
+    // their union into the bounds.
+    static void Walk(UIElement e, float parentAlpha, Rect? clip, ref Rect? bounds, List<Rect>? into, float grow)
+    {
+        if (!e.SceneObject.ActiveSelf)
+            return;
+        float alpha = parentAlpha * e.Alpha;
+        if (alpha < SeenAlpha)
+            return;
+        Rect r = clip is { } c ? e.ScreenRect.Intersect(c) : e.ScreenRect;
+        if (e.ClipChildren)
+            clip = r;
+        if (r.Width > 0 && r.Height > 0 && Draws(e.Graphic, alpha))
+        {
+            if (into != null)
+                into.Add(new Rect(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow));
+            else
+                bounds = bounds is { } b ? Rect.FromMinMax(Vector2.Min(b.Min, r.Min), Vector2.Max(b.Max, r.Max)) : r;
+        }
+        int kids = e.ChildCount;
+        for (int i = 0; i < kids; i++)
+            if (e.GetChild(i) is { } child)
+                Walk(child, alpha, clip, ref bounds, into, grow);
+    }
+
+    static bool Draws(Graphic? graphic, float alpha) => graphic switch
+    {
+        null => false,
+        { Enabled: false } => false,
+        Label label => label.Text.Length > 0 && label.Colour.A * alpha >= SeenAlpha,
+        _ => graphic.Colour.A * alpha >= SeenAlpha,
+    };
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Wardex.Platform;
+
+/// <summary>
+/// The labels over the world in the starting hospital of a player past the opening lessons, at the starting
+/// view once the opening zoom has played and at the far zoom: none that shows lies under a button of the HUD,
+/// and the signposts that do not fit are hidden with their poles.
+/// </summary>
+[Collection("Game")]
+public sealed class WorldLabelClearanceTests : IDisposable
+{
+    readonly HospitalSceneFixture scene = new();
+
+    public WorldLabelClearanceTests()
+    {
+        HospitalSceneFixture.MeetEveryIllness();
+        scene.Step(16);
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    UISystem Ui => scene.Game.Host.UI;
+
+    // The shown buttons of the hospital interface: the HUD's and those of any open panel.
+    List<(string Name, Rect Rect)> HudButtons()
+    {
+        var found = new List<(string, Rect)>();
+        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        foreach (Button button in hud.SceneObject.GetComponentsInChildren<Button>())
+        {
+            UIElement e = button.Element;
+            if (e.SceneObject.ActiveInHierarchy && e.EffectiveAlpha > 0.02f && e.ScreenRect is { Width: > 0, Height: > 0 } r
+                && r.Overlaps(new Rect(0, 0, 1280, 720)))
+                found.Add((e.SceneObject.Name, r));
+        }
+        return found;
+    }
+
+    // Every world label drawn now, with the rectangle it covers on the screen.
+    List<(string Name, Rect Rect)> ShownLabels()
+    {
+        var found = new List<(string, Rect)>();
+        foreach (WorldLabel label in WorldLabel.Shown)
+        {
+            if (label.Canvas is { } canvas)
+            {
+                if (canvas.IsOnScreen && WorldLabelClearance.Drawn(canvas.Element) is { } r)
+                    found.Add((label.SceneObject.Parent?.Name + "/" + label.SceneObject.Name, r));
+            }
+            else if (label.Text is { IsActiveAndEnabled: true, Text.Length: > 0 } text
+                     && Ui.WorldCamera!.TryWorldToScreen(Vector3.Transform(text.Anchor, text.SceneObject.WorldMatrix), out Vector2 point))
+            {
+                float size = text.PixelHeight(Ui.WorldCamera.PixelsPerWorldUnit, 1);
+                found.Add((text.Text, text.ScreenRect(point + text.PixelOffset, size, Ui.TextMeasurer)));
+            }
+        }
+        return found;
+    }
+
+    void AssertClearOfTheHud(string view)
+    {
+        List<(string Name, Rect Rect)> labels = ShownLabels();
+        Assert.NotEmpty(labels);
+        List<(string Name, Rect Rect)> buttons = HudButtons();
+        Assert.NotEmpty(buttons);
+        var meetings = from l in labels from b in buttons where l.Rect.Overlaps(b.Rect) select $"{l.Name} {l.Rect} under {b.Name} {b.Rect}";
+        Assert.True(!meetings.Any(), view + ": " + string.Join("; ", meetings));
+    }
+
+    // The labels that hide where they meet: the signposts (with their poles) and the expand buttons.
+    static List<WorldLabel> Hiding() => [.. WorldLabel.Shown.Where(l => l.Fit == WorldLabelFit.Hide)];
+
+    static List<WorldLabel> Signposts() => [.. Hiding().Where(l => l.Companion != null)];
+
+    IEnumerable<SceneObject> Poles() =>
+        scene.Game.Host.Scenes.ActiveScene!.Roots.Single(r => r.Name == WorldButtons.ParentName).Children.Select(post => post.FindChild("Pole")!);
+
+    [Fact]
+    public void At_the_starting_view_and_at_the_far_zoom_no_world_label_lies_under_a_hud_button()
+    {
+        AssertClearOfTheHud("starting view");
+        Assert.Contains(ShownLabels(), l => l.Name == "GP");
+
+        CameraManager.Instance!.AnimateCameraZoom(CameraManager.Instance.MaxCameraSize, 0);
+        scene.Step(16);
+        AssertClearOfTheHud("far zoom");
+
+        // Zoomed out, the signposts that met the HUD or a more important one are gone, poles and all; the rest stand.
+        List<WorldLabel> signposts = Signposts();
+        Assert.Contains(signposts, s => s.IsCovered);
+        Assert.Contains(signposts, s => !s.IsCovered && s.Canvas!.IsOnScreen);
+        foreach (WorldLabel s in signposts)
+            Assert.Equal(!s.IsCovered, s.Companion!.ActiveSelf);
+        List<Rect> standing = [.. Hiding().Where(s => s.Canvas!.IsOnScreen).Select(s => WorldLabelClearance.Drawn(s.Canvas!.Element)!.Value)];
+        for (int i = 0; i < standing.Count; i++)
+            for (int j = i + 1; j < standing.Count; j++)
+                Assert.False(standing[i].Overlaps(standing[j]), $"signposts meet at {standing[i]} and {standing[j]}");
+    }
+
+    // A 100 x 20 label at (100, 100) on a 1280 x 720 screen, against obstacles given as x, y, width, height.
+    [Theory]
+    [InlineData(new float[] { 300, 100, 50, 50 }, 140f, 0f, 0f)]                       // nothing in the way: it stays
+    [InlineData(new float[] { 150, 90, 200, 40 }, 140f, 0f, -30f)]                     // up is shorter than left
+    [InlineData(new float[] { 150, 40, 200, 140 }, 140f, -50f, 0f)]                    // left is shorter than up or down
+    [InlineData(new float[] { 90, 110, 120, 40 }, 140f, 0f, -10f)]                     // up just clear
+    [InlineData(new float[] { 0, 0, 160, 200 }, 140f, 60f, 0f)]                        // the screen's edge rules out up and left
+    [InlineData(new float[] { 0, 100, 160, 130, 160, 50, 50, 60 }, 140f, -40f, -20f)]  // beside one, then above the other
+    [InlineData(new float[] { 0, 0, 500, 400 }, 140f, null, null)]                     // out of reach on every side
+    public void A_label_slides_the_shortest_way_clear_on_the_screen_or_not_at_all(float[] obstacles, float reach, float? x, float? y)
+    {
+        var rects = new List<Rect>();
+        for (int i = 0; i < obstacles.Length; i += 4)
+            rects.Add(new Rect(obstacles[i], obstacles[i + 1], obstacles[i + 2], obstacles[i + 3]));
+        Vector2? shift = WorldLabelClearance.BestShift(new Rect(100, 100, 100, 20), rects, new Vector2(1280, 720), reach);
+        Assert.Equal(x is { } sx ? new Vector2(sx, y!.Value) : null, shift);
+    }
+
+    [Fact]
+    public void In_build_mode_the_signposts_go_and_leave_no_pole_standing()
+    {
+        Assert.Contains(Poles(), pole => pole.ActiveSelf);
+        scene.PickUp(HospitalSceneFixture.PropAt(13, 27));
+        scene.Step(32);
+        Assert.NotEqual(GameState.Idle, HospitalSceneFixture.State);
+        Assert.Empty(Signposts());
+        Assert.DoesNotContain(Poles(), pole => pole.ActiveSelf);
+    }
+}

@@ -11,7 +11,7 @@ namespace Wardex.Desktop;
 /// when its object or any parent moved (<see cref="SceneObject.WorldTransformChangedAt"/>) or its shape, colour or
 /// material differ from what was kept. Nothing here knows what a solid belongs to.
 /// </summary>
-internal sealed class StillSolids
+public sealed class StillSolids
 {
     /// <summary>Frames a solid must stay unchanged before it joins its area.</summary>
     public const int FramesBeforeKept = 30;

@@ -102,7 +102,7 @@ public static class RecordJson
     /// </summary>
     sealed class WarmingValueProvider : IValueProvider
     {
-        const int UsesBeforeCompiling = 256;
+        const int UsesBeforeCompiling = 4096;
 
         readonly MemberInfo member;
         readonly ReflectionValueProvider reflected;

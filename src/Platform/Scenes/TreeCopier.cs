@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Wardex.Platform;
 
@@ -16,11 +17,16 @@ internal static class TreeCopier
 {
     static readonly ConcurrentDictionary<Type, FieldPlan[]> planCache = new();
 
+    // How many objects and components the last copy of each template made, so the next copy's tables start that big.
+    static readonly ConditionalWeakTable<SceneObject, StrongBox<int>> copySizes = new();
+
     public static SceneObject Copy(SceneObject template)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var clones = new List<Component>();
+        StrongBox<int> size = copySizes.GetOrCreateValue(template);
+        var map = new Dictionary<object, object>(size.Value, ReferenceEqualityComparer.Instance);
+        var clones = new List<Component>(size.Value);
         SceneObject copy = CopyNode(template, map, clones);
+        size.Value = map.Count;
         var listeners = new ListenerCopier(map, template.Name);
         foreach (Component clone in clones)
             Remap(clone, map, listeners);

@@ -22,6 +22,7 @@ using BenchmarkDotNet.Running;
 /// or, with --check-save DIR NAME ARGS, checks what a window run left saved in DIR (see SaveChecks).
 /// A writer given --clock TIME (a UTC time like 2026-01-07T10:00:00Z) plays its hospital from that instant instead of now,
 /// so the saved times are the same whatever day it is written on; a window run given the save's time goes on from there.
+/// With --time-load DIR|- [RUNS], times the load of a saved hospital (- the starting one) in fresh processes (see FreshLoad).
 /// </summary>
 public static class Program
 {
@@ -74,6 +75,10 @@ public static class Program
             return HospitalSaveWriter.Write(args[1], static () => "Saved the starting hospital past the opening tutorials");
         if (args.Length >= 1 && args[0] == "--check-save")
             return SaveChecks.Run(args[1..]);
+        if (args.Length >= 2 && args[0] == "--time-load")
+            return FreshLoad.TimeRuns(args[1] == "-" ? null : args[1], args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 5);
+        if (args.Length >= 2 && args[0] == "--time-load-once")
+            return FreshLoad.TimeOnce(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

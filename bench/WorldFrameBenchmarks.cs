@@ -17,7 +17,11 @@ public class WorldFrameBenchmarks
         host = new HeadlessHost(frameDelta: 1 / 30.0);
         LargeHospital.StartFilled(host);
         host.Step(30);
+        for (int i = 0; i <= Wardex.Desktop.StillSolids.FramesBeforeKept; i++)
+            StillSolidsWalk();
     }
+
+    readonly Wardex.Desktop.StillSolids still = new();
 
     [GlobalCleanup]
     public void Cleanup()
@@ -44,5 +48,23 @@ public class WorldFrameBenchmarks
                 visible++;
         }
         return visible;
+    }
+
+    /// <summary>
+    /// The window's walk once the hospital stands still: each opaque solid checked against what its area keeps
+    /// (moved, reshaped, recoloured?), none of them built or drawn again. Should be well under <see cref="VisibleNodes"/>.
+    /// </summary>
+    [Benchmark]
+    public int StillSolidsWalk()
+    {
+        IReadOnlyList<Visual> visuals = host.Host.Render.Visuals;
+        int kept = 0;
+        still.BeginFrame();
+        for (int i = 0; i < visuals.Count; i++)
+            if (visuals[i] is BoxVisual or CylinderVisual or SphereVisual or PlaneVisual && visuals[i].Material != MaterialKind.Transparent
+                && still.Keeps(visuals[i]))
+                kept++;
+        still.EndFrame();
+        return kept;
     }
 }

@@ -181,8 +181,24 @@ internal static class Shapes3D
         Triangle(a, c, d, colour, mirrored);
     }
 
+    // While set, solid triangles go into this buffer instead of raylib's batch.
+    static TriangleBuffer? capture;
+
+    /// <summary>Sends the solids' triangles into the buffer until <see cref="EndCapture"/>, to be uploaded as one mesh.</summary>
+    public static void BeginCapture(TriangleBuffer buffer) => capture = buffer;
+
+    public static void EndCapture() => capture = null;
+
     static void Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba colour, bool mirrored)
     {
+        if (capture != null)
+        {
+            if (mirrored)
+                capture.Add(a, b, c, colour);
+            else
+                capture.Add(a, c, b, colour);
+            return;
+        }
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Rlgl.Vertex3f(a.X, a.Y, a.Z);
         if (mirrored)

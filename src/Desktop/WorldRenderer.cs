@@ -17,6 +17,11 @@ public sealed class WorldRenderer : IDisposable
     readonly TextureCache textures = new();
     readonly LabelDrawer labels;
     readonly List<Ordered> ordered = new();
+    readonly StillSolids still = new();
+    readonly TriangleBuffer triangles = new();
+    Material meshMaterial;
+    bool meshMaterialLoaded;
+    Vector3 stillBuiltFor;
 
     static readonly Comparison<Ordered> byOrderThenDepth = static (a, b) => CompareDrawOrder(a.Visual, a.Depth, b.Visual, b.Depth);
 
@@ -56,11 +61,15 @@ public sealed class WorldRenderer : IDisposable
         labels.Clear();
         int drawn = 0;
         var view = new ViewBounds(camera);
+        still.BeginFrame();
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < visuals.Count; i++)
         {
             Visual visual = visuals[i];
             if (!camera.DrawsLayer(visual.Layer))
+                continue;
+            // Opaque solids that stand still are drawn with their area below.
+            if (IsSolid(visual) && still.Keeps(visual))
                 continue;
             Matrix4x4 world = visual.GetWorldMatrix();
             if (!view.Holds(world, visual.LocalRadius, out float depth))
@@ -83,7 +92,8 @@ public sealed class WorldRenderer : IDisposable
             }
         }
         Rlgl.End();
-        DrawnNodes = drawn;
+        still.EndFrame();
+        DrawnNodes = drawn + DrawStill(camera.Forward, view);
 
         ordered.Sort(byOrderThenDepth);
         bool writingDepth = true;
@@ -112,6 +122,62 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixModelView(savedModelView);
         labels.Draw(camera);
         return true;
+    }
+
+    static bool IsSolid(Visual visual) =>
+        visual is BoxVisual or CylinderVisual or SphereVisual or PlaneVisual && visual.Material != MaterialKind.Transparent;
+
+    // Builds again the areas whose solids changed, then draws the areas in view; the number of solids drawn.
+    int DrawStill(Vector3 forward, ViewBounds view)
+    {
+        if (!meshMaterialLoaded)
+        {
+            meshMaterial = Raylib.LoadMaterialDefault();
+            meshMaterialLoaded = true;
+        }
+        // Faces turned away from the camera are left out of an area's triangles: a turned camera needs them all again.
+        if (Vector3.Dot(forward, stillBuiltFor) < 0.99999f)
+        {
+            stillBuiltFor = forward;
+            still.ChangeAll();
+        }
+        int drawn = 0;
+        IReadOnlyList<StillSolids.Area> areas = still.Areas;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            StillSolids.Area area = areas[i];
+            if (area.Changed)
+                Build(area);
+            if (area.Drawn is Mesh mesh && view.HoldsBall(area.Centre, area.Radius))
+            {
+                Raylib.DrawMesh(mesh, meshMaterial, Matrix4x4.Identity);
+                drawn += area.Solids.Count;
+            }
+        }
+        return drawn;
+    }
+
+    void Build(StillSolids.Area area)
+    {
+        area.Changed = false;
+        if (area.Drawn is Mesh old)
+            Raylib.UnloadMesh(old);
+        area.Drawn = null;
+        triangles.Clear();
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        Shapes3D.BeginCapture(triangles);
+        foreach (Visual solid in area.Solids)
+        {
+            Matrix4x4 world = solid.GetWorldMatrix();
+            DrawSolid(solid, world);
+            float radius = solid.LocalRadius * ViewBounds.MaxScale(world);
+            min = Vector3.Min(min, world.Translation - new Vector3(radius));
+            max = Vector3.Max(max, world.Translation + new Vector3(radius));
+        }
+        Shapes3D.EndCapture();
+        area.Centre = (min + max) / 2;
+        area.Radius = Vector3.Distance(min, max) / 2;
+        area.Drawn = triangles.Upload();
     }
 
     static void DrawSolid(Visual visual, Matrix4x4 world)
@@ -235,7 +301,15 @@ public sealed class WorldRenderer : IDisposable
         return depth != 0 ? depth : a.Sequence.CompareTo(b.Sequence);
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        foreach (StillSolids.Area area in still.Areas)
+            if (area.Drawn is Mesh mesh)
+                Raylib.UnloadMesh(mesh);
+        if (meshMaterialLoaded)
+            Raylib.UnloadMaterial(meshMaterial);
+        textures.Dispose();
+    }
 
     /// <summary>The camera's view as a box in its own axes, to skip nodes off the screen.</summary>
     readonly struct ViewBounds
@@ -261,6 +335,16 @@ public sealed class WorldRenderer : IDisposable
             Vector3 offset = world.Translation - eye;
             float radius = localRadius * MaxScale(world);
             depth = Vector3.Dot(offset, forward);
+            return MathF.Abs(Vector3.Dot(offset, right)) <= halfWidth + radius
+                && MathF.Abs(Vector3.Dot(offset, up)) <= halfHeight + radius
+                && depth + radius >= near && depth - radius <= far;
+        }
+
+        /// <summary>Whether a ball in world space reaches into the view.</summary>
+        public bool HoldsBall(Vector3 centre, float radius)
+        {
+            Vector3 offset = centre - eye;
+            float depth = Vector3.Dot(offset, forward);
             return MathF.Abs(Vector3.Dot(offset, right)) <= halfWidth + radius
                 && MathF.Abs(Vector3.Dot(offset, up)) <= halfHeight + radius
                 && depth + radius >= near && depth - radius <= far;

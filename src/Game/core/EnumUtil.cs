@@ -8,6 +8,8 @@ public static class EnumUtil
         // Every declared name, aliases included, with the value it stands for.
         public static readonly string[] Names = Enum.GetNames<T>();
         public static readonly T[] NamedValues = Array.ConvertAll(Names, n => Enum.Parse<T>(n));
+        // The declared values as numbers, for checking numbers read from records without boxing each value.
+        public static readonly HashSet<long> Numbers = [.. Values.Select(v => Convert.ToInt64(v))];
 
         static T[] Build()
         {
@@ -42,10 +44,5 @@ public static class EnumUtil
         throw new ArgumentException("'" + value + "' is not a value of " + typeof(T).Name, nameof(value));
     }
 
-    public static bool IsDefined<T>(int value) where T : struct, Enum
-    {
-        foreach (var v in Table<T>.Values)
-            if (Convert.ToInt64(v) == value) return true;
-        return false;
-    }
+    public static bool IsDefined<T>(int value) where T : struct, Enum => Table<T>.Numbers.Contains(value);
 }

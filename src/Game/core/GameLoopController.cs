@@ -194,7 +194,9 @@ public sealed partial class GameLoopController : Component
         ("CollectGarbage", () =>
         {
             CrashManager.LogBreadcrumb("Collecting garbage...");
-            GC.Collect();
+            // A full collection in the background: what building the hospital left behind is freed while play
+            // starts, instead of holding up the first frame.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }),
         ("Analytics", () =>
         {

@@ -66,6 +66,8 @@ public static class RecordJson
     /// </summary>
     sealed class RecordContractResolver : DefaultContractResolver
     {
+        protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new WarmingValueProvider(member);
+
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
         {
             var property = base.CreateProperty(member, memberSerialization);
@@ -90,6 +92,41 @@ public static class RecordJson
                 return !(omitDefault && value.Equals(defaultValue));
             };
             return property;
+        }
+    }
+
+    /// <summary>
+    /// Reads and writes a member through reflection until it has been used often, then through a compiled accessor.
+    /// Compiling an accessor costs far more than one reflected call, and most members of a load or of the first
+    /// save are used only a few times: a start-up compiles only what the saves keep using.
+    /// </summary>
+    sealed class WarmingValueProvider : IValueProvider
+    {
+        const int UsesBeforeCompiling = 4096;
+
+        readonly MemberInfo member;
+        readonly ReflectionValueProvider reflected;
+        IValueProvider? compiled;
+        int uses;
+
+        public WarmingValueProvider(MemberInfo member)
+        {
+            this.member = member;
+            reflected = new ReflectionValueProvider(member);
+        }
+
+        public object? GetValue(object target) => Current().GetValue(target);
+
+        public void SetValue(object target, object? value) => Current().SetValue(target, value);
+
+        // Either accessor gives the same results, so a race between threads over the switch only costs a second compile.
+        IValueProvider Current()
+        {
+            if (compiled != null)
+                return compiled;
+            if (++uses < UsesBeforeCompiling)
+                return reflected;
+            return compiled = new ExpressionValueProvider(member);
         }
     }
 }

@@ -119,13 +119,14 @@ public partial class SceneObject
         localPosition = source.localPosition;
         localRotation = source.localRotation;
         localScale = source.localScale;
-        localMatrixStale = true;
+        TransformChanged();
     }
 
     internal void AddCopiedChild(SceneObject child)
     {
         child.parent = this;
         children.Add(child);
+        child.TransformChanged();
     }
 
     internal void AddCopiedComponent(Component component)

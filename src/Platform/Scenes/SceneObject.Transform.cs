@@ -11,13 +11,44 @@ public partial class SceneObject
     Matrix4x4 localMatrix = Matrix4x4.Identity;
     bool localMatrixStale;
 
+    // Every change of any object's transform (or parent) takes the next number, so a reader that kept the number
+    // it saw can tell whether an object moved since, through its parents, without comparing matrices.
+    static long transformChanges;
+    long transformChangedAt = Interlocked.Increment(ref transformChanges);
+
+    /// <summary>The number of the latest transform change of any object; later changes get larger numbers.</summary>
+    public static long LatestTransformChange => Interlocked.Read(ref transformChanges);
+
+    /// <summary>
+    /// The number of the latest change to this object's place in the world: its own transform or parent, or any
+    /// of its parents'. Unchanged while nothing above or at the object moves.
+    /// </summary>
+    public long WorldTransformChangedAt
+    {
+        get
+        {
+            long latest = transformChangedAt;
+            for (SceneObject? p = parent; p != null; p = p.parent)
+                latest = Math.Max(latest, p.transformChangedAt);
+            return latest;
+        }
+    }
+
+    void TransformChanged()
+    {
+        localMatrixStale = true;
+        transformChangedAt = Interlocked.Increment(ref transformChanges);
+    }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
         set
         {
+            if (value == localPosition)
+                return;
             localPosition = value;
-            localMatrixStale = true;
+            TransformChanged();
         }
     }
 
@@ -26,8 +57,11 @@ public partial class SceneObject
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
-            localMatrixStale = true;
+            Quaternion normalised = Quaternion.Normalize(value);
+            if (normalised == localRotation)
+                return;
+            localRotation = normalised;
+            TransformChanged();
         }
     }
 
@@ -38,7 +72,7 @@ public partial class SceneObject
         set
         {
             localRotation = EulerAngles.ToQuaternion(value);
-            localMatrixStale = true;
+            TransformChanged();
         }
     }
 
@@ -47,8 +81,10 @@ public partial class SceneObject
         get => localScale;
         set
         {
+            if (value == localScale)
+                return;
             localScale = value;
-            localMatrixStale = true;
+            TransformChanged();
         }
     }
 

@@ -159,6 +159,7 @@ public partial class SceneObject
             Rotation = worldRotation;
             SetLossyScale(worldScale);
         }
+        TransformChanged();
         SyncLive();
         oldParent?.uiElement?.OnChildrenChanged();
         newParent?.uiElement?.OnChildrenChanged();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Wardex.Platform;
 
@@ -14,13 +15,18 @@ namespace Wardex.Platform;
 /// </summary>
 internal static class TreeCopier
 {
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly ConcurrentDictionary<Type, FieldPlan[]> planCache = new();
+
+    // How many objects and components the last copy of each template made, so the next copy's tables start that big.
+    static readonly ConditionalWeakTable<SceneObject, StrongBox<int>> copySizes = new();
 
     public static SceneObject Copy(SceneObject template)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var clones = new List<Component>();
+        StrongBox<int> size = copySizes.GetOrCreateValue(template);
+        var map = new Dictionary<object, object>(size.Value, ReferenceEqualityComparer.Instance);
+        var clones = new List<Component>(size.Value);
         SceneObject copy = CopyNode(template, map, clones);
+        size.Value = map.Count;
         var listeners = new ListenerCopier(map, template.Name);
         foreach (Component clone in clones)
             Remap(clone, map, listeners);
@@ -57,37 +63,41 @@ internal static class TreeCopier
 
     static void Remap(Component clone, Dictionary<object, object> map, ListenerCopier listeners)
     {
-        foreach (FieldInfo field in FieldsOf(clone.GetType()))
+        foreach (FieldPlan plan in PlanOf(clone.GetType()))
         {
-            object? value = field.GetValue(clone);
+            object? value = plan.Field.GetValue(clone);
             if (value == null)
                 continue;
-            if (value is SceneObject or Component)
+            object? replacement = plan.Kind switch
             {
-                if (map.TryGetValue(value, out object? replacement))
-                    field.SetValue(clone, replacement);
-            }
-            else if (value is Array array && IsSceneType(array.GetType().GetElementType()))
-            {
-                field.SetValue(clone, RemapArray(array, map));
-            }
-            else if (value is Array values && values.GetType().GetElementType()!.IsValueType)
-            {
-                field.SetValue(clone, values.Clone());
-            }
-            else if (value is IList list && IsSceneList(value.GetType()))
-            {
-                field.SetValue(clone, RemapList(list, map));
-            }
-            else if (value is ICopiedEvent events)
-            {
-                field.SetValue(clone, events.CopyFor(listeners));
-            }
-            else if (value is Delegate listener)
-            {
-                field.SetValue(clone, listeners.Rebind(listener));
-            }
+                FieldKind.SceneReference => map.TryGetValue(value, out object? copy) ? copy : null,
+                FieldKind.SceneArray => RemapArray((Array)value, map),
+                FieldKind.ValueArray => ((Array)value).Clone(),
+                FieldKind.CopiedEvent => ((ICopiedEvent)value).CopyFor(listeners),
+                FieldKind.Listener => listeners.Rebind((Delegate)value),
+                _ => CopyOfAny(value, map, listeners),
+            };
+            if (replacement != null && !ReferenceEquals(replacement, value))
+                plan.Field.SetValue(clone, replacement);
         }
+    }
+
+    // A field whose declared type leaves open what it holds: the value's own type decides.
+    static object? CopyOfAny(object value, Dictionary<object, object> map, ListenerCopier listeners)
+    {
+        if (value is SceneObject or Component)
+            return map.TryGetValue(value, out object? replacement) ? replacement : null;
+        if (value is Array array && IsSceneType(array.GetType().GetElementType()))
+            return RemapArray(array, map);
+        if (value is Array values && values.GetType().GetElementType()!.IsValueType)
+            return values.Clone();
+        if (value is IList list && IsSceneList(value.GetType()))
+            return RemapList(list, map);
+        if (value is ICopiedEvent events)
+            return events.CopyFor(listeners);
+        if (value is Delegate listener)
+            return listeners.Rebind(listener);
+        return null;
     }
 
     static Array RemapArray(Array source, Dictionary<object, object> map)
@@ -116,15 +126,48 @@ internal static class TreeCopier
     static bool IsSceneType(Type? type) =>
         type != null && (typeof(SceneObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type));
 
-    static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
+    enum FieldKind { SceneReference, SceneArray, ValueArray, CopiedEvent, Listener, Any }
+
+    readonly record struct FieldPlan(FieldInfo Field, FieldKind Kind);
+
+    // What each reference field of a component class may need, worked out once per class from the field's
+    // declared type: fields that can hold nothing to re-point or copy (texts, settings, shared data) are left out.
+    static FieldPlan[] PlanOf(Type type) => planCache.GetOrAdd(type, static t =>
     {
-        var fields = new List<FieldInfo>();
+        var plans = new List<FieldPlan>();
         for (Type? current = t; current != null && current != typeof(Component); current = current.BaseType)
         {
             foreach (FieldInfo field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!field.FieldType.IsValueType)
-                    fields.Add(field);
+                if (!field.FieldType.IsValueType && KindOf(field.FieldType) is FieldKind kind)
+                    plans.Add(new FieldPlan(field, kind));
         }
-        return fields.ToArray();
+        return plans.ToArray();
     });
+
+    static FieldKind? KindOf(Type declared)
+    {
+        if (IsSceneType(declared))
+            return FieldKind.SceneReference;
+        if (declared.IsArray)
+        {
+            Type element = declared.GetElementType()!;
+            if (IsSceneType(element))
+                return FieldKind.SceneArray;
+            if (element.IsValueType)
+                return FieldKind.ValueArray;
+            // An array of a base type may hold components and so be, at run time, an array of them.
+            return element.IsSealed ? null : FieldKind.Any;
+        }
+        if (typeof(Delegate).IsAssignableFrom(declared))
+            return FieldKind.Listener;
+        if (typeof(ICopiedEvent).IsAssignableFrom(declared) && declared.IsSealed)
+            return FieldKind.CopiedEvent;
+        // A sealed type that is none of the above (a text, a list of texts, a record) holds nothing to copy.
+        if (declared.IsSealed || declared == typeof(string))
+            return null;
+        if (declared.IsGenericType && declared.GetGenericTypeDefinition() == typeof(List<>) && !IsSceneType(declared.GetGenericArguments()[0])
+            && declared.GetGenericArguments()[0].IsSealed)
+            return null;
+        return FieldKind.Any;
+    }
 }

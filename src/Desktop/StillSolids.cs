@@ -1,0 +1,166 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>
+/// Sorts the opaque solids the window draws into those that move (drawn every frame) and those that have stood
+/// still for a while, which are kept by area of the world so that each area's triangles are built once and drawn
+/// from the graphics card until one of its solids changes, leaves or a new one settles there. A solid has changed
+/// when its object or any parent moved (<see cref="SceneObject.WorldTransformChangedAt"/>) or its shape, colour or
+/// material differ from what was kept. Nothing here knows what a solid belongs to.
+/// </summary>
+public sealed class StillSolids
+{
+    /// <summary>Frames a solid must stay unchanged before it joins its area.</summary>
+    public const int FramesBeforeKept = 30;
+
+    /// <summary>The side of an area, in world units.</summary>
+    public const float AreaSize = 12f;
+
+    // Solids not seen for this many frames are forgotten.
+    const int FramesBeforeForgotten = 600;
+
+    sealed class Entry
+    {
+        public SolidShape Shape;
+        public long Moved;
+        public int StillFrames;
+        public int SeenFrame;
+        public Area? Area;
+    }
+
+    /// <summary>The still solids of one part of the world, and whether its triangles must be built again.</summary>
+    public sealed class Area
+    {
+        internal readonly List<Visual> Members = new();
+        internal int Seen;
+
+        /// <summary>Set when a member changed, left or joined; cleared by whoever builds the area's triangles.</summary>
+        public bool Changed { get; set; }
+
+        public IReadOnlyList<Visual> Solids => Members;
+
+        /// <summary>A ball holding every member, set when the triangles are built.</summary>
+        public Vector3 Centre { get; set; }
+
+        public float Radius { get; set; }
+
+        /// <summary>Whatever the drawing side keeps for the area (its uploaded triangles).</summary>
+        public object? Drawn { get; set; }
+    }
+
+    readonly Dictionary<Visual, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<(int X, int Y, int Z), Area> areas = new();
+    readonly List<Area> areaList = new();
+    int frame;
+
+    public IReadOnlyList<Area> Areas => areaList;
+
+    /// <summary>Starts a frame's walk over the listed solids.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        for (int i = 0; i < areaList.Count; i++)
+            areaList[i].Seen = 0;
+        if (frame % FramesBeforeForgotten == 0)
+            Forget();
+    }
+
+    /// <summary>
+    /// Notes that the solid is listed and drawn this frame; true when its area draws it, false when the caller
+    /// must draw it itself this frame.
+    /// </summary>
+    public bool Keeps(Visual solid)
+    {
+        ref Entry? entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, solid, out bool known);
+        entry ??= new Entry();
+        entry.SeenFrame = frame;
+        long moved = solid.SceneObject.WorldTransformChangedAt;
+        var shape = SolidShape.Of(solid);
+        if (!known || moved != entry.Moved || !shape.Equals(entry.Shape))
+        {
+            entry.Shape = shape;
+            entry.Moved = moved;
+            entry.StillFrames = 0;
+            if (entry.Area is { } left)
+            {
+                left.Members.Remove(solid);
+                left.Changed = true;
+                entry.Area = null;
+            }
+            return false;
+        }
+        if (entry.Area is { } area)
+        {
+            area.Seen++;
+            return true;
+        }
+        if (++entry.StillFrames < FramesBeforeKept)
+            return false;
+        Vector3 at = solid.SceneObject.WorldMatrix.Translation;
+        var key = ((int)MathF.Floor(at.X / AreaSize), (int)MathF.Floor(at.Y / AreaSize), (int)MathF.Floor(at.Z / AreaSize));
+        if (!areas.TryGetValue(key, out Area? joined))
+        {
+            areas[key] = joined = new Area();
+            areaList.Add(joined);
+        }
+        joined.Members.Add(solid);
+        joined.Seen++;
+        joined.Changed = true;
+        entry.Area = joined;
+        return true;
+    }
+
+    /// <summary>After the walk: drops from each area the solids that were not listed this frame (hidden, removed).</summary>
+    public void EndFrame()
+    {
+        for (int i = 0; i < areaList.Count; i++)
+        {
+            Area area = areaList[i];
+            if (area.Seen == area.Members.Count)
+                continue;
+            area.Members.RemoveAll(solid =>
+            {
+                Entry entry = entries[solid];
+                if (entry.SeenFrame == frame)
+                    return false;
+                entry.Area = null;
+                entry.StillFrames = 0;
+                return true;
+            });
+            area.Changed = true;
+        }
+    }
+
+    /// <summary>Marks every area to be built again (the camera turned, so other faces face it).</summary>
+    public void ChangeAll()
+    {
+        for (int i = 0; i < areaList.Count; i++)
+            areaList[i].Changed = true;
+    }
+
+    void Forget()
+    {
+        var gone = new List<Visual>();
+        foreach (KeyValuePair<Visual, Entry> pair in entries)
+            if (frame - pair.Value.SeenFrame > FramesBeforeForgotten && pair.Value.Area == null)
+                gone.Add(pair.Key);
+        foreach (Visual solid in gone)
+            entries.Remove(solid);
+    }
+}
+
+/// <summary>What decides a solid's triangles apart from its place: kind, size, colour, material.</summary>
+internal readonly record struct SolidShape(int Kind, Vector3 A, Vector3 B, Vector4 C, Rgba Colour, MaterialKind Material)
+{
+    public static SolidShape Of(Visual solid) => solid switch
+    {
+        BoxVisual box => new SolidShape(1, box.Center, box.Size, default, box.Colour, box.Material),
+        CylinderVisual c => new SolidShape(2, c.Center, new Vector3(c.Radius, c.TopRadius, c.Height), new Vector4(c.Sides, c.StartAngle, 0, 0), c.Colour, c.Material),
+        SphereVisual s => new SolidShape(3, s.Center, new Vector3(s.Radius, s.Rings, 0), default, s.Colour, s.Material),
+        PlaneVisual p => new SolidShape(4, p.Center, new Vector3(p.Size, 0), default, p.Colour, p.Material),
+        _ => new SolidShape(0, default, default, default, solid.Colour, solid.Material),
+    };
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>Coloured triangles in world space, gathered on the CPU and uploaded to the graphics card as one mesh.</summary>
+internal sealed class TriangleBuffer
+{
+    float[] positions = new float[3 * 3 * 64];
+    byte[] colours = new byte[4 * 3 * 64];
+
+    public int VertexCount { get; private set; }
+
+    public void Clear() => VertexCount = 0;
+
+    /// <summary>One triangle, its corners in the order they are drawn.</summary>
+    public void Add(Vector3 a, Vector3 b, Vector3 c, Rgba colour)
+    {
+        if ((VertexCount + 3) * 3 > positions.Length)
+        {
+            Array.Resize(ref positions, positions.Length * 2);
+            Array.Resize(ref colours, colours.Length * 2);
+        }
+        Put(a, colour);
+        Put(b, colour);
+        Put(c, colour);
+    }
+
+    void Put(Vector3 p, Rgba colour)
+    {
+        int i = VertexCount * 3, j = VertexCount * 4;
+        positions[i] = p.X;
+        positions[i + 1] = p.Y;
+        positions[i + 2] = p.Z;
+        colours[j] = colour.R;
+        colours[j + 1] = colour.G;
+        colours[j + 2] = colour.B;
+        colours[j + 3] = colour.A;
+        VertexCount++;
+    }
+
+    /// <summary>The triangles uploaded as a static mesh (the CPU copy freed at once); null when there are none.</summary>
+    public unsafe Mesh? Upload()
+    {
+        if (VertexCount == 0)
+            return null;
+        var mesh = new Mesh
+        {
+            VertexCount = VertexCount,
+            TriangleCount = VertexCount / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(VertexCount * 3 * sizeof(float))),
+            // The default shader reads texture coordinates; zeros pick the plain white texture's one texel.
+            TexCoords = (float*)Raylib.MemAlloc((uint)(VertexCount * 2 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(VertexCount * 4)),
+        };
+        positions.AsSpan(0, VertexCount * 3).CopyTo(new Span<float>(mesh.Vertices, VertexCount * 3));
+        new Span<float>(mesh.TexCoords, VertexCount * 2).Clear();
+        colours.AsSpan(0, VertexCount * 4).CopyTo(new Span<byte>(mesh.Colors, VertexCount * 4));
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        return mesh;
+    }
+}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wardex.Platform;
 
 namespace Wardex.Desktop;
 
@@ -69,6 +70,7 @@ public sealed class ContactSheet : IDisposable
                     pictures++;
             }
         summary = total + " art names in " + groups.Count + " groups, " + pictures + " with pictures" + (total > pictures ? ", " + (total - pictures) + " WITHOUT" : "");
+        Log.Info("Contact sheet: " + summary);
     }
 
     /// <summary>Scrolls by this frame's <paramref name="input"/> (the real devices or a script) and draws the sheet.</summary>

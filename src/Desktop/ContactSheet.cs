@@ -130,7 +130,8 @@ public sealed class ContactSheet : IDisposable
                 for (int line = 0; line < label.Length; line++)
                 {
                     float w = font.Measure(label[line], LabelSize);
-                    font.Draw(label[line], new Vector2((int)(cell.X + (cell.Width - w) / 2), (int)(cell.Y + Picture + 6 + line * LabelLine)), LabelSize, ReferenceEquals(hovered, group.Group.Tiles[i]) ? Highlight : Subtle);
+                    var at = new Vector2((int)(cell.X + (cell.Width - w) / 2), (int)(cell.Y + Picture + 6 + line * LabelLine));
+                    font.Draw(label[line], at, LabelSize, ReferenceEquals(hovered, group.Group.Tiles[i]) ? Highlight : Subtle);
                 }
             }
         }

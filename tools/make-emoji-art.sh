@@ -104,6 +104,17 @@ while IFS=$'\t' read -r name emoji badge frame comment || [ -n "$name" ]; do
             } >"$composed"
             rsvg-convert -w $((size * 2)) -h $size "$composed" -o "$target"
             ;;
+        grey)
+            {
+                printf '<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 36 36">'
+                printf '<defs><filter id="faded"><feColorMatrix type="saturate" values="0.08"/>'
+                printf '<feComponentTransfer><feFuncR type="linear" slope=".8" intercept=".12"/><feFuncG type="linear" slope=".8" intercept=".12"/><feFuncB type="linear" slope=".8" intercept=".14"/></feComponentTransfer></filter></defs>'
+                printf '<g filter="url(#faded)">'
+                if [ -n "$mark" ]; then place "$base" 0 0 31 a-; else place "$base" 0 0 36 a-; fi
+                printf '</g></svg>'
+            } >"$composed"
+            rsvg-convert -w $size -h $size "$composed" -o "$target"
+            ;;
         disc:\#*|-)
             {
                 printf '<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 36 36">'
@@ -128,7 +139,12 @@ while IFS=$'\t' read -r name emoji badge frame comment || [ -n "$name" ]; do
     written=$((written + 1))
 done <"$map"
 
-# Pictures that no row names: a leftover of an earlier map, or a picture made by hand.
+# Pictures that no row names: a leftover of an earlier map, or a picture made by hand. The line icons of
+# tools/icon-map.tsv and the drawings of tools/make-drawn-art.py are made by their own scripts.
+while IFS=$'\t' read -r other _ || [ -n "$other" ]; do
+    case "$other" in ''|'#'*) ;; *) named[$other]=1 ;; esac
+done <"$repo/tools/icon-map.tsv"
+while read -r other; do named[$other]=1; done < <(python3 "$repo/tools/make-drawn-art.py" --list)
 shopt -s nullglob
 for png in "$out"/*.png; do
     stem=$(basename "$png" .png)
@@ -149,7 +165,7 @@ Licensed under the Creative Commons Attribution 4.0 International licence (CC BY
 https://creativecommons.org/licenses/by/4.0/
 
 The PNG pictures in this folder were rasterised from the SVG files of the npm package @twemoji/svg 15.0.0;
-some combine two emoji (a small badge in a corner) or put a coloured disc or banner behind one.
+some combine two emoji (a small badge in a corner), put a coloured disc or banner behind one or fade one to greys.
 tools/make-emoji-art.sh re-creates them from tools/emoji-map.tsv.
 
 The full text of the licence follows.
@@ -164,10 +180,10 @@ cat >"$out/ATTRIBUTION.md" <<'EOF'
 Emoji graphics by Twemoji (Copyright 2014-2021 Twitter, Inc and other contributors; 2022-present Jason Sofonia,
 Justine De Caires and contributors), licensed under CC BY 4.0: https://creativecommons.org/licenses/by/4.0/.
 Taken from the npm package `@twemoji/svg` 15.0.0 and changed: rasterised to PNG, and some combined with a second
-emoji as a corner badge or drawn over a coloured disc or banner. The licence text is in `LICENSE-twemoji.txt`.
+emoji as a corner badge, drawn over a coloured disc or banner, or faded to greys. The licence text is in `LICENSE-twemoji.txt`.
 
 Which emoji stands for which art name is listed in `tools/emoji-map.tsv`; `tools/make-emoji-art.sh` re-creates
-the pictures from it. Art names without a row keep the game's own drawn look.
+the pictures from it. The line icons and the game's own drawings are credited in `ATTRIBUTION-icons.md`.
 EOF
 
 echo "wrote $written pictures to ${out#"$repo"/}"

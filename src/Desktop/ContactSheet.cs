@@ -1,13 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
+using Wardex.Platform;
 
 namespace Wardex.Desktop;
 
 /// <summary>
 /// A screen that shows every art name the game's tables ask for, group by group (currencies, warehouse
 /// items, cures, thoughts, symptoms, rooms, props, portraits, medals, events, help topics, paints, filth),
-/// each as a tile with its picture, or its drawn look where no picture stands in, and its name under it,
-/// so the look can be judged at a glance. Taller than the window, it scrolls with the mouse wheel,
+/// each as a tile with its picture (a red cross where a name has none) and its name under it, in the
+/// interface font, so the look can be judged at a glance. Taller than the window, it scrolls with the mouse wheel,
 /// PageUp/PageDown, the arrow keys, Home and End; hovering a tile names it and where it comes from.
 /// </summary>
 public sealed class ContactSheet : IDisposable
@@ -27,6 +28,7 @@ public sealed class ContactSheet : IDisposable
     static readonly Color Missing = new(229, 57, 53, 255);
 
     readonly ArtDrawer drawer = new();
+    readonly FontCache font;
     readonly List<Group> groups = new();
     readonly string summary;
     readonly List<Placed> placed = new();
@@ -47,33 +49,17 @@ public sealed class ContactSheet : IDisposable
         public string Source { get; } = (Name.Container.Length > 0 ? Name.Container : "shared look") + "   "
             + (Art == null ? "missing from the art data"
                 : Art.ImagePath != null ? "picture " + Path.GetFileName(Art.ImagePath)
-                : "drawn look: " + Art.Shape + " " + Art.Colour);
+                : "no picture");
     }
 
     // A group's box on the sheet, in content coordinates (before scrolling).
     readonly record struct Placed(Group Group, Rectangle Box, int Columns);
 
-    public ContactSheet(ArtLibrary art)
+    public ContactSheet(ArtLibrary art, FontCache font)
     {
-        var shown = new HashSet<string>(StringComparer.Ordinal);
-        foreach (ArtGroup group in ResourcesManager.Catalogue(art))
-            AddGroup(art, group.Title, group.Names, shown);
-
-        // Whatever the data describes beyond the tables: the pictures inside templates, then any other
-        // entry of a sheet or sprite folder.
-        var looks = new List<ArtName>();
-        foreach (string name in art.LookNames)
-            if (!shown.Contains(name))
-                looks.Add(new ArtName("", name));
-        AddGroup(art, "Pictures inside templates", looks, shown);
-        foreach (string container in new List<string>([.. art.SheetPaths, .. art.SpriteFolderPaths]))
-        {
-            var rest = new List<ArtName>();
-            foreach (ArtObject sprite in art.LoadAllSprites(container))
-                if (!shown.Contains(sprite.Name))
-                    rest.Add(new ArtName(container, sprite.Name));
-            AddGroup(art, "Also in " + container, rest, shown);
-        }
+        this.font = font;
+        foreach (ArtGroup group in ResourcesManager.ShownArt(art))
+            AddGroup(art, group.Title, group.Names);
 
         int total = 0, pictures = 0;
         foreach (Group group in groups)
@@ -83,7 +69,8 @@ public sealed class ContactSheet : IDisposable
                 if (tile.Art?.ImagePath != null)
                     pictures++;
             }
-        summary = total + " art names in " + groups.Count + " groups, " + pictures + " with pictures";
+        summary = total + " art names in " + groups.Count + " groups, " + pictures + " with pictures" + (total > pictures ? ", " + (total - pictures) + " WITHOUT" : "");
+        Log.Info("Contact sheet: " + summary);
     }
 
     /// <summary>Scrolls by this frame's <paramref name="input"/> (the real devices or a script) and draws the sheet.</summary>
@@ -116,7 +103,7 @@ public sealed class ContactSheet : IDisposable
                 Tile tile = group.Group.Tiles[i];
                 Rectangle picture = PictureBox(group.Group, cell);
                 Raylib.DrawRectangleRounded(Grow(picture, 4), 0.18f, 6, Card);
-                if (tile.Art != null)
+                if (tile.Art?.ImagePath != null)
                     drawer.Draw(tile.Art, picture);
                 else
                     DrawMissing(picture);
@@ -132,8 +119,8 @@ public sealed class ContactSheet : IDisposable
             float y = group.Box.Y - scroll + top;
             if (y > top + view || y + group.Box.Height < top)
                 continue;
-            Raylib.DrawText(group.Group.Title, (int)group.Box.X, (int)y, GroupTitleSize, Title);
-            Raylib.DrawText(group.Group.Count, (int)group.Box.X + Raylib.MeasureText(group.Group.Title, GroupTitleSize) + 10, (int)y + 4, LabelSize, Subtle);
+            font.Draw(group.Group.Title, new Vector2((int)group.Box.X, (int)y), GroupTitleSize, Title);
+            font.Draw(group.Group.Count, new Vector2((int)group.Box.X + font.Measure(group.Group.Title, GroupTitleSize) + 10, (int)y + 4), LabelSize, Subtle);
             for (int i = 0; i < group.Group.Tiles.Length; i++)
             {
                 Rectangle cell = Cell(group, i, y);
@@ -142,9 +129,9 @@ public sealed class ContactSheet : IDisposable
                 string[] label = group.Group.Tiles[i].Label;
                 for (int line = 0; line < label.Length; line++)
                 {
-                    int w = Raylib.MeasureText(label[line], LabelSize);
-                    Raylib.DrawText(label[line], (int)(cell.X + (cell.Width - w) / 2), (int)(cell.Y + Picture + 6 + line * LabelLine), LabelSize,
-                        ReferenceEquals(hovered, group.Group.Tiles[i]) ? Highlight : Subtle);
+                    float w = font.Measure(label[line], LabelSize);
+                    var at = new Vector2((int)(cell.X + (cell.Width - w) / 2), (int)(cell.Y + Picture + 6 + line * LabelLine));
+                    font.Draw(label[line], at, LabelSize, ReferenceEquals(hovered, group.Group.Tiles[i]) ? Highlight : Subtle);
                 }
             }
         }
@@ -156,12 +143,11 @@ public sealed class ContactSheet : IDisposable
 
     public void Dispose() => drawer.Dispose();
 
-    void AddGroup(ArtLibrary art, string title, IReadOnlyList<ArtName> names, HashSet<string> shown)
+    void AddGroup(ArtLibrary art, string title, IReadOnlyList<ArtName> names)
     {
         var tiles = new List<Tile>(names.Count);
         foreach (ArtName name in names)
         {
-            shown.Add(name.Name);
             tiles.Add(new Tile(name, art.Find(name.Container, name.Name), Wrap(name.Name)));
         }
         if (tiles.Count > 0)
@@ -170,19 +156,19 @@ public sealed class ContactSheet : IDisposable
 
     // The name in at most two lines that fit a tile, broken after a separator where one is near, and
     // shortened with ".." when it is longer still.
-    static string[] Wrap(string name)
+    string[] Wrap(string name)
     {
         int room = CellWidth - 4;
-        if (Raylib.MeasureText(name, LabelSize) <= room)
+        if (font.Measure(name, LabelSize) <= room)
             return [name];
         int split = 1;
-        while (split < name.Length && Raylib.MeasureText(name[..(split + 1)], LabelSize) <= room)
+        while (split < name.Length && font.Measure(name[..(split + 1)], LabelSize) <= room)
             split++;
         int separator = Math.Max(name.LastIndexOf('_', split - 1), name.LastIndexOf(' ', split - 1));
         if (separator > split / 2)
             split = separator + 1;
         string first = name[..split].TrimEnd(' '), second = name[split..];
-        while (second.Length > 1 && Raylib.MeasureText(second, LabelSize) > room)
+        while (second.Length > 1 && font.Measure(second, LabelSize) > room)
             second = second[..^3] + "..";
         return [first, second];
     }
@@ -208,10 +194,10 @@ public sealed class ContactSheet : IDisposable
     void DrawTitle(int width)
     {
         Raylib.DrawRectangle(0, 0, width, TitleHeight, new Color(16, 24, 34, 255));
-        Raylib.DrawText(GameApp.Title, Margin, 10, 24, Title);
-        int titleWidth = Raylib.MeasureText(GameApp.Title, 24);
-        Raylib.DrawText("art contact sheet", Margin + titleWidth + 16, 15, 18, Subtle);
-        Raylib.DrawText(summary, width - Margin - Raylib.MeasureText(summary, 16), 16, 16, Subtle);
+        font.Draw(GameApp.Title, new Vector2(Margin, 10), 24, Title);
+        float titleWidth = font.Measure(GameApp.Title, 24);
+        font.Draw("art contact sheet", new Vector2(Margin + titleWidth + 16, 15), 18, Subtle);
+        font.Draw(summary, new Vector2(width - Margin - font.Measure(summary, 16), 16), 16, Subtle);
     }
 
     void DrawStatus(int width, int height, Tile? hovered)
@@ -220,11 +206,11 @@ public sealed class ContactSheet : IDisposable
         Raylib.DrawRectangle(0, y, width, StatusHeight, new Color(16, 24, 34, 255));
         if (hovered == null)
         {
-            Raylib.DrawText("Mouse wheel, PageUp/PageDown, arrows, Home/End: scroll. Hover a tile for its name and source.", Margin, y + 8, 16, Subtle);
+            font.Draw("Mouse wheel, PageUp/PageDown, arrows, Home/End: scroll. Hover a tile for its name and source.", new Vector2(Margin, y + 8), 16, Subtle);
             return;
         }
-        Raylib.DrawText(hovered.Name.Name, Margin, y + 7, 18, Title);
-        Raylib.DrawText(hovered.Source, Margin + Raylib.MeasureText(hovered.Name.Name, 18) + 16, y + 8, 16, Subtle);
+        font.Draw(hovered.Name.Name, new Vector2(Margin, y + 7), 18, Title);
+        font.Draw(hovered.Source, new Vector2(Margin + font.Measure(hovered.Name.Name, 18) + 16, y + 8), 16, Subtle);
     }
 
     void DrawScrollBar(int width, float top, float view)
@@ -272,7 +258,7 @@ public sealed class ContactSheet : IDisposable
             int fit = Math.Max(1, (int)((right - left + CellGap) / (group.CellW + CellGap)));
             int columns = Math.Min(group.Tiles.Length, fit);
             int rows = (group.Tiles.Length + columns - 1) / columns;
-            float w = Math.Max(columns * (group.CellW + CellGap) - CellGap, Raylib.MeasureText(group.Title, GroupTitleSize) + 40);
+            float w = Math.Max(columns * (group.CellW + CellGap) - CellGap, font.Measure(group.Title, GroupTitleSize) + 40);
             float h = GroupTitleHeight + rows * (CellHeight + CellGap) - CellGap;
             if (x + w > right && x > left)
             {

@@ -95,13 +95,41 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         return text[i];
     }
 
-    /// <summary>The atlas to draw a text of that on-screen size with: the smallest at least as large, else the largest.</summary>
-    public Font FontFor(float pixelSize)
+    /// <summary>
+    /// The atlas to draw a text of that on-screen size with: the smallest at least as large, else the largest;
+    /// false when the interface fonts could not be loaded (then no text is drawn).
+    /// </summary>
+    public bool TryFontFor(float pixelSize, out Font font)
     {
         for (int i = 0; i < fonts.Length; i++)
             if (fonts[i].BaseSize >= pixelSize * 0.95f)
-                return fonts[i];
-        return fonts.Length > 0 ? fonts[^1] : Raylib.GetFontDefault();
+            {
+                font = fonts[i];
+                return true;
+            }
+        font = fonts.Length > 0 ? fonts[^1] : default;
+        return fonts.Length > 0;
+    }
+
+    /// <summary>The width of a plain text (no rich-text tags) at that pixel size.</summary>
+    public float Measure(string text, float pixelSize)
+    {
+        float width = 0;
+        for (int i = 0; i < text.Length; i++)
+            width += Advance(CodepointAt(text, ref i), pixelSize);
+        return width;
+    }
+
+    readonly List<int> plainText = new();
+
+    /// <summary>Draws a plain text (no rich-text tags) with its top left corner at a screen position.</summary>
+    public void Draw(string text, Vector2 position, float pixelSize, Color colour)
+    {
+        plainText.Clear();
+        for (int i = 0; i < text.Length; i++)
+            plainText.Add(CodepointAt(text, ref i));
+        Require(text);
+        Draw(plainText, 0, plainText.Count, position, pixelSize, colour);
     }
 
     /// <summary>Adds the characters met since the last frame and makes the atlases again (between frames only).</summary>
@@ -149,8 +177,9 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         bool Present(string file) => File.Exists(Path.Combine(contentRoot, file));
         if (Array.Exists(Faces, f => f.Required && !Present(f.File)))
         {
-            Log.Error("the interface fonts are missing under " + Path.Combine(contentRoot, "fonts") + "; text uses the built-in font");
-            LoadDefaultMetrics();
+            Log.Error("the interface fonts are missing under " + Path.Combine(contentRoot, "fonts") + "; no text can be drawn until they are put back");
+            advances.Clear();
+            fonts = [];
             return;
         }
         foreach (FontFace face in Faces)
@@ -289,14 +318,6 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         fallbackAdvance = advances.TryGetValue('?', out float unknown) ? unknown : 0.5f;
     }
 
-    void LoadDefaultMetrics()
-    {
-        Font font = Raylib.GetFontDefault();
-        int[] list = [.. codepoints];
-        fonts = [];
-        ReadAdvances(font, list);
-    }
-
     void Unload()
     {
         if (loaded)
@@ -344,7 +365,8 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     {
         if (count <= 0 || start < 0 || start + count > list.Count)
             return;
-        Font font = FontFor(pixelSize);
+        if (!TryFontFor(pixelSize, out Font font))
+            return;
         ReadOnlySpan<int> span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).Slice(start, count);
         fixed (int* p = span)
             Raylib.DrawTextCodepoints(font, p, count, position, pixelSize, 0, colour);

@@ -47,7 +47,7 @@ public sealed class GameWindow : IDisposable
         host.UI.TextMeasurer = font;
         ui = new UiRenderer(host, font, uiArt);
         if (showContactSheet)
-            contactSheet = new ContactSheet(ArtLibrary.Current);
+            contactSheet = new ContactSheet(ArtLibrary.Current, font);
     }
 
     void OpenWindow()

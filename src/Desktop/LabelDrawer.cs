@@ -47,7 +47,8 @@ internal sealed class LabelDrawer(FontCache font)
             Entry entry = entries[i];
             TextVisual text = entry.Text;
             float size = PixelHeight(text, pixelsPerUnit, interfaceScale);
-            Font atlas = font.FontFor(size);
+            if (!font.TryFontFor(size, out Font atlas))
+                return;
             const float spacing = 0;
             fixed (byte* bytes = Utf8(text.Text))
             {

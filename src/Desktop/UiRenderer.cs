@@ -114,12 +114,13 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
         art.Draw(sprite, rect, tint, image.Grey);
     }
 
-    // A box without art: a rectangle in the colour, rounded by the border (sliced) as a panel or button.
+    // A box without art: a rectangle in the colour, rounded by the border (sliced) as a panel or button. The
+    // border is in the element's own units, which a world marker's canvas scales by far more than a panel's.
     static void DrawBox(UiImage image, Rectangle rect, Color tint)
     {
         if (image.Grey)
             tint = GreyOf(tint);
-        float radius = image.Type == ImageType.Sliced ? image.Border.Left : 0;
+        float radius = image.Type == ImageType.Sliced ? image.Border.Left * image.Element.ScreenScale.Y : 0;
         if (radius <= 0)
         {
             Raylib.DrawRectangleRec(rect, tint);

@@ -6,7 +6,7 @@ using Wardex.Platform;
 namespace Wardex.Desktop.Tests;
 
 /// <summary>Which font file draws which character, and that the chosen file really has the glyphs the texts need.</summary>
-public sealed class FontCacheTests
+public sealed partial class FontCacheTests
 {
     [Theory]
     [InlineData('A', FontCache.LatinFontFile)]
@@ -130,6 +130,33 @@ public sealed class FontCacheTests
         Raylib.UnloadFontData(glyphs, codepoints.Length);
         return lacking;
     }
+
+    // The window library's own bitmap font is drawn by these calls (DrawTextEx and DrawTextCodepoints take
+    // the font they are given); the window's texts all go through the interface font instead.
+    [Fact]
+    public void No_window_code_draws_or_measures_text_in_the_built_in_font()
+    {
+        string? sources = null;
+        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null && sources == null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "src", "Desktop", "ContactSheet.cs")))
+                sources = Path.Combine(dir.FullName, "src", "Desktop");
+        Assert.NotNull(sources);
+        var uses = new List<string>();
+        foreach (string file in Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                continue;
+            string[] lines = File.ReadAllLines(file);
+            for (int i = 0; i < lines.Length; i++)
+                if (BuiltInFontCall().IsMatch(lines[i]))
+                    uses.Add(Path.GetFileName(file) + ":" + (i + 1) + ": " + lines[i].Trim());
+        }
+
+        Assert.Empty(uses);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\b(DrawText|MeasureText|GetFontDefault|DrawFPS|MeasureTextEx\s*\(\s*Raylib\.GetFontDefault)\s*\(")]
+    private static partial System.Text.RegularExpressions.Regex BuiltInFontCall();
 
     static string ContentRoot()
     {

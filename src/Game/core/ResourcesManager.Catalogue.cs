@@ -3,6 +3,34 @@
 public sealed partial class ResourcesManager
 {
     /// <summary>
+    /// Every art name the game can show, in titled groups: the <see cref="Catalogue"/>'s tables, then the
+    /// pictures inside templates (the shared looks), then every other entry of each sheet and sprite folder
+    /// of <paramref name="art"/> (the HUD, the effects, the text banners, the inline icons of texts). Each
+    /// name is listed once, in the first group that holds it. The contact sheet shows these groups, and the
+    /// art lint checks that every one of them has its picture.
+    /// </summary>
+    public static IReadOnlyList<ArtGroup> ShownArt(ArtLibrary art)
+    {
+        var groups = new List<ArtGroup>();
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        void Add(string title, IEnumerable<ArtName> names)
+        {
+            var list = new List<ArtName>();
+            foreach (ArtName name in names)
+                if (shown.Add(name.Name))
+                    list.Add(name);
+            if (list.Count > 0)
+                groups.Add(new ArtGroup(title, list));
+        }
+        foreach (ArtGroup group in Catalogue(art))
+            Add(group.Title, group.Names);
+        Add("Pictures inside templates", art.LookNames.Select(name => new ArtName("", name)));
+        foreach (string container in new List<string>([.. art.SheetPaths, .. art.SpriteFolderPaths]))
+            Add("Also in " + container, art.LoadAllSprites(container).Select(sprite => new ArtName(container, sprite.Name)));
+        return groups;
+    }
+
+    /// <summary>
     /// The art names of every table, grouped for people to look at: currencies and rewards, the warehouse
     /// items by kind, crafted cures, thoughts and needs, room slots, symptoms by group, rooms, props, staff
     /// and patient portraits, medals, event splashes, help topics, paints and filth. The room and prop

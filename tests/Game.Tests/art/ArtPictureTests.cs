@@ -3,8 +3,9 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 
 /// <summary>
-/// Lint of the shipped pictures: every art name the tables ask for shows a picture or a drawn look, every
-/// picture file belongs to an art name, the emoji map and its pictures agree, and the licence travels along.
+/// Lint of the shipped pictures: every art name the game can show has a picture that reads whole, every
+/// picture file belongs to an art name, the emoji and icon maps and their pictures agree, and the licences
+/// and credits travel along.
 /// </summary>
 [Collection("Game")]
 public sealed partial class ArtPictureTests : IDisposable
@@ -30,35 +31,68 @@ public sealed partial class ArtPictureTests : IDisposable
     string MapFile => Path.Combine(Path.GetDirectoryName(ContentRoot)!, "tools", "emoji-map.tsv");
 
     [Fact]
-    public void Every_name_the_tables_ask_for_shows_a_picture_or_a_drawn_look()
+    public void Every_art_name_the_game_can_show_has_a_picture_that_decodes()
     {
         var art = ArtLibrary.Current;
         var failures = new List<string>();
-        int names = 0, pictures = 0;
-        foreach (ArtGroup group in ResourcesManager.Catalogue(art))
+        int names = 0;
+        foreach (ArtGroup group in ResourcesManager.ShownArt(art))
             foreach (ArtName name in group.Names)
             {
                 names++;
                 ArtObject? found = art.Find(name.Container, name.Name);
                 if (found == null)
                     failures.Add(name + " is not in the art data");
-                else if (found.ImagePath != null)
-                {
-                    pictures++;
-                    if (!File.Exists(found.ImagePath))
-                        failures.Add(name + " names a missing picture " + found.ImagePath);
-                }
-                else if (!found.IsDescribed)
-                    failures.Add(name + " has neither a picture nor a look in the art data");
+                else if (found.ImagePath == null)
+                    failures.Add(group.Title + ": " + name.Name + " has no picture under art/images");
+                else if (PngProblem(found.ImagePath) is { } problem)
+                    failures.Add(name.Name + ": " + Path.GetFileName(found.ImagePath) + " " + problem);
             }
-        foreach (string look in art.LookNames)
-            if (art.Find("", look) is not { } found || (found.ImagePath == null && !found.IsDescribed))
-                failures.Add("the template picture " + look + " has no look");
 
         Assert.Empty(failures);
         Assert.Empty(log.Errors);
-        Assert.True(names > 300, "the catalogue lists only " + names + " names");
-        Assert.True(pictures > 250, "only " + pictures + " names have pictures");
+        Assert.True(names > 400, "the game shows only " + names + " art names");
+    }
+
+    [Fact]
+    public void Every_inline_icon_of_the_texts_is_a_picture_of_the_icon_atlas()
+    {
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (IconType type in EnumUtil.GetValues<IconType>())
+            if (InlineSprite().Match(UIUtil.GetInlineIcon(type)) is { Success: true } tag)
+                names.Add(tag.Groups[1].Value);
+        foreach (Match tag in InlineSprite().Matches(File.ReadAllText(Path.Combine(ContentRoot, "Localization", "english_csv"))))
+            names.Add(tag.Groups[1].Value);
+        SpriteAtlas? atlas = ArtLibrary.Current.LoadAtlas(ResourcesManager.UiIconAtlas);
+
+        Assert.NotNull(atlas);
+        Assert.Contains("play", names);
+        Assert.DoesNotContain(names, name => atlas.GetSprite(name)?.ImagePath == null);
+    }
+
+    [Fact]
+    public void A_picture_file_taken_away_leaves_its_name_without_a_picture()
+    {
+        string copy = Path.Combine(Path.GetTempPath(), "wardex-art-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            CopyFolder(ContentRoot, copy);
+            File.Delete(Path.Combine(copy, "art", "images", "hud_gift.png"));
+            File.WriteAllBytes(Path.Combine(copy, "art", "images", "hud_staff.png"), [0x89, (byte)'P', (byte)'N', (byte)'G']);
+            var art = new ArtLibrary(new Wardex.Platform.ResourceStore(copy));
+            ArtObject? gift = art.Find("Icons/hud", "hud_gift");
+            ArtObject? staff = art.Find("Icons/hud", "hud_staff");
+
+            Assert.NotNull(gift);
+            Assert.Null(gift.ImagePath);
+            Assert.NotNull(staff?.ImagePath);
+            Assert.NotNull(PngProblem(staff.ImagePath));
+            Assert.Null(PngProblem(Path.Combine(ImageFolder, "hud_staff.png")));
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
     }
 
     [Fact]
@@ -198,17 +232,123 @@ public sealed partial class ArtPictureTests : IDisposable
     }
 
     [Fact]
-    public void The_licence_and_the_attribution_lie_beside_the_pictures()
+    public void Every_row_of_the_icon_map_names_an_art_name_once_and_has_its_picture()
     {
-        string licence = File.ReadAllText(Path.Combine(ImageFolder, "LICENSE-twemoji.txt"));
-        string attribution = File.ReadAllText(Path.Combine(ImageFolder, "ATTRIBUTION.md"));
+        var art = ArtLibrary.Current;
+        var problems = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        int rows = 0;
+        foreach (string line in File.ReadLines(Path.Combine(Path.GetDirectoryName(ContentRoot)!, "tools", "icon-map.tsv")))
+        {
+            if (line.Length == 0 || line[0] == '#')
+                continue;
+            rows++;
+            string[] fields = line.Split('\t');
+            if (fields.Length != 4 || !IconFrame().IsMatch(fields[2]))
+            {
+                problems.Add("not a row of name, icon, frame and comment: " + line);
+                continue;
+            }
+            if (!seen.Add(fields[0]) || !art.SpriteNames.Contains(fields[0]))
+                problems.Add(fields[0] + " is mapped twice or is no art name");
+            string picture = Path.Combine(ImageFolder, fields[0] + ".png");
+            if (!File.Exists(picture) || PngSize(File.ReadAllBytes(picture)) != (PictureSize, PictureSize))
+                problems.Add(fields[0] + " has no " + PictureSize + " px picture: run tools/make-icon-art.sh");
+        }
 
-        Assert.Contains("Twemoji", licence);
-        Assert.Contains("Attribution 4.0 International", licence);
-        Assert.Contains("Section 3 – License Conditions", licence);
-        Assert.Contains("Twemoji", attribution);
-        Assert.Contains("CC BY 4.0", attribution);
-        Assert.Contains("creativecommons.org/licenses/by/4.0", attribution);
+        Assert.Empty(problems);
+        Assert.True(rows >= 16, "the icon map has only " + rows + " rows");
+    }
+
+    [Theory]
+    [InlineData("LICENSE-twemoji.txt", new[] { "Twemoji", "Attribution 4.0 International", "Section 3 – License Conditions" })]
+    [InlineData("ATTRIBUTION.md", new[] { "Twemoji", "CC BY 4.0", "creativecommons.org/licenses/by/4.0" })]
+    [InlineData("LICENSE-tabler-icons.txt", new[] { "@tabler/icons", "MIT License", "Paweł Kuna", "THE SOFTWARE IS PROVIDED \"AS IS\"" })]
+    [InlineData("ATTRIBUTION-icons.md", new[] { "Tabler Icons", "MIT licence", "tools/make-drawn-art.py", "DejaVu Sans Bold" })]
+    public void The_licences_and_the_credits_lie_beside_the_pictures(string file, string[] phrases)
+    {
+        string text = File.ReadAllText(Path.Combine(ImageFolder, file));
+
+        Assert.All(phrases, phrase => Assert.Contains(phrase, text));
+    }
+
+    [Fact]
+    public void The_settings_credits_name_every_picture_set()
+    {
+        string table = File.ReadAllText(Path.Combine(ContentRoot, "Localization", "english_csv"));
+        string credits = table.Split('\n').Single(line => line.StartsWith("\"" + LocalizationKeys.SettingsUiCreditsText + "\"", StringComparison.Ordinal));
+
+        Assert.Contains("Twemoji", credits);
+        Assert.Contains("Tabler Icons", credits);
+    }
+
+    // What is wrong with a PNG file, or null when it reads whole: the signature, the header, each chunk's
+    // checksum, and the image data inflating to exactly the rows its header promises.
+    static string? PngProblem(string path)
+    {
+        byte[] png = File.ReadAllBytes(path);
+        (int width, int height) = PngSize(png);
+        if (width <= 0 || height <= 0)
+            return "is no PNG";
+        byte bitDepth = png[24], colourType = png[25], interlace = png[28];
+        int channels = colourType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
+        if (channels == 0 || interlace != 0)
+            return "has an unexpected colour type " + colourType + " or interlacing";
+        using var data = new MemoryStream();
+        int at = 8;
+        bool ended = false;
+        while (!ended)
+        {
+            if (at + 12 > png.Length)
+                return "ends inside a chunk";
+            int length = (int)BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at));
+            if (length < 0 || at + 12 + length > png.Length)
+                return "has a chunk longer than the file";
+            ReadOnlySpan<byte> typeAndData = png.AsSpan(at + 4, 4 + length);
+            if (Crc32(typeAndData) != BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at + 8 + length)))
+                return "has a damaged " + System.Text.Encoding.ASCII.GetString(typeAndData[..4]) + " chunk";
+            if (typeAndData[..4].SequenceEqual("IDAT"u8))
+                data.Write(typeAndData[4..]);
+            ended = typeAndData[..4].SequenceEqual("IEND"u8);
+            at += 12 + length;
+        }
+        long rows = (long)height * (1 + ((long)width * channels * bitDepth + 7) / 8);
+        data.Position = 0;
+        using var inflate = new System.IO.Compression.ZLibStream(data, System.IO.Compression.CompressionMode.Decompress);
+        long read = 0;
+        var buffer = new byte[65536];
+        try
+        {
+            for (int n; (n = inflate.Read(buffer)) > 0;)
+                read += n;
+        }
+        catch (InvalidDataException)
+        {
+            return "has image data that does not inflate";
+        }
+        return read == rows ? null : "inflates to " + read + " bytes, not " + rows;
+    }
+
+    static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        uint crc = 0xFFFFFFFF;
+        foreach (byte b in bytes)
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++)
+                crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+        }
+        return ~crc;
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (string folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            if (!file.Contains(Path.DirectorySeparatorChar + "Audio" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
     static (int Width, int Height) PngSize(byte[] png)
@@ -222,6 +362,12 @@ public sealed partial class ArtPictureTests : IDisposable
     [GeneratedRegex("^[0-9a-f]{2,6}(-[0-9a-f]{2,6})*$")]
     private static partial Regex CodePoints();
 
-    [GeneratedRegex("^(-|disc:#[0-9A-Fa-f]{6}|banner:#[0-9A-Fa-f]{6})$")]
+    [GeneratedRegex("<sprite name=\\\\?\"*([A-Za-z0-9_]+)")]
+    private static partial Regex InlineSprite();
+
+    [GeneratedRegex("^(button|disc|plain):#[0-9A-Fa-f]{6}$")]
+    private static partial Regex IconFrame();
+
+    [GeneratedRegex("^(-|grey|disc:#[0-9A-Fa-f]{6}|banner:#[0-9A-Fa-f]{6})$")]
     private static partial Regex Frame();
 }

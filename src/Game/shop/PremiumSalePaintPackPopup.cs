@@ -20,6 +20,8 @@ public sealed class PremiumSalePaintPackPopup : UISingleton<PremiumSalePaintPack
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
     public override void ToggleVisibility(bool visible)
     {
         base.ToggleVisibility(visible);

@@ -28,6 +28,8 @@ public sealed class PremiumSalePurchaseDialog : UISingleton<PremiumSalePurchaseD
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
     public void Refresh(DiamondPackageType packageType)
     {
         PremiumSaleManager sales = PremiumSaleManager.Instance;

@@ -31,6 +31,8 @@ public sealed class PremiumSaleUIDialog : UISingleton<PremiumSaleUIDialog>, IUIS
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.AnswerOrWait;
+
     public override void ToggleVisibility(bool visible)
     {
         base.ToggleVisibility(visible);

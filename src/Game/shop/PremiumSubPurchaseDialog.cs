@@ -19,6 +19,8 @@ public sealed class PremiumSubPurchaseDialog : UISingleton<PremiumSubPurchaseDia
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
     public void Refresh(SubscriptionPackageType type)
     {
         packageType = type;

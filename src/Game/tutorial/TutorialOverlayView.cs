@@ -172,6 +172,46 @@ public sealed class TutorialOverlayView : Component
         LayoutShade(hole);
         LayoutOutline(overlay.OutlineShown ? hole : null);
         ShowArrow(overlay, frame);
+        PlaceCardClearOfModal();
+    }
+
+    // Where the card stands: at the bottom, at the top when it would cover a button of the screen on top of the
+    // modal stack (the question the player has to answer), and out of sight while it would cover one either way.
+    const float CardMargin = 40;
+    int cardPlace = -1;
+
+    void PlaceCardClearOfModal()
+    {
+        int place = 0;
+        if (ModalScreen.Stack?.Top is { } top && !top.Root.IsDestroyed)
+        {
+            Vector2 size = root.Size;
+            var bottom = new Rect((size.X - CardWidth) / 2, size.Y - CardMargin - CardHeight, CardWidth, CardHeight);
+            var upper = new Rect((size.X - CardWidth) / 2, CardMargin, CardWidth, CardHeight);
+            if (CoversButton(top.Root, bottom))
+                place = CoversButton(top.Root, upper) ? 2 : 1;
+        }
+        if (place == cardPlace)
+            return;
+        cardPlace = place;
+        if (place == 1)
+            cardPanel.Place(new Vector2(0.5f, 0), new Vector2(0, CardMargin), new Vector2(CardWidth, CardHeight));
+        else
+            cardPanel.Place(new Vector2(0.5f, 1), new Vector2(0, -CardMargin), new Vector2(CardWidth, CardHeight));
+        cardPanel.Alpha = place == 2 ? 0 : 1;
+    }
+
+    bool CoversButton(UIElement modal, Rect card)
+    {
+        List<Selectable> modalButtons = modal.SceneObject.GetComponentsInChildren<Selectable>();
+        for (int i = 0; i < modalButtons.Count; i++)
+        {
+            if (modalButtons[i].SceneObject.GetComponent<UIElement>() is not { IsShownInHierarchy: true } element)
+                continue;
+            if (ToLocal(element.ScreenRect).Overlaps(card))
+                return true;
+        }
+        return false;
     }
 
     static bool PointerWentDown()

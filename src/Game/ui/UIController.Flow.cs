@@ -187,6 +187,7 @@ public sealed partial class UIController
         controller.ReturnToHospitalButtonText = back.SceneObject.FindChild("Text")?.GetComponent<Label>();
 
         UIPopup.Build(root);
+        controller.Modals = ModalStack.Build(scene, "ModalScreens", ModalSortOrder);
         SceneObject notices = scene.CreateObject("SystemNotices");
         notices.AddComponent<Canvas>().SortOrder = UISingletonManager.NoticeSortOrder;
         singletons.NoticeContainer = UINodes.Element(notices, "NoticePanels").SceneObject;

@@ -177,13 +177,14 @@ public sealed class TutorialOverlayView : Component
 
     // Where the card stands: at the bottom, at the top when it would cover a button of the screen on top of the
     // modal stack (the question the player has to answer), and out of sight while it would cover one either way.
+    // A screen the lesson itself points into keeps the card where the lesson put it.
     const float CardMargin = 40;
     int cardPlace = -1;
 
     void PlaceCardClearOfModal()
     {
         int place = 0;
-        if (ModalScreen.Stack?.Top is { } top && !top.Root.IsDestroyed)
+        if (ModalScreen.Stack?.Top is { } top && !top.Root.IsDestroyed && !Inside(Tutorial.GdObject?.CurrentTarget, top.Root))
         {
             Vector2 size = root.Size;
             var bottom = new Rect((size.X - CardWidth) / 2, size.Y - CardMargin - CardHeight, CardWidth, CardHeight);
@@ -199,6 +200,14 @@ public sealed class TutorialOverlayView : Component
         else
             cardPanel.Place(new Vector2(0.5f, 1), new Vector2(0, -CardMargin), new Vector2(CardWidth, CardHeight));
         cardPanel.Alpha = place == 2 ? 0 : 1;
+    }
+
+    static bool Inside(UIElement? element, UIElement screen)
+    {
+        for (UIElement? e = element; e != null; e = e.Parent)
+            if (e == screen)
+                return true;
+        return false;
     }
 
     bool CoversButton(UIElement modal, Rect card)

@@ -8,7 +8,7 @@ using Wardex.Platform;
 public sealed class ModalScreen
 {
     readonly Func<UIElement?> root;
-    readonly Func<UIElement?>? face;
+    readonly Func<bool>? isUp;
     readonly Action present;
     readonly Action? dismiss;
     readonly bool hasBackdrop;
@@ -20,19 +20,25 @@ public sealed class ModalScreen
     /// <param name="dismiss">Closes the panel as its close control does (the back key's action); none: it cannot be closed so.</param>
     /// <param name="hasBackdrop">The panel dims the screen itself; without, the stack dims it.</param>
     /// <param name="turn">When it comes up while another screen is shown.</param>
-    /// <param name="face">The element whose being shown tells that the panel is up (the root when none).</param>
-    public ModalScreen(Func<UIElement?> root, Action present, Action? dismiss, bool hasBackdrop, ModalTurn turn, Func<UIElement?>? face = null)
+    /// <param name="isUp">Whether the panel is shown (none: whether its root is); a panel hidden some other way leaves the stack.</param>
+    public ModalScreen(Func<UIElement?> root, Action present, Action? dismiss, bool hasBackdrop, ModalTurn turn, Func<bool>? isUp = null)
     {
         this.root = root;
         this.present = present;
         this.dismiss = dismiss;
         this.hasBackdrop = hasBackdrop;
         this.turn = turn;
-        this.face = face;
+        this.isUp = isUp;
     }
 
     /// <summary>The hospital interface's stack, or none.</summary>
     public static ModalStack? Stack => UIController.Instance?.Modals is { IsDestroyed: false } stack ? stack : null;
+
+    /// <summary>Whether an element of that name is shown: the test of a panel shown and hidden by its elements' names.</summary>
+    public static Func<bool> Named(string elementName) => () => UIUtil.IsUiElementShown(elementName);
+
+    /// <summary>Whether the element is shown.</summary>
+    public static Func<bool> Element(Func<UIElement?> element) => () => element() is { IsDestroyed: false } e && e.IsShownInHierarchy;
 
     /// <summary>Waiting in the queue for the shown screens to close.</summary>
     public bool IsWaiting => modal is { } m && Stack == m.Stack && m.IsWaiting;
@@ -48,7 +54,7 @@ public sealed class ModalScreen
             return;
         }
         if (modal == null || modal.Stack != stack || modal.Root != element)
-            modal = stack.Register(element, present, dismiss, hasBackdrop, face?.Invoke());
+            modal = stack.Register(element, present, dismiss, hasBackdrop, isUp);
         modal.Open(WaitsTurn(turn));
     }
 

@@ -18,7 +18,7 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     /// <summary>The player opens a screen; it comes at once, over any shown one.</summary>
     protected override ModalTurn? StackTurn => ModalTurn.Now;
 
-    protected override UIElement? StackFace => Contents;
+    protected override Func<bool>? StackShown => ModalScreen.Element(() => Contents);
 
     /// <summary>The HUD's side button columns make way while the screen is shown.</summary>
     protected virtual bool HidesHudButtons => true;

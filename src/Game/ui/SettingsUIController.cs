@@ -43,7 +43,7 @@ public sealed partial class SettingsUIController : UISingleton<SettingsUIControl
 
     protected override ModalTurn? StackTurn => ModalTurn.Now;
 
-    protected override UIElement? StackFace => SceneObject.FindChild(ScreenElementName)?.GetComponent<UIElement>();
+    protected override Func<bool>? StackShown => ModalScreen.Named(ScreenElementName);
 
     protected override void ShowPanel(bool visible)
     {

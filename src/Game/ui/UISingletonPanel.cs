@@ -35,13 +35,13 @@ public abstract class UISingletonPanel : Component, IScreenPanel
     /// <summary>The modal screen brings its own dimmed backdrop (the stack's blocker then only blocks).</summary>
     protected virtual bool HasOwnBackdrop => true;
 
-    /// <summary>The element whose being shown tells that the modal screen is up; the panel's own element when none.</summary>
-    protected virtual UIElement? StackFace => null;
+    /// <summary>Whether the modal screen is shown; none: whether the panel's own element is.</summary>
+    protected virtual Func<bool>? StackShown => null;
 
     ModalScreen? modalScreen;
 
     ModalScreen Modal => modalScreen ??= new ModalScreen(() => GetComponent<UIElement>(), () => ShowPanel(true), DismissByBack,
-        HasOwnBackdrop, StackTurn ?? ModalTurn.Now, StackFace is { } face ? () => face : null);
+        HasOwnBackdrop, StackTurn ?? ModalTurn.Now, StackShown);
 
     /// <summary>The back key on the modal screen when it is on top: closes it as its close control would.</summary>
     protected virtual void DismissByBack() => ToggleVisibility(false);

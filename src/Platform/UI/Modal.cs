@@ -7,19 +7,22 @@ public sealed class Modal
     readonly Action present;
     readonly Action? dismiss;
 
-    internal Modal(ModalStack stack, UIElement root, UIElement face, Action present, Action? dismiss, bool hasBackdrop)
+    readonly Func<bool> isUp;
+
+    internal Modal(ModalStack stack, UIElement root, Func<bool> isUp, Action present, Action? dismiss, bool hasBackdrop)
     {
         this.stack = stack;
+        this.isUp = isUp;
         this.present = present;
         this.dismiss = dismiss;
         Root = root;
-        Face = face;
         HasBackdrop = hasBackdrop;
     }
 
     public UIElement Root { get; }
 
-    public UIElement Face { get; }
+    /// <summary>Still shown: a screen hidden some other way leaves the stack.</summary>
+    internal bool IsUp() => isUp();
 
     /// <summary>The screen dims what is under it itself; the stack's blocker then only blocks.</summary>
     public bool HasBackdrop { get; }

@@ -67,14 +67,13 @@ public sealed class ModalStack : Component
     /// <summary>
     /// A screen for this stack. <paramref name="root"/> moves under the stack's layer when the screen opens;
     /// <paramref name="present"/> shows it; <paramref name="dismiss"/> closes it as the player would (none: the
-    /// back key cannot close it); <paramref name="face"/> (the root if none) is the element whose being shown
-    /// tells that the screen is up.
+    /// back key cannot close it); <paramref name="isUp"/> tells whether it is still shown (none: whether the root is).
     /// </summary>
-    public Modal Register(UIElement root, Action present, Action? dismiss, bool hasBackdrop, UIElement? face = null)
+    public Modal Register(UIElement root, Action present, Action? dismiss, bool hasBackdrop, Func<bool>? isUp = null)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(present);
-        return new Modal(this, root, face ?? root, present, dismiss, hasBackdrop);
+        return new Modal(this, root, isUp ?? (() => root.IsShownInHierarchy), present, dismiss, hasBackdrop);
     }
 
     internal void Open(Modal modal, bool waitTurn)
@@ -157,7 +156,7 @@ public sealed class ModalStack : Component
         for (int i = shown.Count - 1; i >= 0; i--)
         {
             Modal modal = shown[i];
-            if (modal.Root.IsDestroyed || modal.Face.IsDestroyed || !modal.Face.IsShownInHierarchy)
+            if (modal.Root.IsDestroyed || !modal.IsUp())
             {
                 shown.RemoveAt(i);
                 changed = true;

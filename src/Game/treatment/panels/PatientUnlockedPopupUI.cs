@@ -69,7 +69,7 @@ public sealed class PatientUnlockedPopupUI : Component, IScreenPanel
         if (visible)
         {
             modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => ShowElements(true), () => ToggleVisibility(false), hasBackdrop: true,
-                ModalTurn.Wait, () => card);
+                ModalTurn.Wait, ModalScreen.Element(() => card));
             modal.Open();
             return;
         }

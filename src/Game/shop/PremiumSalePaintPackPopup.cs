@@ -22,6 +22,8 @@ public sealed class PremiumSalePaintPackPopup : UISingleton<PremiumSalePaintPack
 
     protected override ModalTurn? StackTurn => ModalTurn.Now;
 
+    protected override bool IsDialog => true;
+
     public override void ToggleVisibility(bool visible)
     {
         base.ToggleVisibility(visible);

@@ -30,6 +30,8 @@ public sealed class PremiumSalePurchaseDialog : UISingleton<PremiumSalePurchaseD
 
     protected override ModalTurn? StackTurn => ModalTurn.Now;
 
+    protected override bool IsDialog => true;
+
     public void Refresh(DiamondPackageType packageType)
     {
         PremiumSaleManager sales = PremiumSaleManager.Instance;

@@ -33,6 +33,8 @@ public sealed class PremiumSaleUIDialog : UISingleton<PremiumSaleUIDialog>, IUIS
 
     protected override ModalTurn? StackTurn => ModalTurn.AnswerOrWait;
 
+    protected override bool IsDialog => true;
+
     public override void ToggleVisibility(bool visible)
     {
         base.ToggleVisibility(visible);

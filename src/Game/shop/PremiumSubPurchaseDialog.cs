@@ -21,6 +21,8 @@ public sealed class PremiumSubPurchaseDialog : UISingleton<PremiumSubPurchaseDia
 
     protected override ModalTurn? StackTurn => ModalTurn.Now;
 
+    protected override bool IsDialog => true;
+
     public void Refresh(SubscriptionPackageType type)
     {
         packageType = type;

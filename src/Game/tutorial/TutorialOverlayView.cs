@@ -158,6 +158,7 @@ public sealed class TutorialOverlayView : Component
         if (overlay.DarkBackgroundUI != darkBackground)
             Bind(overlay);
         overlay.Update(Time.UnscaledDeltaTime, PointerWentDown());
+        MakeWayForDialog();
         if (!Tutorial.IsPlaying || overlay.CurrentFrame is not { } frame)
         {
             HideAll();
@@ -172,54 +173,33 @@ public sealed class TutorialOverlayView : Component
         LayoutShade(hole);
         LayoutOutline(overlay.OutlineShown ? hole : null);
         ShowArrow(overlay, frame);
-        PlaceCardClearOfModal();
     }
 
-    // Where the card stands: at the bottom, at the top when it would cover a button of the screen on top of the
-    // modal stack (the question the player has to answer), and out of sight while it would cover one either way.
-    // A screen the lesson itself points into keeps the card where the lesson put it.
-    const float CardMargin = 40;
-    int cardPlace = -1;
-
-    void PlaceCardClearOfModal()
+    // A dialog asked over the lesson (a question, a price, the lesson's own skip question) is answered before the
+    // lesson goes on: while it stands the overlay (shade, card, pointers, skip button) steps aside and lets every
+    // tap through. A screen (the medical store, the shop) and a dialog the lesson points into keep the overlay.
+    void MakeWayForDialog()
     {
-        int place = 0;
-        if (ModalScreen.Stack?.Top is { } top && !top.Root.IsDestroyed && !Inside(Tutorial.GdObject?.CurrentTarget, top.Root))
-        {
-            Vector2 size = root.Size;
-            var bottom = new Rect((size.X - CardWidth) / 2, size.Y - CardMargin - CardHeight, CardWidth, CardHeight);
-            var upper = new Rect((size.X - CardWidth) / 2, CardMargin, CardWidth, CardHeight);
-            if (CoversButton(top.Root, bottom))
-                place = CoversButton(top.Root, upper) ? 2 : 1;
-        }
-        if (place == cardPlace)
+        bool makeWay = DialogOverLesson() != null;
+        if (root.BlocksRaycasts != makeWay)
             return;
-        cardPlace = place;
-        if (place == 1)
-            cardPanel.Place(new Vector2(0.5f, 0), new Vector2(0, CardMargin), new Vector2(CardWidth, CardHeight));
-        else
-            cardPanel.Place(new Vector2(0.5f, 1), new Vector2(0, -CardMargin), new Vector2(CardWidth, CardHeight));
-        cardPanel.Alpha = place == 2 ? 0 : 1;
+        root.Alpha = makeWay ? 0 : 1;
+        root.BlocksRaycasts = !makeWay;
     }
 
-    static bool Inside(UIElement? element, UIElement screen)
+    /// <summary>The dialog on top of the modal stack when the lesson does not point into it, or none.</summary>
+    public static UIElement? DialogOverLesson()
+    {
+        if (ModalScreen.Stack?.Top is not { IsDialog: true } top || top.Root.IsDestroyed)
+            return null;
+        return Inside(Tutorial.GdObject?.CurrentTarget, top.Root) ? null : top.Root;
+    }
+
+    internal static bool Inside(UIElement? element, UIElement screen)
     {
         for (UIElement? e = element; e != null; e = e.Parent)
             if (e == screen)
                 return true;
-        return false;
-    }
-
-    bool CoversButton(UIElement modal, Rect card)
-    {
-        List<Selectable> modalButtons = modal.SceneObject.GetComponentsInChildren<Selectable>();
-        for (int i = 0; i < modalButtons.Count; i++)
-        {
-            if (modalButtons[i].SceneObject.GetComponent<UIElement>() is not { IsShownInHierarchy: true } element)
-                continue;
-            if (ToLocal(element.ScreenRect).Overlaps(card))
-                return true;
-        }
         return false;
     }
 

@@ -21,6 +21,8 @@ public sealed class FeedbackDialog : UISingleton<FeedbackDialog>, IUISingletonBu
 
     protected override ModalTurn? StackTurn => ModalTurn.Now;
 
+    protected override bool IsDialog => true;
+
     /// <summary>Runs once, the next time the dialog closes.</summary>
     public Action? WhenClosed { get; set; }
 

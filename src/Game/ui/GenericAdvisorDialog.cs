@@ -82,6 +82,8 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
     /// <summary>A message of the game comes in its turn, one that answers a tap of the player's at once.</summary>
     protected override ModalTurn? StackTurn => ModalTurn.AnswerOrWait;
 
+    protected override bool IsDialog => true;
+
     /// <summary>Nothing in test mode (the dialog's state is still set). A notice of the server stands on its own
     /// canvas, outside the stack of the other screens.</summary>
     public override void ToggleVisibility(bool visible)

@@ -28,6 +28,8 @@ public sealed class GenericOptionDialog : UISingleton<GenericOptionDialog>, IUIS
 
     protected override ModalTurn? StackTurn => ModalTurn.Now;
 
+    protected override bool IsDialog => true;
+
     /// <summary>
     /// Shows the dialog in front of every other panel. An empty button text (not a null one) becomes the
     /// localized OK or Cancel; with <paramref name="hideOnAction"/> a click hides the dialog before its action runs.

@@ -13,6 +13,7 @@ public sealed class ModalScreen
     readonly Action? dismiss;
     readonly bool hasBackdrop;
     readonly ModalTurn turn;
+    readonly bool isDialog;
     Modal? modal;
 
     /// <param name="root">What moves onto the stack's layer while shown.</param>
@@ -21,7 +22,8 @@ public sealed class ModalScreen
     /// <param name="hasBackdrop">The panel dims the screen itself; without, the stack dims it.</param>
     /// <param name="turn">When it comes up while another screen is shown.</param>
     /// <param name="isUp">Whether the panel is shown (none: whether its root is); a panel hidden some other way leaves the stack.</param>
-    public ModalScreen(Func<UIElement?> root, Action present, Action? dismiss, bool hasBackdrop, ModalTurn turn, Func<bool>? isUp = null)
+    /// <param name="isDialog">A dialog (a question, a message): the tutorial's overlay steps aside while it stands.</param>
+    public ModalScreen(Func<UIElement?> root, Action present, Action? dismiss, bool hasBackdrop, ModalTurn turn, Func<bool>? isUp = null, bool isDialog = false)
     {
         this.root = root;
         this.present = present;
@@ -29,6 +31,7 @@ public sealed class ModalScreen
         this.hasBackdrop = hasBackdrop;
         this.turn = turn;
         this.isUp = isUp;
+        this.isDialog = isDialog;
     }
 
     /// <summary>The hospital interface's stack, or none.</summary>
@@ -54,7 +57,7 @@ public sealed class ModalScreen
             return;
         }
         if (modal == null || modal.Stack != stack || modal.Root != element)
-            modal = stack.Register(element, present, dismiss, hasBackdrop, isUp);
+            modal = stack.Register(element, present, dismiss, hasBackdrop, isUp, isDialog);
         modal.Open(WaitsTurn(turn));
     }
 

@@ -32,6 +32,9 @@ public abstract class UISingletonPanel : Component, IScreenPanel
     /// </summary>
     protected virtual ModalTurn? StackTurn => null;
 
+    /// <summary>The modal screen is a dialog (a question, a message) rather than a screen.</summary>
+    protected virtual bool IsDialog => false;
+
     /// <summary>The modal screen brings its own dimmed backdrop (the stack's blocker then only blocks).</summary>
     protected virtual bool HasOwnBackdrop => true;
 
@@ -41,7 +44,7 @@ public abstract class UISingletonPanel : Component, IScreenPanel
     ModalScreen? modalScreen;
 
     ModalScreen Modal => modalScreen ??= new ModalScreen(() => GetComponent<UIElement>(), () => ShowPanel(true), DismissByBack,
-        HasOwnBackdrop, StackTurn ?? ModalTurn.Now, StackShown);
+        HasOwnBackdrop, StackTurn ?? ModalTurn.Now, StackShown, IsDialog);
 
     /// <summary>The back key on the modal screen when it is on top: closes it as its close control would.</summary>
     protected virtual void DismissByBack() => ToggleVisibility(false);

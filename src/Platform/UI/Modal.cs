@@ -29,6 +29,9 @@ public sealed class Modal
 
     public bool CanDismiss => dismiss != null;
 
+    /// <summary>A dialog (a question, a message) rather than a screen: guides drawn over the interface make way for it.</summary>
+    public bool IsDialog { get; init; }
+
     public ModalStack Stack => stack;
 
     /// <summary>On the stack, shown.</summary>

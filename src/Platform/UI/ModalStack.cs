@@ -69,11 +69,11 @@ public sealed class ModalStack : Component
     /// <paramref name="present"/> shows it; <paramref name="dismiss"/> closes it as the player would (none: the
     /// back key cannot close it); <paramref name="isUp"/> tells whether it is still shown (none: whether the root is).
     /// </summary>
-    public Modal Register(UIElement root, Action present, Action? dismiss, bool hasBackdrop, Func<bool>? isUp = null)
+    public Modal Register(UIElement root, Action present, Action? dismiss, bool hasBackdrop, Func<bool>? isUp = null, bool isDialog = false)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(present);
-        return new Modal(this, root, isUp ?? (() => root.IsShownInHierarchy), present, dismiss, hasBackdrop);
+        return new Modal(this, root, isUp ?? (() => root.IsShownInHierarchy), present, dismiss, hasBackdrop) { IsDialog = isDialog };
     }
 
     internal void Open(Modal modal, bool waitTurn)

@@ -151,36 +151,35 @@ public sealed class ModalStackTests : IDisposable
 
         public void Dispose() => inner.Dispose();
 
-        [Fact]
-        public void The_card_stands_clear_of_a_dialogs_buttons_and_makes_way_where_no_place_is_clear()
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_lesson_steps_aside_for_a_dialog_whose_buttons_answer_and_comes_back_once_it_is_answered(bool subscription)
         {
             Assert.True(TutorialManager.Instance.IsGuidedTutorialActive);
-            UIElement card = inner.scene.Game.Host.UI.FindShown(TutorialOverlayView.CardPanelName)!;
-            // The leave question leaves room below its buttons: the card stays in sight.
-            GenericOptionDialog.ShowDialog("Leave?", "A short question", null, null);
+            UIElement overlay = inner.scene.Game.Host.UI.FindShown(TutorialOverlayView.CardPanelName)!.Parent!;
+            Assert.Equal(1, overlay.Alpha);
+            UISingletonPanel dialog;
+            string closeButton;
+            if (subscription)
+            {
+                PremiumSubPurchaseDialog.Instance!.Refresh(SubscriptionPackageType.WeeklyDiamonds);
+                (dialog, closeButton) = (PremiumSubPurchaseDialog.Instance, "XButton");
+            }
+            else
+            {
+                GenericOptionDialog.ShowDialog("Leave?", "A question asked over the lesson", null, null);
+                (dialog, closeButton) = (GenericOptionDialog.Instance!, "CancelButton");
+            }
             inner.scene.Step(16);
-            AssertClear(card, GenericOptionDialog.Instance!, expectInSight: true);
-            GenericOptionDialog.Instance!.ToggleVisibility(false);
-            inner.scene.Step(16);
+            Assert.True(dialog.IsVisible);
+            Assert.Equal(0, overlay.Alpha);
 
-            // The subscription's dialog is as tall as the screen allows: the card makes way until it closes.
-            PremiumSubPurchaseDialog.Instance!.Refresh(SubscriptionPackageType.WeeklyDiamonds);
+            inner.scene.Click(closeButton);
             inner.scene.Step(16);
-            Assert.True(PremiumSubPurchaseDialog.Instance.IsVisible);
-            AssertClear(card, PremiumSubPurchaseDialog.Instance, expectInSight: false);
-            PremiumSubPurchaseDialog.Instance.ToggleVisibility(false);
-            inner.scene.Step(16);
-            Assert.True(card.Alpha > 0);
-        }
-
-        static void AssertClear(UIElement card, Component dialog, bool expectInSight)
-        {
-            Assert.Equal(expectInSight, card.Alpha > 0);
-            List<Button> buttons = dialog.SceneObject.GetComponentsInChildren<Button>();
-            Assert.NotEmpty(buttons);
-            if (card.Alpha > 0)
-                foreach (Button button in buttons)
-                    Assert.False(card.ScreenRect.Overlaps(button.Element.ScreenRect), button.SceneObject.Name + " lies under the tutorial's card");
+            Assert.False(dialog.IsVisible);
+            Assert.Equal(1, overlay.Alpha);
+            Assert.True(TutorialManager.Instance.IsGuidedTutorialActive);
         }
     }
 }

@@ -90,7 +90,7 @@ public sealed class LevelUpUIController : Component, IScreenPanel
             itemCards[i].SceneObject.SetActive(false);
         // The reward waits its turn: a message or a welcome on screen is read first.
         modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Show(true), () => ToggleVisibility(false), hasBackdrop: true,
-            ModalTurn.Wait, ModalScreen.Element(() => confirmElement));
+            ModalTurn.Wait, ModalScreen.Element(() => confirmElement), isDialog: true);
         modal.Open();
     }
 

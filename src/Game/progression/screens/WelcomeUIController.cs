@@ -58,7 +58,7 @@ public sealed class WelcomeUIController : Component, IScreenPanel
             if (welcomeDialogShown)
                 return;
             modal ??= new ModalScreen(() => GetComponent<UIElement>(), Present, () => ToggleVisibility(false), hasBackdrop: true,
-                ModalTurn.Wait, ModalScreen.Element(() => WelcomePanelElement));
+                ModalTurn.Wait, ModalScreen.Element(() => WelcomePanelElement), isDialog: true);
             modal.Open();
             return;
         }

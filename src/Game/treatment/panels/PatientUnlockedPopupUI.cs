@@ -69,7 +69,7 @@ public sealed class PatientUnlockedPopupUI : Component, IScreenPanel
         if (visible)
         {
             modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => ShowElements(true), () => ToggleVisibility(false), hasBackdrop: true,
-                ModalTurn.Wait, ModalScreen.Element(() => card));
+                ModalTurn.Wait, ModalScreen.Element(() => card), isDialog: true);
             modal.Open();
             return;
         }

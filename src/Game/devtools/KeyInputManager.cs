@@ -87,11 +87,14 @@ public sealed partial class KeyInputManager : Component
         || (GenericInputDialog.DoesInstanceExist() && GenericInputDialog.Instance!.IsVisible);
 
     /// <summary>
-    /// The back key: the city map closes, a visit goes home, else a dialog asks whether to leave the game, and
-    /// leaving saves before the process ends.
+    /// The back key: the screen on top of the modal stack closes (one that cannot be closed keeps the key), the
+    /// city map closes, a visit goes home, else a dialog asks whether to leave the game, and leaving saves before
+    /// the process ends.
     /// </summary>
     public void DeviceEscKeyPressed()
     {
+        if (ModalScreen.Stack?.Back() == true)
+            return;
         if (DevToolSeams.IsShowingCityMap())
         {
             DevToolSeams.HideCityMap();

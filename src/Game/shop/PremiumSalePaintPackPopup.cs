@@ -20,6 +20,10 @@ public sealed class PremiumSalePaintPackPopup : UISingleton<PremiumSalePaintPack
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
+    protected override bool IsDialog => true;
+
     public override void ToggleVisibility(bool visible)
     {
         base.ToggleVisibility(visible);

@@ -28,6 +28,10 @@ public sealed class PremiumSalePurchaseDialog : UISingleton<PremiumSalePurchaseD
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
+    protected override bool IsDialog => true;
+
     public void Refresh(DiamondPackageType packageType)
     {
         PremiumSaleManager sales = PremiumSaleManager.Instance;

@@ -31,6 +31,10 @@ public sealed class PremiumSaleUIDialog : UISingleton<PremiumSaleUIDialog>, IUIS
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.AnswerOrWait;
+
+    protected override bool IsDialog => true;
+
     public override void ToggleVisibility(bool visible)
     {
         base.ToggleVisibility(visible);

@@ -19,6 +19,10 @@ public sealed class PremiumSubPurchaseDialog : UISingleton<PremiumSubPurchaseDia
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
+    protected override bool IsDialog => true;
+
     public void Refresh(SubscriptionPackageType type)
     {
         packageType = type;

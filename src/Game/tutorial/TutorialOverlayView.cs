@@ -158,6 +158,7 @@ public sealed class TutorialOverlayView : Component
         if (overlay.DarkBackgroundUI != darkBackground)
             Bind(overlay);
         overlay.Update(Time.UnscaledDeltaTime, PointerWentDown());
+        MakeWayForDialog();
         if (!Tutorial.IsPlaying || overlay.CurrentFrame is not { } frame)
         {
             HideAll();
@@ -172,6 +173,34 @@ public sealed class TutorialOverlayView : Component
         LayoutShade(hole);
         LayoutOutline(overlay.OutlineShown ? hole : null);
         ShowArrow(overlay, frame);
+    }
+
+    // A dialog asked over the lesson (a question, a price, the lesson's own skip question) is answered before the
+    // lesson goes on: while it stands the overlay (shade, card, pointers, skip button) steps aside and lets every
+    // tap through. A screen (the medical store, the shop) and a dialog the lesson points into keep the overlay.
+    void MakeWayForDialog()
+    {
+        bool makeWay = DialogOverLesson() != null;
+        if (root.BlocksRaycasts != makeWay)
+            return;
+        root.Alpha = makeWay ? 0 : 1;
+        root.BlocksRaycasts = !makeWay;
+    }
+
+    /// <summary>The dialog on top of the modal stack when the lesson does not point into it, or none.</summary>
+    public static UIElement? DialogOverLesson()
+    {
+        if (ModalScreen.Stack?.Top is not { IsDialog: true } top || top.Root.IsDestroyed)
+            return null;
+        return Inside(Tutorial.GdObject?.CurrentTarget, top.Root) ? null : top.Root;
+    }
+
+    internal static bool Inside(UIElement? element, UIElement screen)
+    {
+        for (UIElement? e = element; e != null; e = e.Parent)
+            if (e == screen)
+                return true;
+        return false;
     }
 
     static bool PointerWentDown()

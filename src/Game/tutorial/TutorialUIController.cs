@@ -389,6 +389,9 @@ public sealed class TutorialUIController : Component
         TutorialManager tutorials = TutorialManager.Instance;
         if (!tutorials.IsGuidedTutorialActive)
             return true;
+        // A dialog asked over the lesson answers its own buttons.
+        if (TutorialOverlayView.DialogOverLesson() is { } dialog && TutorialOverlayView.Inside(element, dialog))
+            return true;
         for (int i = 0; i < AlwaysClickableObjects.Count; i++)
             if (AlwaysClickableObjects[i] == element)
                 return true;

@@ -19,6 +19,10 @@ public sealed class FeedbackDialog : UISingleton<FeedbackDialog>, IUISingletonBu
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
+    protected override bool IsDialog => true;
+
     /// <summary>Runs once, the next time the dialog closes.</summary>
     public Action? WhenClosed { get; set; }
 

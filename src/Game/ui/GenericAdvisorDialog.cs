@@ -79,12 +79,27 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
         AdvisorImages = images;
     }
 
-    /// <summary>Nothing in test mode (the dialog's state is still set).</summary>
+    /// <summary>A message of the game comes in its turn, one that answers a tap of the player's at once.</summary>
+    protected override ModalTurn? StackTurn => ModalTurn.AnswerOrWait;
+
+    protected override bool IsDialog => true;
+
+    /// <summary>Nothing in test mode (the dialog's state is still set). A notice of the server stands on its own
+    /// canvas, outside the stack of the other screens.</summary>
     public override void ToggleVisibility(bool visible)
     {
-        if (!WardexSettings.IsTesting)
-            base.ToggleVisibility(visible);
+        if (WardexSettings.IsTesting)
+            return;
+        if (visible && showingServerNotice)
+        {
+            LeaveStack();
+            ShowPanel(true);
+            return;
+        }
+        base.ToggleVisibility(visible);
     }
+
+    protected override void DismissByBack() => OnHideClick();
 
     bool showingServerNotice;
 
@@ -103,7 +118,8 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
             return;
         }
         showingServerNotice = false;
-        MoveTo(UISingletonManager.Instance?.UIContainer);
+        if (ModalScreen.Stack == null)
+            MoveTo(UISingletonManager.Instance?.UIContainer);
         Show(infoText, buttonText, onClick, advisorType, onHide, canHide);
     }
 

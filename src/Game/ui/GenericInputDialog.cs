@@ -25,6 +25,10 @@ public sealed class GenericInputDialog : UISingleton<GenericInputDialog>, IUISin
     /// <summary>Hidden until first shown.</summary>
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
+    protected override bool IsDialog => true;
+
     /// <summary>Sets the texts, keeps both actions and shows the dialog; the field keeps what it held.</summary>
     public void ShowInputDialog(string titleText, string infoText, Action<string>? onConfirm, Action? onCancel)
     {

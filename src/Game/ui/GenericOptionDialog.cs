@@ -26,6 +26,10 @@ public sealed class GenericOptionDialog : UISingleton<GenericOptionDialog>, IUIS
     /// <summary>Hidden until first shown.</summary>
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
+    protected override bool IsDialog => true;
+
     /// <summary>
     /// Shows the dialog in front of every other panel. An empty button text (not a null one) becomes the
     /// localized OK or Cancel; with <paramref name="hideOnAction"/> a click hides the dialog before its action runs.

@@ -26,6 +26,10 @@ public sealed class PlayerNameDialog : UISingleton<PlayerNameDialog>, IUISinglet
 
     public override void Init() => SceneObject.SetActive(false);
 
+    protected override ModalTurn? StackTurn => ModalTurn.AnswerOrWait;
+
+    protected override bool IsDialog => true;
+
     /// <summary>Moves the camera over the reception at the closest zoom, then opens the dialog (at once while skipping).</summary>
     public void ZoomToDialog()
     {

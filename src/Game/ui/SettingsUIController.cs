@@ -41,7 +41,11 @@ public sealed partial class SettingsUIController : UISingleton<SettingsUIControl
     /// <summary>The developer buttons; built, and so not empty, only in a development run.</summary>
     public List<SceneObject>? DebugButtons { get; set; }
 
-    public override void ToggleVisibility(bool visible)
+    protected override ModalTurn? StackTurn => ModalTurn.Now;
+
+    protected override Func<bool>? StackShown => ModalScreen.Named(ScreenElementName);
+
+    protected override void ShowPanel(bool visible)
     {
         foreach (string name in PanelElementNames)
             UIUtil.ShowHideUiElement(name, visible, false);

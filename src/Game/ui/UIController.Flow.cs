@@ -143,7 +143,11 @@ public sealed partial class UIController
         controller.ReturnToHospitalButton = back.Element;
         controller.ReturnToHospitalButtonText = back.SceneObject.FindChild("Text")?.GetComponent<Label>();
 
-        UIPopup.Build(root);
+        controller.Modals = ModalStack.Build(scene, "ModalScreens", ModalSortOrder);
+        // The tooltip tells about what a finger rests on, on a modal screen too: its canvas stands over theirs.
+        SceneObject tips = scene.CreateObject("Tooltips");
+        tips.AddComponent<Canvas>().SortOrder = ModalSortOrder + 1;
+        UIPopup.Build(tips);
         SceneObject notices = scene.CreateObject("SystemNotices");
         notices.AddComponent<Canvas>().SortOrder = UISingletonManager.NoticeSortOrder;
         singletons.NoticeContainer = UINodes.Element(notices, "NoticePanels").SceneObject;

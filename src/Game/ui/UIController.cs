@@ -33,6 +33,12 @@ public sealed partial class UIController : Component
     /// <summary>The guided tutorials' card, pointer, skip button and click filter.</summary>
     public TutorialUIController? TutorialUIController { get; set; }
 
+    /// <summary>The modal screens' stack: one screen takes the input at a time, news waits for its turn.</summary>
+    public ModalStack? Modals { get; set; }
+
+    /// <summary>The layer of the modal screens' canvas: over the interface (10) and every label over the world, under the tutorial's overlay (60).</summary>
+    public const int ModalSortOrder = 50;
+
     /// <summary>The HUD, once one is built.</summary>
     public IMainUIController? MainUIController { get; set; }
 

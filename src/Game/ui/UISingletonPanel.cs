@@ -26,8 +26,50 @@ public abstract class UISingletonPanel : Component, IScreenPanel
             SceneObject.SiblingIndex = SiblingIndex;
     }
 
-    /// <summary>Shows or hides the panel's element (animated).</summary>
+    /// <summary>
+    /// When the panel, a modal screen, comes up while another is shown; none for a panel that is no modal screen.
+    /// A modal screen opens through the interface's stack and dims and blocks everything under it.
+    /// </summary>
+    protected virtual ModalTurn? StackTurn => null;
+
+    /// <summary>The modal screen is a dialog (a question, a message) rather than a screen.</summary>
+    protected virtual bool IsDialog => false;
+
+    /// <summary>The modal screen brings its own dimmed backdrop (the stack's blocker then only blocks).</summary>
+    protected virtual bool HasOwnBackdrop => true;
+
+    /// <summary>Whether the modal screen is shown; none: whether the panel's own element is.</summary>
+    protected virtual Func<bool>? StackShown => null;
+
+    ModalScreen? modalScreen;
+
+    ModalScreen Modal => modalScreen ??= new ModalScreen(() => GetComponent<UIElement>(), () => ShowPanel(true), DismissByBack,
+        HasOwnBackdrop, StackTurn ?? ModalTurn.Now, StackShown, IsDialog);
+
+    /// <summary>The back key on the modal screen when it is on top: closes it as its close control would.</summary>
+    protected virtual void DismissByBack() => ToggleVisibility(false);
+
+    /// <summary>Off the stack (or out of its queue) without hiding: the panel stands somewhere else for now.</summary>
+    protected void LeaveStack() => modalScreen?.Closed();
+
+    /// <summary>The modal screen waits for the shown ones to close before it comes up.</summary>
+    public bool IsWaitingTurn => modalScreen?.IsWaiting == true;
+
+    /// <summary>Shows or hides the panel: a modal screen through the interface's stack, every panel by <see cref="ShowPanel"/>.</summary>
     public virtual void ToggleVisibility(bool visible)
+    {
+        if (visible && StackTurn != null)
+        {
+            Modal.Open();
+            return;
+        }
+        ShowPanel(visible);
+        if (!visible)
+            modalScreen?.Closed();
+    }
+
+    /// <summary>The panel's own show and hide step: its element, animated.</summary>
+    protected virtual void ShowPanel(bool visible)
     {
         UIElement? element = GetComponent<UIElement>();
         if (element == null)

@@ -29,6 +29,8 @@ internal sealed class PointerRouter(UISystem ui)
 
     public bool IsDragging => dragging;
 
+    public bool IsDeliveringClick { get; private set; }
+
     public UIElement? Hovered => hoverChain.Count > 0 ? hoverChain[0] : null;
 
     public void Dispatch(InputState input, double now)
@@ -144,7 +146,17 @@ internal sealed class PointerRouter(UISystem ui)
                 Safe(up, static (h, d) => h.OnPointerUp(d));
             if (completed && clickHandler != null && Alive(clickHandler) && hit != null
                 && Find<IPointerClickHandler>(hit) is Component again && again == clickHandler && ClickAllowed(clickHandler))
-                Safe((IPointerClickHandler)clickHandler, static (h, d) => h.OnPointerClick(d));
+            {
+                IsDeliveringClick = true;
+                try
+                {
+                    Safe((IPointerClickHandler)clickHandler, static (h, d) => h.OnPointerClick(d));
+                }
+                finally
+                {
+                    IsDeliveringClick = false;
+                }
+            }
         }
         ResetPress();
     }

@@ -59,6 +59,9 @@ public sealed partial class UISystem
     /// <summary>The pointer is over an element that blocks hits, or a press that began on one is still held: the world should ignore it.</summary>
     public bool IsOverUi => router.IsOverUi;
 
+    /// <summary>A click of the player's is being handed to its element: what opens now answers the player.</summary>
+    public bool IsDeliveringClick => router.IsDeliveringClick;
+
     /// <summary>A drag of the interface holds the pointer.</summary>
     public bool IsDragging => router.IsDragging;
 

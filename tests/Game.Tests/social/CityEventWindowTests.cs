@@ -15,6 +15,8 @@ public sealed class CityEventWindowTests : IDisposable
         Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
         // Past the first tutorial, which lets through only the taps it asks for.
         HospitalSceneFixture.LeaveFirstTutorial();
+        // A walk-in's new-illness popup would stand over the panels under test and take their taps.
+        HospitalSceneFixture.MeetEveryIllness();
         CityEventManager.Clear();
         Player.Level = 12;
         Player.ReceiveMoney(5000 - Player.Money);

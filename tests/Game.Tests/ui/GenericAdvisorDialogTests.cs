@@ -277,7 +277,7 @@ public sealed class GenericAdvisorDialogTests : IDisposable
     }
 
     [Fact]
-    public void An_ordinary_message_after_a_closed_server_notice_shows_on_the_interfaces_own_layer()
+    public void An_ordinary_message_after_a_closed_server_notice_shows_on_the_modal_screens_layer()
     {
         GenericAdvisorDialog.ShowMaintenanceInfoDialog();
         ui.Step(20);
@@ -287,7 +287,8 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         GenericAdvisorDialog.ShowPayerResetInfoDialog();
         ui.Step(20);
         Assert.Equal(LocalizationManager.GetText(GenericAdvisorDialog.PayerResetInfoString), Advisor.InfoText!.Text);
-        Assert.Same(UISingletonManager.Instance.UIContainer, Advisor.SceneObject.Parent);
+        Assert.Same(ui.Controller.Modals!.SceneObject, Advisor.SceneObject.Parent);
+        Assert.Same(Advisor.GetComponent<UIElement>(), ui.Controller.Modals.Top?.Root);
     }
 
     public static TheoryData<string, bool> Hints => new()

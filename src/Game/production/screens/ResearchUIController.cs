@@ -88,7 +88,7 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
         if (!visible)
         {
             ToggleInfoPanel(false);
-            PanelLayout.Toggle(SuccessPanel?.GetComponent<UIElement>(), false);
+            CloseSuccessPanel();
         }
         Subscribe(visible);
         UIController.Instance?.ToggleMainLeftRightButtons(!visible);
@@ -169,8 +169,13 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
         PanelLayout.SetText(SuccessName, WarehouseItemDefinition.GetItemName(recipe.Result));
         if (SuccessImage != null)
             SuccessImage.Sprite = WarehouseItemDefinition.GetItemSprite(recipe.Result);
-        SuccessPanel.SetActive(true);
+        // Over the screen on the modal stack, which dims the tree and the HUD behind it.
+        successModal ??= new ModalScreen(() => SuccessPanel?.GetComponent<UIElement>(), () => PanelLayout.Toggle(SuccessPanel?.GetComponent<UIElement>(), true),
+            CloseSuccessPanel, hasBackdrop: false, ModalTurn.Now);
+        successModal.Open();
     }
+
+    ModalScreen? successModal;
 
     /// <summary>The name of a prerequisite's remedy in a popup above its cell.</summary>
     public void ShowPrerequisiteName(int index)
@@ -182,7 +187,11 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
             UIPopup.Instance?.ShowPopup(element, WarehouseItemDefinition.GetItemName(recipe.Result), PopupDirection.Up, 0);
     }
 
-    public void CloseSuccessPanel() => PanelLayout.Toggle(SuccessPanel?.GetComponent<UIElement>(), false);
+    public void CloseSuccessPanel()
+    {
+        PanelLayout.Toggle(SuccessPanel?.GetComponent<UIElement>(), false);
+        successModal?.Closed();
+    }
 
     public void RefreshInfo(ResearchCraftType research)
     {

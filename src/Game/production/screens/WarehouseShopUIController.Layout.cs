@@ -22,17 +22,9 @@ public sealed partial class WarehouseShopUIController
     /// </summary>
     public static WarehouseShopUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(WarehouseShopUIController));
-        var shop = root.SceneObject.AddComponent<WarehouseShopUIController>();
-        Image contents = UINodes.Box(root.SceneObject, ContentsElementName, PanelLayout.MaskColour);
-        contents.Element.ShowAnimation = ShowAnimation.Fade;
-        contents.Element.ShowHideSeconds = 0.2f;
-        contents.SceneObject.AddComponent<Button>();   // keeps taps from the world behind
-        Image card = UINodes.Box(contents.SceneObject, "MedicalStoreCard", PanelLayout.CardColour, radius: 20);
-        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        (WarehouseShopUIController shop, Image card) = BuildShell(container, ContentsElementName, "MedicalStoreCard", PanelSize, "MedicalStoreCloseButton");
         Label title = PanelLayout.Text(card.SceneObject, "MedicalStoreTitle", new Vector2(28, 12), new Vector2(600, 48), 34, bold: true);
         title.Text = LocalizationManager.GetText(LocalizationKeys.UiMedicalStoreTitle);
-        PanelLayout.CloseButton(card, () => shop.ToggleVisibility(false)).SceneObject.Name = "MedicalStoreCloseButton";
         BuildTabs(shop, card.SceneObject);
 
         UIElement production = UINodes.Element(card.SceneObject, "ProductionPanel");
@@ -41,7 +33,7 @@ public sealed partial class WarehouseShopUIController
         BuildProductionCells(shop, production.SceneObject);
         shop.DailyStorePanel = DailyStoreLayout.Build(card.SceneObject, new Vector2(24, ContentTop), new Vector2(PanelSize.X - 48, PanelSize.Y - ContentTop - 16));
         shop.Crafting = CraftingUIController.BuildInto(card.SceneObject, new Vector2(24, ContentTop - 6), new Vector2(640, 14));
-        contents.SceneObject.SetActive(false);
+        shop.Contents!.SceneObject.SetActive(false);
         return shop;
     }
 

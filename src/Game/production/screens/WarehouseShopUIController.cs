@@ -5,12 +5,11 @@ using Wardex.Platform;
 /// booster lab), the producible items with their prices and levels, and the production cells with the
 /// button that buys the next slot. Reads the productions afresh at every refresh.
 /// </summary>
-public sealed partial class WarehouseShopUIController : UISingleton<WarehouseShopUIController>, IUISingletonBuilder<WarehouseShopUIController>, IWarehouseShopPanel
+public sealed partial class WarehouseShopUIController : ScreenPanel<WarehouseShopUIController>, IUISingletonBuilder<WarehouseShopUIController>, IWarehouseShopPanel
 {
     public const string ContentsElementName = "medical_store_contents";
     public const string FoundActiveItemError = "Found one active item in the warehouse shop producable items list - will disable it";
 
-    public static readonly string[] ScreenElementNames = [ContentsElementName];
 
     public const int ProductionTab = 0, DailyTab = 1, PharmaFactoryTab = 2, BoosterLabTab = 3;
 
@@ -40,7 +39,6 @@ public sealed partial class WarehouseShopUIController : UISingleton<WarehouseSho
     /// <summary>The tab shown last (production, daily store, pharma factory, booster lab).</summary>
     public int CurrentTab { get; private set; }
 
-    public bool IsShown { get; private set; }
 
     static WarehouseProductionComponent Production => Warehouse.PlayerWarehouse.Production;
 
@@ -93,22 +91,17 @@ public sealed partial class WarehouseShopUIController : UISingleton<WarehouseSho
         productionSlots.Add(cell);
     }
 
-    public override void ToggleVisibility(bool visible)
+    protected override void OnShown() => Refresh();
+
+    protected override void OnHidden()
     {
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        IsShown = visible;
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
         Refresh();
-        if (!visible)
-        {
-            HideCrafting();
-            // Boosters made in the shop may now be used on the booster screens behind it.
-            if (GlobalEffectsUIController.DoesInstanceExist())
-                GlobalEffectsUIController.Instance?.CraftingUIHidden();
-            if (PatientOverviewUIController.DoesInstanceExist())
-                PatientOverviewUIController.Instance?.CraftingUIHidden();
-        }
+        HideCrafting();
+        // Boosters made in the shop may now be used on the booster screens behind it.
+        if (GlobalEffectsUIController.DoesInstanceExist())
+            GlobalEffectsUIController.Instance?.CraftingUIHidden();
+        if (PatientOverviewUIController.DoesInstanceExist())
+            PatientOverviewUIController.Instance?.CraftingUIHidden();
     }
 
     public void Refresh()

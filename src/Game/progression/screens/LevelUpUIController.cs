@@ -57,6 +57,7 @@ public sealed class LevelUpUIController : Component, IScreenPanel
             Refresh();
             return;
         }
+        modal?.Closed();
         Show(false);
     }
 
@@ -87,8 +88,14 @@ public sealed class LevelUpUIController : Component, IScreenPanel
         }
         for (; i < itemCards.Count; i++)
             itemCards[i].SceneObject.SetActive(false);
-        Show(true);
+        // The reward waits its turn: a message or a welcome on screen is read first.
+        modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Show(true), () => ToggleVisibility(false), hasBackdrop: true,
+            ModalTurn.Wait, ModalScreen.Element(() => confirmElement), isDialog: true);
+        modal.Open();
     }
+
+    ModalScreen? modal;
+    UIElement? confirmElement;
 
     void Show(bool show)
     {
@@ -210,6 +217,7 @@ public sealed class LevelUpUIController : Component, IScreenPanel
         (Button confirm, Label caption) = PanelLayout.Button(root.SceneObject, ConfirmElementName, "", PanelLayout.ButtonColour, Vector2.Zero, new Vector2(300, 72), () => popup.ToggleVisibility(false));
         confirm.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 72));
         confirm.SceneObject.SetActive(false);
+        popup.confirmElement = confirm.Element;
         popup.ButtonGreat = caption;
         return popup;
     }

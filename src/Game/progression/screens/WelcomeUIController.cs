@@ -48,25 +48,39 @@ public sealed class WelcomeUIController : Component, IScreenPanel
     public static bool IsClaimAllWaiting() =>
         RewardVideoDefinition.ClaimAllRVEnabled && (MobusiImplementation.Instance?.GetAvailableRv(RewardVideoType.ClaimAll) ?? 0) > 0;
 
+    ModalScreen? modal;
+
+    /// <summary>Showing waits while another screen is up (the settings, a message): the welcome comes when they have closed.</summary>
     public void ToggleVisibility(bool visible)
     {
         if (visible)
         {
             if (welcomeDialogShown)
                 return;
-            UIUtil.ShowHideUiElement(WelcomeMaskElement, true, false);
-            UIUtil.ShowHideUiElement(WelcomePanelElement, true, false);
-            Refresh();
-            OnShow();
+            modal ??= new ModalScreen(() => GetComponent<UIElement>(), Present, () => ToggleVisibility(false), hasBackdrop: true,
+                ModalTurn.Wait, ModalScreen.Element(() => WelcomePanelElement), isDialog: true);
+            modal.Open();
+            return;
         }
-        else
-        {
-            UIUtil.ShowHideUiElement(WelcomeMaskElement, false, false);
-            UIUtil.ShowHideUiElement(WelcomePanelElement, false, false);
-            if (isShown)
-                OnHide();
-        }
-        isShown = visible;
+        UIUtil.ShowHideUiElement(WelcomeMaskElement, false, false);
+        UIUtil.ShowHideUiElement(WelcomePanelElement, false, false);
+        bool wasShown = isShown;
+        isShown = false;
+        welcomeDialogShown = true;
+        modal?.Closed();
+        if (wasShown)
+            OnHide();
+    }
+
+    void Present()
+    {
+        if (welcomeDialogShown)
+            return;
+        UIUtil.ShowHideUiElement(WelcomeMaskElement, true, false);
+        UIUtil.ShowHideUiElement(WelcomePanelElement, true, false);
+        Refresh();
+        OnShow();
+        isShown = true;
         welcomeDialogShown = true;
     }
 

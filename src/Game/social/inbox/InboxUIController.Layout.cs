@@ -19,16 +19,7 @@ public sealed partial class InboxUIController
     /// <summary>The dimmed screen holding the card: the three tabs, the offers, the messages and the help topics; hidden.</summary>
     public static InboxUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(InboxUIController));
-        var inbox = root.SceneObject.AddComponent<InboxUIController>();
-        Image contents = UINodes.Box(root.SceneObject, ContentsElementName, PanelLayout.MaskColour);
-        contents.Element.ShowAnimation = ShowAnimation.Fade;
-        contents.Element.ShowHideSeconds = 0.2f;
-        contents.SceneObject.AddComponent<Button>();   // keeps taps from the world behind
-        inbox.Contents = contents.Element;
-        Image card = UINodes.Box(contents.SceneObject, "InboxCard", PanelLayout.CardColour, radius: 20);
-        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        PanelLayout.CloseButton(card, () => inbox.ToggleVisibility(false)).SceneObject.Name = "InboxCloseButton";
+        (InboxUIController inbox, Image card) = BuildShell(container, ContentsElementName, "InboxCard", PanelSize, "InboxCloseButton");
 
         TabButtonGroupController tabs = TabRowLayout.Build(card.SceneObject, "InboxTabs", Vector2.Zero, new Vector2(24, 18), 600, MainTabs, inbox.MainTabClicked);
         tabs.SceneObject.SetActive(true);
@@ -37,7 +28,7 @@ public sealed partial class InboxUIController
         inbox.OffersPanel = InboxOffersLayout.Build(card.SceneObject, inbox, ListPosition, ListSize, ViewPosition, ViewSize);
         inbox.MessagesPanel = BuildMessagesPanel(card.SceneObject, inbox);
         inbox.TutorialPanel = BuildTutorialPanel(card.SceneObject, inbox);
-        contents.SceneObject.SetActive(false);
+        inbox.Contents!.SceneObject.SetActive(false);
         return inbox;
     }
 

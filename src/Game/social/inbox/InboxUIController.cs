@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// topics. It always opens on the offers with the first offer chosen; the messages tab is usable only once the
 /// server has sent at least one message.
 /// </summary>
-public sealed partial class InboxUIController : UISingleton<InboxUIController>, IUISingletonBuilder<InboxUIController>
+public sealed partial class InboxUIController : ScreenPanel<InboxUIController>, IUISingletonBuilder<InboxUIController>
 {
     public const string ContentsElementName = "inbox_contents";
 
@@ -15,9 +15,6 @@ public sealed partial class InboxUIController : UISingleton<InboxUIController>, 
     public InboxOffersPanel? OffersPanel { get; set; }
     public InboxTutorialPanel? TutorialPanel { get; set; }
     public TabButtonGroupController? MainTabController { get; set; }
-    public UIElement? Contents { get; set; }
-
-    public bool IsShown { get; private set; }
 
     bool subscribed;
 
@@ -43,13 +40,8 @@ public sealed partial class InboxUIController : UISingleton<InboxUIController>, 
     /// <summary>The tab shown last.</summary>
     public int CurrentTab { get; private set; }
 
-    public override void ToggleVisibility(bool visible)
+    protected override void OnShown()
     {
-        UIUtil.ShowHideUiElement(Contents, visible, false);
-        IsShown = visible;
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
-        if (!visible)
-            return;
         ShowOffersPanel();
         MainTabController?.TabButtonClicked(OffersTab);
         OffersPanel?.SelectFirstOfferPanel();

@@ -60,7 +60,24 @@ public sealed class PatientUnlockedPopupUI : Component, IScreenPanel
         ToggleVisibility(true);
     }
 
+    ModalScreen? modal;
+    UIElement? card;
+
+    /// <summary>Showing waits while another screen is up: the news comes after what the player is reading.</summary>
     public void ToggleVisibility(bool visible)
+    {
+        if (visible)
+        {
+            modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => ShowElements(true), () => ToggleVisibility(false), hasBackdrop: true,
+                ModalTurn.Wait, ModalScreen.Element(() => card), isDialog: true);
+            modal.Open();
+            return;
+        }
+        ShowElements(false);
+        modal?.Closed();
+    }
+
+    static void ShowElements(bool visible)
     {
         for (int i = 0; i < UIElementNames.Count; i++)
             UIUtil.ShowHideUiElement(UIElementNames[i], visible, false);
@@ -109,6 +126,8 @@ public sealed class PatientUnlockedPopupUI : Component, IScreenPanel
         PanelLayout.Mask(holder.SceneObject, MaskName, () => popup.ToggleVisibility(false), 0.45f);
         Image card = PanelLayout.Card(holder.SceneObject, PanelName, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         SceneObject c = card.SceneObject;
+        popup.card = card.Element;
+        PanelLayout.CloseButton(card, () => popup.ToggleVisibility(false)).SceneObject.Name = "PatientPopupCloseButton";
         Label headline = PanelLayout.Text(c, "Headline", new Vector2(0, 14), new Vector2(CardSize.X, 44), 32, Alignment.MiddleCenter, bold: true);
         headline.Text = LocalizationManager.GetText(LocalizationKeys.UiIllnessfoundNewconditionHeadline);
         headline.Colour = PatientPanelsLayout.HappinessColour;

@@ -38,6 +38,9 @@ public sealed class LevelUpPopupTests : IDisposable
             Assert.True(LevelUpUIController.IsShown);
             popup.ToggleVisibility(false);
             Assert.False(LevelUpUIController.IsShown);
+            // What the level opened (the name dialog, the rate prompt) is closed, or the next popup would wait for it.
+            for (int i = 0; i < 4 && ui.Controller.Modals!.Top is { CanDismiss: true }; i++)
+                ui.Controller.Modals.Back();
         }
     }
 
@@ -150,7 +153,7 @@ public sealed class LevelUpPopupTests : IDisposable
         Assert.False(ui.Controller.ShouldShowDelayedLevelUp);
         Assert.Equal([false], levelDialog.Calls);
         ui.Step(2);
-        Assert.All(LevelUpUIController.ScreenElementNames, name => Assert.True(ui.Controller.SceneObject.FindDeep(name)!.ActiveSelf));
+        Assert.All(LevelUpUIController.ScreenElementNames, name => Assert.True(ui.Host.UI.Find(name)!.IsShown));
     }
 
     sealed class RecordingPanel : IScreenPanel

@@ -39,6 +39,8 @@ public sealed class IllnessViewsTests : IDisposable
         GameApp.Start(game.Host);
         Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
         HospitalSceneFixture.LeaveFirstTutorial();
+        // A walk-in's new-illness popup would stand over the panels under test and take their taps.
+        HospitalSceneFixture.MeetEveryIllness();
     }
 
     public void Dispose() => game.Dispose();

@@ -14,6 +14,8 @@ public sealed class PatientDialogPanelTests : IDisposable
         Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
         // Past the first tutorial, which lets through only the taps it asks for.
         HospitalSceneFixture.LeaveFirstTutorial();
+        // A walk-in's new-illness popup would stand over the panels under test and take their taps.
+        HospitalSceneFixture.MeetEveryIllness();
     }
 
     public void Dispose() => game.Dispose();

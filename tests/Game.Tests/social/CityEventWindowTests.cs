@@ -18,7 +18,7 @@ public sealed class CityEventWindowTests : IDisposable
         // A walk-in's new-illness popup would stand over the panels under test and take their taps.
         HospitalSceneFixture.MeetEveryIllness();
         CityEventManager.Clear();
-        Player.Level = 12;
+        TestProfiles.MakeCurrentAtLevel(12);
         Player.ReceiveMoney(5000 - Player.Money);
     }
 

@@ -59,7 +59,7 @@ public sealed class ModalStackTests : IDisposable
     [Fact]
     public void The_level_up_reward_waits_for_the_advisors_message_then_the_new_illness_waits_for_the_reward()
     {
-        PlayerProfile.CurrentPlayer.Level = 2;
+        TestProfiles.MakeCurrentAtLevel(2);
         Message("Read me first");
         UIController.Instance!.LevelUpUIController!.ToggleVisibility(true);
         UIController.Instance.PatientUnlockedPopup!.ToggleVisibility(true);

@@ -34,11 +34,16 @@ public abstract class LoopbackGameTests : IClassFixture<ServerFixture>, IDisposa
     /// <summary>A new game (the one before shut down) on the folder, pointed at the server and started.</summary>
     protected GameTestHost Start(string dataDir) => Online.Start(dataDir);
 
-    /// <summary>A new game on the folder, stepped until its hospital has loaded.</summary>
-    protected void StartInHospital(string dataDir)
+    /// <summary>
+    /// A new game on the folder, stepped until its hospital has loaded; <paramref name="pastFirstTutorial"/> puts the
+    /// player past the opening tutorials, whose frames let through only the taps they ask for.
+    /// </summary>
+    protected void StartInHospital(string dataDir, bool pastFirstTutorial = false)
     {
         Start(dataDir);
         Assert.True(Until(InHospital), "the hospital never loaded");
+        if (pastFirstTutorial)
+            HospitalSceneFixture.LeaveFirstTutorial();
     }
 
     /// <summary>An autosave of the game, and the wait until it has reached the server.</summary>

@@ -21,9 +21,7 @@ public sealed class ReconnectionEndToEndTests : LoopbackGameTests
 
     void StartInHospital()
     {
-        Start(dataDir);
-        Assert.True(Until(InHospital), "the hospital never loaded");
-        HospitalSceneFixture.LeaveFirstTutorial();
+        StartInHospital(dataDir, pastFirstTutorial: true);
         Assert.Equal("Socket", ServerCommunicator.Instance.GetCurrentCommString());
     }
 

@@ -17,12 +17,6 @@ public sealed class CityEventOnlineEndToEndTests : LoopbackGameTests
         deviceB = NewDevice("wardex-event-b-");
     }
 
-    void StartPastTutorial(string dataDir)
-    {
-        StartInHospital(dataDir);
-        HospitalSceneFixture.LeaveFirstTutorial();
-    }
-
     static void Cure(int patients)
     {
         for (int i = 0; i < patients; i++)
@@ -36,11 +30,11 @@ public sealed class CityEventOnlineEndToEndTests : LoopbackGameTests
     public async Task A_visit_and_the_way_home_keep_the_registration_and_the_score()
     {
         await Server.EventControlAsync("start");
-        StartPastTutorial(deviceB);
+        StartInHospital(deviceB, pastFirstTutorial: true);
         SaveToServer("device B's save");
         Game.Host.Shutdown();
 
-        StartPastTutorial(deviceA);
+        StartInHospital(deviceA, pastFirstTutorial: true);
         PlayerProfile.CurrentPlayer.ReceiveMoney(2000);
         Assert.True(CityEventManager.RequestRegisterAsParticipant());
         Assert.True(Until(() => CityEventManager.IsParticipatingInEvent), "the registration was never answered");
@@ -66,7 +60,7 @@ public sealed class CityEventOnlineEndToEndTests : LoopbackGameTests
     public async Task A_registration_with_no_answer_gives_its_fee_back_after_the_time_out_and_may_be_tried_again()
     {
         await Server.EventControlAsync("start");
-        StartPastTutorial(deviceA);
+        StartInHospital(deviceA, pastFirstTutorial: true);
         var player = PlayerProfile.CurrentPlayer;
         player.ReceiveMoney(2000);
         long coins = player.Money;

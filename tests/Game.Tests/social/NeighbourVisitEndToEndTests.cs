@@ -16,12 +16,6 @@ public sealed class NeighbourVisitEndToEndTests : LoopbackGameTests
         deviceB = NewDevice("wardex-device-b-");
     }
 
-    void StartOnline(string dataDir)
-    {
-        StartInHospital(dataDir);
-        Assert.False(GameStateManager.LocalPlay);
-    }
-
     // Plays a little (a mark in the hospital record) and saves to the server.
     void PlayAndSave(int happilyCured)
     {
@@ -34,14 +28,14 @@ public sealed class NeighbourVisitEndToEndTests : LoopbackGameTests
     [Fact]
     public void Device_a_visits_device_bs_hospital_from_its_city_map_and_returns_home_to_its_own_save()
     {
-        StartOnline(deviceB);
+        StartInHospital(deviceB);
+        Assert.False(GameStateManager.LocalPlay);
         string nameB = PlayerProfile.CurrentPlayer.Name;
         PlayAndSave(77);
         Game.Host.Shutdown();
 
-        StartOnline(deviceA);
-        // Past the first tutorial, which lets through only the taps it asks for.
-        HospitalSceneFixture.LeaveFirstTutorial();
+        StartInHospital(deviceA, pastFirstTutorial: true);
+        Assert.False(GameStateManager.LocalPlay);
         string nameA = PlayerProfile.CurrentPlayer.Name;
         Assert.NotEqual(nameB, nameA);
         PlayAndSave(5);

@@ -15,9 +15,7 @@ public sealed class LocalGameFolder : IDisposable
     public GameTestHost Start()
     {
         var game = new GameTestHost(frameDelta: 0.25, dataDir: Dir);
-        Time.FixedDeltaTime = 0.25f;
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
+        game.StartInHospital();
         return game;
     }
 

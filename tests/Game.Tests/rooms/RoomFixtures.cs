@@ -71,6 +71,14 @@ public abstract class RoomTestBase : GridTestBase
     protected static Patient NewPatient(string name, float health = 20, float happiness = 50) =>
         new() { Name = name, Health = health, Happiness = happiness, PatientClass = PatientClass.Regular };
 
+    /// <summary>The person queued in the room, called in by the room's next step and arrived in the slot: in treatment from now.</summary>
+    protected void CallInAndArrive(Room room, Person person)
+    {
+        room.EnqueuePerson(person, -1);
+        room.UpdateStep(0.25f);
+        People.Arrive(person);
+    }
+
     /// <summary>Moves the game clock on by whole frames of a quarter second.</summary>
     protected void Wait(double seconds) => Host.Step((int)Math.Ceiling(seconds / 0.25));
 

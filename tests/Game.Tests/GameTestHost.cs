@@ -5,8 +5,11 @@ public sealed class GameTestHost : IDisposable
 {
     public readonly HeadlessHost Headless;
 
+    readonly double frameDelta;
+
     public GameTestHost(double frameDelta = 0.25, DateTime? utcStart = null, string? dataDir = null)
     {
+        this.frameDelta = frameDelta;
         Headless = new HeadlessHost(frameDelta, utcStart: utcStart ?? new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc), dataDir: dataDir);
         GameApp.Configure(Headless.Host);
     }
@@ -18,6 +21,17 @@ public sealed class GameTestHost : IDisposable
     public void Step(int frames = 1) => Headless.Step(frames);
 
     public bool RunUntil(Func<bool> condition, int maxFrames = 2000) => Headless.RunUntil(condition, maxFrames);
+
+    /// <summary>
+    /// The game's own start-up on this host with the fixed step as long as a frame, stepped until the hospital has
+    /// loaded (400 frames at the most).
+    /// </summary>
+    public void StartInHospital()
+    {
+        Time.FixedDeltaTime = (float)frameDelta;
+        GameApp.Start(Host);
+        Assert.True(RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
+    }
 
     /// <summary>A synthetic press and release at a screen point, a frame each, through the real pointer router.</summary>
     public void Tap(System.Numerics.Vector2 at)

@@ -511,13 +511,6 @@ public sealed partial class MainUIController : Component, IMainUIController
         return null;
     }
 
-    /// <summary>Only while visiting: back to the own hospital, through a login with the local save (at once in local play).</summary>
-    public void ReturnToOwnHospitalClicked()
-    {
-        if (GameStateManager.IsVisitingHospital)
-            NeighbourRequestManager.Instance.RequestReturnToHospital();
-    }
-
     public void HospitalBeautyBarClicked() => BeautyLevelDialog.Instance?.ToggleVisibility(true);
 
     public void InboxButtonClicked() => FeaturePanels.Show(FeaturePanels.Inbox, "inbox");

@@ -156,6 +156,8 @@ public sealed partial class UIController
         return controller;
     }
 
+    // The visit bar's button, the one way home: only while visiting, back to the own hospital through a login with
+    // the local save (at once in local play).
     static void ReturnFromVisit()
     {
         if (GameStateManager.IsVisitingHospital)

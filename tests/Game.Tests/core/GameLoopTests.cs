@@ -8,10 +8,8 @@ public sealed class GameLoopTests : IDisposable
 
     public GameLoopTests()
     {
-        Time.FixedDeltaTime = 0.25f;
         server = RecordingCommMethod.Install();
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+        game.StartInHospital();
         game.Host.Prefs.DeleteKey(StoredPrefsManager.SavedGameKey);
     }
 

@@ -9,12 +9,6 @@ public sealed class HospitalLoadingTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    void StartToHospital()
-    {
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
-    }
-
     [Fact]
     public void Loading_runs_five_paused_phases_with_the_gate_shut()
     {
@@ -67,7 +61,7 @@ public sealed class HospitalLoadingTests : IDisposable
     [Fact]
     public void A_catch_up_step_that_throws_leaves_the_clock_at_the_present_and_the_gate_open()
     {
-        StartToHospital();
+        game.StartInHospital();
         var now = TimeManager.ServerUTC;
         StaffManager.Instance.AddStaffMember(new BrokenNurse());
         HospitalTimeSimulator.SetSecondsToSimulate(120);
@@ -80,7 +74,7 @@ public sealed class HospitalLoadingTests : IDisposable
     [Fact]
     public void A_new_player_gets_the_starting_layout_and_a_first_local_save()
     {
-        StartToHospital();
+        game.StartInHospital();
         Assert.False(PlayerProfile.CurrentPlayer.IsNewlyRegistered);
         Assert.NotNull(StoredPrefsManager.GetSavedHospital());
         Assert.NotNull(StoredPrefsManager.GetSavedPlayerChecksum());
@@ -99,7 +93,7 @@ public sealed class HospitalLoadingTests : IDisposable
     [Fact]
     public void A_new_players_first_load_turns_every_sound_on_with_the_one_sound_manager_of_the_run()
     {
-        StartToHospital();
+        game.StartInHospital();
         Assert.Equal("1", StoredPrefsManager.GetValueOrNull(StoredPrefsManager.MusicAudioKey));
         Assert.Equal("1", StoredPrefsManager.GetValueOrNull(StoredPrefsManager.BackgroundAudioKey));
         Assert.False(AudioManager.SoundFxMuted);
@@ -112,7 +106,7 @@ public sealed class HospitalLoadingTests : IDisposable
     [Fact]
     public void The_camera_starts_over_its_cell_counted_from_the_entrance()
     {
-        StartToHospital();
+        game.StartInHospital();
         var entrance = Hospital.Instance.HospitalEntrance!;
         var beyond = GridManager.Instance.GetGridCell(entrance.GridX + GameLoopController.InitialCameraColumnsFromEntrance,
             entrance.GridY + GameLoopController.InitialCameraRowsFromEntrance)!;
@@ -124,7 +118,7 @@ public sealed class HospitalLoadingTests : IDisposable
     [Fact]
     public void Managers_start_and_clear_in_their_fixed_orders()
     {
-        StartToHospital();
+        game.StartInHospital();
         var trace = new List<string>();
         Hospital.StepTrace = trace.Add;
         Hospital.Instance.InitHospitalManagers();
@@ -154,7 +148,7 @@ public sealed class HospitalLoadingTests : IDisposable
     [Fact]
     public void Clearing_for_a_visit_keeps_the_city_event_and_closing_the_scene_clears_it()
     {
-        StartToHospital();
+        game.StartInHospital();
         CityEventManager.CurrentEvent = new CityEvent("Flu week", "", 3, new TimeObject(TimeManager.Now, TimeManager.Now.AddHours(1)), CityEventArtType.Crowd);
         CityEventManager.IsParticipatingInEvent = true;
         CityEventManager.CurrentEventScore = 40;
@@ -177,7 +171,7 @@ public sealed class HospitalLoadingTests : IDisposable
             if (step == "AudioManager.ResetMusicTimer")
                 loadedWhenSaved = StoredPrefsManager.DoesLocalSaveExist();
         };
-        StartToHospital();
+        game.StartInHospital();
         Assert.Equal(
         [
             "Breadcrumb", "RoomWallManager.RebuildRoomWalls", "HospitalEnvironmentManager.UpdateEnvironment", "DailyLoginManager.CheckDailyStreak",
@@ -210,7 +204,7 @@ public sealed class HospitalLoadingTests : IDisposable
     [Fact]
     public void Leaving_the_scene_any_other_way_still_destroys_the_hospital()
     {
-        StartToHospital();
+        game.StartInHospital();
         SceneController.LoadLogin();
         game.Step(2);
         Assert.False(Hospital.HasInstance);

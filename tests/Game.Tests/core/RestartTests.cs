@@ -5,37 +5,24 @@ using Wardex.Platform;
 [Collection("Game")]
 public sealed class RestartTests : IDisposable
 {
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "wardex-restart-" + Guid.NewGuid().ToString("N"));
+    readonly LocalGameFolder folder = new("wardex-restart-");
 
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
-    GameTestHost StartGame()
-    {
-        var game = new GameTestHost(frameDelta: 0.25, dataDir: dataDir);
-        Time.FixedDeltaTime = 0.25f;
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
-        return game;
-    }
+    GameTestHost StartGame() => folder.Start();
 
     [Fact]
     public void A_second_start_is_a_returning_player_built_from_the_local_save()
     {
-        long coins;
-        using (var first = StartGame())
+        long coins = 0;
+        folder.PlayAndQuit(first =>
         {
             Assert.Equal("False", first.Crash.Keys["is_returning"]);
             PlayerProfile.CurrentPlayer.ReceiveMoney(1234);
             coins = PlayerProfile.CurrentPlayer.Money;
             AnalyticsManager.LifetimeStats!.HospitalResetCount = 3;
             first.Headless.RunFor(35);
-            first.Host.Shutdown();
-        }
-        GameStatics.Reset();
+        });
 
         using var second = StartGame();
         Assert.Equal("True", second.Crash.Keys["is_returning"]);
@@ -48,18 +35,16 @@ public sealed class RestartTests : IDisposable
     [Fact]
     public void A_corrupt_local_save_is_reported_kept_aside_and_the_game_starts_from_the_layout()
     {
-        using (var first = StartGame())
-            first.Host.Shutdown();
-        GameStatics.Reset();
+        folder.PlayAndQuit();
 
         string corrupt = "{\"save_version\": 147, \"static_items\": [oops";
-        using (var prefs = new TemporaryPrefs(dataDir))
+        using (var prefs = new TemporaryPrefs(folder.Dir))
             prefs.Store.SetString(StoredPrefsManager.SavedGameKey, corrupt);
 
         using var second = StartGame();
         Assert.Contains(second.Crash.Exceptions, e => e.Name == "HospitalLoading");
         Assert.Null(Hospital.DataContainer);
-        var keptAside = Directory.GetFiles(dataDir, "saved_hospital.unreadable-*.json");
+        var keptAside = Directory.GetFiles(folder.Dir, "saved_hospital.unreadable-*.json");
         Assert.Equal(corrupt, File.ReadAllText(Assert.Single(keptAside)));
         Assert.NotEqual(corrupt, StoredPrefsManager.GetSavedHospital()); // the first good save replaced it
         Assert.NotNull(LoginController.GetLocalSavedHospital());
@@ -68,10 +53,8 @@ public sealed class RestartTests : IDisposable
     // Plays a first session to its first save, then lets the test change the stored texts before the next start.
     void FirstSessionThen(Action<PreferencesStore> edit)
     {
-        using (var first = StartGame())
-            first.Host.Shutdown();
-        GameStatics.Reset();
-        using var prefs = new TemporaryPrefs(dataDir);
+        folder.PlayAndQuit();
+        using var prefs = new TemporaryPrefs(folder.Dir);
         edit(prefs.Store);
     }
 
@@ -91,18 +74,19 @@ public sealed class RestartTests : IDisposable
 
         for (int start = 0; start < 3; start++)
         {
-            using var game = StartGame();
-            if (start == 0)
+            bool first = start == 0;
+            folder.PlayAndQuit(game =>
             {
-                Assert.Contains(game.Crash.Exceptions, e => e.Name == "HospitalLoading" && e.Reason.Contains("upgrade_time_end", StringComparison.Ordinal));
-                var room = RoomManager.Instance.PlacedRooms.First(r => r.IsBeingUpgraded);
-                int level = room.Level;
-                Assert.True(game.RunUntil(() => !room.IsBeingUpgraded, 40), "the upgrade never finished");
-                Assert.Equal(level + 1, room.Level);
-            }
-            game.Headless.RunFor(31);
-            game.Host.Shutdown();
-            GameStatics.Reset();
+                if (first)
+                {
+                    Assert.Contains(game.Crash.Exceptions, e => e.Name == "HospitalLoading" && e.Reason.Contains("upgrade_time_end", StringComparison.Ordinal));
+                    var room = RoomManager.Instance.PlacedRooms.First(r => r.IsBeingUpgraded);
+                    int level = room.Level;
+                    Assert.True(game.RunUntil(() => !room.IsBeingUpgraded, 40), "the upgrade never finished");
+                    Assert.Equal(level + 1, room.Level);
+                }
+                game.Headless.RunFor(31);
+            });
         }
     }
 
@@ -116,16 +100,15 @@ public sealed class RestartTests : IDisposable
             store.SetString(StoredPrefsManager.SavedPlayerKey, "{\"name\": ");
         });
 
-        using (var second = StartGame())
+        folder.PlayAndQuit(second =>
         {
             Assert.True(PlayerProfile.CurrentPlayer.Money == WardexSettings.StartingMoney);
             second.Headless.RunFor(31); // an autosave of the new player
             Assert.NotEqual(oldHospital, StoredPrefsManager.GetSavedHospital());
-            second.Host.Shutdown();
-        }
-        var kept = Directory.GetFiles(dataDir, "saved_hospital.replaced-*.json");
+        });
+        var kept = Directory.GetFiles(folder.Dir, "saved_hospital.replaced-*.json");
         Assert.Equal(oldHospital, File.ReadAllText(Assert.Single(kept)));
-        Assert.Single(Directory.GetFiles(dataDir, "saved_player.unreadable-*.json"));
+        Assert.Single(Directory.GetFiles(folder.Dir, "saved_player.unreadable-*.json"));
     }
 
     [Theory]
@@ -145,8 +128,8 @@ public sealed class RestartTests : IDisposable
         using var game = StartGame();
         Assert.Equal(WardexSettings.StartingMoney, PlayerProfile.CurrentPlayer.Money);
         Assert.Contains(game.Crash.Exceptions, e => e.Name == "HospitalLoading" && e.Reason.Contains("checksum", StringComparison.Ordinal));
-        Assert.Equal(edited, File.ReadAllText(Assert.Single(Directory.GetFiles(dataDir, "saved_player.refused-*.json"))));
-        Assert.Equal(oldHospital, File.ReadAllText(Assert.Single(Directory.GetFiles(dataDir, "saved_hospital.replaced-*.json"))));
+        Assert.Equal(edited, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Dir, "saved_player.refused-*.json"))));
+        Assert.Equal(oldHospital, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Dir, "saved_hospital.replaced-*.json"))));
     }
 
     [Fact]

@@ -2,28 +2,14 @@ using Wardex.GameServer;
 
 /// <summary>The loopback server's leagues: the ladder at login, the own group and the global leaderboard, over real sockets.</summary>
 [Collection("Game")]
-public sealed class LoopbackLeaguesTests : IClassFixture<ServerFixture>, IDisposable
+public sealed class LoopbackLeaguesTests(ServerFixture server) : LoopbackClientTests(server)
 {
-    readonly ServerFixture server;
-    readonly NetTestHost net = new();
-
-    public LoopbackLeaguesTests(ServerFixture server)
-    {
-        this.server = server;
-        server.Reset();
-        net.UseHttp(server.Server.Address);
-    }
-
-    public void Dispose() => net.Dispose();
-
-    static ServerCommunicator Client => ServerCommunicator.Instance;
-
     LoginResponseData LoggedIn()
     {
         Client.RequestRegister();
-        Assert.True(net.NextAnswer() is { MessageType: ServerMessageType.Register, Success: true });
+        Assert.True(Net.NextAnswer() is { MessageType: ServerMessageType.Register, Success: true });
         Client.RequestLogin(false, attachLocalSave: false);
-        return net.NextAnswer()!.ReadData<LoginResponseData>()!;
+        return Net.NextAnswer()!.ReadData<LoginResponseData>()!;
     }
 
     [Fact]
@@ -45,13 +31,13 @@ public sealed class LoopbackLeaguesTests : IClassFixture<ServerFixture>, IDispos
     {
         string id = LoggedIn().PlayerContainer!.Id!;
         Client.RequestGetLeagueGroup();
-        var group = net.NextAnswer()!.ReadData<GetLeagueResponseData>()!;
+        var group = Net.NextAnswer()!.ReadData<GetLeagueResponseData>()!;
         Assert.Contains(group.GroupPlayers!, p => p.PlayerId == id);
         Assert.InRange(group.GroupPlayers!.Count, 1, Leagues.GroupSize);
         Assert.Equal((5, 0), (group.PromotedPlayers, group.RelegatedPlayers));
 
         Client.RequestGetLeaderboard();
-        var board = net.NextAnswer()!.ReadData<GetLeaderboardResponseData>()!;
+        var board = Net.NextAnswer()!.ReadData<GetLeaderboardResponseData>()!;
         Assert.Equal(id, board.LeaderboardPlayers![board.PlayerRank].PlayerId);
         Assert.Equal(board.LeaderboardPlayers.Select(p => p.Score).OrderByDescending(s => s), board.LeaderboardPlayers.Select(p => p.Score));
     }
@@ -60,6 +46,6 @@ public sealed class LoopbackLeaguesTests : IClassFixture<ServerFixture>, IDispos
     public void An_unknown_device_gets_no_group()
     {
         Client.RequestGetLeagueGroup();
-        Assert.True(net.NextAnswer() is { MessageType: ServerMessageType.Get_League_Group, Success: false });
+        Assert.True(Net.NextAnswer() is { MessageType: ServerMessageType.Get_League_Group, Success: false });
     }
 }

@@ -3,26 +3,12 @@ using Wardex.Platform;
 
 /// <summary>The client's HTTP and socket transports against the loopback server, over real sockets.</summary>
 [Collection("Game")]
-public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposable
+public sealed class LoopbackServerTests(ServerFixture server) : LoopbackClientTests(server)
 {
-    readonly ServerFixture server;
-    readonly NetTestHost net = new();
-
-    public LoopbackServerTests(ServerFixture server)
-    {
-        this.server = server;
-        server.Reset();
-        net.UseHttp(server.Server.Address);
-    }
-
-    public void Dispose() => net.Dispose();
-
-    static ServerCommunicator Client => ServerCommunicator.Instance;
-
     ServerResponseMessage Registered()
     {
         Client.RequestRegister();
-        var answer = net.NextAnswer();
+        var answer = Net.NextAnswer();
         Assert.True(answer is { MessageType: ServerMessageType.Register, Success: true });
         return answer!;
     }
@@ -30,7 +16,7 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     LoginResponseData LoggedIn(bool removeOtherSessions = false)
     {
         Client.RequestLogin(removeOtherSessions, attachLocalSave: false);
-        var answer = net.NextAnswer()!;
+        var answer = Net.NextAnswer()!;
         Assert.Equal(ServerMessageType.Login, answer.MessageType);
         return answer.ReadData<LoginResponseData>()!;
     }
@@ -40,23 +26,23 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     {
         Registered();
         LoggedIn();
-        server.Reset();
-        server.Arm("delay", messageType: (int)ServerMessageType.Ping, delayMs: 300);
+        Server.Reset();
+        Server.Arm("delay", messageType: (int)ServerMessageType.Ping, delayMs: 300);
         Client.RequestPing();
         Client.RequestSaleInfo();
-        int seen = net.Answers.Count;
-        Assert.True(net.WaitFor(() => net.Answers.Count == seen + 2));
+        int seen = Net.Answers.Count;
+        Assert.True(Net.WaitFor(() => Net.Answers.Count == seen + 2));
 
-        Assert.Equal([ServerMessageType.Sale_Info, ServerMessageType.Ping], net.Answers.Skip(seen).Select(a => a.Response!.MessageType));
-        Assert.All(net.Answers, a => Assert.Equal(Environment.CurrentManagedThreadId, a.Thread));
-        Assert.Equal(2, server.Recorded().Count);
+        Assert.Equal([ServerMessageType.Sale_Info, ServerMessageType.Ping], Net.Answers.Skip(seen).Select(a => a.Response!.MessageType));
+        Assert.All(Net.Answers, a => Assert.Equal(Environment.CurrentManagedThreadId, a.Thread));
+        Assert.Equal(2, Server.Recorded().Count);
     }
 
     [Fact]
     public void The_server_sends_its_letters_which_the_inbox_lists_by_id_as_text()
     {
         Client.RequestGetServerMessages();
-        var answer = net.NextAnswer()!;
+        var answer = Net.NextAnswer()!;
         Assert.True(answer is { MessageType: ServerMessageType.Get_Server_Messages, Success: true });
         ServerTextMessage.InitFromServerResponse(answer.ReadData<GetServerMessagesResponseData>());
         Assert.Equal(["9", "11", "10"], Enumerable.Range(0, ServerTextMessage.GetMessagesCount()).Select(i => ServerTextMessage.GetMessage(i)!.Id));
@@ -68,9 +54,9 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     {
         HttpAnswer? read = null, refused = null;
         int thread = -1;
-        GameHost.Current.Services.Http.Get(server.Server.Address + "/control/requests", answer => { read = answer; thread = Environment.CurrentManagedThreadId; });
+        GameHost.Current.Services.Http.Get(Server.Server.Address + "/control/requests", answer => { read = answer; thread = Environment.CurrentManagedThreadId; });
         GameHost.Current.Services.Http.Get("not a url", answer => refused = answer);
-        Assert.True(net.WaitFor(() => read != null && refused != null));
+        Assert.True(Net.WaitFor(() => read != null && refused != null));
 
         Assert.Equal((200, false, Environment.CurrentManagedThreadId), (read!.Value.StatusCode, read.Value.IsError, thread));
         Assert.StartsWith("[", read.Value.Text);
@@ -81,9 +67,9 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     public void Every_request_carries_the_device_id_as_its_session_cookie()
     {
         Client.RequestPing();
-        net.NextAnswer();
-        var recorded = Assert.Single(server.Recorded());
-        Assert.Equal(Hashes.Short("sessionid=" + net.DeviceId), recorded.GetProperty("cookie_hash").GetString());
+        Net.NextAnswer();
+        var recorded = Assert.Single(Server.Recorded());
+        Assert.Equal(Hashes.Short("sessionid=" + Net.DeviceId), recorded.GetProperty("cookie_hash").GetString());
         Assert.Equal(ServerSettings.GetDeviceIdHash(), recorded.GetProperty("device_hash").GetString());
     }
 
@@ -93,7 +79,7 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
         Registered();
         LoggedIn();
         Client.RequestAbGroupTestInfo();
-        var answer = net.NextAnswer()!;
+        var answer = Net.NextAnswer()!;
         Assert.True(answer is { MessageType: ServerMessageType.Ab_Group_Settings, Success: true });
         var settings = answer.ReadData<GroupSettingsResponseData>()!;
         Assert.Contains(settings.GroupId, new[] { "control", "rv_generous" });
@@ -106,12 +92,12 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     {
         var refused = LoggedIn();
         Assert.True(refused.ShouldRegister);
-        Assert.False(net.Answers[^1].Response!.Success);
+        Assert.False(Net.Answers[^1].Response!.Success);
 
         Registered();
         var login = LoggedIn();
         Assert.False(login.ShouldRegister);
-        Assert.True(net.Answers[^1].Response!.Success);
+        Assert.True(Net.Answers[^1].Response!.Success);
         Assert.False(string.IsNullOrEmpty(login.PlayerContainer?.Id));
         Assert.Null(login.HospitalContainer);
         Assert.True(login.CurrentUtc > 1_700_000_000);
@@ -126,9 +112,9 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
         var player = new PlayerContainer { PlayerName = "Dr Quill", Money = 1234, Experience = 99, Level = 3 };
         var stats = new HospitalAnalyticsContainer { HospitalResetCount = 2 };
         Client.RequestAutosave(hospital, player, stats, beauty: 17);
-        Assert.True(net.NextAnswer() is { MessageType: ServerMessageType.Autosave, Success: true });
+        Assert.True(Net.NextAnswer() is { MessageType: ServerMessageType.Autosave, Success: true });
 
-        net.UseHttp(await server.RestartAsync());
+        Net.UseHttp(await Server.RestartAsync());
         var login = LoggedIn();
 
         Assert.Equal(hospital.ToJson(), login.HospitalContainer!.ToJson());
@@ -151,30 +137,30 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     [MemberData(nameof(FaultsWithNoEnvelope))]
     public void Answers_that_are_no_envelope_reach_the_handler_as_nothing_or_as_none(string fault, ServerMessageType type)
     {
-        server.Arm(fault, (int)type);
+        Server.Arm(fault, (int)type);
         Client.SendRequest(new ServerRequestMessage(type));
         Client.RequestGetServerMessages(); // answered normally; the two may finish in either order
-        Assert.True(net.WaitFor(() => net.Answers.Exists(a => a.Response?.MessageType == ServerMessageType.Get_Server_Messages)
-            && (fault == "http_500" ? net.Logged("HTTP 500") : net.Answers.Count == 2)));
-        net.Game.Step();
+        Assert.True(Net.WaitFor(() => Net.Answers.Exists(a => a.Response?.MessageType == ServerMessageType.Get_Server_Messages)
+            && (fault == "http_500" ? Net.Logged("HTTP 500") : Net.Answers.Count == 2)));
+        Net.Game.Step();
 
-        var others = net.Answers.Where(a => a.Response?.MessageType != ServerMessageType.Get_Server_Messages).ToList();
+        var others = Net.Answers.Where(a => a.Response?.MessageType != ServerMessageType.Get_Server_Messages).ToList();
         if (fault == "http_500")
             Assert.Empty(others);
         else
             Assert.Null(Assert.Single(others).Response);
         string line = fault == "unknown_type" ? "Skipped a server answer of unknown message type 999" : fault == "http_500" ? "HTTP 500" : "Error loading container from server data!";
-        Assert.True(net.Logged(line), line);
+        Assert.True(Net.Logged(line), line);
     }
 
     [Fact]
     public void A_500_with_an_envelope_is_handed_over_as_a_failure()
     {
-        server.Arm("http_500_envelope", (int)ServerMessageType.Ping);
+        Server.Arm("http_500_envelope", (int)ServerMessageType.Ping);
         Client.RequestPing();
-        var answer = net.NextAnswer();
+        var answer = Net.NextAnswer();
         Assert.True(answer is { MessageType: ServerMessageType.Ping, Success: false });
-        Assert.True(net.Logged("HTTP 500"));
+        Assert.True(Net.Logged("HTTP 500"));
     }
 
     [Theory]
@@ -183,9 +169,9 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     public void Data_as_a_string_or_as_an_object_give_the_same_record(string fault)
     {
         Registered();
-        server.Arm(fault, (int)ServerMessageType.Login);
+        Server.Arm(fault, (int)ServerMessageType.Login);
         var login = LoggedIn();
-        Assert.Equal(fault == "data_as_string" ? Newtonsoft.Json.Linq.JTokenType.String : Newtonsoft.Json.Linq.JTokenType.Object, net.Answers[^1].Response!.Data!.Type);
+        Assert.Equal(fault == "data_as_string" ? Newtonsoft.Json.Linq.JTokenType.String : Newtonsoft.Json.Linq.JTokenType.Object, Net.Answers[^1].Response!.Data!.Type);
         Assert.False(string.IsNullOrEmpty(login.PlayerContainer?.FriendlyId));
     }
 
@@ -201,9 +187,9 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     public void A_refused_login_says_why(string fault, Func<LoginResponseData, bool> flag)
     {
         Registered();
-        server.Arm(fault, (int)ServerMessageType.Login);
+        Server.Arm(fault, (int)ServerMessageType.Login);
         var refused = LoggedIn();
-        Assert.False(net.Answers[^1].Response!.Success);
+        Assert.False(Net.Answers[^1].Response!.Success);
         Assert.True(flag(refused));
     }
 
@@ -211,11 +197,11 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     public void Another_session_blocks_logins_until_one_asks_to_remove_it()
     {
         Registered();
-        server.Arm("active_session", count: null);
+        Server.Arm("active_session", count: null);
         Assert.True(LoggedIn().ActiveSessionExists);
         Assert.True(LoggedIn().ActiveSessionExists);
         var login = LoggedIn(removeOtherSessions: true);
-        Assert.True(net.Answers[^1].Response!.Success);
+        Assert.True(Net.Answers[^1].Response!.Success);
         Assert.False(login.ActiveSessionExists);
         Assert.False(LoggedIn().ActiveSessionExists);
     }
@@ -229,9 +215,9 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
         Registered();
         LoggedIn();
         if (fault != null)
-            server.Arm(fault, (int)ServerMessageType.Ping);
+            Server.Arm(fault, (int)ServerMessageType.Ping);
         Client.RequestPing();
-        var answer = net.NextAnswer()!;
+        var answer = Net.NextAnswer()!;
         var ping = answer.ReadData<PingResponseData>()!;
         Assert.True(answer.Success);
         Assert.Equal(maintenance, ping.IsMaintenance);
@@ -241,13 +227,13 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     [Fact]
     public void A_request_the_server_never_answers_holds_back_no_other()
     {
-        server.Arm("no_answer", (int)ServerMessageType.Ping);
+        Server.Arm("no_answer", (int)ServerMessageType.Ping);
         Client.RequestPing();
         Client.RequestSaleInfo();
-        Assert.True(net.NextAnswer() is { MessageType: ServerMessageType.Sale_Info });
+        Assert.True(Net.NextAnswer() is { MessageType: ServerMessageType.Sale_Info });
         // Each request has its own connection, so the held ping may be recorded just after the sale was answered.
-        Assert.True(SpinWait.SpinUntil(() => server.Recorded().Count == 2, TimeSpan.FromSeconds(10)), "the held ping never reached the server");
-        Assert.Single(net.Answers);
+        Assert.True(SpinWait.SpinUntil(() => Server.Recorded().Count == 2, TimeSpan.FromSeconds(10)), "the held ping never reached the server");
+        Assert.Single(Net.Answers);
     }
 
     [Fact]
@@ -255,32 +241,32 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
     {
         Registered();
         Client.RequestNameChange("Dr; Quill");
-        var refused = net.NextAnswer()!;
+        var refused = Net.NextAnswer()!;
         Assert.False(refused.Success);
         Assert.Equal("The name may not contain ' ` : ; | or ,", refused.ReadData<NameChangeResponseData>()!.GetNameError());
 
         Client.RequestNameChange("Dr Quillfeather");
-        Assert.True(net.NextAnswer()!.Success);
+        Assert.True(Net.NextAnswer()!.Success);
         Assert.Equal("Dr Quillfeather", LoggedIn().PlayerContainer!.PlayerName);
 
         Client.RequestSaveFeedback("More plants, please.");
-        Assert.True(net.NextAnswer()!.Success);
-        Assert.Equal(["More plants, please."], await server.FeedbackAsync(net.DeviceId));
+        Assert.True(Net.NextAnswer()!.Success);
+        Assert.Equal(["More plants, please."], await Server.FeedbackAsync(Net.DeviceId));
     }
 
     [Fact]
     public async Task A_support_gift_comes_with_the_login_until_it_is_claimed()
     {
         Registered();
-        long id = await server.AddGiftAsync(net.DeviceId, new { money = 50, premium_money = 2, event_id = -1 });
+        long id = await Server.AddGiftAsync(Net.DeviceId, new { money = 50, premium_money = 2, event_id = -1 });
         var gift = Assert.Single(LoggedIn().SupportGifts!);
         Assert.Equal((id, 50, 2, -1), (gift.Id, gift.Money, gift.PremiumMoney, gift.EventId));
 
         Client.RequestClaimGift(gift.Id);
-        Assert.True(net.NextAnswer()!.Success);
+        Assert.True(Net.NextAnswer()!.Success);
         Assert.Empty(LoggedIn().SupportGifts!);
         Client.RequestClaimGift(gift.Id);
-        Assert.False(net.NextAnswer()!.Success);
+        Assert.False(Net.NextAnswer()!.Success);
     }
 
     [Fact]
@@ -296,16 +282,16 @@ public sealed class LoopbackServerTests : IClassFixture<ServerFixture>, IDisposa
         Client.RequestPing();
         Client.RequestPing();
         Assert.Equal([ServerMessageType.Register, ServerMessageType.Ping], socket.RequestQueue.Select(r => r.MessageType));
-        Assert.True(net.Logged("Will not enqueue request of type Ping, as it is already enqueued."));
+        Assert.True(Net.Logged("Will not enqueue request of type Ping, as it is already enqueued."));
 
         Client.EstablishConnection();
-        Assert.True(net.WaitFor(() => ready && net.Answers.Count == 2));
+        Assert.True(Net.WaitFor(() => ready && Net.Answers.Count == 2));
         Assert.Empty(socket.RequestQueue);
-        Assert.Equal([ServerMessageType.Register, ServerMessageType.Ping], net.Answers.Select(a => a.Response!.MessageType));
+        Assert.Equal([ServerMessageType.Register, ServerMessageType.Ping], Net.Answers.Select(a => a.Response!.MessageType));
 
         Client.RequestLogin(false, false);
-        Assert.True(net.NextAnswer()!.Success);
-        Assert.All(server.Recorded(), r => Assert.Equal("ws", r.GetProperty("transport").GetString()));
-        Assert.Contains("breadcrumb: Communication ready: True", File.ReadAllText(net.Crash.FilePath));
+        Assert.True(Net.NextAnswer()!.Success);
+        Assert.All(Server.Recorded(), r => Assert.Equal("ws", r.GetProperty("transport").GetString()));
+        Assert.Contains("breadcrumb: Communication ready: True", File.ReadAllText(Net.Crash.FilePath));
     }
 }

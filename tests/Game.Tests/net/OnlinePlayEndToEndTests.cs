@@ -8,40 +8,18 @@ using Wardex.Platform;
 /// thread's queue, not on a fixed sleep.
 /// </summary>
 [Collection("Game")]
-public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDisposable
+public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
 {
-    readonly ServerFixture server;
-    readonly string dataDir = Directory.CreateTempSubdirectory("wardex-online-").FullName;
-    readonly OnlineGame online;
+    readonly string dataDir;
 
-    public OnlinePlayEndToEndTests(ServerFixture server)
-    {
-        this.server = server;
-        server.Reset();
-        online = new OnlineGame(server);
-    }
+    public OnlinePlayEndToEndTests(ServerFixture server) : base(server) => dataDir = NewDevice("wardex-online-");
 
-    public void Dispose()
-    {
-        online.Dispose();
-        Directory.Delete(dataDir, recursive: true);
-    }
-
-    GameTestHost Game => online.Game!;
-
-    GameTestHost Start() => online.Start(dataDir);
-
-    bool Until(Func<bool> condition) => online.Until(condition);
-
-    static bool InHospital() => OnlineGame.InHospital();
-
-    int Recorded(ServerMessageType type) => online.Recorded(type);
+    GameTestHost Start() => Start(dataDir);
 
     [Fact]
     public async Task A_new_device_registers_plays_and_after_a_server_restart_loads_its_server_save()
     {
-        Start();
-        Assert.True(Until(InHospital), "the hospital never loaded");
+        StartInHospital(dataDir);
         Assert.False(GameStateManager.LocalPlay);
         Assert.True(Recorded(ServerMessageType.Register) >= 1);
         Assert.True(Recorded(ServerMessageType.Login) >= 2);
@@ -50,12 +28,10 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
 
         PlayerProfile.CurrentPlayer.ReceiveMoney(4321);
         long coins = PlayerProfile.CurrentPlayer.Money;
-        int saves = Recorded(ServerMessageType.Autosave);
-        GameLoopController.Instance!.AutoSaveGame(true, true);
-        Assert.True(Until(() => Recorded(ServerMessageType.Autosave) > saves), "the save never reached the server");
+        SaveToServer();
         Game.Host.Shutdown();
 
-        await server.RestartAsync();
+        await Server.RestartAsync();
         // Only the server holds the save now.
         File.Delete(Path.Combine(dataDir, "prefs.json"));
 
@@ -69,8 +45,7 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
     [Fact]
     public void The_server_sale_arrives_after_load_the_hud_button_counts_down_and_a_store_purchase_pays_its_bonus()
     {
-        Start();
-        Assert.True(Until(InHospital), "the hospital never loaded");
+        StartInHospital(dataDir);
         Assert.True(Until(() => PremiumSaleManager.Instance.IsCurrentSaleActive()), "no sale arrived");
         PremiumSale sale = PremiumSaleManager.Instance.CurrentSale!;
         Assert.Equal([DiamondPackageType.DiamondMedium, DiamondPackageType.DiamondLarge], sale.TargetPackages);
@@ -93,11 +68,11 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
     [Fact]
     public void Maintenance_then_another_device_are_shown_and_the_login_goes_on_after_them()
     {
-        server.Arm("maintenance", (int)ServerMessageType.Login);
+        Server.Arm("maintenance", (int)ServerMessageType.Login);
         Start();
         Assert.True(Until(() => LoginScene.AdvisorText() == LocalizationManager.GetText(LocalizationKeys.SystemServermaintenanceText)));
 
-        server.Arm("active_session", count: null);
+        Server.Arm("active_session", count: null);
         GenericAdvisorDialog.Instance!.OnHideClick();
         string otherDevice = LocalizationManager.GetText(LocalizationKeys.SystemDifferentdeviceText);
         Assert.True(Until(() => LoginScene.AdvisorText() == otherDevice));
@@ -113,7 +88,7 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
     {
         Start();
         Assert.True(Until(InHospital));
-        server.Arm("no_answer", (int)ServerMessageType.Ping, count: null);
+        Server.Arm("no_answer", (int)ServerMessageType.Ping, count: null);
         var loop = GameLoopController.Instance!;
         // No answer needs waiting for now: the clock runs on to the loss.
         Game.Headless.RunFor(WardexSettings.ConnectionLossTime + 0.5);
@@ -142,9 +117,8 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
     [Fact]
     public async Task Register_cure_save_rank_and_after_the_end_the_reward_waits_at_the_next_login()
     {
-        await server.EventControlAsync("start");
-        Start();
-        Assert.True(Until(InHospital), "the hospital never loaded");
+        await Server.EventControlAsync("start");
+        StartInHospital(dataDir);
         var cityEvent = CityEventManager.CurrentEvent;
         Assert.NotNull(cityEvent);
         Assert.Equal((true, false, CityEventBoard.EntryFee), (CityEventManager.CanRegisterForEvent, CityEventManager.IsParticipatingInEvent, CityEventManager.EntryFee));
@@ -175,7 +149,7 @@ public sealed class OnlinePlayEndToEndTests : IClassFixture<ServerFixture>, IDis
         var own = CityEventManager.CurrentEventLeaderboard!.LeaderboardPlayers![2];
         Assert.InRange(own.Score, 350, 419);
 
-        await server.EventControlAsync("end");
+        await Server.EventControlAsync("end");
         Game.Host.Shutdown();
         Start();
         Assert.True(Until(InHospital), "the hospital never loaded again");

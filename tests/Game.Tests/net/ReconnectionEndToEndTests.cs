@@ -8,37 +8,20 @@ using Wardex.Platform;
 /// thread's queue without moving it, so the back-off is measured in the game's own seconds.
 /// </summary>
 [Collection("Game")]
-public sealed class ReconnectionEndToEndTests : IClassFixture<ServerFixture>, IDisposable
+public sealed class ReconnectionEndToEndTests : LoopbackGameTests
 {
-    readonly ServerFixture server;
-    readonly string dataDir = Directory.CreateTempSubdirectory("wardex-reconnect-").FullName;
-    readonly OnlineGame online;
+    readonly string dataDir;
 
-    public ReconnectionEndToEndTests(ServerFixture server)
-    {
-        this.server = server;
-        server.Reset();
-        online = new OnlineGame(server);
-    }
-
-    public void Dispose()
-    {
-        online.Dispose();
-        Directory.Delete(dataDir, recursive: true);
-    }
-
-    GameTestHost Game => online.Game!;
+    public ReconnectionEndToEndTests(ServerFixture server) : base(server) => dataDir = NewDevice("wardex-reconnect-");
 
     static WebSocketCommMethod Socket => Assert.IsType<WebSocketCommMethod>(ServerCommunicator.Instance.CurrentComm);
 
     List<ServerMessageType> RecordedTypes() =>
-        server.Recorded().Select(r => (ServerMessageType)r.GetProperty("message_type").GetInt32()).ToList();
+        Server.Recorded().Select(r => (ServerMessageType)r.GetProperty("message_type").GetInt32()).ToList();
 
     void StartInHospital()
     {
-        online.Start(dataDir);
-        Assert.True(online.Until(OnlineGame.InHospital), "the hospital never loaded");
-        HospitalSceneFixture.LeaveFirstTutorial();
+        StartInHospital(dataDir, pastFirstTutorial: true);
         Assert.Equal("Socket", ServerCommunicator.Instance.GetCurrentCommString());
     }
 
@@ -68,15 +51,15 @@ public sealed class ReconnectionEndToEndTests : IClassFixture<ServerFixture>, ID
     {
         StartInHospital();
         var loop = GameLoopController.Instance!;
-        await server.StopAsync();
-        Assert.True(online.Until(() => Socket.IsSocketDead), "the game never saw the socket drop");
+        await Server.StopAsync();
+        Assert.True(Until(() => Socket.IsSocketDead), "the game never saw the socket drop");
 
         // The player plays on: a ping and a save wait for the server.
         Game.Headless.RunFor(WardexSettings.PingInterval + 1);
         loop.AutoSaveGame(true, true);
         Assert.Equal([ServerMessageType.Ping, ServerMessageType.Autosave], Socket.RequestQueue.Select(r => r.MessageType).Order());
 
-        await server.StartOnSamePortAsync();
+        await Server.StartOnSamePortAsync();
         DateTime restarted = Game.Clock.UtcNow;
         Assert.True(UntilOnGameClock(() => !Socket.IsSocketDead), "the socket never opened again");
         double waited = (Game.Clock.UtcNow - restarted).TotalSeconds;
@@ -86,13 +69,13 @@ public sealed class ReconnectionEndToEndTests : IClassFixture<ServerFixture>, ID
         Assert.True(WaitReal(() => RecordedTypes() is var seen && seen.Contains(ServerMessageType.Ping) && seen.Contains(ServerMessageType.Autosave)),
             "the queued ping and save never reached the restarted server");
         Assert.Equal(ServerMessageType.Refresh_Session, RecordedTypes()[0]);
-        Assert.True(online.Until(() => loop.ConnectionLost == false && GameStateManager.Instance.IsLoggedIn && ServerCommunicator.Instance.GetCommState()));
+        Assert.True(Until(() => loop.ConnectionLost == false && GameStateManager.Instance.IsLoggedIn && ServerCommunicator.Instance.GetCommState()));
         Game.Headless.RunFor(WardexSettings.PingInterval);
         Assert.True(WaitReal(() => RecordedTypes().Count(t => t == ServerMessageType.Ping) >= 2), "the pings did not go on");
-        Assert.True(online.Until(() => Game.Host.MainThread.PendingCount == 0));
+        Assert.True(Until(() => Game.Host.MainThread.PendingCount == 0));
         Assert.False(loop.ConnectionLost);
         Assert.Null(LoginScene.AdvisorText());
-        Assert.True(OnlineGame.InHospital());
+        Assert.True(InHospital());
     }
 
     [Fact]
@@ -100,8 +83,8 @@ public sealed class ReconnectionEndToEndTests : IClassFixture<ServerFixture>, ID
     {
         StartInHospital();
         var loop = GameLoopController.Instance!;
-        await server.StopAsync();
-        Assert.True(online.Until(() => Socket.IsSocketDead), "the game never saw the socket drop");
+        await Server.StopAsync();
+        Assert.True(Until(() => Socket.IsSocketDead), "the game never saw the socket drop");
         loop.AutoSaveGame(true, true);
 
         Game.Headless.RunFor(WardexSettings.ConnectionLossTime + 0.5);
@@ -119,14 +102,14 @@ public sealed class ReconnectionEndToEndTests : IClassFixture<ServerFixture>, ID
         Assert.True(dialog.ReturnToLoginButton!.ActiveInHierarchy);
 
         Game.Tap(dialog.ReturnToLoginButton.GetComponent<UIElement>()!);
-        Assert.True(online.Until(() => Game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName), "the button did not lead to login");
+        Assert.True(Until(() => Game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName), "the button did not lead to login");
 
         // The server comes back: the new login is the first request it sees, and the held save follows it.
-        await server.StartOnSamePortAsync();
-        Assert.True(online.Until(OnlineGame.InHospital), "the hospital never loaded again");
+        await Server.StartOnSamePortAsync();
+        Assert.True(Until(InHospital), "the hospital never loaded again");
         var types = RecordedTypes();
         Assert.Equal(ServerMessageType.Login, types[0]);
-        Assert.True(online.Until(() => RecordedTypes().Contains(ServerMessageType.Autosave)));
+        Assert.True(Until(() => RecordedTypes().Contains(ServerMessageType.Autosave)));
         Assert.False(GameStateManager.LocalPlay);
     }
 }

@@ -17,10 +17,8 @@ public sealed class ServerAnswerRangeFuzzTests : IDisposable
 
     public ServerAnswerRangeFuzzTests()
     {
-        Time.FixedDeltaTime = 0.25f;
         RecordingCommMethod.Install();
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+        game.StartInHospital();
         GameStateManager.LocalPlay = false;
     }
 

@@ -4,36 +4,20 @@ using Wardex.Platform;
 /// A running host (clock, layers) over the yard map in testing mode, with the rooms' people, staff, tutorial,
 /// boosters and league recorded, and the log kept.
 /// </summary>
-public abstract class RoomTestBase : GridTestBase
+public abstract class RoomTestBase : RoomWorldTestBase
 {
-    protected readonly GameTestHost Host = new();
-    protected readonly RecordingRoomPeople People = new();
     protected readonly RecordingRoomStaff Staff = new();
     protected readonly RecordingTutorial Tutorial = new();
-    protected readonly List<(LogLevel Level, string Text)> Logged = new();
 
     protected RoomTestBase()
     {
-        TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
         CreateGrid(GridFixtures.Yard());
         Grid.UpdateBlockCorridors();
         Grid.FindAllReachableCells();
         RoomServices.People = People;
         RoomServices.Staff = Staff;
         RoomServices.Tutorial = Tutorial;
-        Log.LineWritten += OnLine;
     }
-
-    public override void Dispose()
-    {
-        Log.LineWritten -= OnLine;
-        Host.Dispose();
-        base.Dispose();
-    }
-
-    void OnLine(LogLevel level, string text) => Logged.Add((level, text));
-
-    protected static RoomManager Rooms => RoomManager.Instance;
 
     protected static PlayerProfile Player => PlayerProfile.CurrentPlayer;
 
@@ -74,7 +58,6 @@ public abstract class RoomTestBase : GridTestBase
     /// <summary>Moves the game clock on by whole frames of a quarter second.</summary>
     protected void Wait(double seconds) => Host.Step((int)Math.Ceiling(seconds / 0.25));
 
-    protected bool WasLogged(LogLevel level, string text) => Logged.Exists(l => l.Level == level && l.Text == text);
 }
 
 /// <summary>

@@ -5,16 +5,11 @@ using Wardex.Platform;
 /// A running host over one open 20 × 20 block (region 0, entrance (0, 0)) in testing mode, with the rooms'
 /// people, staff and tutorial recorded and the log kept; the hospital counts as loaded, so walls are built.
 /// </summary>
-public abstract class FootprintTestBase : GridTestBase
+public abstract class FootprintTestBase : RoomWorldTestBase
 {
-    protected readonly GameTestHost Host = new();
-    protected readonly RecordingRoomPeople People = new();
-    protected readonly List<(LogLevel Level, string Text)> Logged = new();
-
     /// <param name="definition">Another map, all of whose regions are opened; the one open block when none.</param>
     protected FootprintTestBase(GridDefinition? definition = null)
     {
-        TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
         CreateGrid(definition ?? new GridDefinition(
             new OrderedDictionary<int, Vector2> { { 1, new Vector2(0, 0) } },
             new OrderedDictionary<int, Vector2> { { 1, new Vector2(20, 20) } },
@@ -29,19 +24,7 @@ public abstract class FootprintTestBase : GridTestBase
         RoomServices.People = People;
         RoomServices.Staff = new RecordingRoomStaff();
         RoomServices.Tutorial = new RecordingTutorial();
-        Log.LineWritten += OnLine;
     }
-
-    public override void Dispose()
-    {
-        Log.LineWritten -= OnLine;
-        Host.Dispose();
-        base.Dispose();
-    }
-
-    void OnLine(LogLevel level, string text) => Logged.Add((level, text));
-
-    protected static RoomManager Rooms => RoomManager.Instance;
 
     /// <summary>A new room of the kind facing the rotation, put on the cell as the build mode previews it (not fixed).</summary>
     protected static Room Preview(RoomType type, int x, int y, ItemRotation rotation)
@@ -291,7 +274,6 @@ public sealed class RoomFootprintTests : FootprintTestBase
         Assert.Equal([old + 1000], Cell(10, 13).RoomsExiting);
     }
 
-    bool WasLogged(LogLevel level, string text) => Logged.Exists(l => l.Level == level && l.Text == text);
 }
 
 /// <summary>Picking a room up, setting it down elsewhere, putting it back and taking it off the grid.</summary>
@@ -303,9 +285,7 @@ public sealed class RoomFootprintRelocationTests : FootprintTestBase
     {
         Room toilet = Open(RoomType.Toilet, 10, 10, ItemRotation.UP);
         Patient ann = new() { Name = "Ann", Health = 20, Happiness = 50, PatientClass = PatientClass.Regular };
-        toilet.EnqueuePerson(ann, -1);
-        toilet.UpdateStep(0.25f);
-        People.Arrive(ann);
+        CallInAndArrive(toilet, ann);
         Assert.True(toilet.TreatmentSlots[0].IsActive);
         return (toilet, toilet.TreatmentSlots[0].GetRemainingTime());
     }

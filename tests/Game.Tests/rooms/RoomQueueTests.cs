@@ -214,9 +214,7 @@ public sealed class RoomQueueTests : RoomTestBase
         Patient early = NewPatient("Early", health: 20, happiness: 50);
         Patient late = NewPatient("Late", health: 20, happiness: 50);
 
-        gp.EnqueuePerson(early, -1);
-        gp.UpdateStep(0.25f);
-        People.Arrive(early);
+        CallInAndArrive(gp, early);
         Wait(13);   // 12 s left of 25: 0.06 × 12, at least 1 diamond
         Assert.Equal(1, gp.TreatmentSlots[0].GetInstantActionCost());
         Assert.True(gp.TreatmentSlots[0].CanExecuteInstantAction());
@@ -225,9 +223,7 @@ public sealed class RoomQueueTests : RoomTestBase
         Assert.Equal(20 + 20 + 2, early.Health, 3);   // the price of the 12 s skipped, plus 1
         Assert.Equal(50 + 10 + 2, early.Happiness, 3);
 
-        gp.EnqueuePerson(late, -1);
-        gp.UpdateStep(0.25f);
-        People.Arrive(late);
+        CallInAndArrive(gp, late);
         Wait(20);   // 5 s left: within the free time
         Assert.Equal(0, gp.TreatmentSlots[0].GetInstantActionCost());
         gp.TreatmentSlots[0].FinishTreatment();
@@ -240,9 +236,7 @@ public sealed class RoomQueueTests : RoomTestBase
     {
         var (gp, _) = OpenRoom(RoomType.GP, skill: 20, charisma: 10);
         Patient ann = NewPatient("Ann", health: 20, happiness: 50);
-        gp.EnqueuePerson(ann, -1);
-        gp.UpdateStep(0.25f);
-        People.Arrive(ann);
+        CallInAndArrive(gp, ann);
         Wait(30);
 
         gp.TreatmentSlots[0].FinishTreatment();
@@ -309,9 +303,7 @@ public sealed class RoomQueueTests : RoomTestBase
     {
         var (gp, _) = OpenRoom(RoomType.GP);
         Patient ann = NewPatient("Ann");
-        gp.EnqueuePerson(ann, -1);
-        gp.UpdateStep(0.25f);
-        People.Arrive(ann);
+        CallInAndArrive(gp, ann);
         gp.EnqueuePerson(NewPatient("Bob"), -1);
 
         gp.SetIsBeingRelocated(true);
@@ -333,9 +325,7 @@ public sealed class RoomQueueTests : RoomTestBase
     {
         var (gp, _) = OpenRoom(RoomType.GP);
         Patient ann = NewPatient("Ann");
-        gp.EnqueuePerson(ann, -1);
-        gp.UpdateStep(0.25f);
-        People.Arrive(ann);
+        CallInAndArrive(gp, ann);
         Tutorial.TimersEnabled = false;
 
         Wait(40);
@@ -390,9 +380,7 @@ public sealed class RoomQueueTests : RoomTestBase
     {
         var (gp, doctor) = OpenRoom(RoomType.GP);
         Patient ann = NewPatient("Ann");
-        gp.EnqueuePerson(ann, -1);
-        gp.UpdateStep(0.25f);
-        People.Arrive(ann);
+        CallInAndArrive(gp, ann);
         gp.EnqueuePerson(NewPatient("Bob"), -1);
         gp.EnqueuePerson(NewPatient("Cid"), -1);
 
@@ -411,9 +399,7 @@ public sealed class RoomQueueTests : RoomTestBase
         var (gp, doctor) = OpenRoom(RoomType.GP);
         gp.FixingHandyman = new Handyman { Name = "Hank" };
         Patient ann = NewPatient("Ann");
-        gp.EnqueuePerson(ann, -1);
-        gp.UpdateStep(0.25f);
-        People.Arrive(ann);
+        CallInAndArrive(gp, ann);
         gp.EnqueuePerson(NewPatient("Bob"), -1);
         gp.EnqueuePerson(NewPatient("Cid"), -1);
         People.Told.Clear();
@@ -431,9 +417,7 @@ public sealed class RoomQueueTests : RoomTestBase
         gp.FixingHandyman = new Handyman { Name = "Hank" };
         Patient ann = NewPatient("Ann");
         Patient walking = NewPatient("Walt");
-        cafe.EnqueuePerson(ann, -1);
-        cafe.UpdateStep(0.25f);
-        People.Arrive(ann);
+        CallInAndArrive(cafe, ann);
         cafe.EnqueuePerson(walking, -1);
         cafe.UpdateStep(0.25f);
         cafe.EnqueuePerson(NewPatient("Queued"), -1);

@@ -9,10 +9,8 @@ public sealed class CityEventManagerTests : IDisposable
 
     public CityEventManagerTests()
     {
-        Time.FixedDeltaTime = 0.25f;
         server = RecordingCommMethod.Install();
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+        game.StartInHospital();
     }
 
     public void Dispose() => game.Dispose();

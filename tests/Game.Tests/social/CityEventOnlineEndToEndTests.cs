@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -8,36 +7,14 @@ using Wardex.Platform;
 /// The game's clock is the fake one; waits are on the main thread's queue, never a fixed sleep.
 /// </summary>
 [Collection("Game")]
-public sealed class CityEventOnlineEndToEndTests : IClassFixture<ServerFixture>, IDisposable
+public sealed class CityEventOnlineEndToEndTests : LoopbackGameTests
 {
-    readonly ServerFixture server;
-    readonly string deviceA = Directory.CreateTempSubdirectory("wardex-event-a-").FullName;
-    readonly string deviceB = Directory.CreateTempSubdirectory("wardex-event-b-").FullName;
-    readonly OnlineGame online;
+    readonly string deviceA, deviceB;
 
-    public CityEventOnlineEndToEndTests(ServerFixture server)
+    public CityEventOnlineEndToEndTests(ServerFixture server) : base(server)
     {
-        this.server = server;
-        server.Reset();
-        online = new OnlineGame(server);
-    }
-
-    public void Dispose()
-    {
-        online.Dispose();
-        Directory.Delete(deviceA, recursive: true);
-        Directory.Delete(deviceB, recursive: true);
-    }
-
-    GameTestHost Game => online.Game!;
-
-    bool Until(Func<bool> condition) => online.Until(condition);
-
-    void Start(string dataDir)
-    {
-        online.Start(dataDir);
-        Assert.True(Until(OnlineGame.InHospital), "the hospital never loaded");
-        HospitalSceneFixture.LeaveFirstTutorial();
+        deviceA = NewDevice("wardex-event-a-");
+        deviceB = NewDevice("wardex-event-b-");
     }
 
     static void Cure(int patients)
@@ -52,14 +29,12 @@ public sealed class CityEventOnlineEndToEndTests : IClassFixture<ServerFixture>,
     [Fact]
     public async Task A_visit_and_the_way_home_keep_the_registration_and_the_score()
     {
-        await server.EventControlAsync("start");
-        Start(deviceB);
-        int saves = online.Recorded(ServerMessageType.Autosave);
-        GameLoopController.Instance!.AutoSaveGame(true, true);
-        Assert.True(Until(() => online.Recorded(ServerMessageType.Autosave) > saves), "device B's save never reached the server");
+        await Server.EventControlAsync("start");
+        StartInHospital(deviceB, pastFirstTutorial: true);
+        SaveToServer("device B's save");
         Game.Host.Shutdown();
 
-        Start(deviceA);
+        StartInHospital(deviceA, pastFirstTutorial: true);
         PlayerProfile.CurrentPlayer.ReceiveMoney(2000);
         Assert.True(CityEventManager.RequestRegisterAsParticipant());
         Assert.True(Until(() => CityEventManager.IsParticipatingInEvent), "the registration was never answered");
@@ -67,24 +42,14 @@ public sealed class CityEventOnlineEndToEndTests : IClassFixture<ServerFixture>,
         var registered = EventState();
         Assert.Equal((true, 40), (registered.Participating, registered.Score));
 
-        var city = (CityUIController)UIController.Instance!.CityUIController!;
-        Game.Tap(Game.Host.UI.Find("CityButton")!);
-        Assert.True(Until(() => city.IsShowingCityMap), "the city map never opened");
-        // The player drags the map to the middle, opens the first neighbour's card and taps its visit button.
-        city.StopAutoscrolling();
-        city.MapScrollPosition = new Vector2(0.5f, 0.5f);
-        CityPlayerDetailsPanel card = city.NeighbourHospitalItems!.First(c => c.SceneObject.ActiveSelf);
-        Game.Tap(card.SmallDetailsPanel!.GetComponent<UIElement>()!);
-        Assert.True(Until(() => card.LargeDetailsPanel!.ActiveSelf), "the neighbour's card never opened");
-        Game.Tap(card.VisitButton!.GetComponent<UIElement>()!);
-        Assert.True(Until(() => GameStateManager.IsVisitingHospital && OnlineGame.InHospital()), "the visit never loaded");
+        // The player opens the city map, the first neighbour's card and taps its visit button.
+        Visit(OpenCityMap());
         Assert.Equal(registered, EventState());
         // Cures in the neighbour's hospital are the neighbour's.
         Cure(3);
         Assert.Equal(registered, EventState());
 
-        Game.Tap(Game.Host.UI.Find("ReturnToHospitalButton")!);
-        Assert.True(Until(() => !GameStateManager.IsVisitingHospital && OnlineGame.InHospital()), "the way home never loaded");
+        ReturnHome();
         Assert.Equal(registered, EventState());
         Assert.Equal(2, CityEventManager.CurrentEvent!.Goals.Single(g => g.TargetIllness == IllnessType.CommonCold).TimesScored);
         Cure(1);
@@ -94,16 +59,16 @@ public sealed class CityEventOnlineEndToEndTests : IClassFixture<ServerFixture>,
     [Fact]
     public async Task A_registration_with_no_answer_gives_its_fee_back_after_the_time_out_and_may_be_tried_again()
     {
-        await server.EventControlAsync("start");
-        Start(deviceA);
+        await Server.EventControlAsync("start");
+        StartInHospital(deviceA, pastFirstTutorial: true);
         var player = PlayerProfile.CurrentPlayer;
         player.ReceiveMoney(2000);
         long coins = player.Money;
-        server.Arm("no_answer", (int)ServerMessageType.Register_Event_Participant);
+        Server.Arm("no_answer", (int)ServerMessageType.Register_Event_Participant);
 
         Assert.True(CityEventManager.RequestRegisterAsParticipant());
         Assert.Equal(coins - CityEventManager.EntryFee, player.Money);
-        Assert.True(Until(() => online.Recorded(ServerMessageType.Register_Event_Participant) == 1));
+        Assert.True(Until(() => Recorded(ServerMessageType.Register_Event_Participant) == 1));
         Assert.False(CityEventManager.RequestRegisterAsParticipant());
         Game.Headless.RunFor(CityEventManager.RegistrationTimeOutSeconds - 1);
         Assert.True(CityEventManager.IsRegistrationPending);

@@ -27,10 +27,16 @@ public sealed class CityUIControllerTests : IDisposable
 
     static PlayerContainer Neighbour(string id, string name) => new() { Id = id, PlayerName = name, Experience = 0, Reputation = 7 };
 
+    // The HUD's city button, tapped: it opens the map, and tapped again closes it.
+    void TapCityButton()
+    {
+        scene.Click("CityButton");
+        scene.Step(20);
+    }
+
     void Open()
     {
-        ((MainUIController)UIController.Instance!.MainUIController!).CityButtonClicked();
-        scene.Step(20);
+        TapCityButton();
         Assert.True(City.IsShowingCityMap);
     }
 
@@ -63,8 +69,7 @@ public sealed class CityUIControllerTests : IDisposable
         Assert.All(City.NeighbourHospitalItems!, card => Assert.False(card.SceneObject.ActiveSelf));
         Assert.NotEqual(drawn, camera.CullingMask);
 
-        ((MainUIController)UIController.Instance!.MainUIController!).CityButtonClicked();
-        scene.Step(20);
+        TapCityButton();
         Assert.False(City.IsShowingCityMap);
         Assert.False(City.CityUIPanel.IsShownInHierarchy);
         Assert.Equal(drawn, camera.CullingMask);
@@ -241,7 +246,7 @@ public sealed class CityUIControllerTests : IDisposable
         TapPin(second);
         Assert.True(second.DisplayCard.IsShown);
 
-        second.OnRequestClick();
+        TapSend(second);
         Assert.Null(ambulance.GetSpecialPatient(1));
         Assert.Equal(offer.CollectionTime, (int)Math.Round(ambulance.AmbulanceSlots[0].ReturnTime!.Duration));
         Assert.Same(ambulance.AmbulanceSlots[0], second.FindSlotForThisItem());
@@ -249,7 +254,7 @@ public sealed class CityUIControllerTests : IDisposable
 
         PatientContainer waiting = ambulance.GetSpecialPatient(0)!;
         TapPin(first);
-        first.OnRequestClick();
+        TapSend(first);
         Assert.Same(waiting, ambulance.GetSpecialPatient(0));
         Assert.Equal("No ambulance is free right now.", InfoText);
         Assert.Same(first, CityMapPin.SelectedItem);
@@ -275,6 +280,14 @@ public sealed class CityUIControllerTests : IDisposable
         scene.Step();
         scene.Game.Tap(pin.MapPatientPin!);
         scene.Step(30);
+    }
+
+    // The send button on the pin's open card, tapped.
+    void TapSend(CityMapPin pin)
+    {
+        UIElement send = pin.DisplayCard!.SceneObject.GetComponentsInChildren<UIElement>(true).First(e => e.SceneObject.Name == "SendButton");
+        scene.Game.Tap(send);
+        scene.Step();
     }
 
     [Fact]
@@ -314,7 +327,8 @@ public sealed class CityUIControllerTests : IDisposable
         CityPatientGroupManager.Instance.AddPatientGroup(new CityPatientGroup(4, [IllnessType.Flu]));
         PlayerProfile player = HospitalSceneFixture.Player(5, 5000);
         Open();
-        City.PatientGroupItems[0].OnSendButtonClick();
+        TapPin(City.PatientGroupItems[0]);
+        TapSend(City.PatientGroupItems[0]);
         Assert.Equal(5000, player.Money);
         Assert.NotNull(CityPatientGroupManager.Instance.GetPatientGroup(0, false));
         Assert.Equal(LocalizationManager.GetText(LocalizationKeys.UiCitySpecialPatientNoAmbulances), InfoText);
@@ -333,7 +347,8 @@ public sealed class CityUIControllerTests : IDisposable
         int price = group.GetPrice();
         Assert.True(price > 0);
         Open();
-        City.PatientGroupItems[0].OnSendButtonClick();
+        TapPin(City.PatientGroupItems[0]);
+        TapSend(City.PatientGroupItems[0]);
         Assert.Equal(5000 - price, player.Money);
         Assert.Null(CityPatientGroupManager.Instance.GetPatientGroup(0, false));
         Assert.InRange(CityPatientGroupManager.Instance.GroupGenerationTimer!.TimeRemaining, 9, 10);
@@ -369,7 +384,8 @@ public sealed class CityUIControllerTests : IDisposable
         WardexSettings.SetDevelopmentRun(development);
         var rankings = new FakeRankings();
         City.Rankings = rankings;
-        ((MainUIController)UIController.Instance!.MainUIController!).LeaguesButtonClicked();
+        HospitalSceneFixture.Player(LeagueManager.Instance.MinLeaguePlayerLevel, 0);
+        scene.Click("LeaguesButton");
         scene.Step(5);
         Assert.True(City.IsShowingCityMap);
         Assert.Equal(shown, rankings.LeagueGroupsShown);
@@ -446,10 +462,20 @@ public sealed class CityUIControllerTests : IDisposable
     [Fact]
     public void While_visiting_the_build_shop_and_the_drawer_are_not_offered_and_come_back_at_home()
     {
+        // A neighbour whose hospital is at hand (a copy of the player's own), visited from its card on the map.
+        PlayerProfile.CurrentPlayer.Id = "1";
+        NeighbourRequestManager.Instance.CacheNeighbour("2", HospitalContainer.CompleteHospitalToContainer());
+        Open();
+        City.Refresh([Neighbour("2", "Bea")]);
+        City.StopAutoscrolling();
+        City.MapScrollPosition = new Vector2(0.5f, 0.5f);
+        CityPlayerDetailsPanel card = City.NeighbourHospitalItems![0];
+        scene.Game.Tap(card.SmallDetailsPanel!.GetComponent<UIElement>()!);
+        scene.Step(20);
+        scene.Game.Tap(card.VisitButton!.GetComponent<UIElement>()!);
+        Assert.True(scene.Game.RunUntil(() => GameStateManager.IsVisitingHospital && GameStateManager.HospitalLoadedSuccessfully, 64 * 30), "the visit never loaded");
         var hud = (MainUIController)UIController.Instance!.MainUIController!;
         UIElement store = hud.MainStoreButton!.GetComponent<UIElement>()!;
-        GameStateManager.IsVisitingHospital = true;
-        UIController.Instance.VisitHospital();
         scene.Step(4);
         Assert.False(hud.MainStoreButton.ActiveInHierarchy);
         Assert.False(hud.BottomRightListButton!.ActiveInHierarchy);
@@ -457,8 +483,8 @@ public sealed class CityUIControllerTests : IDisposable
         scene.Step(4);
         Assert.False(ShopUIController.DoesInstanceExist() && ShopUIController.Instance!.IsShown);
 
-        GameStateManager.IsVisitingHospital = false;
-        UIController.Instance.ReturnToOwnHospital();
+        scene.Click("ReturnToHospitalButton");
+        Assert.True(scene.Game.RunUntil(() => !GameStateManager.IsVisitingHospital && GameStateManager.HospitalLoadedSuccessfully, 64 * 30), "the way home never loaded");
         scene.Step(4);
         Assert.True(hud.MainStoreButton.ActiveInHierarchy);
         scene.Game.Tap(store);

@@ -11,10 +11,8 @@ public sealed class HostileNeighbourTests : IDisposable
 
     public HostileNeighbourTests()
     {
-        Time.FixedDeltaTime = 0.25f;
         RecordingCommMethod.Install();
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+        game.StartInHospital();
     }
 
     public void Dispose() => game.Dispose();

@@ -1,25 +1,10 @@
-using Wardex.Platform;
-
 /// <summary>The handyman closet as the game's own start-up makes it: no test wiring, a saved closet loaded back as the closet kind of room.</summary>
 [Collection("Game")]
 public sealed class HandymanClosetStartupTests : IDisposable
 {
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "wardex-closet-" + Guid.NewGuid().ToString("N"));
+    readonly LocalGameFolder folder = new("wardex-closet-");
 
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
-    }
-
-    GameTestHost StartGame()
-    {
-        var game = new GameTestHost(frameDelta: 0.25, dataDir: dataDir);
-        Time.FixedDeltaTime = 0.25f;
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
-        return game;
-    }
+    public void Dispose() => folder.Dispose();
 
     // The first free place of the starting hospital where a closet may stand, set down there open.
     static Room PlaceCloset()
@@ -42,19 +27,17 @@ public sealed class HandymanClosetStartupTests : IDisposable
     [Fact]
     public void A_saved_closet_loads_back_through_the_real_start_up_as_a_handyman_closet()
     {
-        long closetId;
-        using (var first = StartGame())
+        long closetId = 0;
+        folder.PlayAndQuit(_ =>
         {
             Room closet = PlaceCloset();
             Assert.IsType<HandymanCloset>(closet);
             closetId = closet.ItemId;
             GameLoopController.Instance!.AutoSaveGame(saveLocal: true, saveServer: false);
-            first.Host.Shutdown();
-        }
-        GameStatics.Reset();
+        });
         Assert.Null(RoomServices.HandymanClosetFactory);
 
-        using var second = StartGame();
+        using var second = folder.Start();
         Room loaded = Assert.Single(RoomManager.Instance.GetPlacedRoomsOfType(RoomType.HandymanCloset));
         Assert.IsType<HandymanCloset>(loaded);
         Assert.Equal(closetId, loaded.ItemId);

@@ -13,10 +13,8 @@ public sealed class HospitalResetTests : IDisposable
     public HospitalResetTests()
     {
         game = new GameTestHost(frameDelta: 0.25, dataDir: dataDir);
-        Time.FixedDeltaTime = 0.25f;
         game.Host.Input.SetScreenSize(new Vector2(1280, 720));
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
+        game.StartInHospital();
         // The first tutorial lets through only the taps it asks for: the dialogs are tapped past it.
         HospitalSceneFixture.LeaveFirstTutorial();
         game.Step(4);

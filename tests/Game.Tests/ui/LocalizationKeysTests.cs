@@ -7,24 +7,9 @@ using Wardex.Platform;
 [Collection("Game")]
 public sealed class LocalizationKeysTests : IDisposable
 {
-    readonly HeadlessHost headless = new();
-    readonly List<(LogLevel Level, string Text)> log = [];
+    readonly TextTableHost texts = new();
 
-    public LocalizationKeysTests()
-    {
-        LocalizationManager.ResetStatics();
-        Log.LineWritten += OnLine;
-    }
-
-    public void Dispose()
-    {
-        Log.LineWritten -= OnLine;
-        headless.Dispose();
-        LocalizationManager.ResetStatics();
-        GameStatics.Reset();
-    }
-
-    void OnLine(LogLevel level, string text) => log.Add((level, text));
+    public void Dispose() => texts.Dispose();
 
     static readonly FieldInfo[] Constants = typeof(LocalizationKeys)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -88,7 +73,7 @@ public sealed class LocalizationKeysTests : IDisposable
     public void The_english_file_loads_cleanly_and_has_a_text_for_every_key()
     {
         Assert.True(LocalizationManager.LoadLanguage(LanguageType.English));
-        Assert.DoesNotContain(log, l => l.Level == LogLevel.Error);
+        Assert.DoesNotContain(texts.Lines, l => l.Level == LogLevel.Error);
 
         var missing = ConstantKeys.Concat(ListedKeys).Where(k => !LocalizationManager.DoesKeyExist(k)).ToList();
         Assert.Empty(missing);

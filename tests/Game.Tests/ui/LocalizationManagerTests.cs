@@ -5,33 +5,25 @@ using Wardex.Platform;
 public sealed class LocalizationManagerTests : IDisposable
 {
     readonly string contentRoot = Path.Combine(Path.GetTempPath(), "wardex-loc-" + Guid.NewGuid().ToString("N"));
-    readonly HeadlessHost headless;
-    readonly List<(LogLevel Level, string Text)> log = [];
+    readonly TextTableHost texts;
 
     public LocalizationManagerTests()
     {
-        LocalizationManager.ResetStatics();
         Directory.CreateDirectory(Path.Combine(contentRoot, "Localization"));
         WriteLanguage("english_csv", "// test English\n\"CONFIRMATION_OK\",\"OK\"\n\"LANGUAGE_NAME_GERMAN\",\"German\"\n\"ONLY_ENGLISH\",\"en\"");
         WriteLanguage("german_csv", "\"CONFIRMATION_OK\",\"Okay\"\n\"LANGUAGE_NAME_GERMAN\",\"Deutsch\"\n\"CONFIRMATION_OK\",\"twice\"\n\"ONLY_GERMAN\",\"de\"");
-        headless = new HeadlessHost(contentRoot: contentRoot);
-        Log.LineWritten += OnLine;
+        texts = new TextTableHost(contentRoot: contentRoot);
     }
 
     public void Dispose()
     {
-        Log.LineWritten -= OnLine;
-        headless.Dispose();
-        LocalizationManager.ResetStatics();
-        GameStatics.Reset();
+        texts.Dispose();
         Directory.Delete(contentRoot, recursive: true);
     }
 
     void WriteLanguage(string file, string text) => File.WriteAllText(Path.Combine(contentRoot, "Localization", file), text);
 
-    void OnLine(LogLevel level, string text) => log.Add((level, text));
-
-    IEnumerable<string> Errors => log.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+    IEnumerable<string> Errors => texts.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
 
     // Lookups
 
@@ -39,7 +31,7 @@ public sealed class LocalizationManagerTests : IDisposable
     public void The_empty_key_gives_the_empty_text_even_before_a_load_and_without_a_log()
     {
         Assert.Equal("", LocalizationManager.GetText(""));
-        Assert.Empty(log);
+        Assert.Empty(texts.Lines);
     }
 
     [Fact]
@@ -56,10 +48,10 @@ public sealed class LocalizationManagerTests : IDisposable
     public void A_missing_key_shows_between_at_signs_without_a_log()
     {
         Assert.True(LocalizationManager.LoadLanguage(LanguageType.English));
-        log.Clear();
+        texts.Lines.Clear();
         Assert.Equal("OK", LocalizationManager.GetText("CONFIRMATION_OK"));
         Assert.Equal("@NOT_A_KEY@", LocalizationManager.GetText("NOT_A_KEY"));
-        Assert.Empty(log);
+        Assert.Empty(texts.Lines);
         Assert.False(LocalizationManager.DoesKeyExist(null));
         Assert.True(LocalizationManager.DoesKeyExist("CONFIRMATION_OK"));
     }
@@ -102,7 +94,7 @@ public sealed class LocalizationManagerTests : IDisposable
     public void A_missing_file_fails_the_load_keeps_the_old_texts_but_switches_the_language()
     {
         LocalizationManager.LoadLanguage(LanguageType.English);
-        log.Clear();
+        texts.Lines.Clear();
 
         Assert.False(LocalizationManager.LoadLanguage(LanguageType.French));
 
@@ -145,7 +137,7 @@ public sealed class LocalizationManagerTests : IDisposable
         Assert.Equal("OK", LocalizationManager.GetText("CONFIRMATION_OK"));
         Assert.Equal(LanguageType.English, LocalizationManager.CurrentLanguage);
         Assert.Equal(code, StoredPrefsManager.GetLanguage());
-        var line = Assert.Single(log);
+        var line = Assert.Single(texts.Lines);
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.StartsWith("No text file for ", line.Text);
     }

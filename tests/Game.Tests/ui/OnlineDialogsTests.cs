@@ -8,9 +8,7 @@ public sealed class OnlineDialogsTests : IDisposable
 
     public OnlineDialogsTests()
     {
-        Time.FixedDeltaTime = 0.25f;
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
+        game.StartInHospital();
     }
 
     public void Dispose() => game.Dispose();

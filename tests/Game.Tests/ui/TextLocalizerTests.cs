@@ -9,24 +9,9 @@ public sealed class TextLocalizerTests : IDisposable
         public string Text { get; set; } = "unset";
     }
 
-    readonly HeadlessHost headless = new(frameDelta: 1 / 64.0);
-    readonly List<(LogLevel Level, string Text)> log = [];
+    readonly TextTableHost texts = new(frameDelta: 1 / 64.0);
 
-    public TextLocalizerTests()
-    {
-        LocalizationManager.ResetStatics();
-        Log.LineWritten += OnLine;
-    }
-
-    public void Dispose()
-    {
-        Log.LineWritten -= OnLine;
-        headless.Dispose();
-        LocalizationManager.ResetStatics();
-        GameStatics.Reset();
-    }
-
-    void OnLine(LogLevel level, string text) => log.Add((level, text));
+    public void Dispose() => texts.Dispose();
 
     static (SceneObject Obj, FakeLabel Screen, FakeLabel World, TextLocalizer Localizer) MakeLabel(string key, SceneObject? parent = null)
     {
@@ -43,7 +28,7 @@ public sealed class TextLocalizerTests : IDisposable
     {
         LocalizationManager.LoadLanguage(LanguageType.English);
         var label = MakeLabel(LocalizationKeys.ConfirmationOk);
-        headless.Step();
+        texts.Headless.Step();
         Assert.Equal("OK", label.Screen.Text);
         Assert.Equal("OK", label.World.Text);
     }
@@ -52,13 +37,13 @@ public sealed class TextLocalizerTests : IDisposable
     public void A_label_created_before_the_load_waits_and_then_shows_its_text()
     {
         var label = MakeLabel(LocalizationKeys.ConfirmationCancel);
-        headless.Step(3);
+        texts.Headless.Step(3);
         Assert.Equal("unset", label.Screen.Text);
 
         LocalizationManager.LoadLanguage(LanguageType.English);
-        Assert.True(headless.RunUntil(() => label.Screen.Text != "unset", maxFrames: 20));
+        Assert.True(texts.Headless.RunUntil(() => label.Screen.Text != "unset", maxFrames: 20));
         Assert.Equal("Cancel", label.Screen.Text);
-        Assert.DoesNotContain(log, l => l.Text.Contains("not loaded yet", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts.Lines, l => l.Text.Contains("not loaded yet", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -72,7 +57,7 @@ public sealed class TextLocalizerTests : IDisposable
 
         Assert.Equal("Panel->Label", label.Localizer.GetParentChain());
         Assert.False(label.Localizer.CheckValidity());
-        Assert.Contains(log, l => l.Level == LogLevel.Error && l.Text == "Could not find localization key: NO_SUCH_KEY on object Panel->Label");
+        Assert.Contains(texts.Lines, l => l.Level == LogLevel.Error && l.Text == "Could not find localization key: NO_SUCH_KEY on object Panel->Label");
 
         label.Localizer.LocalizationKey = LocalizationKeys.ConfirmationConfirm;
         Assert.True(label.Localizer.CheckValidity());
@@ -84,7 +69,7 @@ public sealed class TextLocalizerTests : IDisposable
     {
         StoredPrefsManager.SetLanguage("en");
         SceneObject.Create("Loader").AddComponent<EditorLocalizationLoader>();
-        headless.Step();
+        texts.Headless.Step();
         Assert.True(LocalizationManager.IsLanguageLoaded());
         Assert.Equal("OK", LocalizationManager.GetText(LocalizationKeys.ConfirmationOk));
     }

@@ -149,7 +149,6 @@ public sealed class HospitalSceneFixture : IDisposable
         Release();
     }
 
-    /// <summary>A tap on the centre of the shown interface element with the name, once a bar just shown has laid out and popped in.</summary>
     /// <summary>The build shop opened on its utility rooms with the mouse, and the shown card of the room kind.</summary>
     public ShopCardRoom OpenUtilityShopAt(RoomType type)
     {
@@ -174,6 +173,7 @@ public sealed class HospitalSceneFixture : IDisposable
         SettleCamera();
     }
 
+    /// <summary>A tap on the centre of the shown interface element with the name, once a bar just shown has laid out and popped in.</summary>
     public void Click(string elementName)
     {
         Step(16);

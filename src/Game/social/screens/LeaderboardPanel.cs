@@ -90,7 +90,6 @@ public sealed class LeaderboardPanel : Component, IScreenPanel
 
     static readonly Vector2 PanelSize = new(1000, 620);
     const float ListWidth = 940;
-    const float TabWidth = 190;
 
     /// <summary>The mask and the card, hidden: the title, the two tabs and the two lists.</summary>
     public static LeaderboardPanel Build(SceneObject parent)
@@ -103,24 +102,19 @@ public sealed class LeaderboardPanel : Component, IScreenPanel
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "LeaderboardCloseButton";
         panel.PanelTitle = PanelLayout.Text(card.SceneObject, "LeaderboardTitle", new Vector2(30, 14), new Vector2(500, 48), 34, bold: true);
 
-        UIElement tabs = UINodes.Element(card.SceneObject, "LeaderboardTabs", Vector2.Zero, new Vector2(30, 76), new Vector2(2 * TabWidth + 8, 48));
-        var row = tabs.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8;
-        Button global = QuestUIController.Tab(tabs, "LeaderboardGlobalTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard, TabWidth);
+        // The rankings panel's tabs and lists, two of them here.
+        UIElement tabs = MultiplayerRankingsUIPanel.TabRow(card, "LeaderboardTabs", new Vector2(30, 76), 2);
+        const float tabWidth = MultiplayerRankingsUIPanel.TabWidth;
+        Button global = QuestUIController.Tab(tabs, "LeaderboardGlobalTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard, tabWidth);
         panel.GlobalLeaderboardTabTitle = global.SceneObject.GetComponentInChildren<Label>();
-        QuestUIController.Tab(tabs, "LeaderboardFriendsTab", LocalizationKeys.UiCityFbFriendsText, panel.ShowFacebookLeaderboard, TabWidth);
+        QuestUIController.Tab(tabs, "LeaderboardFriendsTab", LocalizationKeys.UiCityFbFriendsText, panel.ShowFacebookLeaderboard, tabWidth);
 
         Vector2 at = new(30, 140);
         Vector2 size = new(ListWidth, PanelSize.Y - at.Y - 30);
         UIElement globalHolder = PanelLayout.Group(card.SceneObject, "LeaderboardGlobalPanel", at, size);
-        var globalList = MultiplayerRankingsUIPanel.List<GlobalLeaderboardList>(globalHolder, "LeaderboardGlobalList", (int)PlayerLeaderboardListItem.Height, out UIElement globalFrame);
-        globalList.CellTemplate = PlayerLeaderboardListItem.BuildRow<PlayerLeaderboardListItem>(MultiplayerRankingsUIPanel.Template(globalFrame, "Player template"), "LeaderboardRow", ListWidth - 16);
-        panel.GlobalLeaderboard = globalList;
-
+        panel.GlobalLeaderboard = MultiplayerRankingsUIPanel.GlobalList(globalHolder, "LeaderboardGlobalList");
         UIElement friendsHolder = PanelLayout.Group(card.SceneObject, "LeaderboardFriendsPanel", at, size);
-        var friendsList = MultiplayerRankingsUIPanel.List<FacebookFriendList>(friendsHolder, "LeaderboardFriendList", (int)FacebookUserItem.Height, out UIElement friendsFrame);
-        friendsList.CellTemplate = FacebookUserItem.Build(UINodes.Element(friendsFrame.SceneObject, "Friend template", active: false), ListWidth - 16);
-        panel.FacebookLeaderboard = friendsList;
+        panel.FacebookLeaderboard = MultiplayerRankingsUIPanel.FriendList(friendsHolder, "LeaderboardFriendList");
 
         return panel;
     }

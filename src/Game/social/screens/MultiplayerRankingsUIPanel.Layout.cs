@@ -6,7 +6,8 @@ public sealed partial class MultiplayerRankingsUIPanel
     static readonly Vector2 PanelSize = new(1100, 640);
     const float ListWidth = 1040;
     const float ListHeight = 440;
-    const float TabWidth = 190;
+    internal const float TabWidth = 190;
+    const float TabSpacing = 8;
 
     /// <summary>The mask and the card, hidden: the title, the current league, the tabs and one list per tab.</summary>
     public static MultiplayerRankingsUIPanel Build(SceneObject parent)
@@ -26,9 +27,7 @@ public sealed partial class MultiplayerRankingsUIPanel
         Image clock = PanelLayout.Picture(panel.LeagueEndTimer.SceneObject, "Clock", new Vector2(4, 3), new Vector2(24, 24));
         clock.Sprite = ArtLibrary.Current.Describe("clock", ArtFamily.Icon);
 
-        UIElement tabs = UINodes.Element(card.SceneObject, "RankingsTabs", Vector2.Zero, new Vector2(PanelSize.X - 4 * TabWidth - 3 * 8 - 30, 84), new Vector2(4 * TabWidth + 3 * 8, 48));
-        var row = tabs.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8;
+        UIElement tabs = TabRow(card, "RankingsTabs", new Vector2(PanelSize.X - TabRowWidth(4) - 30, 84), 4);
         Button group = QuestUIController.Tab(tabs, "LeagueGroupTab", LocalizationKeys.UiLeaguesMyLeagueText, panel.ShowLeagueGroup, TabWidth);
         Button ladder = QuestUIController.Tab(tabs, "AllLeaguesTab", LocalizationKeys.UiLeaguesDivisionsTitleText, panel.ShowAllLeagues, TabWidth);
         Button global = QuestUIController.Tab(tabs, "GlobalLeaderboardTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard, TabWidth);
@@ -50,9 +49,7 @@ public sealed partial class MultiplayerRankingsUIPanel
         panel.AllLeaguesList = ladderList;
 
         UIElement globalTab = PanelLayout.Group(card.SceneObject, "GlobalLeaderboardPanel", at, new Vector2(ListWidth, ListHeight));
-        var globalList = List<GlobalLeaderboardList>(globalTab, "GlobalLeaderboardList", (int)PlayerLeaderboardListItem.Height, out UIElement globalFrame);
-        globalList.CellTemplate = PlayerLeaderboardListItem.BuildRow<PlayerLeaderboardListItem>(Template(globalFrame, "Player template"), "LeaderboardRow", ListWidth - 16);
-        panel.GlobalLeaderboardListController = globalList;
+        panel.GlobalLeaderboardListController = GlobalList(globalTab, "GlobalLeaderboardList");
 
         UIElement friendsTab = PanelLayout.Group(card.SceneObject, "FriendsPanel", at, new Vector2(ListWidth, ListHeight));
         UIElement login = PanelLayout.Group(friendsTab.SceneObject, "LoginToFbPanel", Vector2.Zero, new Vector2(ListWidth, ListHeight));
@@ -64,9 +61,7 @@ public sealed partial class MultiplayerRankingsUIPanel
         connect.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiLeaguesConnectToFbButtonLabel;
         panel.LoginToFbPanel = login.SceneObject;
         UIElement connected = PanelLayout.Group(friendsTab.SceneObject, "ConnectedToFbPanel", Vector2.Zero, new Vector2(ListWidth, ListHeight));
-        var friendsList = List<FacebookFriendList>(connected, "FacebookFriendList", (int)FacebookUserItem.Height, out UIElement friendsFrame);
-        friendsList.CellTemplate = FacebookUserItem.Build(UINodes.Element(friendsFrame.SceneObject, "Friend template", active: false), ListWidth - 16);
-        panel.FacebookFriendList = friendsList;
+        panel.FacebookFriendList = FriendList(connected, "FacebookFriendList");
         connected.SceneObject.SetActive(false);
         panel.ConnectedToFbPanel = connected.SceneObject;
         panel.ContentPanels = [groupTab.SceneObject, ladderTab.SceneObject, globalTab.SceneObject, friendsTab.SceneObject];
@@ -81,6 +76,32 @@ public sealed partial class MultiplayerRankingsUIPanel
         panel.WaitingSpinner = spinner.SceneObject;
         panel.LeagueRewardsOpeningPanel = LeagueRewardOpeningPanel.Build(card.SceneObject);
         return panel;
+    }
+
+    /// <summary>A row of tab buttons under the card, <see cref="TabWidth"/> wide each and 8 apart.</summary>
+    internal static UIElement TabRow(Image card, string name, Vector2 at, int tabs)
+    {
+        UIElement row = UINodes.Element(card.SceneObject, name, Vector2.Zero, at, new Vector2(TabRowWidth(tabs), 48));
+        row.SceneObject.AddComponent<HorizontalLayoutGroup>().Spacing = TabSpacing;
+        return row;
+    }
+
+    internal static float TabRowWidth(int tabs) => tabs * TabWidth + (tabs - 1) * TabSpacing;
+
+    /// <summary>The global leaderboard filling the tab: the players' rows as wide as the tab.</summary>
+    internal static GlobalLeaderboardList GlobalList(UIElement tab, string name)
+    {
+        var list = List<GlobalLeaderboardList>(tab, name, (int)PlayerLeaderboardListItem.Height, out UIElement frame);
+        list.CellTemplate = PlayerLeaderboardListItem.BuildRow<PlayerLeaderboardListItem>(Template(frame, "Player template"), "LeaderboardRow", tab.SizeDelta.X - 16);
+        return list;
+    }
+
+    /// <summary>The friends' ranking filling the tab: the friends' rows as wide as the tab.</summary>
+    internal static FacebookFriendList FriendList(UIElement tab, string name)
+    {
+        var list = List<FacebookFriendList>(tab, name, (int)FacebookUserItem.Height, out UIElement frame);
+        list.CellTemplate = FacebookUserItem.Build(UINodes.Element(frame.SceneObject, "Friend template", active: false), tab.SizeDelta.X - 16);
+        return list;
     }
 
     internal static T List<T>(UIElement tab, string name, int cellSize, out UIElement frameElement) where T : EnhancedListController, new()

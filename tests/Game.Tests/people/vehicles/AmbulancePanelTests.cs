@@ -8,9 +8,7 @@ public sealed class AmbulancePanelTests : IDisposable
 
     public AmbulancePanelTests()
     {
-        Time.FixedDeltaTime = 0.25f;
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
+        game.StartInHospital();
         // Past the first tutorial, which lets through only the taps it asks for.
         HospitalSceneFixture.LeaveFirstTutorial();
     }

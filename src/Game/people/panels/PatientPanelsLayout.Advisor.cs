@@ -62,27 +62,8 @@ public static partial class PatientPanelsLayout
 
     static T List<T>(SceneObject card, string name, int rowHeight, Func<UIElement, ListCellView> row) where T : AdvisorListController, new()
     {
-        T list = ScrollList<T>(card, name, new Vector2(20, 166), new Vector2(ListWidth, ListHeight), rowHeight, row);
+        T list = EnhancedListController.Feed<T>(PanelLayout.TrackList(card, name, new Vector2(20, 166), new Vector2(ListWidth, ListHeight)), rowHeight, row);
         list.SceneObject.SetActive(false);
-        return list;
-    }
-
-    /// <summary>A clipped vertical list in a dark frame, fed by a controller of kind T whose rows are copies of the built template.</summary>
-    internal static T ScrollList<T>(SceneObject parent, string name, Vector2 position, Vector2 size, int rowHeight, Func<UIElement, ListCellView> row)
-        where T : EnhancedListController, new()
-    {
-        Image frame = UINodes.Box(parent, name, PanelLayout.TrackColour, radius: 12);
-        frame.Element.Place(Vector2.Zero, position, size);
-        frame.Element.ClipChildren = true;
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 6;
-        view.Padding = Edges.All(6);
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        UIElement template = UINodes.Element(frame.SceneObject, "Row template", active: false);
-        var list = frame.SceneObject.AddComponent<T>();
-        list.ScrollView = view;
-        list.CellTemplate = row(template);
-        list.CellSize = rowHeight;
         return list;
     }
 

@@ -155,15 +155,9 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     static StaffListController BuildList(SceneObject parent, StaffPanelController panel)
     {
         UIElement frame = UINodes.Element(parent, "StaffList", Vector2.Zero, new Vector2(30, 80), new Vector2(ListWidth, 540));
-        frame.ClipChildren = true;
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 8;
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        UIElement template = UINodes.Element(frame.SceneObject, "Staff card template", active: false);
-        var list = frame.SceneObject.AddComponent<StaffListController>();
-        list.ScrollView = view;
-        list.CellTemplate = StaffListItem.Build(template, panel, ListWidth);
-        list.CellSize = (int)StaffListItem.Height;
+        ListView view = UIList.On(frame, spacing: 8, default);
+        ListCellView row = UIList.Row(view, "Staff card template", template => StaffListItem.Build(template, panel, ListWidth));
+        var list = EnhancedListController.Feed<StaffListController>(view, (int)StaffListItem.Height, row);
         list.Overview = panel;
         return list;
     }

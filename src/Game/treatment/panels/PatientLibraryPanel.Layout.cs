@@ -62,8 +62,8 @@ public sealed partial class PatientLibraryPanel
             title.Text = LocalizationManager.GetText(StatsColumns[i].Key);
             title.Colour = PatientPanelsLayout.HappinessColour;
         }
-        panel.IllnessStatsList = PatientPanelsLayout.ScrollList<IllnessStatsListController>(stats.SceneObject, "IllnessStatsList",
-            new Vector2(0, 40), AreaSize - new Vector2(0, 40), StatsRowHeight, StatsRow);
+        panel.IllnessStatsList = EnhancedListController.Feed<IllnessStatsListController>(
+            PanelLayout.TrackList(stats.SceneObject, "IllnessStatsList", new Vector2(0, 40), AreaSize - new Vector2(0, 40)), StatsRowHeight, StatsRow);
     }
 
     static ListCellView StatsRow(UIElement holder)

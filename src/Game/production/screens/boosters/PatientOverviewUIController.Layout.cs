@@ -39,8 +39,8 @@ public sealed partial class PatientOverviewUIController
         Label listTitle = PanelLayout.Text(c, "PatientListTitle", new Vector2(30, 0), new Vector2(ListWidth, 32), 24, bold: true);
         listTitle.Text = LocalizationManager.GetText(LocalizationKeys.UiGlobalBoostersAffectedPatientsTitle);
         // Every listed patient, however many: the list keeps a row per visible patient and scrolls.
-        screen.PatientList = PatientPanelsLayout.ScrollList<PatientListController>(c, "PatientList", new Vector2(30, 40),
-            new Vector2(ListWidth, ListHeight), RowHeight, PatientRow);
+        screen.PatientList = EnhancedListController.Feed<PatientListController>(
+            PanelLayout.TrackList(c, "PatientList", new Vector2(30, 40), new Vector2(ListWidth, ListHeight)), RowHeight, PatientRow);
         screen.NotAffectedText = PanelLayout.Text(c, "NotAffectedText", new Vector2(30, 60), new Vector2(ListWidth, 80), 22, Alignment.MiddleCenter);
         screen.NotAffectedText.Wrap = true;
         screen.NotAffectedText.Text = LocalizationManager.GetText(LocalizationKeys.UiPatientOverviewNoPatientsText);

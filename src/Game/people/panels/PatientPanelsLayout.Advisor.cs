@@ -74,9 +74,9 @@ public static partial class PatientPanelsLayout
         Image back = UINodes.Box(o, "PatientRowButton", PanelLayout.CellColour, radius: 12);
         var row = o.AddComponent<BlockedPatientListItem>();
         row.GoToButton = back.SceneObject.AddComponent<Button>();
-        row.PatientPortrait = PanelLayout.Picture(o, "PatientPortrait", new Vector2(8, 8), new Vector2(80, 80));
-        row.Name = PanelLayout.Text(o, "Name", new Vector2(100, 8), new Vector2(440, 32), 23, bold: true);
-        row.StatusText = PanelLayout.Text(o, "StatusText", new Vector2(100, 42), new Vector2(450, 44), 18);
+        (row.PatientPortrait, Label[] header) = UIHeader.Portrait(o, "PatientPortrait", new Vector2(8, 8), 80, 542, 12, 2,
+            new TextLine("Name", 32, 23, Bold: true), new TextLine("StatusText", 44, 18));
+        (row.Name, row.StatusText) = (header[0], header[1]);
         row.StatusText.Wrap = true;
         return row;
     }

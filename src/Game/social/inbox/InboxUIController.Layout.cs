@@ -34,7 +34,7 @@ public sealed partial class InboxUIController
         tabs.SceneObject.SetActive(true);
         inbox.MainTabController = tabs;
 
-        inbox.OffersPanel = InboxOffersLayout.Build(card.SceneObject, inbox, ListPosition, ListSize, ViewPosition, ViewSize);
+        inbox.OffersPanel = InboxOffersPanel.Build(card.SceneObject, inbox, ListPosition, ListSize, ViewPosition, ViewSize);
         inbox.MessagesPanel = BuildMessagesPanel(card.SceneObject, inbox);
         inbox.TutorialPanel = BuildTutorialPanel(card.SceneObject, inbox);
         contents.SceneObject.SetActive(false);

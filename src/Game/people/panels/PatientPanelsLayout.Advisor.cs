@@ -19,9 +19,10 @@ public static partial class PatientPanelsLayout
         advisor.AdvisorListDrawer = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => advisor.ToggleVisibility(false)).SceneObject.Name = "AdvisorCloseButton";
-        Label title = PanelLayout.Text(c, "AdvisorTitle", new Vector2(24, 12), new Vector2(500, 40), 30, bold: true);
+        UIElement heading = UIHeader.Stack(c, "AdvisorHeading", new Vector2(24, 12), new Vector2(560, 68), 0);
+        Label title = UIHeader.Line(heading.SceneObject, new TextLine("AdvisorTitle", 40, 30, Bold: true), 500);
         title.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiHeadlineText);
-        Label subtitle = PanelLayout.Text(c, "AdvisorSubtitle", new Vector2(24, 52), new Vector2(560, 28), 19);
+        Label subtitle = UIHeader.Line(heading.SceneObject, new TextLine("AdvisorSubtitle", 28, 19), 560);
         subtitle.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiAttentionRequiredText);
 
         TabButtonGroupController tabs = TabRowLayout.Build(c, "AlertTabs", Vector2.Zero, new Vector2(24, 86), ListWidth,

@@ -19,10 +19,10 @@ public static partial class PatientPanelsLayout
         advisor.AdvisorListDrawer = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => advisor.ToggleVisibility(false)).SceneObject.Name = "AdvisorCloseButton";
-        UIElement heading = UIHeader.Stack(c, "AdvisorHeading", new Vector2(24, 12), new Vector2(560, 68), 0);
-        Label title = UIHeader.Line(heading.SceneObject, new TextLine("AdvisorTitle", 40, 30, Bold: true), 500);
+        UIElement heading = UIStack.Column(c, "AdvisorHeading", new Vector2(24, 12), new Vector2(560, 68), 0);
+        Label title = UIStack.Line(heading.SceneObject, new TextLine("AdvisorTitle", 40, 30, Bold: true), 500);
         title.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiHeadlineText);
-        Label subtitle = UIHeader.Line(heading.SceneObject, new TextLine("AdvisorSubtitle", 28, 19), 560);
+        Label subtitle = UIStack.Line(heading.SceneObject, new TextLine("AdvisorSubtitle", 28, 19), 560);
         subtitle.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiAttentionRequiredText);
 
         TabButtonGroupController tabs = TabRowLayout.Build(c, "AlertTabs", Vector2.Zero, new Vector2(24, 86), ListWidth,
@@ -75,7 +75,7 @@ public static partial class PatientPanelsLayout
         Image back = UINodes.Box(o, "PatientRowButton", PanelLayout.CellColour, radius: 12);
         var row = o.AddComponent<BlockedPatientListItem>();
         row.GoToButton = back.SceneObject.AddComponent<Button>();
-        (row.PatientPortrait, Label[] header) = UIHeader.Portrait(o, "PatientPortrait", new Vector2(8, 8), 80, 542, 12, 2,
+        (row.PatientPortrait, Label[] header) = UIStack.PortraitHeader(o, "PatientPortrait", new Vector2(8, 8), 80, 542, 12, 2,
             new TextLine("Name", 32, 23, Bold: true), new TextLine("StatusText", 44, 18));
         (row.Name, row.StatusText) = (header[0], header[1]);
         row.StatusText.Wrap = true;

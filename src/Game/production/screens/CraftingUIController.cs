@@ -309,8 +309,7 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
             screen.recipeCells.Add((tile, icon, stock, selected, null));
         }
 
-        UIElement slots = UINodes.Element(panel.SceneObject, "ProductionSlotsList", Vector2.Zero, new Vector2(ContentsSize.X - 430, 0), new Vector2(430, 4 * 72));
-        slots.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 6;
+        UIElement slots = UIStack.Column(panel.SceneObject, "ProductionSlotsList", new Vector2(ContentsSize.X - 430, 0), new Vector2(430, 4 * 72), 6);
         screen.ProductionSlotsList = slots.SceneObject;
         WarehouseProductionSlotUIItem template = WarehouseShopUIController.ProductionCell<CraftingSlotVideoActionButton>(panel.SceneObject);
         for (int i = 0; i < WardexSettings.MaxCraftingProductionSlots; i++)

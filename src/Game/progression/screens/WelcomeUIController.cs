@@ -156,7 +156,7 @@ public sealed class WelcomeUIController : Component, IScreenPanel
         Image box = UINodes.Box(card, name, PanelLayout.CellColour, radius: 14);
         box.Element.Place(Vector2.Zero, at, new Vector2(width, 190));
         box.RaycastTarget = false;
-        (Image picture, Label header) = UIHeader.IconRow(box.SceneObject, "Icon", new Vector2(16, 8), new Vector2(width - 32, 40), 36, 8,
+        (Image picture, Label header) = UIStack.IconRow(box.SceneObject, "Icon", new Vector2(16, 8), new Vector2(width - 32, 40), 36, 8,
             new TextLine("Header", 40, 24, Bold: true));
         picture.Sprite = ArtLibrary.Current.Describe(icon, ArtFamily.Icon);
         header.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = headerKey;

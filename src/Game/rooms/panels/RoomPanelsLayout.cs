@@ -204,7 +204,7 @@ public static class RoomPanelsLayout
         UIElement element = UINodes.Element(parent, name);
         element.BlocksRaycasts = false;
         var display = element.SceneObject.AddComponent<PatientRowDisplay>();
-        (display.Portrait, display.NameText) = UIHeader.IconRow(element.SceneObject, "Portrait", new Vector2(8, 0), new Vector2(244, 40), 36, 8,
+        (display.Portrait, display.NameText) = UIStack.IconRow(element.SceneObject, "Portrait", new Vector2(8, 0), new Vector2(244, 40), 36, 8,
             new TextLine("Name", 40, 19));
         element.SceneObject.SetActive(false);
         return display;

@@ -51,8 +51,7 @@ public sealed partial class CityEventPanel
         var goals = view.SceneObject.AddComponent<CityEventGoalsPanel>();
         goals.EventDetailsDisplay = BuildHeader(view.SceneObject);
 
-        UIElement list = PanelLayout.Group(view.SceneObject, "EventGoalsList", new Vector2(0, 118), new Vector2(Width, GoalRowCount * (CityEventGoalListItem.Height + 6)));
-        list.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 6;
+        UIElement list = UIStack.Column(view.SceneObject, "EventGoalsList", new Vector2(0, 118), new Vector2(Width, GoalRowCount * (CityEventGoalListItem.Height + 6)), 6);
         for (int i = 0; i < GoalRowCount; i++)
             CityEventGoalListItem.Build(list.SceneObject, "EventGoal" + i, Width).Window = window;
         goals.EventGoalsListParent = list.SceneObject;

@@ -134,7 +134,7 @@ public sealed partial class CityUIController
         // The card opens beside the pin, to its right.
         Image card = PanelLayout.Card(shown.SceneObject, "DisplayCard", new Vector2(1, 0.5f), new Vector2(12 + GroupCardSize.X, 0), GroupCardSize);
         pin.DisplayCard = card.Element;
-        (pin.GroupPortrait, Label[] lines) = UIHeader.Portrait(card.SceneObject, "GroupPortrait", new Vector2(16, 16), 80, 272, 12, 2,
+        (pin.GroupPortrait, Label[] lines) = UIStack.PortraitHeader(card.SceneObject, "GroupPortrait", new Vector2(16, 16), 80, 272, 12, 2,
             new TextLine("GroupName", 34, 22, Bold: true), new TextLine("CountDescText", 28, 20), new TextLine("PriceText", 28, 20, Bold: true));
         (pin.GroupName, pin.CountDescText, pin.PriceText) = (lines[0], lines[1], lines[2]);
         Label title = PanelLayout.Text(card.SceneObject, "ArrivesInTitle", new Vector2(16, 110), new Vector2(150, 28), 18);

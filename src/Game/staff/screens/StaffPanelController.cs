@@ -169,7 +169,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     public static (StaffListSelectionPanel Panel, EquipmentSlotUIItem Booster) BuildDetails(SceneObject card, Action rest, Action boost, Action? fire)
     {
         var info = card.AddComponent<StaffListSelectionPanel>();
-        (info.SelectedStaffPortrait, Label[] header) = UIHeader.Portrait(card, "SelectedStaffPortrait", new Vector2(16, 16), 96, 498, 12, 4,
+        (info.SelectedStaffPortrait, Label[] header) = UIStack.PortraitHeader(card, "SelectedStaffPortrait", new Vector2(16, 16), 96, 498, 12, 4,
             new TextLine("SelectedStaffName", 40, 28, Bold: true), new TextLine("SelectedStaffStatus", 50, 20));
         (info.SelectedStaffName, info.SelectedStaffStatus) = (header[0], header[1]);
         info.SelectedStaffStatus.Wrap = true;

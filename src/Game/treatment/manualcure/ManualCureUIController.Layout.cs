@@ -175,7 +175,7 @@ public sealed partial class ManualCureUIController
             Image box = UINodes.Box(area.SceneObject, AdvisorSeatName + i, PanelLayout.CellColour, radius: 14);
             box.Element.Place(Vector2.Zero, new Vector2(0, 42 + i * 88), new Vector2(310, 80));
             box.SceneObject.AddComponent<Button>().OnClick.AddListener(() => advisors.RegularAdvisorButtonClicked(seat));
-            (Image portrait, Label[] lines) = UIHeader.Portrait(box.SceneObject, "Portrait", new Vector2(8, 6), 68, 292, 10, 2,
+            (Image portrait, Label[] lines) = UIStack.PortraitHeader(box.SceneObject, "Portrait", new Vector2(8, 6), 68, 292, 10, 2,
                 new TextLine("Name", 30, 20, Bold: true), new TextLine("Ask", 30, 18));
             portrait.Sprite = PersonManager.GetStaffPortrait(PersonType.Doctor, i % 2 == 0 ? PersonGender.Male : PersonGender.Female, i);
             Localized(lines[0], LocalizationKeys.ManualcureUiAdvisorsNameAdvisor);

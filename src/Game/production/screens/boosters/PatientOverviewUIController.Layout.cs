@@ -107,7 +107,7 @@ public sealed partial class PatientOverviewUIController
         slot.Panel = panel;
         panel.InstantBoosterSlot = slot;
         SceneObject s = box.SceneObject;
-        (slot.EquipmentIcon, Label[] header) = UIHeader.Portrait(s, "EquipmentIcon", new Vector2(16, 16), 96, size.X - 32, 12, 2,
+        (slot.EquipmentIcon, Label[] header) = UIStack.PortraitHeader(s, "EquipmentIcon", new Vector2(16, 16), 96, size.X - 32, 12, 2,
             new TextLine("EquipmentName", 36, 26, Bold: true), new TextLine("EquipmentDesc", 64, 17));
         (slot.EquipmentName, slot.EquipmentDesc) = (header[0], header[1]);
         // The title leaves room for the help button at its right.

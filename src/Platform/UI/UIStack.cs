@@ -4,23 +4,24 @@ namespace Wardex.Platform;
 public readonly record struct TextLine(string Name, float Height, float FontSize, bool Bold = false);
 
 /// <summary>
-/// Makers for two shapes panels repeat: a portrait header (a square picture with texts stacked beside it, one
-/// under another by a vertical layout group) and an icon row (a small picture with one text beside it). Pictures
-/// keep their aspect and labels end in an ellipsis when cut; neither takes hits.
+/// Makers for things set one under another instead of at hand-counted heights: a column (a vertical layout
+/// group whose children keep their sizes), and two shapes panels repeat, a portrait header (a square picture with
+/// texts stacked in a column beside it) and an icon row (a small picture with one text beside it). Pictures keep
+/// their aspect and labels end in an ellipsis when cut; neither takes hits.
 /// </summary>
-public static class UIHeader
+public static class UIStack
 {
     /// <summary>
     /// A picture of <paramref name="pictureSize"/> at <paramref name="position"/> from the parent's top left and, from
     /// <paramref name="gap"/> to its right up to <paramref name="width"/> in all, the <paramref name="lines"/> stacked
     /// <paramref name="spacing"/> apart, the first level with the picture's top.
     /// </summary>
-    public static (Image Picture, Label[] Lines) Portrait(SceneObject parent, string pictureName, Vector2 position, float pictureSize, float width,
+    public static (Image Picture, Label[] Lines) PortraitHeader(SceneObject parent, string pictureName, Vector2 position, float pictureSize, float width,
         float gap, float spacing, params TextLine[] lines)
     {
         Image picture = Picture(parent, pictureName, position, new Vector2(pictureSize, pictureSize));
         float textWidth = width - pictureSize - gap;
-        UIElement column = Stack(parent, pictureName + "Texts", position + new Vector2(pictureSize + gap, 0), new Vector2(textWidth, pictureSize), spacing);
+        UIElement column = Column(parent, pictureName + "Texts", position + new Vector2(pictureSize + gap, 0), new Vector2(textWidth, pictureSize), spacing);
         var labels = new Label[lines.Length];
         for (int i = 0; i < lines.Length; i++)
             labels[i] = Line(column.SceneObject, lines[i], textWidth);
@@ -37,10 +38,9 @@ public static class UIHeader
     }
 
     /// <summary>An element at the parent's top left whose children sit one under another, <paramref name="spacing"/> apart, each keeping its size.</summary>
-    public static UIElement Stack(SceneObject parent, string name, Vector2 position, Vector2 size, float spacing)
+    public static UIElement Column(SceneObject parent, string name, Vector2 position, Vector2 size, float spacing)
     {
         UIElement column = UINodes.Element(parent, name, Vector2.Zero, position, size);
-        column.BlocksRaycasts = false;
         var group = column.SceneObject.AddComponent<VerticalLayoutGroup>();
         group.Spacing = spacing;
         group.ChildAlignment = Alignment.UpperLeft;

@@ -54,4 +54,26 @@ public static class UIList
         built.SceneObject.SetActive(false);
         return built;
     }
+
+    /// <summary>
+    /// Makes <paramref name="viewport"/> a clipped scroll view over <paramref name="content"/>, a child laid out by a
+    /// layout group of its own: a content-size fitter grows the content with its children down (or sideways), and
+    /// the view scrolls that way only.
+    /// </summary>
+    public static ScrollView Scrolling(UIElement viewport, UIElement content, bool sideways = false)
+    {
+        ArgumentNullException.ThrowIfNull(viewport);
+        ArgumentNullException.ThrowIfNull(content);
+        viewport.ClipChildren = true;
+        var view = viewport.SceneObject.AddComponent<ScrollView>();
+        view.Horizontal = sideways;
+        view.Vertical = !sideways;
+        var fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
+        if (sideways)
+            fitter.HorizontalFit = FitMode.PreferredSize;
+        else
+            fitter.VerticalFit = FitMode.PreferredSize;
+        view.Content = content;
+        return view;
+    }
 }

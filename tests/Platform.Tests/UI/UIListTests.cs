@@ -86,4 +86,23 @@ public sealed class UIListTests : IDisposable
         Assert.False(built.SceneObject.ActiveSelf);
         Assert.Equal("Content", view.Content!.SceneObject.Name);
     }
+
+    [Fact]
+    public void A_scrolling_column_grows_with_its_rows_and_the_wheel_moves_it_only_down_to_its_end()
+    {
+        UIElement viewport = ui.Add("view", null, Vector2.Zero, new Vector2(100, 100), new Vector2(300, 200));
+        UIElement column = UIStack.Column(viewport.SceneObject, "rows", Vector2.Zero, new Vector2(300, 0), 10);
+        for (int i = 0; i < 8; i++)
+            UINodes.Box(column.SceneObject, "row" + i, Colour.Grey).Element.SetSize(300, 50);
+        ScrollView view = UIList.Scrolling(viewport, column);
+        view.Movement = ScrollMovement.Clamped;
+        ui.Step();
+
+        Assert.True(viewport.ClipChildren);
+        Assert.False(view.Horizontal);
+        Assert.Equal(8 * 50 + 7 * 10, column.Size.Y, 1);
+        ui.Scroll(new Vector2(200, 200), -20);
+        ui.Step();
+        Assert.Equal(new Rect(100, 100 + 200 - 50, 300, 50), column.GetChild(7)!.ScreenRect);
+    }
 }

@@ -289,13 +289,9 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         // The recipes scroll up and down inside two rows' height; the grid grows with its cells.
         // A margin inside the clipping viewport keeps the selected cell's glow in view.
         UIElement viewport = UINodes.Element(panel.SceneObject, "RecipesScrollView", Vector2.Zero, new Vector2(-6, 0), new Vector2(6 * 120 + 12, 2 * 120 + 12));
-        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
         GridLayoutGroup grid = ItemCellLayout.Grid(viewport.SceneObject, "RecipesList", Vector2.Zero, new Vector2(6 * 120 + 12, 2 * 120 + 12), RecipeCellSize, 10);
         grid.Padding = new Edges(6, 6, 6, 6);
-        grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = grid.GetComponent<UIElement>();
-        screen.RecipesScrollView = scroll;
+        screen.RecipesScrollView = UIList.Scrolling(viewport, grid.Element);
         screen.RecipesListParent = grid.SceneObject;
         for (int i = 0; i < 12; i++)
         {

@@ -121,7 +121,7 @@ public sealed partial class ShopUIController
     public static T List<T>(Image panel, string name, out UIElement list) where T : EnhancedListController, new()
     {
         list = UINodes.Element(panel.SceneObject, name, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(1220, ListHeight));
-        T controller = EnhancedListController.Sideways<T>(list, 16, new Edges(10, 10, 10, 10), (int)ShopCardLayout.CardSize.X);
+        T controller = EnhancedListController.Feed<T>(UIList.On(list, 16, Edges.All(10), sideways: true), (int)ShopCardLayout.CardSize.X);
         list.SceneObject.SetActive(false);
         return controller;
     }

@@ -16,21 +16,19 @@ public abstract class EnhancedListController : Component, IListViewDataSource
 
     public ListCellView? CellTemplate { get; set; }
 
-    /// <summary>Makes <paramref name="list"/> a clipped sideways list view with a controller of kind T feeding it.</summary>
-    public static T Sideways<T>(UIElement list, float spacing, Edges padding, int cellSize) where T : EnhancedListController, new()
+    /// <summary>A controller of kind T feeding <paramref name="view"/> with cells of <paramref name="template"/>, each <paramref name="cellSize"/> long.</summary>
+    public static T Feed<T>(ListView view, int cellSize, ListCellView? template = null) where T : EnhancedListController, new()
     {
-        list.ClipChildren = true;
-        var view = list.SceneObject.AddComponent<ListView>();
-        view.Horizontal = true;
-        view.Vertical = false;
-        view.Spacing = spacing;
-        view.Padding = padding;
-        view.Content = UINodes.Element(list.SceneObject, "Content");
-        var controller = list.SceneObject.AddComponent<T>();
+        var controller = view.SceneObject.AddComponent<T>();
         controller.ScrollView = view;
+        controller.CellTemplate = template;
         controller.CellSize = cellSize;
         return controller;
     }
+
+    /// <summary>A controller of kind T feeding <paramref name="view"/> with copies of the row <paramref name="row"/> makes.</summary>
+    public static T Feed<T>(ListView view, int cellSize, Func<UIElement, ListCellView> row) where T : EnhancedListController, new() =>
+        Feed<T>(view, cellSize, UIList.Row(view, "Row template", row));
 
     protected override void Start() => StartList();
 

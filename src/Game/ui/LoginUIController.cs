@@ -367,9 +367,7 @@ public sealed class LoginUIController : Component
         controller.ResetConfirmedText.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(700, 36));
         controller.ResetConfirmedText.SceneObject.SetActive(false);
 
-        UIElement debug = UINodes.Element(root, "DebugUIElements", new Vector2(0, 0), new Vector2(20, 20), new Vector2(260, 4 * 56));
-        var column = debug.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8;
+        UIElement debug = UIStack.Column(root, "DebugUIElements", new Vector2(20, 20), new Vector2(260, 4 * 56), 8);
         DebugButton(debug, "LocalLoginButton", LocalizationKeys.LoginPlayLocallyButton, controller.LocalLoginButtonClicked);
         DebugButton(debug, "LocalResetButton", LocalizationKeys.LoginLocalResetButton, controller.LocalResetButtonClicked);
         DebugButton(debug, "LoginToServerButton", LocalizationKeys.LoginProductionServerButton, controller.LoginToServerButtonClicked);

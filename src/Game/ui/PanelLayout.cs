@@ -125,6 +125,10 @@ public static class PanelLayout
         return picture;
     }
 
+    /// <summary>A scrolling list in a dark rounded frame at the parent's top left, rows <paramref name="spacing"/> apart inside <paramref name="padding"/>.</summary>
+    public static ListView TrackList(SceneObject parent, string name, Vector2 position, Vector2 size, float spacing = 6, float padding = 6) =>
+        UIList.Framed(parent, name, TrackColour, 12, position, size, spacing, Edges.All(padding));
+
     /// <summary>Switches a part of a panel on or off; a missing part is skipped.</summary>
     public static void Toggle(Component? part, bool show)
     {

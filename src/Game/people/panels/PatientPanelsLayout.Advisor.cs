@@ -19,9 +19,10 @@ public static partial class PatientPanelsLayout
         advisor.AdvisorListDrawer = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => advisor.ToggleVisibility(false)).SceneObject.Name = "AdvisorCloseButton";
-        Label title = PanelLayout.Text(c, "AdvisorTitle", new Vector2(24, 12), new Vector2(500, 40), 30, bold: true);
+        UIElement heading = UIStack.Column(c, "AdvisorHeading", new Vector2(24, 12), new Vector2(560, 68), 0);
+        Label title = UIStack.Line(heading.SceneObject, new TextLine("AdvisorTitle", 40, 30, Bold: true), 500);
         title.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiHeadlineText);
-        Label subtitle = PanelLayout.Text(c, "AdvisorSubtitle", new Vector2(24, 52), new Vector2(560, 28), 19);
+        Label subtitle = UIStack.Line(heading.SceneObject, new TextLine("AdvisorSubtitle", 28, 19), 560);
         subtitle.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiAttentionRequiredText);
 
         TabButtonGroupController tabs = TabRowLayout.Build(c, "AlertTabs", Vector2.Zero, new Vector2(24, 86), ListWidth,
@@ -62,27 +63,8 @@ public static partial class PatientPanelsLayout
 
     static T List<T>(SceneObject card, string name, int rowHeight, Func<UIElement, ListCellView> row) where T : AdvisorListController, new()
     {
-        T list = ScrollList<T>(card, name, new Vector2(20, 166), new Vector2(ListWidth, ListHeight), rowHeight, row);
+        T list = EnhancedListController.Feed<T>(PanelLayout.TrackList(card, name, new Vector2(20, 166), new Vector2(ListWidth, ListHeight)), rowHeight, row);
         list.SceneObject.SetActive(false);
-        return list;
-    }
-
-    /// <summary>A clipped vertical list in a dark frame, fed by a controller of kind T whose rows are copies of the built template.</summary>
-    internal static T ScrollList<T>(SceneObject parent, string name, Vector2 position, Vector2 size, int rowHeight, Func<UIElement, ListCellView> row)
-        where T : EnhancedListController, new()
-    {
-        Image frame = UINodes.Box(parent, name, PanelLayout.TrackColour, radius: 12);
-        frame.Element.Place(Vector2.Zero, position, size);
-        frame.Element.ClipChildren = true;
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 6;
-        view.Padding = Edges.All(6);
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        UIElement template = UINodes.Element(frame.SceneObject, "Row template", active: false);
-        var list = frame.SceneObject.AddComponent<T>();
-        list.ScrollView = view;
-        list.CellTemplate = row(template);
-        list.CellSize = rowHeight;
         return list;
     }
 
@@ -93,9 +75,9 @@ public static partial class PatientPanelsLayout
         Image back = UINodes.Box(o, "PatientRowButton", PanelLayout.CellColour, radius: 12);
         var row = o.AddComponent<BlockedPatientListItem>();
         row.GoToButton = back.SceneObject.AddComponent<Button>();
-        row.PatientPortrait = PanelLayout.Picture(o, "PatientPortrait", new Vector2(8, 8), new Vector2(80, 80));
-        row.Name = PanelLayout.Text(o, "Name", new Vector2(100, 8), new Vector2(440, 32), 23, bold: true);
-        row.StatusText = PanelLayout.Text(o, "StatusText", new Vector2(100, 42), new Vector2(450, 44), 18);
+        (row.PatientPortrait, Label[] header) = UIStack.PortraitHeader(o, "PatientPortrait", new Vector2(8, 8), 80, 542, 12, 2,
+            new TextLine("Name", 32, 23, Bold: true), new TextLine("StatusText", 44, 18));
+        (row.Name, row.StatusText) = (header[0], header[1]);
         row.StatusText.Wrap = true;
         return row;
     }

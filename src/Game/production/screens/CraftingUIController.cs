@@ -289,13 +289,9 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
         // The recipes scroll up and down inside two rows' height; the grid grows with its cells.
         // A margin inside the clipping viewport keeps the selected cell's glow in view.
         UIElement viewport = UINodes.Element(panel.SceneObject, "RecipesScrollView", Vector2.Zero, new Vector2(-6, 0), new Vector2(6 * 120 + 12, 2 * 120 + 12));
-        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
         GridLayoutGroup grid = ItemCellLayout.Grid(viewport.SceneObject, "RecipesList", Vector2.Zero, new Vector2(6 * 120 + 12, 2 * 120 + 12), RecipeCellSize, 10);
         grid.Padding = new Edges(6, 6, 6, 6);
-        grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = grid.GetComponent<UIElement>();
-        screen.RecipesScrollView = scroll;
+        screen.RecipesScrollView = UIList.Scrolling(viewport, grid.Element);
         screen.RecipesListParent = grid.SceneObject;
         for (int i = 0; i < 12; i++)
         {
@@ -309,8 +305,7 @@ public sealed class CraftingUIController : UISingleton<CraftingUIController>, IU
             screen.recipeCells.Add((tile, icon, stock, selected, null));
         }
 
-        UIElement slots = UINodes.Element(panel.SceneObject, "ProductionSlotsList", Vector2.Zero, new Vector2(ContentsSize.X - 430, 0), new Vector2(430, 4 * 72));
-        slots.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 6;
+        UIElement slots = UIStack.Column(panel.SceneObject, "ProductionSlotsList", new Vector2(ContentsSize.X - 430, 0), new Vector2(430, 4 * 72), 6);
         screen.ProductionSlotsList = slots.SceneObject;
         WarehouseProductionSlotUIItem template = WarehouseShopUIController.ProductionCell<CraftingSlotVideoActionButton>(panel.SceneObject);
         for (int i = 0; i < WardexSettings.MaxCraftingProductionSlots; i++)

@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>The daily store's tab: one card per offer and the bar of the time to the next refresh.</summary>
-public sealed class DailyStoreUIPanel : Component
+public sealed partial class DailyStoreUIPanel : Component
 {
     /// <summary>Within this many seconds of a refresh (before or after) the cards are refreshed on every step.</summary>
     public const float RefreshWindow = 2f;

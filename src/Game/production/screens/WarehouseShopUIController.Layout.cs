@@ -31,7 +31,7 @@ public sealed partial class WarehouseShopUIController
         shop.ProductionPanel = production.SceneObject;
         BuildProducableItems(shop, production.SceneObject);
         BuildProductionCells(shop, production.SceneObject);
-        shop.DailyStorePanel = DailyStoreLayout.Build(card.SceneObject, new Vector2(24, ContentTop), new Vector2(PanelSize.X - 48, PanelSize.Y - ContentTop - 16));
+        shop.DailyStorePanel = DailyStoreUIPanel.Build(card.SceneObject, new Vector2(24, ContentTop), new Vector2(PanelSize.X - 48, PanelSize.Y - ContentTop - 16));
         shop.Crafting = CraftingUIController.BuildInto(card.SceneObject, new Vector2(24, ContentTop - 6), new Vector2(640, 14));
         shop.Contents!.SceneObject.SetActive(false);
         return shop;

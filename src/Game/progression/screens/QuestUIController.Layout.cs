@@ -41,17 +41,9 @@ public sealed partial class QuestUIController
 
         UIElement content = PanelLayout.Group(card.SceneObject, "QuestsContentPanel", Vector2.Zero, PanelSize);
         screen.QuestsContentPanel = content.SceneObject;
-        Image frame = UINodes.Box(content.SceneObject, "QuestList", PanelLayout.TrackColour, radius: 12);
-        frame.Element.Place(Vector2.Zero, new Vector2(30, 80), new Vector2(ListWidth, 400));
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 6;
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        UIElement template = UINodes.Element(frame.SceneObject, "Quest template", active: false);
-        QuestListItem row = QuestListItem.Build(template, ListWidth - 12);
-        var list = frame.SceneObject.AddComponent<QuestListController>();
-        list.ScrollView = view;
-        list.CellTemplate = row;
-        list.CellSize = (int)QuestListItem.Height;
+        ListView view = PanelLayout.TrackList(content.SceneObject, "QuestList", new Vector2(30, 80), new Vector2(ListWidth, 400), padding: 0);
+        ListCellView row = UIList.Row(view, "Quest template", template => QuestListItem.Build(template, ListWidth - 12));
+        var list = EnhancedListController.Feed<QuestListController>(view, (int)QuestListItem.Height, row);
         list.Screen = screen;
         screen.QuestList = list;
 

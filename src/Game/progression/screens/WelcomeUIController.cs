@@ -170,9 +170,9 @@ public sealed class WelcomeUIController : Component, IScreenPanel
         Image box = UINodes.Box(card, name, PanelLayout.CellColour, radius: 14);
         box.Element.Place(Vector2.Zero, at, new Vector2(width, 190));
         box.RaycastTarget = false;
-        Image picture = PanelLayout.Picture(box.SceneObject, "Icon", new Vector2(16, 10), new Vector2(36, 36));
+        (Image picture, Label header) = UIStack.IconRow(box.SceneObject, "Icon", new Vector2(16, 8), new Vector2(width - 32, 40), 36, 8,
+            new TextLine("Header", 40, 24, Bold: true));
         picture.Sprite = ArtLibrary.Current.Describe(icon, ArtFamily.Icon);
-        Label header = PanelLayout.Text(box.SceneObject, "Header", new Vector2(60, 8), new Vector2(width - 76, 40), 24, bold: true);
         header.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = headerKey;
         return (StatLine(box.SceneObject, "First", 56, width, firstKey), StatLine(box.SceneObject, "Second", 98, width, secondKey), StatLine(box.SceneObject, "Third", 140, width, thirdKey));
     }

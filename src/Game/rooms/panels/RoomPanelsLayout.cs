@@ -206,8 +206,8 @@ public static class RoomPanelsLayout
         UIElement element = UINodes.Element(parent, name);
         element.BlocksRaycasts = false;
         var display = element.SceneObject.AddComponent<PatientRowDisplay>();
-        display.Portrait = PanelLayout.Picture(element.SceneObject, "Portrait", new Vector2(8, 2), new Vector2(36, 36));
-        display.NameText = PanelLayout.Text(element.SceneObject, "Name", new Vector2(52, 0), new Vector2(200, 40), 19);
+        (display.Portrait, display.NameText) = UIStack.IconRow(element.SceneObject, "Portrait", new Vector2(8, 0), new Vector2(244, 40), 36, 8,
+            new TextLine("Name", 40, 19));
         element.SceneObject.SetActive(false);
         return display;
     }

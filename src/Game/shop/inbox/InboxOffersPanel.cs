@@ -4,7 +4,7 @@ using Wardex.Platform;
 /// The inbox's offers tab: a letter per kind of video offer on the left and, beside it, the offer of the letter
 /// chosen (diamonds, a blueprint with the blueprint store's trade, the medicine offer, claim-all).
 /// </summary>
-public sealed class InboxOffersPanel : Component
+public sealed partial class InboxOffersPanel : Component
 {
     public SceneObject[] VideoOfferPanels { get; set; } = [];
     public TabButtonGroupController? OfferTabGroup { get; set; }

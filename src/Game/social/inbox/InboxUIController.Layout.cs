@@ -25,31 +25,11 @@ public sealed partial class InboxUIController
         tabs.SceneObject.SetActive(true);
         inbox.MainTabController = tabs;
 
-        inbox.OffersPanel = InboxOffersLayout.Build(card.SceneObject, inbox, ListPosition, ListSize, ViewPosition, ViewSize);
+        inbox.OffersPanel = InboxOffersPanel.Build(card.SceneObject, inbox, ListPosition, ListSize, ViewPosition, ViewSize);
         inbox.MessagesPanel = BuildMessagesPanel(card.SceneObject, inbox);
         inbox.TutorialPanel = BuildTutorialPanel(card.SceneObject, inbox);
         inbox.Contents!.SceneObject.SetActive(false);
         return inbox;
-    }
-
-    /// <summary>A vertical recycling list at the left of the card, fed by a controller of kind T with cells of the template.</summary>
-    static T LeftList<T>(SceneObject parent, string name, InboxUIController inbox, ListCellView template, int cellSize) where T : SelectableListController, new()
-    {
-        Image frame = UINodes.Box(parent, name, PanelLayout.TrackColour, radius: 12);
-        frame.Element.Place(Vector2.Zero, ListPosition, ListSize);
-        frame.Element.ClipChildren = true;
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 6;
-        view.Padding = new Edges(6, 6, 6, 6);
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        template.SceneObject.SetParent(frame.SceneObject, worldPositionStays: false);
-        template.SceneObject.SetActive(false);
-        var list = frame.SceneObject.AddComponent<T>();
-        list.ScrollView = view;
-        list.CellTemplate = template;
-        list.CellSize = cellSize;
-        list.Inbox = inbox;
-        return list;
     }
 
     /// <summary>A row template of a list: a button with its selected and unselected backgrounds and the cell of kind T.</summary>
@@ -86,7 +66,9 @@ public sealed partial class InboxUIController
         Label title = PanelLayout.Text(cell.SceneObject, "MessageTitle", new Vector2(16, 0), new Vector2(ListSize.X - 44, 64), 21, bold: true);
         title.RichTextEnabled = false;
         cell.MessageTitleTexts = [title];
-        panel.MessagesListController = LeftList<InboxMessagesListController>(group.SceneObject, "MessagesList", inbox, cell, 64);
+        ListView messages = PanelLayout.TrackList(group.SceneObject, "MessagesList", ListPosition, ListSize);
+        panel.MessagesListController = EnhancedListController.Feed<InboxMessagesListController>(messages, 64, UIList.Row(messages, cell));
+        panel.MessagesListController.Inbox = inbox;
 
         Image view = View(group.SceneObject, "MessageView");
         panel.MessageTitleText = PanelLayout.Text(view.SceneObject, "MessageTitleText", new Vector2(24, 16), new Vector2(ViewSize.X - 48, 48), 28, bold: true);
@@ -107,7 +89,9 @@ public sealed partial class InboxUIController
         var cell = Row<InboxTutorialTabButton>(group.SceneObject, "Topic template", "Topic", 72);
         cell.ButtonIcon = PanelLayout.Picture(cell.SceneObject, "TopicIcon", new Vector2(10, 8), new Vector2(56, 56));
         cell.ButtonTexts = [PanelLayout.Text(cell.SceneObject, "TopicTitle", new Vector2(78, 0), new Vector2(ListSize.X - 100, 72), 22, bold: true)];
-        panel.TutorialsListController = LeftList<InboxTutorialButtonListController>(group.SceneObject, "TopicsList", inbox, cell, 72);
+        ListView topics = PanelLayout.TrackList(group.SceneObject, "TopicsList", ListPosition, ListSize);
+        panel.TutorialsListController = EnhancedListController.Feed<InboxTutorialButtonListController>(topics, 72, UIList.Row(topics, cell));
+        panel.TutorialsListController.Inbox = inbox;
 
         Image view = View(group.SceneObject, "TopicView");
         panel.TutorialPanelsParent = view.SceneObject;

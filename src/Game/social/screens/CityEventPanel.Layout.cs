@@ -51,8 +51,7 @@ public sealed partial class CityEventPanel
         var goals = view.SceneObject.AddComponent<CityEventGoalsPanel>();
         goals.EventDetailsDisplay = BuildHeader(view.SceneObject);
 
-        UIElement list = PanelLayout.Group(view.SceneObject, "EventGoalsList", new Vector2(0, 118), new Vector2(Width, GoalRowCount * (CityEventGoalListItem.Height + 6)));
-        list.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 6;
+        UIElement list = UIStack.Column(view.SceneObject, "EventGoalsList", new Vector2(0, 118), new Vector2(Width, GoalRowCount * (CityEventGoalListItem.Height + 6)), 6);
         for (int i = 0; i < GoalRowCount; i++)
             CityEventGoalListItem.Build(list.SceneObject, "EventGoal" + i, Width).Window = window;
         goals.EventGoalsListParent = list.SceneObject;
@@ -102,30 +101,17 @@ public sealed partial class CityEventPanel
         return header;
     }
 
-    static UIElement ListFrame(SceneObject parent, string name, out ListView view)
-    {
-        Image frame = UINodes.Box(parent, name, PanelLayout.TrackColour, radius: 12);
-        frame.Element.Place(Vector2.Zero, new Vector2(0, 46), new Vector2(Width, ViewHeight - 46));
-        frame.Element.ClipChildren = true;
-        view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 6;
-        view.Padding = new Edges(6, 6, 6, 6);
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        return frame.Element;
-    }
+    static ListView ListFrame(SceneObject parent, string name) =>
+        PanelLayout.TrackList(parent, name, new Vector2(0, 46), new Vector2(Width, ViewHeight - 46));
 
     static CityEventLeaderboardPanel BuildLeaderboardView(SceneObject parent)
     {
         UIElement view = PanelLayout.Group(parent, "CityEventLeaderboardPanel", Vector2.Zero, new Vector2(Width, ViewHeight));
         var board = view.SceneObject.AddComponent<CityEventLeaderboardPanel>();
         Localized(view.SceneObject, "LeaderboardTitle", LocalizationKeys.UiEventsLeaderboardTitleText, new Vector2(10, 0), new Vector2(600, 40), 28, bold: true);
-        UIElement frame = ListFrame(view.SceneObject, "LeaderboardList", out ListView listView);
-        UIElement template = UINodes.Element(frame.SceneObject, "Row template", active: false);
-        var list = frame.SceneObject.AddComponent<CityEventLeaderboardList>();
-        list.ScrollView = listView;
-        list.CellTemplate = PlayerLeaderboardListItem.BuildRow<PlayerLeaderboardListItem>(template.SceneObject, "EventLeaderboardRow", Width - 12);
-        list.CellSize = (int)PlayerLeaderboardListItem.Height;
-        board.LeaderboardList = list;
+        board.LeaderboardList = EnhancedListController.Feed<CityEventLeaderboardList>(ListFrame(view.SceneObject, "LeaderboardList"),
+            (int)PlayerLeaderboardListItem.Height,
+            template => PlayerLeaderboardListItem.BuildRow<PlayerLeaderboardListItem>(template.SceneObject, "EventLeaderboardRow", Width - 12));
         view.SceneObject.SetActive(false);
         return board;
     }
@@ -135,13 +121,9 @@ public sealed partial class CityEventPanel
         UIElement view = PanelLayout.Group(parent, "CityEventRewardsPanel", Vector2.Zero, new Vector2(Width, ViewHeight));
         var rewards = view.SceneObject.AddComponent<CityEventRewardsPanel>();
         rewards.PanelTitle = PanelLayout.Text(view.SceneObject, "PanelTitle", new Vector2(10, 0), new Vector2(600, 40), 28, bold: true);
-        UIElement frame = ListFrame(view.SceneObject, "RewardsList", out ListView listView);
-        UIElement template = UINodes.Element(frame.SceneObject, "Reward template", active: false);
-        var list = frame.SceneObject.AddComponent<CityEventRewardsListController>();
-        list.ScrollView = listView;
-        list.CellTemplate = CityEventRankingRewardListItem.Build(template, Width - 12, 6);
-        list.CellSize = (int)CityEventRankingRewardListItem.Height;
-        rewards.RewardsList = list;
+        ListView list = ListFrame(view.SceneObject, "RewardsList");
+        ListCellView row = UIList.Row(list, "Reward template", template => CityEventRankingRewardListItem.Build(template, Width - 12, 6));
+        rewards.RewardsList = EnhancedListController.Feed<CityEventRewardsListController>(list, (int)CityEventRankingRewardListItem.Height, row);
         view.SceneObject.SetActive(false);
         return rewards;
     }

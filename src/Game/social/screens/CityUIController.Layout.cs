@@ -134,10 +134,9 @@ public sealed partial class CityUIController
         // The card opens beside the pin, to its right.
         Image card = PanelLayout.Card(shown.SceneObject, "DisplayCard", new Vector2(1, 0.5f), new Vector2(12 + GroupCardSize.X, 0), GroupCardSize);
         pin.DisplayCard = card.Element;
-        pin.GroupPortrait = PanelLayout.Picture(card.SceneObject, "GroupPortrait", new Vector2(16, 16), new Vector2(80, 80));
-        pin.GroupName = PanelLayout.Text(card.SceneObject, "GroupName", new Vector2(108, 14), new Vector2(180, 34), 22, bold: true);
-        pin.CountDescText = PanelLayout.Text(card.SceneObject, "CountDescText", new Vector2(108, 50), new Vector2(180, 28), 20);
-        pin.PriceText = PanelLayout.Text(card.SceneObject, "PriceText", new Vector2(108, 80), new Vector2(180, 28), 20, bold: true);
+        (pin.GroupPortrait, Label[] lines) = UIStack.PortraitHeader(card.SceneObject, "GroupPortrait", new Vector2(16, 16), 80, 272, 12, 2,
+            new TextLine("GroupName", 34, 22, Bold: true), new TextLine("CountDescText", 28, 20), new TextLine("PriceText", 28, 20, Bold: true));
+        (pin.GroupName, pin.CountDescText, pin.PriceText) = (lines[0], lines[1], lines[2]);
         Label title = PanelLayout.Text(card.SceneObject, "ArrivesInTitle", new Vector2(16, 110), new Vector2(150, 28), 18);
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiCitySpecialPatientTimerTitleText;
         pin.ArrivesInText = PanelLayout.Text(card.SceneObject, "ArrivesInText", new Vector2(170, 110), new Vector2(114, 28), 18, Alignment.MiddleRight, bold: true);

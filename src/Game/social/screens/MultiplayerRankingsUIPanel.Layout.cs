@@ -107,17 +107,8 @@ public sealed partial class MultiplayerRankingsUIPanel
     internal static T List<T>(UIElement tab, string name, int cellSize, out UIElement frameElement) where T : EnhancedListController, new()
     {
         Image frame = UINodes.Box(tab.SceneObject, name, PanelLayout.TrackColour, radius: 12);
-        frame.Element.Stretch(0, 0, 0, 0);
-        frame.Element.ClipChildren = true;
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 6;
-        view.Padding = new Edges(8, 8, 8, 8);
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        var list = frame.SceneObject.AddComponent<T>();
-        list.ScrollView = view;
-        list.CellSize = cellSize;
         frameElement = frame.Element;
-        return list;
+        return EnhancedListController.Feed<T>(UIList.On(frame.Element, 6, Edges.All(8)), cellSize);
     }
 
     internal static SceneObject Template(UIElement frame, string name) => UINodes.Element(frame.SceneObject, name, active: false).SceneObject;

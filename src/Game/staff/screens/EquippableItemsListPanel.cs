@@ -102,7 +102,7 @@ public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPa
         panel.EmptyListNotification.Text = LocalizationManager.GetText(LocalizationKeys.WarehouseUiNoEquipmentAvailable);
 
         UIElement list = UINodes.Element(card.SceneObject, "EquipmentList", Vector2.Zero, new Vector2(14, 58), new Vector2(PanelSize.X - 28, ItemCellSize.Y + 16));
-        var controller = EnhancedListController.Sideways<EquipmentListController>(list, 12, new Edges(6, 8, 6, 8), (int)ItemCellSize.X);
+        var controller = EnhancedListController.Feed<EquipmentListController>(UIList.On(list, 12, new Edges(6, 8, 6, 8), sideways: true), (int)ItemCellSize.X);
         controller.GearCellTemplate = ItemCell<EquipmentUIItem>(list.SceneObject, "EquipmentUIItem");
         controller.BoosterCellTemplate = ItemCell<BoosterUIItem>(list.SceneObject, "BoosterUIItem");
         panel.EquipmentList = controller;

@@ -155,15 +155,9 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     static StaffListController BuildList(SceneObject parent, StaffPanelController panel)
     {
         UIElement frame = UINodes.Element(parent, "StaffList", Vector2.Zero, new Vector2(30, 80), new Vector2(ListWidth, 540));
-        frame.ClipChildren = true;
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 8;
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        UIElement template = UINodes.Element(frame.SceneObject, "Staff card template", active: false);
-        var list = frame.SceneObject.AddComponent<StaffListController>();
-        list.ScrollView = view;
-        list.CellTemplate = StaffListItem.Build(template, panel, ListWidth);
-        list.CellSize = (int)StaffListItem.Height;
+        ListView view = UIList.On(frame, spacing: 8, default);
+        ListCellView row = UIList.Row(view, "Staff card template", template => StaffListItem.Build(template, panel, ListWidth));
+        var list = EnhancedListController.Feed<StaffListController>(view, (int)StaffListItem.Height, row);
         list.Overview = panel;
         return list;
     }
@@ -175,9 +169,9 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
     public static (StaffListSelectionPanel Panel, EquipmentSlotUIItem Booster) BuildDetails(SceneObject card, Action rest, Action boost, Action? fire)
     {
         var info = card.AddComponent<StaffListSelectionPanel>();
-        info.SelectedStaffPortrait = PanelLayout.Picture(card, "SelectedStaffPortrait", new Vector2(16, 16), new Vector2(96, 96));
-        info.SelectedStaffName = PanelLayout.Text(card, "SelectedStaffName", new Vector2(124, 16), new Vector2(390, 40), 28, bold: true);
-        info.SelectedStaffStatus = PanelLayout.Text(card, "SelectedStaffStatus", new Vector2(124, 60), new Vector2(390, 50), 20);
+        (info.SelectedStaffPortrait, Label[] header) = UIStack.PortraitHeader(card, "SelectedStaffPortrait", new Vector2(16, 16), 96, 498, 12, 4,
+            new TextLine("SelectedStaffName", 40, 28, Bold: true), new TextLine("SelectedStaffStatus", 50, 20));
+        (info.SelectedStaffName, info.SelectedStaffStatus) = (header[0], header[1]);
         info.SelectedStaffStatus.Wrap = true;
         var attributes = card.AddComponent<StaffAttributesPanel>();
         attributes.StaffSkillBar = TitledBar(card, "StaffSkillBar", 130);

@@ -56,20 +56,11 @@ public sealed partial class StaffSelectionUIController
 
     static RoomAssignmentStaffListController BuildList(SceneObject parent, StaffSelectionUIController panel)
     {
-        Image frame = UINodes.Box(parent, "StaffSelectionList", PanelLayout.TrackColour, radius: 12);
-        frame.Element.Place(Vector2.Zero, new Vector2(30, 134), new Vector2(ListWidth, 486));
-        frame.Element.ClipChildren = true;
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 8;
-        view.Padding = new Edges(6, 6, 6, 6);
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        UIElement cardTemplate = UINodes.Element(frame.SceneObject, "Staff card template", active: false);
-        UIElement hireTemplate = UINodes.Element(frame.SceneObject, "Hire card template", active: false);
-        var list = frame.SceneObject.AddComponent<RoomAssignmentStaffListController>();
-        list.ScrollView = view;
-        list.CellTemplate = StaffSelectionListItem.Build(cardTemplate, panel, ListWidth - 12);
-        list.HireStaffTemplate = HireStaffListItem.Build(hireTemplate, panel, ListWidth - 12);
-        list.CellSize = (int)StaffSelectionListItem.Height;
+        ListView view = PanelLayout.TrackList(parent, "StaffSelectionList", new Vector2(30, 134), new Vector2(ListWidth, 486), spacing: 8);
+        ListCellView card = UIList.Row(view, "Staff card template", template => StaffSelectionListItem.Build(template, panel, ListWidth - 12));
+        ListCellView hire = UIList.Row(view, "Hire card template", template => HireStaffListItem.Build(template, panel, ListWidth - 12));
+        var list = EnhancedListController.Feed<RoomAssignmentStaffListController>(view, (int)StaffSelectionListItem.Height, card);
+        list.HireStaffTemplate = hire;
         return list;
     }
 }

@@ -26,14 +26,14 @@ public static class ManualCureOverlayLayout
         PanelLayout.Mask(holder.SceneObject, ManualCureDiagnosisResultsPanel.MaskElementName, () => results.ToggleVisibility(false));
         Image card = PanelLayout.Card(holder.SceneObject, ManualCureDiagnosisResultsPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 560));
         PanelLayout.CloseButton(card, () => results.ToggleVisibility(false)).SceneObject.Name = ResultsCloseButtonName;
-        ManualCureLayout.Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 14), new Vector2(700, 40), 28, bold: true),
+        ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 14), new Vector2(700, 40), 28, bold: true),
             LocalizationKeys.ManualcureUiResultsAdvisorTitleText);
-        Label body = ManualCureLayout.Localized(PanelLayout.Text(card.SceneObject, "Body", new Vector2(24, 60), new Vector2(700, 60), 18),
+        Label body = ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "Body", new Vector2(24, 60), new Vector2(700, 60), 18),
             LocalizationKeys.ManualcureUiResultsAdvisorBodyText);
         body.Wrap = true;
-        ManualCureLayout.Localized(PanelLayout.Text(card.SceneObject, "CandidatesTitle", new Vector2(24, 150), new Vector2(700, 30), 20, bold: true),
+        ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "CandidatesTitle", new Vector2(24, 150), new Vector2(700, 30), 20, bold: true),
             LocalizationKeys.ManualcurePossibleDiagnosesHeadline);
-        results.ExaminedSymptomNode = ManualCureLayout.SymptomWidget(card.SceneObject, "ExaminedSymptom", new Vector2(820, 24), 110, withName: true);
+        results.ExaminedSymptomNode = ManualCureUIController.SymptomWidget(card.SceneObject, "ExaminedSymptom", new Vector2(820, 24), 110, withName: true);
 
         UIElement cards = PanelLayout.Group(card.SceneObject, "ResultCards", new Vector2(24, 190), new Vector2(952, 350));
         results.ResultCardsParent = cards.SceneObject;
@@ -71,7 +71,7 @@ public static class ManualCureOverlayLayout
         info.Wrap = true;
         finish.InfoText = info;
         (_, Label ok) = PanelLayout.Button(card.SceneObject, FinishButtonName, "", PanelLayout.ButtonColour, new Vector2(260, 272), new Vector2(200, 64), finish.OnButtonClick);
-        ManualCureLayout.Localized(ok, LocalizationKeys.ConfirmationOk);
+        ManualCureUIController.Localized(ok, LocalizationKeys.ConfirmationOk);
         return finish;
     }
 
@@ -83,7 +83,7 @@ public static class ManualCureOverlayLayout
         PanelLayout.Mask(holder.SceneObject, ManualCureDecisionPanel.MaskElementName, () => decision.ToggleVisibility(false));
         Image card = PanelLayout.Card(holder.SceneObject, ManualCureDecisionPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180, 660));
         PanelLayout.CloseButton(card, () => decision.ToggleVisibility(false)).SceneObject.Name = DecisionCloseButtonName;
-        ManualCureLayout.Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 14), new Vector2(900, 40), 28, bold: true),
+        ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 14), new Vector2(900, 40), 28, bold: true),
             LocalizationKeys.ManualcureUiDecisionAdvisorTitleText);
         decision.DoctorTextBody = PanelLayout.Text(card.SceneObject, "DoctorText", new Vector2(24, 58), new Vector2(1100, 34), 20);
         UIElement cards = PanelLayout.Group(card.SceneObject, "DecisionCards", new Vector2(24, 104), new Vector2(1132, 540));
@@ -106,7 +106,7 @@ public static class ManualCureOverlayLayout
         card.InfoText = info;
         (Button confirm, Label caption) = PanelLayout.Button(box.SceneObject, ConfirmButtonName, "", PanelLayout.ButtonColour,
             new Vector2((DecisionCardSize.X - 160) / 2, 190), new Vector2(160, 52), card.OnButtonClick);
-        ManualCureLayout.Localized(caption, LocalizationKeys.ManualcureUiDecideButtonText);
+        ManualCureUIController.Localized(caption, LocalizationKeys.ManualcureUiDecideButtonText);
         card.ConfirmButton = confirm.SceneObject;
         box.SceneObject.SetActive(false);
         return card;
@@ -124,8 +124,8 @@ public static class ManualCureOverlayLayout
     {
         float step = side + 6;
         UIElement row = PanelLayout.Group(card, "Symptoms", position, new Vector2(4 * step, side));
-        for (int i = 0; i < ManualCureLayout.BodyNodeCount; i++)
-            ManualCureLayout.SymptomWidget(row.SceneObject, "Symptom" + i, new Vector2(i * step, 0), side, withName: false);
+        for (int i = 0; i < ManualCureUIController.BodyNodeCount; i++)
+            ManualCureUIController.SymptomWidget(row.SceneObject, "Symptom" + i, new Vector2(i * step, 0), side, withName: false);
         return row.SceneObject;
     }
 }

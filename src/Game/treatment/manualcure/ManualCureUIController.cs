@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// reads everything from the patient selected in the hospital, keeps nothing of its own beyond that patient,
 /// and closes itself when the patient's time in the hospital runs out.
 /// </summary>
-public sealed class ManualCureUIController : UISingleton<ManualCureUIController>, IUISingletonBuilder<ManualCureUIController>
+public sealed partial class ManualCureUIController : UISingleton<ManualCureUIController>, IUISingletonBuilder<ManualCureUIController>
 {
     public const string PanelElementName = "manual_cure_panel";
     public const string MaskElementName = "manual_cure_black_mask";
@@ -115,5 +115,5 @@ public sealed class ManualCureUIController : UISingleton<ManualCureUIController>
             ToggleVisibility(false);
     }
 
-    public static ManualCureUIController BuildPanel(SceneObject container) => ManualCureLayout.Build(container);
+    public static ManualCureUIController BuildPanel(SceneObject container) => Build(container);
 }

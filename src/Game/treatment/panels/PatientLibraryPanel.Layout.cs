@@ -62,8 +62,8 @@ public sealed partial class PatientLibraryPanel
             title.Text = LocalizationManager.GetText(StatsColumns[i].Key);
             title.Colour = PatientPanelsLayout.HappinessColour;
         }
-        panel.IllnessStatsList = PatientPanelsLayout.ScrollList<IllnessStatsListController>(stats.SceneObject, "IllnessStatsList",
-            new Vector2(0, 40), AreaSize - new Vector2(0, 40), StatsRowHeight, StatsRow);
+        panel.IllnessStatsList = EnhancedListController.Feed<IllnessStatsListController>(
+            PanelLayout.TrackList(stats.SceneObject, "IllnessStatsList", new Vector2(0, 40), AreaSize - new Vector2(0, 40)), StatsRowHeight, StatsRow);
     }
 
     static ListCellView StatsRow(UIElement holder)
@@ -93,13 +93,9 @@ public sealed partial class PatientLibraryPanel
         float gridWidth = CardColumns * cell.X + (CardColumns - 1) * 8 + 16;
         Image frame = UINodes.Box(book.SceneObject, "PatientCardsScrollView", PanelLayout.TrackColour, radius: 12);
         frame.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(gridWidth, AreaSize.Y));
-        frame.Element.ClipChildren = true;
-        var scroll = frame.SceneObject.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
         GridLayoutGroup grid = ItemCellLayout.Grid(frame.SceneObject, "PatientCardsList", Vector2.Zero, new Vector2(gridWidth, AreaSize.Y), cell, 8);
         grid.Padding = new Edges(8, 8, 8, 8);
-        grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = grid.GetComponent<UIElement>();
+        UIList.Scrolling(frame.Element, grid.Element);
         panel.PatientCardsList = grid.SceneObject;
 
         float detailX = gridWidth + 16;

@@ -32,18 +32,9 @@ public sealed class BeautyLevelsListPanel : UISingleton<BeautyLevelsListPanel>, 
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false));
         panel.TitleText = PanelLayout.Text(card.SceneObject, "TitleText", new Vector2(24, 14), new Vector2(600, 44), 30, bold: true);
 
-        Image frame = UINodes.Box(card.SceneObject, "BeautyLevelsList", PanelLayout.TrackColour, radius: 12);
-        frame.Element.Place(Vector2.Zero, new Vector2(20, 70), new Vector2(720, 510));
-        var view = frame.SceneObject.AddComponent<ListView>();
-        view.Spacing = 6;
-        view.Content = UINodes.Element(frame.SceneObject, "Content");
-        UIElement template = UINodes.Element(frame.SceneObject, "Row template", active: false);
-        BeautyLevelListItem row = BeautyPanelsLayout.LevelRow(template, 700, false);
-        var list = frame.SceneObject.AddComponent<BeautyLevelsListController>();
-        list.ScrollView = view;
-        list.CellTemplate = row;
-        list.CellSize = (int)BeautyPanelsLayout.RowHeight;
-        panel.BeautyLevelsList = list;
+        ListView view = PanelLayout.TrackList(card.SceneObject, "BeautyLevelsList", new Vector2(20, 70), new Vector2(720, 510), padding: 0);
+        panel.BeautyLevelsList = EnhancedListController.Feed<BeautyLevelsListController>(view, (int)BeautyPanelsLayout.RowHeight,
+            template => BeautyPanelsLayout.LevelRow(template, 700, false));
         return panel;
     }
 }

@@ -58,7 +58,7 @@ public sealed class ManualCureAdvisorTests : IDisposable
     public void A_tapped_seat_shows_its_own_text()
     {
         cure.Open();
-        Assert.Equal(ManualCureLayout.AdvisorSeats, Advisors.CurrentAdvisorStrings.Count);
+        Assert.Equal(ManualCureUIController.AdvisorSeats, Advisors.CurrentAdvisorStrings.Count);
         Assert.Equal(ManualCureAdvisorManager.GetRandomFreeAdvisorString(cure.Patient, 1), Advisors.CurrentAdvisorStrings[1]);
         Advisors.RegularAdvisorButtonClicked(99);
     }

@@ -20,7 +20,7 @@ public sealed class ManualCureWorld : IDisposable
         Game = SceneObject.Create("GameController").AddComponent<GameController>();
         SceneObject ui = SceneObject.Create("Ui");
         ui.AddComponent<Canvas>();
-        Screen = ManualCureLayout.Build(ui);
+        Screen = ManualCureUIController.Build(ui);
         Step();
         Patient = Special(illness);
     }

@@ -39,8 +39,8 @@ public sealed partial class PatientOverviewUIController
         Label listTitle = PanelLayout.Text(c, "PatientListTitle", new Vector2(30, 0), new Vector2(ListWidth, 32), 24, bold: true);
         listTitle.Text = LocalizationManager.GetText(LocalizationKeys.UiGlobalBoostersAffectedPatientsTitle);
         // Every listed patient, however many: the list keeps a row per visible patient and scrolls.
-        screen.PatientList = PatientPanelsLayout.ScrollList<PatientListController>(c, "PatientList", new Vector2(30, 40),
-            new Vector2(ListWidth, ListHeight), RowHeight, PatientRow);
+        screen.PatientList = EnhancedListController.Feed<PatientListController>(
+            PanelLayout.TrackList(c, "PatientList", new Vector2(30, 40), new Vector2(ListWidth, ListHeight)), RowHeight, PatientRow);
         screen.NotAffectedText = PanelLayout.Text(c, "NotAffectedText", new Vector2(30, 60), new Vector2(ListWidth, 80), 22, Alignment.MiddleCenter);
         screen.NotAffectedText.Wrap = true;
         screen.NotAffectedText.Text = LocalizationManager.GetText(LocalizationKeys.UiPatientOverviewNoPatientsText);
@@ -107,10 +107,12 @@ public sealed partial class PatientOverviewUIController
         slot.Panel = panel;
         panel.InstantBoosterSlot = slot;
         SceneObject s = box.SceneObject;
-        slot.EquipmentIcon = PanelLayout.Picture(s, "EquipmentIcon", new Vector2(16, 16), new Vector2(96, 96));
-        slot.EquipmentName = PanelLayout.Text(s, "EquipmentName", new Vector2(124, 12), new Vector2(size.X - 190, 36), 26, bold: true);
+        (slot.EquipmentIcon, Label[] header) = UIStack.PortraitHeader(s, "EquipmentIcon", new Vector2(16, 16), 96, size.X - 32, 12, 2,
+            new TextLine("EquipmentName", 36, 26, Bold: true), new TextLine("EquipmentDesc", 64, 17));
+        (slot.EquipmentName, slot.EquipmentDesc) = (header[0], header[1]);
+        // The title leaves room for the help button at its right.
+        slot.EquipmentName.Element.SetSize(size.X - 190, 36);
         slot.BoostDescButton = PanelLayout.Button(s, "BoostDescButton", "?", PanelLayout.NeutralButtonColour, new Vector2(size.X - 58, 12), new Vector2(44, 44), static () => { }).Button;
-        slot.EquipmentDesc = PanelLayout.Text(s, "EquipmentDesc", new Vector2(124, 50), new Vector2(size.X - 140, 64), 17);
         slot.EquipmentDesc.Wrap = true;
         Label illnessesTitle = PanelLayout.Text(s, "TargetIllnessesTitle", new Vector2(16, 122), new Vector2(290, 28), 19, bold: true);
         illnessesTitle.Text = LocalizationManager.GetText(LocalizationKeys.UiGlobalBoostersAffectedIllnessesTitle);

@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// the advisors and the decide button on the right, and over them the results, decision and verdict overlays.
 /// Positions are in pixels from each part's top left, for a 1280 x 720 screen.
 /// </summary>
-public static class ManualCureLayout
+public sealed partial class ManualCureUIController
 {
     public const string CloseButtonName = "ManualCureCloseButton";
     public const string DecideButtonName = "ManualCureDecideButton";
@@ -175,11 +175,11 @@ public static class ManualCureLayout
             Image box = UINodes.Box(area.SceneObject, AdvisorSeatName + i, PanelLayout.CellColour, radius: 14);
             box.Element.Place(Vector2.Zero, new Vector2(0, 42 + i * 88), new Vector2(310, 80));
             box.SceneObject.AddComponent<Button>().OnClick.AddListener(() => advisors.RegularAdvisorButtonClicked(seat));
-            Image portrait = PanelLayout.Picture(box.SceneObject, "Portrait", new Vector2(8, 6), new Vector2(68, 68));
+            (Image portrait, Label[] lines) = UIStack.PortraitHeader(box.SceneObject, "Portrait", new Vector2(8, 6), 68, 292, 10, 2,
+                new TextLine("Name", 30, 20, Bold: true), new TextLine("Ask", 30, 18));
             portrait.Sprite = PersonManager.GetStaffPortrait(PersonType.Doctor, i % 2 == 0 ? PersonGender.Male : PersonGender.Female, i);
-            Localized(PanelLayout.Text(box.SceneObject, "Name", new Vector2(86, 8), new Vector2(214, 30), 20, bold: true), LocalizationKeys.ManualcureUiAdvisorsNameAdvisor);
-            Label ask = PanelLayout.Text(box.SceneObject, "Ask", new Vector2(86, 40), new Vector2(214, 30), 18);
-            ask.Text = "?";
+            Localized(lines[0], LocalizationKeys.ManualcureUiAdvisorsNameAdvisor);
+            lines[1].Text = "?";
             advisors.AdvisorPositions.Add(box.Element);
         }
 

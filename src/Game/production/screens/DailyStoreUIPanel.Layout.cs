@@ -2,7 +2,7 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>The daily store's tab: the bar of the time to the next offers over a row of six offer cards.</summary>
-public static class DailyStoreLayout
+public sealed partial class DailyStoreUIPanel
 {
     public const string PanelElementName = "daily_store_panel";
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>The inbox's offers tab: the letters on the left, and one offer view per letter beside them.</summary>
-public static class InboxOffersLayout
+public sealed partial class InboxOffersPanel
 {
     public static readonly Colour AvailableColour = Colour.FromBytes(102, 187, 106);
 

@@ -1,0 +1,71 @@
+namespace Wardex.Platform.Tests.UI;
+
+[Collection("Game")]
+public sealed class UIStackTests : IDisposable
+{
+    readonly UiFixture ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public void A_portrait_header_stacks_its_texts_beside_the_picture_from_its_top()
+    {
+        UIElement card = ui.Add("card", null, Vector2.Zero, new Vector2(100, 50), new Vector2(500, 300));
+        (Image picture, Label[] lines) = UIStack.PortraitHeader(card.SceneObject, "Portrait", new Vector2(16, 16), 96, 480, 12, 4,
+            new TextLine("Name", 40, 28, Bold: true), new TextLine("Status", 50, 20), new TextLine("Extra", 20, 16));
+        ui.Step();
+
+        Assert.Equal(new Rect(116, 66, 96, 96), picture.Element.ScreenRect);
+        Assert.Equal(new Rect(224, 66, 372, 40), lines[0].Element.ScreenRect);
+        Assert.Equal(new Rect(224, 110, 372, 50), lines[1].Element.ScreenRect);
+        Assert.Equal(new Rect(224, 164, 372, 20), lines[2].Element.ScreenRect);
+        Assert.True(lines[0].Bold);
+        Assert.False(lines[1].Bold);
+        Assert.Equal(TextOverflow.Ellipsis, lines[1].Overflow);
+        Assert.True(picture.PreserveAspect);
+    }
+
+    [Fact]
+    public void A_hidden_line_gives_its_room_to_the_next_and_nothing_in_a_header_takes_a_tap()
+    {
+        int taps = 0;
+        UIElement card = ui.AddButton("card", null, new Vector2(100, 50), new Vector2(500, 300), () => taps++).Element;
+        (Image picture, Label[] lines) = UIStack.PortraitHeader(card.SceneObject, "Portrait", Vector2.Zero, 80, 400, 10, 2,
+            new TextLine("Title", 30, 20), new TextLine("Subtitle", 30, 18));
+        lines[0].SceneObject.SetActive(false);
+        ui.Step();
+
+        Assert.Equal(new Rect(190, 50, 310, 30), lines[1].Element.ScreenRect);
+        ui.Tap(new Vector2(200, 60));
+        ui.Tap(picture.Element.ScreenRect.Center);
+        Assert.Equal(2, taps);
+    }
+
+    [Fact]
+    public void An_icon_row_centres_its_icon_on_the_row_and_gives_the_text_the_rest()
+    {
+        (Image icon, Label text) = UIStack.IconRow(ui.Root.SceneObject, "Icon", new Vector2(10, 20), new Vector2(300, 40), 36, 8, new TextLine("Name", 0, 19));
+        ui.Step();
+
+        Assert.Equal(new Rect(10, 22, 36, 36), icon.Element.ScreenRect);
+        Assert.Equal(new Rect(54, 20, 256, 40), text.Element.ScreenRect);
+        Assert.Equal(19, text.FontSize);
+    }
+
+    [Fact]
+    public void A_column_sets_its_children_one_under_another_and_a_button_in_it_takes_its_tap()
+    {
+        int first = 0, second = 0;
+        UIElement column = UIStack.Column(ui.Root.SceneObject, "column", new Vector2(20, 20), new Vector2(260, 200), 8);
+        Button a = UINodes.Button(column.SceneObject, "first", "1", Colour.Grey, () => first++);
+        a.Element.SetSize(260, 48);
+        Button b = UINodes.Button(column.SceneObject, "second", "2", Colour.Grey, () => second++);
+        b.Element.SetSize(200, 48);
+        ui.Step();
+
+        Assert.Equal(new Rect(20, 20, 260, 48), a.Element.ScreenRect);
+        Assert.Equal(new Rect(20, 76, 200, 48), b.Element.ScreenRect);
+        ui.Tap(new Vector2(100, 100));
+        Assert.Equal((0, 1), (first, second));
+    }
+}

@@ -1,10 +1,13 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 /// <summary>
 /// The grid search persons walk by, the rule of which neighbouring cells may be crossed, and the cells
-/// reachable from a cell within a number of breadth-first layers. One heap, one visited grid and one pool of
-/// search entries are shared by every search, so a search allocates nothing but the path it returns; it is
-/// not re-entrant (everything runs on the main thread, one search at a time).
+/// reachable from a cell within a number of breadth-first layers. One queue of cost buckets, one array of
+/// visited marks and one array of search entries are shared by every search, so a search allocates nothing
+/// but the path it returns; it is not re-entrant (everything runs on the main thread, one search at a time).
+/// The heap and the visited grid below serve the search's steps when they are called one by one.
 /// </summary>
 /// <remarks>
 /// An entry's priority is the sum, over every cell of its route after the origin, of that cell's grid
@@ -131,13 +134,13 @@ public static class AStarPathfinder
         if (ReferenceEquals(origin, destination))
             return new List<GridCell>();
 
-        PathfinderCell? reached = Search(origin, destination);
-        if (reached == null)
+        int reached = Search(origin, destination);
+        if (reached < 0)
         {
             CrashManager.LogException(ReturnedPathNull, "End of method GetPathToCell");
             return null;
         }
-        List<GridCell>? path = FollowPathBackwards(reached);
+        List<GridCell>? path = PathFromEntry(reached);
         if (path == null)
             CrashManager.LogException("Error creating a path", "FollowPathBackwards returned null");
         return path;
@@ -150,38 +153,52 @@ public static class AStarPathfinder
             return null;
         if (ReferenceEquals(origin, destination))
             return new List<GridCell>();
-        return FollowPathBackwards(Search(origin, destination));
+        return PathFromEntry(Search(origin, destination));
     }
 
-    // Runs the search; the entry that reached the destination, or none when the heap ran dry. The same steps as
-    // EnqueueNeighbours, with the visited cells kept as marks of this search in a flat array (so no grid is
-    // cleared before each search) and the crossing rule's setting read once.
-    static PathfinderCell? Search(GridCell origin, GridCell destination)
+    // Runs the search; the slot of the entry that reached the destination, or -1 when nothing is left to
+    // expand. The same steps as EnqueueNeighbours, with differences that leave the paths as they are:
+    // - The open entries wait in buckets by cost instead of a heap. A step adds at most the grid's greatest
+    //   distance to the cost, and the entry taken out always has the least cost, so every open entry's cost
+    //   lies within that distance of it: a ring of that many buckets, each a stack (the entry added last is
+    //   taken first among equal costs), holds them all without a comparison.
+    // - Entries are slots of one array of structures, not objects.
+    // - The search ends as soon as the destination is added: a cell belongs to the first entry that reaches
+    //   it, so its route is settled then.
+    // The visited cells are kept as marks of this search in a flat array (so no grid is cleared before each
+    // search) and the crossing rule's setting is read once.
+    static int Search(GridCell origin, GridCell destination)
     {
-        PathfinderHeap heap = customHeap;
-        heap.Clear();
-        entriesInUse = 0;
         int height = BeginSearchMarks();
         int[] marks = searchMarks;
         int mark = searchMark;
-        heap.Add(TakeEntry(origin, null, 0, 1));
-        // Marked at once, so no route leads back to the start.
-        marks[origin.GridX * height + origin.GridY] = mark;
+        int[] heads = BeginBuckets(marks.Length / Math.Max(1, height) + height);
+        ulong[] filled = bucketsFilled;
+        int ring = heads.Length - 1;
         int goalX = destination.GridX, goalY = destination.GridY;
         bool elevatorsDisabled = WardexSettings.ElevatorsDisabled;
 
-        while (heap.Count > 0)
+        searchEntries = 0;
+        heads[0] = AddSearchEntry(origin, -1, 1, -1);
+        filled[0] = 1;
+        // Marked at once, so no route leads back to the start.
+        marks[origin.GridX * height + origin.GridY] = mark;
+        int open = 1;
+        int cost = 0;
+
+        while (open > 0)
         {
-            PathfinderCell current = heap.RemoveMin();
-            GridCell from = current.Cell;
-            if (ReferenceEquals(from, destination))
-            {
-                heap.Clear();
-                return current;
-            }
+            cost += DistanceToFilledBucket(filled, cost & ring, ring);
+            int bucket = cost & ring;
+            int current = heads[bucket];
+            SearchEntry taken = entries[current];
+            heads[bucket] = taken.Next;
+            if (taken.Next < 0)
+                filled[bucket >> 6] &= ~(1UL << bucket);
+            open--;
+            GridCell from = taken.Cell;
             ReadOnlySpan<GridCell?> around = Neighbours(from);
-            int cost = current.Cost;
-            int depth = current.Depth + 1;
+            int depth = taken.Depth + 1;
             for (int i = 0; i < around.Length; i++)
             {
                 GridCell? next = around[i];
@@ -190,12 +207,96 @@ public static class AStarPathfinder
                 int index = next.GridX * height + next.GridY;
                 if (marks[index] == mark || !CanCrossBetweenCells(from, next, elevatorsDisabled))
                     continue;
-                int step = ReferenceEquals(next, destination) ? 0 : Math.Abs(next.GridX - goalX) + Math.Abs(next.GridY - goalY);
-                heap.Add(TakeEntry(next, current, cost + step, depth));
                 marks[index] = mark;
+                if (ReferenceEquals(next, destination))
+                    return AddSearchEntry(next, current, depth, -1);
+                int into = (cost + Math.Abs(next.GridX - goalX) + Math.Abs(next.GridY - goalY)) & ring;
+                heads[into] = AddSearchEntry(next, current, depth, heads[into]);
+                filled[into >> 6] |= 1UL << into;
+                open++;
             }
         }
-        return null;
+        return -1;
+    }
+
+    // How many buckets on from the given one (going round the ring) the first one holding entries is; there
+    // must be one.
+    static int DistanceToFilledBucket(ulong[] filled, int bucket, int ring)
+    {
+        int word = bucket >> 6;
+        ulong bits = filled[word] & (~0UL << bucket);
+        int skipped = -(bucket & 63);
+        while (bits == 0)
+        {
+            skipped += 64;
+            word = (word + 1) & (filled.Length - 1);
+            bits = filled[word];
+        }
+        return skipped + BitOperations.TrailingZeroCount(bits);
+    }
+
+    // The search's entries: the cell each reaches, the slot it was reached from (-1 for the start), its route
+    // length with the origin counted as 1, and the next entry waiting in the same bucket.
+    static SearchEntry[] entries = [];
+    static int searchEntries;
+
+    struct SearchEntry
+    {
+        public GridCell Cell;
+        public int Parent;
+        public int Depth;
+        public int Next;
+    }
+
+    static int AddSearchEntry(GridCell cell, int parent, int depth, int next)
+    {
+        int slot = searchEntries++;
+        if (slot == entries.Length)
+            Array.Resize(ref entries, Math.Max(256, slot * 2));
+        ref SearchEntry entry = ref entries[slot];
+        entry.Cell = cell;
+        entry.Parent = parent;
+        entry.Depth = depth;
+        entry.Next = next;
+        return slot;
+    }
+
+    // The first entry waiting in each bucket (cost modulo the ring's size), -1 for none.
+    static int[] bucketHeads = [];
+
+    // One bit a bucket, set while the bucket holds entries, so the search skips runs of empty buckets.
+    static ulong[] bucketsFilled = [];
+
+    // Empty buckets, a power of two of them (at least 64) greater than the largest step, with a bit for each
+    // in bucketsFilled; both arrays are kept between searches.
+    static int[] BeginBuckets(int largestStep)
+    {
+        int size = 64;
+        while (size <= largestStep)
+            size *= 2;
+        if (bucketHeads.Length != size)
+        {
+            bucketHeads = new int[size];
+            bucketsFilled = new ulong[size / 64];
+        }
+        Array.Fill(bucketHeads, -1);
+        Array.Clear(bucketsFilled);
+        return bucketHeads;
+    }
+
+    // The cells from the start entry to the given slot, origin first; none for -1. The entry slots keep their
+    // cells referenced until the next search, which is harmless: the cells live as long as the grid.
+    static List<GridCell>? PathFromEntry(int slot)
+    {
+        if (slot < 0)
+            return null;
+        int count = entries[slot].Depth;
+        var path = new List<GridCell>(count);
+        CollectionsMarshal.SetCount(path, count);
+        Span<GridCell> cells = CollectionsMarshal.AsSpan(path);
+        for (int entry = slot, i = count - 1; entry >= 0 && i >= 0; entry = entries[entry].Parent, i--)
+            cells[i] = entries[entry].Cell;
+        return path;
     }
 
     // The marks of the cells a search has visited, by grid position (x × height + y): a cell is visited in the
@@ -291,8 +392,11 @@ public static class AStarPathfinder
     }
 
     // The cell's cached neighbour list, read without going through the list's interface on every step.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static ReadOnlySpan<GridCell?> Neighbours(GridCell cell)
     {
+        if (cell.StraightNeighbours is { } cached)
+            return CollectionsMarshal.AsSpan(cached);
         IReadOnlyList<GridCell?> around = cell.GetCellNeighbours(false);
         if (around is List<GridCell?> list)
             return CollectionsMarshal.AsSpan(list);
@@ -352,6 +456,7 @@ public static class AStarPathfinder
     public static bool CanCrossBetweenCells(GridCell? cell1, GridCell? cell2) =>
         CanCrossBetweenCells(cell1, cell2, WardexSettings.ElevatorsDisabled);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static bool CanCrossBetweenCells(GridCell? cell1, GridCell? cell2, bool elevatorsDisabled)
     {
         if (cell1 == null || cell2 == null)
@@ -440,6 +545,10 @@ public static class AStarPathfinder
         customHeap.Clear();
         entryPool = [];
         entriesInUse = 0;
+        entries = [];
+        searchEntries = 0;
+        bucketHeads = [];
+        bucketsFilled = [];
         currentLayer.Clear();
         nextLayer.Clear();
     }

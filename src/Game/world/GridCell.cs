@@ -29,6 +29,9 @@ public class GridCell
     List<GridCell?>? neighbours;
     List<GridCell?>? diagonalNeighbours;
 
+    /// <summary>The cached neighbours without diagonals, none until first asked for (the path search's way in).</summary>
+    internal List<GridCell?>? StraightNeighbours => neighbours;
+
     /// <summary>The cell can be used: its block is open, or it is a pathway cell made outside every block.</summary>
     public bool IsOpen { get; set; }
 

@@ -48,16 +48,37 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     /// </summary>
     protected static (T Screen, Image Card) BuildShell(SceneObject container, string contentsName, string cardName, Vector2 cardSize, string closeName)
     {
-        UIElement root = UINodes.Element(container, typeof(T).Name);
-        var screen = root.SceneObject.AddComponent<T>();
-        Image contents = UINodes.Box(root.SceneObject, contentsName, PanelLayout.MaskColour);
-        contents.Element.ShowAnimation = ShowAnimation.Fade;
-        contents.Element.ShowHideSeconds = 0.2f;
-        contents.SceneObject.AddComponent<Button>();   // keeps taps from the HUD and the world behind
-        screen.Contents = contents.Element;
+        (T screen, Image contents) = BuildMask(container, contentsName);
         Image card = UINodes.Box(contents.SceneObject, cardName, PanelLayout.CardColour, radius: 20);
         card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
-        PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = closeName;
+        AddCross(screen, card, closeName);
         return (screen, card);
+    }
+
+    /// <summary>
+    /// The screen's root named after its class and its dimmed mask named <paramref name="contentsName"/>, for a
+    /// screen of more than one card: the builder puts its cards on the mask. A tap on the mask closes the screen
+    /// when <paramref name="tapCloses"/>, else it only keeps taps from the HUD and the world behind.
+    /// </summary>
+    protected static (T Screen, Image Mask) BuildMask(SceneObject container, string contentsName, float alpha = 0.35f, bool tapCloses = false)
+    {
+        UIElement root = UINodes.Element(container, typeof(T).Name);
+        var screen = root.SceneObject.AddComponent<T>();
+        Image contents = UINodes.Box(root.SceneObject, contentsName, new Colour(0, 0, 0, alpha));
+        contents.Element.ShowAnimation = ShowAnimation.Fade;
+        contents.Element.ShowHideSeconds = 0.2f;
+        Button blocker = contents.SceneObject.AddComponent<Button>();
+        if (tapCloses)
+            blocker.OnClick.AddListener(() => screen.ToggleVisibility(false));
+        screen.Contents = contents.Element;
+        return (screen, contents);
+    }
+
+    /// <summary>The close cross in the card's corner, named <paramref name="closeName"/>.</summary>
+    protected static Button AddCross(T screen, Image card, string closeName)
+    {
+        Button cross = PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false));
+        cross.SceneObject.Name = closeName;
+        return cross;
     }
 }

@@ -44,11 +44,13 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     /// <summary>
     /// The shell under <paramref name="container"/>: the screen's root named after its class, the mask named
     /// <paramref name="contentsName"/> (shown by that name), the card of <paramref name="cardSize"/> in the middle
-    /// and the cross in its corner. The builder fills the card and then hides the mask.
+    /// and the cross in its corner (a tap on the mask closes the screen too when <paramref name="tapCloses"/>).
+    /// The builder fills the card and then hides the mask.
     /// </summary>
-    protected static (T Screen, Image Card) BuildShell(SceneObject container, string contentsName, string cardName, Vector2 cardSize, string closeName)
+    protected static (T Screen, Image Card) BuildShell(SceneObject container, string contentsName, string cardName, Vector2 cardSize, string closeName,
+        bool tapCloses = false)
     {
-        (T screen, Image contents) = BuildMask(container, contentsName);
+        (T screen, Image contents) = BuildMask(container, contentsName, tapCloses: tapCloses);
         Image card = UINodes.Box(contents.SceneObject, cardName, PanelLayout.CardColour, radius: 20);
         card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
         AddCross(screen, card, closeName);

@@ -35,6 +35,11 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
             OnHidden();
     }
 
+    /// <summary>The player closes the screen (its cross, its mask when that closes, the back key): it hides.</summary>
+    protected virtual void Close() => ToggleVisibility(false);
+
+    protected sealed override void DismissByBack() => Close();
+
     /// <summary>The screen's own steps once it shows (fill its views, pick its first tab).</summary>
     protected virtual void OnShown() { }
 
@@ -71,7 +76,7 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
         contents.Element.ShowHideSeconds = 0.2f;
         Button blocker = contents.SceneObject.AddComponent<Button>();
         if (tapCloses)
-            blocker.OnClick.AddListener(() => screen.ToggleVisibility(false));
+            blocker.OnClick.AddListener(screen.Close);
         screen.Contents = contents.Element;
         return (screen, contents);
     }
@@ -79,7 +84,7 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     /// <summary>The close cross in the card's corner, named <paramref name="closeName"/>.</summary>
     protected static Button AddCross(T screen, Image card, string closeName)
     {
-        Button cross = PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false));
+        Button cross = PanelLayout.CloseButton(card, screen.Close);
         cross.SceneObject.Name = closeName;
         return cross;
     }

@@ -15,8 +15,6 @@ public sealed partial class ResearchUIController : ScreenPanel<ResearchUIControl
     public const int UnlockLevel = 12;
     public const string ResearchInstantSubcategory = EventDefinitions.SubCatResearchInstant;
 
-    public static readonly string[] ScreenElementNames = [TreeElementName, TreeMaskElementName, InfoPanelElementName, InfoPanelMaskElementName];
-
     readonly List<ResearchTreeItem> treeItems = new();
     readonly List<(WarehouseUIItemWithCount Cell, Label Count)> researchItemCells = new();
     readonly List<(SceneObject Cell, Image Icon, Label Level, ResearchCraftType Research)> prerequisiteCells = new();

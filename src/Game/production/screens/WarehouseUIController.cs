@@ -16,8 +16,6 @@ public sealed partial class WarehouseUIController : ScreenPanel<WarehouseUIContr
     public const string ScreenElementName = "warehouse_ui";
     public const string MaskElementName = "warehouse_ui_black_mask";
 
-    public static readonly string[] ScreenElementNames = [ScreenElementName, MaskElementName];
-
     DisplayMode currentDisplayMode = DisplayMode.Warehouse;
     WarehouseStorageSlot? selectedSlot;
     readonly List<WarehouseUIItemStoredItem> storageSlotItems = new();

@@ -12,8 +12,6 @@ public sealed class GiftBoxUIController : ScreenPanel<GiftBoxUIController>, IUIS
     public const string TicketsElementName = "gift_box_tickets";
     public const string RewardsElementName = "gift_box_rewards";
 
-    public static readonly string[] ScreenElementNames = [MaskElementName, TicketsElementName, RewardsElementName];
-
     /// <summary>Seconds between the appearance of two cards, and the time a card's appearance takes.</summary>
     public const float CardInterval = 0.25f, CardAppearSeconds = 0.25f;
 

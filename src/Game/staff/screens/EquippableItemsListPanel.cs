@@ -10,8 +10,6 @@ public sealed class EquippableItemsListPanel : ScreenPanel<EquippableItemsListPa
     public const string PanelElementName = "equippable_items_panel";
     public const string MaskElementName = "equippable_items_panel_mask";
 
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
-
     static readonly Vector2 PanelSize = new(1100, 290);
     static readonly Vector2 ItemCellSize = new(190, 214);
 

@@ -11,8 +11,6 @@ public sealed class StaffHiringUIController : ScreenPanel<StaffHiringUIControlle
     public const string PanelElementName = "hiring_list_panel";
     public const string MaskElementName = "hiring_list_mask";
 
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
-
     static readonly Vector2 PanelSize = new(1200, 600);
     static readonly Vector2 CardSize = new(150, 330);
 

@@ -11,8 +11,6 @@ public sealed class StaffPanelController : ScreenPanel<StaffPanelController>, IU
     public const string MaskElementName = "staff_list_mask";
     public const string EquipmentCardElementName = "room_info_equipment_card";
 
-    public static readonly string[] ScreenElementNames = [DialogElementName, MaskElementName, EquipmentCardElementName];
-
     static readonly Vector2 PanelSize = new(1180, 640);
     const float ListWidth = 560;
 

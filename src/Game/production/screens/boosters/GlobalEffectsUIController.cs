@@ -10,8 +10,6 @@ public sealed partial class GlobalEffectsUIController : ScreenPanel<GlobalEffect
     public const string PanelElementName = "global_effects_panel";
     public const string MaskElementName = "global_effects_panel_mask";
 
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
-
     public GlobalTimedBoostUIPanel? TimedBoostPanel { get; set; }
     public SceneObject? LockedPanel { get; set; }
     public Label? LockedReqLevelText { get; set; }

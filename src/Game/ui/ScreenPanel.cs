@@ -35,6 +35,11 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
             OnHidden();
     }
 
+    /// <summary>The player closes the screen (its cross, its mask when that closes, the back key): it hides.</summary>
+    protected virtual void Close() => ToggleVisibility(false);
+
+    protected sealed override void DismissByBack() => Close();
+
     /// <summary>The screen's own steps once it shows (fill its views, pick its first tab).</summary>
     protected virtual void OnShown() { }
 
@@ -44,20 +49,43 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     /// <summary>
     /// The shell under <paramref name="container"/>: the screen's root named after its class, the mask named
     /// <paramref name="contentsName"/> (shown by that name), the card of <paramref name="cardSize"/> in the middle
-    /// and the cross in its corner. The builder fills the card and then hides the mask.
+    /// and the cross in its corner (a tap on the mask closes the screen too when <paramref name="tapCloses"/>).
+    /// The builder fills the card and then hides the mask.
     /// </summary>
-    protected static (T Screen, Image Card) BuildShell(SceneObject container, string contentsName, string cardName, Vector2 cardSize, string closeName)
+    protected static (T Screen, Image Card) BuildShell(SceneObject container, string contentsName, string cardName, Vector2 cardSize, string closeName,
+        bool tapCloses = false)
+    {
+        (T screen, Image contents) = BuildMask(container, contentsName, tapCloses: tapCloses);
+        Image card = UINodes.Box(contents.SceneObject, cardName, PanelLayout.CardColour, radius: 20);
+        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
+        AddCross(screen, card, closeName);
+        return (screen, card);
+    }
+
+    /// <summary>
+    /// The screen's root named after its class and its dimmed mask named <paramref name="contentsName"/>, for a
+    /// screen of more than one card: the builder puts its cards on the mask. A tap on the mask closes the screen
+    /// when <paramref name="tapCloses"/>, else it only keeps taps from the HUD and the world behind.
+    /// </summary>
+    protected static (T Screen, Image Mask) BuildMask(SceneObject container, string contentsName, float alpha = 0.35f, bool tapCloses = false)
     {
         UIElement root = UINodes.Element(container, typeof(T).Name);
         var screen = root.SceneObject.AddComponent<T>();
-        Image contents = UINodes.Box(root.SceneObject, contentsName, PanelLayout.MaskColour);
+        Image contents = UINodes.Box(root.SceneObject, contentsName, new Colour(0, 0, 0, alpha));
         contents.Element.ShowAnimation = ShowAnimation.Fade;
         contents.Element.ShowHideSeconds = 0.2f;
-        contents.SceneObject.AddComponent<Button>();   // keeps taps from the HUD and the world behind
+        Button blocker = contents.SceneObject.AddComponent<Button>();
+        if (tapCloses)
+            blocker.OnClick.AddListener(screen.Close);
         screen.Contents = contents.Element;
-        Image card = UINodes.Box(contents.SceneObject, cardName, PanelLayout.CardColour, radius: 20);
-        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
-        PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = closeName;
-        return (screen, card);
+        return (screen, contents);
+    }
+
+    /// <summary>The close cross in the card's corner, named <paramref name="closeName"/>.</summary>
+    protected static Button AddCross(T screen, Image card, string closeName)
+    {
+        Button cross = PanelLayout.CloseButton(card, screen.Close);
+        cross.SceneObject.Name = closeName;
+        return cross;
     }
 }

@@ -128,7 +128,11 @@ public sealed partial class UIController
         singletons.UIContainer = UINodes.Element(root, "SingletonPanels").SceneObject;
         controller.FeedbackDialog = new UISingletonSlot<FeedbackDialog>();
 
-        Image banner = UINodes.Box(root, "GeneralInfoMessage", new Colour(0.08f, 0.12f, 0.18f, 0.88f), radius: 16);
+        // The info banner answers what the player does on a modal screen too (a price not paid, a hire refused):
+        // its canvas stands over theirs.
+        SceneObject messages = scene.CreateObject("InfoMessages");
+        messages.AddComponent<Canvas>().SortOrder = ModalSortOrder + 1;
+        Image banner = UINodes.Box(messages, "GeneralInfoMessage", new Colour(0.08f, 0.12f, 0.18f, 0.88f), radius: 16);
         banner.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(720, 64));
         banner.Element.ShowAnimation = ShowAnimation.SlideDown;
         Label info = UINodes.Text(banner.SceneObject, "GeneralInfoText", "", 26, Alignment.MiddleCenter, Colour.White);

@@ -113,6 +113,15 @@ public sealed class ModalStackTests : IDisposable
     }
 
     [Fact]
+    public void The_info_banner_answering_a_tap_on_a_modal_screen_stands_over_the_dim()
+    {
+        UIElement banner = UIController.Instance!.GeneralInfoMessage!;
+        Canvas? canvas = banner.SceneObject.GetComponentInParent<Canvas>();
+        Assert.NotNull(canvas);
+        Assert.True(canvas.SortOrder > Modals.GetComponent<Canvas>()!.SortOrder);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_top_screen_then_the_one_under_it_and_then_asks_to_leave()
     {
         FeaturePanels.Show(FeaturePanels.Settings, "settings");

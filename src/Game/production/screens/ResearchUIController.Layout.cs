@@ -14,14 +14,9 @@ public sealed partial class ResearchUIController
     /// </summary>
     public static ResearchUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(ResearchUIController));
-        var screen = root.SceneObject.AddComponent<ResearchUIController>();
-        PanelLayout.Mask(root.SceneObject, TreeMaskElementName, static () => { });
-        Image card = PanelLayout.Card(root.SceneObject, TreeElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        (ResearchUIController screen, Image card) = BuildShell(container, TreeMaskElementName, TreeElementName, PanelSize, "ResearchCloseButton");
         Label title = PanelLayout.Text(card.SceneObject, "ResearchTitle", new Vector2(28, 12), new Vector2(600, 48), 34, bold: true);
         title.Text = LocalizationManager.GetText(LocalizationKeys.UiResearchTechTreeTitleText);
-        Button close = PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false));
-        close.SceneObject.Name = "ResearchCloseButton";
 
         CraftingResearchLockedPanel locked = CraftingResearchLockedPanel.Build(card.SceneObject, "ResearchLockedPanel", new Vector2(60, 120), new Vector2(PanelSize.X - 120, 340), withHeadline: true);
         screen.LockedLook = locked;
@@ -47,7 +42,8 @@ public sealed partial class ResearchUIController
         }
         BuildInfoPanel(screen, card.SceneObject);
         BuildSuccessPanel(screen, card.SceneObject);
-        close.SceneObject.SetAsLastSibling();   // over the info panel too
+        card.SceneObject.FindChild("ResearchCloseButton")!.SetAsLastSibling();   // over the info panel too
+        screen.Contents!.SceneObject.SetActive(false);
         return screen;
     }
 

@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// upgrade or finish at once, price, items, prerequisites, levels and effects) and the success panel when a
 /// research ends while the screen is shown. Below the unlock level only the locked notice shows.
 /// </summary>
-public sealed partial class ResearchUIController : UISingleton<ResearchUIController>, IUISingletonBuilder<ResearchUIController>
+public sealed partial class ResearchUIController : ScreenPanel<ResearchUIController>, IUISingletonBuilder<ResearchUIController>
 {
     public const string TreeElementName = "crafting_tree";
     public const string TreeMaskElementName = "crafting_tree_mask";
@@ -14,8 +14,6 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
     public const string InfoPanelMaskElementName = "crafting_recipe_info_panel_mask";
     public const int UnlockLevel = 12;
     public const string ResearchInstantSubcategory = EventDefinitions.SubCatResearchInstant;
-
-    public static readonly string[] ScreenElementNames = [TreeElementName, TreeMaskElementName, InfoPanelElementName, InfoPanelMaskElementName];
 
     readonly List<ResearchTreeItem> treeItems = new();
     readonly List<(WarehouseUIItemWithCount Cell, Label Count)> researchItemCells = new();
@@ -26,7 +24,6 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
 
     public IReadOnlyList<ResearchTreeItem> TreeItems => treeItems;
     public ResearchCraftType CurrentRecipe { get; private set; }
-    public bool IsShown { get; private set; }
     public bool IsLocked { get; private set; }
 
     public SceneObject? TreePanel { get; set; }
@@ -78,22 +75,25 @@ public sealed partial class ResearchUIController : UISingleton<ResearchUIControl
                 yield return (cell.Cell.ItemType, cell.Count.Text);
     }
 
+    // The research lesson, when it is due, opens instead of the screen.
     public override void ToggleVisibility(bool visible)
     {
         if (visible && TutorialActionManager.CheckResearchTutorialStart())
             return;
-        IsShown = visible;
-        UIUtil.ShowHideUiElement(TreeElementName, visible, false);
-        UIUtil.ShowHideUiElement(TreeMaskElementName, visible, false);
-        if (!visible)
-        {
-            ToggleInfoPanel(false);
-            CloseSuccessPanel();
-        }
-        Subscribe(visible);
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
-        if (visible)
-            Refresh();
+        base.ToggleVisibility(visible);
+    }
+
+    protected override void OnShown()
+    {
+        Subscribe(true);
+        Refresh();
+    }
+
+    protected override void OnHidden()
+    {
+        ToggleInfoPanel(false);
+        CloseSuccessPanel();
+        Subscribe(false);
     }
 
     // A research ending while the screen is closed must not pop the success panel up later.

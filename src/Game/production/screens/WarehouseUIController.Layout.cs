@@ -15,18 +15,14 @@ public sealed partial class WarehouseUIController
     /// </summary>
     public static WarehouseUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(WarehouseUIController));
-        var panel = root.SceneObject.AddComponent<WarehouseUIController>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false));
-
-        Image screen = PanelLayout.Card(root.SceneObject, ScreenElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        (WarehouseUIController panel, Image screen) = BuildShell(container, MaskElementName, ScreenElementName, PanelSize, "WarehouseCloseButton", tapCloses: true);
         Label title = PanelLayout.Text(screen.SceneObject, "WarehouseTitle", new Vector2(30, 14), new Vector2(600, 50), 34, bold: true);
         title.Text = LocalizationManager.GetText(LocalizationKeys.WarehouseUiTitle);
-        PanelLayout.CloseButton(screen, () => panel.ToggleVisibility(false)).SceneObject.Name = "WarehouseCloseButton";
 
         BuildGrid(panel, screen.SceneObject);
         BuildOverflow(panel, screen.SceneObject);
         BuildCard(panel, screen.SceneObject);
+        panel.Contents!.SceneObject.SetActive(false);
         return panel;
     }
 

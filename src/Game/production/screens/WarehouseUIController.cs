@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// item, sort, discard and buy-a-slot buttons, and, while items wait in overflow, the overflow list where whole
 /// stacks move between storage and overflow. Reads the warehouse afresh at every refresh.
 /// </summary>
-public sealed partial class WarehouseUIController : UISingleton<WarehouseUIController>, IUISingletonBuilder<WarehouseUIController>
+public sealed partial class WarehouseUIController : ScreenPanel<WarehouseUIController>, IUISingletonBuilder<WarehouseUIController>
 {
     public enum DisplayMode
     {
@@ -15,8 +15,6 @@ public sealed partial class WarehouseUIController : UISingleton<WarehouseUIContr
 
     public const string ScreenElementName = "warehouse_ui";
     public const string MaskElementName = "warehouse_ui_black_mask";
-
-    public static readonly string[] ScreenElementNames = [ScreenElementName, MaskElementName];
 
     DisplayMode currentDisplayMode = DisplayMode.Warehouse;
     WarehouseStorageSlot? selectedSlot;
@@ -46,8 +44,6 @@ public sealed partial class WarehouseUIController : UISingleton<WarehouseUIContr
     public IReadOnlyList<WarehouseUIItemStoredItem> OverflowListItems => overflowListItems;
 
     static Warehouse Stock => Warehouse.PlayerWarehouse;
-
-    bool shown;
 
     public override void Init()
     {
@@ -79,17 +75,17 @@ public sealed partial class WarehouseUIController : UISingleton<WarehouseUIContr
         overflowListItems.Add(cell);
     }
 
-    public override void ToggleVisibility(bool visible)
+    // The HUD keeps its side buttons under the warehouse.
+    protected override bool HidesHudButtons => false;
+
+    protected override void OnHidden()
     {
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        shown = visible;
-        if (!visible)
-        {
-            WarehouseUIItemStoredItem.SelectedItem = null;
-            selectedSlot = null;
-            return;
-        }
+        WarehouseUIItemStoredItem.SelectedItem = null;
+        selectedSlot = null;
+    }
+
+    protected override void OnShown()
+    {
         if (!Warehouse.HasPlayerWarehouse)
             return;
         Stock.SortStorage();
@@ -106,8 +102,6 @@ public sealed partial class WarehouseUIController : UISingleton<WarehouseUIContr
         }
         Refresh();
     }
-
-    public bool IsShown => shown;
 
     void ToggleOverflowPanel(bool show)
     {

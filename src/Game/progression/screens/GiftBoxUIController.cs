@@ -6,13 +6,11 @@ using Wardex.Platform;
 /// box's rewards onto three cards (four for a Super box), which appear one after another; the confirm button
 /// shows once the last card is in and grants the rewards, using up one box.
 /// </summary>
-public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUISingletonBuilder<GiftBoxUIController>
+public sealed class GiftBoxUIController : ScreenPanel<GiftBoxUIController>, IUISingletonBuilder<GiftBoxUIController>
 {
     public const string MaskElementName = "gift_box_black_mask";
     public const string TicketsElementName = "gift_box_tickets";
     public const string RewardsElementName = "gift_box_rewards";
-
-    public static readonly string[] ScreenElementNames = [MaskElementName, TicketsElementName, RewardsElementName];
 
     /// <summary>Seconds between the appearance of two cards, and the time a card's appearance takes.</summary>
     public const float CardInterval = 0.25f, CardAppearSeconds = 0.25f;
@@ -22,7 +20,6 @@ public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUIS
     int shownCards;
     float animationTime = -1;
 
-    public UIElement? GiftUIBlackMask { get; set; }
     public UIElement? TicketsDisplayPanel { get; set; }
     public UIElement? GiftRewardsPanel { get; set; }
     public SceneObject? ConfirmRewardButton { get; set; }
@@ -36,14 +33,17 @@ public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUIS
     /// <summary>The drawn packages on the cards, waiting for the player's confirm.</summary>
     public List<RewardItemWithQuality>? DrawnRewards { get; private set; }
 
-    public override void ToggleVisibility(bool visible)
+    protected override void OnShown()
     {
-        ToggleTicketsPanel(visible);
+        ToggleTicketsPanel(true);
         ToggleRewardsPanel(false);
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
-        UIUtil.ShowHideUiElement(GiftUIBlackMask, visible, false);
-        if (!visible)
-            DrawnRewards = null;
+    }
+
+    protected override void OnHidden()
+    {
+        ToggleTicketsPanel(false);
+        ToggleRewardsPanel(false);
+        DrawnRewards = null;
     }
 
     public void ToggleTicketsPanel(bool show)
@@ -156,21 +156,18 @@ public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUIS
 
     public static GiftBoxUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(GiftBoxUIController));
-        root.Stretch(0, 0, 0, 0);
-        var window = root.SceneObject.AddComponent<GiftBoxUIController>();
-        window.GiftUIBlackMask = PanelLayout.Mask(root.SceneObject, MaskElementName, () => window.ToggleVisibility(false), 0.5f);
+        (GiftBoxUIController window, Image mask) = BuildMask(container, MaskElementName, 0.5f, tapCloses: true);
 
-        Image tickets = PanelLayout.Card(root.SceneObject, TicketsElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        Image tickets = PanelLayout.Card(mask.SceneObject, TicketsElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
         window.TicketsDisplayPanel = tickets.Element;
         Label title = PanelLayout.Text(tickets.SceneObject, "GiftBoxTitle", new Vector2(30, 14), new Vector2(600, 50), 34, bold: true);
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiGiftboxGiftboxesHeadline;
-        PanelLayout.CloseButton(tickets, () => window.ToggleVisibility(false)).SceneObject.Name = "GiftBoxCloseButton";
+        AddCross(window, tickets, "GiftBoxCloseButton");
         GiftBoxType[] types = [GiftBoxType.Basic, GiftBoxType.Super, GiftBoxType.Epic];
         for (int i = 0; i < types.Length; i++)
             window.rows.Add(GiftBoxListItem.Build(tickets.SceneObject, window, types[i], new Vector2(30, 80 + i * 156), new Vector2(PanelSize.X - 60, 140)));
 
-        Image rewards = PanelLayout.Card(root.SceneObject, RewardsElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        Image rewards = PanelLayout.Card(mask.SceneObject, RewardsElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
         window.GiftRewardsPanel = rewards.Element;
         UIElement cards = UINodes.Element(rewards.SceneObject, "RewardCards", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(4 * CardSize.X + 3 * 24, CardSize.Y));
         var layout = cards.SceneObject.AddComponent<HorizontalLayoutGroup>();
@@ -184,6 +181,7 @@ public sealed class GiftBoxUIController : UISingleton<GiftBoxUIController>, IUIS
         confirm.SceneObject.SetActive(false);
         window.ConfirmRewardButton = confirm.SceneObject;
         window.BoxAnimation = GiftBoxAnimationController.Build(rewards.SceneObject, new Vector2((PanelSize.X - 120) / 2, 334), new Vector2(120, 110));
+        mask.SceneObject.SetActive(false);
         return window;
     }
 }

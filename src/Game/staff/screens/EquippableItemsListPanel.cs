@@ -5,12 +5,10 @@ using Wardex.Platform;
 /// The list of the items that fit the tapped slot cell; picking one equips it through the cell. Opened by
 /// the room panel's gear cells, the staff screens' gear cells and the boost buttons of patients and staff.
 /// </summary>
-public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPanel>, IUISingletonBuilder<EquippableItemsListPanel>
+public sealed class EquippableItemsListPanel : ScreenPanel<EquippableItemsListPanel>, IUISingletonBuilder<EquippableItemsListPanel>
 {
     public const string PanelElementName = "equippable_items_panel";
     public const string MaskElementName = "equippable_items_panel_mask";
-
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
 
     static readonly Vector2 PanelSize = new(1100, 290);
     static readonly Vector2 ItemCellSize = new(190, 214);
@@ -28,8 +26,6 @@ public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPa
     public EquipmentSlotUIItem? CurrentSlot => currentSlot;
 
     public bool RefreshOnClick { get => refreshOnClick; set => refreshOnClick = value; }
-
-    public bool IsShown { get; private set; }
 
     /// <summary>Lists the items for the slot cell and shows the panel; <paramref name="target"/> is whom a booster would go to.</summary>
     public void Refresh(EquipmentSlotUIItem? slot, Person? target = null)
@@ -64,14 +60,10 @@ public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPa
         PanelLayout.Toggle(EmptyListNotification, EquipmentList.GetDataCount() == 0);
     }
 
-    public override void ToggleVisibility(bool visible)
-    {
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        IsShown = visible;
-        if (!visible)
-            EquipmentSlotUIItem.SelectedSlot = null;
-    }
+    // A list over the screen that opened it: the HUD's side buttons stay as that screen left them.
+    protected override bool HidesHudButtons => false;
+
+    protected override void OnHidden() => EquipmentSlotUIItem.SelectedSlot = null;
 
     public void ListItemClicked(WarehouseItemType itemType)
     {
@@ -92,12 +84,11 @@ public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPa
     /// <summary>A light mask that closes the panel, and the card with the title and a sideways list of item cells; hidden.</summary>
     public static EquippableItemsListPanel BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(EquippableItemsListPanel));
-        var panel = root.SceneObject.AddComponent<EquippableItemsListPanel>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false), alpha: 0.25f);
-        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0), new Vector2(0, 70), PanelSize);
+        (EquippableItemsListPanel panel, Image mask) = BuildMask(container, MaskElementName, alpha: 0.25f, tapCloses: true);
+        Image card = UINodes.Box(mask.SceneObject, PanelElementName, PanelLayout.CardColour, radius: 20);
+        card.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 70), PanelSize);
         panel.PanelTitle = PanelLayout.Text(card.SceneObject, "PanelTitle", new Vector2(24, 10), new Vector2(800, 44), 28, bold: true);
-        PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "EquipmentListCloseButton";
+        AddCross(panel, card, "EquipmentListCloseButton");
         panel.EmptyListNotification = PanelLayout.Text(card.SceneObject, "EmptyListNotification", new Vector2(24, 130), new Vector2(PanelSize.X - 48, 40), 24, Alignment.MiddleCenter);
         panel.EmptyListNotification.Text = LocalizationManager.GetText(LocalizationKeys.WarehouseUiNoEquipmentAvailable);
 
@@ -106,6 +97,7 @@ public sealed class EquippableItemsListPanel : UISingleton<EquippableItemsListPa
         controller.GearCellTemplate = ItemCell<EquipmentUIItem>(list.SceneObject, "EquipmentUIItem");
         controller.BoosterCellTemplate = ItemCell<BoosterUIItem>(list.SceneObject, "BoosterUIItem");
         panel.EquipmentList = controller;
+        mask.SceneObject.SetActive(false);
         return panel;
     }
 

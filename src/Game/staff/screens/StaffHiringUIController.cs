@@ -6,12 +6,10 @@ using Wardex.Platform;
 /// The candidates for hire of one kind as a row of cards, the selected one's details and price with the hire
 /// button, and the countdown to the next lists with the offer to renew them at once for diamonds.
 /// </summary>
-public sealed class StaffHiringUIController : UISingleton<StaffHiringUIController>, IUISingletonBuilder<StaffHiringUIController>
+public sealed class StaffHiringUIController : ScreenPanel<StaffHiringUIController>, IUISingletonBuilder<StaffHiringUIController>
 {
     public const string PanelElementName = "hiring_list_panel";
     public const string MaskElementName = "hiring_list_mask";
-
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
 
     static readonly Vector2 PanelSize = new(1200, 600);
     static readonly Vector2 CardSize = new(150, 330);
@@ -54,15 +52,12 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     static readonly PersonType[] TabModes = [PersonType.Doctor, PersonType.Nurse, PersonType.Handyman];
 
-    public override void ToggleVisibility(bool visible)
-    {
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        if (visible)
-            OnShow();
-    }
+    // The room staff screen that opened it has put the HUD's side buttons away already.
+    protected override bool HidesHudButtons => false;
 
-    public void OnShow() => Refresh();
+    protected override void OnShown() => Refresh();
+
+    protected override void Close() => OnHide();
 
     /// <summary>
     /// The player closed the screen without hiring: the interface returns to the hospital's state, which brings
@@ -272,8 +267,7 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
 
     public static StaffHiringUIController BuildPanel(SceneObject container)
     {
-        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffHiringUIController>(container, MaskElementName, PanelElementName, PanelSize, "HiringCloseButton",
-            static screen => screen.OnHide);
+        (StaffHiringUIController panel, Image screen) = BuildShell(container, MaskElementName, PanelElementName, PanelSize, "HiringCloseButton", tapCloses: true);
         SceneObject s = screen.SceneObject;
         panel.HiringTitleLabel = PanelLayout.Text(s, "HiringTitleLabel", new Vector2(30, 14), new Vector2(700, 46), 30, bold: true);
         panel.TabController = TabRowLayout.Build(s, "HiringTabs", Vector2.Zero, new Vector2(30, 66), 600,
@@ -295,6 +289,7 @@ public sealed class StaffHiringUIController : UISingleton<StaffHiringUIControlle
         empty.Text = LocalizationManager.GetText(LocalizationKeys.UiHiringlistRefreshInfoText);
         empty.SceneObject.SetActive(false);
         panel.EmptyHiringListContent = empty.Element;
+        panel.Contents!.SceneObject.SetActive(false);
         return panel;
     }
 

@@ -5,13 +5,11 @@ using Wardex.Platform;
 /// The staff overview: a list of the hired doctors, nurses or handymen, and the details of the selected one
 /// with gear cells, rest and fire. Showing it always starts on the doctors with the first one selected.
 /// </summary>
-public sealed class StaffPanelController : UISingleton<StaffPanelController>, IUISingletonBuilder<StaffPanelController>
+public sealed class StaffPanelController : ScreenPanel<StaffPanelController>, IUISingletonBuilder<StaffPanelController>
 {
     public const string DialogElementName = "staff_overview_list_dialog";
     public const string MaskElementName = "staff_list_mask";
     public const string EquipmentCardElementName = "room_info_equipment_card";
-
-    public static readonly string[] ScreenElementNames = [DialogElementName, MaskElementName, EquipmentCardElementName];
 
     static readonly Vector2 PanelSize = new(1180, 640);
     const float ListWidth = 560;
@@ -39,17 +37,16 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         SelectedStaffInfoPanel?.AddEquipmentSlotClickAction(EquipmentSlotClicked);
     }
 
-    public override void ToggleVisibility(bool visible)
+    // The HUD keeps its side buttons under the staff overview.
+    protected override bool HidesHudButtons => false;
+
+    protected override void OnShown() => ShowMode(PersonType.Doctor);
+
+    protected override void OnHidden()
     {
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        if (visible)
-            OnShow();
-        else if (EquippableItemsListPanel.DoesInstanceExist())
+        if (EquippableItemsListPanel.DoesInstanceExist())
             EquippableItemsListPanel.Instance?.ToggleVisibility(false);
     }
-
-    public void OnShow() => ShowMode(PersonType.Doctor);
 
     public void ShowDoctorsButtonClicked() => ShowMode(PersonType.Doctor);
     public void ShowNursesButtonClicked() => ShowMode(PersonType.Nurse);
@@ -137,7 +134,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
 
     public static StaffPanelController BuildPanel(SceneObject container)
     {
-        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffPanelController>(container, MaskElementName, DialogElementName, PanelSize, "StaffCloseButton");
+        (StaffPanelController panel, Image screen) = BuildShell(container, MaskElementName, DialogElementName, PanelSize, "StaffCloseButton", tapCloses: true);
         SceneObject s = screen.SceneObject;
         PanelLayout.Button(s, "DoctorsTabButton", LocalizationManager.GetText("PERSON_TYPE_DOCTOR_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(30, 16), new Vector2(180, 48), panel.ShowDoctorsButtonClicked);
         PanelLayout.Button(s, "NursesTabButton", LocalizationManager.GetText("PERSON_TYPE_NURSE_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(220, 16), new Vector2(180, 48), panel.ShowNursesButtonClicked);
@@ -149,6 +146,7 @@ public sealed class StaffPanelController : UISingleton<StaffPanelController>, IU
         Image details = UINodes.Box(s, EquipmentCardElementName, PanelLayout.CellColour, radius: 16);
         details.Element.Place(Vector2.Zero, new Vector2(620, 80), new Vector2(530, 540));
         (panel.SelectedStaffInfoPanel, panel.BoosterSlotUIItem) = BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.BoosterSlotClicked, panel.FireButtonClicked);
+        panel.Contents!.SceneObject.SetActive(false);
         return panel;
     }
 

@@ -22,13 +22,8 @@ public sealed partial class PatientLibraryPanel
 
     public static PatientLibraryPanel BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, "PatientLibraryPanel");
-        root.ShowAnimation = ShowAnimation.None;
-        var panel = root.SceneObject.AddComponent<PatientLibraryPanel>();
-        PanelLayout.Mask(root.SceneObject, MaskName, () => panel.ToggleVisibility(false));
-        Image card = PanelLayout.Card(root.SceneObject, PanelName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        (PatientLibraryPanel panel, Image card) = BuildShell(container, MaskName, PanelName, PanelSize, "LibraryCloseButton", tapCloses: true);
         SceneObject c = card.SceneObject;
-        PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "LibraryCloseButton";
         PanelLayout.Text(c, "LibraryTitle", new Vector2(28, 12), new Vector2(500, 46), 34, bold: true).Text =
             LocalizationManager.GetText(LocalizationKeys.UiLibraryLibraryHeadline);
 
@@ -46,7 +41,7 @@ public sealed partial class PatientLibraryPanel
 
         BuildStats(panel, c);
         BuildBook(panel, c);
-        root.SceneObject.SetActive(false);
+        panel.Contents!.SceneObject.SetActive(false);
         return panel;
     }
 

@@ -7,15 +7,13 @@ using Wardex.Platform;
 /// the other a card per regular illness in the order the reputation brings them (undiscovered ones behind a
 /// question mark) and the detail card of the one picked.
 /// </summary>
-public sealed partial class PatientLibraryPanel : UISingleton<PatientLibraryPanel>, IUISingletonBuilder<PatientLibraryPanel>
+public sealed partial class PatientLibraryPanel : ScreenPanel<PatientLibraryPanel>, IUISingletonBuilder<PatientLibraryPanel>
 {
     public const string PanelName = "patient_library";
     public const string MaskName = "patient_library_mask";
     public const string SelectedCardElementName = "patient_library_selected_card";
 
     public const int StatsTab = 0, LibraryTab = 1;
-
-    public static readonly IReadOnlyList<string> UIElementNames = [PanelName, MaskName, SelectedCardElementName];
 
     readonly List<PatientLibraryCardItem> patientCards = new();
     IllnessType selectedCard;
@@ -42,29 +40,23 @@ public sealed partial class PatientLibraryPanel : UISingleton<PatientLibraryPane
     /// <summary>The illness on the detail card.</summary>
     public IllnessType SelectedIllness => selectedCard;
 
-    public bool IsShown => UIUtil.IsUiElementShown(PanelName);
-
     public override void Init() => CreatePatientCards();
 
-    public override void ToggleVisibility(bool visible)
-    {
-        if (visible)
-            SceneObject.SetActive(true);
-        for (int i = 0; i < UIElementNames.Count; i++)
-            UIUtil.ShowHideUiElement(UIElementNames[i], visible, false);
-        if (visible)
-            OnShow();
-        else
-            OnHide();
-    }
+    // The HUD keeps its side buttons under the library.
+    protected override bool HidesHudButtons => false;
 
-    public void OnShow()
+    protected override void OnShown()
     {
+        UIUtil.ShowHideUiElement(SelectedCardElement, true, false);
         Refresh();
         ShowTab(StatsTab);
     }
 
-    public void OnHide() => PatientLibraryCardItem.SetSelectedCard(null);
+    protected override void OnHidden()
+    {
+        UIUtil.ShowHideUiElement(SelectedCardElement, false, false);
+        PatientLibraryCardItem.SetSelectedCard(null);
+    }
 
     /// <summary>The statistics tab or the cards' tab; the tab row follows.</summary>
     public void TabClicked(int tab) => ShowTab(tab);

@@ -86,7 +86,7 @@ public sealed class StaffHiringScreenTests : StaffTestBase
     [InlineData(9, Constants.HexColorRed)]
     public void The_renewal_price_turns_red_below_ten_diamonds_on_the_next_step(int diamonds, string colour)
     {
-        screen.SceneObject.FindChild(StaffHiringUIController.PanelElementName)!.SetActive(true);
+        screen.Contents!.SceneObject.SetActive(true);
         screen.Refresh();
         Host.Step();
         PlayerProfile.CurrentPlayer.PremiumMoney = diamonds;

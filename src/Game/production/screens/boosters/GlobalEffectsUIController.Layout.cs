@@ -11,13 +11,9 @@ public sealed partial class GlobalEffectsUIController
     /// <summary>The dimmed screen and its card: the title, the locked notice and the timed-boost panel; all hidden.</summary>
     public static GlobalEffectsUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(GlobalEffectsUIController));
-        var screen = root.SceneObject.AddComponent<GlobalEffectsUIController>();
-        screen.BlackMask = PanelLayout.Mask(root.SceneObject, MaskElementName, static () => { });
-        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        (GlobalEffectsUIController screen, Image card) = BuildShell(container, MaskElementName, PanelElementName, PanelSize, "GlobalEffectsCloseButton");
         Label title = PanelLayout.Text(card.SceneObject, "GlobalEffectsTitle", new Vector2(28, 12), new Vector2(700, 48), 34, bold: true);
         title.Text = LocalizationManager.GetText(LocalizationKeys.UiGlobalTimedBoostersTitle);
-        PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = "GlobalEffectsCloseButton";
 
         Label locked = PanelLayout.Text(card.SceneObject, "GlobalEffectsLockedPanel", new Vector2(60, 220), new Vector2(PanelSize.X - 120, 200), 30, Alignment.MiddleCenter, bold: true);
         locked.Wrap = true;
@@ -44,6 +40,7 @@ public sealed partial class GlobalEffectsUIController
             panel.AddBoosterCell(cell);
         }
         group.SceneObject.SetActive(false);
+        screen.Contents!.SceneObject.SetActive(false);
         return screen;
     }
 

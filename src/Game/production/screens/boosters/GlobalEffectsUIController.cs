@@ -5,33 +5,31 @@ using Wardex.Platform;
 /// level a locked notice with the level to reach, else the timed-boost panel with the slots, the boosters and
 /// the hospital's current effects.
 /// </summary>
-public sealed partial class GlobalEffectsUIController : UISingleton<GlobalEffectsUIController>, IUISingletonBuilder<GlobalEffectsUIController>
+public sealed partial class GlobalEffectsUIController : ScreenPanel<GlobalEffectsUIController>, IUISingletonBuilder<GlobalEffectsUIController>
 {
     public const string PanelElementName = "global_effects_panel";
     public const string MaskElementName = "global_effects_panel_mask";
 
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
-
     public GlobalTimedBoostUIPanel? TimedBoostPanel { get; set; }
     public SceneObject? LockedPanel { get; set; }
     public Label? LockedReqLevelText { get; set; }
-    public UIElement? BlackMask { get; set; }
 
     public bool IsScreenShown { get; private set; }
 
-    public override void ToggleVisibility(bool visible)
+    // The HUD keeps its side buttons under the global effects.
+    protected override bool HidesHudButtons => false;
+
+    protected override void OnHidden()
     {
-        UIUtil.ShowHideUiElement(PanelElementName, visible, false);
-        UIUtil.ShowHideUiElement(BlackMask, visible, false);
-        if (!visible)
-        {
-            ItemScreens.Show(LockedPanel, false);
-            ItemScreens.Show(TimedBoostPanel?.SceneObject, false);
-            IsScreenShown = false;
-            if (TimedBoostPanel?.SelectedSlotCell != null)
-                EquipmentSlotUIItem.SelectedSlot = null;
-            return;
-        }
+        ItemScreens.Show(LockedPanel, false);
+        ItemScreens.Show(TimedBoostPanel?.SceneObject, false);
+        IsScreenShown = false;
+        if (TimedBoostPanel?.SelectedSlotCell != null)
+            EquipmentSlotUIItem.SelectedSlot = null;
+    }
+
+    protected override void OnShown()
+    {
         Refresh();
         IsScreenShown = true;
     }

@@ -29,6 +29,7 @@ public sealed class ContactSheet : IDisposable
 
     readonly ArtDrawer drawer = new();
     readonly FontCache font;
+    readonly string title;
     readonly List<Group> groups = new();
     readonly string summary;
     readonly List<Placed> placed = new();
@@ -55,10 +56,11 @@ public sealed class ContactSheet : IDisposable
     // A group's box on the sheet, in content coordinates (before scrolling).
     readonly record struct Placed(Group Group, Rectangle Box, int Columns);
 
-    public ContactSheet(ArtLibrary art, FontCache font)
+    public ContactSheet(ArtLibrary art, FontCache font, string title, IReadOnlyList<ArtGroup> shown)
     {
         this.font = font;
-        foreach (ArtGroup group in ResourcesManager.ShownArt(art))
+        this.title = title;
+        foreach (ArtGroup group in shown)
             AddGroup(art, group.Title, group.Names);
 
         int total = 0, pictures = 0;
@@ -194,8 +196,8 @@ public sealed class ContactSheet : IDisposable
     void DrawTitle(int width)
     {
         Raylib.DrawRectangle(0, 0, width, TitleHeight, new Color(16, 24, 34, 255));
-        font.Draw(GameApp.Title, new Vector2(Margin, 10), 24, Title);
-        float titleWidth = font.Measure(GameApp.Title, 24);
+        font.Draw(title, new Vector2(Margin, 10), 24, Title);
+        float titleWidth = font.Measure(title, 24);
         font.Draw("art contact sheet", new Vector2(Margin + titleWidth + 16, 15), 18, Subtle);
         font.Draw(summary, new Vector2(width - Margin - font.Measure(summary, 16), 16), 16, Subtle);
     }

@@ -8,8 +8,8 @@ namespace Wardex.Desktop;
 /// <summary>
 /// The interface font: DejaVu Sans for Latin, Greek, Cyrillic and symbols, Droid Sans Fallback for
 /// Chinese and Japanese and Nanum Gothic for Korean (the fallback font has almost no Hangul), merged into
-/// one atlas per size, with only the characters the game can show: ASCII, Latin-1,
-/// every character of the text tables and of the name pools, gathered at start-up. A character met later
+/// one atlas per size, with only the characters the game can show: ASCII, Latin-1, every character of the
+/// text tables and of the texts the game hands over at start-up (its name pools). A character met later
 /// (a typed or received name) is added and the atlases are made again before the next frame. Also the
 /// measurer the interface lays text out with.
 /// </summary>
@@ -42,7 +42,8 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     float fallbackAdvance = 0.5f;
     bool loaded;
 
-    public FontCache(string contentRoot)
+    /// <param name="texts">Texts besides the text tables whose characters the atlases hold from the start.</param>
+    public FontCache(string contentRoot, IReadOnlyList<string> texts)
     {
         this.contentRoot = contentRoot;
         for (int c = 32; c < 127; c++)
@@ -53,10 +54,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         foreach (int c in "•×÷–—‘’“”€→←↑↓✓")
             codepoints.Add(c);
         AddTextsOf(Path.Combine(contentRoot, "Localization"));
-        AddText(PlayerProfile.RandomNameBase);
-        AddAll(PersonContainer.MaleNamePool);
-        AddAll(PersonContainer.FemaleNamePool);
-        AddAll(PersonContainer.SurnamePool);
+        AddAll(texts);
         Load();
     }
 

@@ -21,16 +21,19 @@ public sealed class GameWindow : IDisposable
     readonly FrameTimer timer;
     readonly AudioPlayer audio;
     readonly WindowPlacement placement;
+    readonly WindowSetup setup;
     bool focused = true;
     // The size the window had last while neither maximised nor full-screen: the one remembered at closing.
     WindowSize windowedSize;
 
+    /// <param name="setup">What the game tells the window: title, pace, font texts, inline icons, contact sheet art.</param>
     /// <param name="showContactSheet">Draw the sheet of generated art instead of the scenes.</param>
     /// <param name="script">Replays an input script instead of reading the real mouse and keyboard.</param>
     /// <param name="placement">The window's size: fixed, or fitted to the monitor and remembered (the default: fixed at 1280x720).</param>
-    public GameWindow(GameHost host, bool showContactSheet = false, ScriptPlayer? script = null, WindowPlacement? placement = null)
+    public GameWindow(GameHost host, WindowSetup setup, bool showContactSheet = false, ScriptPlayer? script = null, WindowPlacement? placement = null)
     {
         this.host = host;
+        this.setup = setup;
         this.script = script;
         this.placement = placement ?? WindowPlacement.Fixed(WindowSize.Default);
         input = script ?? (IInputSource)new RaylibInputSource();
@@ -39,15 +42,15 @@ public sealed class GameWindow : IDisposable
         audio = new AudioPlayer(host.Audio);
         // The window keeps its own pace, so that each frame's work can be measured apart from the wait.
         Raylib.SetTargetFPS(0);
-        timer = new FrameTimer(WardexSettings.FpsLimit);
+        timer = new FrameTimer(setup.FpsLimit);
         // Every picture goes onto the atlas once, before anything draws.
         atlas = ArtAtlas.LoadShared(Path.Combine(host.Resources.ContentRoot, ArtLibrary.ImageFolder));
-        font = new FontCache(host.ContentRoot);
+        font = new FontCache(host.ContentRoot, setup.FontTexts);
         renderer = new SceneRenderer(host, font);
         host.UI.TextMeasurer = font;
-        ui = new UiRenderer(host, font, uiArt);
+        ui = new UiRenderer(host, font, uiArt, setup.InlineIconSheet);
         if (showContactSheet)
-            contactSheet = new ContactSheet(ArtLibrary.Current, font);
+            contactSheet = new ContactSheet(ArtLibrary.Current, font, setup.Title, setup.ShownArt(ArtLibrary.Current));
     }
 
     void OpenWindow()
@@ -58,7 +61,7 @@ public sealed class GameWindow : IDisposable
             flags |= ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(size.Width, size.Height, GameApp.Title);
+        Raylib.InitWindow(size.Width, size.Height, setup.Title);
         if (placement.RememberIn != null)
         {
             // The monitor can only be measured once a window is open on it.

@@ -54,7 +54,15 @@ ScriptPlayer? player = script == null ? null : new ScriptPlayer(script, new Host
 WindowPlacement placement = options.WindowSize is { } size ? WindowPlacement.Fixed(size)
     : script != null ? WindowPlacement.Fixed(WindowSize.Default)
     : WindowPlacement.Remembered(dataDir);
-using var window = new GameWindow(host, options.ContactSheet, player, placement);
+var setup = new WindowSetup
+{
+    Title = GameApp.Title,
+    FpsLimit = WardexSettings.FpsLimit,
+    FontTexts = [PlayerProfile.RandomNameBase, .. PersonContainer.MaleNamePool, .. PersonContainer.FemaleNamePool, .. PersonContainer.SurnamePool],
+    InlineIconSheet = ResourcesManager.UiIconAtlas,
+    ShownArt = ResourcesManager.ShownArt,
+};
+using var window = new GameWindow(host, setup, options.ContactSheet, player, placement);
 if (!options.ContactSheet)
     GameApp.Start(host);
 int exitCode = window.Run(options.Frames, options.ScreenshotPath);

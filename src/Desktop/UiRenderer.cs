@@ -11,7 +11,7 @@ namespace Wardex.Desktop;
 /// of the focused input field. Masks clip by scissor; alpha multiplies down the tree. Nothing here
 /// knows any panel: a new panel is only a new tree.
 /// </summary>
-public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
+public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, string inlineIconSheet)
 {
     static readonly Color Selection = new(80, 140, 230, 110);
 
@@ -77,7 +77,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
         if (tint.A == 0)
             return;
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        ArtObject? sprite = image.ShownSprite as ArtObject;
+        ArtObject? sprite = image.ShownSprite;
         if (image.Type == ImageType.Filled && image.FillAmount < 1)
         {
             DrawFilled(image, sprite, rect, tint);
@@ -228,7 +228,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art)
         if (!iconAtlasLoaded)
         {
             iconAtlasLoaded = true;
-            iconAtlas = ArtLibrary.Current.LoadAtlas(ResourcesManager.UiIconAtlas);
+            iconAtlas = ArtLibrary.Current.LoadAtlas(inlineIconSheet);
         }
         ArtObject found = iconAtlas?.GetSprite(name) ?? ArtLibrary.Current.Describe(name, ArtFamily.Icon);
         inlineSprites[name] = found;

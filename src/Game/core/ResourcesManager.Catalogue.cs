@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 // Every art name the cache's tables ask for, in titled groups: what the contact sheet shows and what the
 // art lint checks. Read from the same tables the loads walk, so a name added to a table shows up here.
 public sealed partial class ResourcesManager

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wardex.Platform;
 
 /// <summary>
 /// A patient: comes in with one illness, queues at the rooms the illness needs in their order, is treated in

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// What a kind of thought does to the patient who has it: its happiness change (before the class factor),
 /// whether it is a pleasant one, and the texts of the patient and the advisor. One row per defined kind.

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// The hospital's complaints the player can act on, by kind, each on the cell where it was had: the advisor
 /// counts them and the bubbles show where they are. Complaints about something missing in an area merge with a

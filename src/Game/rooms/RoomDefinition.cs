@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// One row of the fixed catalogue of room kinds: texts, price, construction and treatment times, income, money
 /// store, the furniture placed in every new room of the kind, how many rooms the player may own by player level,

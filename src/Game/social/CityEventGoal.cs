@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wardex.Platform;
 
 /// <summary>
 /// One goal of the running event: cure patients of an illness or hand in an item, each scoring worth its value.

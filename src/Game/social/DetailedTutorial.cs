@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// The help topics of the inbox: each one's title key and when it is listed. Gear is listed from shown level 7,
 /// research from shown level 14; the others always.

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>One friend on the social network, with the game name and ranking score the game server gave.</summary>
 public sealed class FacebookFriendData
 {

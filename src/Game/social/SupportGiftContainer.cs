@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Wardex.Platform;
 
 /// <summary>
 /// A bundle of rewards the server keeps for the player: a plain gift (no event, not a league's), a finished city

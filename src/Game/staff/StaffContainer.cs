@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Wardex.Platform;
 
 /// <summary>
 /// The record of a staff member, and the form in which a hiring candidate exists before he is hired. The saved

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>A timed action that a floating timer display shows and that the player may finish at once for diamonds.</summary>
 public interface IInstantTimeAction
 {

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>The floating display of an <see cref="IInstantTimeAction"/>.</summary>
 public interface IInstantTimeDisplay
 {

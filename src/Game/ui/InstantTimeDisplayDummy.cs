@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>The headless stand-in for a timer display (testing mode): it remembers its action and shows nothing.</summary>
 public sealed class InstantTimeDisplayDummy : IInstantTimeDisplay
 {

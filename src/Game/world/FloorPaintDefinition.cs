@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>A paint of the floor.</summary>
 public sealed class FloorPaintDefinition(string nameKey, int price, Currency currency, int blueprintsPrice, string materialName, string spriteName, bool isExtraContent)
     : PaintDefinition(nameKey, price, currency, blueprintsPrice, materialName, spriteName, isExtraContent)

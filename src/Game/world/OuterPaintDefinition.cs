@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>A paint of the building's outer wall.</summary>
 public sealed class OuterPaintDefinition(string nameKey, int price, Currency currency, int blueprintsPrice, string materialName, string spriteName, bool isExtraContent)
     : PaintDefinition(nameKey, price, currency, blueprintsPrice, materialName, spriteName, isExtraContent)

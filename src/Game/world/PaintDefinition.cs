@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// One paint of the outer wall, the inner walls or the floor: its name, its price (in one currency plus
 /// blueprints) and the names of its material and shop picture in the art resources.

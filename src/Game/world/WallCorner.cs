@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wardex.Platform;
 
 /// <summary>
 /// One wall piece or door as the views read it: plain data, handed out by its kind's pool and returned there

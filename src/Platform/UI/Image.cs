@@ -9,8 +9,8 @@ public sealed class Image : Graphic
 {
     float fillAmount = 1;
 
-    /// <summary>The art to show: an art object the window knows how to draw. Null draws a box in the colour.</summary>
-    public object? Sprite { get; set; }
+    /// <summary>The art to show. Null draws a box in the colour.</summary>
+    public ArtObject? Sprite { get; set; }
 
     public ImageType Type { get; set; } = ImageType.Simple;
 
@@ -38,5 +38,5 @@ public sealed class Image : Graphic
     public bool PreserveAspect { get; set; } = true;
 
     /// <summary>The art to draw now: the control's art for its state when it swaps art, else <see cref="Sprite"/>.</summary>
-    public object? ShownSprite => stateSource?.SpriteFor(this) ?? Sprite;
+    public ArtObject? ShownSprite => stateSource?.SpriteFor(this) ?? Sprite;
 }

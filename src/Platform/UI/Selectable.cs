@@ -30,9 +30,9 @@ public abstract class Selectable : UIBehaviour, IPointerEnterHandler, IPointerEx
     public Colour PressedColour { get; set; } = new(0.76f, 0.76f, 0.76f);
     public Colour DisabledColour { get; set; } = new(0.6f, 0.6f, 0.6f, 0.75f);
 
-    public object? HoveredSprite { get; set; }
-    public object? PressedSprite { get; set; }
-    public object? DisabledSprite { get; set; }
+    public ArtObject? HoveredSprite { get; set; }
+    public ArtObject? PressedSprite { get; set; }
+    public ArtObject? DisabledSprite { get; set; }
 
     /// <summary>The graphic that shows the state; by default the graphic on this control's object.</summary>
     public Graphic? TargetGraphic
@@ -74,7 +74,7 @@ public abstract class Selectable : UIBehaviour, IPointerEnterHandler, IPointerEx
         };
     }
 
-    internal object? SpriteFor(Image image)
+    internal ArtObject? SpriteFor(Image image)
     {
         _ = image;
         if (Transition != SelectableTransition.ArtSwap)

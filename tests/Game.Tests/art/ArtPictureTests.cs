@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Wardex.Platform;
 
 /// <summary>
 /// Lint of the shipped pictures: every art name the game can show has a picture that reads whole, every

@@ -80,7 +80,7 @@ public sealed class SpecialSymptomManagerTests : IDisposable
         var node = root.AddComponent<SpecialSymptomNode>();
         var icon = UINodes.Box(root, SpecialSymptomNode.IconChildName, Colour.White);
         var check = UINodes.Box(root, SpecialSymptomNode.CheckmarkChildName, Colour.White);
-        var sprite = new object();
+        var sprite = ArtLibrary.Current.Describe("fever", ArtFamily.Symptom);
         node.ChangeIcon(null);
         Assert.Null(icon.Sprite);
         icon.Sprite = sprite;

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// So many cured patients of an illness, of a class, or of any kind: in total since the hospital began, or
 /// counted from the cures after the quest began. A goal for dialog patients counts the patients who were handed

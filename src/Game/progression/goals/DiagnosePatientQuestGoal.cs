@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>So many correct manual diagnoses after the quest began.</summary>
 public sealed class DiagnosePatientQuestGoal : QuestGoal
 {

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// So many items equipped into slots of one kind (boosters applied count too) after the quest began. The
 /// count is the goal's progress value, so the quest save keeps it and the goal can be met.

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// The next level of an achievement: its target is the level after the last unlocked one (the last level's
 /// once all are unlocked), and claiming the quest unlocks every level the progress has reached.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wardex.Platform;
 
 /// <summary>
 /// Raise a cure rate, in whole percent, by so many points over the rate the quest began with; the target never

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>So many corridor props of one type: placed in total, or placed since the quest began.</summary>
 public sealed class PlacePropQuestGoal : QuestGoal
 {

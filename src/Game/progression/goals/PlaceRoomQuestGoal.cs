@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>At least so many placed rooms of one type, construction sites not counted.</summary>
 public sealed class PlaceRoomQuestGoal : QuestGoal
 {

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>At least so many open blocks of the hospital grid.</summary>
 public sealed class PurchaseBlockQuestGoal : QuestGoal
 {

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>Reputation points: a total, or for a daily quest the points gained since the set was made.</summary>
 public sealed class ReputationQuestGoal : QuestGoal
 {

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>A recipe discovered (target 0) or brought to a recipe level; the player sees the level one higher.</summary>
 public sealed class ResearchItemQuestGoal : QuestGoal
 {

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>So many items of a type in the warehouse; claiming the quest hands them over.</summary>
 public sealed class SendItemPackageQuestGoal : QuestGoal
 {

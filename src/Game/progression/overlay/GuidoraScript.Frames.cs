@@ -68,7 +68,7 @@ public sealed partial class GuidoraScript
         public List<string> ObjectsToShow = new();
         public bool DelaySmallGreenArrow;
         public bool PreventCameraMovement;
-        public object? IconSprite;
+        public ArtObject? IconSprite;
         public Direction IconFlyInDirection;
         public float IconFadeSpeed = 3.5f;
         public float IconWarpValue = 1000;

@@ -40,7 +40,7 @@ public sealed class StaffStatusPanel : Wardex.Platform.Component
         SetBar(StaffHappinessBar, HappinessShare(staff), ref shownHappiness);
         SetBar(StaffEnergyBar, EnergyShare(staff), ref shownEnergy);
         string energyArt = staff is Handyman ? SuppliesArt : EnergyArt;
-        if (EnergyIcon != null && (EnergyIcon.Sprite as ArtObject)?.Name != energyArt)
+        if (EnergyIcon != null && EnergyIcon.Sprite?.Name != energyArt)
             EnergyIcon.Sprite = ArtLibrary.Current.Describe(energyArt, ArtFamily.Icon);
     }
 

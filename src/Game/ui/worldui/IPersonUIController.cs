@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>The markers over a person as the person drives them: bound when given, cleared when the person goes.</summary>
 public interface IPersonUIController
 {

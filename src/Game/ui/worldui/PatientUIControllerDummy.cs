@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>The markers of a person in test mode, or of one without a scene object: none, but it keeps the person
 /// and whether markers would show.</summary>
 public sealed class PatientUIControllerDummy : IPersonUIController

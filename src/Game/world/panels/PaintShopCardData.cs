@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>
 /// The model behind one paint shop card: one paint of one surface, its row's name, price and picture, and what
 /// buying, applying and previewing it do in the paint shop. Each surface has its own subclass.

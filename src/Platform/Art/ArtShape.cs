@@ -1,3 +1,5 @@
+namespace Wardex.Platform;
+
 /// <summary>The outline a piece of art is drawn with when no image file stands in for it.</summary>
 public enum ArtShape
 {

@@ -1,3 +1,5 @@
+namespace Wardex.Platform;
+
 /// <summary>What a piece of art is used as.</summary>
 public enum ArtKind
 {

@@ -1,3 +1,5 @@
+namespace Wardex.Platform;
+
 /// <summary>
 /// One piece of the game's art: a sprite or a material with its look. The look is a shape, a colour
 /// and a short label, written in the art data or derived from the name; an image file under the

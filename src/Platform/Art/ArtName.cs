@@ -1,3 +1,5 @@
+namespace Wardex.Platform;
+
 /// <summary>
 /// An art name as a table asks for it: the sheet or sprite folder that holds it, and its name there.
 /// An empty container stands for a shared look that pictures inside templates take.

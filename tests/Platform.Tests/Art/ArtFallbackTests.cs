@@ -1,3 +1,5 @@
+namespace Wardex.Platform.Tests.Art;
+
 public sealed class ArtFallbackTests
 {
     [Theory]

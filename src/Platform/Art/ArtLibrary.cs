@@ -1,12 +1,13 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Wardex.Platform;
+
+namespace Wardex.Platform;
 
 /// <summary>
 /// The game's art tree: loads art by resource path the way the tables ask for it. Sheets (atlases)
 /// and folders of sprites and materials, with the look of their entries, are described by the JSON
-/// files listed in "art/index" under the content folder; object templates are built in code
-/// (<see cref="TemplateLibrary"/>). A look the data leaves out is derived from the name
+/// files listed in "art/index" under the content folder; object templates are the game's and are
+/// built in code by it. A look the data leaves out is derived from the name
 /// (<see cref="ArtFallback"/>), and an image "art/images/PATH.png" or "art/images/NAME.png" under the
 /// content folder is drawn instead of the look when it exists.
 /// A load of a path that holds nothing writes one error line naming the path and gives null;
@@ -27,12 +28,10 @@ public sealed class ArtLibrary
     readonly Dictionary<string, SpriteAtlas> loadedSheets = new(StringComparer.Ordinal);
     readonly Dictionary<string, ArtObject> loadedArt = new(StringComparer.Ordinal);
     readonly Dictionary<(string, ArtFamily), ArtObject> described = new();
-    readonly Dictionary<string, SceneObject> templates = new(StringComparer.Ordinal);
     readonly HashSet<string> spriteNames = new(StringComparer.Ordinal);
     readonly HashSet<string> materialNames = new(StringComparer.Ordinal);
     readonly List<string> lookNames = new();
     readonly HashSet<string> sharedLookNames = new(StringComparer.Ordinal);
-    SceneObject? templateHolder;
 
     /// <summary>Reads the art data through <paramref name="store"/>; with no store the tree is empty.</summary>
     public ArtLibrary(ResourceStore? store)
@@ -98,26 +97,11 @@ public sealed class ArtLibrary
 
     public ArtObject? LoadMaterial(string path) => LoadArt(path, ArtKind.Material, logMissing: true);
 
-    /// <summary>The template at the path, or null. The template is never shown: copy it with <see cref="SceneObject.Instantiate"/>.</summary>
-    public SceneObject? LoadTemplate(string path)
-    {
-        SceneObject? template = FindTemplate(path);
-        if (template == null)
-            Missing(path);
-        return template;
-    }
-
-    /// <summary>Whatever is at the path (a sheet, a sprite, a material or a template), or null.</summary>
-    public object? Load(string path)
-    {
-        object? found = (object?)FindSheet(path)
+    /// <summary>The sheet, sprite or material at the path, or null (not logged).</summary>
+    public object? FindArt(string path) =>
+        (object?)FindSheet(path)
             ?? (object?)LoadArt(path, ArtKind.Sprite, logMissing: false)
-            ?? (object?)LoadArt(path, ArtKind.Material, logMissing: false)
-            ?? FindTemplate(path);
-        if (found == null)
-            Missing(path);
-        return found;
-    }
+            ?? LoadArt(path, ArtKind.Material, logMissing: false);
 
     /// <summary>Every sprite of a sheet in sheet order, or of a sprite folder in name order; empty (logged) when the path holds none.</summary>
     public ArtObject[] LoadAllSprites(string path)
@@ -138,19 +122,6 @@ public sealed class ArtLibrary
             return LoadFolder(folder, ArtKind.Material);
         Missing(path);
         return [];
-    }
-
-    /// <summary>Every listed template directly inside a folder, in name order.</summary>
-    public SceneObject[] LoadAllTemplates(string path)
-    {
-        var found = new List<SceneObject>();
-        foreach (string templatePath in TemplateLibrary.PathsUnder(Trim(path)))
-        {
-            SceneObject? template = FindTemplate(templatePath);
-            if (template != null)
-                found.Add(template);
-        }
-        return found.ToArray();
     }
 
     /// <summary>A text resource of the content folder, or null (logged by the store).</summary>
@@ -236,44 +207,6 @@ public sealed class ArtLibrary
         return result;
     }
 
-    SceneObject? FindTemplate(string path)
-    {
-        if (string.IsNullOrEmpty(path))
-            return null;
-        if (templates.TryGetValue(path, out var template) && !template.IsDestroyed)
-            return template;
-        var build = TemplateLibrary.Find(path);
-        if (build == null)
-            return null;
-        template = new SceneObject(TemplateLibrary.NameOf(path));
-        template.SetParent(TemplateHolder(), worldPositionStays: false);
-        try
-        {
-            build(template, this);
-        }
-        catch (Exception e)
-        {
-            Log.Error("building the template '" + path + "' failed: " + e.Message);
-            SceneObject.DestroyImmediate(template);
-            return null;
-        }
-        templates[path] = template;
-        return template;
-    }
-
-    // Templates sit under one inactive holder, so neither they nor their components ever run; the
-    // holder is kept across scene loads because the cache outlives every hospital.
-    SceneObject TemplateHolder()
-    {
-        if (templateHolder != null && !templateHolder.IsDestroyed)
-            return templateHolder;
-        templateHolder = SceneObject.Create("Art templates");
-        templateHolder.SetActive(false);
-        if (GameHost.HasCurrent)
-            GameHost.Current.Scenes.DontDestroyOnLoad(templateHolder);
-        return templateHolder;
-    }
-
     ArtObject Make(string name, string path, ArtKind kind, Look own, Look defaults)
     {
         looks.TryGetValue(name, out Look shared);
@@ -302,7 +235,8 @@ public sealed class ArtLibrary
 
     static string Trim(string path) => path.EndsWith('/') ? path.TrimEnd('/') : path;
 
-    static void Missing(string path) => Log.Error("art not found: '" + path + "'");
+    /// <summary>Writes the one error line of a load that found nothing at the path.</summary>
+    public static void Missing(string path) => Log.Error("art not found: '" + path + "'");
 
     // ---- reading the data ----
 

@@ -1,3 +1,5 @@
+namespace Wardex.Platform;
+
 /// <summary>A named sheet of sprites in a fixed order.</summary>
 public sealed class SpriteAtlas
 {

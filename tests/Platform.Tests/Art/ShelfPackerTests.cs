@@ -1,3 +1,5 @@
+namespace Wardex.Platform.Tests.Art;
+
 public sealed class ShelfPackerTests
 {
     public static TheoryData<string, (int, int)[], int, int> Sets => new()

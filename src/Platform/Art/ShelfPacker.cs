@@ -1,3 +1,5 @@
+namespace Wardex.Platform;
+
 /// <summary>
 /// Packs rectangles (pictures) into as few pages (textures) of a fixed size as a shelf packer finds:
 /// tallest first, left to right along a shelf, a new shelf below when the row is full, a new page when

@@ -1,3 +1,5 @@
+namespace Wardex.Platform;
+
 /// <summary>The family of a piece of art; it decides the fallback shape and how the art is framed.</summary>
 public enum ArtFamily
 {

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Wardex.Platform;
+
 /// <summary>An opaque-or-not 8-bit colour.</summary>
 public readonly record struct ArtColour(byte R, byte G, byte B, byte A = 255)
 {

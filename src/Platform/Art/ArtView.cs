@@ -1,4 +1,4 @@
-using Wardex.Platform;
+namespace Wardex.Platform;
 
 /// <summary>
 /// Marks a node of an object as showing a piece of art: the material or picture of the node. A visual node

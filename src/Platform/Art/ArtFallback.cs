@@ -1,5 +1,7 @@
 using System.Text;
 
+namespace Wardex.Platform;
+
 /// <summary>
 /// The look of art the data does not describe, derived from the name alone so that the same name
 /// always looks the same: the colour from a hash of the name, the shape from the family, the label

@@ -57,7 +57,7 @@ public static class UINodes
     /// three pixels in, rounded by <paramref name="radius"/>; it takes no hits and stretches its art when full as
     /// while filling.
     /// </summary>
-    public static Image FillBar(SceneObject track, string name, object? fillArt, float radius, Colour? colour = null)
+    public static Image FillBar(SceneObject track, string name, ArtObject? fillArt, float radius, Colour? colour = null)
     {
         Image fill = Box(track, name, colour ?? Colour.White, radius: radius);
         fill.Element.Stretch(3, 3, 3, 3);

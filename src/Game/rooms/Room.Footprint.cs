@@ -295,7 +295,7 @@ public partial class Room
             MarkDoorPassageCells(entrance);
         base.FixPosition();
         UpdateWalls(false);
-        RoomUIController?.RoomDeselected();
+        RoomMarkersUIController?.RoomDeselected();
     }
 
     // Moving
@@ -340,7 +340,7 @@ public partial class Room
         RemoveItem();
         OverlapCells();
         PaintItem(ItemPlacementState.ValidPlacement);
-        RoomUIController?.RoomDeselected();
+        RoomMarkersUIController?.RoomDeselected();
     }
 
     /// <summary>Puts the room back where and as it stood, with its old door, open again and keeping its level.</summary>

@@ -15,7 +15,7 @@ public partial class Room : GridItem, IGridFloorRoom
     string roomName = "";
     string description = "";
     IRoomController? roomController;
-    IRoomUIController? roomUIController;
+    IRoomMarkersUIController? roomUIController;
 
     /// <summary>Base capacity of the money store, before the league's bonus.</summary>
     protected int maxStoredMoney;
@@ -88,7 +88,7 @@ public partial class Room : GridItem, IGridFloorRoom
     }
 
     /// <summary>The world-space UI; setting it binds it to the room.</summary>
-    public IRoomUIController? RoomUIController
+    public IRoomMarkersUIController? RoomMarkersUIController
     {
         get => roomUIController;
         set
@@ -950,7 +950,7 @@ public partial class Room : GridItem, IGridFloorRoom
             return false;
         if (IsUnderConstruction)
             AudioManager.Instance?.PlaySoundFX(AudioManager.SoundFXType.BuildingConstruction, -1, System.Numerics.Vector3.Zero);
-        RoomUIController?.RoomSelected();
+        RoomMarkersUIController?.RoomSelected();
         RoomServices.Tutorial?.RoomDetailsSelected(this);
         return true;
     }
@@ -958,7 +958,7 @@ public partial class Room : GridItem, IGridFloorRoom
     public override void DetailsDeselected()
     {
         base.DetailsDeselected();
-        RoomUIController?.RoomDeselected();
+        RoomMarkersUIController?.RoomDeselected();
     }
 
     public override bool Equals(object? obj) => obj is Room other && other.ItemId == ItemId && Equals(other.CenterCell, CenterCell);

@@ -212,17 +212,17 @@ public sealed class RoomManager
             var dummy = new RoomControllerDummy();
             room.GridItemController = dummy;
             room.RoomController = dummy;
-            var dummyUI = new RoomUIControllerDummy();
+            var dummyUI = new RoomMarkersUIControllerDummy();
             room.GridItemUIController = dummyUI;
-            room.RoomUIController = dummyUI;
+            room.RoomMarkersUIController = dummyUI;
             return;
         }
         RoomController view = baseObject.GetComponent<RoomController>() ?? baseObject.AddComponent<RoomController>();
         room.GridItemController = view;
         room.RoomController = view;
-        RoomUIController ui = baseObject.GetComponent<RoomUIController>() ?? baseObject.AddComponent<RoomUIController>();
+        RoomMarkersUIController ui = baseObject.GetComponent<RoomMarkersUIController>() ?? baseObject.AddComponent<RoomMarkersUIController>();
         room.GridItemUIController = ui;
-        room.RoomUIController = ui;
+        room.RoomMarkersUIController = ui;
     }
 
     /// <summary>

@@ -60,7 +60,7 @@ public sealed partial class UIController : Component
     public global::InboxUIController? InboxUIController => global::InboxUIController.Existing;
 
     /// <summary>The panel of the tapped room, and the upgrade panel it opens.</summary>
-    public CanvasUI.RoomUIController? RoomPanel { get; set; }
+    public RoomUIController? RoomPanel { get; set; }
 
     public RoomUpgradeUIController? RoomUpgradePanel { get; set; }
 

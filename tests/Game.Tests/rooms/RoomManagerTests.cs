@@ -112,8 +112,8 @@ public sealed class RoomManagerTests : RoomTestBase
         Assert.Equal(row.Name, room.GetName());
         Assert.IsType<RoomControllerDummy>(room.GridItemController);
         Assert.Same(room.GridItemController, room.RoomController);
-        Assert.IsType<RoomUIControllerDummy>(room.RoomUIController);
-        Assert.Same(room.GridItemUIController, room.RoomUIController);
+        Assert.IsType<RoomMarkersUIControllerDummy>(room.RoomMarkersUIController);
+        Assert.Same(room.GridItemUIController, room.RoomMarkersUIController);
         Assert.Empty(Rooms.PlacedRooms);
         Assert.Empty(Rooms.ConstructionSites);
     }

@@ -24,9 +24,9 @@ public sealed class RoomViewTests : ViewTestBase
         Assert.Same(view, gp.RoomController);
         Assert.Same(gp, view.Room);
         SceneObject baseObject = view.GetGameObject()!;
-        var ui = Assert.IsType<RoomUIController>(gp.RoomUIController);
+        var ui = Assert.IsType<RoomMarkersUIController>(gp.RoomMarkersUIController);
         Assert.Same(ui, gp.GridItemUIController);
-        Assert.Same(baseObject.GetComponent<RoomUIController>(), ui);
+        Assert.Same(baseObject.GetComponent<RoomMarkersUIController>(), ui);
         Assert.Equal(5, view.GetItemCellSize());
 
         Host.Step();
@@ -43,7 +43,7 @@ public sealed class RoomViewTests : ViewTestBase
     public void The_coin_marker_shows_while_the_room_s_money_notice_holds()
     {
         Room gp = OpenGP();
-        SceneObject money = gp.GridItemController!.GetGameObject()!.FindDeep(RoomUIController.MoneyImageName)!;
+        SceneObject money = gp.GridItemController!.GetGameObject()!.FindDeep(RoomMarkersUIController.MoneyImageName)!;
 
         Host.Step();
         Assert.False(money.ActiveSelf);

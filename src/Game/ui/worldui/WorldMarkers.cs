@@ -64,7 +64,7 @@ public static class WorldMarkers
     /// <summary>The construction and upgrade bars, the repair, open-room and missing-staff markers and the selection glow.</summary>
     public static void BuildRoomMarkers(SceneObject root, ArtLibrary art)
     {
-        UIElement site = ItemCanvas(root, RoomUIController.RoomLoaderBarName, RoomBarHeight, new Vector2(236, 46), Centre);
+        UIElement site = ItemCanvas(root, RoomMarkersUIController.RoomLoaderBarName, RoomBarHeight, new Vector2(236, 46), Centre);
         LoaderBarWithIcon construction = Bar<LoaderBarWithIcon>(site, ConstructionFill);
         construction.BarIcon = BarIcon(site, art.Describe("tools", ArtFamily.Icon), 46);
         construction.BarText = UINodes.Text(site.SceneObject, "TimeText", "", 20, Alignment.MiddleCenter, Colour.White);
@@ -72,18 +72,18 @@ public static class WorldMarkers
         construction.BarText.RaycastTarget = false;
         construction.BarText.Element.Stretch(left: 44, right: 6);
 
-        UIElement upgrade = ItemCanvas(root, RoomUIController.UpgradeLoaderBarName, RoomBarHeight, new Vector2(200, 30), Centre);
+        UIElement upgrade = ItemCanvas(root, RoomMarkersUIController.UpgradeLoaderBarName, RoomBarHeight, new Vector2(200, 30), Centre);
         Bar<LoaderBar>(upgrade, UpgradeFill);
         BarIcon(upgrade, art.Describe("upgrade_loader_bar", ArtFamily.Icon), 36);
 
-        Disc(ItemCanvas(root, RoomUIController.RepairImageName, RoomMarkerHeight, new Vector2(64, 64), Above),
-            "RepairDisc", DiscColour, art.Describe(RoomUIController.RepairImageName, ArtFamily.Icon), 0.75f);
-        Disc(ItemCanvas(root, RoomUIController.OpenRoomImageName, RoomMarkerHeight, new Vector2(84, 84), Above),
-            "OpenDisc", DiscColour, art.Describe(RoomUIController.OpenRoomImageName, ArtFamily.Icon), 0.78f);
-        Disc(ItemCanvas(root, RoomUIController.MissingStaffImageName, RoomMarkerHeight, new Vector2(64, 64), new Vector2(-0.65f, 1)),
-            "MissingStaffDisc", DiscColour, art.Describe(RoomUIController.MissingStaffImageName, ArtFamily.Icon), 0.78f);
+        Disc(ItemCanvas(root, RoomMarkersUIController.RepairImageName, RoomMarkerHeight, new Vector2(64, 64), Above),
+            "RepairDisc", DiscColour, art.Describe(RoomMarkersUIController.RepairImageName, ArtFamily.Icon), 0.75f);
+        Disc(ItemCanvas(root, RoomMarkersUIController.OpenRoomImageName, RoomMarkerHeight, new Vector2(84, 84), Above),
+            "OpenDisc", DiscColour, art.Describe(RoomMarkersUIController.OpenRoomImageName, ArtFamily.Icon), 0.78f);
+        Disc(ItemCanvas(root, RoomMarkersUIController.MissingStaffImageName, RoomMarkerHeight, new Vector2(64, 64), new Vector2(-0.65f, 1)),
+            "MissingStaffDisc", DiscColour, art.Describe(RoomMarkersUIController.MissingStaffImageName, ArtFamily.Icon), 0.78f);
 
-        FlatArt(root, RoomUIController.SelectionGlowName, art.Describe("glow_parent", ArtFamily.Icon), SelectionGlowSize, WorldSortingOrders.Highlight - 2);
+        FlatArt(root, RoomMarkersUIController.SelectionGlowName, art.Describe("glow_parent", ArtFamily.Icon), SelectionGlowSize, WorldSortingOrders.Highlight - 2);
     }
 
     /// <summary>A bin's emptying bar and its unreachable marker.</summary>

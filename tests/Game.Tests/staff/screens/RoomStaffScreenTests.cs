@@ -9,7 +9,7 @@ public sealed class RoomStaffScreenTests : StaffTestBase
 {
     readonly GameController build;
     readonly UIController ui;
-    readonly CanvasUI.RoomUIController roomPanel;
+    readonly RoomUIController roomPanel;
 
     public RoomStaffScreenTests()
     {

@@ -5,7 +5,7 @@ using Wardex.Platform;
 [Collection("Game")]
 public sealed class RoomUIControllerTests : WorldUiTestBase
 {
-    static RoomUIController UI(Room room) => Assert.IsType<RoomUIController>(room.RoomUIController);
+    static RoomMarkersUIController UI(Room room) => Assert.IsType<RoomMarkersUIController>(room.RoomMarkersUIController);
 
     /// <summary>A plain item's controller with a chosen range, on an object with a ring.</summary>
     sealed class SizedRange : GridItemUIController
@@ -163,7 +163,7 @@ public sealed class RoomUIControllerTests : WorldUiTestBase
         DateTime now = TimeManager.Now;
         site.ConstructionTimer = new TimeObject(now.AddSeconds(-10), now.AddSeconds(0.5));
         RunFor(1);
-        RoomUIController ui = UI(site);
+        RoomMarkersUIController ui = UI(site);
 
         Assert.False(site.IsUnderConstruction);
         Assert.False(ui.RoomLoaderBar!.SceneObject.ActiveSelf);
@@ -180,7 +180,7 @@ public sealed class RoomUIControllerTests : WorldUiTestBase
     {
         Room gp = OpenRoom();
         Step();
-        RoomUIController ui = UI(gp);
+        RoomMarkersUIController ui = UI(gp);
         Assert.False(gp.IsRoomActive);
         Assert.True(ui.MissingStaffIcon!.ActiveSelf);
         Assert.False(ui.OpenRoomIcon!.ActiveSelf);
@@ -211,7 +211,7 @@ public sealed class RoomUIControllerTests : WorldUiTestBase
     public void Selecting_a_room_lights_its_glow_sized_to_the_room_and_a_reused_object_starts_dark()
     {
         Room gp = OpenRoom();
-        RoomUIController ui = UI(gp);
+        RoomMarkersUIController ui = UI(gp);
         SceneObject glow = ui.RoomSelectionGlow!;
         Assert.Equal(new Vector3(gp.CellWidth), glow.LocalScale);
 
@@ -224,7 +224,7 @@ public sealed class RoomUIControllerTests : WorldUiTestBase
         gp.RemoveItem();
         gp.GridItemController!.Destroy();
         Room next = OpenRoom();
-        Assert.Same(ui, next.RoomUIController);
+        Assert.Same(ui, next.RoomMarkersUIController);
         Assert.False(glow.ActiveSelf);
     }
 
@@ -232,7 +232,7 @@ public sealed class RoomUIControllerTests : WorldUiTestBase
     public void A_room_object_without_an_upgrade_bar_says_so_at_each_binding()
     {
         Room gp = OpenRoom();
-        var ui = SceneObject.Create("bare room").AddComponent<RoomUIController>();
+        var ui = SceneObject.Create("bare room").AddComponent<RoomMarkersUIController>();
         int errors = LogCount("No upgrade bar attached to room!");
 
         ui.Init(gp);

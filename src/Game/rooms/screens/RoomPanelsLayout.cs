@@ -22,10 +22,10 @@ public static class RoomPanelsLayout
     static readonly Vector2 RoomCardSize = new(760, 340);
     const float RowHeight = 34;
 
-    public static CanvasUI.RoomUIController Build(UIController ui)
+    public static RoomUIController Build(UIController ui)
     {
         UIElement holder = UINodes.Element(ui.SceneObject, HolderName);
-        var room = holder.SceneObject.AddComponent<CanvasUI.RoomUIController>();
+        var room = holder.SceneObject.AddComponent<RoomUIController>();
         var queue = holder.SceneObject.AddComponent<RoomQueueController>();
         var upgrade = holder.SceneObject.AddComponent<RoomUpgradeUIController>();
         BuildRoomPanel(room, holder.SceneObject);
@@ -40,7 +40,7 @@ public static class RoomPanelsLayout
         return room;
     }
 
-    static void BuildRoomPanel(CanvasUI.RoomUIController panel, SceneObject holder)
+    static void BuildRoomPanel(RoomUIController panel, SceneObject holder)
     {
         // Taps beside the panel reach the world: another room is selected at once, the floor closes the panel.
         panel.RoomUIMask = PanelLayout.Mask(holder, RoomMaskName, null, PanelLayout.LightMaskAlpha);
@@ -113,7 +113,7 @@ public static class RoomPanelsLayout
         queueCaption.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectQueueText);
     }
 
-    static EquipmentSlotCell EquipmentCell(SceneObject parent, int index, CanvasUI.RoomUIController panel)
+    static EquipmentSlotCell EquipmentCell(SceneObject parent, int index, RoomUIController panel)
     {
         Image box = UINodes.Box(parent, "EquipmentSlot" + (index + 1), PanelLayout.CellColour, radius: 12);
         box.Element.Place(Vector2.Zero, new Vector2(index * 136, 0), new Vector2(128, 80));

@@ -1,5 +1,5 @@
 /// <summary>The world-space UI over a room (coins, bars, markers) as the room drives it.</summary>
-public interface IRoomUIController
+public interface IRoomMarkersUIController
 {
     void Init(GridItem? gridItem);
 

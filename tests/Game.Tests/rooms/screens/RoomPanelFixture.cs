@@ -8,7 +8,7 @@ public abstract class RoomPanelTestBase : RoomTestBase
 {
     protected readonly UIController Ui;
     protected readonly GameController Build;
-    protected readonly CanvasUI.RoomUIController Panel;
+    protected readonly RoomUIController Panel;
 
     protected RoomPanelTestBase()
     {
@@ -20,7 +20,7 @@ public abstract class RoomPanelTestBase : RoomTestBase
     /// English texts, the loop's gate open (the panels refresh only then), a build controller, and an interface
     /// controller on a canvas with the single-instance panels' container and the room panels.
     /// </summary>
-    public static (UIController Ui, GameController Build, CanvasUI.RoomUIController Panel) BuildInterface()
+    public static (UIController Ui, GameController Build, RoomUIController Panel) BuildInterface()
     {
         LocalizationManager.LoadLanguage(LanguageType.English);
         GameStateManager.IsLoadingSavingHospital = false;

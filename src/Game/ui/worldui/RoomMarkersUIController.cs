@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// work for want of staff, and the glow round the selected room. The bars and markers follow the room each
 /// fixed step, also while the loop's gate is shut, so a loading or simulating hospital still shows them.
 /// </summary>
-public class RoomUIController : GridItemUIController, IRoomUIController
+public class RoomMarkersUIController : GridItemUIController, IRoomMarkersUIController
 {
     public const string RoomLoaderBarName = "room_loader_bar";
     public const string UpgradeLoaderBarName = "upgrade_loader_bar";

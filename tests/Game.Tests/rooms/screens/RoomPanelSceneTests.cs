@@ -11,7 +11,7 @@ public sealed class RoomPanelSceneTests : IDisposable
 
     static Room Gp() => RoomManager.Instance.PlacedRooms.First(r => r.RoomType == RoomType.GP);
 
-    static CanvasUI.RoomUIController Panel => UIController.Instance!.RoomPanel!;
+    static RoomUIController Panel => UIController.Instance!.RoomPanel!;
 
     void OpenGpPanel()
     {

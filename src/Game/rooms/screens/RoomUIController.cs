@@ -1,14 +1,12 @@
 using System.Globalization;
 using Wardex.Platform;
 
-namespace CanvasUI;
-
 /// <summary>
 /// The screen panel of the room the player tapped: while the room is being built, the time left with a bar and
 /// the diamond price of finishing now; once open, its name, level, icon, treatment stats with the equipment's
 /// bonuses in green, its equipment cells, its staff member and the upgrade and queue buttons. It refreshes
 /// itself every fixed step while it shows a room. (The display floating over the room in the world is
-/// <see cref="global::RoomUIController"/>.)
+/// <see cref="RoomMarkersUIController"/>.)
 /// </summary>
 public sealed class RoomUIController : Component, IScreenPanel
 {

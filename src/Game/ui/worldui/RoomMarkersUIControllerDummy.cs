@@ -1,5 +1,5 @@
 /// <summary>The world markers of a room in test mode: none.</summary>
-public sealed class RoomUIControllerDummy : GridItemUIControllerDummy, IRoomUIController
+public sealed class RoomMarkersUIControllerDummy : GridItemUIControllerDummy, IRoomMarkersUIController
 {
     public void RoomSelected() { }
 

@@ -16,7 +16,7 @@ public sealed class HospitalSceneFixture : IDisposable
 
     /// <summary>
     /// With <paramref name="withFirstTutorial"/>, the tutorials stay as the hospital loaded them (a new player's
-    /// first tutorial plays); else the opening tutorials are done. <paramref name="dataDir"/> keeps the saves
+    /// first tutorial plays); else the opening tutorials are done and every illness has been met. <paramref name="dataDir"/> keeps the saves
     /// there, so a second fixture on the same folder is the player coming back.
     /// </summary>
     public HospitalSceneFixture(bool withFirstTutorial = false, string? dataDir = null)
@@ -27,7 +27,11 @@ public sealed class HospitalSceneFixture : IDisposable
         GameApp.Start(Game.Host);
         Assert.True(Game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 64 * 60), "the hospital never finished loading");
         if (!withFirstTutorial)
+        {
             LeaveFirstTutorial();
+            // A walk-in bringing an illness not met yet would open its popup, which takes the next tap.
+            MeetEveryIllness();
+        }
         CameraManager camera = CameraManager.Instance!;
         Assert.True(Game.RunUntil(() => !camera.IsZooming && !camera.IsMoving, 64 * 10), "the camera never settled");
     }

@@ -45,6 +45,17 @@ public sealed class HospitalSceneFixture : IDisposable
         UIController.Instance?.ToggleMainLeftRightButtons(true);
     }
 
+    /// <summary>
+    /// The game started in <paramref name="game"/> on the starting hospital, past the opening tutorials (which let
+    /// through only the taps they ask for) and with every illness met (a walk-in's discovery popup would take taps).
+    /// </summary>
+    public static void StartPastTutorials(GameTestHost game)
+    {
+        game.StartInHospital();
+        LeaveFirstTutorial();
+        MeetEveryIllness();
+    }
+
     /// <summary>Every regular illness discovered, so that no walk-in opens the discovery popup over the hospital.</summary>
     public static void MeetEveryIllness()
     {

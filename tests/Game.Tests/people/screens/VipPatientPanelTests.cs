@@ -8,13 +8,7 @@ public sealed class VipPatientPanelTests : IDisposable
 
     public VipPatientPanelTests()
     {
-        Time.FixedDeltaTime = 0.25f;
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400), "the hospital never finished loading");
-        // Past the first tutorial, which lets through only the taps it asks for.
-        HospitalSceneFixture.LeaveFirstTutorial();
-        // A walk-in's new-illness popup would stand over the panels under test and take their taps.
-        HospitalSceneFixture.MeetEveryIllness();
+        HospitalSceneFixture.StartPastTutorials(game);
     }
 
     public void Dispose() => game.Dispose();

@@ -128,7 +128,7 @@ public static class SaveChecks
         {
             List<int> found = [.. s.Patients.Where(p => p.PatientClass == PatientClass.Special).Select(p => (p.SpecialSymptoms ?? []).Distinct().Count())];
             return s.Player.PremiumMoney == Long(a[0]) && found is [var only] && only == Int(a[1]) ? null
-                : $"{s.Player.PremiumMoney} diamonds; symptoms found per special patient: " + Describe(found, n => n.ToString(CultureInfo.InvariantCulture));
+                : $"{s.Player.PremiumMoney} diamonds; symptoms found for each special patient: " + Describe(found, n => n.ToString(CultureInfo.InvariantCulture));
         }),
         ["needs-errands"] = new("N: a patient expects drinks, and N went for one or found no toilet", (s, a) =>
         {

@@ -82,8 +82,6 @@ public sealed class PatientDialogSceneTests : IDisposable
     Patient BlockedWithDialog()
     {
         HospitalSceneFixture.Player(12, 5000);
-        // A walk-in's new-illness popup would come first and keep the diamond offer waiting behind it.
-        HospitalSceneFixture.MeetEveryIllness();
         var patient = PatientGenerator.Instance.AdmitPatientIntoHospital(PatientGenerator.DefaultCurableContainer())!;
         scene.Step(10);
         PatientBlockerManager.Instance.BlockPatientWithRandomDialog(patient);

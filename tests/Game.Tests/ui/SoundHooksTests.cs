@@ -12,9 +12,6 @@ public sealed class SoundHooksTests : IDisposable
     readonly HospitalSceneFixture scene = new();
     readonly List<AudioRequest> requests = new();
 
-    // Walk-ins arrive on their own: with every illness met, no discovery popup covers the hospital.
-    public SoundHooksTests() => HospitalSceneFixture.MeetEveryIllness();
-
     public void Dispose() => scene.Dispose();
 
     static GameController Build => HospitalSceneFixture.Build;

@@ -14,7 +14,6 @@ public sealed class TextFitTests : IDisposable
     public TextFitTests()
     {
         scene = new HospitalSceneFixture();
-        HospitalSceneFixture.MeetEveryIllness();
         scene.Game.Host.UI.TextMeasurer = FontFileMeasurer.Load(scene.Game.Host.ContentRoot);
     }
 

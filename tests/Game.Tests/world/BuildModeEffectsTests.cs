@@ -11,9 +11,6 @@ public sealed class BuildModeEffectsTests : IDisposable
 {
     readonly HospitalSceneFixture scene = new();
 
-    // Walk-ins arrive on their own: with every illness met, no discovery popup covers the hospital.
-    public BuildModeEffectsTests() => HospitalSceneFixture.MeetEveryIllness();
-
     public void Dispose() => scene.Dispose();
 
     static GameController Build => HospitalSceneFixture.Build;

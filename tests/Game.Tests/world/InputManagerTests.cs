@@ -11,9 +11,6 @@ public sealed class InputManagerTests : IDisposable
 {
     readonly HospitalSceneFixture scene = new();
 
-    // A walk-in's new-illness popup would take a press meant for the hospital.
-    public InputManagerTests() => HospitalSceneFixture.MeetEveryIllness();
-
     public void Dispose() => scene.Dispose();
 
     static GameController Build => HospitalSceneFixture.Build;

@@ -12,7 +12,6 @@ public sealed class PatientOverviewListTests : IDisposable
 
     public PatientOverviewListTests()
     {
-        HospitalSceneFixture.MeetEveryIllness();
         // Past the research lesson, which the first opening at level 12 would start instead.
         ResearchCraftManager.Instance.AddDiscoveredRecipe(ResearchCraftType.Research_BoosterTea, 0);
         HospitalSceneFixture.Player(level: 12, coins: 0);

@@ -13,7 +13,6 @@ public sealed class WorldLabelClearanceTests : IDisposable
 
     public WorldLabelClearanceTests()
     {
-        HospitalSceneFixture.MeetEveryIllness();
         scene.Step(16);
     }
 

@@ -104,7 +104,7 @@ public sealed class LocalLeaderboardPanel : Component, ICityLeaderboard
         global.FontSize = 22;
         global.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiCityGlobalLeaderboardText;
 
-        panel.GlobalLeaderboardPanel = LeaderboardPanel.Build(uiRoot);
+        panel.GlobalLeaderboardPanel = LeaderboardPanel.BuildPanel(uiRoot);
         card.SceneObject.SetActive(false);
         return panel;
     }

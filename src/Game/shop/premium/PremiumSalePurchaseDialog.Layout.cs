@@ -3,6 +3,7 @@ using Wardex.Platform;
 
 public sealed partial class PremiumSalePurchaseDialog
 {
+    /// <summary>The dialog's frame, hidden: the title, one row for the package bought and each bonus it brought, and the OK button.</summary>
     public static PremiumSalePurchaseDialog BuildPanel(SceneObject container)
     {
         (UIElement root, Image panel) = DialogLayout.Frame(container, "PremiumSalePurchaseDialog", new Vector2(640, 620));

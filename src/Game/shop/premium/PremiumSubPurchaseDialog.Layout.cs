@@ -3,6 +3,7 @@ using Wardex.Platform;
 
 public sealed partial class PremiumSubPurchaseDialog
 {
+    /// <summary>The dialog's frame, hidden: the title, the daily diamonds, the terms and their link, the subscribe button with its price and the cross.</summary>
     public static PremiumSubPurchaseDialog BuildPanel(SceneObject container)
     {
         (UIElement root, Image panel) = DialogLayout.Frame(container, "PremiumSubPurchaseDialog", new Vector2(700, 520));

@@ -21,8 +21,10 @@ public sealed partial class MultiplayerRankingsUIPanel
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiLeaguesTitleText;
 
         panel.CurrentLeagueSprite = PanelLayout.Picture(card.SceneObject, "CurrentLeagueSprite", new Vector2(30, 68), new Vector2(72, 72));
-        panel.CurrentLeagueName = PanelLayout.Text(card.SceneObject, "CurrentLeagueName", new Vector2(116, 66), new Vector2(320, 40), 28, bold: true);
-        panel.LeagueEndTimer = PanelLayout.Bar(card.SceneObject, "LeagueEndTimer", new Vector2(116, 108), new Vector2(160, 30));
+        // The league's name with the time left in its period under it.
+        UIElement league = UIStack.Column(card.SceneObject, "CurrentLeague", new Vector2(116, 66), new Vector2(320, 72), 2);
+        panel.CurrentLeagueName = PanelLayout.Text(league.SceneObject, "CurrentLeagueName", Vector2.Zero, new Vector2(320, 40), 28, bold: true);
+        panel.LeagueEndTimer = PanelLayout.Bar(league.SceneObject, "LeagueEndTimer", Vector2.Zero, new Vector2(160, 30));
         Image clock = PanelLayout.Picture(panel.LeagueEndTimer.SceneObject, "Clock", new Vector2(4, 3), new Vector2(24, 24));
         clock.Sprite = ArtLibrary.Current.Describe("clock", ArtFamily.Icon);
 

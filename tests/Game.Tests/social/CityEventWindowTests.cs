@@ -9,14 +9,8 @@ public sealed class CityEventWindowTests : IDisposable
 
     public CityEventWindowTests()
     {
-        Time.FixedDeltaTime = 0.25f;
         server = RecordingCommMethod.Install();
-        GameApp.Start(game.Host);
-        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 400));
-        // Past the first tutorial, which lets through only the taps it asks for.
-        HospitalSceneFixture.LeaveFirstTutorial();
-        // A walk-in's new-illness popup would stand over the panels under test and take their taps.
-        HospitalSceneFixture.MeetEveryIllness();
+        HospitalSceneFixture.StartPastTutorials(game);
         CityEventManager.Clear();
         TestProfiles.MakeCurrentAtLevel(12);
         Player.ReceiveMoney(5000 - Player.Money);

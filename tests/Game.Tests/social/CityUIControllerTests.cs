@@ -394,6 +394,41 @@ public sealed class CityUIControllerTests : IDisposable
         Assert.Equal(1, rankings.Hidden);
     }
 
+    public enum RankingsClose
+    {
+        Cross,
+        Mask,
+        BackKey,
+    }
+
+    [Theory]
+    [InlineData(RankingsClose.Cross)]
+    [InlineData(RankingsClose.Mask)]
+    [InlineData(RankingsClose.BackKey)]
+    public void The_rankings_opened_over_the_map_close_back_to_the_map(RankingsClose how)
+    {
+        WardexSettings.SetDevelopmentRun(true);
+        HospitalSceneFixture.Player(LeagueManager.Instance.MinLeaguePlayerLevel, 0);
+        scene.Click("LeaguesButton");
+        scene.Step(20);
+        MultiplayerRankingsUIPanel rankings = UIController.Instance!.LeaguePanel!;
+        Assert.True(City.IsShowingCityMap);
+        Assert.True(rankings.IsShown);
+        Assert.True(scene.IsShown(MultiplayerRankingsUIPanel.PanelElementName));
+        switch (how)
+        {
+            case RankingsClose.Cross: scene.Click("RankingsCloseButton"); break;
+            // The mask's corner, off the card.
+            case RankingsClose.Mask: scene.Tap(new Vector2(20, 700)); break;
+            case RankingsClose.BackKey: KeyInputManager.Instance!.DeviceEscKeyPressed(); break;
+        }
+        scene.Step(20);
+        Assert.False(rankings.IsShown);
+        Assert.False(scene.IsShown(MultiplayerRankingsUIPanel.PanelElementName));
+        Assert.True(City.IsShowingCityMap);
+        Assert.False(GenericOptionDialog.DoesInstanceExist() && GenericOptionDialog.Instance!.IsVisible);
+    }
+
     // What the pointer reaches at the middle of an element, as the router finds it.
     UIElement? HoveredAt(UIElement element)
     {

@@ -65,7 +65,7 @@ public sealed class FacebookFriendListTests : IDisposable
     public void The_rankings_panels_friends_list_follows_the_servers_ranking()
     {
         PlayerProfile.CurrentPlayer = new PlayerProfile("Ann", 2000, 0, 20, 0, "", "", null, "device", false, false);
-        MultiplayerRankingsUIPanel panel = MultiplayerRankingsUIPanel.Build(ui.Controller.SceneObject);
+        MultiplayerRankingsUIPanel panel = MultiplayerRankingsUIPanel.BuildPanel(ui.Controller.SceneObject);
         ui.Game.Step(2);
         FacebookManager.SetFriends([new FacebookFriendData("Bo", "b"), new FacebookFriendData("Cy", "c")]);
         FacebookManager.HandleServerFacebookLeaderboard([new LeaderboardPlayerContainer { FacebookId = "c", Score = 9, Name = "Cyd" }]);

@@ -129,7 +129,7 @@ public sealed class LeaguePanelsTests : IDisposable
                 break;
         }
         host.Step(2);
-        return ui.SceneObject.GetComponentsInChildren<PlayerLeaderboardListItem>().Single(row => row.PlayerId == "id2");
+        return Panel.SceneObject.GetComponentsInChildren<PlayerLeaderboardListItem>().Single(row => row.PlayerId == "id2");
     }
 
     [Theory]

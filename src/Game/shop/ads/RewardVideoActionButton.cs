@@ -119,16 +119,16 @@ public abstract class RewardVideoActionButton : Component
 
     public virtual bool ShouldBeUpdated() => true;
 
-    public virtual void UpdateVisibility() => ToggleVisibility(ShouldShowButton(), MobusiImplementation.IsTutorialRunning());
+    public virtual void UpdateVisibility() => ShowAvailability(ShouldShowButton(), MobusiImplementation.IsTutorialRunning());
 
     public virtual bool ShouldShowButton() => Scheduler is { } videos && videos.IsRewardVideoReady(RewardType);
 
-    /// <summary>Shows or hides the holder's children, or greys the button out; the tutorial always hides.</summary>
-    public void ToggleVisibility(bool show, bool forceHide)
+    /// <summary>Shows the button while a video can be offered, else hides the holder's children or greys the button out; the tutorial always hides.</summary>
+    public void ShowAvailability(bool available, bool forceHide)
     {
         if (!GrayoutWhenUnavailable || forceHide)
         {
-            bool on = show && !forceHide;
+            bool on = available && !forceHide;
             for (int i = 0; i < children.Count; i++)
                 if (children[i] is { IsDestroyed: false } child && child.ActiveSelf != on)
                     child.SetActive(on);
@@ -138,9 +138,9 @@ public abstract class RewardVideoActionButton : Component
             if (children[i] is { IsDestroyed: false } child && !child.ActiveSelf)
                 child.SetActive(true);
         for (int i = 0; i < buttonGraphics.Count; i++)
-            buttonGraphics[i].Grey = !show;
+            buttonGraphics[i].Grey = !available;
         if (Button != null)
-            Button.Interactable = show;
+            Button.Interactable = available;
     }
 
     /// <summary>Whether the timer label shows: only for a limited kind that is below its maximum.</summary>

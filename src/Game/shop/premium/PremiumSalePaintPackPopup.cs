@@ -1,13 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
 /// A small popup of the sale's paint pack: what the paints are worth and a picture of each kind. It hides
 /// itself 5 seconds after it was last shown; showing it again starts the wait anew.
 /// </summary>
-public sealed class PremiumSalePaintPackPopup : UISingleton<PremiumSalePaintPackPopup>, IUISingletonBuilder<PremiumSalePaintPackPopup>
+public sealed partial class PremiumSalePaintPackPopup : UISingleton<PremiumSalePaintPackPopup>, IUISingletonBuilder<PremiumSalePaintPackPopup>
 {
     public const float HideDelaySeconds = 5f;
 
@@ -24,9 +23,10 @@ public sealed class PremiumSalePaintPackPopup : UISingleton<PremiumSalePaintPack
 
     protected override bool IsDialog => true;
 
-    public override void ToggleVisibility(bool visible)
+    // Each showing fills it afresh and starts the wait to hide anew.
+    protected override void ShowPanel(bool visible)
     {
-        base.ToggleVisibility(visible);
+        base.ShowPanel(visible);
         if (visible)
         {
             SceneObject.SetAsLastSibling();
@@ -73,32 +73,5 @@ public sealed class PremiumSalePaintPackPopup : UISingleton<PremiumSalePaintPack
         yield return new WaitForSecondsRealtime(delay);
         hidePopupCoroutine = null;
         ToggleVisibility(false);
-    }
-
-    public static PremiumSalePaintPackPopup BuildPanel(SceneObject container)
-    {
-        Image box = UINodes.Box(container, "PremiumSalePaintPackPopup", DialogLayout.TextColour, radius: 20);
-        box.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(420, 200));
-        box.Element.ShowAnimation = ShowAnimation.Fade;
-        box.Element.ShowHideSeconds = 0.2f;
-        var popup = box.SceneObject.AddComponent<PremiumSalePaintPackPopup>();
-        popup.SiblingIndex = 47;
-        popup.TotalValueLabel = UINodes.Text(box.SceneObject, "TotalValueLabel", "", 26, Alignment.MiddleCenter, Colour.White);
-        popup.TotalValueLabel.Bold = true;
-        popup.TotalValueLabel.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(380, 40));
-        popup.FloorImage = Picture(box, "FloorImage", -120);
-        popup.InnerWallImage = Picture(box, "InnerWallImage", 0);
-        popup.OuterWallImage = Picture(box, "OuterWallImage", 120);
-        box.SceneObject.AddComponent<Button>().OnClick.AddListener(() => popup.ToggleVisibility(false));
-        box.SceneObject.SetActive(false);
-        return popup;
-    }
-
-    static Image Picture(Image box, string name, float x)
-    {
-        Image picture = UINodes.Box(box.SceneObject, name, Colour.White, radius: 8);
-        picture.Element.Place(new Vector2(0.5f, 0), new Vector2(x, 70), new Vector2(100, 100));
-        picture.RaycastTarget = false;
-        return picture;
     }
 }

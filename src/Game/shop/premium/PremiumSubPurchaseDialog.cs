@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -7,7 +6,7 @@ using Wardex.Platform;
 /// and the link to the terms of use. A development run grants the subscription at once; otherwise the store
 /// takes the purchase.
 /// </summary>
-public sealed class PremiumSubPurchaseDialog : UISingleton<PremiumSubPurchaseDialog>, IUISingletonBuilder<PremiumSubPurchaseDialog>
+public sealed partial class PremiumSubPurchaseDialog : UISingleton<PremiumSubPurchaseDialog>, IUISingletonBuilder<PremiumSubPurchaseDialog>
 {
     SubscriptionPackageType packageType;
 
@@ -66,29 +65,5 @@ public sealed class PremiumSubPurchaseDialog : UISingleton<PremiumSubPurchaseDia
             return;
         }
         GameHost.Current.App.OpenUrl(url);
-    }
-
-    public static PremiumSubPurchaseDialog BuildPanel(SceneObject container)
-    {
-        (UIElement root, Image panel) = DialogLayout.Frame(container, "PremiumSubPurchaseDialog", new Vector2(700, 520));
-        var dialog = root.SceneObject.AddComponent<PremiumSubPurchaseDialog>();
-        dialog.SiblingIndex = 46;
-        DialogLayout.Localized(DialogLayout.Text(panel, "TitleText", 26, 50, 34, bold: true), LocalizationKeys.PremiumSubName);
-
-        dialog.DailyBonusText = ShopDialogLayout.DiamondFigure(panel, "DailyBonus", 92, "DailyBonusText", DialogLayout.TextColour, LocalizationKeys.PremiumSubDailyText, 230);
-
-        dialog.SubDescText = DialogLayout.Text(panel, "SubDescText", 196, 120, 24, bold: false);
-        dialog.SubDescText.Wrap = true;
-
-        Button terms = UINodes.Button(panel.SceneObject, "TermsButton", "", DialogLayout.PanelColour, dialog.OnTermsButtonClicked);
-        terms.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 326), new Vector2(320, 40));
-        Label termsText = terms.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
-        termsText.Colour = DialogLayout.PayColour;
-        termsText.FontSize = 22;
-        DialogLayout.Localized(termsText, LocalizationKeys.SettingsUiTermsText);
-
-        dialog.ConfirmButtonText = ShopDialogLayout.TwoLineButton(panel, "SubscribeButton", DialogLayout.PayColour, 320, dialog.OnConfirmPurchaseButtonClicked);
-        DialogLayout.CloseButton(panel, () => dialog.ToggleVisibility(false));
-        return dialog;
     }
 }

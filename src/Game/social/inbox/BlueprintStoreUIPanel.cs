@@ -42,15 +42,6 @@ public sealed class BlueprintStoreUIPanel : Component
 
     protected override void OnDestroy() => OnDisable();
 
-    public void ToggleVisibility(bool show)
-    {
-        UIElement? element = GetComponent<UIElement>();
-        if (element != null)
-            UIUtil.ShowHideUiElement(element, show, false);
-        else
-            SceneObject.SetActive(show);
-    }
-
     /// <summary>The offer as the store holds it now; skipped while the hospital is loading or time is simulated.</summary>
     public void Refresh()
     {

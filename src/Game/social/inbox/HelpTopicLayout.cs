@@ -2,14 +2,15 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
-/// The template of a help topic's panel: the topic's icon and title across the top, then its lines, each a
-/// picture and a wrapped text. The panel fills the view it is copied into.
+/// The template of a help topic's panel: the topic's icon and title across the top, then its lines one under
+/// another, each a picture and a wrapped text. The panel fills the view it is copied into.
 /// </summary>
 public static class HelpTopicLayout
 {
     const float HeaderHeight = 84;
     const float LineHeight = 64;
     const float Picture = 52;
+    const float BodyWidth = 736;
 
     /// <summary>Builds the panel of the topic the template's name gives ("01_PatientBasics").</summary>
     public static void BuildInto(SceneObject root, ArtLibrary art)
@@ -23,15 +24,16 @@ public static class HelpTopicLayout
         if (DetailedTutorial.GetTutorialData(topic) is { } data)
             title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = data.nameKey;
 
-        UIElement body = UINodes.Element(root, "Body", Vector2.Zero, new Vector2(24, HeaderHeight), new Vector2(736, 0));
         IReadOnlyList<HelpTopicContent.Line> lines = HelpTopicContent.GetLines(topic, art);
+        UIElement body = UIStack.Column(root, "Body", new Vector2(24, HeaderHeight), new Vector2(BodyWidth, lines.Count * LineHeight), 0);
         for (int i = 0; i < lines.Count; i++)
         {
-            float y = i * LineHeight;
-            Image picture = PanelLayout.Picture(body.SceneObject, "Picture" + i, new Vector2(0, y + (LineHeight - Picture) / 2), new Vector2(Picture, Picture));
+            UIElement line = UINodes.Element(body.SceneObject, "Line" + i);
+            line.SetSize(BodyWidth, LineHeight);
+            (Image picture, Label text) = UIStack.IconRow(line.SceneObject, "Picture", Vector2.Zero, new Vector2(BodyWidth, LineHeight), Picture, 16,
+                new TextLine("Text", LineHeight, 21));
             if (lines[i].Picture.Length > 0)
                 picture.Sprite = art.Describe(lines[i].Picture, ArtFamily.Icon);
-            Label text = PanelLayout.Text(body.SceneObject, "Line" + i, new Vector2(Picture + 16, y), new Vector2(736 - Picture - 16, LineHeight), 21);
             text.Wrap = true;
             text.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = lines[i].TextKey;
         }

@@ -92,13 +92,17 @@ public sealed partial class CityEventPanel
         header.EventNameLabel = PanelLayout.Text(h, "EventNameLabel", new Vector2(172, 6), new Vector2(460, 40), 28, bold: true);
         header.EventTimeLabel = PanelLayout.Text(h, "EventTimeLabel", new Vector2(172, 46), new Vector2(460, 26), 16);
         header.EventStartsInLabel = PanelLayout.Text(h, "EventStartsInLabel", new Vector2(172, 74), new Vector2(460, 28), 20, bold: true);
-        UIElement rank = PanelLayout.Group(h, "PlayerRankPanel", new Vector2(646, 10), new Vector2(130, 90));
-        Localized(rank.SceneObject, "YourRank", LocalizationKeys.UiEventsYourRankText, Vector2.Zero, new Vector2(130, 30), 18, Alignment.MiddleCenter);
-        header.PlayerRankLabel = PanelLayout.Text(rank.SceneObject, "PlayerRankLabel", new Vector2(0, 32), new Vector2(130, 50), 28, Alignment.MiddleCenter, bold: true);
-        UIElement score = PanelLayout.Group(h, "PlayerScorePanel", new Vector2(786, 10), new Vector2(146, 90));
-        Localized(score.SceneObject, "YourScore", LocalizationKeys.UiEventsYourScoreText, Vector2.Zero, new Vector2(146, 30), 18, Alignment.MiddleCenter);
-        header.PlayerScoreLabel = PanelLayout.Text(score.SceneObject, "PlayerScoreLabel", new Vector2(0, 32), new Vector2(146, 50), 28, Alignment.MiddleCenter, bold: true);
+        header.PlayerRankLabel = Figure(h, "PlayerRankPanel", new Vector2(646, 10), 130, "YourRank", LocalizationKeys.UiEventsYourRankText, "PlayerRankLabel");
+        header.PlayerScoreLabel = Figure(h, "PlayerScorePanel", new Vector2(786, 10), 146, "YourScore", LocalizationKeys.UiEventsYourScoreText, "PlayerScoreLabel");
         return header;
+    }
+
+    // A figure of the header: its caption over it, the two stacked in a column.
+    static Label Figure(SceneObject header, string name, Vector2 position, float width, string captionName, string captionKey, string figureName)
+    {
+        UIElement column = UIStack.Column(header, name, position, new Vector2(width, 90), 2);
+        Localized(column.SceneObject, captionName, captionKey, Vector2.Zero, new Vector2(width, 30), 18, Alignment.MiddleCenter);
+        return PanelLayout.Text(column.SceneObject, figureName, Vector2.Zero, new Vector2(width, 50), 28, Alignment.MiddleCenter, bold: true);
     }
 
     static ListView ListFrame(SceneObject parent, string name) =>

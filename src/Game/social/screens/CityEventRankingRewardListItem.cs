@@ -1,9 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>One band of the ranking rewards: "Rewards for rank 1 - 5" and the band's reward.</summary>
-public sealed class CityEventRankingRewardListItem : SupportGiftUIItem
+public sealed partial class CityEventRankingRewardListItem : SupportGiftUIItem
 {
     public Label? TargetRanksLabel { get; set; }
 
@@ -30,19 +29,5 @@ public sealed class CityEventRankingRewardListItem : SupportGiftUIItem
         return first == last
             ? first.ToString(CultureInfo.InvariantCulture)
             : string.Format(CultureInfo.InvariantCulture, "{0} - {1}", first, last);
-    }
-
-    public const float Height = 96;
-
-    public static CityEventRankingRewardListItem Build(UIElement holder, float width, int slots)
-    {
-        SceneObject o = holder.SceneObject;
-        holder.SetSize(width, Height);
-        Image back = UINodes.Box(o, "Back", PanelLayout.CellColour, radius: 12);
-        back.RaycastTarget = false;
-        var cell = o.AddComponent<CityEventRankingRewardListItem>();
-        cell.TargetRanksLabel = PanelLayout.Text(o, "TargetRanksLabel", new Vector2(16, 6), new Vector2(width - 32, 34), 22, bold: true);
-        BuildSlots<CityEventRankingRewardListItem>(o, new Vector2(16, 44), slots);
-        return cell;
     }
 }

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>A member's row in the league group: the player row with the gift box the member's standing earns.</summary>
-public sealed class LeaguePlayerListItem : PlayerLeaderboardListItem
+public sealed partial class LeaguePlayerListItem : PlayerLeaderboardListItem
 {
     public Image? LeagueStandingRewardImage { get; set; }
 
@@ -23,12 +22,5 @@ public sealed class LeaguePlayerListItem : PlayerLeaderboardListItem
         PanelLayout.Toggle(LeagueStandingRewardImage, box != GiftBoxType.NONE);
         if (box != GiftBoxType.NONE)
             LeagueStandingRewardImage.Sprite = GiftManager.GetGiftBoxSprite(box);
-    }
-
-    public static LeaguePlayerListItem Build(SceneObject parent, float width)
-    {
-        LeaguePlayerListItem row = BuildRow<LeaguePlayerListItem>(parent, "LeaguePlayerRow", width);
-        row.LeagueStandingRewardImage = PanelLayout.Picture(row.SceneObject, "LeagueStandingReward", new Vector2(width - 166, 6), new Vector2(40, 40));
-        return row;
     }
 }

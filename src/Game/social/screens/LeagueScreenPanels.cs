@@ -6,7 +6,7 @@ public static class LeagueScreenPanels
 {
     public static void Register(UIController ui)
     {
-        MultiplayerRankingsUIPanel rankings = MultiplayerRankingsUIPanel.Build(ui.SceneObject);
+        MultiplayerRankingsUIPanel rankings = MultiplayerRankingsUIPanel.BuildPanel(ui.SceneObject);
         ui.LeaguePanel = rankings;
         ui.RegisterPanel(rankings, hideForIdle: false);
         WelcomeUIController welcome = WelcomeUIController.Build(ui.SceneObject);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -6,7 +5,7 @@ using Wardex.Platform;
 /// are hidden. On the city map it opens and closes from its own button, so it covers the map only when asked for,
 /// and leads on to the global leaderboard.
 /// </summary>
-public sealed class LocalLeaderboardPanel : Component, ICityLeaderboard
+public sealed partial class LocalLeaderboardPanel : Component, ICityLeaderboard
 {
     public const string PanelElementName = "LocalLeaderboardPanel";
     public const string ToggleButtonName = "LocalLeaderboardButton";
@@ -68,44 +67,5 @@ public sealed class LocalLeaderboardPanel : Component, ICityLeaderboard
     {
         if (SceneObject.ActiveSelf != visible)
             SceneObject.SetActive(visible);
-    }
-
-    static readonly Vector2 ButtonSize = new(240, 64);
-    const float RowWidth = 500;
-    const float RowStep = PlayerLeaderboardListItem.CompactHeight + 6;
-
-    /// <summary>
-    /// The button at the top of the map, beside its close button, and the panel below it, hidden, with its title,
-    /// rows and the global leaderboard's button (that leaderboard is built under <paramref name="uiRoot"/>).
-    /// </summary>
-    public static LocalLeaderboardPanel Build(SceneObject mapPanel, SceneObject uiRoot)
-    {
-        (Button toggle, Label caption) = PanelLayout.Button(mapPanel, ToggleButtonName, "", PanelLayout.DiamondButtonColour, Vector2.Zero, ButtonSize, static () => { });
-        toggle.Element.Place(new Vector2(0.5f, 0), new Vector2(52 + ButtonSize.X / 2, 96), ButtonSize);
-        caption.FontSize = 22;
-        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiCityLocalLeaderboardTitleText;
-
-        Vector2 size = new(RowWidth + 24, 56 + RowCount * RowStep + 70);
-        Image card = UINodes.Box(mapPanel, PanelElementName, PanelLayout.CardColour, radius: 16);
-        card.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 172), size);
-        var panel = card.SceneObject.AddComponent<LocalLeaderboardPanel>();
-        toggle.OnClick.AddListener(panel.ToggleButtonClicked);
-        Label title = PanelLayout.Text(card.SceneObject, "LocalLeaderboardTitle", new Vector2(16, 8), new Vector2(RowWidth, 44), 26, bold: true);
-        title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiCityLocalLeaderboardTitleText;
-        for (int i = 0; i < RowCount; i++)
-        {
-            PlayerLeaderboardListItem row = PlayerLeaderboardListItem.BuildCompactRow(card.SceneObject, "LocalLeaderboardRow" + i, RowWidth);
-            row.Element.Place(Vector2.Zero, new Vector2(12, 56 + i * RowStep), new Vector2(RowWidth, PlayerLeaderboardListItem.CompactHeight));
-            row.SceneObject.SetActive(false);
-            panel.LeaderboardItems.Add(row);
-        }
-        (_, Label global) = PanelLayout.Button(card.SceneObject, GlobalButtonName, "", PanelLayout.NeutralButtonColour,
-            new Vector2((size.X - 280) / 2, size.Y - 64), new Vector2(280, 52), panel.GlobalButtonClicked);
-        global.FontSize = 22;
-        global.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiCityGlobalLeaderboardText;
-
-        panel.GlobalLeaderboardPanel = LeaderboardPanel.Build(uiRoot);
-        card.SceneObject.SetActive(false);
-        return panel;
     }
 }

@@ -4,26 +4,27 @@ using Wardex.Platform;
 public sealed partial class MultiplayerRankingsUIPanel
 {
     static readonly Vector2 PanelSize = new(1100, 640);
+
+    /// <summary>The rankings dim the hospital a little more than most screens.</summary>
+    internal static readonly Colour MaskColour = new(0, 0, 0, 0.5f);
     const float ListWidth = 1040;
     const float ListHeight = 440;
     internal const float TabWidth = 190;
     const float TabSpacing = 8;
 
-    /// <summary>The mask and the card, hidden: the title, the current league, the tabs and one list per tab.</summary>
-    public static MultiplayerRankingsUIPanel Build(SceneObject parent)
+    /// <summary>The dimmed screen holding the card, hidden: the title, the current league, the tabs and one list per tab.</summary>
+    public static MultiplayerRankingsUIPanel BuildPanel(SceneObject parent)
     {
-        UIElement root = UINodes.Element(parent, nameof(MultiplayerRankingsUIPanel));
-        root.Stretch(0, 0, 0, 0);
-        var panel = root.SceneObject.AddComponent<MultiplayerRankingsUIPanel>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false), 0.5f);
-        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "RankingsCloseButton";
+        (MultiplayerRankingsUIPanel panel, Image card) = BuildShell(parent, MaskElementName, PanelElementName, PanelSize, "RankingsCloseButton", tapCloses: true);
+        panel.Contents!.GetComponent<Image>()!.Colour = MaskColour;
         Label title = PanelLayout.Text(card.SceneObject, "RankingsTitle", new Vector2(30, 12), new Vector2(300, 48), 34, bold: true);
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiLeaguesTitleText;
 
         panel.CurrentLeagueSprite = PanelLayout.Picture(card.SceneObject, "CurrentLeagueSprite", new Vector2(30, 68), new Vector2(72, 72));
-        panel.CurrentLeagueName = PanelLayout.Text(card.SceneObject, "CurrentLeagueName", new Vector2(116, 66), new Vector2(320, 40), 28, bold: true);
-        panel.LeagueEndTimer = PanelLayout.Bar(card.SceneObject, "LeagueEndTimer", new Vector2(116, 108), new Vector2(160, 30));
+        // The league's name with the time left in its period under it.
+        UIElement league = UIStack.Column(card.SceneObject, "CurrentLeague", new Vector2(116, 66), new Vector2(320, 72), 2);
+        panel.CurrentLeagueName = PanelLayout.Text(league.SceneObject, "CurrentLeagueName", Vector2.Zero, new Vector2(320, 40), 28, bold: true);
+        panel.LeagueEndTimer = PanelLayout.Bar(league.SceneObject, "LeagueEndTimer", Vector2.Zero, new Vector2(160, 30));
         Image clock = PanelLayout.Picture(panel.LeagueEndTimer.SceneObject, "Clock", new Vector2(4, 3), new Vector2(24, 24));
         clock.Sprite = ArtLibrary.Current.Describe("clock", ArtFamily.Icon);
 
@@ -75,6 +76,7 @@ public sealed partial class MultiplayerRankingsUIPanel
         loading.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.SystemLoadingText;
         panel.WaitingSpinner = spinner.SceneObject;
         panel.LeagueRewardsOpeningPanel = LeagueRewardOpeningPanel.Build(card.SceneObject);
+        panel.Contents.SceneObject.SetActive(false);
         return panel;
     }
 

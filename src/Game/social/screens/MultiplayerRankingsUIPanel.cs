@@ -7,12 +7,10 @@ using Wardex.Platform;
 /// shows while an answer is awaited; an answer that does not come within the request time-out stops it with a
 /// notice, so the panel never waits for ever.
 /// </summary>
-public sealed partial class MultiplayerRankingsUIPanel : Component, ICityRankingsPanel
+public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<MultiplayerRankingsUIPanel>, IUISingletonBuilder<MultiplayerRankingsUIPanel>, ICityRankingsPanel
 {
     public const string PanelElementName = "rankings_panel";
     public const string MaskElementName = "rankings_mask";
-
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
 
     public const int LeagueGroupTab = 0, AllLeaguesTab = 1, GlobalLeaderboardTab = 2, FriendsTab = 3;
 
@@ -40,9 +38,6 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, ICityRanking
     LeagueManager? leagues;
     NeighbourRequestManager? neighbours;
     DateTime waitingSince;
-    bool isShown;
-
-    public bool IsShown => isShown;
 
     /// <summary>The tab on show.</summary>
     public int CurrentTab { get; private set; }
@@ -51,6 +46,7 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, ICityRanking
 
     protected override void Start()
     {
+        base.Start();
         Subscribe();
         FacebookManager.FriendsRankingArrived += ServerFacebookDataArrived;
     }
@@ -205,12 +201,8 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, ICityRanking
             WaitingSpinner.SetActive(show);
     }
 
-    public void ToggleVisibility(bool visible)
+    protected override void OnShown()
     {
-        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
-            return;
-        if (!visible)
-            return;
         RefreshFacebookPanel();
         RefreshLeagueButtons();
         RefreshCurrentLeagueDisplay();
@@ -221,7 +213,7 @@ public sealed partial class MultiplayerRankingsUIPanel : Component, ICityRanking
 
     protected override void FixedUpdate()
     {
-        if (!isShown)
+        if (!IsShown)
             return;
         RefreshLeagueTimer();
         NeighbourRequestManager.Instance.CheckRequestTimeOut();

@@ -34,11 +34,11 @@ public static class FullHospital
         return staff;
     }
 
-    /// <summary>Lets patients in until <see cref="PatientCount"/> are in the hospital.</summary>
-    public static void TopUp()
+    /// <summary>Lets patients in until <see cref="PatientCount"/> (or the given count) are in the hospital.</summary>
+    public static void TopUp(int count = PatientCount)
     {
         int tries = 0;
-        while (PersonManager.Instance.PatientCount < PatientCount && tries++ < PatientCount * 4)
+        while (PersonManager.Instance.PatientCount < count && tries++ < count * 4)
             PatientGenerator.Instance.AdmitPatientIntoHospital(PatientGenerator.Instance.GenerateNextPatient());
     }
 

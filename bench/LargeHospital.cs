@@ -20,7 +20,10 @@ public static class LargeHospital
     {
         BenchGrid.OpenAllRegions(GridManager.Instance);
         int rooms = PlaceRooms(maxRooms);
-        return (rooms, PlaceProps(maxProps, propKinds));
+        int props = PlaceProps(maxProps, propKinds);
+        // As a load ends: the cells under the props just placed are no longer walked to.
+        GridManager.Instance.FindAllReachableCells();
+        return (rooms, props);
     }
 
     static int PlaceRooms(int maxRooms)

@@ -14,12 +14,40 @@ public static partial class StringUtil
     /// </summary>
     public static string GetTimeString(float timeInSeconds, bool addSecond)
     {
-        if (timeInSeconds <= 0)
-            return CreateTimeString(LocalizationManager.GetText("TIME_SECONDS"), 0, null, -1);
-        if (addSecond)
-            timeInSeconds += 1;
+        long ms = 0;
+        if (timeInSeconds > 0)
+        {
+            if (addSecond)
+                timeInSeconds += 1;
+            ms = (long)Math.Round((double)timeInSeconds * 1000, MidpointRounding.ToEven);
+        }
+        // A clock shows the same whole seconds for a second and counts through the same values as every other
+        // clock: each text is made once (until the unit texts change with the language).
+        if (!LocalizationManager.IsLanguageLoaded() && !WardexSettings.IsTesting)
+            return MakeTimeString(ms);
+        string days = LocalizationManager.GetText("TIME_DAYS"), hours = LocalizationManager.GetText("TIME_HOURS");
+        string minutes = LocalizationManager.GetText("TIME_MINUTES"), seconds = LocalizationManager.GetText("TIME_SECONDS");
+        if (!ReferenceEquals(days, timeTextUnits[0]) || !ReferenceEquals(hours, timeTextUnits[1])
+            || !ReferenceEquals(minutes, timeTextUnits[2]) || !ReferenceEquals(seconds, timeTextUnits[3]))
+        {
+            timeTexts.Clear();
+            (timeTextUnits[0], timeTextUnits[1], timeTextUnits[2], timeTextUnits[3]) = (days, hours, minutes, seconds);
+        }
+        long wholeSeconds = ms / MsPerSecond;
+        if (timeTexts.TryGetValue(wholeSeconds, out string? known))
+            return known;
+        string text = MakeTimeString(ms);
+        if (timeTexts.Count < MaxTimeTexts)
+            timeTexts[wholeSeconds] = text;
+        return text;
+    }
 
-        long ms = (long)Math.Round((double)timeInSeconds * 1000, MidpointRounding.ToEven);
+    const int MaxTimeTexts = 2048;
+    static readonly Dictionary<long, string> timeTexts = new();
+    static readonly string?[] timeTextUnits = new string?[4];
+
+    static string MakeTimeString(long ms)
+    {
         int days = (int)(ms / MsPerDay);
         int hours = (int)(ms % MsPerDay / MsPerHour);
         int minutes = (int)(ms % MsPerHour / MsPerMinute);

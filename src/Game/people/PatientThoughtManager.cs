@@ -23,6 +23,9 @@ public sealed class PatientThoughtManager
     /// <summary>The hospital thoughts by kind, each list in the order they were added.</summary>
     public IReadOnlyDictionary<ThoughtType, List<PatientThought>> AllThoughts => allThoughts;
 
+    /// <summary>The kinds of thought held, in the same order; walked without an enumerator of its own on the heap.</summary>
+    public Dictionary<ThoughtType, List<PatientThought>>.KeyCollection ThoughtTypes => allThoughts.Keys;
+
     public int NumberOfThoughts => numberOfThoughts;
 
     /// <summary>The definition of a kind of thought (its happiness change and tone); none for a kind without one.</summary>

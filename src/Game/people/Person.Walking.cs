@@ -12,8 +12,11 @@ public abstract partial class Person
     static readonly HashSet<(long, int)> reportedNoPath = new();
 
     Queue<GridCell>? currentPath;
-    // The queue plans are put in, kept from plan to plan.
+    // The queue plans are put in, kept from plan to plan, and handed on to a later person when this one is deleted.
     Queue<GridCell>? pathQueue;
+    const int SpareQueuesKept = 256;
+    const int FirstQueueCapacity = 64;
+    static readonly Stack<Queue<GridCell>> spareQueues = new();
     GridCell? currentDestination;
 
     /// <summary>The cells still to walk, the next first; none without a plan.</summary>
@@ -73,7 +76,7 @@ public abstract partial class Person
         List<GridCell>? cells = PathManager.Instance.GetPath(currentCell, destination, PersonType, PathfinderStrategy.Auto);
         if (cells == null)
             return null;
-        Queue<GridCell> queue = pathQueue ??= new Queue<GridCell>(cells.Count);
+        Queue<GridCell> queue = pathQueue ??= spareQueues.Count > 0 ? spareQueues.Pop() : new Queue<GridCell>(Math.Max(cells.Count, FirstQueueCapacity));
         queue.Clear();
         for (int i = 0; i < cells.Count; i++)
             queue.Enqueue(cells[i]);
@@ -267,5 +270,18 @@ public abstract partial class Person
             return null;
         long id = head.OwningRoomId != -1 ? head.OwningRoomId : current;
         return RoomManager.Instance.GetRoomById(id, false);
+    }
+
+    // A deleted person's path queue, emptied, waits for the next person's first plan.
+    void GiveUpPathQueue()
+    {
+        if (pathQueue == null)
+            return;
+        if (ReferenceEquals(currentPath, pathQueue))
+            currentPath = null;
+        pathQueue.Clear();
+        if (spareQueues.Count < SpareQueuesKept)
+            spareQueues.Push(pathQueue);
+        pathQueue = null;
     }
 }

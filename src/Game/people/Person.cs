@@ -174,6 +174,7 @@ public abstract partial class Person : IInfoObject
     {
         modelController?.Destroy();
         uiController?.Destroy();
+        GiveUpPathQueue();
         if (GameController.Instance is { } game && ReferenceEquals(game.CurrentPerson, this))
             game.CurrentPerson = null;
     }
@@ -412,5 +413,6 @@ public abstract partial class Person : IInfoObject
     {
         IdGenerator.Clear();
         reportedNoPath.Clear();
+        spareQueues.Clear();
     }
 }

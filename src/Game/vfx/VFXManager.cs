@@ -272,6 +272,13 @@ public sealed class VFXManager : Component
     {
         if (!ShouldCreateParticles() || !ShouldCreateParticlesAtPosition(worldPos))
             return;
+        // Without a delay the number shows at once: no routine to wait in (a walking patient cheered by the decor
+        // shows one every few steps).
+        if (delay <= 0)
+        {
+            worldTextParticlePool?.GetObjectFromPool()?.Init(vfxType, RoundHalfToEven(amount), worldPos, textScale, lifetime);
+            return;
+        }
         StartRoutine(TextAtPosition(worldPos, vfxType, RoundHalfToEven(amount), delay, textScale, lifetime));
     }
 

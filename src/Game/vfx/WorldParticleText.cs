@@ -54,6 +54,19 @@ public sealed class WorldParticleText : WorldParticle
     /// <summary>The number as it shows: light gold for money, else red below 0 and green from 0, "+" above 0, then the icon of its kind.</summary>
     public static string TextFor(WorldVFXType textType, int amount)
     {
+        if (amount < -CachedAmount || amount > CachedAmount)
+            return MakeText(textType, amount);
+        if (!texts.TryGetValue((textType, amount), out string? text))
+            texts[(textType, amount)] = text = MakeText(textType, amount);
+        return text;
+    }
+
+    // The small numbers (a patient's happiness, a handful of coins) come back again and again: each text is made once.
+    const int CachedAmount = 200;
+    static readonly Dictionary<(WorldVFXType, int), string> texts = new();
+
+    static string MakeText(WorldVFXType textType, int amount)
+    {
         string colour = textType == WorldVFXType.WorldMoneyStringUp ? Constants.HexColorLightGold
             : amount < 0 ? Constants.HexColorRed : Constants.HexColorGreen;
         string sign = amount > 0 ? "+" : "";

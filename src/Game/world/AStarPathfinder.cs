@@ -124,7 +124,13 @@ public static class AStarPathfinder
     /// A path from the origin (first) to the destination (last); an empty list when they are the same cell;
     /// none when either is missing or no path exists, each failure reported to the crash reporter.
     /// </summary>
-    public static List<GridCell>? GetPathToCell(GridCell? origin, GridCell? destination)
+    public static List<GridCell>? GetPathToCell(GridCell? origin, GridCell? destination) => GetPathToCell(origin, destination, null);
+
+    /// <summary>
+    /// The same, the path written into the given list (emptied first) when one is given, so that a caller who
+    /// keeps lists from search to search makes none; that list is then the result.
+    /// </summary>
+    public static List<GridCell>? GetPathToCell(GridCell? origin, GridCell? destination, List<GridCell>? into)
     {
         if (origin == null || destination == null)
         {
@@ -132,7 +138,10 @@ public static class AStarPathfinder
             return null;
         }
         if (ReferenceEquals(origin, destination))
-            return new List<GridCell>();
+        {
+            into?.Clear();
+            return into ?? new List<GridCell>();
+        }
 
         int reached = Search(origin, destination);
         if (reached < 0)
@@ -140,7 +149,7 @@ public static class AStarPathfinder
             CrashManager.LogException(ReturnedPathNull, "End of method GetPathToCell");
             return null;
         }
-        List<GridCell>? path = PathFromEntry(reached);
+        List<GridCell>? path = PathFromEntry(reached, into);
         if (path == null)
             CrashManager.LogException("Error creating a path", "FollowPathBackwards returned null");
         return path;
@@ -286,12 +295,13 @@ public static class AStarPathfinder
 
     // The cells from the start entry to the given slot, origin first; none for -1. The entry slots keep their
     // cells referenced until the next search, which is harmless: the cells live as long as the grid.
-    static List<GridCell>? PathFromEntry(int slot)
+    static List<GridCell>? PathFromEntry(int slot, List<GridCell>? into = null)
     {
         if (slot < 0)
             return null;
         int count = entries[slot].Depth;
-        var path = new List<GridCell>(count);
+        List<GridCell> path = into ?? new List<GridCell>(count);
+        path.Clear();
         CollectionsMarshal.SetCount(path, count);
         Span<GridCell> cells = CollectionsMarshal.AsSpan(path);
         for (int entry = slot, i = count - 1; entry >= 0 && i >= 0; entry = entries[entry].Parent, i--)

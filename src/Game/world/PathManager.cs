@@ -3,7 +3,8 @@
 /// (and the pairs it found no path for) until the grid changes, chooses a direct two-cell hop instead of a
 /// search while time away is being simulated, and keeps the cells where patients wait near each room, the
 /// benches near each room and the cells of each block where idle staff stroll. Cached lists are handed out
-/// as they are: callers read them and never change them.
+/// as they are: callers read them at once and neither change nor keep them (a list of a path dropped from the
+/// cache is filled again with a later path, so that finding paths makes no new lists once the cache is full).
 /// </summary>
 public sealed class PathManager
 {
@@ -18,6 +19,9 @@ public sealed class PathManager
 
     /// <summary>Grid distance up to which a patient hops while time away is simulated.</summary>
     public const int PatientInstantPathDistance = 2;
+
+    /// <summary>The most paths cached at once; past it the path cached first is dropped for the new one.</summary>
+    public const int MaxSavedPaths = 4096;
 
     static PathManager? instance;
 
@@ -36,6 +40,15 @@ public sealed class PathManager
     // Pairs whose search found no path since the grid last changed: asked again, they are answered at once
     // and reported no more, instead of a full search and a crash report every time a person asks.
     readonly HashSet<long> failedPaths = new();
+
+    // The keys of the cached paths in the order they were cached (a ring), to find the oldest when the cache is full.
+    readonly long[] savedOrder = new long[MaxSavedPaths];
+    int savedOrderStart;
+    int savedOrderCount;
+    // Records of dropped paths: their lists take the next paths found instead of new ones.
+    readonly Stack<SavedPath> spareRecords = new();
+    // The two-cell hop handed out while time away is simulated (not cached; the caller copies it at once).
+    readonly List<GridCell> hop = new(2);
 
     // A search that finds no path has visited every cell its origin reaches; none of those cells reaches the
     // destination either (each reaches only cells the origin reaches), so each gets the failed search's mark and
@@ -69,6 +82,8 @@ public sealed class PathManager
         availableStaffWanderingTargets = new Dictionary<int, List<GridCell>>();
         failedPaths.Clear();
         ClearClosedAreas();
+        savedOrderStart = savedOrderCount = 0;
+        spareRecords.Clear();
     }
 
     // Paths
@@ -90,19 +105,51 @@ public sealed class PathManager
         if (strategy == PathfinderStrategy.Auto)
             strategy = GetBestPathfinderStrategy(origin, destination, personType);
         if (strategy == PathfinderStrategy.Instant)
-            return new List<GridCell>(2) { origin, destination };
+        {
+            hop.Clear();
+            hop.Add(origin);
+            hop.Add(destination);
+            return hop;
+        }
 
         if (failedPaths.Contains(key) || IsInClosedArea(origin, destination))
             return null;
-        List<GridCell>? path = AStarPathfinder.GetPathToCell(origin, destination);
+        SavedPath record = spareRecords.Count > 0 ? spareRecords.Pop() : new SavedPath(origin, destination, null);
+        List<GridCell>? path = AStarPathfinder.GetPathToCell(origin, destination, record.Path);
         if (path == null)
         {
+            spareRecords.Push(record);
             failedPaths.Add(key);
             MarkClosedArea(destination);
         }
+        else if (path.Count == 0)
+            spareRecords.Push(record);
         else
-            SavePath(origin, destination, path);
+        {
+            record.Reuse(origin, destination);
+            Cache(key, record);
+        }
         return path;
+    }
+
+    // Caches the record under its key, the oldest path dropped first when the cache is full.
+    void Cache(long key, SavedPath record)
+    {
+        if (savedPaths.ContainsKey(key))
+        {
+            savedPaths[key] = record;
+            return;
+        }
+        if (savedOrderCount == MaxSavedPaths)
+        {
+            if (savedPaths.Remove(savedOrder[savedOrderStart], out SavedPath? oldest))
+                spareRecords.Push(oldest);
+            savedOrderStart = (savedOrderStart + 1) % MaxSavedPaths;
+            savedOrderCount--;
+        }
+        savedOrder[(savedOrderStart + savedOrderCount) % MaxSavedPaths] = key;
+        savedOrderCount++;
+        savedPaths[key] = record;
     }
 
     static long ClosedAreaKey(int mark, GridCell destination) => ((long)mark << 32) | (uint)destination.CellId;
@@ -159,7 +206,7 @@ public sealed class PathManager
     {
         if (origin == null || destination == null || path == null || path.Count == 0)
             return;
-        savedPaths[SavedPath.GetHashCode(origin, destination)] = new SavedPath(origin, destination, path);
+        Cache(SavedPath.GetHashCode(origin, destination), new SavedPath(origin, destination, path));
     }
 
     /// <summary>
@@ -219,7 +266,10 @@ public sealed class PathManager
     /// <summary>Drops the cached paths and failures, the wandering targets and the handyman closets' wandering cells.</summary>
     public void ClearSavedPaths()
     {
+        foreach (SavedPath record in savedPaths.Values)
+            spareRecords.Push(record);
         savedPaths.Clear();
+        savedOrderStart = savedOrderCount = 0;
         failedPaths.Clear();
         ClearClosedAreas();
         availableStaffWanderingTargets.Clear();
@@ -394,11 +444,18 @@ public sealed class PathManager
             Path = path ?? new List<GridCell>();
         }
 
-        public GridCell Origin { get; }
+        public GridCell Origin { get; private set; }
 
-        public GridCell Destination { get; }
+        public GridCell Destination { get; private set; }
 
         public List<GridCell> Path { get; }
+
+        // A record taken again for another pair, its list already holding that pair's path.
+        internal void Reuse(GridCell origin, GridCell destination)
+        {
+            Origin = origin;
+            Destination = destination;
+        }
 
         /// <summary>The pair key of two cells, distinct for every pair of cell ids.</summary>
         public static long GetHashCode(GridCell origin, GridCell destination) =>

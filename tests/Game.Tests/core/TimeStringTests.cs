@@ -23,6 +23,24 @@ public sealed class TimeStringTests : IDisposable
     public void Durations_show_at_most_two_neighbouring_units(float seconds, bool addSecond, string expected) =>
         Assert.Equal(expected, StringUtil.GetTimeString(seconds, addSecond));
 
+    [Fact]
+    public void A_duration_shown_again_follows_a_change_of_the_unit_texts()
+    {
+        Assert.Equal("1m 1s", StringUtil.GetTimeString(61, false));
+        bool testing = WardexSettings.IsTesting;
+        try
+        {
+            // With keys for texts the units read as their keys: the text made for the English units is not reused.
+            WardexSettings.IsTesting = true;
+            Assert.Equal("TIME_MINUTES TIME_SECONDS", StringUtil.GetTimeString(61, false));
+        }
+        finally
+        {
+            WardexSettings.IsTesting = testing;
+        }
+        Assert.Equal("1m 1s", StringUtil.GetTimeString(61, false));
+    }
+
     [Theory]
     [InlineData(0, true, true, "Free")]
     [InlineData(0, false, false, "Free")]

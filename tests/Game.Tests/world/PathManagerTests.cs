@@ -16,6 +16,52 @@ public sealed class PathManagerTests : PathTestBase
     }
 
     [Fact]
+    public void A_full_cache_drops_its_oldest_path_and_fills_that_list_with_the_next_one()
+    {
+        // Distinct pairs of cells, two more than the cache holds.
+        var pairs = new List<(GridCell From, GridCell To)>();
+        for (int x = 0; x < 16 && pairs.Count <= PathManager.MaxSavedPaths + 1; x++)
+            for (int y = 1; y < 16 && pairs.Count <= PathManager.MaxSavedPaths + 1; y++)
+                for (int x2 = 0; x2 < 16 && pairs.Count <= PathManager.MaxSavedPaths + 1; x2++)
+                    for (int y2 = 0; y2 < 16 && pairs.Count <= PathManager.MaxSavedPaths + 1; y2++)
+                        if ((x, y) != (x2, y2))
+                            pairs.Add((Cell(x, y), Cell(x2, y2)));
+        List<GridCell>? oldest = Paths.GetPath(pairs[0].From, pairs[0].To, PersonType.Patient, PathfinderStrategy.AStar);
+        for (int i = 1; i < PathManager.MaxSavedPaths; i++)
+            Paths.GetPath(pairs[i].From, pairs[i].To, PersonType.Patient, PathfinderStrategy.AStar);
+        Assert.Equal(PathManager.MaxSavedPaths, Paths.SavedPaths.Count);
+
+        Paths.GetPath(pairs[^2].From, pairs[^2].To, PersonType.Patient, PathfinderStrategy.AStar);
+        Assert.Equal(PathManager.MaxSavedPaths, Paths.SavedPaths.Count);
+        Assert.False(Paths.SavedPathExists(pairs[0].From, pairs[0].To));
+        Assert.True(Paths.SavedPathExists(pairs[1].From, pairs[1].To));
+
+        (GridCell from, GridCell to) = pairs[^1];
+        List<GridCell>? next = Paths.GetPath(from, to, PersonType.Patient, PathfinderStrategy.AStar);
+
+        Assert.Same(oldest, next);
+        Assert.False(Paths.SavedPathExists(pairs[1].From, pairs[1].To));
+        AssertOrthogonalPath(next, from, to);
+        Assert.Same(from, Paths.GetSavedPath(from, to)!.Origin);
+        // Asked again, the dropped pair is searched anew and gets its route back.
+        AssertOrthogonalPath(Paths.GetPath(pairs[0].From, pairs[0].To, PersonType.Patient, PathfinderStrategy.AStar), pairs[0].From, pairs[0].To);
+    }
+
+    [Fact]
+    public void After_a_grid_change_new_paths_are_written_into_the_lists_of_the_dropped_ones()
+    {
+        List<GridCell>? before = Paths.GetPath(Cell(0, 0), Cell(5, 5), PersonType.Patient, PathfinderStrategy.AStar);
+        Paths.GridStateChanged(-1);
+
+        List<GridCell>? after = Paths.GetPath(Cell(2, 9), Cell(9, 2), PersonType.Patient, PathfinderStrategy.AStar);
+
+        Assert.Same(before, after);
+        AssertOrthogonalPath(after, Cell(2, 9), Cell(9, 2));
+        Assert.False(Paths.SavedPathExists(Cell(0, 0), Cell(5, 5)));
+        Assert.Same(after, Paths.GetSavedPath(Cell(2, 9), Cell(9, 2))!.Path);
+    }
+
+    [Fact]
     public void A_self_path_is_empty_when_searched_and_two_cells_when_instant_and_neither_is_cached()
     {
         GridCell cell = Cell(4, 4);

@@ -148,7 +148,7 @@ public sealed class GiftBoxUIController : ScreenPanel<GiftBoxUIController>, IUIS
         ToggleRewardsPanel(false);
         ToggleTicketsPanel(true);
         if (Warehouse.PlayerWarehouse.ShouldShowOverflowDialog())
-            FeaturePanels.Show(FeaturePanels.Warehouse, "warehouse");
+            FeaturePanels.Show(FeaturePanels.Current?.Warehouse, "warehouse");
     }
 
     static readonly Vector2 PanelSize = new(1000, 560);

@@ -107,7 +107,7 @@ public sealed class LevelUpUIController : Component, IScreenPanel
         {
             if (UIController.Instance is { } ui)
                 ui.ShouldShowDelayedLevelUp = false;
-            FeaturePanels.PlayerLevel?.ToggleVisibility(false);
+            FeaturePanels.Current?.PlayerLevel?.ToggleVisibility(false);
             IsShown = true;
             return;
         }

@@ -26,7 +26,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
         [QuestChainCategoryType.Tutorial, QuestChainCategoryType.Daily, QuestChainCategoryType.GeneralTasks, QuestChainCategoryType.Achievements];
 
     /// <summary>The screen in the interface, for the quest manager and the tutorial; none before the interface is built.</summary>
-    public static QuestUIController? Current => FeaturePanels.Quests as QuestUIController;
+    public static QuestUIController? Current => FeaturePanels.Current?.Quests as QuestUIController;
 
     float iconUpdateTimer;
     float questCompleteTimer;
@@ -85,7 +85,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
     public void OnEventsButtonClick()
     {
         // The event window stays closed once its event has ended (it shows the coming-soon notice): the list stays too.
-        if (!FeaturePanels.Show(FeaturePanels.CityEvents, "city event") || FeaturePanels.CityEvents is CityEventPanel { IsVisible: false })
+        if (!FeaturePanels.Show(FeaturePanels.Current?.CityEvents, "city event") || FeaturePanels.Current?.CityEvents is CityEventPanel { IsVisible: false })
             return;
         QuestsContentPanel?.SetActive(false);
         if (CityEventTab?.GetComponent<Image>() is { } back)
@@ -105,7 +105,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
     {
         Refresh(category);
         QuestManager.Instance.SetNewQuestFlag(category, false);
-        FeaturePanels.CityEvents?.ToggleVisibility(false);
+        FeaturePanels.Current?.CityEvents?.ToggleVisibility(false);
         RefreshTabs();
     }
 

@@ -53,7 +53,7 @@ public sealed class ReputationLevelUpUIController : Component, IReputationLevelU
             return;
         if (visible)
         {
-            FeaturePanels.ReputationLevel?.ToggleVisibility(false);
+            FeaturePanels.Current?.ReputationLevel?.ToggleVisibility(false);
             return;
         }
         ShowHintOnce(StoredPrefsManager.GiftInfoDialogShownKey, GenericAdvisorDialog.ShowGiftsInfoDialog);

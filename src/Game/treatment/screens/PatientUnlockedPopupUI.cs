@@ -34,6 +34,15 @@ public sealed class PatientUnlockedPopupUI : Component, IScreenPanel
 
     public bool IsShown => UIUtil.IsUiElementShown(PanelName);
 
+    // Each illness a patient brings for the first time is announced; the popup keeps itself hidden in test mode
+    // and during a guided tutorial, and the illness is discovered either way.
+    protected override void OnEnable() =>
+        IllnessManager.Discoveries.LastDiscovered.BindValueChanged(this, e =>
+        {
+            if (e.NewValue != IllnessType.None)
+                Refresh(e.NewValue);
+        });
+
     public void Refresh(IllnessType type)
     {
         if (WardexSettings.IsTesting || TutorialManager.Instance.IsGuidedTutorialActive)

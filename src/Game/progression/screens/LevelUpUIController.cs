@@ -88,7 +88,9 @@ public sealed class LevelUpUIController : Component, IScreenPanel
         }
         for (; i < itemCards.Count; i++)
             itemCards[i].SceneObject.SetActive(false);
-        // The reward waits its turn: a message or a welcome on screen is read first.
+        // The reward waits its turn: a message or a welcome on screen is read first. The level dialog makes way
+        // at once (its video may have brought the level), as the popup would close it anyway.
+        FeaturePanels.Current?.PlayerLevel?.ToggleVisibility(false);
         modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Show(true), () => ToggleVisibility(false), hasBackdrop: true,
             ModalTurn.Wait, ModalScreen.Element(() => confirmElement), isDialog: true);
         modal.Open();

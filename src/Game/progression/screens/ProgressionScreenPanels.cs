@@ -26,7 +26,7 @@ public static class ProgressionScreenPanels
         QuestUIController quests = QuestUIController.Build(ui.SceneObject);
         quests.QuestNotificationIcon = hud?.QuestNotificationIcon;
         ui.Screens.Quests = quests;
-        ui.Screens.CityEvents = CityEventPanel.Build(quests.SceneObject.FindChild(QuestUIController.PanelElementName)!);
+        ui.Screens.CityEvents = CityEventPanel.Build(quests.SceneObject.FindDeep(QuestUIController.PanelElementName)!);
     }
 
     /// <summary>

@@ -87,9 +87,10 @@ public sealed partial class LevelUpUIController : Component, IScreenPanel
         }
         for (; i < itemCards.Count; i++)
             itemCards[i].SceneObject.SetActive(false);
-        // The reward waits its turn: a message or a welcome on screen is read first. The level dialog makes way
-        // at once (its video may have brought the level), as the popup would close it anyway.
-        FeaturePanels.Current?.PlayerLevel?.ToggleVisibility(false);
+        // The reward waits its turn: a message or a welcome on screen is read first. A shown level dialog makes way
+        // at once (its video may have brought the level), or it would keep the popup that closes it waiting.
+        if (PlayerLevelDialog.DoesInstanceExist() && PlayerLevelDialog.Instance is { IsShown: true })
+            FeaturePanels.Current?.PlayerLevel?.ToggleVisibility(false);
         modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Show(true), () => ToggleVisibility(false), hasBackdrop: true,
             ModalTurn.Wait, ModalScreen.Element(() => confirmElement), isDialog: true);
         modal.Open();

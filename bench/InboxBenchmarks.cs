@@ -24,7 +24,7 @@ public class InboxBenchmarks
             throw new InvalidOperationException("the hospital did not load");
         PlayerProfile.CurrentPlayer.Level = 12;
         BlueprintStore.Instance.Refresh();
-        FeaturePanels.Inbox!.ToggleVisibility(true);
+        FeaturePanels.Current!.Inbox!.ToggleVisibility(true);
         inbox = InboxUIController.Instance!;
         inbox.VideoOfferTabClicked(1);
         host.Step(120);

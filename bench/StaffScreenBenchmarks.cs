@@ -28,7 +28,7 @@ public class StaffScreenBenchmarks
         host.Step(300);
         if (ScreensOpen)
         {
-            if (!FeaturePanels.Show(FeaturePanels.Staff, "staff"))
+            if (!FeaturePanels.Show(FeaturePanels.Current?.Staff, "staff"))
                 throw new InvalidOperationException("no staff overview");
             StaffHiringUIController.Instance!.ToggleVisibility(true);
             if (StaffPanelController.Instance!.ListData.Count == 0)

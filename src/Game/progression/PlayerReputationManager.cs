@@ -124,7 +124,7 @@ public static class PlayerReputationManager
         var expectations = GetNewPatientExpectations(oldLevel, newLevel)!;
         if (!WardexSettings.IsTesting && !TutorialManager.Instance.IsGuidedTutorialActive && !GameStateManager.IsVisitingHospital)
         {
-            if (FeaturePanels.ReputationLevelUp is { } popup)
+            if (FeaturePanels.Current?.ReputationLevelUp is { } popup)
                 popup.Refresh(newLevel, expectations);
             else
                 Log.Warning("The reputation level-up popup is not available");

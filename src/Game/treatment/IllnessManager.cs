@@ -58,16 +58,16 @@ public static class IllnessManager
     static readonly List<IllnessType> specialIllnesses = BuildSpecialList();
     static readonly Dictionary<PatientSubClass, List<IllnessType>> illnessesBySubClass = BuildSubClassMap();
 
-    static readonly HashSet<IllnessType> discoveredIllnesses = new(IllnessTypeComparer.Instance);
+    static readonly IllnessDiscoveries discoveries = new();
     static readonly List<IllnessType> fullyTreatableIllnesses = new();
     static readonly List<IllnessType> blockableIllnesses = new();
     static bool initialized;
 
     /// <summary>
-    /// Raised when a patient brings an illness the player has not met before, after it is discovered; the
-    /// new-illness popup listens here (and stays hidden in testing and guided tutorials).
+    /// What the player has met in the own hospital and the news of each illness a patient brings for the first
+    /// time; the new-illness popup binds to it (and stays hidden in testing and guided tutorials).
     /// </summary>
-    public static event Action<Illness>? IllnessDiscovered;
+    public static IllnessDiscoveries Discoveries => discoveries;
 
     public static bool IsInitialised => initialized;
 
@@ -75,7 +75,7 @@ public static class IllnessManager
     public static IReadOnlyList<IllnessType> SpecialIllnesses => specialIllnesses;
 
     /// <summary>The illnesses the player has met in the own hospital, in the order they were discovered.</summary>
-    public static IReadOnlyCollection<IllnessType> DiscoveredIllnesses => discoveredIllnesses;
+    public static IReadOnlyCollection<IllnessType> DiscoveredIllnesses => discoveries.Met;
 
     /// <summary>Regular illnesses within the player's reputation all of whose rooms are placed.</summary>
     public static IReadOnlyList<IllnessType> FullyTreatableIllnesses => fullyTreatableIllnesses;
@@ -86,7 +86,7 @@ public static class IllnessManager
     /// <summary>Starts the illness state of a hospital (own or visited): nothing discovered, nothing curable yet.</summary>
     public static void Init()
     {
-        discoveredIllnesses.Clear();
+        discoveries.Clear();
         fullyTreatableIllnesses.Clear();
         blockableIllnesses.Clear();
         initialized = true;
@@ -95,7 +95,7 @@ public static class IllnessManager
     /// <summary>Forgets the discovered illnesses when the hospital is cleared.</summary>
     public static void Clear()
     {
-        discoveredIllnesses.Clear();
+        discoveries.Clear();
         initialized = false;
     }
 
@@ -192,9 +192,9 @@ public static class IllnessManager
 
     // Discovery
 
-    public static bool IsIllnessDiscovered(IllnessType type) => discoveredIllnesses.Contains(type);
+    public static bool IsIllnessDiscovered(IllnessType type) => discoveries.Contains(type);
 
-    public static void DiscoverIllness(IllnessType type) => discoveredIllnesses.Add(type);
+    public static void DiscoverIllness(IllnessType type) => discoveries.Add(type);
 
     /// <summary>
     /// A patient came in: a regular illness the player has not met is discovered and announced. Nothing is
@@ -206,13 +206,8 @@ public static class IllnessManager
             return;
         var type = patient.IllnessType;
         // A patient without a known regular illness would otherwise put None into the saved list.
-        if (!IllnessDefinition.IsRegularIllnessType(type) || IsIllnessDiscovered(type))
-            return;
-        DiscoverIllness(type);
-        if (GetIllnessByType(type) is { } illness)
-            IllnessDiscovered?.Invoke(illness);
-        // The popup keeps itself hidden in test mode and during a guided tutorial; the illness is discovered either way.
-        UIController.Instance?.PatientUnlockedPopup?.Refresh(type);
+        if (IllnessDefinition.IsRegularIllnessType(type))
+            discoveries.Discover(type);
     }
 
     /// <summary>The word for how fast an illness takes health (points per second), in the current language.</summary>
@@ -265,9 +260,9 @@ public static class IllnessManager
 
     internal static void ResetStatics()
     {
+        discoveries.Reset();
         Clear();
         fullyTreatableIllnesses.Clear();
         blockableIllnesses.Clear();
-        IllnessDiscovered = null;
     }
 }

@@ -306,7 +306,7 @@ public static class TutorialActionManager
         if (!itemsReady || !PatientBlockerManager.HasInstance || PatientBlockerManager.Instance.BlockedPatients.Count == 0)
             return;
         LogCurrentFrameEventAction(true);
-        FeaturePanels.WarehouseShop?.ToggleVisibility(false);
+        FeaturePanels.Current?.WarehouseShop?.ToggleVisibility(false);
         Patient? asking = null;
         foreach (Patient patient in PatientBlockerManager.Instance.BlockedPatients)
             if (patient.CurrentBlocker is PatientItemsDialogBlocker)

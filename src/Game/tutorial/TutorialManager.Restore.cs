@@ -108,7 +108,7 @@ public sealed partial class TutorialManager
             return;
         }
         if (f >= 15)
-            FeaturePanels.Quests?.ToggleVisibility(true);
+            FeaturePanels.Current?.Quests?.ToggleVisibility(true);
         if (f == -1)
         {
             StopTutorial();
@@ -158,8 +158,8 @@ public sealed partial class TutorialManager
         StartIfIdle(ClaimCurePatientRewardsTutorial);
         if (f > 2)
         {
-            FeaturePanels.Quests?.ToggleVisibility(true);
-            if (f == 4 && FeaturePanels.Quests is QuestUIController quests)
+            FeaturePanels.Current?.Quests?.ToggleVisibility(true);
+            if (f == 4 && FeaturePanels.Current?.Quests is QuestUIController quests)
                 quests.ShowQuestCompletePopup();
         }
         GoToFrame(f);
@@ -228,7 +228,7 @@ public sealed partial class TutorialManager
                 StaffSelectionUIController.Instance?.StaffSelectionButtonClicked(handyman);
         }
         else if (f == 14)
-            FeaturePanels.Quests?.ToggleVisibility(true);
+            FeaturePanels.Current?.Quests?.ToggleVisibility(true);
         else if (f == 15)
         {
             StopTutorial();
@@ -513,7 +513,7 @@ public sealed partial class TutorialManager
 
     static void OpenProductionView()
     {
-        if (FeaturePanels.WarehouseShop is { } shop)
+        if (FeaturePanels.Current?.WarehouseShop is { } shop)
         {
             shop.ToggleVisibility(true);
             shop.ShowProduction();

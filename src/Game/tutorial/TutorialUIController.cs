@@ -131,7 +131,7 @@ public sealed class TutorialUIController : Component
     {
         UIController.Instance?.HideAllUIElements();
         // The quest screen is the HUD's own, outside the panels the interface hides; a tutorial that needs it opens it.
-        FeaturePanels.Quests?.ToggleVisibility(false);
+        FeaturePanels.Current?.Quests?.ToggleVisibility(false);
         SetActive(GuidoraTextPanel, true);
         ToggleSkipButton();
         FrameStarted();
@@ -187,7 +187,7 @@ public sealed class TutorialUIController : Component
 
     public void TutorialCompleted()
     {
-        FeaturePanels.Quests?.ToggleVisibility(false);
+        FeaturePanels.Current?.Quests?.ToggleVisibility(false);
         HideTutorialDialog();
     }
 

@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// display states, hides everything when another flow takes the screen, places the movement bar over a
 /// moved item, shows short info messages, drives the loading screen and the first dialogs after loading,
 /// switches the screen for visits, and forwards changes of the player's currencies and levels to the HUD.
-/// Panels of later features plug in through the panel slots and <see cref="RegisterPanel"/>.
+/// Panels of later features plug in through <see cref="Screens"/> and <see cref="RegisterPanel"/>.
 /// </summary>
 public sealed partial class UIController : Component
 {
@@ -38,6 +38,9 @@ public sealed partial class UIController : Component
 
     /// <summary>The layer of the modal screens' canvas: over the interface (10) and every label over the world, under the tutorial's overlay (60).</summary>
     public const int ModalSortOrder = 50;
+
+    /// <summary>The screens the HUD's buttons and the dialogs open, as each feature plugs its own in.</summary>
+    public FeaturePanels Screens { get; } = new();
 
     /// <summary>The HUD, once one is built.</summary>
     public IMainUIController? MainUIController { get; set; }
@@ -250,7 +253,7 @@ public sealed partial class UIController : Component
             return;
         ToggleMainLeftRightButtons(false);
         if (person is Staff)
-            FeaturePanels.StaffDetails?.ToggleVisibility(true);
+            Screens.StaffDetails?.ToggleVisibility(true);
         else if (person is Patient patient)
             ShowPatientDetails(patient);
     }

@@ -94,7 +94,7 @@ public sealed class ReconnectionEndToEndTests : LoopbackGameTests
         Assert.True(dialog.IsVisible);
 
         // A popup that comes after the notice still lies under it.
-        var popup = (ReputationLevelUpUIController)FeaturePanels.ReputationLevelUp!;
+        var popup = (ReputationLevelUpUIController)UIController.Instance!.Screens.ReputationLevelUp!;
         PlayerProfile.CurrentPlayer.Reputation = 59;
         PlayerProfile.CurrentPlayer.ReceiveReputation(1);
         Assert.True(popup.IsShown);

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 [Collection("Game")]
 public sealed class PlayerReputationManagerTests : IDisposable
 {
@@ -6,7 +8,8 @@ public sealed class PlayerReputationManagerTests : IDisposable
 
     public PlayerReputationManagerTests()
     {
-        FeaturePanels.ReputationLevelUp = popup;
+        // The hospital's interface holds the popup the manager shows.
+        SceneObject.Create("UIController").AddComponent<UIController>().Screens.ReputationLevelUp = popup;
         WardexSettings.IsTesting = false;
         GiftManager.Instance.Init();
     }

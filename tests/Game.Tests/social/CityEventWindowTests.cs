@@ -20,7 +20,7 @@ public sealed class CityEventWindowTests : IDisposable
 
     static PlayerProfile Player => PlayerProfile.CurrentPlayer;
 
-    static CityEventPanel Window => (CityEventPanel)FeaturePanels.CityEvents!;
+    static CityEventPanel Window => (CityEventPanel)UIController.Instance!.Screens.CityEvents!;
 
     static CityEventGoalsPanel Goals => Window.EventGoalsPanel!;
 
@@ -36,7 +36,7 @@ public sealed class CityEventWindowTests : IDisposable
 
     void OpenFromQuestTab()
     {
-        FeaturePanels.Quests!.ToggleVisibility(true);
+        UIController.Instance!.Screens.Quests!.ToggleVisibility(true);
         game.Step(4);
         game.Tap(Shown("QuestTabCityEvent"));
         game.Step(4);
@@ -120,7 +120,7 @@ public sealed class CityEventWindowTests : IDisposable
     {
         StartEvent(participating: true, seconds: -60);
         OpenFromQuestTab();
-        Assert.True(((QuestUIController)FeaturePanels.Quests!).QuestsContentPanel!.ActiveSelf);
+        Assert.True(((QuestUIController)UIController.Instance!.Screens.Quests!).QuestsContentPanel!.ActiveSelf);
         Assert.False(Window.IsVisible);
         Assert.False(Window.SceneObject.ActiveSelf);
         Assert.Equal(LocalizationManager.GetText(LocalizationKeys.UiEventsComingSoonText), LoginScene.AdvisorText());

@@ -229,7 +229,11 @@ public sealed class IllnessManagerTests : RoomTestBase
     public void A_new_illness_is_discovered_once_at_home_with_one_announcement_and_never_while_visiting()
     {
         var announced = new List<IllnessType>();
-        IllnessManager.IllnessDiscovered += illness => announced.Add(illness.IllnessType);
+        IllnessManager.Discoveries.LastDiscovered.BindValueChanged(e =>
+        {
+            if (e.NewValue != IllnessType.None)
+                announced.Add(e.NewValue);
+        });
 
         GameStateManager.IsVisitingHospital = true;
         IllnessManager.PatientEnteredHospital(PatientWith(IllnessType.Flu));
@@ -242,6 +246,12 @@ public sealed class IllnessManagerTests : RoomTestBase
         Assert.True(IllnessManager.IsIllnessDiscovered(IllnessType.Flu));
         Assert.Equal([IllnessType.Flu], announced);
         Assert.Equal([IllnessType.Flu], IllnessManager.DiscoveredIllnesses);
+
+        // A loaded save counts its illnesses as met without news; after a clear the same illness is news again.
+        IllnessManager.DiscoverIllness(IllnessType.Anemia);
+        IllnessManager.Clear();
+        IllnessManager.PatientEnteredHospital(PatientWith(IllnessType.Flu));
+        Assert.Equal([IllnessType.Flu, IllnessType.Flu], announced);
     }
 
     [Theory]
@@ -250,7 +260,7 @@ public sealed class IllnessManagerTests : RoomTestBase
     public void Special_illnesses_and_patients_without_an_illness_discover_nothing(IllnessType type)
     {
         int announced = 0;
-        IllnessManager.IllnessDiscovered += _ => announced++;
+        IllnessManager.Discoveries.LastDiscovered.BindValueChanged(_ => announced++);
         IllnessManager.PatientEnteredHospital(PatientWith(type, PatientClass.Special));
         IllnessManager.PatientEnteredHospital(null);
         Assert.Empty(IllnessManager.DiscoveredIllnesses);

@@ -48,7 +48,7 @@ public sealed class TutorialRestoreTests : IDisposable
     public void The_give_cures_tutorial_at_frame_10_follows_the_tea_in_stock_and_in_production(int inStock, int making, int expected)
     {
         var shop = new RecordingWarehouseShop();
-        FeaturePanels.WarehouseShop = shop;
+        UIController.Instance!.Screens.WarehouseShop = shop;
         Warehouse warehouse = Warehouse.PlayerWarehouse;
         if (inStock > 0)
             warehouse.AddItem(TutorialManager.PatientDialogCureType, inStock);

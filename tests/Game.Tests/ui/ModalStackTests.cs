@@ -42,7 +42,7 @@ public sealed class ModalStackTests : IDisposable
         // A welcome panel that has not been shown this run (the hospital's own one made way for the tutorial).
         WelcomeUIController welcome = WelcomeUIController.Build(UIController.Instance!.SceneObject);
         // As the HUD's button opens them once the publisher's interstitial has gone.
-        FeaturePanels.Show(FeaturePanels.Settings, "settings");
+        FeaturePanels.Show(UIController.Instance!.Screens.Settings, "settings");
         Assert.True(scene.IsShown(SettingsUIController.ScreenElementName));
         welcome.ToggleVisibility(true);
         scene.Step(16);
@@ -124,7 +124,7 @@ public sealed class ModalStackTests : IDisposable
     [Fact]
     public void The_back_key_closes_the_top_screen_then_the_one_under_it_and_then_asks_to_leave()
     {
-        FeaturePanels.Show(FeaturePanels.Settings, "settings");
+        FeaturePanels.Show(UIController.Instance!.Screens.Settings, "settings");
         GenericOptionDialog.ShowDialog("A question", "Over the settings", null, null);
         scene.Step(16);
         Assert.True(GenericOptionDialog.Instance!.IsVisible);

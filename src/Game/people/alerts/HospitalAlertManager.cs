@@ -101,7 +101,7 @@ public sealed class HospitalAlertManager
         }
         if (live != null)
             return;
-        IReadOnlyList<SceneObject?>? ambulances = FeaturePanels.Ambulance?.Ambulances;
+        IReadOnlyList<SceneObject?>? ambulances = FeaturePanels.Current?.Ambulance?.Ambulances;
         if (ambulances == null || ambulances.Count == 0)
             return;
         SceneObject? ambulance = ambulances[0];
@@ -132,7 +132,7 @@ public sealed class HospitalAlertManager
         LocalizationKeys.HospitalAlertsWarehousefullName, LocalizationKeys.HospitalAlertsWarehousefullDesc, static () =>
         {
             UIController.Instance?.HideAllUIElements();
-            FeaturePanels.Show(FeaturePanels.Warehouse, "warehouse");
+            FeaturePanels.Show(FeaturePanels.Current?.Warehouse, "warehouse");
         });
 
     void CheckLowHospitalBeautyAlert()

@@ -33,7 +33,7 @@ public static class AmbulancePanelsLayout
         ui.RegisterPanel(helicopter, hideForIdle: false);
         ui.SetWorldFeaturePanel(WorldFeature.Ambulance, ambulance);
         ui.SetWorldFeaturePanel(WorldFeature.Helicopter, helicopter);
-        FeaturePanels.Ambulance = ambulance;
+        ui.Screens.Ambulance = ambulance;
         return (ambulance, helicopter);
     }
 

@@ -7,10 +7,10 @@ public static class ItemScreenPanels
     public static void Register(UIController ui)
     {
         var warehouse = new UISingletonSlot<WarehouseUIController>();
-        FeaturePanels.Warehouse = warehouse;
+        ui.Screens.Warehouse = warehouse;
         ui.SetWorldFeaturePanel(WorldFeature.Warehouse, warehouse);
         var shop = new ShopSlot();
-        FeaturePanels.WarehouseShop = shop;
+        ui.Screens.WarehouseShop = shop;
         ui.SetWorldFeaturePanel(WorldFeature.MedicalStore, shop);
         ui.SetWorldFeaturePanel(WorldFeature.Research, new UISingletonSlot<ResearchUIController>());
         ui.SetWorldFeaturePanel(WorldFeature.PharmaFactory, new CraftingSlot(instant: true));

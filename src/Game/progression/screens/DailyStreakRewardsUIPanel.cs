@@ -6,16 +6,14 @@ using Wardex.Platform;
 /// reward and the jokers left. Closing it claims a waiting reward. While it exists it watches the clock, so a
 /// midnight passed with the game open counts the new day.
 /// </summary>
-public sealed class DailyStreakRewardsUIPanel : Component, IScreenPanel
+public sealed partial class DailyStreakRewardsUIPanel : Component, IScreenPanel
 {
     public const string PanelElementName = "daily_streak";
     public const string MaskElementName = "daily_streak_mask";
 
     public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
 
-    const int Columns = 7;
     static readonly Vector2 CardSize = new(128, 100);
-    static readonly Vector2 PanelSize = new(1040, 640);
 
     readonly List<StreakRewardUIItem> rewardCards = new();
     TimeSpan oldTime;
@@ -116,39 +114,5 @@ public sealed class DailyStreakRewardsUIPanel : Component, IScreenPanel
             Refresh();
         }
         oldTime = now;
-    }
-
-    /// <summary>The panel under the interface's canvas, hidden: the mask, and the card with the texts and the 28 day cards.</summary>
-    public static DailyStreakRewardsUIPanel Build(SceneObject parent)
-    {
-        UIElement root = UINodes.Element(parent, nameof(DailyStreakRewardsUIPanel));
-        root.Stretch(0, 0, 0, 0);
-        var panel = root.SceneObject.AddComponent<DailyStreakRewardsUIPanel>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false), 0.5f);
-
-        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "DailyStreakCloseButton";
-        Label title = PanelLayout.Text(card.SceneObject, "DailyStreakTitle", new Vector2(30, 12), new Vector2(600, 48), 34, bold: true);
-        title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.DailyStreakTitle;
-        Label message = PanelLayout.Text(card.SceneObject, "DailyStreakMessage", new Vector2(30, 58), new Vector2(700, 30), 20);
-        message.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.DailyStreakMessageText;
-        panel.DaysRemainingText = PanelLayout.Text(card.SceneObject, "DaysRemainingText", new Vector2(30, 92), new Vector2(300, 32), 22, bold: true);
-        panel.NextItemInText = PanelLayout.Text(card.SceneObject, "NextItemInText", new Vector2(340, 92), new Vector2(400, 32), 22, bold: true);
-
-        float gridWidth = Columns * CardSize.X + (Columns - 1) * 10;
-        UIElement list = UINodes.Element(card.SceneObject, "RewardCardsList", new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(gridWidth, 4 * CardSize.Y + 3 * 10));
-        var grid = list.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = CardSize;
-        grid.Spacing = new Vector2(10, 10);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = Columns;
-        grid.ChildAlignment = Alignment.UpperCenter;
-        panel.RewardCardsList = list.SceneObject;
-
-        Label grace = PanelLayout.Text(card.SceneObject, "GraceDaysText", new Vector2(30, PanelSize.Y - 56), new Vector2(840, 40), 20);
-        grace.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.DailyStreakGracedaysText;
-        panel.GraceDaysLeftNumber = PanelLayout.Text(card.SceneObject, "GraceDaysLeftNumber", new Vector2(PanelSize.X - 110, PanelSize.Y - 60), new Vector2(80, 48), 34, Alignment.MiddleCenter, bold: true);
-        panel.CreateRewardCards();
-        return panel;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -6,16 +5,12 @@ using Wardex.Platform;
 /// next level brings, and a reward video that lifts the player to the next level at once. At the top level it
 /// shows the max-level note instead of the unlocks and has no video.
 /// </summary>
-public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingletonBuilder<PlayerLevelDialog>
+public sealed partial class PlayerLevelDialog : ScreenPanel<PlayerLevelDialog>, IUISingletonBuilder<PlayerLevelDialog>
 {
     public const string DialogElementName = "player_level_details_dialog";
     public const string MaskElementName = "player_level_details_dialog_mask";
 
-    public static readonly string[] ScreenElementNames = [DialogElementName, MaskElementName];
-
     public const int UnlockCardCount = 6;
-
-    static readonly Vector2 PanelSize = new(960, 560);
 
     readonly List<SimpleItemDisplayCard> nextLevelUnlocks = new();
     int videosStarted;
@@ -30,9 +25,7 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
     public SceneObject? NextLevelUnlocksPanel { get; set; }
     public SceneObject? MaxLevelInfoPanel { get; set; }
     public IReadOnlyList<SimpleItemDisplayCard> NextLevelUnlocks => nextLevelUnlocks;
-    bool isShown;
     IDisposable? experienceBinding;
-    public bool IsShown => isShown;
 
     public override void Init()
     {
@@ -114,20 +107,26 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
 
     void RefreshUpgradeButton() => PanelLayout.Toggle(UpgradeBtn?.GetComponent<UIElement>(), PlayerProfile.HasCurrentPlayer && !Player.IsMaxLevel());
 
-    /// <summary>Not during a guided tutorial; showing hides the HUD's side buttons and refreshes, hiding brings them back.</summary>
+    /// <summary>The dialog neither shows nor hides while a guided tutorial runs.</summary>
     public override void ToggleVisibility(bool visible)
     {
-        if (TutorialManager.Instance.IsGuidedTutorialActive || !ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
-            return;
+        if (!TutorialManager.Instance.IsGuidedTutorialActive)
+            base.ToggleVisibility(visible);
+    }
+
+    protected override void OnShown()
+    {
+        experienceBinding?.Dispose();
+        Refresh();
+        RefreshUpgradeButton();
+        experienceBinding = PlayerProfile.HasCurrentPlayer && IsActiveAndEnabled
+            ? Player.BindableExperience.BindValueChanged(this, _ => RefreshExpBar()) : null;
+    }
+
+    protected override void OnHidden()
+    {
         experienceBinding?.Dispose();
         experienceBinding = null;
-        if (visible)
-        {
-            Refresh();
-            RefreshUpgradeButton();
-            if (PlayerProfile.HasCurrentPlayer && IsActiveAndEnabled)
-                experienceBinding = Player.BindableExperience.BindValueChanged(this, _ => RefreshExpBar());
-        }
     }
 
     /// <summary>The video button, which asks the reward-video scheduler for the video.</summary>
@@ -166,53 +165,5 @@ public sealed class PlayerLevelDialog : UISingleton<PlayerLevelDialog>, IUISingl
         }
         Refresh();
         RefreshUpgradeButton();
-    }
-
-
-    public static PlayerLevelDialog BuildPanel(SceneObject container)
-    {
-        UIElement root = UINodes.Element(container, nameof(PlayerLevelDialog));
-        root.Stretch(0, 0, 0, 0);
-        var dialog = root.SceneObject.AddComponent<PlayerLevelDialog>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => dialog.ToggleVisibility(false), 0.5f);
-        Image card = PanelLayout.Card(root.SceneObject, DialogElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        PanelLayout.CloseButton(card, () => dialog.ToggleVisibility(false)).SceneObject.Name = "PlayerLevelCloseButton";
-        dialog.CurrentLevelTitle = PanelLayout.Text(card.SceneObject, "CurrentLevelTitle", new Vector2(0, 16), new Vector2(PanelSize.X, 52), 38, Alignment.MiddleCenter, bold: true);
-
-        Label toNext = PanelLayout.Text(card.SceneObject, "XpToNextText", new Vector2(130, 80), new Vector2(PanelSize.X - 260, 30), 20, Alignment.MiddleCenter);
-        toNext.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiPlayerlevelXptonextText;
-        dialog.CurrentLevelText = PanelLayout.Text(card.SceneObject, "CurrentLevelText", new Vector2(40, 112), new Vector2(80, 48), 36, Alignment.MiddleCenter, bold: true);
-        dialog.PlayerExpProgressBar = PanelLayout.Bar(card.SceneObject, "PlayerExpProgressBar", new Vector2(130, 116), new Vector2(PanelSize.X - 260, 40));
-        dialog.NextLevelText = PanelLayout.Text(card.SceneObject, "NextLevelText", new Vector2(PanelSize.X - 120, 112), new Vector2(80, 48), 36, Alignment.MiddleCenter, bold: true);
-
-        UIElement unlocks = PanelLayout.Group(card.SceneObject, "NextLevelUnlocksPanel", new Vector2(30, 176), new Vector2(PanelSize.X - 60, 240));
-        Label unlockTitle = PanelLayout.Text(unlocks.SceneObject, "UnlockedNextText", Vector2.Zero, new Vector2(PanelSize.X - 60, 34), 24, Alignment.MiddleCenter, bold: true);
-        unlockTitle.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiPlayerlevelUnlockednextText;
-        UIElement cards = UINodes.Element(unlocks.SceneObject, "NextLevelUnlocks", new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(UnlockCardCount * 146, 176));
-        var row = cards.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 10;
-        row.ChildAlignment = Alignment.MiddleCenter;
-        for (int i = 0; i < UnlockCardCount; i++)
-        {
-            UIElement slot = UINodes.Element(cards.SceneObject, "NextLevelCard" + i);
-            slot.SetSize(136, 176);
-            SimpleItemDisplayCard.BuildInto(slot.SceneObject, ArtLibrary.Current);
-            slot.SceneObject.SetActive(false);
-        }
-        dialog.NextLevelUnlocksPanel = unlocks.SceneObject;
-
-        UIElement max = PanelLayout.Group(card.SceneObject, "MaxLevelInfoPanel", new Vector2(30, 176), new Vector2(PanelSize.X - 60, 240));
-        dialog.MaxLevelReachedText = PanelLayout.Text(max.SceneObject, "MaxLevelReachedText", Vector2.Zero, new Vector2(PanelSize.X - 60, 240), 28, Alignment.MiddleCenter, bold: true);
-        dialog.MaxLevelReachedText.Wrap = true;
-        max.SceneObject.SetActive(false);
-        dialog.MaxLevelInfoPanel = max.SceneObject;
-
-        var video = RewardVideoButtons.Build<PlayerLevelVideoActionButton>(card.SceneObject, "PlayerLevelUpgradeButton", Vector2.Zero, new Vector2(340, 68));
-        video.GetComponent<UIElement>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(340, 68));
-        video.Dialog = dialog;
-        dialog.UpgradeVideo = video;
-        dialog.UpgradeBtn = video.SceneObject;
-        root.SceneObject.SetActive(true);
-        return dialog;
     }
 }

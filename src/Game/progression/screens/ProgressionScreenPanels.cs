@@ -11,22 +11,22 @@ public static class ProgressionScreenPanels
     {
         ui.LevelUpUIController = LevelUpUIController.Build(ui.SceneObject);
         ReputationLevelUpUIController repUp = ReputationLevelUpUIController.Build(ui.SceneObject);
-        FeaturePanels.ReputationLevelUp = repUp;
+        ui.Screens.ReputationLevelUp = repUp;
         var streak = DailyStreakRewardsUIPanel.Build(ui.SceneObject);
         ui.DailyStreakUIPanel = streak;
         // Both close with everything else (the streak panel claiming a waiting reward as it does).
         ui.RegisterPanel(repUp, hideForIdle: false);
         ui.RegisterPanel(streak, hideForIdle: false);
-        FeaturePanels.PlayerLevel = new UISingletonSlot<PlayerLevelDialog>();
-        FeaturePanels.ReputationLevel = new UISingletonSlot<ReputationLevelDialog>();
-        FeaturePanels.GiftBox = new UISingletonSlot<GiftBoxUIController>();
+        ui.Screens.PlayerLevel = new UISingletonSlot<PlayerLevelDialog>();
+        ui.Screens.ReputationLevel = new UISingletonSlot<ReputationLevelDialog>();
+        ui.Screens.GiftBox = new UISingletonSlot<GiftBoxUIController>();
         var hud = ui.MainUIController as MainUIController;
         if (hud?.PlayerReputationBar?.BarIcon is { } heart)
             RewardAvailableUICheck.AttachTo(heart.SceneObject);
         QuestUIController quests = QuestUIController.Build(ui.SceneObject);
         quests.QuestNotificationIcon = hud?.QuestNotificationIcon;
-        FeaturePanels.Quests = quests;
-        FeaturePanels.CityEvents = CityEventPanel.Build(quests.SceneObject.FindChild(QuestUIController.PanelElementName)!);
+        ui.Screens.Quests = quests;
+        ui.Screens.CityEvents = CityEventPanel.Build(quests.SceneObject.FindDeep(QuestUIController.PanelElementName)!);
     }
 
     /// <summary>

@@ -1,22 +1,28 @@
 using System.Numerics;
 using Wardex.Platform;
 
+// The quest screen's element tree: on the dimmed mask, the card with the title, the category tabs, the list, the
+// empty notice and the daily challenge strip; beside the mask, the short "completed" popup.
 public sealed partial class QuestUIController
 {
     static readonly Vector2 PanelSize = new(1000, 620);
     const float ListWidth = 940;
 
-    /// <summary>The mask and the panel, each its own named element, hidden: the title, the tabs, the list, the daily challenge strip.</summary>
+    /// <summary>The screen is built with the interface (its HUD icon is checked from the start), not on first use.</summary>
+    public static QuestUIController BuildPanel(SceneObject container) => Build(container);
+
+    /// <summary>The screen under <paramref name="parent"/>, hidden.</summary>
     public static QuestUIController Build(SceneObject parent)
     {
-        UIElement root = UINodes.Element(parent, nameof(QuestUIController));
-        root.Stretch(0, 0, 0, 0);
-        var screen = root.SceneObject.AddComponent<QuestUIController>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => screen.ToggleVisibility(false), 0.5f);
-        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        (QuestUIController screen, Image mask) = BuildMask(parent, MaskElementName, 0.5f, tapCloses: true);
+        Image card = UINodes.Box(mask.SceneObject, PanelElementName, PanelLayout.CardColour, radius: 20);
+        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        UIElement root = screen.GetComponent<UIElement>()!;
+        // It keeps the layer it is built on among the interface's children.
+        screen.SiblingIndex = root.SceneObject.SiblingIndex;
         Label title = PanelLayout.Text(card.SceneObject, "QuestTitle", new Vector2(30, 14), new Vector2(400, 50), 34, bold: true);
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsMaintitleText;
-        PanelLayout.CloseButton(card, () => screen.ToggleVisibility(false)).SceneObject.Name = "QuestCloseButton";
+        AddCross(screen, card, "QuestCloseButton");
 
         string[] tabKeys = [LocalizationKeys.UiQuestsTabTutorialText, LocalizationKeys.UiQuestsTabDailyTasksText,
             LocalizationKeys.UiQuestsTabGeneralTasksText, LocalizationKeys.SettingsUiAchievementsText];
@@ -76,6 +82,7 @@ public sealed partial class QuestUIController
         doneText.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsCompletedText;
         done.SceneObject.SetActive(false);
         screen.QuestCompleteElements = [done.Element];
+        mask.SceneObject.SetActive(false);
         return screen;
     }
 

@@ -7,11 +7,10 @@ using Wardex.Platform;
 /// challenge under the daily tab, and a short "completed" popup after each claim.
 /// While it is closed it checks every two seconds whether the HUD's quest icon should call the player.
 /// </summary>
-public sealed partial class QuestUIController : Component, IScreenPanel
+public sealed partial class QuestUIController : ScreenPanel<QuestUIController>, IUISingletonBuilder<QuestUIController>
 {
     public const string PanelElementName = "quest_panel";
     public const string MaskElementName = "quest_black_bg";
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
 
     public const float IconTimerInterval = 2f;
 
@@ -26,7 +25,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
         [QuestChainCategoryType.Tutorial, QuestChainCategoryType.Daily, QuestChainCategoryType.GeneralTasks, QuestChainCategoryType.Achievements];
 
     /// <summary>The screen in the interface, for the quest manager and the tutorial; none before the interface is built.</summary>
-    public static QuestUIController? Current => FeaturePanels.Quests as QuestUIController;
+    public static QuestUIController? Current => FeaturePanels.Current?.Quests as QuestUIController;
 
     float iconUpdateTimer;
     float questCompleteTimer;
@@ -50,25 +49,14 @@ public sealed partial class QuestUIController : Component, IScreenPanel
     public UIElement[] QuestCompleteElements { get; set; } = [];
     public List<(QuestChainCategoryType Category, Button Button, SceneObject AlertIcon)> Tabs { get; } = new();
 
-    public bool IsVisible { get; private set; }
+    /// <summary>Shown; while it is not, the HUD's quest icon is checked.</summary>
+    public new bool IsVisible => IsShown;
     public QuestChainCategoryType CurrentCategory { get; private set; }
     public IReadOnlyList<Quest> ListedQuests => listed;
 
-    public void ToggleVisibility(bool visible)
+    protected override void OnShown()
     {
         HideQuestCompletePopup();
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
-        if (visible)
-            OnShow();
-        else
-            OnHide();
-    }
-
-    void OnShow()
-    {
-        IsVisible = true;
         bool tutorial = QuestManager.Instance.ActiveQuests.Any(q => QuestChainCategory.GetQuestChainCategory(q.ChainType) == QuestChainCategoryType.Tutorial);
         OnCategoryButtonClick(tutorial ? QuestChainCategoryType.Tutorial : QuestChainCategoryType.Daily);
         if (Tabs.Count > 0)
@@ -85,7 +73,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
     public void OnEventsButtonClick()
     {
         // The event window stays closed once its event has ended (it shows the coming-soon notice): the list stays too.
-        if (!FeaturePanels.Show(FeaturePanels.CityEvents, "city event") || FeaturePanels.CityEvents is CityEventPanel { IsVisible: false })
+        if (!FeaturePanels.Show(FeaturePanels.Current?.CityEvents, "city event") || FeaturePanels.Current?.CityEvents is CityEventPanel { IsVisible: false })
             return;
         QuestsContentPanel?.SetActive(false);
         if (CityEventTab?.GetComponent<Image>() is { } back)
@@ -95,9 +83,9 @@ public sealed partial class QuestUIController : Component, IScreenPanel
                 other.Colour = PanelLayout.NeutralButtonColour;
     }
 
-    void OnHide()
+    protected override void OnHidden()
     {
-        IsVisible = false;
+        HideQuestCompletePopup();
         QuestNotificationIcon?.SetActive(false);
     }
 
@@ -105,7 +93,7 @@ public sealed partial class QuestUIController : Component, IScreenPanel
     {
         Refresh(category);
         QuestManager.Instance.SetNewQuestFlag(category, false);
-        FeaturePanels.CityEvents?.ToggleVisibility(false);
+        FeaturePanels.Current?.CityEvents?.ToggleVisibility(false);
         RefreshTabs();
     }
 

@@ -124,12 +124,9 @@ public sealed partial class CityEventGoalListItem : Component
         var goal = currentGoal;
         if (goal == null)
             return;
-        FeaturePanels.Quests?.ToggleVisibility(false);
+        FeaturePanels.Current?.Quests?.ToggleVisibility(false);
         if (goal.IsItemGoal && !goal.IsIllnessGoal)
-        {
-            if (FeaturePanels.Show(FeaturePanels.WarehouseShop, "medical store"))
-                FeaturePanels.WarehouseShop!.ShowProduction();
-        }
+            FeaturePanels.ShowProduction();
         else if (UIController.Instance?.CityUIController is ICityPanel city)
         {
             city.ShowCityButtonClicked();

@@ -3,8 +3,8 @@ public sealed class BoosterUIItem : EquipmentUIItem
 {
     public override void OnClick()
     {
-        if (ItemScreens.Stock(ItemType) == 0 && FeaturePanels.Show(FeaturePanels.WarehouseShop, "medical store"))
-            FeaturePanels.WarehouseShop!.ShowProduction();
+        if (ItemScreens.Stock(ItemType) == 0)
+            FeaturePanels.ShowProduction();
         base.OnClick();
     }
 }

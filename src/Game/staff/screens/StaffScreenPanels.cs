@@ -4,10 +4,10 @@ using Wardex.Platform;
 /// <summary>Plugs the staff screens into the HUD's staff button and the hospital's person selection, each made on first use.</summary>
 public static class StaffScreenPanels
 {
-    public static void Register()
+    public static void Register(UIController ui)
     {
-        FeaturePanels.Staff = new UISingletonSlot<StaffPanelController>();
-        FeaturePanels.StaffDetails = new UISingletonSlot<StaffInfoUIController>();
+        ui.Screens.Staff = new UISingletonSlot<StaffPanelController>();
+        ui.Screens.StaffDetails = new UISingletonSlot<StaffInfoUIController>();
     }
 
     /// <summary>

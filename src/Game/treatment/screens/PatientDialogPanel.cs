@@ -149,7 +149,7 @@ public class PatientDialogPanel : Component, IScreenPanel
     {
         ToggleVisibility(false);
         if (Warehouse.HasPlayerWarehouse && Warehouse.PlayerWarehouse.ShouldShowOverflowDialog())
-            FeaturePanels.Show(FeaturePanels.Warehouse, "warehouse");
+            FeaturePanels.Show(FeaturePanels.Current?.Warehouse, "warehouse");
     }
 
     public void GoToStoreButtonClicked()

@@ -209,7 +209,7 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
     static void OpenShopOffers(bool coins)
     {
         UIController.Instance?.HideAllUIElements();
-        IShopPanel? shop = FeaturePanels.Shop;
+        IShopPanel? shop = FeaturePanels.Current?.Shop;
         if (shop == null)
             Log.Warning("The shop panel is not available");
         else if (coins)
@@ -225,7 +225,7 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
     static void OpenAmbulancePanel()
     {
         UIController.Instance?.HideAllUIElements();
-        IAmbulancePanel? panel = FeaturePanels.Ambulance;
+        IAmbulancePanel? panel = FeaturePanels.Current?.Ambulance;
         if (!FeaturePanels.Show(panel, "ambulance"))
             return;
         if (panel!.Ambulances.Count > 0 && panel.Ambulances[0] is { IsDestroyed: false } first)

@@ -451,9 +451,9 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     // ---- buttons ----
 
-    public void OpenGiftBoxWindow() => FeaturePanels.Show(FeaturePanels.GiftBox, "gift box");
+    public void OpenGiftBoxWindow() => FeaturePanels.Show(FeaturePanels.Current?.GiftBox, "gift box");
 
-    public void QuestButtonClicked() => FeaturePanels.Show(FeaturePanels.Quests, "quest");
+    public void QuestButtonClicked() => FeaturePanels.Show(FeaturePanels.Current?.Quests, "quest");
 
     /// <summary>The quest button's mark: a quest can be claimed or a category has a new one.</summary>
     public SceneObject? QuestNotificationIcon { get; set; }
@@ -461,29 +461,25 @@ public sealed partial class MainUIController : Component, IMainUIController
     public void SettingsButtonClicked()
     {
         TavrinSdk.Instance?.ShowInterstitial();
-        FeaturePanels.Show(FeaturePanels.Settings, "settings");
+        FeaturePanels.Show(FeaturePanels.Current?.Settings, "settings");
     }
 
-    public void StaffPanelButtonClicked() => FeaturePanels.Show(FeaturePanels.Staff, "staff");
+    public void StaffPanelButtonClicked() => FeaturePanels.Show(FeaturePanels.Current?.Staff, "staff");
 
-    public void ReputationLevelDialogClicked() => FeaturePanels.Show(FeaturePanels.ReputationLevel, "reputation level");
+    public void ReputationLevelDialogClicked() => FeaturePanels.Show(FeaturePanels.Current?.ReputationLevel, "reputation level");
 
-    public void PlayerLevelDialogClicked() => FeaturePanels.Show(FeaturePanels.PlayerLevel, "player level");
+    public void PlayerLevelDialogClicked() => FeaturePanels.Show(FeaturePanels.Current?.PlayerLevel, "player level");
 
-    public void MedicalStoreButtonClicked()
-    {
-        if (FeaturePanels.Show(FeaturePanels.WarehouseShop, "medical store"))
-            FeaturePanels.WarehouseShop!.ShowProduction();
-    }
+    public void MedicalStoreButtonClicked() => FeaturePanels.ShowProduction();
 
-    public void WarehouseButtonClicked() => FeaturePanels.Show(FeaturePanels.Warehouse, "warehouse");
+    public void WarehouseButtonClicked() => FeaturePanels.Show(FeaturePanels.Current?.Warehouse, "warehouse");
 
     public void MainStoreButtonClicked()
     {
         // Nothing is bought or built in another player's hospital (the button is hidden there).
         if (GameStateManager.IsVisitingHospital)
             return;
-        FeaturePanels.Show(FeaturePanels.BuildShop, "build shop");
+        FeaturePanels.Show(FeaturePanels.Current?.BuildShop, "build shop");
     }
 
     public void LeaguesButtonClicked()
@@ -513,7 +509,7 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     public void HospitalBeautyBarClicked() => BeautyLevelDialog.Instance?.ToggleVisibility(true);
 
-    public void InboxButtonClicked() => FeaturePanels.Show(FeaturePanels.Inbox, "inbox");
+    public void InboxButtonClicked() => FeaturePanels.Show(FeaturePanels.Current?.Inbox, "inbox");
 
     public void BottomRightListClicked()
     {

@@ -153,7 +153,7 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
         GameController.Instance?.RevertToIdle();
     }
 
-    public void GetMoreBlueprintsButtonClicked() => FeaturePanels.Show(FeaturePanels.Inbox, "inbox");
+    public void GetMoreBlueprintsButtonClicked() => FeaturePanels.Show(FeaturePanels.Current?.Inbox, "inbox");
 
     // ---- building ----
 

@@ -17,7 +17,7 @@ public sealed class AlertCameraTests : IDisposable
 
     static SceneObject Target(HospitalAlertType type) => type switch
     {
-        HospitalAlertType.AmbulanceAvailable => FeaturePanels.Ambulance!.Ambulances[0]!,
+        HospitalAlertType.AmbulanceAvailable => UIController.Instance!.Screens.Ambulance!.Ambulances[0]!,
         HospitalAlertType.VisitPaintShop => HospitalAlertManager.FindPaintShopSignpost()!,
         _ => MainUIController.Instance!.HospitalSignNameText!.SceneObject,
     };

@@ -135,7 +135,7 @@ public sealed class HospitalAlertManagerTests : IDisposable
         PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
         SpecialPatientGenerator.InitGenerators();
         var panel = new AmbulancePanel();
-        FeaturePanels.Ambulance = panel;
+        UIController.Instance!.Screens.Ambulance = panel;
         Alerts.CheckAmbulanceAlert();
         Assert.Null(Live(HospitalAlertType.AmbulanceAvailable));
 

@@ -37,7 +37,7 @@ public sealed class DailyStoreTests : ItemScreenTestBase
     public void The_card_tells_a_full_warehouse_from_short_money_and_shows_sold_out_after_a_purchase()
     {
         ItemScreenPanels.Register(Ui.Controller);
-        FeaturePanels.WarehouseShop!.ToggleVisibility(true);
+        UIController.Instance!.Screens.WarehouseShop!.ToggleVisibility(true);
         WarehouseShopUIController shop = WarehouseShopUIController.Instance!;
         shop.ShowDaily();
         DailyStoreItemCard card = shop.DailyStorePanel!.ItemCards[0];

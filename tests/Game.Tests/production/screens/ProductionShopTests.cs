@@ -22,7 +22,7 @@ public sealed class ProductionShopTests : ItemScreenTestBase
 
     static WarehouseShopUIController Open()
     {
-        FeaturePanels.WarehouseShop!.ToggleVisibility(true);
+        UIController.Instance!.Screens.WarehouseShop!.ToggleVisibility(true);
         return WarehouseShopUIController.Instance!;
     }
 

@@ -104,7 +104,7 @@ public sealed class WarehouseScreenTests : ItemScreenTestBase
         Assert.True(Ui.Host.UI.IsShown(WarehouseUIController.ScreenElementName));
         Assert.True(Ui.Host.UI.IsShown(WarehouseUIController.MaskElementName));
         Assert.NotNull(WarehouseUIItemStoredItem.SelectedItem);
-        FeaturePanels.Warehouse!.ToggleVisibility(false);
+        UIController.Instance!.Screens.Warehouse!.ToggleVisibility(false);
         Assert.Null(WarehouseUIItemStoredItem.SelectedItem);
         Assert.Null(WarehouseUIController.Instance!.SelectedSlot);
     }

@@ -18,7 +18,7 @@ public sealed class GiftBoxWindowTests : IDisposable
 
     static GiftBoxUIController Open()
     {
-        FeaturePanels.GiftBox!.ToggleVisibility(true);
+        UIController.Instance!.Screens.GiftBox!.ToggleVisibility(true);
         return GiftBoxUIController.Instance!;
     }
 

@@ -146,7 +146,7 @@ public sealed class LevelUpPopupTests : IDisposable
     public void Showing_the_popup_clears_a_waiting_level_up_and_hides_the_level_dialog()
     {
         var levelDialog = new RecordingPanel();
-        FeaturePanels.PlayerLevel = levelDialog;
+        UIController.Instance!.Screens.PlayerLevel = levelDialog;
         ui.Controller.ShouldShowDelayedLevelUp = true;
         PlayerProfile.CurrentPlayer.Level = 2;
         popup.ToggleVisibility(true);

@@ -20,7 +20,7 @@ public sealed class ProgressionDialogsTests : IDisposable
 
     static PlayerLevelDialog OpenLevelDialog()
     {
-        FeaturePanels.PlayerLevel!.ToggleVisibility(true);
+        UIController.Instance!.Screens.PlayerLevel!.ToggleVisibility(true);
         return PlayerLevelDialog.Instance!;
     }
 
@@ -38,6 +38,10 @@ public sealed class ProgressionDialogsTests : IDisposable
         // The same video reported a second time lifts nothing more.
         dialog.OnUpgradeVideoCompleted(1);
         Assert.Equal((5, WardexSettings.PlayerLevels[4]), (player.Level, player.Experience));
+        // The level-up popup comes at once: the dialog makes way for it rather than keeping it waiting.
+        ui.Step(4);
+        Assert.True(LevelUpUIController.IsShown);
+        Assert.False(dialog.IsShown);
         Assert.Equal("Level 6", dialog.CurrentLevelTitle.Text);
         Assert.Equal(WardexSettings.PlayerLevels[4] + " / " + WardexSettings.PlayerLevels[5], dialog.PlayerExpProgressBar!.BarText!.Text);
         Assert.Equal(0, dialog.PlayerExpProgressBar.BarFillImage!.FillAmount);
@@ -118,7 +122,7 @@ public sealed class ProgressionDialogsTests : IDisposable
     public void The_reputation_dialog_fills_its_bar_between_thresholds_and_lists_the_expected_needs(int reputation, string barText, float fill, PatientNeedType[] needs)
     {
         PlayerProfile.CurrentPlayer.Reputation = reputation;
-        FeaturePanels.ReputationLevel!.ToggleVisibility(true);
+        UIController.Instance!.Screens.ReputationLevel!.ToggleVisibility(true);
         ReputationLevelDialog dialog = ReputationLevelDialog.Instance!;
         Assert.Equal(barText, dialog.CurrentReputationBar!.BarText!.Text);
         Assert.Equal(fill, dialog.CurrentReputationBar.BarFillImage!.FillAmount, 3);
@@ -128,7 +132,7 @@ public sealed class ProgressionDialogsTests : IDisposable
     [Fact]
     public void The_reputation_hint_shows_once_per_device_and_the_claim_stays_grey_until_the_gift_is_due()
     {
-        FeaturePanels.ReputationLevel!.ToggleVisibility(true);
+        UIController.Instance!.Screens.ReputationLevel!.ToggleVisibility(true);
         ReputationLevelDialog dialog = ReputationLevelDialog.Instance!;
         Assert.True(StoredPrefsManager.GetIsInfoDialogShown(StoredPrefsManager.RepInfoDialogShownKey));
         Assert.False(ReputationLevelUpUIController.ShowHintOnce(StoredPrefsManager.RepInfoDialogShownKey, () => Assert.Fail("shown twice")));
@@ -149,7 +153,7 @@ public sealed class ProgressionDialogsTests : IDisposable
     [Fact]
     public void Reaching_a_reputation_level_shows_its_popup_with_the_new_expectations_and_closing_gives_the_gifts_hint_once()
     {
-        var popup = (ReputationLevelUpUIController)FeaturePanels.ReputationLevelUp!;
+        var popup = (ReputationLevelUpUIController)UIController.Instance!.Screens.ReputationLevelUp!;
         PlayerProfile.CurrentPlayer.Reputation = 59;
         PlayerProfile.CurrentPlayer.ReceiveReputation(1);
         Assert.True(popup.IsShown);

@@ -13,7 +13,7 @@ public sealed class QuestClaimHudTests : IDisposable
     {
         HospitalSceneFixture.LeaveFirstTutorial();
         ProgressionScreenPanels.Register(hud.Controller);
-        var screen = (QuestUIController)FeaturePanels.Quests!;
+        var screen = (QuestUIController)UIController.Instance!.Screens.Quests!;
         Quest quest = QuestManager.NewQuest(QuestChainType.GeneralMain, 0)!;
         QuestManager.Instance.AddActiveQuest(quest, true);
         foreach (QuestGoal goal in quest.QuestGoals!)

@@ -11,7 +11,7 @@ public sealed class QuestScreenTests : IDisposable
     {
         LocalizationManager.LoadLanguage(LanguageType.English);
         ProgressionScreenPanels.Register(ui.Controller);
-        screen = (QuestUIController)FeaturePanels.Quests!;
+        screen = (QuestUIController)UIController.Instance!.Screens.Quests!;
         screen.QuestNotificationIcon = UINodes.Element(ui.Controller.SceneObject, "alert_icon", active: false).SceneObject;
     }
 
@@ -116,13 +116,13 @@ public sealed class QuestScreenTests : IDisposable
     [Fact]
     public void The_city_event_tab_gives_the_list_way_to_the_event_panel_and_a_category_tab_brings_it_back()
     {
-        FeaturePanels.CityEvents = null;
+        UIController.Instance!.Screens.CityEvents = null;
         screen.ToggleVisibility(true);
         screen.OnEventsButtonClick();   // no event panel yet: the list stays
         Assert.True(screen.QuestsContentPanel!.ActiveSelf);
 
         var events = new RecordingPanel();
-        FeaturePanels.CityEvents = events;
+        UIController.Instance!.Screens.CityEvents = events;
         screen.OnEventsButtonClick();
         Assert.Equal((true, false), (events.Shown, screen.QuestsContentPanel.ActiveSelf));
         screen.OnCategoryButtonClick(QuestChainCategoryType.Achievements);

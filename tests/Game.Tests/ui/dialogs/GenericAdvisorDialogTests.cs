@@ -325,7 +325,7 @@ public sealed class GenericAdvisorDialogTests : IDisposable
     public void A_refused_payment_brings_the_notice_whose_button_opens_the_shop_on_that_currency(Currency currency, string offers)
     {
         var shop = new RecordingShop();
-        FeaturePanels.Shop = shop;
+        UIController.Instance!.Screens.Shop = shop;
         Assert.False(Player.Pay(100000, currency));
         ui.Step(20);
         Assert.Equal(LocalizationManager.GetText(currency == Currency.Regular ? GenericAdvisorDialog.NoCoinsString : GenericAdvisorDialog.NoDiamondsString),
@@ -341,7 +341,7 @@ public sealed class GenericAdvisorDialogTests : IDisposable
         SceneObject ambulance = ui.Host.Scenes.ActiveScene!.CreateObject("ambulance");
         ambulance.Position = new Vector3(7, 0, 3);
         var panel = new RecordingAmbulances([ambulance]);
-        FeaturePanels.Ambulance = panel;
+        UIController.Instance!.Screens.Ambulance = panel;
         GenericAdvisorDialog.ShowAmbulanceUnlockedDialog();
         Pay();
         ui.Step(64);

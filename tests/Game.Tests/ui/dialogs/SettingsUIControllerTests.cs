@@ -11,7 +11,7 @@ public sealed class SettingsUIControllerTests : IDisposable
     {
         ui = new HudSceneFixture(frameDelta: 1.0 / 64);
         audio = AudioManager.Create();
-        FeaturePanels.Settings = new UISingletonSlot<SettingsUIController>();
+        UIController.Instance!.Screens.Settings = new UISingletonSlot<SettingsUIController>();
     }
 
     public void Dispose() => ui.Dispose();

@@ -203,7 +203,7 @@ public sealed class MainUIControllerTests : IDisposable
     public void A_button_opens_its_panel(string button, string slot)
     {
         var panel = new RecordingPanel();
-        typeof(FeaturePanels).GetProperty(slot)!.SetValue(null, panel);
+        typeof(FeaturePanels).GetProperty(slot)!.SetValue(ui.Controller.Screens, panel);
         ui.Tap(ui.Find(button));
         Assert.Equal([true], panel.Calls);
     }
@@ -219,7 +219,7 @@ public sealed class MainUIControllerTests : IDisposable
     public void The_drawer_opens_and_closes_with_its_button_and_its_buttons_open_their_panels()
     {
         var shop = new RecordingWarehouseShop();
-        FeaturePanels.WarehouseShop = shop;
+        UIController.Instance!.Screens.WarehouseShop = shop;
         UIElement drawer = ui.Find(MainUIController.BottomRightPanelName);
         Assert.False(drawer.IsActive);
 

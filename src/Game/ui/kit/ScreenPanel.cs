@@ -12,6 +12,9 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     /// <summary>The mask holding the card; shown and hidden with the screen.</summary>
     public UIElement? Contents { get; set; }
 
+    /// <summary>Elements shown and hidden with <see cref="Contents"/> that do not stand on it (a card beside its mask).</summary>
+    public List<UIElement> Parts { get; } = new();
+
     /// <summary>Shown (the last show or hide asked for it).</summary>
     public bool IsShown { get; private set; }
 
@@ -26,6 +29,8 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     protected sealed override void ShowPanel(bool visible)
     {
         UIUtil.ShowHideUiElement(Contents, visible, false);
+        for (int i = 0; i < Parts.Count; i++)
+            UIUtil.ShowHideUiElement(Parts[i], visible, false);
         IsShown = visible;
         if (HidesHudButtons)
             UIController.Instance?.ToggleMainLeftRightButtons(!visible);

@@ -5,13 +5,17 @@ using Wardex.Platform;
 /// A screen that stands over the live hospital (the details of what the player tapped, a purchase over the
 /// floor, the paint shop with its preview): it owns its shown state and the HUD's side buttons as every
 /// <see cref="ScreenPanel{T}"/> does, but it does not go on the modal stack, so the view stays undimmed and
-/// whatever its own elements leave uncovered still takes the player's taps and drags. The back key leaves it be.
+/// whatever its own elements leave uncovered still takes the player's taps and drags. The back key leaves it be,
+/// and a hide while it is hidden does nothing.
 /// </summary>
 public abstract class HospitalScreenPanel<T> : ScreenPanel<T> where T : HospitalScreenPanel<T>, IUISingletonBuilder<T>, new()
 {
     protected sealed override ModalTurn? StackTurn => null;
 
     protected sealed override Func<bool>? StackShown => null;
+
+    // The hospital's display states show and hide the HUD's side buttons too: a screen that was not up leaves them be.
+    protected override bool SkipsHideWhileHidden => true;
 
     /// <summary>
     /// The screen's root named after its class and its card named <paramref name="cardName"/>, placed at

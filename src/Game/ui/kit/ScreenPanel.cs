@@ -26,11 +26,14 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     /// <summary>The HUD's side button columns make way while the screen is shown.</summary>
     protected virtual bool HidesHudButtons => true;
 
+    /// <summary>A hide while hidden does nothing, so that it cannot give the HUD's side buttons back to a state that keeps them away.</summary>
+    protected virtual bool SkipsHideWhileHidden => false;
+
     protected sealed override void ShowPanel(bool visible)
     {
-        UIUtil.ShowHideUiElement(Contents, visible, false);
-        for (int i = 0; i < Parts.Count; i++)
-            UIUtil.ShowHideUiElement(Parts[i], visible, false);
+        if (!visible && !IsShown && SkipsHideWhileHidden)
+            return;
+        ShowContents(visible);
         IsShown = visible;
         if (HidesHudButtons)
             UIController.Instance?.ToggleMainLeftRightButtons(!visible);
@@ -38,6 +41,14 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
             OnShown();
         else
             OnHidden();
+    }
+
+    /// <summary>Shows or hides the screen's elements: its contents and its parts; a screen whose elements depend on its state shows its own.</summary>
+    protected virtual void ShowContents(bool visible)
+    {
+        UIUtil.ShowHideUiElement(Contents, visible, false);
+        for (int i = 0; i < Parts.Count; i++)
+            UIUtil.ShowHideUiElement(Parts[i], visible, false);
     }
 
     /// <summary>The player closes the screen (its cross, its mask when that closes, the back key): it hides.</summary>

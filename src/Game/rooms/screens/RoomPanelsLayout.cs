@@ -43,9 +43,9 @@ public static class RoomPanelsLayout
     static void BuildRoomPanel(RoomUIController panel, SceneObject holder)
     {
         // Taps beside the panel reach the world: another room is selected at once, the floor closes the panel.
-        panel.RoomUIMask = PanelLayout.Mask(holder, RoomMaskName, null, PanelLayout.LightMaskAlpha);
+        panel.Contents = PanelLayout.Mask(holder, RoomMaskName, null, PanelLayout.LightMaskAlpha);
         Image card = PanelLayout.Card(holder, RoomPanelName, new Vector2(0.5f, 1), new Vector2(0, -16), RoomCardSize);
-        panel.RoomUIPanel = card.Element;
+        panel.Parts.Add(card.Element);
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, panel.OnHide);
 
@@ -134,7 +134,7 @@ public static class RoomPanelsLayout
     static void BuildQueuePanel(RoomQueueController queue, SceneObject holder)
     {
         Image card = PanelLayout.Card(holder, QueuePanelName, new Vector2(1, 0.5f), new Vector2(-16, -40), new Vector2(360, 510));
-        queue.RoomQueuePanel = card.Element;
+        queue.Contents = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => queue.ToggleVisibility(false));
         Label title = PanelLayout.Text(c, "Title", new Vector2(20, 12), new Vector2(220, 36), 26, bold: true);
@@ -214,8 +214,9 @@ public static class RoomPanelsLayout
 
     static void BuildUpgradePanel(RoomUpgradeUIController panel, SceneObject holder)
     {
-        PanelLayout.Mask(holder, RoomUpgradeUIController.UpgradePanelMaskName, () => panel.ToggleVisibility(false));
+        panel.Contents = PanelLayout.Mask(holder, RoomUpgradeUIController.UpgradePanelMaskName, () => panel.ToggleVisibility(false));
         Image card = PanelLayout.Card(holder, RoomUpgradeUIController.UpgradePanelName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 460));
+        panel.Parts.Add(card.Element);
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false));
         panel.RoomIcon = PanelLayout.Picture(c, "RoomIcon", new Vector2(24, 20), new Vector2(72, 72));

@@ -39,7 +39,7 @@ public static partial class PatientPanelsLayout
     static void BuildPatientPanel(PatientInfoController panel, SceneObject holder)
     {
         Image card = PanelLayout.Card(holder, PatientPanelName, new Vector2(0.5f, 1), new Vector2(0, -16), PatientCardSize);
-        panel.Panel = card.Element;
+        panel.Contents = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "PatientInfoCloseButton";
 

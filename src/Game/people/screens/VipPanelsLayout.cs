@@ -34,7 +34,7 @@ public static class VipPanelsLayout
         holder.SiblingIndex = 1;
         var panel = holder.AddComponent<VipPatientInfoController>();
         Image card = PanelLayout.Card(holder, VipPanelName, new Vector2(0.5f, 1), new Vector2(0, -16), CardSize);
-        panel.Panel = card.Element;
+        panel.Contents = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "VipPatientInfoCloseButton";
 

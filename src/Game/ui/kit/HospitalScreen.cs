@@ -40,6 +40,15 @@ public abstract class HospitalScreen : Component, IScreenPanel
             OnHidden(was);
     }
 
+    /// <summary>Off without its hide steps (another screen takes its place for what it showed): its elements hide and it is no longer shown.</summary>
+    protected void StepAside()
+    {
+        if (!IsShown)
+            return;
+        IsShown = false;
+        ShowContents(false);
+    }
+
     /// <summary>Whether the screen may show now; a screen that gives way to something else says no.</summary>
     protected virtual bool CanShow() => true;
 

@@ -136,7 +136,7 @@ public sealed class AmbulancePanelController : HospitalScreen, IAmbulancePanel
     }
 
     /// <summary>The rows are drawn at once, not a step later; a locked generator's rows are left alone.</summary>
-    protected override void OnShown()
+    protected override void OnShown(bool wasShown)
     {
         if (PatientGenerator is { } generator && !generator.IsGeneratorLocked())
             UpdateListItems();

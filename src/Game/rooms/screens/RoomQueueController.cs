@@ -111,7 +111,7 @@ public sealed class RoomQueueController : HospitalScreen
             RefreshRoomQueue();
     }
 
-    protected override void OnShown()
+    protected override void OnShown(bool wasShown)
     {
         RefreshRoomQueue();
         UIController.Instance?.ToggleMainLeftRightButtons(false);

@@ -59,7 +59,7 @@ public sealed class RoomUIController : HospitalScreen
     protected override bool SkipsHideWhileHidden => false;
 
     /// <summary>Shown: the panel fills for the build controller's current room.</summary>
-    protected override void OnShown() => ShowUI(GameController.Instance?.CurrentRoom);
+    protected override void OnShown(bool wasShown) => ShowUI(GameController.Instance?.CurrentRoom);
 
     /// <summary>Hidden: the room is forgotten and the queue panel closes.</summary>
     protected override void OnHidden(bool wasShown)

@@ -36,7 +36,7 @@ public sealed class RoomUpgradeUIController : HospitalScreen
     // It opens over the room panel, which keeps the side buttons away.
     protected override bool HidesHudButtons => false;
 
-    protected override void OnShown() => Refresh();
+    protected override void OnShown(bool wasShown) => Refresh();
 
     protected override void FixedUpdate() => UpdateStep();
 

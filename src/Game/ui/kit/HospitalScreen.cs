@@ -35,7 +35,7 @@ public abstract class HospitalScreen : Component, IScreenPanel
         if (HidesHudButtons)
             UIController.Instance?.ToggleMainLeftRightButtons(!visible);
         if (visible)
-            OnShown();
+            OnShown(was);
         else
             OnHidden(was);
     }
@@ -60,8 +60,8 @@ public abstract class HospitalScreen : Component, IScreenPanel
             UIUtil.ShowHideUiElement(Parts[i], visible, false);
     }
 
-    /// <summary>The screen's own steps once it shows.</summary>
-    protected virtual void OnShown() { }
+    /// <summary>The screen's own steps once it shows; <paramref name="wasShown"/> tells whether it was up already.</summary>
+    protected virtual void OnShown(bool wasShown) { }
 
     /// <summary>The screen's own steps once it hides; <paramref name="wasShown"/> tells whether it was up before.</summary>
     protected virtual void OnHidden(bool wasShown) { }

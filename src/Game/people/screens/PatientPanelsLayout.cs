@@ -43,12 +43,12 @@ public static partial class PatientPanelsLayout
     public static void Header(PatientInfoController panel, SceneObject card, float nameWidth, float statusWidth)
     {
         (panel.PatientPortrait, Label[] lines) = UIStack.PortraitHeader(card, "PatientPortrait", new Vector2(22, 22), 88, 88 + 22 + statusWidth, 22, 0,
-            new TextLine("PatientNameText", 30, 28, Bold: true), new TextLine("PatientIllnessText", 28, 20), new TextLine("PatientStatusText", 30, 19));
+            new TextLine("PatientNameText", 36, 28, Bold: true), new TextLine("PatientIllnessText", 26, 20), new TextLine("PatientStatusText", 26, 19));
         panel.PatientNameText = lines[0];
         panel.PatientIllnessText = lines[1];
         panel.PatientStatusText = lines[2];
-        lines[0].Element.SetSize(nameWidth, 30);
-        lines[1].Element.SetSize(nameWidth, 28);
+        lines[0].Element.SetSize(nameWidth, 36);
+        lines[1].Element.SetSize(nameWidth, 26);
         lines[1].Colour = HappinessColour;
     }
 

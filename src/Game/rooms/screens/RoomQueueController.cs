@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// finishing now) and the waiting persons in queue order, one per numbered row, which the player reorders by
 /// dragging. While a room is bound the rows are refilled every fixed step, shown or not.
 /// </summary>
-public sealed class RoomQueueController : HospitalScreen
+public sealed partial class RoomQueueController : HospitalScreen
 {
     Room? room;
     Patient? currentPatient;

@@ -8,7 +8,7 @@ using Wardex.Platform;
 /// itself every fixed step while it shows a room. (The display floating over the room in the world is
 /// <see cref="RoomMarkersUIController"/>.)
 /// </summary>
-public sealed class RoomUIController : HospitalScreen
+public sealed partial class RoomUIController : HospitalScreen
 {
     Room? currentRoom;
     readonly List<EquipmentSlotCell> equipmentSlots = new();

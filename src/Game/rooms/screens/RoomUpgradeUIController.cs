@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// after the current stats) and costs, and the button that starts the upgrade; while the upgrade runs, the time
 /// left, the diamond price of finishing now and the reward-video speed-up.
 /// </summary>
-public sealed class RoomUpgradeUIController : HospitalScreen
+public sealed partial class RoomUpgradeUIController : HospitalScreen
 {
     public const string UpgradePanelName = "upgrade_simple";
     public const string UpgradePanelMaskName = "upgrade_simple_mask";

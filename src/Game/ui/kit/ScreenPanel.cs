@@ -5,11 +5,12 @@ using Wardex.Platform;
 /// A full screen of the hospital on the modal stack: the shell (a dimmed mask that keeps taps from what lies
 /// under it, the dark card in the middle and its close cross) is built here once, and the base owns whether the
 /// screen is shown, the HUD's side buttons (hidden while it is) and the back key (which closes it as the cross
-/// does). A screen writes only its content and its own steps when shown and when hidden.
+/// does). A screen writes only its content and its own steps when shown and when hidden. A screen that stands
+/// over the live hospital, off the stack, is a <see cref="HospitalScreenPanel{T}"/>.
 /// </summary>
 public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, IUISingletonBuilder<T>, new()
 {
-    /// <summary>The mask holding the card; shown and hidden with the screen.</summary>
+    /// <summary>The element shown and hidden as the screen: the mask holding the card, or the card itself.</summary>
     public UIElement? Contents { get; set; }
 
     /// <summary>Elements shown and hidden with <see cref="Contents"/> that do not stand on it (a card beside its mask).</summary>

@@ -86,7 +86,7 @@ public sealed class TutorialReloadTests : IDisposable
 
         Assert.Equal((true, 4, 2), Now());
         AdvisorUIController advisor = AdvisorUIController.Instance!;
-        Assert.True(advisor.IsOpen);
+        Assert.True(advisor.IsShown);
         Assert.Equal(AdvisorUIController.ListMode.Patients, advisor.CurrentListMode);
         Assert.Equal(AdvisorUIController.PatientsTab, advisor.AlertTabsController!.CurrentTabButtonIndex);
         Assert.True(advisor.PatientAlertsList!.SceneObject.ActiveInHierarchy);

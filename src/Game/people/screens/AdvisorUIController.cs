@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// recounted once a second while the hospital is idle; an open list redraws when the player switches tabs,
 /// reopens the drawer or removes an alert.
 /// </summary>
-public sealed partial class AdvisorUIController : Component, IUpdateableUIElement, IScreenPanel
+public sealed partial class AdvisorUIController : HospitalScreen, IUpdateableUIElement
 {
     public enum ListMode
     {
@@ -25,7 +25,6 @@ public sealed partial class AdvisorUIController : Component, IUpdateableUIElemen
 
     ListMode currentListMode = ListMode.General;
     float refreshTimer;
-    bool isOpen;
 
     public AdvisorListControllerPatientAlerts? PatientAlertsList { get; set; }
     public AdvisorListControllerGeneralAlerts? GeneralAlertsList { get; set; }
@@ -38,9 +37,6 @@ public sealed partial class AdvisorUIController : Component, IUpdateableUIElemen
     public SceneObject? InfoAlertsCountBubble { get; set; }
     public Label? InfoAlertsCountText { get; set; }
 
-    /// <summary>The drawer's element, shown and hidden as a whole.</summary>
-    public UIElement? AdvisorListDrawer { get; set; }
-
     /// <summary>The tabs: patients, general, info.</summary>
     public TabButtonGroupController? AlertTabsController { get; set; }
 
@@ -50,8 +46,6 @@ public sealed partial class AdvisorUIController : Component, IUpdateableUIElemen
     public int TotalAlertsCount { get; private set; }
 
     public ListMode CurrentListMode => currentListMode;
-
-    public bool IsOpen => isOpen;
 
     /// <summary>The drawer of the current scene, or none.</summary>
     public static AdvisorUIController? Instance
@@ -176,10 +170,15 @@ public sealed partial class AdvisorUIController : Component, IUpdateableUIElemen
         }
     }
 
+    // A drawer of the HUD: the side buttons stay; every close puts the world markers back, open or not.
+    protected override bool HidesHudButtons => false;
+
+    protected override bool SkipsHideWhileHidden => false;
+
     /// <summary>Opening lets the world markers show the alert view and draws the list; closing puts them back.</summary>
-    public void ToggleVisibility(bool flag)
+    protected override void ShowContents(bool visible)
     {
-        if (flag)
+        if (visible)
         {
             UIStateManager.DisplayMode = UIDisplayMode.Alerts;
             Refresh();
@@ -190,22 +189,18 @@ public sealed partial class AdvisorUIController : Component, IUpdateableUIElemen
             if (PatientThoughtDisplayManager.HasInstance)
                 PatientThoughtDisplayManager.Instance.HideThoughtBubbles();
         }
-        bool wasOpen = isOpen;
-        isOpen = flag;
-        UIUtil.ShowHideUiElement(AdvisorListDrawer, flag, false);
-        if (flag && !wasOpen)
-            OnShow();
+        base.ShowContents(visible);
     }
 
     /// <summary>The first opening outside a guided tutorial explains the list, once per device.</summary>
-    public void OnShow()
+    protected override void OnShown(bool wasShown)
     {
+        if (wasShown)
+            return;
         if (!StoredPrefsManager.GetIsInfoDialogShown(StoredPrefsManager.AlertInfoDialogShownKey) && !TutorialManager.Instance.IsGuidedTutorialActive)
             GenericAdvisorDialog.ShowAlertsInfoDialog();
         StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.AlertInfoDialogShownKey, true);
     }
-
-    public void OnHide() { }
 
     /// <summary>The tab buttons: patients, general, info.</summary>
     public void TabClicked(int tab)

@@ -8,13 +8,12 @@ using Wardex.Platform;
 /// follows the selection every fixed step and hides itself once no patient is selected. Kinds of patient
 /// (VIPs) derive from it and add their parts.
 /// </summary>
-public class PatientInfoController : Component, IScreenPanel
+public class PatientInfoController : HospitalScreen
 {
     readonly PatientBoosterSlot patientBoosterSlot = new();
     readonly List<RoomType> visitTypes = new();
     readonly List<int> visitStatuses = new();
     Patient? patient;
-    bool shown;
 
     public Label? PatientNameText { get; set; }
     public Label? PatientIllnessText { get; set; }
@@ -41,12 +40,7 @@ public class PatientInfoController : Component, IScreenPanel
 
     public RoomIconsList? VisitedRoomsList { get; set; }
 
-    /// <summary>The panel's element, shown and hidden as a whole.</summary>
-    public UIElement? Panel { get; set; }
-
     public Patient? Patient => patient;
-
-    public bool IsShown => shown;
 
     public PatientBoosterSlot BoosterSlot => patientBoosterSlot;
 
@@ -74,14 +68,8 @@ public class PatientInfoController : Component, IScreenPanel
             PatientPortrait.Sprite = portrait;
     }
 
-    public virtual void ToggleVisibility(bool flag)
-    {
-        bool wasShown = shown;
-        shown = flag;
-        UIUtil.ShowHideUiElement(Panel, flag, false);
-        if (wasShown && !flag)
-            OnHide();
-    }
+    // The person details state keeps the side buttons away and gives them back.
+    protected override bool HidesHudButtons => false;
 
     /// <summary>
     /// Another patient panel takes the selection (a VIP's panel, a dialog): this one closes and stops following
@@ -90,15 +78,14 @@ public class PatientInfoController : Component, IScreenPanel
     public virtual void YieldToOtherPanel()
     {
         patient = null;
-        if (!shown)
+        if (!IsShown)
             return;
-        shown = false;
-        UIUtil.ShowHideUiElement(Panel, false, false);
+        StepAside();
         UIUtil.ShowHideUiElement(PatientCommentBubble, false, false);
     }
 
     /// <summary>The panel was closed: a patient's selection ends, the bubble and the booster list close.</summary>
-    public virtual void OnHide()
+    protected override void OnHidden(bool wasShown)
     {
         if (GameStateManager.Instance.CurrentGameState == GameState.PersonDetails)
         {
@@ -118,7 +105,7 @@ public class PatientInfoController : Component, IScreenPanel
             return;
         if (patient != null)
             UpdateStep();
-        else if (shown)
+        else if (IsShown)
             ToggleVisibility(false);
     }
 
@@ -129,7 +116,7 @@ public class PatientInfoController : Component, IScreenPanel
         if (current == null)
         {
             patient = null;
-            if (shown)
+            if (IsShown)
                 ToggleVisibility(false);
             return;
         }
@@ -139,7 +126,7 @@ public class PatientInfoController : Component, IScreenPanel
         if (current.Illness != null)
             ShowRatio(HealthBar, current.MaxHealth > 0 ? current.Health / current.MaxHealth : 0);
         // A hidden panel still follows the selection, but must not take a comment nobody sees.
-        if (shown)
+        if (IsShown)
             ShowComment(current);
         UpdateControlButtons(current);
         RefreshVisitedRooms(current);

@@ -16,7 +16,7 @@ public static partial class PatientPanelsLayout
     {
         Image card = PanelLayout.Card(holder, AdvisorDrawerName, new Vector2(1, 0.5f), new Vector2(-100, 30), DrawerSize);
         card.Element.ShowAnimation = ShowAnimation.SlideLeft;
-        advisor.AdvisorListDrawer = card.Element;
+        advisor.Contents = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => advisor.ToggleVisibility(false)).SceneObject.Name = "AdvisorCloseButton";
         UIElement heading = UIStack.Column(c, "AdvisorHeading", new Vector2(24, 12), new Vector2(560, 68), 0);

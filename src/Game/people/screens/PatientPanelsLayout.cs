@@ -36,21 +36,33 @@ public static partial class PatientPanelsLayout
         return (info, advisor);
     }
 
+    /// <summary>
+    /// The patient's portrait and beside it its name, its illness and what it is doing, stacked as tall as the
+    /// portrait; the name and the illness stop at <paramref name="nameWidth"/>, the status runs on to <paramref name="statusWidth"/>.
+    /// </summary>
+    public static void Header(PatientInfoController panel, SceneObject card, float nameWidth, float statusWidth)
+    {
+        (panel.PatientPortrait, Label[] lines) = UIStack.PortraitHeader(card, "PatientPortrait", new Vector2(22, 22), 88, 88 + 22 + statusWidth, 22, 0,
+            new TextLine("PatientNameText", 36, 28, Bold: true), new TextLine("PatientIllnessText", 26, 20), new TextLine("PatientStatusText", 26, 19));
+        panel.PatientNameText = lines[0];
+        panel.PatientIllnessText = lines[1];
+        panel.PatientStatusText = lines[2];
+        lines[0].Element.SetSize(nameWidth, 36);
+        lines[1].Element.SetSize(nameWidth, 26);
+        lines[1].Colour = HappinessColour;
+    }
+
     static void BuildPatientPanel(PatientInfoController panel, SceneObject holder)
     {
         Image card = PanelLayout.Card(holder, PatientPanelName, new Vector2(0.5f, 1), new Vector2(0, -16), PatientCardSize);
-        panel.Panel = card.Element;
+        panel.Contents = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "PatientInfoCloseButton";
 
         Image portraitBack = UINodes.Box(c, "PortraitBack", PanelLayout.CellColour, radius: 14);
         portraitBack.Element.Place(Vector2.Zero, new Vector2(16, 16), new Vector2(100, 100));
         portraitBack.RaycastTarget = false;
-        panel.PatientPortrait = PanelLayout.Picture(c, "PatientPortrait", new Vector2(22, 22), new Vector2(88, 88));
-        panel.PatientNameText = PanelLayout.Text(c, "PatientNameText", new Vector2(132, 12), new Vector2(420, 36), 28, bold: true);
-        panel.PatientIllnessText = PanelLayout.Text(c, "PatientIllnessText", new Vector2(132, 48), new Vector2(420, 28), 20);
-        panel.PatientIllnessText.Colour = HappinessColour;
-        panel.PatientStatusText = PanelLayout.Text(c, "PatientStatusText", new Vector2(132, 78), new Vector2(600, 30), 19);
+        Header(panel, c, 420, 600);
 
         panel.HealthBar = MeterBar(c, "HealthBar", "red_cross", HealthColour, new Vector2(16, 128));
         panel.HappinessBar = MeterBar(c, "HappinessBar", "happy_face", HappinessColour, new Vector2(16, 164));

@@ -13,7 +13,7 @@ public static class SpecialPatientPanelLayout
 
     public static SpecialPatientInfoController? Build(PatientInfoController info)
     {
-        if (info.Panel is not { } card)
+        if (info.Contents is not { } card)
             return null;
         UIElement part = PanelLayout.Group(card.SceneObject, PartName, new Vector2(16, 204), new Vector2(728, 44));
         var controller = part.SceneObject.AddComponent<SpecialPatientInfoController>();

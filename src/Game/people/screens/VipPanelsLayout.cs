@@ -34,18 +34,14 @@ public static class VipPanelsLayout
         holder.SiblingIndex = 1;
         var panel = holder.AddComponent<VipPatientInfoController>();
         Image card = PanelLayout.Card(holder, VipPanelName, new Vector2(0.5f, 1), new Vector2(0, -16), CardSize);
-        panel.Panel = card.Element;
+        panel.Contents = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "VipPatientInfoCloseButton";
 
         Image portraitBack = UINodes.Box(c, "PortraitBack", PanelLayout.CellColour, radius: 14);
         portraitBack.Element.Place(Vector2.Zero, new Vector2(16, 16), new Vector2(100, 100));
         portraitBack.RaycastTarget = false;
-        panel.PatientPortrait = PanelLayout.Picture(c, "PatientPortrait", new Vector2(22, 22), new Vector2(88, 88));
-        panel.PatientNameText = PanelLayout.Text(c, "PatientNameText", new Vector2(132, 12), new Vector2(520, 36), 28, bold: true);
-        panel.PatientIllnessText = PanelLayout.Text(c, "PatientIllnessText", new Vector2(132, 48), new Vector2(520, 28), 20);
-        panel.PatientIllnessText.Colour = PatientPanelsLayout.HappinessColour;
-        panel.PatientStatusText = PanelLayout.Text(c, "PatientStatusText", new Vector2(132, 78), new Vector2(740, 30), 19);
+        PatientPanelsLayout.Header(panel, c, 520, 740);
 
         panel.ScorePanel = ScoreBars(c, new Vector2(16, 128), 420);
         panel.ThoughtsPanel = Thoughts(c, new Vector2(470, 128));

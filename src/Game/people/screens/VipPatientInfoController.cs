@@ -61,9 +61,9 @@ public sealed class VipPatientInfoController : PatientInfoController
             hideOnAction: true, hideCancelButton: false, showXButton: false);
     }
 
-    public override void OnHide()
+    protected override void OnHidden(bool wasShown)
     {
-        base.OnHide();
+        base.OnHidden(wasShown);
         CloseBoosterOffer();
     }
 

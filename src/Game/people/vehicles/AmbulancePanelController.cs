@@ -7,18 +7,13 @@ using Wardex.Platform;
 /// step it stands one vehicle in the world per owned slot (a covered one for each slot not owned) and, while
 /// unlocked, draws the rows.
 /// </summary>
-public sealed class AmbulancePanelController : Component, IAmbulancePanel
+public sealed class AmbulancePanelController : HospitalScreen, IAmbulancePanel
 {
     public const string UnlockedSlotEvent = "D_AmbulanceSlotUnlocked";
 
     readonly List<AmbulanceSlotUIItem> ambulanceSlots = new();
-    bool isVisible;
     SceneObject? slotsParent;
 
-    public UIElement? BlackMask { get; set; }
-
-    /// <summary>The card that holds the title and the two views, shown while the panel is open.</summary>
-    public UIElement? Card { get; set; }
     public UIElement? LockedPanel { get; set; }
     public Label? LockedPanelRequiredLevelText { get; set; }
     public UIElement? ContentsPanel { get; set; }
@@ -56,8 +51,6 @@ public sealed class AmbulancePanelController : Component, IAmbulancePanel
     public PatientClass GeneratorType { get; set; } = PatientClass.Special;
 
     public SpecialPatientGenerator? PatientGenerator { get; private set; }
-
-    public bool IsVisible => isVisible;
 
     protected override void Start()
     {
@@ -112,24 +105,24 @@ public sealed class AmbulancePanelController : Component, IAmbulancePanel
         if (PatientGenerator == null)
             return;
         for (int i = 0; i < ambulanceSlots.Count; i++)
-            ambulanceSlots[i].UpdateStep(PatientGenerator.GetAmbulanceSlot(i), isVisible);
+            ambulanceSlots[i].UpdateStep(PatientGenerator.GetAmbulanceSlot(i), IsShown);
     }
 
-    public void ToggleVisibility(bool flag)
+    // Every hide gives the side buttons back, as the panel always did.
+    protected override bool SkipsHideWhileHidden => false;
+
+    // The helicopter's first opening at its level starts the VIP lesson, which brings its VIP, instead.
+    protected override bool CanShow() => !(GeneratorType == PatientClass.Vip && TutorialActionManager.CheckVIPTutorialStart());
+
+    /// <summary>The mask and the card (see <see cref="HospitalScreen.Parts"/>), and in the card the locked view or the rows.</summary>
+    protected override void ShowContents(bool visible)
     {
-        // The helicopter's first opening at its level starts the VIP lesson, which brings its VIP, instead.
-        if (flag && GeneratorType == PatientClass.Vip && TutorialActionManager.CheckVIPTutorialStart())
-            return;
         bool locked = PatientGenerator?.IsGeneratorLocked() ?? true;
-        Toggle(BlackMask, flag);
-        Toggle(Card, flag);
-        Toggle(LockedPanel, flag && locked);
-        Toggle(ContentsPanel, flag && !locked);
-        UIController.Instance?.ToggleMainLeftRightButtons(!flag);
-        if (flag)
-            OnShow();
-        else
-            OnHide();
+        Toggle(Contents, visible);
+        for (int i = 0; i < Parts.Count; i++)
+            Toggle(Parts[i], visible);
+        Toggle(LockedPanel, visible && locked);
+        Toggle(ContentsPanel, visible && !locked);
     }
 
     static void Toggle(UIElement? element, bool show)
@@ -143,14 +136,11 @@ public sealed class AmbulancePanelController : Component, IAmbulancePanel
     }
 
     /// <summary>The rows are drawn at once, not a step later; a locked generator's rows are left alone.</summary>
-    public void OnShow()
+    protected override void OnShown(bool wasShown)
     {
-        isVisible = true;
         if (PatientGenerator is { } generator && !generator.IsGeneratorLocked())
             UpdateListItems();
     }
-
-    public void OnHide() => isVisible = false;
 
     /// <summary>Buys the next ambulance slot with diamonds.</summary>
     public void UnlockNewSlotClicked()

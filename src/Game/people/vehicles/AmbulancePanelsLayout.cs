@@ -44,11 +44,11 @@ public static class AmbulancePanelsLayout
         UIElement group = UINodes.Element(holder, name + "Holder");
         var panel = group.SceneObject.AddComponent<AmbulancePanelController>();
         panel.GeneratorType = type;
-        panel.BlackMask = PanelLayout.Mask(group.SceneObject, name + "Mask", () => panel.ToggleVisibility(false));
+        panel.Contents = PanelLayout.Mask(group.SceneObject, name + "Mask", () => panel.ToggleVisibility(false));
         float rowHeight = vip ? HelicopterRowHeight : AmbulanceRowHeight;
         float height = 84 + SpecialPatientGenerator.MaxAmbulanceSlots * (rowHeight + 10) + (vip ? 10 : 70);
         Image card = PanelLayout.Card(group.SceneObject, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, height));
-        panel.Card = card.Element;
+        panel.Parts.Add(card.Element);
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = name + "CloseButton";
         Label title = PanelLayout.Text(c, name + "Title", new Vector2(24, 14), new Vector2(600, 44), 32, bold: true);

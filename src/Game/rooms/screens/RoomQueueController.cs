@@ -6,12 +6,11 @@ using Wardex.Platform;
 /// finishing now) and the waiting persons in queue order, one per numbered row, which the player reorders by
 /// dragging. While a room is bound the rows are refilled every fixed step, shown or not.
 /// </summary>
-public sealed class RoomQueueController : Component, IScreenPanel
+public sealed partial class RoomQueueController : HospitalScreen
 {
     Room? room;
     Patient? currentPatient;
 
-    public UIElement? RoomQueuePanel { get; set; }
     public Label? RoomQueueCounter { get; set; }
     public Label? QueueEmptyText { get; set; }
     public UIElement? CurrentPatientPortraitPanel { get; set; }
@@ -27,19 +26,10 @@ public sealed class RoomQueueController : Component, IScreenPanel
 
     public Patient? CurrentPatient => currentPatient;
 
-    public bool IsShown => RoomQueuePanel != null && RoomQueuePanel.IsShown;
-
     public void Init(Room? boundRoom) => room = boundRoom;
 
-    public void ToggleVisibility(bool visible)
-    {
-        bool wasShown = IsShown;
-        UIUtil.ShowHideUiElement(RoomQueuePanel, visible, false);
-        if (visible)
-            OnShow();
-        else if (wasShown)
-            OnHide();
-    }
+    // The room panel under it keeps the side buttons away and gives them back.
+    protected override bool HidesHudButtons => false;
 
     protected override void FixedUpdate()
     {
@@ -121,14 +111,14 @@ public sealed class RoomQueueController : Component, IScreenPanel
             RefreshRoomQueue();
     }
 
-    public void OnShow()
+    protected override void OnShown(bool wasShown)
     {
         RefreshRoomQueue();
         UIController.Instance?.ToggleMainLeftRightButtons(false);
     }
 
-    /// <summary>Forgets the room; the panel shows nothing until the room panel binds one again.</summary>
-    public void OnHide()
+    /// <summary>Hidden: forgets the room; the panel shows nothing until the room panel binds one again.</summary>
+    protected override void OnHidden(bool wasShown)
     {
         room = null;
         currentPatient = null;

@@ -8,13 +8,11 @@ using Wardex.Platform;
 /// itself every fixed step while it shows a room. (The display floating over the room in the world is
 /// <see cref="RoomMarkersUIController"/>.)
 /// </summary>
-public sealed class RoomUIController : Component, IScreenPanel
+public sealed partial class RoomUIController : HospitalScreen
 {
     Room? currentRoom;
     readonly List<EquipmentSlotCell> equipmentSlots = new();
 
-    public UIElement? RoomUIPanel { get; set; }
-    public UIElement? RoomUIMask { get; set; }
     public Label? RoomName { get; set; }
     public Label? RoomLevel { get; set; }
     public Label? LongRoomLevel { get; set; }
@@ -57,19 +55,17 @@ public sealed class RoomUIController : Component, IScreenPanel
         }
     }
 
-    /// <summary>Shows the panel for the build controller's current room, or hides it and forgets the room.</summary>
-    public void ToggleVisibility(bool show)
+    // Every display state hides the panel first: each such hide gives the side buttons back as it always did.
+    protected override bool SkipsHideWhileHidden => false;
+
+    /// <summary>Shown: the panel fills for the build controller's current room.</summary>
+    protected override void OnShown(bool wasShown) => ShowUI(GameController.Instance?.CurrentRoom);
+
+    /// <summary>Hidden: the room is forgotten and the queue panel closes.</summary>
+    protected override void OnHidden(bool wasShown)
     {
-        UIUtil.ShowHideUiElement(RoomUIMask, show, false);
-        UIUtil.ShowHideUiElement(RoomUIPanel, show, false);
-        if (show)
-            ShowUI(GameController.Instance?.CurrentRoom);
-        UIController.Instance?.ToggleMainLeftRightButtons(!show);
-        if (!show)
-        {
-            currentRoom = null;
-            QueueController?.ToggleVisibility(false);
-        }
+        currentRoom = null;
+        QueueController?.ToggleVisibility(false);
     }
 
     public bool ShouldDisplayUI(Room? room) => room != null && GameStateManager.Instance.CurrentGameState == GameState.RoomDetails;

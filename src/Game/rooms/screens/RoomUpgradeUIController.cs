@@ -6,15 +6,10 @@ using Wardex.Platform;
 /// after the current stats) and costs, and the button that starts the upgrade; while the upgrade runs, the time
 /// left, the diamond price of finishing now and the reward-video speed-up.
 /// </summary>
-public sealed class RoomUpgradeUIController : Component, IScreenPanel
+public sealed partial class RoomUpgradeUIController : HospitalScreen
 {
     public const string UpgradePanelName = "upgrade_simple";
     public const string UpgradePanelMaskName = "upgrade_simple_mask";
-
-    /// <summary>The panel and its mask, shown and hidden together by name.</summary>
-    public static readonly string[] UpgradePanelUIElements = [UpgradePanelName, UpgradePanelMaskName];
-
-    bool panelShown;
 
     public Label? RoomNameText { get; set; }
     public Image? RoomIcon { get; set; }
@@ -36,34 +31,18 @@ public sealed class RoomUpgradeUIController : Component, IScreenPanel
     public Label? UpgradeInProgressLabel { get; set; }
     public RoomUpgradeVideoActionButton? VideoButton { get; set; }
 
-    public bool PanelShown => panelShown;
-
     static Room? CurrentRoom => GameController.Instance?.CurrentRoom;
 
-    public void ToggleVisibility(bool visible)
-    {
-        bool was = panelShown;
-        for (int i = 0; i < UpgradePanelUIElements.Length; i++)
-            UIUtil.ShowHideUiElement(UpgradePanelUIElements[i], visible, false);
-        if (visible)
-            OnShow();
-        else if (was)
-            OnHide();
-    }
+    // It opens over the room panel, which keeps the side buttons away.
+    protected override bool HidesHudButtons => false;
 
-    public void OnShow()
-    {
-        panelShown = true;
-        Refresh();
-    }
-
-    public void OnHide() => panelShown = false;
+    protected override void OnShown(bool wasShown) => Refresh();
 
     protected override void FixedUpdate() => UpdateStep();
 
     public void UpdateStep()
     {
-        if (panelShown && CurrentRoom != null)
+        if (IsShown && CurrentRoom != null)
             Refresh();
     }
 

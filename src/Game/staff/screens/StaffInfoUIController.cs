@@ -1,27 +1,18 @@
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
 /// The details of the staff member selected in the hospital; it follows the selection and closes itself on the
 /// first fixed step after the selected person is no longer a staff member.
 /// </summary>
-public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, IUISingletonBuilder<StaffInfoUIController>
+public sealed partial class StaffInfoUIController : HospitalScreenPanel<StaffInfoUIController>, IUISingletonBuilder<StaffInfoUIController>
 {
     public const string PanelElementName = "staff_info_ui";
     public const string EquipmentPanelElementName = "staff_equipment_panel";
-
-    public static readonly string[] ScreenElementNames = [PanelElementName, EquipmentPanelElementName];
-
-    static readonly Vector2 PanelSize = new(560, 560);
 
     public StaffListSelectionPanel? StaffSelectionPanel { get; set; }
     public EquipmentSlotUIItem? BoosterSlotUIItem { get; set; }
 
     readonly StaffBoosterSlot boosterSlot = new();
-
-    bool shown;
-
-    public bool IsShown => shown;
 
     public static Staff? CurrentStaff => GameController.Instance?.CurrentPerson as Staff;
 
@@ -31,17 +22,7 @@ public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, 
         StaffSelectionPanel?.AddEquipmentSlotClickAction(EquipmentSlotClicked);
     }
 
-    public override void ToggleVisibility(bool visible)
-    {
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
-        shown = visible;
-        if (visible)
-            OnShow();
-    }
-
-    public void OnShow()
+    protected override void OnShown()
     {
         if (CurrentStaff == null)
             return;
@@ -59,7 +40,7 @@ public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, 
 
     protected override void FixedUpdate()
     {
-        if (shown && GameLoopController.ShouldRunUpdate() && CurrentStaff == null)
+        if (IsShown && GameLoopController.ShouldRunUpdate() && CurrentStaff == null)
             OnHide();
     }
 
@@ -93,6 +74,8 @@ public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, 
     public void FireButtonClicked() => StaffUIHelpers.FireButtonClicked(CurrentStaff, null);
 
     /// <summary>Closes the screen and returns the hospital to its idle selection.</summary>
+    protected override void Close() => OnHide();
+
     public void OnHide()
     {
         ToggleVisibility(false);
@@ -104,16 +87,5 @@ public sealed class StaffInfoUIController : UISingleton<StaffInfoUIController>, 
     {
         if (EquippableItemsListPanel.DoesInstanceExist())
             EquippableItemsListPanel.Instance?.ToggleVisibility(false);
-    }
-
-    public static StaffInfoUIController BuildPanel(SceneObject container)
-    {
-        UIElement root = UINodes.Element(container, nameof(StaffInfoUIController));
-        var panel = root.SceneObject.AddComponent<StaffInfoUIController>();
-        Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(1, 0.5f), new Vector2(-16, 0), PanelSize);
-        PanelLayout.CloseButton(card, panel.OnHide).SceneObject.Name = "StaffInfoCloseButton";
-        UIElement details = UINodes.Element(card.SceneObject, EquipmentPanelElementName, Vector2.Zero, new Vector2(15, 10), new Vector2(530, 540));
-        (panel.StaffSelectionPanel, panel.BoosterSlotUIItem) = StaffPanelController.BuildDetails(details.SceneObject, panel.RestButtonClicked, panel.BoosterSlotClicked, panel.FireButtonClicked);
-        return panel;
     }
 }

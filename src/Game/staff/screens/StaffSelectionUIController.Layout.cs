@@ -6,21 +6,13 @@ public sealed partial class StaffSelectionUIController
     static readonly Vector2 PanelSize = new(1180, 640);
     const float ListWidth = 560;
 
-    /// <summary>Opens the screen for staff slot <paramref name="index"/> of the selected room (the room panel's staff button).</summary>
-    public void ShowForSlot(int index)
-    {
-        CurrentStaffSlotIndex = index;
-        OnShow();
-    }
-
     /// <summary>
     /// The headline with the tabs of free and working members, the candidate list on the left, and on the right
     /// the slot's member with the unassign button, or the notice that nobody works there.
     /// </summary>
     public static StaffSelectionUIController BuildPanel(SceneObject container)
     {
-        (var panel, Image screen) = StaffScreenPanels.CentredScreen<StaffSelectionUIController>(container, MaskElementName, PanelElementName, PanelSize,
-            "StaffSelectionCloseButton", static screen => screen.OnHide);
+        (var panel, Image screen) = BuildMaskedCard(container, MaskElementName, PanelElementName, PanelSize, "StaffSelectionCloseButton");
         SceneObject s = screen.SceneObject;
         panel.HeadlineRoomText = PanelLayout.Text(s, "HeadlineRoomText", new Vector2(30, 14), new Vector2(590, 46), 30, bold: true);
         panel.TabButtonGroupController = TabRowLayout.Build(s, "StaffSelectionTabs", Vector2.Zero, new Vector2(30, 66), ListWidth,

@@ -7,12 +7,10 @@ using Wardex.Platform;
 /// either the free ones or those working in other rooms, with a hire card last. Choosing one assigns him, or
 /// swaps him with the slot's member. The screen keeps no room: it always shows the selected one.
 /// </summary>
-public sealed partial class StaffSelectionUIController : UISingleton<StaffSelectionUIController>, IUISingletonBuilder<StaffSelectionUIController>
+public sealed partial class StaffSelectionUIController : HospitalScreenPanel<StaffSelectionUIController>, IUISingletonBuilder<StaffSelectionUIController>
 {
     public const string PanelElementName = "staff_selection";
     public const string MaskElementName = "staff_selection_mask";
-
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
 
     /// <summary>Which candidates the list shows; the number is also the tab's index.</summary>
     public enum AssignmentListMode
@@ -40,8 +38,6 @@ public sealed partial class StaffSelectionUIController : UISingleton<StaffSelect
 
     public AssignmentListMode ListMode => assignmentListMode;
 
-    public bool IsShown { get; private set; }
-
     public static Room? CurrentRoom => GameController.Instance?.CurrentRoom;
 
     /// <summary>The member in the shown slot of the selected room; none without either.</summary>
@@ -61,11 +57,14 @@ public sealed partial class StaffSelectionUIController : UISingleton<StaffSelect
         CurrentStaffSlotIndex = 0;
     }
 
-    public override void ToggleVisibility(bool visible)
+    // The room panel under it keeps the side buttons away and gives them back: the screen leaves them be.
+    protected override bool HidesHudButtons => false;
+
+    /// <summary>Opens the screen for staff slot <paramref name="index"/> of the selected room (the room panel's staff button).</summary>
+    public void ShowForSlot(int index)
     {
-        foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        IsShown = visible;
+        CurrentStaffSlotIndex = index;
+        OnShow();
     }
 
     /// <summary>Opens the screen for the slot's room on its free members.</summary>
@@ -234,8 +233,10 @@ public sealed partial class StaffSelectionUIController : UISingleton<StaffSelect
         EquippableItemsListPanel.ShowBoosters(BoosterSlotUIItem, boosterSlot, staff, _ => StaffSelectionPanel?.Refresh(CurrentRoomStaff));
     }
 
+    protected override void Close() => OnHide();
+
     /// <summary>
-    /// Closing: a room built but not yet opened returns the hospital to idle (its panel would only close
+    /// Closing (the cross, the mask): a room built but not yet opened returns the hospital to idle (its panel would only close
     /// itself); any other room's panel comes back. The list forgets its selection.
     /// </summary>
     public void OnHide()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -6,7 +5,7 @@ using Wardex.Platform;
 /// text is sent to the server (in local play it is only thanked for, as there is nobody to send it to). The
 /// thanks come when the server has it; a failed send says so and keeps the text for another try.
 /// </summary>
-public sealed class FeedbackDialog : UISingleton<FeedbackDialog>, IUISingletonBuilder<FeedbackDialog>
+public sealed partial class FeedbackDialog : UISingleton<FeedbackDialog>, IUISingletonBuilder<FeedbackDialog>
 {
     public const int MaxFeedbackLength = 2000;
 
@@ -61,16 +60,5 @@ public sealed class FeedbackDialog : UISingleton<FeedbackDialog>, IUISingletonBu
         if (FeedbackInputField != null)
             FeedbackInputField.Text = "";
         ToggleVisibility(false);
-    }
-
-    public static FeedbackDialog BuildPanel(SceneObject container)
-    {
-        (UIElement root, Image panel) = DialogLayout.Frame(container, "FeedbackDialog", new Vector2(760, 460));
-        var dialog = root.SceneObject.AddComponent<FeedbackDialog>();
-        dialog.SiblingIndex = 40;
-        DialogLayout.Localized(DialogLayout.Text(panel, "InfoText", 28, 60, 28, bold: false), LocalizationKeys.FeedbackDialogInfo);
-        dialog.FeedbackInputField = DialogLayout.Input(panel, 104, new Vector2(660, 220), 24, MaxFeedbackLength, Alignment.UpperLeft);
-        DialogLayout.ConfirmCancelRow(panel, "SendButton", LocalizationKeys.FeedbackDialogSendButtonLabel, dialog.OnConfirmButtonClick, dialog.OnCancelButtonClick);
-        return dialog;
     }
 }

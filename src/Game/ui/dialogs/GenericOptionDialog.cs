@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -6,7 +5,7 @@ using Wardex.Platform;
 /// texts of their own (OK and Cancel unless given), an optional close cross, and one action per button. The
 /// last call's texts and actions replace any earlier ones; there is no queue.
 /// </summary>
-public sealed class GenericOptionDialog : UISingleton<GenericOptionDialog>, IUISingletonBuilder<GenericOptionDialog>
+public sealed partial class GenericOptionDialog : UISingleton<GenericOptionDialog>, IUISingletonBuilder<GenericOptionDialog>
 {
     // The reset's second step, made once and shared by every reset.
     static Action? resetHospitalConfirmAction;
@@ -97,18 +96,4 @@ public sealed class GenericOptionDialog : UISingleton<GenericOptionDialog>, IUIS
     }
 
     internal static void ResetStatics() => resetHospitalConfirmAction = null;
-
-    public static GenericOptionDialog BuildPanel(SceneObject container)
-    {
-        (UIElement root, Image panel) = DialogLayout.Frame(container, "GenericOptionDialog", new Vector2(680, 380));
-        var dialog = root.SceneObject.AddComponent<GenericOptionDialog>();
-        dialog.SiblingIndex = int.MaxValue;
-        dialog.TitleText = DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true);
-        dialog.InfoText = DialogLayout.Text(panel, "InfoText", 92, 170, 26, bold: false);
-        UIElement row = DialogLayout.ButtonRow(panel);
-        (dialog.ConfirmButton, dialog.ConfirmButtonText) = DialogLayout.RowButton(row, "ConfirmButton", DialogLayout.ConfirmColour, 240, dialog.OnConfirmClick);
-        (dialog.CancelButton, dialog.CancelButtonText) = DialogLayout.RowButton(row, "CancelButton", DialogLayout.CancelColour, 240, dialog.OnCancelClick);
-        dialog.XButton = DialogLayout.CloseButton(panel, dialog.OnXClick);
-        return dialog;
-    }
 }

@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// play the same rules are checked here: 6 to 30 characters after trimming, none of ' ` : ; | and ,. The name
 /// travels with its non-ASCII characters escaped, and the player keeps the name as typed once it is taken.
 /// </summary>
-public sealed class PlayerNameDialog : UISingleton<PlayerNameDialog>, IUISingletonBuilder<PlayerNameDialog>
+public sealed partial class PlayerNameDialog : UISingleton<PlayerNameDialog>, IUISingletonBuilder<PlayerNameDialog>
 {
     public const int MinNameLength = 6;
     public const int MaxNameLength = 30;
@@ -122,17 +122,5 @@ public sealed class PlayerNameDialog : UISingleton<PlayerNameDialog>, IUISinglet
             ServerRespondedToNameChange(false, LocalizationManager.GetText(LocalizationKeys.PlayerNameInvalidCharactersText));
         else
             ServerRespondedToNameChange(true, "");
-    }
-
-    public static PlayerNameDialog BuildPanel(SceneObject container)
-    {
-        (UIElement root, Image panel) = DialogLayout.Frame(container, "PlayerNameDialog", new Vector2(680, 360));
-        var dialog = root.SceneObject.AddComponent<PlayerNameDialog>();
-        dialog.SiblingIndex = 40;
-        DialogLayout.Localized(DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true), LocalizationKeys.PlayerNameDialogTitle);
-        dialog.NameInputField = DialogLayout.Input(panel, 120, new Vector2(520, 64), 30, MaxNameLength + 10);
-        dialog.NameInputField.OnSubmit.AddListener(_ => dialog.OnConfirmButtonClick());
-        DialogLayout.ConfirmCancelRow(panel, "ConfirmButton", LocalizationKeys.ConfirmationOk, dialog.OnConfirmButtonClick, dialog.OnCancelButtonClick);
-        return dialog;
     }
 }

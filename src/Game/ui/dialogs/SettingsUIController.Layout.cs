@@ -32,9 +32,11 @@ public sealed partial class SettingsUIController
 
         Image mask = UINodes.Box(root.SceneObject, MaskElementName, DialogLayout.MaskColour, active: false);
         mask.Element.ShowHideSeconds = 0.2f;
+        panel.Contents = mask.Element;
 
         Image screen = UINodes.Box(root.SceneObject, ScreenElementName, DialogLayout.PanelColour, radius: 24, active: false);
         screen.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        panel.Parts.Add(screen.Element);
         panel.BuildSwitches(screen.SceneObject);
         panel.BuildGameButtons(screen.SceneObject);
         panel.BuildSocialButtons(screen.SceneObject);
@@ -43,9 +45,10 @@ public sealed partial class SettingsUIController
 
         Image header = UINodes.Box(root.SceneObject, UiElementName, HeaderColour, radius: 20, active: false);
         header.Element.Place(new Vector2(0.5f, 0.5f), new Vector2(0, (HeaderHeight - PanelSize.Y) / 2), new Vector2(PanelSize.X, HeaderHeight));
+        panel.Parts.Add(header.Element);
         Label title = UINodes.Text(header.SceneObject, "SettingsTitle", LocalizationManager.GetText(LocalizationKeys.MainUiButtonSettings), 34, Alignment.MiddleCenter, Colour.White);
         title.Bold = true;
-        Button close = UINodes.Button(header.SceneObject, "SettingsCloseButton", "X", DialogLayout.CancelColour, () => panel.ToggleVisibility(false));
+        Button close = UINodes.Button(header.SceneObject, "SettingsCloseButton", "X", DialogLayout.CancelColour, panel.Close);
         close.Element.Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(52, 52));
         panel.DebugButtons = BuildDebugButtons(panel, screen.SceneObject);
         return panel;

@@ -7,14 +7,11 @@ using Wardex.Platform;
 /// development run also the time jumps and the full test hospital. Made on first use; each label is refreshed
 /// when the panel shows and after its own switch.
 /// </summary>
-public sealed partial class SettingsUIController : UISingleton<SettingsUIController>, IUISingletonBuilder<SettingsUIController>
+public sealed partial class SettingsUIController : ScreenPanel<SettingsUIController>, IUISingletonBuilder<SettingsUIController>
 {
     public const string ScreenElementName = "settings_screen";
     public const string MaskElementName = "settings_mask";
     public const string UiElementName = "settings_ui";
-
-    /// <summary>The elements that make up the panel, shown and hidden together.</summary>
-    public static readonly string[] PanelElementNames = [ScreenElementName, MaskElementName, UiElementName];
 
     /// <summary>The log-out button's caption; the key catalogue has none, as the button's lettering came with its art.</summary>
     public const string LogoutTextKey = "SETTINGS_UI_LOGOUT_TEXT";
@@ -41,22 +38,15 @@ public sealed partial class SettingsUIController : UISingleton<SettingsUIControl
     /// <summary>The developer buttons; built, and so not empty, only in a development run.</summary>
     public List<SceneObject>? DebugButtons { get; set; }
 
-    protected override ModalTurn? StackTurn => ModalTurn.Now;
-
-    protected override Func<bool>? StackShown => ModalScreen.Named(ScreenElementName);
-
-    protected override void ShowPanel(bool visible)
-    {
-        foreach (string name in PanelElementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        if (visible)
-            OnShow();
-    }
+    // The HUD's side buttons stay under the dim.
+    protected override bool HidesHudButtons => false;
 
     public void SettingsButtonClicked() => ToggleVisibility(true);
 
     /// <summary>Each time the panel shows: fresh labels, and the world buttons out of the way.</summary>
-    public void OnShow()
+    protected override void OnShown() => Freshen();
+
+    void Freshen()
     {
         UpdateLabels();
         UIStateManager.DisplayMode = UIDisplayMode.None;
@@ -65,7 +55,7 @@ public sealed partial class SettingsUIController : UISingleton<SettingsUIControl
     public override void Init()
     {
         if (DebugButtons != null)
-            OnShow();
+            Freshen();
     }
 
     public void UpdateLabels()

@@ -5,12 +5,16 @@ using Wardex.Platform;
 /// A full screen of the hospital on the modal stack: the shell (a dimmed mask that keeps taps from what lies
 /// under it, the dark card in the middle and its close cross) is built here once, and the base owns whether the
 /// screen is shown, the HUD's side buttons (hidden while it is) and the back key (which closes it as the cross
-/// does). A screen writes only its content and its own steps when shown and when hidden.
+/// does). A screen writes only its content and its own steps when shown and when hidden. A screen that stands
+/// over the live hospital, off the stack, is a <see cref="HospitalScreenPanel{T}"/>.
 /// </summary>
 public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, IUISingletonBuilder<T>, new()
 {
-    /// <summary>The mask holding the card; shown and hidden with the screen.</summary>
+    /// <summary>The element shown and hidden as the screen: the mask holding the card, or the card itself.</summary>
     public UIElement? Contents { get; set; }
+
+    /// <summary>Elements shown and hidden with <see cref="Contents"/> that do not stand on it (a card beside its mask).</summary>
+    public List<UIElement> Parts { get; } = new();
 
     /// <summary>Shown (the last show or hide asked for it).</summary>
     public bool IsShown { get; private set; }
@@ -23,9 +27,14 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     /// <summary>The HUD's side button columns make way while the screen is shown.</summary>
     protected virtual bool HidesHudButtons => true;
 
+    /// <summary>A hide while hidden does nothing, so that it cannot give the HUD's side buttons back to a state that keeps them away.</summary>
+    protected virtual bool SkipsHideWhileHidden => false;
+
     protected sealed override void ShowPanel(bool visible)
     {
-        UIUtil.ShowHideUiElement(Contents, visible, false);
+        if (!visible && !IsShown && SkipsHideWhileHidden)
+            return;
+        ShowContents(visible);
         IsShown = visible;
         if (HidesHudButtons)
             UIController.Instance?.ToggleMainLeftRightButtons(!visible);
@@ -33,6 +42,14 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
             OnShown();
         else
             OnHidden();
+    }
+
+    /// <summary>Shows or hides the screen's elements: its contents and its parts; a screen whose elements depend on its state shows its own.</summary>
+    protected virtual void ShowContents(bool visible)
+    {
+        UIUtil.ShowHideUiElement(Contents, visible, false);
+        for (int i = 0; i < Parts.Count; i++)
+            UIUtil.ShowHideUiElement(Parts[i], visible, false);
     }
 
     /// <summary>The player closes the screen (its cross, its mask when that closes, the back key): it hides.</summary>

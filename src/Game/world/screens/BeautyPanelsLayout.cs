@@ -1,22 +1,10 @@
 using System.Numerics;
 using Wardex.Platform;
 
-/// <summary>The pieces the beauty dialog and the beauty levels list share: their frame, a level row and a bonuses block.</summary>
+/// <summary>The pieces the beauty dialog and the beauty levels list share: a level row and a bonuses block.</summary>
 public static class BeautyPanelsLayout
 {
     public const float RowHeight = 150;
-
-    /// <summary>A hidden, dimmed root with a card in the middle.</summary>
-    public static (UIElement Root, Image Card) Frame(SceneObject container, string name, Vector2 size)
-    {
-        Image mask = UINodes.Box(container, name, PanelLayout.MaskColour);
-        mask.Element.ShowAnimation = ShowAnimation.Fade;
-        mask.Element.ShowHideSeconds = 0.2f;
-        Image card = UINodes.Box(mask.SceneObject, "Panel", PanelLayout.CardColour, radius: 20);
-        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        mask.SceneObject.SetActive(false);
-        return (mask.Element, card);
-    }
 
     /// <summary>A level row filling <paramref name="holder"/>, <paramref name="width"/> wide.</summary>
     public static BeautyLevelListItem LevelRow(UIElement holder, float width, bool isNextLevel)

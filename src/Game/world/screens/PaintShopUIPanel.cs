@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// from the paint shop's world button. Below the unlock level only a locked panel opens. Opening moves the
 /// camera out over the hospital so previews can be seen; hiding takes every preview off the scene.
 /// </summary>
-public sealed partial class PaintShopUIPanel : UISingleton<PaintShopUIPanel>, IUISingletonBuilder<PaintShopUIPanel>
+public sealed partial class PaintShopUIPanel : HospitalScreenPanel<PaintShopUIPanel>, IUISingletonBuilder<PaintShopUIPanel>
 {
     public const string ShopBg = "paint_shop_bg";
     public const string ShopCards = "paint_shop_cards";
@@ -32,11 +32,7 @@ public sealed partial class PaintShopUIPanel : UISingleton<PaintShopUIPanel>, IU
     public PaintShopListController? PaintShopListController { get; set; }
     public TabButtonGroupController? TabButtonGroupController { get; set; }
 
-    bool shown;
-
     public PaintShopMode CurrentPaintShopMode { get; private set; } = PaintShopMode.OuterWalls;
-
-    public bool IsShown => shown;
 
     public override void Init()
     {
@@ -73,25 +69,26 @@ public sealed partial class PaintShopUIPanel : UISingleton<PaintShopUIPanel>, IU
         }
     }
 
-    /// <summary>Hiding takes every preview off the scene; the HUD's side buttons give way while it is shown.</summary>
-    public override void ToggleVisibility(bool visible)
+    // The shop below the unlock level is its locked panel alone.
+    protected override void ShowContents(bool visible)
     {
         if (visible)
             SceneObject.SetActive(true);
-        if (!visible && !shown)
-            return;
-        shown = visible;
         bool unlocked = PaintShop.IsPaintShopUnlocked();
         for (int i = 0; i < PaintShopUIElements.Length; i++)
             UIUtil.ShowHideUiElement(PaintShopUIElements[i], visible && unlocked, false);
         for (int i = 0; i < PaintShopLockedUIElements.Length; i++)
             UIUtil.ShowHideUiElement(PaintShopLockedUIElements[i], visible && !unlocked, false);
-        if (!visible && PaintShop.HasInstance)
-            PaintShop.Instance.SetCurrentPaints();
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
     }
 
-    public void CloseButtonClicked() => ToggleVisibility(false);
+    /// <summary>Hiding takes every preview off the scene.</summary>
+    protected override void OnHidden()
+    {
+        if (PaintShop.HasInstance)
+            PaintShop.Instance.SetCurrentPaints();
+    }
+
+    public void CloseButtonClicked() => Close();
 
     /// <summary>A tab button: that surface's cards and title.</summary>
     public void ChangePaintShopMode(int tab)

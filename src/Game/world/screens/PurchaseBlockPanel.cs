@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -7,17 +6,13 @@ using Wardex.Platform;
 /// that unlocks it and the floor it will have, and either the regular purchase or, when coins or blueprints
 /// are short, the purchase in which diamonds make up the difference. It follows the warehouse while open.
 /// </summary>
-public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISingletonBuilder<PurchaseBlockPanel>
+public sealed partial class PurchaseBlockPanel : HospitalScreenPanel<PurchaseBlockPanel>, IUISingletonBuilder<PurchaseBlockPanel>
 {
     public const string MaskName = "expand_hospital_black_mask";
     public const string DialogName = "expand_hospital_dialog";
 
-    /// <summary>The dialog and its mask, shown and hidden together by name.</summary>
-    public static readonly string[] PurchaseBlockUIElements = [MaskName, DialogName];
-
     int currentRegionId = -1;
     Warehouse? listened;
-    bool shown;
 
     public Label? CostText { get; set; }
     public Label? BlueprintsCostText { get; set; }
@@ -29,8 +24,6 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
     public Button? GetMoreBlueprintsButton { get; set; }
 
     public int CurrentRegionId => currentRegionId;
-
-    public bool IsShown => shown;
 
     static BlockManager Blocks => BlockManager.Instance;
 
@@ -104,14 +97,6 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
         GenericAdvisorDialog.GetResourcesDiamondCost(GenericAdvisorDialog.GetMissingCoins(coins),
             GenericAdvisorDialog.GetMissingItems(new Dictionary<WarehouseItemType, int> { [WarehouseItemType.Misc_Blueprint] = blueprints }));
 
-    public override void ToggleVisibility(bool visible)
-    {
-        shown = visible;
-        for (int i = 0; i < PurchaseBlockUIElements.Length; i++)
-            UIUtil.ShowHideUiElement(PurchaseBlockUIElements[i], visible, false);
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
-    }
-
     public void PurchaseButtonClicked()
     {
         int regionId = currentRegionId;
@@ -146,7 +131,9 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
         ToggleVisibility(false);
     }
 
-    /// <summary>The player closed the dialog: the build controller returns to idle.</summary>
+    /// <summary>The player closed the dialog (its cross, its mask): the build controller returns to idle.</summary>
+    protected override void Close() => OnHide();
+
     public void OnHide()
     {
         ToggleVisibility(false);
@@ -154,41 +141,4 @@ public sealed class PurchaseBlockPanel : UISingleton<PurchaseBlockPanel>, IUISin
     }
 
     public void GetMoreBlueprintsButtonClicked() => FeaturePanels.Show(FeaturePanels.Current?.Inbox, "inbox");
-
-    // ---- building ----
-
-    public static PurchaseBlockPanel BuildPanel(SceneObject container)
-    {
-        UIElement root = UINodes.Element(container, "PurchaseBlockPanel");
-        var panel = root.SceneObject.AddComponent<PurchaseBlockPanel>();
-        PanelLayout.Mask(root.SceneObject, MaskName, panel.OnHide);
-        Image card = PanelLayout.Card(root.SceneObject, DialogName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 420));
-        SceneObject c = card.SceneObject;
-        PanelLayout.CloseButton(card, panel.OnHide);
-        PanelLayout.Text(c, "Title", new Vector2(24, 16), new Vector2(540, 44), 30, bold: true).Text =
-            LocalizationManager.GetText(LocalizationKeys.BlockPurchaseUiTitle);
-        Label info = PanelLayout.Text(c, "Info", new Vector2(24, 62), new Vector2(420, 60), 18);
-        info.Wrap = true;
-        info.Text = LocalizationManager.GetText(LocalizationKeys.BlockPurchaseUiInfoText);
-        panel.BlockFloorImage = PanelLayout.Picture(c, "BlockFloorImage", new Vector2(470, 66), new Vector2(140, 140));
-
-        PanelLayout.Text(c, "CostCaption", new Vector2(24, 136), new Vector2(220, 34), 20).Text =
-            LocalizationManager.GetText(LocalizationKeys.BlockPurchaseUiMoneyCost);
-        panel.CostText = PanelLayout.Text(c, "CostText", new Vector2(250, 136), new Vector2(200, 34), 24, bold: true);
-        PanelLayout.Text(c, "BlueprintsCaption", new Vector2(24, 176), new Vector2(220, 34), 20).Text =
-            LocalizationManager.GetText(LocalizationKeys.BlockPurchaseUiBlueprintCost);
-        panel.BlueprintsCostText = PanelLayout.Text(c, "BlueprintsCostText", new Vector2(250, 176), new Vector2(200, 34), 24, bold: true);
-        panel.UnlockLevelText = PanelLayout.Text(c, "UnlockLevelText", new Vector2(24, 226), new Vector2(592, 34), 22, Alignment.MiddleCenter, bold: true);
-        panel.UnlockLevelText.Colour = UIUtil.HexToColor(Constants.HexColorYellow);
-
-        (panel.GetMoreBlueprintsButton, Label more) = PanelLayout.Button(c, "GetMoreBlueprintsButton", "", PanelLayout.NeutralButtonColour,
-            new Vector2(40, 326), new Vector2(240, 64), panel.GetMoreBlueprintsButtonClicked);
-        more.Text = LocalizationManager.GetText(LocalizationKeys.BlockPurchaseUiGetBlueprintsText);
-        (panel.RegularBuyButton, Label buy) = PanelLayout.Button(c, "RegularBuyButton", "", PanelLayout.ButtonColour,
-            new Vector2(360, 326), new Vector2(240, 64), panel.PurchaseButtonClicked);
-        buy.Text = LocalizationManager.GetText(LocalizationKeys.BlockPurchaseUiExpandButton);
-        (panel.BuyWithDiamondsButton, panel.DiamondCostLabel) = PanelLayout.DiamondButton(c, "BuyWithDiamondsButton",
-            new Vector2(360, 326), new Vector2(240, 64), panel.InstantBlockPurchaseButtonClicked);
-        return panel;
-    }
 }

@@ -52,7 +52,7 @@ public sealed class PatientPanelsWindowTests : IDisposable
         game.Step(4);
         Assert.Same(patient, GameController.Instance!.CurrentPerson);
         Assert.True(UIController.Instance!.PatientInfoPanel!.IsShown);
-        Assert.False(advisor.IsOpen);
+        Assert.False(advisor.IsShown);
     }
 
     static Patient Admit(IllnessType illness, PatientClass patientClass, PatientSubClass subClass) =>

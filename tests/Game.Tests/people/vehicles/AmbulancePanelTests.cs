@@ -77,7 +77,7 @@ public sealed class AmbulancePanelTests : IDisposable
 
         Row(0).GoToButtonClicked();
         Assert.Same(patient, GameController.Instance!.CurrentPerson);
-        Assert.False(Ambulance.IsVisible);
+        Assert.False(Ambulance.IsShown);
     }
 
     [Theory]
@@ -134,7 +134,7 @@ public sealed class AmbulancePanelTests : IDisposable
         Assert.Equal(7, PlayerProfile.CurrentPlayer.PremiumMoney);
         Assert.NotNull(slot.TrackedPatient);
         Assert.Null(slot.TargetContainer);
-        Assert.False(Ambulance.IsVisible);
+        Assert.False(Ambulance.IsShown);
     }
 
     [Fact]
@@ -173,8 +173,8 @@ public sealed class AmbulancePanelTests : IDisposable
         helicopter.ToggleVisibility(true);
         game.Step(2);
 
-        Assert.False(helicopter.IsVisible);
-        Assert.False(helicopter.BlackMask!.IsShown);
+        Assert.False(helicopter.IsShown);
+        Assert.False(helicopter.Contents!.IsShown);
         // The lesson's VIP is brought at once.
         Assert.Contains(SpecialPatientGenerator.Helicopter.AmbulanceSlots, s => s.TrackedPatient?.VipData?.IsTutorialVip == true);
     }

@@ -34,11 +34,11 @@ public sealed class RoomPanelSceneTests : IDisposable
 
         scene.Tap(Panel.UpgradeButton!.Element.ScreenRect.Center);
         Assert.Equal(GameState.RoomDetails, HospitalSceneFixture.State);
-        Assert.True(UIController.Instance!.RoomUpgradePanel!.PanelShown);
+        Assert.True(UIController.Instance!.RoomUpgradePanel!.IsShown);
         scene.Step(16);
-        Assert.True(UIController.Instance!.RoomUpgradePanel!.PanelShown);
+        Assert.True(UIController.Instance!.RoomUpgradePanel!.IsShown);
         Assert.True(scene.IsShown(RoomUpgradeUIController.UpgradePanelName));
-        Assert.True(UIController.Instance!.RoomUpgradePanel!.PanelShown);
+        Assert.True(UIController.Instance!.RoomUpgradePanel!.IsShown);
         Assert.Equal(GameState.RoomDetails, HospitalSceneFixture.State);
     }
 

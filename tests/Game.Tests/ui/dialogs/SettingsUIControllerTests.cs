@@ -18,6 +18,9 @@ public sealed class SettingsUIControllerTests : IDisposable
 
     static SettingsUIController Panel => SettingsUIController.Instance!;
 
+    static readonly string[] PanelElementNames =
+        [SettingsUIController.ScreenElementName, SettingsUIController.MaskElementName, SettingsUIController.UiElementName];
+
     void Open()
     {
         ui.Tap(ui.Find("SettingsButton"));
@@ -36,7 +39,7 @@ public sealed class SettingsUIControllerTests : IDisposable
         Assert.False(SettingsUIController.DoesInstanceExist());   // made on first use only
         UIStateManager.DisplayMode = UIDisplayMode.Alerts;
         Open();
-        foreach (string name in SettingsUIController.PanelElementNames)
+        foreach (string name in PanelElementNames)
             Assert.True(ui.Host.UI.IsShown(name), name);
         Assert.Equal(UIDisplayMode.None, UIStateManager.DisplayMode);
         Assert.Equal("Music: Off", Panel.MusicInfoLabel!.Text);   // a fresh install: off until a new player's first load
@@ -51,7 +54,7 @@ public sealed class SettingsUIControllerTests : IDisposable
 
         Click("SettingsCloseButton");
         ui.Step(30);
-        foreach (string name in SettingsUIController.PanelElementNames)
+        foreach (string name in PanelElementNames)
             Assert.False(ui.Host.UI.IsShown(name), name);
     }
 

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Wardex.Platform;
+
+public sealed partial class RoomUpgradeUIController
+{
+    /// <summary>The mask and the centred card beside it, hidden: the next level's gains and costs, or the running upgrade.</summary>
+    internal static void Build(RoomUpgradeUIController panel, SceneObject holder)
+    {
+        panel.Contents = PanelLayout.Mask(holder, RoomUpgradeUIController.UpgradePanelMaskName, () => panel.ToggleVisibility(false));
+        Image card = PanelLayout.Card(holder, RoomUpgradeUIController.UpgradePanelName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 460));
+        panel.Parts.Add(card.Element);
+        SceneObject c = card.SceneObject;
+        PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false));
+        panel.RoomIcon = PanelLayout.Picture(c, "RoomIcon", new Vector2(24, 20), new Vector2(72, 72));
+        panel.RoomNameText = PanelLayout.Text(c, "RoomNameText", new Vector2(110, 18), new Vector2(540, 40), 28, bold: true);
+        panel.RoomLevelText = PanelLayout.Text(c, "RoomLevelText", new Vector2(110, 58), new Vector2(200, 30), 21);
+        Label arrow = PanelLayout.Text(c, "Arrow", new Vector2(310, 58), new Vector2(40, 30), 21, Alignment.MiddleCenter);
+        arrow.Text = ">";
+        panel.NextRoomLevelText = PanelLayout.Text(c, "NextRoomLevelText", new Vector2(350, 58), new Vector2(80, 30), 21, bold: true);
+
+        (string Key, string Name)[] stats =
+        [
+            (LocalizationKeys.UiRoomupgradeTreatmenttimeText, "StatTreatmentTimeText"),
+            (LocalizationKeys.UiRoomupgradeIncomeperpatientText, "StatIncomePerPatientText"),
+            (LocalizationKeys.UiRoomselectCapacityText, "StatStoredMoneyText"),
+        ];
+        Label[] values = RoomPanelsLayout.StatRows(c, stats, new Vector2(24, 110), 300, 340);
+        panel.StatTreatmentTimeText = values[0];
+        panel.StatIncomePerPatientText = values[1];
+        panel.StatStoredMoneyText = values[2];
+
+        UIElement normal = PanelLayout.Group(c, "NormalElementsPanel", new Vector2(24, 220), new Vector2(652, 220));
+        panel.NormalElementsPanel = normal;
+        UIElement costs = PanelLayout.Group(normal.SceneObject, "UpgradeCostPanel", Vector2.Zero, new Vector2(652, 3 * RoomPanelsLayout.RowHeight));
+        panel.UpgradeCostPanel = costs;
+        var costValues = RoomPanelsLayout.StatRows(costs.SceneObject,
+        [
+            (LocalizationKeys.UiRoomupgradeUpgradetimeText, "DataUpgradeTimeText"),
+            (LocalizationKeys.UiRoomupgradeUpgradecostText, "DataUpgradeCostText"),
+            (LocalizationKeys.UiRoomupgradeBlueprintsText, "DataBlueprintsText"),
+        ], Vector2.Zero, 300, 340);
+        panel.DataUpgradeTimeText = costValues[0];
+        panel.DataUpgradeCostText = costValues[1];
+        panel.DataBlueprintsText = costValues[2];
+        panel.UpgradeInfoText = PanelLayout.Text(normal.SceneObject, "UpgradeInfoText", new Vector2(0, 3 * RoomPanelsLayout.RowHeight + 4), new Vector2(652, 30), 20, Alignment.MiddleCenter);
+        (panel.UpgradeButton, Label caption) = PanelLayout.Button(normal.SceneObject, "UpgradeButton", "", PanelLayout.ButtonColour,
+            new Vector2(226, 148), new Vector2(200, 60), panel.UpgradeButtonClicked);
+        caption.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectUpgradeText);
+
+        UIElement progress = PanelLayout.Group(c, "UpgradeProgressPanel", new Vector2(24, 220), new Vector2(652, 220));
+        panel.UpgradeProgressPanel = progress;
+        panel.UpgradeInProgressLabel = PanelLayout.Text(progress.SceneObject, "UpgradeInProgressLabel", Vector2.Zero, new Vector2(652, 30), 21, Alignment.MiddleCenter);
+        panel.UpgradeInProgressLabel.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectUpgradeText);
+        panel.UpgradeProgressBar = PanelLayout.Bar(progress.SceneObject, "UpgradeProgressBar", new Vector2(0, 40), new Vector2(652, 40));
+        (_, panel.InstantFinishCostLabel) = PanelLayout.DiamondButton(progress.SceneObject, "InstantFinishButton",
+            new Vector2(120, 110), new Vector2(190, 64), panel.InstanFinishButtonClicked);
+
+        (Button video, Label videoLabel) = PanelLayout.Button(progress.SceneObject, "RoomUpgradeVideoActionButton", "", PanelLayout.NeutralButtonColour,
+            new Vector2(342, 110), new Vector2(190, 64), () => { });
+        // The video button's component stays on the progress part, so it keeps checking while the button is hidden.
+        var videoButton = progress.SceneObject.AddComponent<RoomUpgradeVideoActionButton>();
+        video.OnClick.AddListener(videoButton.OnClick);
+        videoButton.ButtonObject = video.SceneObject;
+        videoButton.ButtonLabel = videoLabel;
+        videoLabel.Element.Stretch(8, 24, 8, 0);
+        videoButton.ButtonTitleLabel = PanelLayout.Text(video.SceneObject, "ButtonTitleLabel", new Vector2(8, 2), new Vector2(174, 24), 15, Alignment.MiddleCenter);
+        video.SceneObject.SetActive(false);
+        panel.VideoButton = videoButton;
+    }
+}

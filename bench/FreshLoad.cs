@@ -65,6 +65,8 @@ public static class FreshLoad
             long setUp = Stopwatch.GetTimestamp();
             long phaseOne = 0;
             double cpuAtPhaseOne = 0;
+            long jitMethodsAtPhaseOne = 0;
+            TimeSpan jitTimeAtPhaseOne = default;
             var phases = new List<(int Phase, long At)>();
             GameLoopController.LoadingPhaseTrace = phase =>
             {
@@ -72,6 +74,8 @@ public static class FreshLoad
                 {
                     phaseOne = Stopwatch.GetTimestamp();
                     cpuAtPhaseOne = MainThreadCpuMs();
+                    jitMethodsAtPhaseOne = System.Runtime.JitInfo.GetCompiledMethodCount();
+                    jitTimeAtPhaseOne = System.Runtime.JitInfo.GetCompilationTime();
                 }
                 phases.Add((phase, Stopwatch.GetTimestamp()));
             };
@@ -91,6 +95,7 @@ public static class FreshLoad
                 + $" ({RoomManager.Instance.PlacedRooms.Count} rooms, {PropManager.Instance.PlacedProps.Count} props, {PersonManager.Instance.PatientCount} patients)"));
             Console.WriteLine("phases (ms from the first): " + string.Join(", ", phases.Select(p =>
                 p.Phase + " " + Stopwatch.GetElapsedTime(phaseOne, p.At).TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture)))
+                + string.Create(CultureInfo.InvariantCulture, $"; {System.Runtime.JitInfo.GetCompiledMethodCount() - jitMethodsAtPhaseOne} methods compiled during the load in {(System.Runtime.JitInfo.GetCompilationTime() - jitTimeAtPhaseOne).TotalMilliseconds:F0} ms")
                 + string.Create(CultureInfo.InvariantCulture, $"; {GC.CollectionCount(0)} / {GC.CollectionCount(1)} / {GC.CollectionCount(2)} collections, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused, {GC.GetTotalAllocatedBytes() >> 20} MB allocated"));
             host.Host.Shutdown();
             return 0;
@@ -99,6 +104,26 @@ public static class FreshLoad
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Builds the full hospital in this process, steps it a minute, then catches up thirty days away once, the way the
+    /// fresh job of <see cref="FullHospitalCatchUpBenchmarks"/> does; prints "catch-up N ms, cpu N ms" (for a profiler
+    /// run of one fresh catch-up).
+    /// </summary>
+    public static int CatchUpOnce()
+    {
+        using var host = new HeadlessHost(frameDelta: 1 / 30.0);
+        FullHospital.Start(host);
+        HospitalTimeSimulator.SetSecondsToSimulate(30 * 24 * 3600f);
+        double cpu = MainThreadCpuMs();
+        long start = Stopwatch.GetTimestamp();
+        HospitalTimeSimulator.SimulateHospital();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        cpu = MainThreadCpuMs() - cpu;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"catch-up {ms:F1} ms, cpu {cpu:F1} ms ({PersonManager.Instance.PatientCount} patients after)"));
+        host.Host.Shutdown();
+        return 0;
     }
 
     /// <summary>The CPU time this thread has run, in ms (from the kernel's schedstat); -1 where it is not told.</summary>

@@ -7,7 +7,8 @@ using Wardex.Platform;
 /// is a new process that starts the game headless on a copy of the data folder (no folder: a new player's starting
 /// hospital) and steps it until the hospital is loaded. Printed per run: the loading sequence's work (from its first
 /// phase until the hospital is loaded) and the whole start (from the game's set-up). The clock starts at the save's
-/// own time, so no offline catch-up is timed with the load.
+/// own time, so no offline catch-up is timed with the load. Also printed: the CPU time the main thread spent on the
+/// load (where the kernel tells it), which a busy machine swells far less than the time on the clock.
 /// </summary>
 public static class FreshLoad
 {
@@ -16,6 +17,7 @@ public static class FreshLoad
     {
         var loads = new List<double>();
         var starts = new List<double>();
+        var cpus = new List<double>();
         for (int run = 0; run < runs; run++)
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -36,9 +38,15 @@ public static class FreshLoad
             string[] parts = line.Split(' ');
             loads.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
             starts.Add(double.Parse(parts[4], CultureInfo.InvariantCulture));
+            if (parts.Length > 7 && parts[6] == "cpu")
+                cpus.Add(double.Parse(parts[7], CultureInfo.InvariantCulture));
         }
+        string cpuText = cpus.Count == runs
+            ? string.Create(CultureInfo.InvariantCulture, $", main thread's CPU on the load {Median(cpus):F0} ms (min {cpus.Min():F0} ms)")
+            : "";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"median of {runs} fresh processes: load {Median(loads):F0} ms, start {Median(starts):F0} ms (min {loads.Min():F0} / {starts.Min():F0} ms)"));
+            $"median of {runs} fresh processes: load {Median(loads):F0} ms, start {Median(starts):F0} ms (min {loads.Min():F0} / {starts.Min():F0} ms)")
+            + cpuText);
         return 0;
     }
 
@@ -56,11 +64,19 @@ public static class FreshLoad
         {
             long setUp = Stopwatch.GetTimestamp();
             long phaseOne = 0;
+            double cpuAtPhaseOne = 0;
+            long jitMethodsAtPhaseOne = 0;
+            TimeSpan jitTimeAtPhaseOne = default;
             var phases = new List<(int Phase, long At)>();
             GameLoopController.LoadingPhaseTrace = phase =>
             {
                 if (phase == 1 && phaseOne == 0)
+                {
                     phaseOne = Stopwatch.GetTimestamp();
+                    cpuAtPhaseOne = MainThreadCpuMs();
+                    jitMethodsAtPhaseOne = System.Runtime.JitInfo.GetCompiledMethodCount();
+                    jitTimeAtPhaseOne = System.Runtime.JitInfo.GetCompilationTime();
+                }
                 phases.Add((phase, Stopwatch.GetTimestamp()));
             };
             using var host = new HeadlessHost(frameDelta: 1 / 30.0, utcStart: clock, dataDir: folder);
@@ -72,11 +88,14 @@ public static class FreshLoad
                 return 1;
             }
             long done = Stopwatch.GetTimestamp();
+            double cpu = MainThreadCpuMs() - cpuAtPhaseOne;
+            string cpuText = cpu >= 0 ? string.Create(CultureInfo.InvariantCulture, $", cpu {cpu:F1} ms") : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"load {Stopwatch.GetElapsedTime(phaseOne, done).TotalMilliseconds:F1} ms, start {Stopwatch.GetElapsedTime(setUp, done).TotalMilliseconds:F1} ms"
+                $"load {Stopwatch.GetElapsedTime(phaseOne, done).TotalMilliseconds:F1} ms, start {Stopwatch.GetElapsedTime(setUp, done).TotalMilliseconds:F1} ms{cpuText}"
                 + $" ({RoomManager.Instance.PlacedRooms.Count} rooms, {PropManager.Instance.PlacedProps.Count} props, {PersonManager.Instance.PatientCount} patients)"));
             Console.WriteLine("phases (ms from the first): " + string.Join(", ", phases.Select(p =>
                 p.Phase + " " + Stopwatch.GetElapsedTime(phaseOne, p.At).TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture)))
+                + string.Create(CultureInfo.InvariantCulture, $"; {System.Runtime.JitInfo.GetCompiledMethodCount() - jitMethodsAtPhaseOne} methods compiled during the load in {(System.Runtime.JitInfo.GetCompilationTime() - jitTimeAtPhaseOne).TotalMilliseconds:F0} ms")
                 + string.Create(CultureInfo.InvariantCulture, $"; {GC.CollectionCount(0)} / {GC.CollectionCount(1)} / {GC.CollectionCount(2)} collections, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused, {GC.GetTotalAllocatedBytes() >> 20} MB allocated"));
             host.Host.Shutdown();
             return 0;
@@ -84,6 +103,40 @@ public static class FreshLoad
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Builds the full hospital in this process, steps it a minute, then catches up thirty days away once, the way the
+    /// fresh job of <see cref="FullHospitalCatchUpBenchmarks"/> does; prints "catch-up N ms, cpu N ms" (for a profiler
+    /// run of one fresh catch-up).
+    /// </summary>
+    public static int CatchUpOnce()
+    {
+        using var host = new HeadlessHost(frameDelta: 1 / 30.0);
+        FullHospital.Start(host);
+        HospitalTimeSimulator.SetSecondsToSimulate(30 * 24 * 3600f);
+        double cpu = MainThreadCpuMs();
+        long start = Stopwatch.GetTimestamp();
+        HospitalTimeSimulator.SimulateHospital();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        cpu = MainThreadCpuMs() - cpu;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"catch-up {ms:F1} ms, cpu {cpu:F1} ms ({PersonManager.Instance.PatientCount} patients after)"));
+        host.Host.Shutdown();
+        return 0;
+    }
+
+    /// <summary>The CPU time this thread has run, in ms (from the kernel's schedstat); -1 where it is not told.</summary>
+    internal static double MainThreadCpuMs()
+    {
+        try
+        {
+            string text = File.ReadAllText("/proc/thread-self/schedstat");
+            return long.Parse(text.AsSpan(0, text.IndexOf(' ')), CultureInfo.InvariantCulture) / 1e6;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentOutOfRangeException)
+        {
+            return -1e9;
         }
     }
 

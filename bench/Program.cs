@@ -23,6 +23,7 @@ using BenchmarkDotNet.Running;
 /// A writer given --clock TIME (a UTC time like 2026-01-07T10:00:00Z) plays its hospital from that instant instead of now,
 /// so the saved times are the same whatever day it is written on; a window run given the save's time goes on from there.
 /// With --time-load DIR|- [RUNS], times the load of a saved hospital (- the starting one) in fresh processes (see FreshLoad).
+/// With --time-catch-up-once, builds the full hospital and times one catch-up of thirty days away in this process.
 /// </summary>
 public static class Program
 {
@@ -77,6 +78,8 @@ public static class Program
             return SaveChecks.Run(args[1..]);
         if (args.Length >= 2 && args[0] == "--time-load")
             return FreshLoad.TimeRuns(args[1] == "-" ? null : args[1], args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 5);
+        if (args.Length >= 1 && args[0] == "--time-catch-up-once")
+            return FreshLoad.CatchUpOnce();
         if (args.Length >= 2 && args[0] == "--time-load-once")
             return FreshLoad.TimeOnce(args[1]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

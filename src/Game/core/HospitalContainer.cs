@@ -151,8 +151,12 @@ public sealed class HospitalContainer
 
     // Text
 
-    /// <summary>The settings of hospital records: every setting at its default, a new object each time.</summary>
-    public static JsonSerializerSettings GetSerializationSettings() => new();
+    /// <summary>
+    /// The settings of hospital records: every setting at its default, a new object each time; the stock contract
+    /// rules come from one resolver that reaches members by reflection until they are used often, so the first
+    /// read of a save compiles no accessor for members read only a few times.
+    /// </summary>
+    public static JsonSerializerSettings GetSerializationSettings() => new() { ContractResolver = RecordJson.StockRules };
 
     public string ToJson() => ToJson(new StringBuilder());
 

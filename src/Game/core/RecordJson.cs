@@ -60,6 +60,18 @@ public static class RecordJson
     }
 
     /// <summary>
+    /// The stock contract rules, with members read and written through reflection until used often (as the records'
+    /// own rules do): for text whose form is the serializer's default (the hospital record). One instance, so the
+    /// contracts it makes are kept for the whole run.
+    /// </summary>
+    public static readonly IContractResolver StockRules = new StockContractResolver();
+
+    sealed class StockContractResolver : DefaultContractResolver
+    {
+        protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new WarmingValueProvider(member);
+    }
+
+    /// <summary>
     /// Members marked to be left out when null or default are left out only when written. The stock reader would
     /// also skip such a value when it reads one, keeping whatever the constructor put there; a key found in the
     /// text always sets its member here.

@@ -204,8 +204,16 @@ public sealed class GridManager
     public List<GridCell> GetCellsInRange(GridCell? center, float range)
     {
         var result = new List<GridCell>();
+        GetCellsInRange(center, range, result);
+        return result;
+    }
+
+    /// <summary>The cells of <see cref="GetCellsInRange(GridCell?, float)"/> in the same order, written into <paramref name="result"/> (cleared first).</summary>
+    public void GetCellsInRange(GridCell? center, float range, List<GridCell> result)
+    {
+        result.Clear();
         if (center == null)
-            return result;
+            return;
         int cx = center.GridX;
         int cy = center.GridY;
         float rangeSquared = range * range;
@@ -234,7 +242,6 @@ public sealed class GridManager
                 }
             }
         }
-        return result;
     }
 
     void AddIfPresent(List<GridCell> list, int x, int y)

@@ -337,6 +337,8 @@ public sealed class Prop : GridItem, IGridFloorProp
     // Effects on the hospital and the cells
 
     /// <summary>Applies (removed false) or removes the beauty and the cell modifiers; each at most once per application.</summary>
+    static readonly List<GridCell> cellsInRange = new(512);
+
     public void UpdateCellModifiers(bool removed)
     {
         if (removed != shouldRemoveCellModifiers)
@@ -347,7 +349,9 @@ public sealed class Prop : GridItem, IGridFloorProp
         AestheticsNeedManager.Instance.UpdateHospitalBeauty(sign * GlobalBeauty);
         if (HappinessWalkModifier == 0 && HealthLossWalkModifier == 0 && FilthWalkModifier == 0)
             return;
-        List<GridCell> cells = GridManager.Instance.GetCellsInRange(CenterCell, PropDefinition.GetPropBeautyRange(PropType, ModelVariation));
+        // One list for every prop (all of this runs on the main thread): a load sets down hundreds of props.
+        List<GridCell> cells = cellsInRange;
+        GridManager.Instance.GetCellsInRange(CenterCell, PropDefinition.GetPropBeautyRange(PropType, ModelVariation), cells);
         for (int i = 0; i < cells.Count; i++)
         {
             GridCell cell = cells[i];
@@ -362,6 +366,7 @@ public sealed class Prop : GridItem, IGridFloorProp
                     cell.AddBinInRange(this);
             }
         }
+        cells.Clear();
     }
 
     // Interaction cell

@@ -5,6 +5,8 @@ public sealed class EnumUtilTests
     public enum Rotation { UP, RIGHT, DOWN, LEFT }
     public enum Box { NONE = -1, Basic = 0, Super = 1, Epic = 2 }
     enum Sparse { First = 10, Second = 2, Third = 7, Alias = 7 }
+    enum Small : byte { A = 3, B = 1, C = 200 }
+    enum Wide : long { A = 1L << 40, B = 2, C = (1L << 40) + 2 }
 
     [Fact]
     public void Values_sort_as_unsigned_numbers_so_negatives_come_last()
@@ -20,6 +22,18 @@ public sealed class EnumUtilTests
     [InlineData(Rotation.LEFT, Rotation.UP)]
     [InlineData((Rotation)9, Rotation.UP)] // not declared: the value 0
     public void Next_wraps_around(Rotation current, Rotation expected) => Assert.Equal(expected, EnumUtil.Next(current));
+
+    [Fact]
+    public void Next_tells_values_apart_whatever_the_width()
+    {
+        Assert.Equal([Small.B, Small.A, Small.C], EnumUtil.GetValues<Small>());
+        Assert.Equal(Small.A, EnumUtil.Next(Small.B));
+        Assert.Equal(Small.B, EnumUtil.Next(Small.C));
+        // Values that differ only above the low 32 bits are still different values.
+        Assert.Equal(Wide.C, EnumUtil.Next(Wide.B));
+        Assert.Equal(Wide.A, EnumUtil.Next(Wide.C));
+        Assert.Equal(default, EnumUtil.Next((Wide)7));
+    }
 
     [Theory]
     [InlineData("epic", Box.Epic)]

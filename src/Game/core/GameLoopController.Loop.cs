@@ -113,6 +113,8 @@ public sealed partial class GameLoopController
             LogAutosaveException(hospital, player, localHospital, localPlayer);
             return;
         }
+        // Its text is made behind the game, from a record that shares nothing with it.
+        hospital.DetachFromLiveGame();
         localSave.Store(hospital, player);
         StoredPrefsManager.SetLocalLogoutTimestamp(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now).ToString(CultureInfo.InvariantCulture));
         if (lifetimeStats != null)

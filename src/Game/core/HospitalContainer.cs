@@ -149,6 +149,19 @@ public sealed class HospitalContainer
         return record;
     }
 
+    /// <summary>
+    /// Gives the record copies of what it shares with the live game (the store's stored-room records and the
+    /// reward video map), so that it can be written behind the game while play goes on.
+    /// </summary>
+    public void DetachFromLiveGame()
+    {
+        if (StaticItems?.StoredRooms is { } stored)
+            for (int i = 0; i < stored.Count; i++)
+                stored[i] = stored[i]?.Copy();
+        if (PlayerPrefs?.RvStoredByType is { } videos)
+            PlayerPrefs.RvStoredByType = new(videos);
+    }
+
     // Text
 
     /// <summary>The settings of hospital records: every setting at its default, a new object each time.</summary>

@@ -1,0 +1,105 @@
+using Wardex.Platform;
+
+/// <summary>
+/// The local autosave's text is made behind the game from the record taken at the save: on a hospital full of
+/// rooms, props, staff and walking patients, it is the text the game always wrote, and nothing done after the
+/// save reaches it.
+/// </summary>
+[Collection("Game")]
+public sealed class BackgroundSaveTests : IDisposable
+{
+    readonly GameTestHost game = new(frameDelta: 1 / 30.0);
+
+    public BackgroundSaveTests()
+    {
+        Time.FixedDeltaTime = 1 / 30f;
+        GameApp.Start(game.Host);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully, 4000));
+        LargeHospital.Fill(60, 300, LargeHospital.MixedProps);
+        TutorialManager.Instance.SetLoadedTutorial(5, 0, false);
+        PlayerProfile.CurrentPlayer.Experience = 50_000;
+        HireDoctors(12);
+        IllnessManager.UpdateHospitalCurableIllnesses();
+        for (int i = 0; i < 80 && PersonManager.Instance.PatientCount < 60; i++)
+            PatientGenerator.Instance.AdmitPatientIntoHospital(PatientGenerator.Instance.GenerateNextPatient());
+        RoomManager.Instance.StoreRoom(RoomType.GP, 1, [WarehouseItemType.Booster_Antibiotics]);
+        game.Step(20 * 30);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    static void HireDoctors(int count)
+    {
+        GridCell? entrance = GridManager.Instance.HospitalEntrance;
+        var rooms = new Queue<Room>(RoomManager.Instance.PlacedRooms.Where(room => room.RequiresDoctor && room.CurrentDoctor == null));
+        for (int i = 0; i < count; i++)
+        {
+            Room? room = rooms.Count > 0 ? rooms.Dequeue() : null;
+            var record = new DoctorContainer { IsNurse = room?.DoctorIsNurse ?? false, Gender = PersonGender.Female, Info = [i, i, 2] };
+            record.Name = PersonContainer.FormName(record.Info);
+            record.Skill = record.Charisma = record.StoredStamina = 20;
+            var doctor = Assert.IsType<Doctor>(record.CreateStaffFromContainer(false));
+            doctor.CurrentCell = entrance;
+            doctor.EnterHospital(entrance);
+            if (room != null)
+                doctor.AssignToRoom(room, null);
+        }
+    }
+
+    static string OldWritersText() => HospitalContainer.CompleteHospitalToContainer()!.ToJson();
+
+    string FileText() => new PreferencesStore(game.Host.Prefs.FilePath).GetString(StoredPrefsManager.SavedGameKey);
+
+    [Fact]
+    public void Saves_written_behind_the_game_are_the_old_writers_text_and_load()
+    {
+        Assert.True(PersonManager.Instance.PatientCount > 20 && StaffManager.Instance.StaffMembers.Values.Sum(list => list.Count) > 10,
+            "the hospital is not full enough to show anything");
+        for (int save = 0; save < 3; save++)
+        {
+            string expected = OldWritersText();
+            GameLoopController.Instance!.AutoSaveGame(true, false);
+            game.Host.Prefs.WaitForBackgroundSave();
+            string written = FileText();
+            Assert.Equal(expected, written);
+            Assert.Equal(expected, StoredPrefsManager.GetSavedHospital());
+            var loaded = HospitalContainer.LoadHospitalDataFromString(written);
+            Assert.NotNull(loaded);
+            Assert.Equal(RoomManager.Instance.PlacedRooms.Count + RoomManager.Instance.ConstructionSites.Count + RoomManager.Instance.StoredRooms.Count,
+                loaded!.GetRoomsCount());
+            Assert.Equal(PersonManager.Instance.PatientCount, loaded.People!.Patients!.Count);
+            game.Step(10 * 30);
+        }
+    }
+
+    public static TheoryData<string> Changes() => new(ChangesByName.Keys);
+
+    static readonly Dictionary<string, Action<GameTestHost>> ChangesByName = new()
+    {
+        ["the game plays on for a minute"] = static game => game.Step(60 * 30),
+        ["a room goes into the store"] = static _ => RoomManager.Instance.StoreRoom(RoomType.Pharmacy, 2, []),
+        ["a stored room changes"] = static _ => RoomManager.Instance.StoredRooms[0].Level = 3,
+        ["a stored room's gear is taken"] = static _ => RoomManager.Instance.StoredRooms[0].StoredEquipment?.Clear(),
+        ["a reward video is earned"] = static _ =>
+        {
+            var videos = StoredPrefsContainer.RewardVideos!;
+            videos.AvailableRvs ??= new();
+            videos.AvailableRvs[RewardVideoType.DiamondReward] = videos.AvailableRvs.GetValueOrDefault(RewardVideoType.DiamondReward) + 5;
+        },
+        ["items reach the warehouse"] = static _ => Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Booster_Vitamins, 7),
+        ["the offered staff are renewed"] = static _ => StaffHiringManager.Instance.GenerateNewDoctorSelection(),
+        ["an offered doctor changes"] = static _ => StaffHiringManager.Instance.DoctorSelection[0].Info![0] += 1,
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_made_after_the_save_is_not_in_its_text(string change)
+    {
+        string atTheSave = OldWritersText();
+        var record = HospitalContainer.CompleteHospitalToContainer()!;
+        record.DetachFromLiveGame();
+        ChangesByName[change](game);
+        Assert.NotEqual(atTheSave, OldWritersText());
+        Assert.Equal(atTheSave, record.ToJson());
+    }
+}

@@ -62,12 +62,12 @@ public sealed class HospitalPeopleContainer
         var hiring = StaffHiringManager.Instance;
         HiringListDoctors = new();
         foreach (var candidate in hiring.DoctorSelection)
-            HiringListDoctors.Add(Prepared(DataContainer.ContainerFromJson<DoctorContainer>(candidate.ToJson())));
+            HiringListDoctors.Add(Prepared(candidate.CopyOffer<DoctorContainer>()));
         foreach (var candidate in hiring.NurseSelection)
-            HiringListDoctors.Add(Prepared(DataContainer.ContainerFromJson<DoctorContainer>(candidate.ToJson())));
+            HiringListDoctors.Add(Prepared(candidate.CopyOffer<DoctorContainer>()));
         HiringListHandymen = new();
         foreach (var candidate in hiring.HandymanSelection)
-            HiringListHandymen.Add(Prepared(DataContainer.ContainerFromJson<HandymanContainer>(candidate.ToJson())));
+            HiringListHandymen.Add(Prepared(candidate.CopyOffer<HandymanContainer>()));
         HiringListRefreshTime = TimeManager.DateTimeToUnixTimeStamp(hiring.RefreshTimer.EndTime);
     }
 

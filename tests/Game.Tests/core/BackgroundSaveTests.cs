@@ -72,6 +72,37 @@ public sealed class BackgroundSaveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_offered_candidates_copy_is_what_its_text_reads_back_as_and_its_own()
+    {
+        var hiring = StaffHiringManager.Instance;
+        hiring.DoctorSelection[0].Equipment = [new EquipmentContainer(WarehouseItemType.Booster_Antibiotics), null];
+        var offers = hiring.DoctorSelection.Concat(hiring.NurseSelection).Cast<StaffContainer>().Concat(hiring.HandymanSelection).ToList();
+        Assert.NotEmpty(hiring.HandymanSelection);
+        foreach (var offer in offers)
+        {
+            string before = offer.ToJson();
+            StaffContainer copy, readBack;
+            if (offer is DoctorContainer doctor)
+            {
+                copy = doctor.CopyOffer<DoctorContainer>();
+                readBack = DataContainer.ContainerFromJson<DoctorContainer>(before);
+            }
+            else
+            {
+                copy = offer.CopyOffer<HandymanContainer>();
+                readBack = DataContainer.ContainerFromJson<HandymanContainer>(before);
+            }
+            copy.PrepareContainerForSave();
+            readBack.PrepareContainerForSave();
+            Assert.Equal(readBack.ToJson(), copy.ToJson());
+            copy.Info![0] += 1;
+            copy.Stats?.SetValue(0, 0);
+            copy.Equipment?.Clear();
+            Assert.Equal(before, offer.ToJson());
+        }
+    }
+
     public static TheoryData<string> Changes() => new(ChangesByName.Keys);
 
     static readonly Dictionary<string, Action<GameTestHost>> ChangesByName = new()

@@ -88,7 +88,7 @@ public sealed partial class GameLoopController
     public void AutoSaveGame(bool saveLocal, bool saveServer)
     {
         if (!IsAutoSaveEnabled()) return;
-        var hospital = HospitalContainer.CompleteHospitalToContainer();
+        var hospital = HospitalContainer.CompleteHospitalToContainer(localSave.Reusable());
         var player = PlayerContainer.PlayerToContainer(true);
         var lifetimeStats = AnalyticsManager.LifetimeStats;
         if (saveLocal)

@@ -92,12 +92,18 @@ public sealed class HospitalContainer
     // Building the record
 
     /// <summary>The complete save record of the hospital on screen; none when no hospital is shown.</summary>
-    public static HospitalContainer? CompleteHospitalToContainer()
+    public static HospitalContainer? CompleteHospitalToContainer() => CompleteHospitalToContainer(null);
+
+    /// <summary>
+    /// The complete save record, filling again what it can of <paramref name="earlier"/>: a record of an earlier
+    /// save that nothing reads any more (its text made), whose parts may then change.
+    /// </summary>
+    public static HospitalContainer? CompleteHospitalToContainer(HospitalContainer? earlier)
     {
         var record = HospitalFieldsToContainer();
         if (record == null)
             return null;
-        record.StaticItems = HospitalStaticContainer.GetHospitalStaticContainer();
+        record.StaticItems = HospitalStaticContainer.GetHospitalStaticContainer(earlier?.StaticItems);
         record.People = HospitalPeopleContainer.GetPeopleContainer();
         record.PatientGeneratorContainer = new PatientGeneratorContainer(PatientGenerator.Instance);
         record.SpecialPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Special));

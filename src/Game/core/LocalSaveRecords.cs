@@ -18,6 +18,14 @@ public sealed class LocalSaveRecords
     // The length of the last text made, so the next one is built in one block of about the right size.
     int lastTextLength = 64 * 1024;
 
+    /// <summary>
+    /// The hospital record this game stored last, when its text has been made and it is still the stored one:
+    /// nothing reads it any more but the comparison of progress (which counts its rooms), so a new save may fill
+    /// its parts again. None otherwise.
+    /// </summary>
+    public HospitalContainer? Reusable() =>
+        hospitalSource is DeferredText { IsMade: true } made && ReferenceEquals(made, StoredPrefsManager.GetSavedHospitalSource()) ? hospital : null;
+
     /// <summary>The stored hospital record; none when there is none or it cannot be read.</summary>
     public HospitalContainer? StoredHospital()
     {

@@ -165,8 +165,8 @@ public sealed class PatientContainer : PersonContainer
         Health = (int)patient.Health;
         VisitedRooms = new(patient.VisitedRooms);
         PatientThoughts = new(patient.PatientThoughts);
-        PatientNeeds = new();
-        SatedNeeds = new();
+        PatientNeeds = new(PatientNeedController.NeedCount);
+        SatedNeeds = new(PatientNeedController.NeedCount);
         for (int need = 0; need < PatientNeedController.NeedCount; need++)
         {
             var type = (PatientNeedType)need;

@@ -55,7 +55,7 @@ public sealed class BackgroundSaveTests : IDisposable
     {
         Assert.True(PersonManager.Instance.PatientCount > 20 && StaffManager.Instance.StaffMembers.Values.Sum(list => list.Count) > 10,
             "the hospital is not full enough to show anything");
-        for (int save = 0; save < 3; save++)
+        for (int save = 0; save < 4; save++)
         {
             string expected = OldWritersText();
             GameLoopController.Instance!.AutoSaveGame(true, false);
@@ -69,6 +69,12 @@ public sealed class BackgroundSaveTests : IDisposable
                 loaded!.GetRoomsCount());
             Assert.Equal(PersonManager.Instance.PatientCount, loaded.People!.Patients!.Count);
             game.Step(10 * 30);
+            // The next save fills the last one's prop records again: every prop's values move under them.
+            foreach (var prop in PropManager.Instance.GetCorridorProps())
+            {
+                prop.StoredFilth += 1 + save;
+                prop.StoredMoney += 5;
+            }
         }
     }
 

@@ -104,7 +104,7 @@ public sealed class HospitalContainer
         if (record == null)
             return null;
         record.StaticItems = HospitalStaticContainer.GetHospitalStaticContainer(earlier?.StaticItems);
-        record.People = HospitalPeopleContainer.GetPeopleContainer();
+        record.People = HospitalPeopleContainer.GetPeopleContainer(earlier?.People);
         record.PatientGeneratorContainer = new PatientGeneratorContainer(PatientGenerator.Instance);
         record.SpecialPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Special));
         record.VipPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Vip));

@@ -89,6 +89,55 @@ public sealed class PatientContainer : PersonContainer
         SaveVipPatientData(patient);
     }
 
+    /// <summary>
+    /// The record filled again from the patient, into its own lists where it has them, as a new record of the
+    /// patient would be; for a save that keeps its records from one save to the next. Nothing may still read
+    /// the record's earlier values.
+    /// </summary>
+    public PatientContainer Refill(Patient patient)
+    {
+        RefillPerson(patient);
+        IllnessType = IllnessType.None;
+        Health = 0;
+        PatientClass = default;
+        PatientSubClass = default;
+        QueuePosition = null;
+        TreatmentEndTime = 0;
+        PatientState = default;
+        PatientBlockerType = 0;
+        LevelAdmitted = 0;
+        Difficulty = 0;
+        CollectionTime = 0;
+        HospitalLeaveTime = 0;
+        SpecialSymptoms = null;
+        TreatmentsReceived = null;
+        IsCuredSuccessfully = null;
+        CurrentTreatment = null;
+        VipData = null;
+        SaveBasePatientData(patient);
+        SaveSpecialPatientData(patient);
+        SaveVipPatientData(patient);
+        return this;
+    }
+
+    // The list emptied and filled with the items (a new one when there is none yet).
+    static List<T> Refilled<T>(List<T>? list, ICollection<T> items)
+    {
+        if (list == null)
+            return new List<T>(items);
+        list.Clear();
+        list.AddRange(items);
+        return list;
+    }
+
+    static List<int> Emptied(List<int>? list)
+    {
+        if (list == null)
+            return new List<int>(PatientNeedController.NeedCount);
+        list.Clear();
+        return list;
+    }
+
     // New records
 
     /// <summary>
@@ -163,10 +212,10 @@ public sealed class PatientContainer : PersonContainer
     {
         IllnessType = patient.IllnessType;
         Health = (int)patient.Health;
-        VisitedRooms = new(patient.VisitedRooms);
-        PatientThoughts = new(patient.PatientThoughts);
-        PatientNeeds = new(PatientNeedController.NeedCount);
-        SatedNeeds = new(PatientNeedController.NeedCount);
+        VisitedRooms = Refilled(VisitedRooms, patient.VisitedRooms);
+        PatientThoughts = Refilled(PatientThoughts, patient.PatientThoughts);
+        PatientNeeds = Emptied(PatientNeeds);
+        SatedNeeds = Emptied(SatedNeeds);
         for (int need = 0; need < PatientNeedController.NeedCount; need++)
         {
             var type = (PatientNeedType)need;

@@ -109,6 +109,77 @@ public sealed class BackgroundSaveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_record_filled_again_is_the_new_record_of_its_patient_or_prop_whatever_it_held()
+    {
+        // Long enough for patients to be at every stage of their road: queued, treated, cured, on their way out.
+        game.Step(120 * 30);
+        var patients = PersonManager.Instance.PatientsInHospital;
+        Assert.True(patients.Select(patient => patient.CurrentPatientState).Distinct().Count() >= 3, "the patients are too alike to show anything");
+        foreach (var patient in patients)
+        {
+            var kept = Dirty(new PatientContainer());
+            kept.Refill(patient).PrepareContainerForSave();
+            var fresh = new PatientContainer(patient);
+            fresh.PrepareContainerForSave();
+            Assert.Equal(fresh.ToJson(), kept.ToJson());
+        }
+        // A person between cells (just made, not yet set down) has no coordinates.
+        var somewhere = patients[0].CurrentCell;
+        patients[0].CurrentCell = null;
+        var keptWithout = Dirty(new PatientContainer()).Refill(patients[0]);
+        Assert.Equal(new PatientContainer(patients[0]).ToJson(), keptWithout.ToJson());
+        patients[0].CurrentCell = somewhere;
+
+        var props = PropManager.Instance.GetCorridorProps();
+        Assert.True(props.Select(prop => prop.PropType).Distinct().Count() >= 3);
+        foreach (var prop in props)
+        {
+            var kept = Dirty(new PropContainer());
+            kept.Refill(prop).PrepareContainerForSave();
+            var fresh = new PropContainer(prop);
+            fresh.PrepareContainerForSave();
+            Assert.Equal(fresh.ToJson(), kept.ToJson());
+        }
+    }
+
+    // Every field of the record, its bases' included, set to a value that no new record starts with.
+    static T Dirty<T>(T record) where T : class
+    {
+        for (var type = record.GetType(); type != null && type != typeof(object); type = type.BaseType)
+            foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                         | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                field.SetValue(record, DirtyValue(field.FieldType));
+        return record;
+    }
+
+    static object? DirtyValue(Type type)
+    {
+        if (Nullable.GetUnderlyingType(type) is { } inner)
+            return DirtyValue(inner);
+        if (type.IsEnum)
+            return Enum.ToObject(type, 1);
+        if (type == typeof(int)) return 7;
+        if (type == typeof(long)) return 7L;
+        if (type == typeof(float)) return 7f;
+        if (type == typeof(bool)) return true;
+        if (type == typeof(string)) return "dirty";
+        if (type.IsArray)
+        {
+            var array = Array.CreateInstance(type.GetElementType()!, 3);
+            for (int i = 0; i < 3; i++)
+                array.SetValue(DirtyValue(type.GetElementType()!), i);
+            return array;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (System.Collections.IList)Activator.CreateInstance(type)!;
+            list.Add(DirtyValue(type.GetGenericArguments()[0]));
+            return list;
+        }
+        return Activator.CreateInstance(type);
+    }
+
     public static TheoryData<string> Changes() => new(ChangesByName.Keys);
 
     static readonly Dictionary<string, Action<GameTestHost>> ChangesByName = new()

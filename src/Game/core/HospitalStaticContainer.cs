@@ -47,7 +47,7 @@ public sealed class HospitalStaticContainer
     void SaveRooms()
     {
         var rooms = RoomManager.Instance;
-        Rooms = new();
+        Rooms = new(rooms.PlacedRooms.Count + rooms.ConstructionSites.Count);
         foreach (var room in rooms.PlacedRooms)
             Rooms.Add(Prepared(new RoomContainer(room)));
         foreach (var site in rooms.ConstructionSites)

@@ -120,6 +120,26 @@ public sealed class PatientContainer : PersonContainer
         return this;
     }
 
+    /// <summary>
+    /// A record of its own with the same values: what writing the record and reading it back gives, without the
+    /// text. A save writes such copies of the patients it keeps as records (offers, passengers), whose own
+    /// records stay untouched.
+    /// </summary>
+    public PatientContainer Copy()
+    {
+        var copy = (PatientContainer)MemberwiseClone();
+        copy.Info = (int[]?)Info?.Clone();
+        copy.Coords = (int[]?)Coords?.Clone();
+        copy.VisitedRooms = VisitedRooms == null ? null : new(VisitedRooms);
+        copy.PatientThoughts = PatientThoughts == null ? null : new(PatientThoughts);
+        copy.PatientNeeds = PatientNeeds == null ? null : new(PatientNeeds);
+        copy.SatedNeeds = SatedNeeds == null ? null : new(SatedNeeds);
+        copy.SpecialSymptoms = SpecialSymptoms == null ? null : new(SpecialSymptoms);
+        copy.TreatmentsReceived = TreatmentsReceived == null ? null : new(TreatmentsReceived);
+        copy.VipData = VipData?.Copy();
+        return copy;
+    }
+
     // The list emptied and filled with the items (a new one when there is none yet).
     static List<T> Refilled<T>(List<T>? list, ICollection<T> items)
     {

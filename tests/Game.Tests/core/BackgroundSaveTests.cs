@@ -143,6 +143,27 @@ public sealed class BackgroundSaveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_patients_record_copy_is_what_its_text_reads_back_as_and_its_own()
+    {
+        var records = new List<PatientContainer> { Dirty(new PatientContainer()), new PatientContainer(PersonManager.Instance.PatientsInHospital[0]) };
+        records[1].VipData = null;
+        foreach (var record in records)
+        {
+            string text = record.ToJson();
+            var copy = record.Copy();
+            Assert.Equal(DataContainer.ContainerFromJson<PatientContainer>(text).ToJson(), copy.ToJson());
+            for (var type = typeof(PatientContainer); type != typeof(object); type = type.BaseType!)
+                foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                             | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                    if (field.GetValue(record) is { } value && value is not string && !field.FieldType.IsValueType)
+                        Assert.NotSame(value, field.GetValue(copy));
+            copy.Info![0] += 1;
+            copy.PatientNeeds!.Clear();
+            Assert.Equal(text, record.ToJson());
+        }
+    }
+
     // Every field of the record, its bases' included, set to a value that no new record starts with.
     static T Dirty<T>(T record) where T : class
     {

@@ -10,6 +10,7 @@ public sealed class DeferredText
     Func<string>? make;
     string? text;
     Exception? failure;
+    volatile bool made;
 
     public DeferredText(Func<string> make)
     {
@@ -17,15 +18,11 @@ public sealed class DeferredText
         this.make = make;
     }
 
-    /// <summary>Whether the text has been made (or its making failed).</summary>
-    public bool IsMade
-    {
-        get
-        {
-            lock (gate)
-                return make == null;
-        }
-    }
+    /// <summary>
+    /// Whether the text has been made (or its making failed), so what it was made from is no longer read. Never
+    /// waits: while the text is being made it is not made yet.
+    /// </summary>
+    public bool IsMade => made;
 
     /// <summary>The text; a making that failed throws the same error to everyone who asks.</summary>
     public string Value
@@ -46,6 +43,7 @@ public sealed class DeferredText
                     {
                         failure = e;
                     }
+                    made = true;
                 }
                 if (failure != null)
                     throw new InvalidOperationException("the text could not be made: " + failure.Message, failure);

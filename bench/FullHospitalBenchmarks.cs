@@ -14,6 +14,8 @@ public class FullHospitalBenchmarks
     HeadlessHost host = null!;
     long saves;
     long mainThreadBytes;
+    long settledSaves;
+    long settledBytes;
 
     [GlobalSetup]
     public void Setup()
@@ -33,6 +35,8 @@ public class FullHospitalBenchmarks
     {
         if (saves > 0)
             Console.WriteLine($"// main thread: {mainThreadBytes / saves / 1024.0:F1} KB allocated a local autosave over {saves} saves");
+        if (settledSaves > 0)
+            Console.WriteLine($"// main thread: {settledBytes / settledSaves / 1024.0:F1} KB allocated a local autosave after the last one landed, over {settledSaves} saves");
         host.Dispose();
         GameStatics.Reset();
     }
@@ -53,6 +57,7 @@ public class FullHospitalBenchmarks
 
     readonly System.Text.StringBuilder text = new();
 
+    /// <summary>A local autosave made while the one before is still being written (saves back to back).</summary>
     [Benchmark]
     public void LocalAutosave()
     {
@@ -60,5 +65,18 @@ public class FullHospitalBenchmarks
         GameLoopController.Instance!.AutoSaveGame(true, false);
         mainThreadBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         saves++;
+    }
+
+    [IterationSetup(Target = nameof(LocalAutosaveAfterTheLast))]
+    public void LetTheLastSaveLand() => host.Host.Prefs.WaitForBackgroundSave();
+
+    /// <summary>A local autosave as the loop makes them, 30 s apart: the one before has reached the file.</summary>
+    [Benchmark]
+    public void LocalAutosaveAfterTheLast()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameLoopController.Instance!.AutoSaveGame(true, false);
+        settledBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        settledSaves++;
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class GameLoopController
     public void AutoSaveGame(bool saveLocal, bool saveServer)
     {
         if (!IsAutoSaveEnabled()) return;
-        var hospital = HospitalContainer.CompleteHospitalToContainer();
+        var hospital = HospitalContainer.CompleteHospitalToContainer(localSave.Reusable());
         var player = PlayerContainer.PlayerToContainer(true);
         var lifetimeStats = AnalyticsManager.LifetimeStats;
         if (saveLocal)
@@ -113,6 +113,8 @@ public sealed partial class GameLoopController
             LogAutosaveException(hospital, player, localHospital, localPlayer);
             return;
         }
+        // Its text is made behind the game, from a record that shares nothing with it.
+        hospital.DetachFromLiveGame();
         localSave.Store(hospital, player);
         StoredPrefsManager.SetLocalLogoutTimestamp(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now).ToString(CultureInfo.InvariantCulture));
         if (lifetimeStats != null)

@@ -92,13 +92,19 @@ public sealed class HospitalContainer
     // Building the record
 
     /// <summary>The complete save record of the hospital on screen; none when no hospital is shown.</summary>
-    public static HospitalContainer? CompleteHospitalToContainer()
+    public static HospitalContainer? CompleteHospitalToContainer() => CompleteHospitalToContainer(null);
+
+    /// <summary>
+    /// The complete save record, filling again what it can of <paramref name="earlier"/>: a record of an earlier
+    /// save that nothing reads any more (its text made), whose parts may then change.
+    /// </summary>
+    public static HospitalContainer? CompleteHospitalToContainer(HospitalContainer? earlier)
     {
         var record = HospitalFieldsToContainer();
         if (record == null)
             return null;
-        record.StaticItems = HospitalStaticContainer.GetHospitalStaticContainer();
-        record.People = HospitalPeopleContainer.GetPeopleContainer();
+        record.StaticItems = HospitalStaticContainer.GetHospitalStaticContainer(earlier?.StaticItems);
+        record.People = HospitalPeopleContainer.GetPeopleContainer(earlier?.People);
         record.PatientGeneratorContainer = new PatientGeneratorContainer(PatientGenerator.Instance);
         record.SpecialPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Special));
         record.VipPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Vip));
@@ -147,6 +153,19 @@ public sealed class HospitalContainer
                 (record.PendingGiftBoxes ??= new()).Add(type);
         }
         return record;
+    }
+
+    /// <summary>
+    /// Gives the record copies of what it shares with the live game (the store's stored-room records and the
+    /// reward video map), so that it can be written behind the game while play goes on.
+    /// </summary>
+    public void DetachFromLiveGame()
+    {
+        if (StaticItems?.StoredRooms is { } stored)
+            for (int i = 0; i < stored.Count; i++)
+                stored[i] = stored[i]?.Copy();
+        if (PlayerPrefs?.RvStoredByType is { } videos)
+            PlayerPrefs.RvStoredByType = new(videos);
     }
 
     // Text

@@ -27,11 +27,17 @@ public sealed class HospitalPeopleContainer
     // Doctors before nurses before handymen.
     static readonly PersonType[] StaffSaveOrder = [PersonType.Doctor, PersonType.Nurse, PersonType.Handyman];
 
-    public static HospitalPeopleContainer GetPeopleContainer()
+    public static HospitalPeopleContainer GetPeopleContainer() => GetPeopleContainer(null);
+
+    /// <summary>
+    /// The record, its patient records taken from <paramref name="earlier"/> (a record of an earlier save that
+    /// nothing reads any more) and filled again where there are enough of them.
+    /// </summary>
+    public static HospitalPeopleContainer GetPeopleContainer(HospitalPeopleContainer? earlier)
     {
         var record = new HospitalPeopleContainer();
         record.SaveHospitalStaff();
-        record.SaveHospitalPatients();
+        record.SaveHospitalPatients(earlier?.Patients);
         return record;
     }
 
@@ -62,20 +68,24 @@ public sealed class HospitalPeopleContainer
         var hiring = StaffHiringManager.Instance;
         HiringListDoctors = new();
         foreach (var candidate in hiring.DoctorSelection)
-            HiringListDoctors.Add(Prepared(DataContainer.ContainerFromJson<DoctorContainer>(candidate.ToJson())));
+            HiringListDoctors.Add(Prepared(candidate.CopyOffer<DoctorContainer>()));
         foreach (var candidate in hiring.NurseSelection)
-            HiringListDoctors.Add(Prepared(DataContainer.ContainerFromJson<DoctorContainer>(candidate.ToJson())));
+            HiringListDoctors.Add(Prepared(candidate.CopyOffer<DoctorContainer>()));
         HiringListHandymen = new();
         foreach (var candidate in hiring.HandymanSelection)
-            HiringListHandymen.Add(Prepared(DataContainer.ContainerFromJson<HandymanContainer>(candidate.ToJson())));
+            HiringListHandymen.Add(Prepared(candidate.CopyOffer<HandymanContainer>()));
         HiringListRefreshTime = TimeManager.DateTimeToUnixTimeStamp(hiring.RefreshTimer.EndTime);
     }
 
-    void SaveHospitalPatients()
+    void SaveHospitalPatients(List<PatientContainer?>? reusable)
     {
-        Patients = new();
-        foreach (var patient in PersonManager.Instance.PatientsInHospital)
-            Patients.Add(Prepared(new PatientContainer(patient)));
+        var patients = PersonManager.Instance.PatientsInHospital;
+        Patients = new(patients.Count);
+        for (int i = 0; i < patients.Count; i++)
+        {
+            var record = reusable != null && i < reusable.Count && reusable[i] is { } kept ? kept.Refill(patients[i]) : new PatientContainer(patients[i]);
+            Patients.Add(Prepared(record));
+        }
     }
 
     static T Prepared<T>(T record) where T : DataContainer

@@ -29,11 +29,17 @@ public sealed class HospitalStaticContainer
     [JsonProperty("filthy_cells_y")]
     public List<int>? FilthyCellsY;
 
-    public static HospitalStaticContainer GetHospitalStaticContainer()
+    public static HospitalStaticContainer GetHospitalStaticContainer() => GetHospitalStaticContainer(null);
+
+    /// <summary>
+    /// The record, its prop records taken from <paramref name="earlier"/> (a record of an earlier save that
+    /// nothing reads any more) and filled again where there are enough of them.
+    /// </summary>
+    public static HospitalStaticContainer GetHospitalStaticContainer(HospitalStaticContainer? earlier)
     {
         var record = new HospitalStaticContainer();
         record.SaveRooms();
-        record.SaveProps();
+        record.SaveProps(earlier?.Props);
         record.SaveGrid();
         return record;
     }
@@ -41,7 +47,7 @@ public sealed class HospitalStaticContainer
     void SaveRooms()
     {
         var rooms = RoomManager.Instance;
-        Rooms = new();
+        Rooms = new(rooms.PlacedRooms.Count + rooms.ConstructionSites.Count);
         foreach (var room in rooms.PlacedRooms)
             Rooms.Add(Prepared(new RoomContainer(room)));
         foreach (var site in rooms.ConstructionSites)
@@ -55,11 +61,15 @@ public sealed class HospitalStaticContainer
         }
     }
 
-    void SaveProps()
+    void SaveProps(List<PropContainer?>? reusable)
     {
-        Props = new();
-        foreach (var prop in PropManager.Instance.GetCorridorProps())
-            Props.Add(Prepared(new PropContainer(prop)));
+        var props = PropManager.Instance.GetCorridorProps();
+        Props = new(props.Count);
+        for (int i = 0; i < props.Count; i++)
+        {
+            var record = reusable != null && i < reusable.Count && reusable[i] is { } kept ? kept.Refill(props[i]) : new PropContainer(props[i]);
+            Props.Add(Prepared(record));
+        }
     }
 
     void SaveGrid()

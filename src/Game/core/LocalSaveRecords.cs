@@ -1,28 +1,39 @@
 using System.Text;
+using Wardex.Platform;
 
 /// <summary>
 /// The records of the local save as last stored, so that a save can compare progress with them without reading
 /// the stored text back. They are read from the stored text only when it is not the text this game stored
-/// last (the first save of a run, or a save stored by someone else); the hospital's text is built in a buffer
-/// kept from one save to the next.
+/// last (the first save of a run, or a save stored by someone else). The hospital's text is not made here: the
+/// record is a snapshot that shares nothing with the live game, and its text is made from it by the background
+/// commit (or by whoever reads the stored text first).
 /// </summary>
 public sealed class LocalSaveRecords
 {
-    StringBuilder hospitalText = new();
-    string? hospitalSource;
+    object? hospitalSource;
     HospitalContainer? hospital;
     string? playerSource;
     string? playerChecksumSource;
     PlayerContainer? player;
+    // The length of the last text made, so the next one is built in one block of about the right size.
+    int lastTextLength = 64 * 1024;
+
+    /// <summary>
+    /// The hospital record this game stored last, when its text has been made and it is still the stored one:
+    /// nothing reads it any more but the comparison of progress (which counts its rooms), so a new save may fill
+    /// its parts again. None otherwise.
+    /// </summary>
+    public HospitalContainer? Reusable() =>
+        hospitalSource is DeferredText { IsMade: true } made && ReferenceEquals(made, StoredPrefsManager.GetSavedHospitalSource()) ? hospital : null;
 
     /// <summary>The stored hospital record; none when there is none or it cannot be read.</summary>
     public HospitalContainer? StoredHospital()
     {
-        string? text = StoredPrefsManager.GetSavedHospital();
-        if (!ReferenceEquals(text, hospitalSource))
+        object? source = StoredPrefsManager.GetSavedHospitalSource();
+        if (!ReferenceEquals(source, hospitalSource))
         {
             hospital = LoginController.GetLocalSavedHospital();
-            hospitalSource = text;
+            hospitalSource = source;
         }
         return hospital;
     }
@@ -41,21 +52,28 @@ public sealed class LocalSaveRecords
         return player;
     }
 
-    /// <summary>Stores both records' texts (the player's with its checksum) and keeps the records as the stored ones.</summary>
+    /// <summary>
+    /// Stores both records (the player's text with its checksum) and keeps them as the stored ones. The hospital
+    /// record is handed over: nothing may change it afterwards.
+    /// </summary>
     public void Store(HospitalContainer newHospital, PlayerContainer newPlayer)
     {
-        string text = newHospital.ToJson(hospitalText);
-        // Kept as one block with room to grow: a buffer that had to grow is copied into one block again when it
-        // is next cleared, which costs as much as the text itself.
-        if (text.Length > hospitalText.Capacity - text.Length / 8)
-            hospitalText = new StringBuilder(text.Length + text.Length / 4);
-        StoredPrefsManager.SetSavedHospital(text);
+        var text = new DeferredText(() => MakeText(newHospital));
+        StoredPrefsManager.SetSavedHospitalDeferred(text);
         string playerText = newPlayer.ToJson();
         StoredPrefsManager.SetSavedPlayer(playerText, true);
-        hospitalSource = StoredPrefsManager.GetSavedHospital();
+        hospitalSource = text;
         hospital = newHospital;
         playerSource = StoredPrefsManager.GetSavedPlayer();
         playerChecksumSource = StoredPrefsManager.GetSavedPlayerChecksum();
         player = newPlayer;
+    }
+
+    string MakeText(HospitalContainer record)
+    {
+        int expected = Volatile.Read(ref lastTextLength);
+        string text = record.ToJson(new StringBuilder(expected + expected / 8));
+        Volatile.Write(ref lastTextLength, text.Length);
+        return text;
     }
 }

@@ -84,6 +84,12 @@ public static class StoredPrefsManager
 
     public static void SetSavedHospital(string? text) => SetOrClearValue(SavedGameKey, text);
     public static string? GetSavedHospital() => GetValueOrNull(SavedGameKey);
+
+    /// <summary>Stores the hospital record's text, made later from a record nothing changes any more (by the background commit, or the first read).</summary>
+    public static void SetSavedHospitalDeferred(DeferredText text) => Prefs.SetDeferredString(SavedGameKey, text);
+
+    /// <summary>What the stored hospital text was stored as, without making a deferred one; none when there is none.</summary>
+    public static object? GetSavedHospitalSource() => Prefs.GetStringSource(SavedGameKey);
     public static bool DoesLocalSaveExist() => IsValueSet(SavedGameKey);
 
     /// <summary>Stores or clears the player record; a stored record also gets its checksum when asked. Clearing leaves the checksum as it was.</summary>

@@ -28,7 +28,7 @@ public sealed class AmbulanceSlotContainer : DataContainer
     {
         if (slot.TargetContainer != null)
         {
-            Container = ContainerFromJson<PatientContainer>(slot.TargetContainer.ToJson());
+            Container = slot.TargetContainer.Copy();
             Container.PrepareContainerForSave();
         }
         if (slot.CityPatientGroup != null)

@@ -89,6 +89,75 @@ public sealed class PatientContainer : PersonContainer
         SaveVipPatientData(patient);
     }
 
+    /// <summary>
+    /// The record filled again from the patient, into its own lists where it has them, as a new record of the
+    /// patient would be; for a save that keeps its records from one save to the next. Nothing may still read
+    /// the record's earlier values.
+    /// </summary>
+    public PatientContainer Refill(Patient patient)
+    {
+        RefillPerson(patient);
+        IllnessType = IllnessType.None;
+        Health = 0;
+        PatientClass = default;
+        PatientSubClass = default;
+        QueuePosition = null;
+        TreatmentEndTime = 0;
+        PatientState = default;
+        PatientBlockerType = 0;
+        LevelAdmitted = 0;
+        Difficulty = 0;
+        CollectionTime = 0;
+        HospitalLeaveTime = 0;
+        SpecialSymptoms = null;
+        TreatmentsReceived = null;
+        IsCuredSuccessfully = null;
+        CurrentTreatment = null;
+        VipData = null;
+        SaveBasePatientData(patient);
+        SaveSpecialPatientData(patient);
+        SaveVipPatientData(patient);
+        return this;
+    }
+
+    /// <summary>
+    /// A record of its own with the same values: what writing the record and reading it back gives, without the
+    /// text. A save writes such copies of the patients it keeps as records (offers, passengers), whose own
+    /// records stay untouched.
+    /// </summary>
+    public PatientContainer Copy()
+    {
+        var copy = (PatientContainer)MemberwiseClone();
+        copy.Info = (int[]?)Info?.Clone();
+        copy.Coords = (int[]?)Coords?.Clone();
+        copy.VisitedRooms = VisitedRooms == null ? null : new(VisitedRooms);
+        copy.PatientThoughts = PatientThoughts == null ? null : new(PatientThoughts);
+        copy.PatientNeeds = PatientNeeds == null ? null : new(PatientNeeds);
+        copy.SatedNeeds = SatedNeeds == null ? null : new(SatedNeeds);
+        copy.SpecialSymptoms = SpecialSymptoms == null ? null : new(SpecialSymptoms);
+        copy.TreatmentsReceived = TreatmentsReceived == null ? null : new(TreatmentsReceived);
+        copy.VipData = VipData?.Copy();
+        return copy;
+    }
+
+    // The list emptied and filled with the items (a new one when there is none yet).
+    static List<T> Refilled<T>(List<T>? list, ICollection<T> items)
+    {
+        if (list == null)
+            return new List<T>(items);
+        list.Clear();
+        list.AddRange(items);
+        return list;
+    }
+
+    static List<int> Emptied(List<int>? list)
+    {
+        if (list == null)
+            return new List<int>(PatientNeedController.NeedCount);
+        list.Clear();
+        return list;
+    }
+
     // New records
 
     /// <summary>
@@ -163,10 +232,10 @@ public sealed class PatientContainer : PersonContainer
     {
         IllnessType = patient.IllnessType;
         Health = (int)patient.Health;
-        VisitedRooms = new(patient.VisitedRooms);
-        PatientThoughts = new(patient.PatientThoughts);
-        PatientNeeds = new();
-        SatedNeeds = new();
+        VisitedRooms = Refilled(VisitedRooms, patient.VisitedRooms);
+        PatientThoughts = Refilled(PatientThoughts, patient.PatientThoughts);
+        PatientNeeds = Emptied(PatientNeeds);
+        SatedNeeds = Emptied(SatedNeeds);
         for (int need = 0; need < PatientNeedController.NeedCount; need++)
         {
             var type = (PatientNeedType)need;

@@ -20,6 +20,9 @@ public sealed class PatientVipDataContainer
 
     public PatientVipDataContainer() { }
 
+    /// <summary>A record of its own with the same values.</summary>
+    public PatientVipDataContainer Copy() => (PatientVipDataContainer)MemberwiseClone();
+
     public PatientVipDataContainer(PatientVipData data)
     {
         CellsCrossed = data.CellsCrossed;

@@ -82,6 +82,48 @@ public abstract class PersonContainer : HospitalItemContainer
         CurrentPropId = person.CurrentTargetProp?.ItemId;
     }
 
+    /// <summary>
+    /// The person's part of the record filled again as the constructor fills it, into the record's own arrays;
+    /// the values a constructor leaves alone go back to theirs.
+    /// </summary>
+    protected void RefillPerson(Person person)
+    {
+        ItemId = person.PersonId;
+        Name = null;
+        Gender = PersonGender.NONE;
+        if (Info is { Length: 3 } info)
+        {
+            info[0] = person.Info[0];
+            info[1] = person.Info[1];
+            info[2] = person.Info[2];
+        }
+        else
+        {
+            Info = [person.Info[0], person.Info[1], person.Info[2]];
+        }
+        Happiness = (int)person.Happiness;
+        GridX = null;
+        GridY = null;
+        if (person.CurrentCell is { } cell)
+        {
+            if (Coords is { Length: 2 } coords)
+            {
+                coords[0] = cell.GridX;
+                coords[1] = cell.GridY;
+            }
+            else
+            {
+                Coords = [cell.GridX, cell.GridY];
+            }
+        }
+        else
+        {
+            Coords = null;
+        }
+        CurrentRoomId = person.CurrentTargetRoom?.ItemId;
+        CurrentPropId = person.CurrentTargetProp?.ItemId;
+    }
+
     public override void PrepareContainerForSave()
     {
         base.PrepareContainerForSave();

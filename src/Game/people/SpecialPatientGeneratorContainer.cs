@@ -28,7 +28,7 @@ public sealed class SpecialPatientGeneratorContainer : DataContainer
         {
             if (offer == null)
                 continue;
-            var copy = ContainerFromJson<PatientContainer>(offer.ToJson());
+            var copy = offer.Copy();
             copy.PrepareContainerForSave();
             SpecialPatients.Add(copy);
         }

@@ -55,7 +55,7 @@ public sealed class RoomContainer : GridItemContainer
             UpgradeEndTime = TimeManager.DateTimeToUnixTimeStamp(upgrade.EndTime);
         RoomCondition = room.RoomCondition;
         FixingHandymanId = room.FixingHandyman?.PersonId;
-        PermanentEquipment = EquipmentContainer.FromItems(room.GetPermanentEquipmentItems());
+        PermanentEquipment = EquipmentContainer.FromSlots(room.PermanentEquipment);
     }
 
     public override void PrepareContainerForSave()

@@ -22,6 +22,19 @@ public sealed class StoredRoomContainer : DataContainer
         StoredEquipment = EquipmentContainer.FilledOnly(equipment);
     }
 
+    /// <summary>A record of its own with the same values.</summary>
+    public StoredRoomContainer Copy()
+    {
+        var copy = (StoredRoomContainer)MemberwiseClone();
+        if (StoredEquipment != null)
+        {
+            copy.StoredEquipment = new(StoredEquipment.Count);
+            foreach (var item in StoredEquipment)
+                copy.StoredEquipment.Add(item == null ? null : new EquipmentContainer { ItemType = item.ItemType });
+        }
+        return copy;
+    }
+
     public List<WarehouseItemType> GetStoredEquipmentItems() => EquipmentContainer.ItemTypes(StoredEquipment);
 
     /// <summary>What is wrong with a record read from a save, or none.</summary>

@@ -32,6 +32,24 @@ public sealed class EquipmentContainer
         return records.Count == 0 ? null : records;
     }
 
+    /// <summary>
+    /// Records of the items the slots hold in slot order (empty slots left out), or none when none holds one:
+    /// the records of <see cref="FromItems"/> of the slots' items, without a list of them in between.
+    /// </summary>
+    public static List<EquipmentContainer?>? FromSlots(IReadOnlyList<IEquipmentSlot?>? slots)
+    {
+        if (slots == null)
+            return null;
+        List<EquipmentContainer?>? records = null;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var item = slots[i]?.GetCurrentEquipment() ?? WarehouseItemType.NONE;
+            if (item != WarehouseItemType.NONE)
+                (records ??= new(slots.Count - i)).Add(new EquipmentContainer(item));
+        }
+        return records;
+    }
+
     /// <summary>Records of the filled slots' items in slot order, as a list that may be empty.</summary>
     public static List<EquipmentContainer?> FilledOnly(IReadOnlyList<WarehouseItemType>? items)
     {

@@ -24,6 +24,26 @@ public abstract partial class StaffContainer
     public Currency GetStaffCurrency() => Currency.Regular;
 
     /// <summary>
+    /// A record of its own with the same values: what writing the record and reading it back as its kind gives,
+    /// without the text. A save writes such copies of the offered candidates, whose own records stay untouched.
+    /// </summary>
+    public T CopyOffer<T>() where T : StaffContainer
+    {
+        var copy = (T)MemberwiseClone();
+        copy.Info = (int[]?)Info?.Clone();
+        copy.Coords = (int[]?)Coords?.Clone();
+        copy.Stats = (int[]?)Stats?.Clone();
+        copy.Status = (int[]?)Status?.Clone();
+        if (Equipment != null)
+        {
+            copy.Equipment = new(Equipment.Count);
+            foreach (var item in Equipment)
+                copy.Equipment.Add(item == null ? null : new EquipmentContainer { ItemType = item.ItemType });
+        }
+        return copy;
+    }
+
+    /// <summary>
     /// The attribute points of a candidate of the level: a rung from five levels below to one above (the one
     /// above twice as likely, as the top rung folds onto it) along the table of player levels, rounded up.
     /// </summary>

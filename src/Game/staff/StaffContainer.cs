@@ -61,7 +61,7 @@ public abstract partial class StaffContainer : PersonContainer
         Status = [staff.ModelVariation, staff.AssignedRoom != null ? 1 : 0, (int)staff.CurrentEnergy];
         AssignedRoomId = staff.AssignedRoom?.ItemId;
         RestEndTime = staff.RestTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(staff.RestTimer.EndTime);
-        Equipment = EquipmentContainer.FromItems(staff.GetEquipmentItems());
+        Equipment = EquipmentContainer.FromSlots(staff.EquipmentSlots);
     }
 
     [JsonIgnore]

@@ -48,6 +48,23 @@ public sealed class PreferencesStore
         Set(key, PreferenceValue.Of(value));
     }
 
+    /// <summary>
+    /// Stores a text that is made later: by the background save that writes it, or by the first read, whichever
+    /// comes first. What it is made from must not change after this call.
+    /// </summary>
+    public void SetDeferredString(string key, DeferredText value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.Of(value));
+    }
+
+    /// <summary>
+    /// What the text under the key was stored as (the text itself, or the deferred text), without making a
+    /// deferred one; none when the key holds no text. Tells whether the value is still the one stored last.
+    /// </summary>
+    public object? GetStringSource(string key) =>
+        TryGet(key, PreferenceKind.String, out PreferenceValue v) ? v.Source : null;
+
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));

@@ -3,7 +3,8 @@ namespace Wardex.Platform;
 /// <summary>
 /// Writes copies of the preferences to their file on a worker, in the order they were taken. Only the newest copy
 /// waiting is written: a newer one replaces a waiting one that has not been started. A copy older than one
-/// already on disk is never written over it, so a write made directly after a queued one always wins.
+/// already on disk is never written over it, so a write made directly after a queued one always wins. Deferred
+/// texts of a copy are made here, on the worker, as the copy is written.
 /// </summary>
 internal sealed class PreferencesWriter(string filePath)
 {
@@ -86,7 +87,7 @@ internal sealed class PreferencesWriter(string filePath)
                 return;
             try
             {
-                AtomicFile.WriteAllText(filePath, PreferencesJson.Write(values));
+                AtomicFile.WriteAllText(filePath, MakeText(values));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -94,6 +95,20 @@ internal sealed class PreferencesWriter(string filePath)
                 throw;
             }
             writtenSequence = sequence;
+        }
+    }
+
+    // The file's text, deferred values made here; a value that cannot be made fails the save like a failed write,
+    // and the file keeps what it held.
+    static string MakeText(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        try
+        {
+            return PreferencesJson.Write(values);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new IOException(e.Message, e);
         }
     }
 }

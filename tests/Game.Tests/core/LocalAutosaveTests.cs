@@ -43,15 +43,18 @@ public sealed class LocalAutosaveTests : IDisposable
     [Fact]
     public void A_quit_right_after_autosaves_keeps_the_last_of_them()
     {
+        string lastHospital = "";
         for (int i = 1; i <= 5; i++)
         {
             SetExperience(1000 * i);
+            lastHospital = HospitalContainer.CompleteHospitalToContainer()!.ToJson();
             Autosave();
         }
         string last = StoredPrefsManager.GetSavedPlayer()!;
         game.Host.Shutdown();
         var file = FileOnDisk();
         Assert.Equal(last, file.GetString(StoredPrefsManager.SavedPlayerKey));
+        Assert.Equal(lastHospital, file.GetString(StoredPrefsManager.SavedGameKey));
         Assert.Equal(5000, PlayerContainer.LoadPlayerDataFromString(last)!.Experience);
     }
 

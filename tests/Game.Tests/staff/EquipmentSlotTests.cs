@@ -17,6 +17,39 @@ public sealed class EquipmentSlotTests : IDisposable
 
     static EquipmentSlot Slot(EquipmentSlotType type) => new(type);
 
+    // One slot a character: '-' empty, 'x' no slot at all, 'C' a clock, 'T' a time device.
+    [Theory]
+    [InlineData("")]
+    [InlineData("---")]
+    [InlineData("C")]
+    [InlineData("-T-C")]
+    [InlineData("x-Cx")]
+    [InlineData("CT")]
+    public void The_records_of_the_slots_gear_are_those_of_their_items(string slots)
+    {
+        var list = new List<IEquipmentSlot?>();
+        foreach (char c in slots)
+        {
+            if (c == 'x')
+            {
+                list.Add(null);
+                continue;
+            }
+            var slot = Slot(EquipmentSlotType.RoomPermanent);
+            var item = c switch { 'C' => WarehouseItemType.Room_Clock, 'T' => WarehouseItemType.Room_TimeDevice, _ => WarehouseItemType.NONE };
+            if (item != WarehouseItemType.NONE)
+            {
+                warehouse.AddItem(item, 1);
+                Assert.True(slot.EquipItem(item));
+            }
+            list.Add(slot);
+        }
+        var expected = EquipmentContainer.FromItems(EquipmentContainer.SlotItems(list));
+        var records = EquipmentContainer.FromSlots(list);
+        Assert.Equal(expected == null, records == null);
+        Assert.Equal(expected?.Select(record => record?.ItemType), records?.Select(record => record?.ItemType));
+    }
+
     [Theory]
     [InlineData(EquipmentSlotType.Doctor, WarehouseItemType.Staff_Shoes, true)]
     [InlineData(EquipmentSlotType.Doctor, WarehouseItemType.Doctor_Stethoscope, true)]

@@ -200,6 +200,46 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(5, new PreferencesStore(path).GetInt("coins"));
     }
 
+    [Fact]
+    public void A_deferred_text_is_made_once_by_whoever_needs_it_first_and_written_as_text()
+    {
+        var store = new PreferencesStore(path);
+        int made = 0;
+        var text = new DeferredText(() => "made " + ++made);
+        store.SetDeferredString("saved_hospital", text);
+        Assert.Same(text, store.GetStringSource("saved_hospital"));
+        Assert.False(text.IsMade);
+        store.SaveInBackground();
+        store.WaitForBackgroundSave();
+        Assert.True(text.IsMade);
+        Assert.Equal("made 1", store.GetString("saved_hospital"));
+        Assert.Equal("made 1", new PreferencesStore(path).GetString("saved_hospital"));
+        Assert.Equal(1, made);
+        // A read before any save makes it on the reader's thread; the save then writes the same text.
+        var read = new DeferredText(() => "read " + ++made);
+        store.SetDeferredString("saved_hospital", read);
+        Assert.Equal("read 2", store.GetString("saved_hospital"));
+        store.Save();
+        Assert.Equal("read 2", new PreferencesStore(path).GetString("saved_hospital"));
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
+    public void A_deferred_text_that_cannot_be_made_leaves_the_file_as_it_was()
+    {
+        var store = new PreferencesStore(path);
+        store.SetString("saved_hospital", "{\"rooms\": 12}");
+        store.Save();
+        store.SetDeferredString("saved_hospital", new DeferredText(() => throw new FormatException("broken record")));
+        store.SaveInBackground();
+        store.WaitForBackgroundSave();
+        Assert.Equal("{\"rooms\": 12}", new PreferencesStore(path).GetString("saved_hospital"));
+        Assert.Throws<IOException>(store.Save);
+        Assert.Equal("{\"rooms\": 12}", new PreferencesStore(path).GetString("saved_hospital"));
+        var error = Assert.Throws<InvalidOperationException>(() => store.GetString("saved_hospital"));
+        Assert.Contains("broken record", error.Message);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(50)]

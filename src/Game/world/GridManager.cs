@@ -45,8 +45,17 @@ public sealed class GridManager
 
     // Buffers of the flood fills, kept between calls so a fill allocates nothing.
     readonly Queue<GridCell?> fillQueue = new(FillQueueCapacity);
-    readonly Dictionary<int, IGridFloorItem> fillTargets = new();
+    readonly PriorityQueue<GridCell, int> reachQueue = new();
     bool[,]? visitedCells;
+
+    // The targets of the map-validity flood by grid position (x × height + y): a position is a target still
+    // to reach while its mark is the flood's own; its item, and the positions in the order they became targets.
+    int[] targetMarks = [];
+    IGridFloorItem?[] targetItems = [];
+    readonly List<int> targetOrder = new();
+    readonly List<(GridCell Cell, IGridFloorItem Item)> targetList = new();
+    int targetMark;
+    int targetsLeft;
 
     public GridDefinition? CurrentGridDefinition { get; private set; }
 
@@ -336,6 +345,53 @@ public sealed class GridManager
         }
     }
 
+    /// <summary>
+    /// Marks whether a person can walk to the cell from the hospital entrance, as the reachability fill would mark
+    /// it, but searching only until the cell is found (heading for it first); other cells keep their marks. A cell
+    /// outside the open blocks that is not reached keeps its mark, as the fill leaves it. Whether it is reached.
+    /// </summary>
+    public bool RefreshCellReachability(GridCell? target)
+    {
+        if (target == null)
+            return false;
+        bool reached = CanReachFromEntrance(target);
+        if (reached || target.OwningBlock is { IsOpen: true })
+            target.IsCurrentlyReachable = reached;
+        return reached;
+    }
+
+    // The fill's spread from the entrance (same steps, same cells), taken nearest-to-the-target first.
+    bool CanReachFromEntrance(GridCell target)
+    {
+        GridCell? entrance = HospitalEntrance;
+        bool[,]? visited = PrepareFill();
+        if (entrance == null || visited == null)
+            return false;
+        if (ReferenceEquals(entrance, target))
+            return true;
+        PriorityQueue<GridCell, int> open = reachQueue;
+        open.Clear();
+        open.Enqueue(entrance, entrance.GridDistance(target));
+        while (open.TryDequeue(out GridCell? cell, out _))
+        {
+            IReadOnlyList<GridCell?> around = cell.GetCellNeighbours(false);
+            for (int i = 0; i < around.Count; i++)
+            {
+                GridCell? next = around[i];
+                if (next == null || visited[next.GridX, next.GridY] || !ShouldAddCellToBfs(next, null))
+                    continue;
+                if (ReferenceEquals(next, target))
+                {
+                    open.Clear();
+                    return true;
+                }
+                visited[next.GridX, next.GridY] = true;
+                open.Enqueue(next, Math.Abs(next.GridX - target.GridX) + Math.Abs(next.GridY - target.GridY));
+            }
+        }
+        return false;
+    }
+
     /// <summary>Not reachable: every cell of every open block (pathway cells outside blocks keep their mark).</summary>
     public void ClearAllCellReachability()
     {
@@ -449,15 +505,25 @@ public sealed class GridManager
     /// </summary>
     public void SetupTargetCells(Dictionary<int, IGridFloorItem> targetCells, IGridFloorItem? currentItem, GridBlock block)
     {
+        CollectTargets(targetList, currentItem, block);
+        for (int i = 0; i < targetList.Count; i++)
+            targetCells[targetList[i].Cell.CellId] = targetList[i].Item;
+        targetList.Clear();
+    }
+
+    // The target cells with their items, in the order SetupTargetCells takes them (the same cell may come again).
+    void CollectTargets(List<(GridCell Cell, IGridFloorItem Item)> into, IGridFloorItem? currentItem, GridBlock block)
+    {
+        into.Clear();
         if (currentItem is IGridFloorProp currentProp && UsableInteractionCell(currentProp) is { } interaction)
-            targetCells[interaction.CellId] = currentItem;
+            into.Add((interaction, currentItem));
         else if (currentItem is IGridFloorRoom currentRoom && currentRoom.DesiredExit is { } desired)
-            targetCells[desired.CellId] = currentItem;
+            into.Add((desired, currentItem));
 
         int region = block.BlockRegion;
         IGridItemRegistry registry = ItemRegistry;
-        AddRoomExits(targetCells, registry.PlacedRooms, region);
-        AddRoomExits(targetCells, registry.ConstructionSites, region);
+        AddRoomExits(into, registry.PlacedRooms, region);
+        AddRoomExits(into, registry.ConstructionSites, region);
 
         IReadOnlyList<IGridFloorProp> props = registry.PlacedProps;
         for (int i = 0; i < props.Count; i++)
@@ -467,17 +533,17 @@ public sealed class GridManager
             if (propCenter == null || propCenter.BlockRegion != region)
                 continue;
             if (UsableInteractionCell(prop) is { } cell)
-                targetCells[cell.CellId] = prop;
+                into.Add((cell, prop));
         }
     }
 
-    static void AddRoomExits(Dictionary<int, IGridFloorItem> targetCells, IReadOnlyList<IGridFloorRoom> rooms, int region)
+    static void AddRoomExits(List<(GridCell Cell, IGridFloorItem Item)> into, IReadOnlyList<IGridFloorRoom> rooms, int region)
     {
         for (int i = 0; i < rooms.Count; i++)
         {
             GridCell? exit = rooms[i].RoomExit;
             if (exit != null && exit.BlockRegion == region)
-                targetCells[exit.CellId] = rooms[i];
+                into.Add((exit, rooms[i]));
         }
     }
 
@@ -489,24 +555,41 @@ public sealed class GridManager
     // A target counts as reached only when its own cell is taken from the queue.
     int FloodUnreachableTargets(IGridFloorItem? currentItem, GridBlock block)
     {
-        Dictionary<int, IGridFloorItem> targets = fillTargets;
-        targets.Clear();
         bool[,]? visited = PrepareFill();
         if (visited == null)
             return 0;
         Queue<GridCell?> queue = fillQueue;
         SetupInitialQueue(queue, block);
-        SetupTargetCells(targets, currentItem, block);
+        int height = visited.GetLength(1);
+        int mark = BeginTargets(visited.Length);
+        CollectTargets(targetList, currentItem, block);
+        for (int i = 0; i < targetList.Count; i++)
+        {
+            (GridCell cell, IGridFloorItem item) = targetList[i];
+            int at = cell.GridX * height + cell.GridY;
+            if (targetMarks[at] != mark)
+            {
+                targetMarks[at] = mark;
+                targetOrder.Add(at);
+                targetsLeft++;
+            }
+            targetItems[at] = item;
+        }
+        targetList.Clear();
 
         int elevation = block.Elevation;
-        while (queue.Count > 0)
+        int[] marks = targetMarks;
+        while (queue.Count > 0 && targetsLeft > 0)
         {
-            if (targets.Count == 0)
-                break;
             GridCell? cell = queue.Dequeue();
             if (cell == null)
                 continue;
-            targets.Remove(cell.CellId);
+            int at = cell.GridX * height + cell.GridY;
+            if (marks[at] == mark)
+            {
+                marks[at] = 0;
+                targetsLeft--;
+            }
             IReadOnlyList<GridCell?> around = cell.GetCellNeighbours(false);
             for (int i = 0; i < around.Count; i++)
             {
@@ -520,16 +603,49 @@ public sealed class GridManager
             }
         }
         fillQueue.Clear();
-        return targets.Count;
+        if (targetsLeft == 0)
+            ForgetTargets();
+        return targetsLeft;
     }
 
+    // A fresh mark for the flood's targets, none left yet; the arrays are made anew for a grid of another size.
+    int BeginTargets(int length)
+    {
+        if (targetMarks.Length != length)
+        {
+            targetMarks = new int[length];
+            targetItems = new IGridFloorItem?[length];
+            targetMark = 0;
+        }
+        if (++targetMark == int.MaxValue)
+        {
+            Array.Clear(targetMarks);
+            targetMark = 1;
+        }
+        ForgetTargets();
+        return targetMark;
+    }
+
+    // No item is kept from the last flood's targets.
+    void ForgetTargets()
+    {
+        for (int i = 0; i < targetOrder.Count; i++)
+            targetItems[targetOrder[i]] = null;
+        targetOrder.Clear();
+        targetsLeft = 0;
+    }
+
+    // The items of the targets the last flood left unreached, each once, in the order they became targets.
     List<IGridFloorItem> TakeRemainingTargets()
     {
-        var items = new List<IGridFloorItem>(fillTargets.Count);
-        foreach (IGridFloorItem item in fillTargets.Values)
-            if (!items.Contains(item))
+        var items = new List<IGridFloorItem>(targetsLeft);
+        for (int i = 0; i < targetOrder.Count; i++)
+        {
+            int at = targetOrder[i];
+            if (targetMarks[at] == targetMark && targetItems[at] is { } item && !items.Contains(item))
                 items.Add(item);
-        fillTargets.Clear();
+        }
+        ForgetTargets();
         return items;
     }
 

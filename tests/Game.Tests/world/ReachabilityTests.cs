@@ -48,6 +48,51 @@ public sealed class ReachabilityTests : GridTestBase
         Assert.Equal(reachable, Cell(3, 4).IsCurrentlyReachable);
     }
 
+    public enum Gap { Open, Forbidden, Prop, WalkableProp, RoomCell }
+
+    // Asked about one cell, the search from the entrance marks it as the whole fill would, and leaves every other
+    // cell's mark as it was.
+    [Theory]
+    [InlineData(Gap.Open)]
+    [InlineData(Gap.Forbidden)]
+    [InlineData(Gap.Prop)]
+    [InlineData(Gap.WalkableProp)]
+    [InlineData(Gap.RoomCell)]
+    public void One_cell_looked_for_from_the_entrance_gets_the_mark_the_fill_gives_it(Gap gap)
+    {
+        GridCell hole = Cell(5, 2);
+        switch (gap)
+        {
+            case Gap.Forbidden:
+                hole.IsWalkForbidden = true;
+                break;
+            case Gap.Prop or Gap.WalkableProp:
+                hole.PlacedProp = FixtureProp.At(hole, walkable: gap == Gap.WalkableProp);
+                break;
+            case Gap.RoomCell:
+                hole.OwningRoomId = 1;
+                break;
+        }
+        List<GridCell> all = Grid.Cells!.Cast<GridCell?>().OfType<GridCell>().ToList();
+        foreach (GridCell cell in all)
+            cell.IsCurrentlyReachable = false;
+        Grid.FindAllReachableCells();
+        Dictionary<GridCell, bool> reached = all.ToDictionary(c => c, c => c.IsCurrentlyReachable);
+        Assert.Contains(true, reached.Values);
+        Assert.Contains(false, reached.Values);
+
+        foreach (GridCell target in all)
+        {
+            foreach (GridCell cell in all)
+                cell.IsCurrentlyReachable = !reached[cell];
+            Assert.Equal(reached[target], Grid.RefreshCellReachability(target));
+            // The fill clears the marks of the open blocks only: a cell outside them that it misses keeps its own.
+            bool kept = !reached[target] && target.OwningBlock is not { IsOpen: true };
+            Assert.Equal(reached[target] || kept, target.IsCurrentlyReachable);
+            Assert.All(all.Where(c => c != target), c => Assert.Equal(!reached[c], c.IsCurrentlyReachable));
+        }
+    }
+
     [Fact]
     public void Blocking_the_gap_cuts_the_room_off_and_moving_on_restores_the_map()
     {

@@ -125,7 +125,11 @@ public class GridCell
         set
         {
             if (!ReferenceEquals(elevatorNeighbour, value))
+            {
                 WalkChanged();
+                if (value != null && GridManager.HasInstance)
+                    GridManager.Instance.NoteOneWayStep();
+            }
             elevatorNeighbour = value;
         }
     }
@@ -424,9 +428,13 @@ public class GridCell
         List<GridCell?>? cached = diagonal ? diagonalNeighbours : neighbours;
         if (cached != null)
             return cached;
-        cached = GridManager.Instance.GetCellNeighbours(this, diagonal);
+        GridManager grid = GridManager.Instance;
+        cached = grid.GetCellNeighbours(this, diagonal);
         if (ElevatorNeighbour != null)
+        {
             cached.Add(ElevatorNeighbour);
+            grid.NoteOneWayStep();
+        }
         if (diagonal)
             diagonalNeighbours = cached;
         else

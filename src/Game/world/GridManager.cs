@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Wardex.Platform;
 
 /// <summary>
@@ -53,6 +54,7 @@ public sealed class GridManager
     int[] targetMarks = [];
     IGridFloorItem?[] targetItems = [];
     readonly List<int> targetOrder = new();
+    readonly List<GridCell> targetCells = new();
     readonly List<(GridCell Cell, IGridFloorItem Item)> targetList = new();
     int targetMark;
     int targetsLeft;
@@ -318,6 +320,7 @@ public sealed class GridManager
     /// walk-forbidden cells, cells under non-walkable props and cells being overlapped; it spreads over
     /// outside cells and closed blocks too.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FindAllReachableCells()
     {
         ClearAllCellReachability();
@@ -361,6 +364,7 @@ public sealed class GridManager
     }
 
     // The fill's spread from the entrance (same steps, same cells), taken nearest-to-the-target first.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool CanReachFromEntrance(GridCell target)
     {
         GridCell? entrance = HospitalEntrance;
@@ -512,6 +516,7 @@ public sealed class GridManager
     }
 
     // The target cells with their items, in the order SetupTargetCells takes them (the same cell may come again).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CollectTargets(List<(GridCell Cell, IGridFloorItem Item)> into, IGridFloorItem? currentItem, GridBlock block)
     {
         into.Clear();
@@ -552,14 +557,16 @@ public sealed class GridManager
         !prop.IsRoomOwned && prop.IsInteractable ? prop.CurrentInteractionCell : null;
 
     // Floods from the region's corridors, crossing off the targets it reaches; returns how many are left.
-    // A target counts as reached only when its own cell is taken from the queue.
+    // A target counts as reached only when its own cell is taken from the queue. Which targets a flood reaches
+    // does not hang on the order it walks in, so without elevator links (the one step that goes one way only)
+    // each target is looked for backwards instead, from the target towards the nearest start: targets stand
+    // by the corridors, so that walks a few cells where the flood walks the region.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int FloodUnreachableTargets(IGridFloorItem? currentItem, GridBlock block)
     {
         bool[,]? visited = PrepareFill();
         if (visited == null)
             return 0;
-        Queue<GridCell?> queue = fillQueue;
-        SetupInitialQueue(queue, block);
         int height = visited.GetLength(1);
         int mark = BeginTargets(visited.Length);
         CollectTargets(targetList, currentItem, block);
@@ -571,12 +578,27 @@ public sealed class GridManager
             {
                 targetMarks[at] = mark;
                 targetOrder.Add(at);
+                targetCells.Add(cell);
                 targetsLeft++;
             }
             targetItems[at] = item;
         }
         targetList.Clear();
 
+        if (oneWaySteps)
+            FloodForwards(currentItem, block, visited, height, mark);
+        else
+            SearchTargetsBackwards(currentItem, block, height, mark);
+        if (targetsLeft == 0)
+            ForgetTargets();
+        return targetsLeft;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void FloodForwards(IGridFloorItem? currentItem, GridBlock block, bool[,] visited, int height, int mark)
+    {
+        Queue<GridCell?> queue = fillQueue;
+        SetupInitialQueue(queue, block);
         int elevation = block.Elevation;
         int[] marks = targetMarks;
         while (queue.Count > 0 && targetsLeft > 0)
@@ -603,9 +625,131 @@ public sealed class GridManager
             }
         }
         fillQueue.Clear();
-        if (targetsLeft == 0)
-            ForgetTargets();
-        return targetsLeft;
+    }
+
+    // Where the backward searches of one check stand: the flood's starts (the corridor cells of the region's
+    // blocks, or the entrance alone when they have none), and per cell whether it is known to be reached or
+    // known not to be (a search that found a start reached every cell it walked; one that found none walked
+    // all the cells joined to its target, and none of them is reached).
+    readonly List<GridBlock> startBlocks = new();
+    bool oneWaySteps;
+
+    /// <summary>A cell of this grid got an elevator link (a step that need not go both ways), now or before.</summary>
+    internal void NoteOneWayStep() => oneWaySteps = true;
+
+    readonly List<GridCell> walked = new();
+    GridCell? startEntrance;
+    bool startsAtEntrance;
+    int[] reachedMarks = [];
+    int[] cutOffMarks = [];
+    int[] walkMarks = [];
+    int walkMark;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void SearchTargetsBackwards(IGridFloorItem? currentItem, GridBlock block, int height, int mark)
+    {
+        FindStarts(block);
+        if (reachedMarks.Length != targetMarks.Length)
+        {
+            reachedMarks = new int[targetMarks.Length];
+            cutOffMarks = new int[targetMarks.Length];
+            walkMarks = new int[targetMarks.Length];
+            walkMark = 0;
+        }
+        int elevation = block.Elevation;
+        for (int i = 0; i < targetCells.Count; i++)
+        {
+            if (IsReachedBackwards(targetCells[i], currentItem, elevation, height, mark))
+            {
+                targetMarks[targetOrder[i]] = 0;
+                targetsLeft--;
+            }
+        }
+        startBlocks.Clear();
+        walked.Clear();
+    }
+
+    void FindStarts(GridBlock block)
+    {
+        startBlocks.Clear();
+        startsAtEntrance = true;
+        IReadOnlyList<int>? regionBlocks = BlockManager.GetBlockRegionByBlockId(block.BlockId);
+        BlockManager manager = BlockManager.Instance;
+        for (int b = 0; regionBlocks != null && b < regionBlocks.Count; b++)
+        {
+            if (manager.GetBlockById(regionBlocks[b]) is not { } regionBlock)
+                continue;
+            startBlocks.Add(regionBlock);
+            if (startsAtEntrance)
+            {
+                List<GridCell> blockCells = regionBlock.Cells;
+                for (int c = 0; c < blockCells.Count && startsAtEntrance; c++)
+                    startsAtEntrance = !blockCells[c].IsCorridor;
+            }
+        }
+        startEntrance = startsAtEntrance ? HospitalEntrance : null;
+    }
+
+    bool IsStart(GridCell cell)
+    {
+        if (startsAtEntrance)
+            return ReferenceEquals(cell, startEntrance);
+        if (!cell.IsCorridor)
+            return false;
+        // A block's cells are the cells made with it as their block.
+        GridBlock? owner = cell.OwningBlock;
+        for (int i = 0; i < startBlocks.Count; i++)
+            if (ReferenceEquals(startBlocks[i], owner))
+                return true;
+        return false;
+    }
+
+    // Whether the flood would take the target from its queue: it is a start, or a cell the flood may step onto
+    // that a chain of such cells joins to a start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool IsReachedBackwards(GridCell target, IGridFloorItem? currentItem, int elevation, int height, int mark)
+    {
+        if (IsStart(target))
+            return true;
+        if (target.Elevation != elevation || !ShouldAddCellToBfs(target, currentItem))
+            return false;
+        int at = target.GridX * height + target.GridY;
+        if (reachedMarks[at] == mark)
+            return true;
+        if (cutOffMarks[at] == mark)
+            return false;
+        if (++walkMark == int.MaxValue)
+        {
+            Array.Clear(walkMarks);
+            walkMark = 1;
+        }
+        walked.Clear();
+        walked.Add(target);
+        walkMarks[at] = walkMark;
+        bool reached = false;
+        for (int w = 0; w < walked.Count && !reached; w++)
+        {
+            IReadOnlyList<GridCell?> around = walked[w].GetCellNeighbours(false);
+            for (int i = 0; i < around.Count; i++)
+            {
+                if (around[i] is not { } next)
+                    continue;
+                int index = next.GridX * height + next.GridY;
+                if (IsStart(next) || reachedMarks[index] == mark)
+                {
+                    reached = true;
+                    break;
+                }
+                if (walkMarks[index] == walkMark || next.Elevation != elevation || !ShouldAddCellToBfs(next, currentItem))
+                    continue;
+                walkMarks[index] = walkMark;
+                walked.Add(next);
+            }
+        }
+        int[] known = reached ? reachedMarks : cutOffMarks;
+        for (int w = 0; w < walked.Count; w++)
+            known[walked[w].GridX * height + walked[w].GridY] = mark;
+        return reached;
     }
 
     // A fresh mark for the flood's targets, none left yet; the arrays are made anew for a grid of another size.
@@ -632,6 +776,7 @@ public sealed class GridManager
         for (int i = 0; i < targetOrder.Count; i++)
             targetItems[targetOrder[i]] = null;
         targetOrder.Clear();
+        targetCells.Clear();
         targetsLeft = 0;
     }
 

@@ -3,7 +3,8 @@ using BenchmarkDotNet.Attributes;
 /// <summary>
 /// The grid's flood fills on the full main map: the reachability fill from the entrance with every region
 /// open, and the map-validity check run for each drag step of a prop through a lobby full of rooms and
-/// props (target: under 1 ms a step).
+/// props (target: under 1 ms a step); and the check a loaded room's door gets, whether its exit can be
+/// reached from the entrance, for the room farthest from it.
 /// </summary>
 [MemoryDiagnoser]
 public class GridBenchmarks
@@ -11,6 +12,7 @@ public class GridBenchmarks
     GridCell[] dragPath = [];
     BenchProp dragged = null!;
     int step;
+    GridCell farthestExit = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -30,6 +32,8 @@ public class GridBenchmarks
                 path.Add(cell);
         dragPath = path.ToArray();
         dragged = new BenchProp(dragPath[0], interactionCell: null);
+        GridCell entrance = grid.HospitalEntrance!;
+        farthestExit = registry.Rooms.Select(r => r.RoomExit!).MaxBy(exit => exit.GridDistance(entrance))!;
     }
 
     // Rooms of 3 × 3 cells in rows across the lobby (block 8, x 5..22, y 14..35), each with its exit in the
@@ -75,6 +79,9 @@ public class GridBenchmarks
 
     [Benchmark]
     public void ReachabilityFillFromEntrance() => GridManager.Instance.FindAllReachableCells();
+
+    [Benchmark]
+    public bool RoomDoorReachableFromEntrance() => GridManager.Instance.RefreshCellReachability(farthestExit);
 
     [Benchmark]
     public bool MapValidityPerDragStep()

@@ -100,6 +100,9 @@ public sealed class HospitalStaticContainer
         ReserveSavedIds();
         LoadGrid();
         LoadRooms();
+        // The rooms' checks looked only at their own exits: the reachable cells as they stand with every room in.
+        if (GridManager.HasInstance)
+            GridManager.Instance.FindAllReachableCells();
         LoadProps();
     }
 

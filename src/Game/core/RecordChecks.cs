@@ -166,9 +166,10 @@ public static class RecordChecks
         if (!GridManager.HasInstance)
             return "there is no grid";
         GridManager grid = GridManager.Instance;
-        // A room's door must be reachable now, with everything loaded before it standing.
-        if (item is Room)
-            grid.FindAllReachableCells();
+        // A room's door must be reachable now, with everything loaded before it standing: its exit alone is looked
+        // for from the entrance (the whole hospital is walked again once the rooms stand).
+        if (item is Room room)
+            grid.RefreshCellReachability(room.DesiredExit);
         item.OverlapCells();
         if (!item.IsPositionValid())
             return FitProblem(item);

@@ -171,11 +171,12 @@ public static class AStarPathfinder
     //   distance to the cost, and the entry taken out always has the least cost, so every open entry's cost
     //   lies within that distance of it: a ring of that many buckets, each a stack (the entry added last is
     //   taken first among equal costs), holds them all without a comparison.
-    // - Entries are slots of one array of structures, not objects.
+    // - Entries are slots of one array of structures, not objects, and name their cells by grid position.
+    // - Which neighbours of a cell may be stepped onto is kept per cell (see WalkNode) until a cell changes.
     // - The search ends as soon as the destination is added: a cell belongs to the first entry that reaches
     //   it, so its route is settled then.
     // The visited cells are kept as marks of this search in a flat array (so no grid is cleared before each
-    // search) and the crossing rule's setting is read once.
+    // search).
     static int Search(GridCell origin, GridCell destination)
     {
         int height = BeginSearchMarks();
@@ -185,13 +186,19 @@ public static class AStarPathfinder
         ulong[] filled = bucketsFilled;
         int ring = heads.Length - 1;
         int goalX = destination.GridX, goalY = destination.GridY;
-        bool elevatorsDisabled = WardexSettings.ElevatorsDisabled;
+        int goal = goalX * height + goalY;
+        int version = BeginWalkNodes();
+        WalkNode[] nodes = walkNodes;
+        int[] coords = cellCoords;
+        GridCell?[] cells = cellsByIndex;
 
         searchEntries = 0;
-        heads[0] = AddSearchEntry(origin, -1, 1, -1);
+        int start = origin.GridX * height + origin.GridY;
+        cells[start] = origin;
+        heads[0] = AddSearchEntry(start, -1, 1, -1);
         filled[0] = 1;
         // Marked at once, so no route leads back to the start.
-        marks[origin.GridX * height + origin.GridY] = mark;
+        marks[start] = mark;
         int open = 1;
         int cost = 0;
 
@@ -205,27 +212,89 @@ public static class AStarPathfinder
             if (taken.Next < 0)
                 filled[bucket >> 6] &= ~(1UL << bucket);
             open--;
-            GridCell from = taken.Cell;
-            ReadOnlySpan<GridCell?> around = Neighbours(from);
+            ref WalkNode node = ref nodes[taken.Cell];
+            if (node.Stamp != version)
+                RefreshWalkNode(ref node, cells[taken.Cell]!, height, version);
             int depth = taken.Depth + 1;
-            for (int i = 0; i < around.Length; i++)
+            for (int steps = node.Crossable; steps != 0; steps &= steps - 1)
             {
-                GridCell? next = around[i];
-                if (next == null)
+                int next = Unsafe.Add(ref node.Up, BitOperations.TrailingZeroCount(steps));
+                if (marks[next] == mark)
                     continue;
-                int index = next.GridX * height + next.GridY;
-                if (marks[index] == mark || !CanCrossBetweenCells(from, next, elevatorsDisabled))
-                    continue;
-                marks[index] = mark;
-                if (ReferenceEquals(next, destination))
+                marks[next] = mark;
+                if (next == goal && ReferenceEquals(cells[next], destination))
                     return AddSearchEntry(next, current, depth, -1);
-                int into = (cost + Math.Abs(next.GridX - goalX) + Math.Abs(next.GridY - goalY)) & ring;
+                int at = coords[next];
+                int into = (cost + Math.Abs((at >> 16) - goalX) + Math.Abs((at & 0xFFFF) - goalY)) & ring;
                 heads[into] = AddSearchEntry(next, current, depth, heads[into]);
                 filled[into >> 6] |= 1UL << into;
                 open++;
             }
         }
         return -1;
+    }
+
+    // What the search keeps of a cell's walking rules: its neighbours (up, right, down, left, then the elevator
+    // link, as the cell's neighbour list has them) by grid position, -1 for none, and a bit for each that may be
+    // stepped onto from it. Made again when any cell changed since (GridCell.WalkVersion); a prop's
+    // walkability comes with its kind and never changes while it stands.
+    struct WalkNode
+    {
+        public int Stamp;
+        public int Crossable;
+        public int Up;
+        public int Right;
+        public int Down;
+        public int Left;
+        public int Lift;
+    }
+
+    static WalkNode[] walkNodes = [];
+    // Each position's (x << 16) | y, for the distance to the destination.
+    static int[] cellCoords = [];
+    // The cell at each position, as last seen by the search (every cell set up bumps the walk version, so a
+    // position's cell is seen again before it is used).
+    static GridCell?[] cellsByIndex = [];
+
+    // Makes the walk nodes fit the grid the search marks are laid out for (all out of date when made anew); the
+    // walk version a node must carry to be current.
+    static int BeginWalkNodes()
+    {
+        int length = searchMarks.Length, height = searchMarksHeight;
+        if (walkNodes.Length != length || cellCoords.Length != length || (length > 0 && (cellCoords[length - 1] & 0xFFFF) != height - 1))
+        {
+            walkNodes = new WalkNode[length];
+            cellsByIndex = new GridCell?[length];
+            cellCoords = new int[length];
+            for (int i = 0; i < length; i++)
+                cellCoords[i] = ((i / height) << 16) | (i % height);
+        }
+        return GridCell.WalkVersion;
+    }
+
+    static void RefreshWalkNode(ref WalkNode node, GridCell cell, int height, int version)
+    {
+        ReadOnlySpan<GridCell?> around = Neighbours(cell);
+        bool elevatorsDisabled = WardexSettings.ElevatorsDisabled;
+        int crossable = 0;
+        int count = Math.Min(around.Length, 5);
+        for (int k = 0; k < 5; k++)
+        {
+            GridCell? next = k < count ? around[k] : null;
+            int index = -1;
+            if (next != null)
+            {
+                index = next.GridX * height + next.GridY;
+                if (CanCrossBetweenCells(cell, next, elevatorsDisabled))
+                {
+                    crossable |= 1 << k;
+                    cellsByIndex[index] = next;
+                }
+            }
+            Unsafe.Add(ref node.Up, k) = index;
+        }
+        node.Crossable = crossable;
+        node.Stamp = version;
     }
 
     // How many buckets on from the given one (going round the ring) the first one holding entries is; there
@@ -244,20 +313,20 @@ public static class AStarPathfinder
         return skipped + BitOperations.TrailingZeroCount(bits);
     }
 
-    // The search's entries: the cell each reaches, the slot it was reached from (-1 for the start), its route
-    // length with the origin counted as 1, and the next entry waiting in the same bucket.
+    // The search's entries: the grid position of the cell each reaches, the slot it was reached from (-1 for
+    // the start), its route length with the origin counted as 1, and the next entry waiting in the same bucket.
     static SearchEntry[] entries = [];
     static int searchEntries;
 
     struct SearchEntry
     {
-        public GridCell Cell;
+        public int Cell;
         public int Parent;
         public int Depth;
         public int Next;
     }
 
-    static int AddSearchEntry(GridCell cell, int parent, int depth, int next)
+    static int AddSearchEntry(int cell, int parent, int depth, int next)
     {
         int slot = searchEntries++;
         if (slot == entries.Length)
@@ -293,8 +362,7 @@ public static class AStarPathfinder
         return bucketHeads;
     }
 
-    // The cells from the start entry to the given slot, origin first; none for -1. The entry slots keep their
-    // cells referenced until the next search, which is harmless: the cells live as long as the grid.
+    // The cells from the start entry to the given slot, origin first; none for -1.
     static List<GridCell>? PathFromEntry(int slot, List<GridCell>? into = null)
     {
         if (slot < 0)
@@ -305,7 +373,7 @@ public static class AStarPathfinder
         CollectionsMarshal.SetCount(path, count);
         Span<GridCell> cells = CollectionsMarshal.AsSpan(path);
         for (int entry = slot, i = count - 1; entry >= 0 && i >= 0; entry = entries[entry].Parent, i--)
-            cells[i] = entries[entry].Cell;
+            cells[i] = cellsByIndex[entries[entry].Cell]!;
         return path;
     }
 
@@ -559,6 +627,9 @@ public static class AStarPathfinder
         searchEntries = 0;
         bucketHeads = [];
         bucketsFilled = [];
+        walkNodes = [];
+        cellCoords = [];
+        cellsByIndex = [];
         currentLayer.Clear();
         nextLayer.Clear();
     }

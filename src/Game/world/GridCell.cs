@@ -28,6 +28,26 @@ public class GridCell
     int filthModifier;
     List<GridCell?>? neighbours;
     List<GridCell?>? diagonalNeighbours;
+    IGridFloorProp? placedProp;
+    GridCell? elevatorNeighbour;
+    long owningRoomId = -1;
+    int gridX;
+    int gridY;
+    bool isWalkForbidden;
+    bool isRoomEntrance;
+
+    /// <summary>
+    /// Goes up whenever anything the crossing rule reads changes on any cell (its position, room, entrance and
+    /// forbidden marks, prop, elevation or elevator link) and when a cell is set up, so the path search knows
+    /// when what it keeps of the walking rules is out of date.
+    /// </summary>
+    internal static int WalkVersion { get; private set; } = 1;
+
+    static void WalkChanged()
+    {
+        if (++WalkVersion <= 0)
+            WalkVersion = 1;
+    }
 
     /// <summary>The cached neighbours without diagonals, none until first asked for (the path search's way in).</summary>
     internal List<GridCell?>? StraightNeighbours => neighbours;
@@ -36,16 +56,43 @@ public class GridCell
     public bool IsOpen { get; set; }
 
     /// <summary>The prop standing on the cell.</summary>
-    public IGridFloorProp? PlacedProp { get; set; }
+    public IGridFloorProp? PlacedProp
+    {
+        get => placedProp;
+        set
+        {
+            if (!ReferenceEquals(placedProp, value))
+                WalkChanged();
+            placedProp = value;
+        }
+    }
 
     public int CellId { get; private set; } = -1;
 
     /// <summary>World position of the cell's centre.</summary>
     public Vector3 Position { get; set; }
 
-    public int GridX { get; set; }
+    public int GridX
+    {
+        get => gridX;
+        set
+        {
+            if (gridX != value)
+                WalkChanged();
+            gridX = value;
+        }
+    }
 
-    public int GridY { get; set; }
+    public int GridY
+    {
+        get => gridY;
+        set
+        {
+            if (gridY != value)
+                WalkChanged();
+            gridY = value;
+        }
+    }
 
     /// <summary>A person can walk here from the hospital entrance, as of the last reachability fill.</summary>
     public bool IsCurrentlyReachable { get; set; }
@@ -57,16 +104,47 @@ public class GridCell
     public bool IsLobby { get; set; }
 
     /// <summary>Persons may not walk here.</summary>
-    public bool IsWalkForbidden { get; set; }
+    public bool IsWalkForbidden
+    {
+        get => isWalkForbidden;
+        set
+        {
+            if (isWalkForbidden != value)
+                WalkChanged();
+            isWalkForbidden = value;
+        }
+    }
 
     /// <summary>Covered by the item being placed, while the map-validity check runs.</summary>
     public bool IsBeingOverlapped { get; set; }
 
     /// <summary>The cell joined to this one by an elevator.</summary>
-    public GridCell? ElevatorNeighbour { get; set; }
+    public GridCell? ElevatorNeighbour
+    {
+        get => elevatorNeighbour;
+        set
+        {
+            if (!ReferenceEquals(elevatorNeighbour, value))
+            {
+                WalkChanged();
+                if (value != null && GridManager.HasInstance)
+                    GridManager.Instance.NoteOneWayStep();
+            }
+            elevatorNeighbour = value;
+        }
+    }
 
     /// <summary>Id of the room owning the cell; -1 when free.</summary>
-    public long OwningRoomId { get; set; } = -1;
+    public long OwningRoomId
+    {
+        get => owningRoomId;
+        set
+        {
+            if (owningRoomId != value)
+                WalkChanged();
+            owningRoomId = value;
+        }
+    }
 
     public bool IsRoomCorner { get; set; }
 
@@ -79,7 +157,16 @@ public class GridCell
     /// </summary>
     public bool IsRoomWideExit => wideExitRooms > 0;
 
-    public bool IsRoomEntrance { get; set; }
+    public bool IsRoomEntrance
+    {
+        get => isRoomEntrance;
+        set
+        {
+            if (isRoomEntrance != value)
+                WalkChanged();
+            isRoomEntrance = value;
+        }
+    }
 
     /// <summary>The marker showing the cell's filth.</summary>
     public IGridCellFilthMarker? FilthObject { get; set; }
@@ -91,6 +178,7 @@ public class GridCell
 
     public void Init(Vector3 cellPos, int x, int y, GridBlock? block)
     {
+        WalkChanged();
         OwningBlock = block;
         Position = cellPos;
         GridX = x;
@@ -144,7 +232,12 @@ public class GridCell
                 elevation = OwningBlock?.Elevation ?? 0;
             return elevation;
         }
-        set => elevation = value;
+        set
+        {
+            if (elevation != value)
+                WalkChanged();
+            elevation = value;
+        }
     }
 
     // Room marks
@@ -335,9 +428,13 @@ public class GridCell
         List<GridCell?>? cached = diagonal ? diagonalNeighbours : neighbours;
         if (cached != null)
             return cached;
-        cached = GridManager.Instance.GetCellNeighbours(this, diagonal);
+        GridManager grid = GridManager.Instance;
+        cached = grid.GetCellNeighbours(this, diagonal);
         if (ElevatorNeighbour != null)
+        {
             cached.Add(ElevatorNeighbour);
+            grid.NoteOneWayStep();
+        }
         if (diagonal)
             diagonalNeighbours = cached;
         else

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Wardex.Platform;
 
 /// <summary>
@@ -45,8 +46,18 @@ public sealed class GridManager
 
     // Buffers of the flood fills, kept between calls so a fill allocates nothing.
     readonly Queue<GridCell?> fillQueue = new(FillQueueCapacity);
-    readonly Dictionary<int, IGridFloorItem> fillTargets = new();
+    readonly PriorityQueue<GridCell, int> reachQueue = new();
     bool[,]? visitedCells;
+
+    // The targets of the map-validity flood by grid position (x × height + y): a position is a target still
+    // to reach while its mark is the flood's own; its item, and the positions in the order they became targets.
+    int[] targetMarks = [];
+    IGridFloorItem?[] targetItems = [];
+    readonly List<int> targetOrder = new();
+    readonly List<GridCell> targetCells = new();
+    readonly List<(GridCell Cell, IGridFloorItem Item)> targetList = new();
+    int targetMark;
+    int targetsLeft;
 
     public GridDefinition? CurrentGridDefinition { get; private set; }
 
@@ -316,6 +327,7 @@ public sealed class GridManager
     /// walk-forbidden cells, cells under non-walkable props and cells being overlapped; it spreads over
     /// outside cells and closed blocks too.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FindAllReachableCells()
     {
         ClearAllCellReachability();
@@ -341,6 +353,54 @@ public sealed class GridManager
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Marks whether a person can walk to the cell from the hospital entrance, as the reachability fill would mark
+    /// it, but searching only until the cell is found (heading for it first); other cells keep their marks. A cell
+    /// outside the open blocks that is not reached keeps its mark, as the fill leaves it. Whether it is reached.
+    /// </summary>
+    public bool RefreshCellReachability(GridCell? target)
+    {
+        if (target == null)
+            return false;
+        bool reached = CanReachFromEntrance(target);
+        if (reached || target.OwningBlock is { IsOpen: true })
+            target.IsCurrentlyReachable = reached;
+        return reached;
+    }
+
+    // The fill's spread from the entrance (same steps, same cells), taken nearest-to-the-target first.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool CanReachFromEntrance(GridCell target)
+    {
+        GridCell? entrance = HospitalEntrance;
+        bool[,]? visited = PrepareFill();
+        if (entrance == null || visited == null)
+            return false;
+        if (ReferenceEquals(entrance, target))
+            return true;
+        PriorityQueue<GridCell, int> open = reachQueue;
+        open.Clear();
+        open.Enqueue(entrance, entrance.GridDistance(target));
+        while (open.TryDequeue(out GridCell? cell, out _))
+        {
+            IReadOnlyList<GridCell?> around = cell.GetCellNeighbours(false);
+            for (int i = 0; i < around.Count; i++)
+            {
+                GridCell? next = around[i];
+                if (next == null || visited[next.GridX, next.GridY] || !ShouldAddCellToBfs(next, null))
+                    continue;
+                if (ReferenceEquals(next, target))
+                {
+                    open.Clear();
+                    return true;
+                }
+                visited[next.GridX, next.GridY] = true;
+                open.Enqueue(next, Math.Abs(next.GridX - target.GridX) + Math.Abs(next.GridY - target.GridY));
+            }
+        }
+        return false;
     }
 
     /// <summary>Not reachable: every cell of every open block (pathway cells outside blocks keep their mark).</summary>
@@ -456,15 +516,26 @@ public sealed class GridManager
     /// </summary>
     public void SetupTargetCells(Dictionary<int, IGridFloorItem> targetCells, IGridFloorItem? currentItem, GridBlock block)
     {
+        CollectTargets(targetList, currentItem, block);
+        for (int i = 0; i < targetList.Count; i++)
+            targetCells[targetList[i].Cell.CellId] = targetList[i].Item;
+        targetList.Clear();
+    }
+
+    // The target cells with their items, in the order SetupTargetCells takes them (the same cell may come again).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void CollectTargets(List<(GridCell Cell, IGridFloorItem Item)> into, IGridFloorItem? currentItem, GridBlock block)
+    {
+        into.Clear();
         if (currentItem is IGridFloorProp currentProp && UsableInteractionCell(currentProp) is { } interaction)
-            targetCells[interaction.CellId] = currentItem;
+            into.Add((interaction, currentItem));
         else if (currentItem is IGridFloorRoom currentRoom && currentRoom.DesiredExit is { } desired)
-            targetCells[desired.CellId] = currentItem;
+            into.Add((desired, currentItem));
 
         int region = block.BlockRegion;
         IGridItemRegistry registry = ItemRegistry;
-        AddRoomExits(targetCells, registry.PlacedRooms, region);
-        AddRoomExits(targetCells, registry.ConstructionSites, region);
+        AddRoomExits(into, registry.PlacedRooms, region);
+        AddRoomExits(into, registry.ConstructionSites, region);
 
         IReadOnlyList<IGridFloorProp> props = registry.PlacedProps;
         for (int i = 0; i < props.Count; i++)
@@ -474,17 +545,17 @@ public sealed class GridManager
             if (propCenter == null || propCenter.BlockRegion != region)
                 continue;
             if (UsableInteractionCell(prop) is { } cell)
-                targetCells[cell.CellId] = prop;
+                into.Add((cell, prop));
         }
     }
 
-    static void AddRoomExits(Dictionary<int, IGridFloorItem> targetCells, IReadOnlyList<IGridFloorRoom> rooms, int region)
+    static void AddRoomExits(List<(GridCell Cell, IGridFloorItem Item)> into, IReadOnlyList<IGridFloorRoom> rooms, int region)
     {
         for (int i = 0; i < rooms.Count; i++)
         {
             GridCell? exit = rooms[i].RoomExit;
             if (exit != null && exit.BlockRegion == region)
-                targetCells[exit.CellId] = rooms[i];
+                into.Add((exit, rooms[i]));
         }
     }
 
@@ -493,27 +564,61 @@ public sealed class GridManager
         !prop.IsRoomOwned && prop.IsInteractable ? prop.CurrentInteractionCell : null;
 
     // Floods from the region's corridors, crossing off the targets it reaches; returns how many are left.
-    // A target counts as reached only when its own cell is taken from the queue.
+    // A target counts as reached only when its own cell is taken from the queue. Which targets a flood reaches
+    // does not hang on the order it walks in, so without elevator links (the one step that goes one way only)
+    // each target is looked for backwards instead, from the target towards the nearest start: targets stand
+    // by the corridors, so that walks a few cells where the flood walks the region.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int FloodUnreachableTargets(IGridFloorItem? currentItem, GridBlock block)
     {
-        Dictionary<int, IGridFloorItem> targets = fillTargets;
-        targets.Clear();
         bool[,]? visited = PrepareFill();
         if (visited == null)
             return 0;
+        int height = visited.GetLength(1);
+        int mark = BeginTargets(visited.Length);
+        CollectTargets(targetList, currentItem, block);
+        for (int i = 0; i < targetList.Count; i++)
+        {
+            (GridCell cell, IGridFloorItem item) = targetList[i];
+            int at = cell.GridX * height + cell.GridY;
+            if (targetMarks[at] != mark)
+            {
+                targetMarks[at] = mark;
+                targetOrder.Add(at);
+                targetCells.Add(cell);
+                targetsLeft++;
+            }
+            targetItems[at] = item;
+        }
+        targetList.Clear();
+
+        if (oneWaySteps)
+            FloodForwards(currentItem, block, visited, height, mark);
+        else
+            SearchTargetsBackwards(currentItem, block, height, mark);
+        if (targetsLeft == 0)
+            ForgetTargets();
+        return targetsLeft;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void FloodForwards(IGridFloorItem? currentItem, GridBlock block, bool[,] visited, int height, int mark)
+    {
         Queue<GridCell?> queue = fillQueue;
         SetupInitialQueue(queue, block);
-        SetupTargetCells(targets, currentItem, block);
-
         int elevation = block.Elevation;
-        while (queue.Count > 0)
+        int[] marks = targetMarks;
+        while (queue.Count > 0 && targetsLeft > 0)
         {
-            if (targets.Count == 0)
-                break;
             GridCell? cell = queue.Dequeue();
             if (cell == null)
                 continue;
-            targets.Remove(cell.CellId);
+            int at = cell.GridX * height + cell.GridY;
+            if (marks[at] == mark)
+            {
+                marks[at] = 0;
+                targetsLeft--;
+            }
             IReadOnlyList<GridCell?> around = cell.GetCellNeighbours(false);
             for (int i = 0; i < around.Count; i++)
             {
@@ -527,16 +632,172 @@ public sealed class GridManager
             }
         }
         fillQueue.Clear();
-        return targets.Count;
     }
 
+    // Where the backward searches of one check stand: the flood's starts (the corridor cells of the region's
+    // blocks, or the entrance alone when they have none), and per cell whether it is known to be reached or
+    // known not to be (a search that found a start reached every cell it walked; one that found none walked
+    // all the cells joined to its target, and none of them is reached).
+    readonly List<GridBlock> startBlocks = new();
+    bool oneWaySteps;
+
+    /// <summary>A cell of this grid got an elevator link (a step that need not go both ways), now or before.</summary>
+    internal void NoteOneWayStep() => oneWaySteps = true;
+
+    readonly List<GridCell> walked = new();
+    GridCell? startEntrance;
+    bool startsAtEntrance;
+    int[] reachedMarks = [];
+    int[] cutOffMarks = [];
+    int[] walkMarks = [];
+    int walkMark;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void SearchTargetsBackwards(IGridFloorItem? currentItem, GridBlock block, int height, int mark)
+    {
+        FindStarts(block);
+        if (reachedMarks.Length != targetMarks.Length)
+        {
+            reachedMarks = new int[targetMarks.Length];
+            cutOffMarks = new int[targetMarks.Length];
+            walkMarks = new int[targetMarks.Length];
+            walkMark = 0;
+        }
+        int elevation = block.Elevation;
+        for (int i = 0; i < targetCells.Count; i++)
+        {
+            if (IsReachedBackwards(targetCells[i], currentItem, elevation, height, mark))
+            {
+                targetMarks[targetOrder[i]] = 0;
+                targetsLeft--;
+            }
+        }
+        startBlocks.Clear();
+        walked.Clear();
+    }
+
+    void FindStarts(GridBlock block)
+    {
+        startBlocks.Clear();
+        startsAtEntrance = true;
+        IReadOnlyList<int>? regionBlocks = BlockManager.GetBlockRegionByBlockId(block.BlockId);
+        BlockManager manager = BlockManager.Instance;
+        for (int b = 0; regionBlocks != null && b < regionBlocks.Count; b++)
+        {
+            if (manager.GetBlockById(regionBlocks[b]) is not { } regionBlock)
+                continue;
+            startBlocks.Add(regionBlock);
+            if (startsAtEntrance)
+            {
+                List<GridCell> blockCells = regionBlock.Cells;
+                for (int c = 0; c < blockCells.Count && startsAtEntrance; c++)
+                    startsAtEntrance = !blockCells[c].IsCorridor;
+            }
+        }
+        startEntrance = startsAtEntrance ? HospitalEntrance : null;
+    }
+
+    bool IsStart(GridCell cell)
+    {
+        if (startsAtEntrance)
+            return ReferenceEquals(cell, startEntrance);
+        if (!cell.IsCorridor)
+            return false;
+        // A block's cells are the cells made with it as their block.
+        GridBlock? owner = cell.OwningBlock;
+        for (int i = 0; i < startBlocks.Count; i++)
+            if (ReferenceEquals(startBlocks[i], owner))
+                return true;
+        return false;
+    }
+
+    // Whether the flood would take the target from its queue: it is a start, or a cell the flood may step onto
+    // that a chain of such cells joins to a start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool IsReachedBackwards(GridCell target, IGridFloorItem? currentItem, int elevation, int height, int mark)
+    {
+        if (IsStart(target))
+            return true;
+        if (target.Elevation != elevation || !ShouldAddCellToBfs(target, currentItem))
+            return false;
+        int at = target.GridX * height + target.GridY;
+        if (reachedMarks[at] == mark)
+            return true;
+        if (cutOffMarks[at] == mark)
+            return false;
+        if (++walkMark == int.MaxValue)
+        {
+            Array.Clear(walkMarks);
+            walkMark = 1;
+        }
+        walked.Clear();
+        walked.Add(target);
+        walkMarks[at] = walkMark;
+        bool reached = false;
+        for (int w = 0; w < walked.Count && !reached; w++)
+        {
+            IReadOnlyList<GridCell?> around = walked[w].GetCellNeighbours(false);
+            for (int i = 0; i < around.Count; i++)
+            {
+                if (around[i] is not { } next)
+                    continue;
+                int index = next.GridX * height + next.GridY;
+                if (IsStart(next) || reachedMarks[index] == mark)
+                {
+                    reached = true;
+                    break;
+                }
+                if (walkMarks[index] == walkMark || next.Elevation != elevation || !ShouldAddCellToBfs(next, currentItem))
+                    continue;
+                walkMarks[index] = walkMark;
+                walked.Add(next);
+            }
+        }
+        int[] known = reached ? reachedMarks : cutOffMarks;
+        for (int w = 0; w < walked.Count; w++)
+            known[walked[w].GridX * height + walked[w].GridY] = mark;
+        return reached;
+    }
+
+    // A fresh mark for the flood's targets, none left yet; the arrays are made anew for a grid of another size.
+    int BeginTargets(int length)
+    {
+        if (targetMarks.Length != length)
+        {
+            targetMarks = new int[length];
+            targetItems = new IGridFloorItem?[length];
+            targetMark = 0;
+        }
+        if (++targetMark == int.MaxValue)
+        {
+            Array.Clear(targetMarks);
+            targetMark = 1;
+        }
+        ForgetTargets();
+        return targetMark;
+    }
+
+    // No item is kept from the last flood's targets.
+    void ForgetTargets()
+    {
+        for (int i = 0; i < targetOrder.Count; i++)
+            targetItems[targetOrder[i]] = null;
+        targetOrder.Clear();
+        targetCells.Clear();
+        targetsLeft = 0;
+    }
+
+    // The items of the targets the last flood left unreached, each once, in the order they became targets.
     List<IGridFloorItem> TakeRemainingTargets()
     {
-        var items = new List<IGridFloorItem>(fillTargets.Count);
-        foreach (IGridFloorItem item in fillTargets.Values)
-            if (!items.Contains(item))
+        var items = new List<IGridFloorItem>(targetsLeft);
+        for (int i = 0; i < targetOrder.Count; i++)
+        {
+            int at = targetOrder[i];
+            if (targetMarks[at] == targetMark && targetItems[at] is { } item && !items.Contains(item))
                 items.Add(item);
-        fillTargets.Clear();
+        }
+        ForgetTargets();
         return items;
     }
 

@@ -26,6 +26,9 @@ public static class PoolNodes
 
     static SceneObject? FindIn(Scene scene, string name)
     {
+        // Most searches are for a pool's node before the pool has made it: no walk over the scene for those.
+        if (!scene.HoldsName(name))
+            return null;
         List<SceneObject> roots = scene.roots;
         for (int i = 0; i < roots.Count; i++)
             if (roots[i].Name == name && roots[i].ActiveInHierarchy)

@@ -104,6 +104,7 @@ public partial class SceneObject
     void FinishSubtree()
     {
         IsDestroyed = true;
+        scene?.CountName(name, -1);
         scene = null;
         for (int i = 0; i < components.Count; i++)
             components[i].MarkDestroyed();

@@ -45,6 +45,8 @@ public partial class SceneObject
                 return;
             string old = name;
             name = value;
+            scene?.CountName(old, -1);
+            scene?.CountName(value, 1);
             uiElement?.OnObjectRenamed(old);
         }
     }
@@ -208,6 +210,11 @@ public partial class SceneObject
 
     void SetSceneRecursive(Scene? target)
     {
+        if (scene != target)
+        {
+            scene?.CountName(name, -1);
+            target?.CountName(name, 1);
+        }
         scene = target;
         for (int i = 0; i < children.Count; i++)
             children[i].SetSceneRecursive(target);

@@ -256,6 +256,73 @@ public sealed class PathSearchTests : PathTestBase
         Assert.Same(Cell(16, 15), path[^1]);
     }
 
+    public enum CellChange { Forbid, Allow, PutProp, PutWalkableProp, TakePropAway, GiveToRoom, MakeEntrance, FreeFromRoom }
+
+    // A search is made, one cell on its way across the floor changes, and the next search must go as a search
+    // that never saw the floor before would: what the search keeps of the walking rules follows every change.
+    [Theory]
+    [InlineData(CellChange.Forbid, false)]
+    [InlineData(CellChange.Allow, true)]
+    [InlineData(CellChange.PutProp, false)]
+    [InlineData(CellChange.PutWalkableProp, true)]
+    [InlineData(CellChange.TakePropAway, true)]
+    [InlineData(CellChange.GiveToRoom, false)]
+    [InlineData(CellChange.MakeEntrance, true)]
+    [InlineData(CellChange.FreeFromRoom, true)]
+    public void A_search_after_a_cell_changed_goes_as_a_first_search_on_the_changed_floor(CellChange change, bool throughAfter)
+    {
+        GridCell origin = Cell(2, 5), destination = Cell(18, 5), middle = Cell(10, 5);
+        switch (change)
+        {
+            case CellChange.Allow:
+                middle.IsWalkForbidden = true;
+                break;
+            case CellChange.TakePropAway:
+                middle.PlacedProp = FixtureProp.At(middle);
+                break;
+            case CellChange.MakeEntrance or CellChange.FreeFromRoom:
+                middle.OwningRoomId = 7;
+                break;
+        }
+        List<GridCell> before = AStarPathfinder.GetPathToCell(origin, destination)!;
+        Assert.Equal(!throughAfter || change == CellChange.PutWalkableProp, before.Contains(middle));
+
+        switch (change)
+        {
+            case CellChange.Forbid:
+                middle.IsWalkForbidden = true;
+                break;
+            case CellChange.Allow:
+                middle.IsWalkForbidden = false;
+                break;
+            case CellChange.PutProp:
+                middle.PlacedProp = FixtureProp.At(middle);
+                break;
+            case CellChange.PutWalkableProp:
+                middle.PlacedProp = FixtureProp.At(middle, walkable: true);
+                break;
+            case CellChange.TakePropAway:
+                middle.PlacedProp = null;
+                break;
+            case CellChange.GiveToRoom:
+                middle.OwningRoomId = 7;
+                break;
+            case CellChange.MakeEntrance:
+                middle.IsRoomEntrance = true;
+                break;
+            case CellChange.FreeFromRoom:
+                middle.FreeFromRoomOwnership();
+                break;
+        }
+        List<GridCell>? after = AStarPathfinder.GetPathToCell(origin, destination);
+        AStarPathfinder.ResetStatics();
+        List<GridCell>? fresh = AStarPathfinder.GetPathToCell(origin, destination);
+
+        AssertOrthogonalPath(after, origin, destination);
+        Assert.Equal(fresh, after);
+        Assert.Equal(throughAfter, after!.Contains(middle));
+    }
+
     [Fact]
     public void The_visited_grid_follows_a_new_grid_of_the_same_width_but_greater_height()
     {

@@ -48,6 +48,93 @@ public sealed class ReachabilityTests : GridTestBase
         Assert.Equal(reachable, Cell(3, 4).IsCurrentlyReachable);
     }
 
+    public enum Gap { Open, Forbidden, Prop, WalkableProp, RoomCell }
+
+    // Asked about one cell, the search from the entrance marks it as the whole fill would, and leaves every other
+    // cell's mark as it was.
+    [Theory]
+    [InlineData(Gap.Open)]
+    [InlineData(Gap.Forbidden)]
+    [InlineData(Gap.Prop)]
+    [InlineData(Gap.WalkableProp)]
+    [InlineData(Gap.RoomCell)]
+    public void One_cell_looked_for_from_the_entrance_gets_the_mark_the_fill_gives_it(Gap gap)
+    {
+        GridCell hole = Cell(5, 2);
+        switch (gap)
+        {
+            case Gap.Forbidden:
+                hole.IsWalkForbidden = true;
+                break;
+            case Gap.Prop or Gap.WalkableProp:
+                hole.PlacedProp = FixtureProp.At(hole, walkable: gap == Gap.WalkableProp);
+                break;
+            case Gap.RoomCell:
+                hole.OwningRoomId = 1;
+                break;
+        }
+        List<GridCell> all = Grid.Cells!.Cast<GridCell?>().OfType<GridCell>().ToList();
+        foreach (GridCell cell in all)
+            cell.IsCurrentlyReachable = false;
+        Grid.FindAllReachableCells();
+        Dictionary<GridCell, bool> reached = all.ToDictionary(c => c, c => c.IsCurrentlyReachable);
+        Assert.Contains(true, reached.Values);
+        Assert.Contains(false, reached.Values);
+
+        foreach (GridCell target in all)
+        {
+            foreach (GridCell cell in all)
+                cell.IsCurrentlyReachable = !reached[cell];
+            Assert.Equal(reached[target], Grid.RefreshCellReachability(target));
+            // The fill clears the marks of the open blocks only: a cell outside them that it misses keeps its own.
+            bool kept = !reached[target] && target.OwningBlock is not { IsOpen: true };
+            Assert.Equal(reached[target] || kept, target.IsCurrentlyReachable);
+            Assert.All(all.Where(c => c != target), c => Assert.Equal(!reached[c], c.IsCurrentlyReachable));
+        }
+    }
+
+    // The check looks for each target backwards from it; on a grid with an elevator link it floods forwards
+    // from the corridors. Props strewn at random, the same check both ways must find the same items cut off.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void Looking_for_each_target_backwards_finds_what_the_flood_from_the_corridors_finds(int seed)
+    {
+        var random = new Random(seed);
+        List<GridCell> free = Grid.Cells!.Cast<GridCell?>().OfType<GridCell>()
+            .Where(c => !c.IsRoomOwned && !c.IsCorridor && c != Cell(3, 4)).ToList();
+        var strewn = new List<FixtureProp>();
+        foreach (GridCell cell in free.OrderBy(_ => random.Next()).Take(free.Count / 5))
+        {
+            var prop = FixtureProp.At(cell);
+            prop.IsInteractable = true;
+            List<GridCell> beside = cell.GetCellNeighbours(false).OfType<GridCell>().Where(c => !c.IsRoomOwned).ToList();
+            prop.CurrentInteractionCell = beside[random.Next(beside.Count)];
+            cell.PlacedProp = prop;
+            registry.Props.Add(prop);
+            strewn.Add(prop);
+        }
+        List<GridCell> open = free.Where(c => c.IsPropFree).ToList();
+        var candidates = open.Select(c => FixtureProp.At(c, walkable: random.Next(4) == 0)).ToList();
+
+        List<(bool, string)> Checks() => candidates.Select(candidate =>
+        {
+            Grid.CheckMapValidity(candidate);
+            return (Grid.IsMapValid, string.Join(" ", Grid.CurrentlyUnreachableItems!.Select(item => item.CenterCell)));
+        }).ToList();
+        var backwards = Checks();
+        Cell(0, 0).ElevatorNeighbour = Cell(1, 0);   // a step the corridor has anyway
+        var forwards = Checks();
+
+        Assert.Equal(forwards, backwards);
+        Assert.True(forwards.Distinct().Count() > 1, "the candidates cut different items off");
+    }
+
     [Fact]
     public void Blocking_the_gap_cuts_the_room_off_and_moving_on_restores_the_map()
     {

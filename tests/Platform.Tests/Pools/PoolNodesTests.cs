@@ -36,6 +36,38 @@ public sealed class PoolNodesTests : IDisposable
         Assert.Null(PoolNodes.Find("templates"));
     }
 
+    // The search skips scenes that hold no object of the name; what it finds must still follow every way an
+    // object gets or loses a name in a scene.
+    [Fact]
+    public void Found_by_the_name_an_object_has_now_in_the_scene_it_is_in_now()
+    {
+        var holder = SceneObject.Create("holder");
+        var node = SceneObject.Create("first", holder);
+        var detached = new SceneObject("loose");
+
+        node.Name = "second";
+        Assert.Null(PoolNodes.Find("first"));
+        Assert.Same(node, PoolNodes.Find("second"));
+
+        Assert.Null(PoolNodes.Find("loose"));
+        detached.SetParent(holder);
+        Assert.Same(detached, PoolNodes.Find("loose"));
+        detached.SetParent(null);
+        Assert.Same(detached, PoolNodes.Find("loose"));
+        SceneObject.DestroyImmediate(detached);
+        Assert.Null(PoolNodes.Find("loose"));
+
+        host.Host.Scenes.DontDestroyOnLoad(holder);
+        Assert.Same(node, PoolNodes.Find("second"));
+        var twin = SceneObject.Create("second");
+        SceneObject.DestroyImmediate(twin);
+        Assert.Same(node, PoolNodes.Find("second"));
+
+        SceneObject.DestroyImmediate(holder);
+        Assert.Null(PoolNodes.Find("second"));
+        Assert.Same(SceneObject.Create("second"), PoolNodes.Find("second"));
+    }
+
     [Fact]
     public void FindOrCreate_makes_one_node_and_finds_it_afterwards()
     {

@@ -73,10 +73,11 @@ internal sealed class EdgeSmoothing : IDisposable
             Raylib.UnloadShader(shader);
     }
 
-    // Brightness of the centre and its four diagonal neighbours gives the gradient; the edge runs across it.
-    // Two samples a third of the way along the edge on either side make the soft blend; two more at half a step
-    // out make a wider one, kept only while it stays within the brightness the neighbourhood has (otherwise it
-    // reached over into something else, and the narrow blend is used).
+    // The brightness of the pixel and of its four diagonal neighbours (read as they are, unfiltered) gives the
+    // gradient; the edge runs across it. Where they hardly differ the pixel stays. Otherwise two filtered samples
+    // a sixth of the gradient's reach along the edge on either side make a soft blend; two more at half the reach
+    // make a wider one, kept only while it stays within the brightness the neighbourhood has (otherwise it reached
+    // over into something else, and the soft blend is used).
     const string Fragment = @"#version 330
 in vec2 fragTexCoord;
 in vec4 fragColor;
@@ -85,16 +86,18 @@ uniform vec2 texel;
 out vec4 finalColor;
 const vec3 weights = vec3(0.299, 0.587, 0.114);
 const float reach = 8.0;
-float brightness(vec2 at) { return dot(texture(texture0, at).rgb, weights); }
 void main()
 {
     vec2 uv = fragTexCoord;
-    float nw = brightness(uv + vec2(-1.0, -1.0) * texel);
-    float ne = brightness(uv + vec2(1.0, -1.0) * texel);
-    float sw = brightness(uv + vec2(-1.0, 1.0) * texel);
-    float se = brightness(uv + vec2(1.0, 1.0) * texel);
-    vec4 centre = texture(texture0, uv);
+    ivec2 last = textureSize(texture0, 0) - ivec2(1);
+    ivec2 p = ivec2(uv / texel);
+    ivec2 lo = max(p - ivec2(1), ivec2(0)), hi = min(p + ivec2(1), last);
+    vec4 centre = texelFetch(texture0, p, 0);
     float m = dot(centre.rgb, weights);
+    float nw = dot(texelFetch(texture0, ivec2(lo.x, lo.y), 0).rgb, weights);
+    float ne = dot(texelFetch(texture0, ivec2(hi.x, lo.y), 0).rgb, weights);
+    float sw = dot(texelFetch(texture0, ivec2(lo.x, hi.y), 0).rgb, weights);
+    float se = dot(texelFetch(texture0, ivec2(hi.x, hi.y), 0).rgb, weights);
     float low = min(m, min(min(nw, ne), min(sw, se)));
     float high = max(m, max(max(nw, ne), max(sw, se)));
     if (high - low < 0.04)

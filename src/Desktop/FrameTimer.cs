@@ -13,6 +13,8 @@ internal sealed class FrameTimer
 
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly float[] work = new float[Kept];
+    readonly float[,] phases = new float[Kept, PhaseNames.Length];
+    double phaseStart;
     readonly double targetSeconds;
     double frameStart;
     long frames;
@@ -22,7 +24,24 @@ internal sealed class FrameTimer
         targetSeconds = targetFps > 0 ? 1.0 / targetFps : 0;
     }
 
-    public void BeginFrame() => frameStart = clock.Elapsed.TotalSeconds;
+    /// <summary>The parts the report splits a frame's work into, in the order the window does them.</summary>
+    public static readonly string[] PhaseNames = ["input and game", "world", "interface", "swap"];
+
+    public void BeginFrame()
+    {
+        frameStart = clock.Elapsed.TotalSeconds;
+        phaseStart = frameStart;
+        for (int i = 0; i < PhaseNames.Length; i++)
+            phases[frames % Kept, i] = 0;
+    }
+
+    /// <summary>Ends one part of the frame's work (an index into <see cref="PhaseNames"/>); the next starts now.</summary>
+    public void EndPhase(int phase)
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        phases[frames % Kept, phase] += (float)(now - phaseStart);
+        phaseStart = now;
+    }
 
     /// <summary>Records the frame's work, then waits out the rest of its share of a second.</summary>
     public void EndFrame()
@@ -49,6 +68,14 @@ internal sealed class FrameTimer
             times[i] = work[(first + i) % Kept] * 1000f;
         Array.Sort(times);
         double mean = times.Average();
-        return $"Frame work: mean {mean:0.0} ms ({1000 / mean:0} fps), 95th percentile {times[(int)(count * 0.95f)]:0.0} ms, worst {times[^1]:0.0} ms over the last {count} frames";
+        var parts = new string[PhaseNames.Length];
+        for (int p = 0; p < PhaseNames.Length; p++)
+        {
+            double sum = 0;
+            for (int i = 0; i < count; i++)
+                sum += phases[(first + i) % Kept, p];
+            parts[p] = $"{PhaseNames[p]} {sum * 1000 / count:0.0}";
+        }
+        return $"Frame work: mean {mean:0.0} ms ({1000 / mean:0} fps), 95th percentile {times[(int)(count * 0.95f)]:0.0} ms, worst {times[^1]:0.0} ms over the last {count} frames (mean ms: {string.Join(", ", parts)})";
     }
 }

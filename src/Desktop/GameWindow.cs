@@ -56,7 +56,8 @@ public sealed class GameWindow : IDisposable
     void OpenWindow()
     {
         WindowSize size = placement.FixedSize ?? WindowSize.Default;
-        ConfigFlags flags = ConfigFlags.Msaa4xHint;
+        // No multisampling: the world's edges are smoothed after it is drawn (EdgeSmoothing), for far less.
+        ConfigFlags flags = 0;
         if (placement.FixedSize == null)
             flags |= ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(flags);
@@ -112,13 +113,16 @@ public sealed class GameWindow : IDisposable
             host.RunFrame();
             audio.Update();
             frames++;
+            timer.EndPhase(0);
 
             Raylib.BeginDrawing();
             if (contactSheet != null)
                 contactSheet.Draw(input);
             else
                 renderer.Draw();
+            timer.EndPhase(1);
             ui.Draw();
+            timer.EndPhase(2);
             if (script != null && script.Screenshots.Count > 0)
             {
                 Rlgl.DrawRenderBatchActive(); // read the finished frame before it is swapped away
@@ -126,6 +130,7 @@ public sealed class GameWindow : IDisposable
                     SaveScreenshot(path);
             }
             Raylib.EndDrawing();
+            timer.EndPhase(3);
             // Characters met for the first time while drawing join the font before the next frame.
             if (font.RefreshIfNeeded())
                 host.UI.TextMeasurer = font;

@@ -163,4 +163,11 @@ internal readonly record struct SolidShape(int Kind, Vector3 A, Vector3 B, Vecto
         PlaneVisual p => new SolidShape(4, p.Center, new Vector3(p.Size, 0), default, p.Colour, p.Material),
         _ => new SolidShape(0, default, default, default, solid.Colour, solid.Material),
     };
+
+    // Compared field by field with the vectors' own equality: the walk compares every still solid each frame.
+    public bool Equals(SolidShape other) =>
+        Kind == other.Kind && A.Equals(other.A) && B.Equals(other.B) && C.Equals(other.C) && Material == other.Material
+        && Colour.R == other.Colour.R && Colour.G == other.Colour.G && Colour.B == other.Colour.B && Colour.A == other.Colour.A;
+
+    public override int GetHashCode() => HashCode.Combine(Kind, A, B, C, Colour, Material);
 }

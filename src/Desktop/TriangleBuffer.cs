@@ -10,6 +10,9 @@ internal sealed class TriangleBuffer
     float[] positions = new float[3 * 3 * 64];
     byte[] colours = new byte[4 * 3 * 64];
 
+    Mesh streamed;
+    int streamedCapacity;
+
     public int VertexCount { get; private set; }
 
     public void Clear() => VertexCount = 0;
@@ -40,30 +43,72 @@ internal sealed class TriangleBuffer
         VertexCount++;
     }
 
-    /// <summary>The triangles uploaded as a static mesh (the CPU copy freed at once); null when there are none.</summary>
-    public unsafe Mesh? Upload()
+    /// <summary>
+    /// Draws the triangles through one mesh kept on the graphics card and refilled at each call (made anew only
+    /// when they outgrow it): a few calls for the lot instead of several for each corner.
+    /// </summary>
+    public unsafe void DrawStreamed(Material material)
     {
         if (VertexCount == 0)
-            return null;
-        var mesh = new Mesh
+            return;
+        if (VertexCount > streamedCapacity)
         {
-            VertexCount = VertexCount,
-            TriangleCount = VertexCount / 3,
-            Vertices = (float*)Raylib.MemAlloc((uint)(VertexCount * 3 * sizeof(float))),
-            // The default shader reads texture coordinates; zeros pick the plain white texture's one texel.
-            TexCoords = (float*)Raylib.MemAlloc((uint)(VertexCount * 2 * sizeof(float))),
-            Colors = (byte*)Raylib.MemAlloc((uint)(VertexCount * 4)),
-        };
-        positions.AsSpan(0, VertexCount * 3).CopyTo(new Span<float>(mesh.Vertices, VertexCount * 3));
-        new Span<float>(mesh.TexCoords, VertexCount * 2).Clear();
-        colours.AsSpan(0, VertexCount * 4).CopyTo(new Span<byte>(mesh.Colors, VertexCount * 4));
-        Raylib.UploadMesh(ref mesh, false);
+            DisposeStreamed();
+            streamedCapacity = Math.Max(4096, VertexCount * 2);
+            streamed = Allocate(streamedCapacity);
+            Raylib.UploadMesh(ref streamed, true);
+            FreeCpuCopy(ref streamed);
+        }
+        fixed (float* p = positions)
+            Raylib.UpdateMeshBuffer(streamed, 0, p, VertexCount * 3 * sizeof(float), 0);
+        fixed (byte* c = colours)
+            Raylib.UpdateMeshBuffer(streamed, 3, c, VertexCount * 4, 0);
+        Mesh drawn = streamed;
+        drawn.VertexCount = VertexCount;
+        drawn.TriangleCount = VertexCount / 3;
+        Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
+    }
+
+    /// <summary>Lets go of the mesh <see cref="DrawStreamed"/> keeps.</summary>
+    public void DisposeStreamed()
+    {
+        if (streamedCapacity > 0)
+            Raylib.UnloadMesh(streamed);
+        streamedCapacity = 0;
+    }
+
+    // A mesh with room for the corners on the CPU side, texture coordinates zero (raylib's allocator clears): the
+    // default shader reads them, and zeros pick the plain white texture's one texel.
+    static unsafe Mesh Allocate(int vertices) => new()
+    {
+        VertexCount = vertices,
+        TriangleCount = vertices / 3,
+        Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+        TexCoords = (float*)Raylib.MemAlloc((uint)(vertices * 2 * sizeof(float))),
+        Colors = (byte*)Raylib.MemAlloc((uint)(vertices * 4)),
+    };
+
+    static unsafe void FreeCpuCopy(ref Mesh mesh)
+    {
         Raylib.MemFree(mesh.Vertices);
         Raylib.MemFree(mesh.TexCoords);
         Raylib.MemFree(mesh.Colors);
         mesh.Vertices = null;
         mesh.TexCoords = null;
         mesh.Colors = null;
+    }
+
+    /// <summary>The triangles uploaded as a static mesh (the CPU copy freed at once); null when there are none.</summary>
+    public unsafe Mesh? Upload()
+    {
+        if (VertexCount == 0)
+            return null;
+        Mesh mesh = Allocate(VertexCount);
+        positions.AsSpan(0, VertexCount * 3).CopyTo(new Span<float>(mesh.Vertices, VertexCount * 3));
+        new Span<float>(mesh.TexCoords, VertexCount * 2).Clear();
+        colours.AsSpan(0, VertexCount * 4).CopyTo(new Span<byte>(mesh.Colors, VertexCount * 4));
+        Raylib.UploadMesh(ref mesh, false);
+        FreeCpuCopy(ref mesh);
         return mesh;
     }
 }

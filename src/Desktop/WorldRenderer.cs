@@ -8,7 +8,7 @@ namespace Wardex.Desktop;
 /// Draws every visual node the host lists under the active scene's main camera, one routine per kind of
 /// node: first the solid ones with the depth test, then the ordered ones (floors, lines, sprites and
 /// anything see-through) by sorting order, farthest first within an order, see-through ones without
-/// writing depth; then the texts flat on the screen. Nodes whose bounding ball lies off the screen are
+/// writing depth; then, by <see cref="DrawLabels"/>, the texts flat on the screen. Nodes whose bounding ball lies off the screen are
 /// skipped. The camera supplies the matrices; nothing here knows what a node belongs to.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -19,6 +19,8 @@ public sealed class WorldRenderer : IDisposable
     readonly List<Ordered> ordered = new();
     readonly StillSolids still = new();
     readonly TriangleBuffer triangles = new();
+    // The triangles of the opaque solids that move, gathered over the walk and drawn in one go.
+    readonly TriangleBuffer moving = new();
     Material meshMaterial;
     bool meshMaterialLoaded;
     Vector3 stillBuiltFor;
@@ -62,7 +64,8 @@ public sealed class WorldRenderer : IDisposable
         int drawn = 0;
         var view = new ViewBounds(camera);
         still.BeginFrame();
-        Rlgl.Begin(DrawMode.Triangles);
+        moving.Clear();
+        Shapes3D.BeginCapture(moving);
         for (int i = 0; i < visuals.Count; i++)
         {
             Visual visual = visuals[i];
@@ -91,8 +94,10 @@ public sealed class WorldRenderer : IDisposable
                     break;
             }
         }
-        Rlgl.End();
+        Shapes3D.EndCapture();
         still.EndFrame();
+        LoadMeshMaterial();
+        moving.DrawStreamed(meshMaterial);
         DrawnNodes = drawn + DrawStill(camera.Forward, view);
 
         ordered.Sort(byOrderThenDepth);
@@ -120,21 +125,30 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
-        labels.Draw(camera);
         return true;
+    }
+
+    /// <summary>Draws the texts of the world listed by the last <see cref="Draw"/>, flat on the screen.</summary>
+    public void DrawLabels()
+    {
+        if (host.Render.MainCamera is { } camera)
+            labels.Draw(camera);
     }
 
     static bool IsSolid(Visual visual) =>
         visual is BoxVisual or CylinderVisual or SphereVisual or PlaneVisual && visual.Material != MaterialKind.Transparent;
 
     // Builds again the areas whose solids changed, then draws the areas in view; the number of solids drawn.
+    void LoadMeshMaterial()
+    {
+        if (meshMaterialLoaded)
+            return;
+        meshMaterial = Raylib.LoadMaterialDefault();
+        meshMaterialLoaded = true;
+    }
+
     int DrawStill(Vector3 forward, ViewBounds view)
     {
-        if (!meshMaterialLoaded)
-        {
-            meshMaterial = Raylib.LoadMaterialDefault();
-            meshMaterialLoaded = true;
-        }
         // Faces turned away from the camera are left out of an area's triangles: a turned camera needs them all again.
         if (Vector3.Dot(forward, stillBuiltFor) < 0.99999f)
         {
@@ -306,6 +320,7 @@ public sealed class WorldRenderer : IDisposable
         foreach (StillSolids.Area area in still.Areas)
             if (area.Drawn is Mesh mesh)
                 Raylib.UnloadMesh(mesh);
+        moving.DisposeStreamed();
         if (meshMaterialLoaded)
             Raylib.UnloadMaterial(meshMaterial);
         textures.Dispose();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>How a label over the world keeps clear of the screen interface lying over it.</summary>
@@ -38,6 +39,11 @@ public sealed class WorldLabel : Component
 
     /// <summary>The world text on the label's object, when it is one.</summary>
     public TextVisual? Text => GetComponent<TextVisual>();
+
+    // The clearance pass's last slide for the label: where it stood, against which obstacles, and the answer.
+    internal Rect FittedAt;
+    internal int FittedVersion = -1;
+    internal Vector2? FittedShift;
 
     /// <summary>Hidden by the last pass (under the interface, or thinned out).</summary>
     public bool IsCovered { get; private set; }

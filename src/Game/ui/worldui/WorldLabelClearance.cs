@@ -27,6 +27,12 @@ public sealed class WorldLabelClearance : Component
     readonly List<Rect> kept = new();
     readonly List<Rect> obstacles = new();
     readonly List<(WorldLabel Label, Rect Rect)> hidden = new();
+    // What the slides were worked out against last; while it stays the same (the camera and the interface still),
+    // a label standing where it stood keeps the slide it had instead of searching again.
+    readonly List<Rect> lastCovers = new();
+    readonly List<Rect> lastObstacles = new();
+    Vector2 lastScreen;
+    int coversVersion, obstaclesVersion;
 
     protected override void LateUpdate() => Run();
 
@@ -45,6 +51,15 @@ public sealed class WorldLabelClearance : Component
         if (top is { IsActiveAndEnabled: true })
             CollectDrawn(top.Element, 1, covers, scale * Margin);
 
+        if (screen != lastScreen)
+        {
+            lastScreen = screen;
+            coversVersion++;
+            obstaclesVersion++;
+        }
+        if (Renew(covers, lastCovers))
+            coversVersion++;
+
         HideCovered(screen);
         worldCanvases.Clear();
         IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
@@ -52,9 +67,40 @@ public sealed class WorldLabelClearance : Component
             if (labels[i].Fit == WorldLabelFit.Nudge && labels[i].Canvas is { } canvas)
                 NudgeCanvas(labels[i], canvas, screen, scale);
         CollectWorldCanvases(labels);
+        obstacles.Clear();
+        obstacles.AddRange(covers);
+        obstacles.AddRange(worldCanvases);
+        if (Renew(obstacles, lastObstacles))
+            obstaclesVersion++;
         for (int i = 0; i < labels.Count; i++)
             if (labels[i].Canvas == null && labels[i].Text is { } text)
                 NudgeText(labels[i], text, ui, screen, scale);
+    }
+
+    // True when the rectangles differ from those kept, which then become them.
+    static bool Renew(List<Rect> now, List<Rect> kept)
+    {
+        bool same = now.Count == kept.Count;
+        for (int i = 0; same && i < now.Count; i++)
+            same = now[i].Equals(kept[i]);
+        if (same)
+            return false;
+        kept.Clear();
+        kept.AddRange(now);
+        return true;
+    }
+
+    // The slide worked out for a label standing at this rectangle against the obstacles of this version, searched
+    // again only when either changed.
+    static Vector2? Slide(WorldLabel label, Rect at, IReadOnlyList<Rect> against, int version, Vector2 screen, float reach)
+    {
+        if (label.FittedVersion != version || !label.FittedAt.Equals(at))
+        {
+            label.FittedShift = BestShift(at, against, screen, reach);
+            label.FittedAt = at;
+            label.FittedVersion = version;
+        }
+        return label.FittedShift;
     }
 
     // Covered signposts and bubbles hide; the other signposts meet each other most important first, nearest (lowest
@@ -109,7 +155,7 @@ public sealed class WorldLabelClearance : Component
         }
         Vector2 old = canvas.ScreenOffset;
         Rect at = new(drawn.X - old.X, drawn.Y - old.Y, drawn.Width, drawn.Height);
-        if (BestShift(at, covers, screen, scale * MaxNudge) is { } shift)
+        if (Slide(label, at, covers, coversVersion, screen, scale * MaxNudge) is { } shift)
         {
             label.SetCovered(false);
             canvas.ScreenOffset = shift;
@@ -131,10 +177,7 @@ public sealed class WorldLabelClearance : Component
         Rect at = text.ScreenRect(point, size, ui.TextMeasurer);
         if (!OnScreen(at, screen))
             return;
-        obstacles.Clear();
-        obstacles.AddRange(covers);
-        obstacles.AddRange(worldCanvases);
-        if (BestShift(at, obstacles, screen, scale * MaxNudge) is { } shift)
+        if (Slide(label, at, obstacles, obstaclesVersion, screen, scale * MaxNudge) is { } shift)
         {
             text.PixelOffset = shift;
             label.SetCovered(false);
@@ -163,7 +206,14 @@ public sealed class WorldLabelClearance : Component
     /// </summary>
     public static Vector2? BestShift(Rect at, IReadOnlyList<Rect> obstacles, Vector2 screen, float reach)
     {
-        if (!Meets(at, obstacles))
+        // Only an obstacle near the rectangle can meet it moved by no more than the reach: the final checks look
+        // at those alone, which is most of the saving on a screen full of interface.
+        List<Rect> near = NearBuffer;
+        near.Clear();
+        for (int i = 0; i < obstacles.Count; i++)
+            if (Near(at, obstacles[i], reach))
+                near.Add(obstacles[i]);
+        if (!Meets(at, near))
             return Vector2.Zero;
         Vector2? best = null;
         float bestLength = float.MaxValue;
@@ -197,12 +247,17 @@ public sealed class WorldLabelClearance : Component
             if (length > reach || length >= bestLength)
                 return;
             Rect moved = Shifted(at, shift);
-            if (Meets(moved, obstacles) || !Inside(moved, screen))
+            if (Meets(moved, near) || !Inside(moved, screen))
                 return;
             best = shift;
             bestLength = length;
         }
     }
+
+    [ThreadStatic]
+    static List<Rect>? nearBuffer;
+
+    static List<Rect> NearBuffer => nearBuffer ??= new List<Rect>();
 
     // The four shifts that put the rectangle just left of, right of, above and below the obstacle.
     static void Beside(Rect at, Rect o, Span<Vector2> shifts)

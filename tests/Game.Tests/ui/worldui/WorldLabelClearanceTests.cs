@@ -96,6 +96,31 @@ public sealed class WorldLabelClearanceTests : IDisposable
                 Assert.False(standing[i].Overlaps(standing[j]), $"signposts meet at {standing[i]} and {standing[j]}");
     }
 
+    // With the camera standing still, what the interface lays over a room's name moves it; when that goes, it
+    // comes back to its place.
+    [Fact]
+    public void A_name_slides_clear_of_an_interface_change_under_a_still_camera_and_back_when_it_goes()
+    {
+        WorldLabel gp = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP");
+        Rect name = ShownLabels().Single(l => l.Name == "GP").Rect;
+        Assert.Equal(Vector2.Zero, gp.Text!.PixelOffset);
+
+        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        float scale = hud.ScaleFactor;
+        Image box = UINodes.Box(hud.SceneObject, "test_cover", Colour.White);
+        box.Element.Place(Vector2.Zero, new Vector2(name.X - 10, name.Y - 4) / scale, new Vector2(name.Width * 0.6f + 10, name.Height + 8) / scale);
+        scene.Step(2);
+        Rect cover = box.Element.ScreenRect;
+        Assert.True(cover.Overlaps(name), $"the test's box {cover} lies over the name {name}");
+        Assert.NotEqual(Vector2.Zero, gp.Text.PixelOffset);
+        Assert.DoesNotContain(ShownLabels(), l => l.Name == "GP" && l.Rect.Overlaps(cover));
+
+        SceneObject.Destroy(box.SceneObject);
+        scene.Step(2);
+        Assert.Equal(Vector2.Zero, gp.Text.PixelOffset);
+        Assert.Equal(name, ShownLabels().Single(l => l.Name == "GP").Rect);
+    }
+
     // A 100 x 20 label at (100, 100) on a 1280 x 720 screen, against obstacles given as x, y, width, height.
     [Theory]
     [InlineData(new float[] { 300, 100, 50, 50 }, 140f, 0f, 0f)]                       // nothing in the way: it stays

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Raylib_cs;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>
+/// Smooths the stair-steps along the edges of what is drawn into it, for far less than multisampling costs a
+/// software renderer: the picture is drawn into a texture of the window's size, then copied onto the screen
+/// through a shader that looks at each pixel's four diagonal neighbours, finds the direction of an edge
+/// through it from their brightness, and blends the pixel with samples along that edge (never across it), so
+/// flat areas and sharp detail stay as they are. Without the shader, the picture is copied as it stands.
+/// </summary>
+internal sealed class EdgeSmoothing : IDisposable
+{
+    RenderTexture2D target;
+    bool hasTarget;
+    Shader shader;
+    bool shaderTried, shaderValid;
+    int texelLocation;
+
+    /// <summary>Begins drawing into the off-screen picture (made again when the window's size changed).</summary>
+    public void Begin()
+    {
+        int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
+        if (!hasTarget || target.Texture.Width != width || target.Texture.Height != height)
+        {
+            if (hasTarget)
+                Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            hasTarget = true;
+        }
+        Raylib.BeginTextureMode(target);
+    }
+
+    /// <summary>Ends the off-screen picture and draws it over the whole screen, smoothed.</summary>
+    public void End()
+    {
+        Raylib.EndTextureMode();
+        LoadShader();
+        var size = new Vector2(target.Texture.Width, target.Texture.Height);
+        if (shaderValid)
+        {
+            Raylib.SetShaderValue(shader, texelLocation, new Vector2(1 / size.X, 1 / size.Y), ShaderUniformDataType.Vec2);
+            Raylib.BeginShaderMode(shader);
+        }
+        // A render texture's rows run bottom up: the source is read with a negative height.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, size.X, -size.Y),
+            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
+        if (shaderValid)
+            Raylib.EndShaderMode();
+    }
+
+    void LoadShader()
+    {
+        if (shaderTried)
+            return;
+        shaderTried = true;
+        shader = Raylib.LoadShaderFromMemory(null, Fragment);
+        shaderValid = Raylib.IsShaderValid(shader);
+        if (shaderValid)
+            texelLocation = Raylib.GetShaderLocation(shader, "texel");
+        else
+            Log.Warning("the edge smoothing shader did not compile; the world is drawn without it");
+    }
+
+    public void Dispose()
+    {
+        if (hasTarget)
+            Raylib.UnloadRenderTexture(target);
+        if (shaderValid)
+            Raylib.UnloadShader(shader);
+    }
+
+    // The brightness of the pixel and of its four diagonal neighbours (read as they are, unfiltered) gives the
+    // gradient; the edge runs across it. Where they hardly differ the pixel stays. Otherwise two filtered samples
+    // a sixth of the gradient's reach along the edge on either side make a soft blend; two more at half the reach
+    // make a wider one, kept only while it stays within the brightness the neighbourhood has (otherwise it reached
+    // over into something else, and the soft blend is used).
+    const string Fragment = @"#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec2 texel;
+out vec4 finalColor;
+const vec3 weights = vec3(0.299, 0.587, 0.114);
+const float reach = 8.0;
+void main()
+{
+    vec2 uv = fragTexCoord;
+    ivec2 last = textureSize(texture0, 0) - ivec2(1);
+    ivec2 p = ivec2(uv / texel);
+    ivec2 lo = max(p - ivec2(1), ivec2(0)), hi = min(p + ivec2(1), last);
+    vec4 centre = texelFetch(texture0, p, 0);
+    float m = dot(centre.rgb, weights);
+    float nw = dot(texelFetch(texture0, ivec2(lo.x, lo.y), 0).rgb, weights);
+    float ne = dot(texelFetch(texture0, ivec2(hi.x, lo.y), 0).rgb, weights);
+    float sw = dot(texelFetch(texture0, ivec2(lo.x, hi.y), 0).rgb, weights);
+    float se = dot(texelFetch(texture0, ivec2(hi.x, hi.y), 0).rgb, weights);
+    float low = min(m, min(min(nw, ne), min(sw, se)));
+    float high = max(m, max(max(nw, ne), max(sw, se)));
+    if (high - low < 0.04)
+    {
+        finalColor = centre;
+        return;
+    }
+    vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+    float damp = max((nw + ne + sw + se) * 0.03125, 0.0078125);
+    float scale = 1.0 / (min(abs(along.x), abs(along.y)) + damp);
+    along = clamp(along * scale, vec2(-reach), vec2(reach)) * texel;
+    vec3 narrow = 0.5 * (texture(texture0, uv - along / 6.0).rgb + texture(texture0, uv + along / 6.0).rgb);
+    vec3 wide = 0.5 * narrow + 0.25 * (texture(texture0, uv - along * 0.5).rgb + texture(texture0, uv + along * 0.5).rgb);
+    float w = dot(wide, weights);
+    finalColor = vec4((w < low || w > high) ? narrow : wide, 1.0);
+}";
+}

@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// behind one row of tabs. It shows and hides its named elements, switches lists, and opens the premium list
 /// at a chosen point for the entries that buy coins, diamonds, videos, gift boxes or a sale.
 /// </summary>
-public sealed partial class ShopUIController : UISingleton<ShopUIController>, IUISingletonBuilder<ShopUIController>, IShopPanel
+public sealed partial class ShopUIController : HospitalScreenPanel<ShopUIController>, IUISingletonBuilder<ShopUIController>, IShopPanel
 {
     public const float DiamondPackagesScrollFactor = 0.45f;
 
@@ -37,9 +37,11 @@ public sealed partial class ShopUIController : UISingleton<ShopUIController>, IU
     public TabButtonGroupController? TabButtonGroupController { get; set; }
     public SceneObject? BackButton { get; set; }
 
-    bool shown;
+    // The gift boxes' entry opens the shop with the HUD's side buttons left as they are; every other opening
+    // puts them away until the shop closes.
+    bool keepsHudButtons;
 
-    public override bool HidesWithAllUI => true;
+    protected override bool HidesHudButtons => !keepsHudButtons;
 
     /// <summary>Built hidden; the root takes part in the idle view's closing, so placing a bought room closes the shop.</summary>
     public override void Init()
@@ -51,21 +53,21 @@ public sealed partial class ShopUIController : UISingleton<ShopUIController>, IU
         UIController.Instance?.RegisterPanel(this, hideForIdle: true);
     }
 
-    public bool IsShown => shown;
-
-    public override void ToggleVisibility(bool visible)
+    // The shop is its named elements; a list shows only when its tab is chosen.
+    protected override void ShowContents(bool visible)
     {
         if (visible)
             SceneObject.SetActive(true);
-        shown = visible;
         for (int i = 0; i < PanelElements.Length; i++)
             UIUtil.ShowHideUiElement(PanelElements[i], visible, false);
         BackButton?.SetActive(visible && CurrentStoreMode == 1);
-        if (!visible)
-        {
-            HideLists(instant: false);
-            CurrentStoreMode = -1;
-        }
+    }
+
+    protected override void OnHidden()
+    {
+        HideLists(instant: false);
+        CurrentStoreMode = -1;
+        keepsHudButtons = false;
     }
 
     static void HideLists(bool instant)
@@ -121,7 +123,6 @@ public sealed partial class ShopUIController : UISingleton<ShopUIController>, IU
         ChangeStoreMode(2);
         TabButtonGroupController?.TabButtonClicked(FirstRoomTab);
         Refresh();
-        UIController.Instance?.ToggleMainLeftRightButtons(false);
     }
 
     public void BuyCoinsButtonClicked() => OpenPremium(0, hideSideButtons: true);
@@ -139,22 +140,22 @@ public sealed partial class ShopUIController : UISingleton<ShopUIController>, IU
         PremiumList?.ScrollToPackageOnSale();
     }
 
+    // Opened with the side buttons left as they are, the shop leaves them so when it closes too; an opening that
+    // hides them, also over a shown shop, brings them back on closing.
     void OpenPremium(float scrollFactor, bool hideSideButtons)
     {
+        if (hideSideButtons)
+            keepsHudButtons = false;
+        else if (!IsShown)
+            keepsHudButtons = true;
         ToggleVisibility(true);
         ChangeStoreMode(0);
         TabButtonGroupController?.TabButtonClicked(PremiumTab);
         RefreshPremiumShop(scrollFactor);
-        if (hideSideButtons)
-            UIController.Instance?.ToggleMainLeftRightButtons(false);
     }
 
     /// <summary>Closing the shop brings the HUD's side buttons back.</summary>
-    public void CloseButtonClicked()
-    {
-        ToggleVisibility(false);
-        UIController.Instance?.ToggleMainLeftRightButtons(true);
-    }
+    public void CloseButtonClicked() => Close();
 
     /// <summary>A tab of the row: three room kinds, the prop categories, the premium list.</summary>
     public void TabClicked(int tab)

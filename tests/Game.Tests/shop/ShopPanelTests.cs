@@ -199,6 +199,54 @@ public sealed class ShopPanelTests : IDisposable
         Assert.False(UIUtil.IsUiElementShown(UIController.MainRightButtons));
     }
 
+    public enum Opening
+    {
+        StoreButton,
+        GiftBoxes,
+        StoreButtonThenGiftBoxes,
+        GiftBoxesThenDiamonds,
+    }
+
+    // The side buttons make way for as long as an opening put them away, and the shop's cross brings them back.
+    [Theory]
+    [InlineData(Opening.StoreButton, false)]
+    [InlineData(Opening.GiftBoxes, true)]
+    [InlineData(Opening.StoreButtonThenGiftBoxes, false)]
+    [InlineData(Opening.GiftBoxesThenDiamonds, false)]
+    public void The_shop_s_cross_brings_back_the_side_buttons_whichever_way_it_opened(Opening opening, bool shownWhileOpen)
+    {
+        scene.Step(16);
+        if (opening is Opening.StoreButton or Opening.StoreButtonThenGiftBoxes)
+            OpenShop();
+        if (opening is Opening.GiftBoxes or Opening.StoreButtonThenGiftBoxes or Opening.GiftBoxesThenDiamonds)
+            Shop.BuyMoreBoxesButtonClicked();
+        if (opening is Opening.GiftBoxesThenDiamonds)
+            Shop.BuyDiamondsButtonClicked();
+        scene.Step(16);
+        Assert.Equal(shownWhileOpen, UIUtil.IsUiElementShown(UIController.MainRightButtons));
+
+        scene.Click("ShopCloseButton");
+        scene.Step(16);
+        Assert.False(Shop.IsShown);
+        Assert.True(UIUtil.IsUiElementShown(UIController.MainRightButtons));
+        Assert.True(UIUtil.IsUiElementShown(UIController.MainLeftButtons));
+    }
+
+    [Fact]
+    public void A_room_taken_in_hand_from_the_shop_keeps_the_side_buttons_away()
+    {
+        HospitalSceneFixture.Player(level: 0, coins: 5000);
+        OpenShop();
+        scene.Click("ShopTabUtility");
+
+        TapCard<ShopCardRoom>(c => c.RoomType == RoomType.HandymanCloset);
+        scene.Step(16);
+
+        Assert.Equal(GameState.RoomPlacement, HospitalSceneFixture.State);
+        Assert.False(UIUtil.IsUiElementShown(UIController.MainRightButtons));
+        Assert.False(UIUtil.IsUiElementShown(UIController.MainLeftButtons));
+    }
+
     [Fact]
     public void The_medium_coin_package_turns_20_diamonds_into_4000_coins_after_its_confirmation()
     {

@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// pin maker is registered), and the way into the rankings. While the map shows, the hospital's camera draws
 /// nothing. Selecting a pin opens its card and scrolls the map smoothly towards it; a drag stops that.
 /// </summary>
-public sealed partial class CityUIController : Component, ICityPanel
+public sealed partial class CityUIController : HospitalScreen, ICityPanel
 {
     /// <summary>
     /// Builds the special-patient pins once, under the layer given; the game registers the offer pins (<see cref="MapSpecialPatientItem.BuildMapPins"/>) where it builds the map.
@@ -20,9 +20,10 @@ public sealed partial class CityUIController : Component, ICityPanel
     bool isScrolling;
     bool centreOnOwnHospital;
 
-    public UIElement? CityUIPanel { get; set; }
+    /// <summary>The map panel, the screen's contents.</summary>
+    public UIElement? CityUIPanel { get => Contents; set => Contents = value; }
 
-    public bool IsShowingCityMap { get; private set; }
+    public bool IsShowingCityMap => IsShown;
 
     public CityPlayerDetailsPanel? CurrentPlayerHospitalItem { get; set; }
 
@@ -95,32 +96,32 @@ public sealed partial class CityUIController : Component, ICityPanel
     // Whether the HUD's left column showed when the map opened, so that closing the map brings it back only then.
     bool leftColumnWasShown;
 
-    public void ToggleVisibility(bool visible)
+    // The map lies under the HUD, whose city and leagues buttons close it: the side buttons stay but for the
+    // left column (gifts, staff, tasks, advisor), which would lie over the neighbours' cards and take their taps.
+    protected override bool HidesHudButtons => false;
+
+    // A hide while hidden still leaves the hospital's camera drawing and the rankings closed.
+    protected override bool SkipsHideWhileHidden => false;
+
+    protected override void OnShown(bool wasShown)
     {
-        bool opening = visible && !IsShowingCityMap;
-        bool closing = !visible && IsShowingCityMap;
-        UIUtil.ShowHideUiElement(CityUIPanel, visible, false);
-        IsShowingCityMap = visible;
-        // The map lies under the HUD, whose city and leagues buttons close it; the left column (gifts, staff,
-        // tasks, advisor) would lie over the neighbours' cards and take their taps, so it makes way meanwhile.
-        if (opening)
+        if (!wasShown)
         {
             leftColumnWasShown = GameHost.HasCurrent && GameHost.Current.UI.Find(UIController.MainLeftButtons) is { IsShownInHierarchy: true };
             UIUtil.ShowHideUiElement(UIController.MainLeftButtons, false, true);
+            // Each opening starts over the own hospital, in the middle of the map, once the map has its size.
+            centreOnOwnHospital = true;
         }
-        else if (closing && leftColumnWasShown)
+        CameraManager.Instance?.CullEverything();
+        Rankings?.RefreshLeagueButtons();
+    }
+
+    protected override void OnHidden(bool wasShown)
+    {
+        if (wasShown && leftColumnWasShown)
         {
             leftColumnWasShown = false;
             UIUtil.ShowHideUiElement(UIController.MainLeftButtons, !GameStateManager.IsVisitingHospital, true);
-        }
-        if (visible)
-        {
-            // Each opening starts over the own hospital, in the middle of the map, once the map has its size.
-            if (opening)
-                centreOnOwnHospital = true;
-            CameraManager.Instance?.CullEverything();
-            Rankings?.RefreshLeagueButtons();
-            return;
         }
         CameraManager.Instance?.ResetCameraCullMask();
         CityPlayerDetailsPanel.SelectedDetailsPanel = null;
@@ -172,9 +173,9 @@ public sealed partial class CityUIController : Component, ICityPanel
 
     public void ShowCityMap()
     {
+        // Filling the map shows it (online it was filled as the neighbours came).
         if (GameStateManager.LocalPlay)
             Refresh(null);
-        IsShowingCityMap = true;
         if (instantlyShowLeagues && (!GameStateManager.LocalPlay || WardexSettings.IsDebug))
         {
             Rankings?.ShowLeagueGroup();

@@ -16,7 +16,7 @@ public static class ItemScreenPanels
         ui.SetWorldFeaturePanel(WorldFeature.PharmaFactory, new CraftingSlot(instant: true));
         ui.SetWorldFeaturePanel(WorldFeature.BoosterLab, new CraftingSlot(instant: false));
         ui.SetWorldFeaturePanel(WorldFeature.TimedBoosters, new UISingletonSlot<GlobalEffectsUIController>());
-        ui.SetWorldFeaturePanel(WorldFeature.PatientOverview, new MassCureSlot());
+        ui.SetWorldFeaturePanel(WorldFeature.PatientOverview, new UISingletonSlot<PatientOverviewUIController>());
     }
 
     // The shop made on first use; the world button opens it on its production view, as the HUD's button does.
@@ -34,18 +34,6 @@ public static class ItemScreenPanels
         }
 
         public void ShowProduction() => WarehouseShopUIController.Instance?.ShowProduction();
-    }
-
-    // The mass-cure panel around the patient overview, made on first use.
-    sealed class MassCureSlot : IScreenPanel
-    {
-        public void ToggleVisibility(bool visible)
-        {
-            if (visible)
-                PatientOverviewUIController.Instance?.MassCure.ToggleVisibility(true);
-            else
-                PatientOverviewUIController.HideMassCure();
-        }
     }
 
     // The crafting screen: the production shop opened on the pharma factory's or the booster lab's tab.

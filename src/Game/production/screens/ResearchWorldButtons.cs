@@ -36,7 +36,7 @@ public static class ResearchWorldButtons
                     break;
             }
         if (PatientOverviewUIController.DoesInstanceExist())
-            PatientOverviewUIController.Instance!.MassCure.WorldButton = MassCureWorldButton;
+            PatientOverviewUIController.Instance!.WorldButton = MassCureWorldButton;
     }
 
     internal static void ResetStatics() => research = crafting = massCure = null;

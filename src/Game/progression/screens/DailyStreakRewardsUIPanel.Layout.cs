@@ -13,9 +13,10 @@ public sealed partial class DailyStreakRewardsUIPanel
         UIElement root = UINodes.Element(parent, nameof(DailyStreakRewardsUIPanel));
         root.Stretch(0, 0, 0, 0);
         var panel = root.SceneObject.AddComponent<DailyStreakRewardsUIPanel>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false), 0.5f);
+        panel.Contents = PanelLayout.Mask(root.SceneObject, MaskElementName, () => panel.ToggleVisibility(false), 0.5f);
 
         Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        panel.Parts.Add(card.Element);
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "DailyStreakCloseButton";
         Label title = PanelLayout.Text(card.SceneObject, "DailyStreakTitle", new Vector2(30, 12), new Vector2(600, 48), 34, bold: true);
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.DailyStreakTitle;

@@ -6,12 +6,10 @@ using Wardex.Platform;
 /// reward and the jokers left. Closing it claims a waiting reward. While it exists it watches the clock, so a
 /// midnight passed with the game open counts the new day.
 /// </summary>
-public sealed partial class DailyStreakRewardsUIPanel : Component, IScreenPanel
+public sealed partial class DailyStreakRewardsUIPanel : HospitalScreen
 {
     public const string PanelElementName = "daily_streak";
     public const string MaskElementName = "daily_streak_mask";
-
-    public static readonly string[] ScreenElementNames = [PanelElementName, MaskElementName];
 
     static readonly Vector2 CardSize = new(128, 100);
 
@@ -24,9 +22,6 @@ public sealed partial class DailyStreakRewardsUIPanel : Component, IScreenPanel
     public Label? NextItemInText { get; set; }
     public Label? GraceDaysLeftNumber { get; set; }
     public IReadOnlyList<StreakRewardUIItem> RewardCards => rewardCards;
-
-    bool isShown;
-    public bool IsShown => isShown;
 
     /// <summary>Makes a card per day of the cycle under the card list.</summary>
     public void CreateRewardCards()
@@ -44,15 +39,13 @@ public sealed partial class DailyStreakRewardsUIPanel : Component, IScreenPanel
         return card;
     }
 
-    public void ToggleVisibility(bool visible)
+    protected override void OnShown(bool wasShown)
     {
-        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
-            return;
-        if (visible)
+        if (!wasShown)
             Refresh();
-        else
-            ClaimWaitingReward();
     }
+
+    protected override void OnHidden(bool wasShown) => ClaimWaitingReward();
 
     /// <summary>Closing claims the day's waiting reward through the card that holds it.</summary>
     public bool ClaimWaitingReward()

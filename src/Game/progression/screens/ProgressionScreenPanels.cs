@@ -28,19 +28,4 @@ public static class ProgressionScreenPanels
         ui.Screens.Quests = quests;
         ui.Screens.CityEvents = CityEventPanel.Build(quests.SceneObject.FindDeep(QuestUIController.PanelElementName)!);
     }
-
-    /// <summary>
-    /// Shows or hides a screen's named elements, the HUD's side buttons the other way; false (and nothing done)
-    /// when the screen already is so.
-    /// </summary>
-    public static bool ToggleScreen(string[] elementNames, ref bool isShown, bool visible)
-    {
-        if (visible == isShown)
-            return false;
-        isShown = visible;
-        foreach (string name in elementNames)
-            UIUtil.ShowHideUiElement(name, visible, false);
-        UIController.Instance?.ToggleMainLeftRightButtons(!visible);
-        return true;
-    }
 }

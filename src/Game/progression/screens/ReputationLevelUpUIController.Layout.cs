@@ -13,9 +13,10 @@ public sealed partial class ReputationLevelUpUIController
         UIElement root = UINodes.Element(parent, nameof(ReputationLevelUpUIController));
         root.Stretch(0, 0, 0, 0);
         var popup = root.SceneObject.AddComponent<ReputationLevelUpUIController>();
-        PanelLayout.Mask(root.SceneObject, MaskElementName, () => popup.ToggleVisibility(false), 0.6f);
+        popup.Contents = PanelLayout.Mask(root.SceneObject, MaskElementName, () => popup.ToggleVisibility(false), 0.6f);
 
         Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
+        popup.Parts.Add(card.Element);
         Label headline = PanelLayout.Text(card.SceneObject, "RepUpHeadline", new Vector2(0, 18), new Vector2(PanelSize.X, 56), 40, Alignment.MiddleCenter, bold: true);
         headline.Colour = PanelLayout.BarColour;
         headline.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiReplevelRankupHeadline;

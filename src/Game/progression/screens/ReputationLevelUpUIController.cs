@@ -4,12 +4,10 @@ using Wardex.Platform;
 /// The popup of a newly reached reputation level: the level's name, the reputation score and a card per patient
 /// need whose expectation changed. Closing it gives the advisor's gifts hint, once per device.
 /// </summary>
-public sealed partial class ReputationLevelUpUIController : Component, IReputationLevelUpPopup, IScreenPanel
+public sealed partial class ReputationLevelUpUIController : HospitalScreen, IReputationLevelUpPopup
 {
     public const string MaskElementName = "repup_mask";
     public const string PanelElementName = "repup_panel";
-
-    public static readonly string[] ScreenElementNames = [MaskElementName, PanelElementName];
 
     readonly List<PatientNeedCard> unlockedItems = new();
 
@@ -17,8 +15,6 @@ public sealed partial class ReputationLevelUpUIController : Component, IReputati
     public Label? RepLevelLabel { get; set; }
     public Label? CongratsText { get; set; }
     public IReadOnlyList<PatientNeedCard> UnlockedItems => unlockedItems;
-    bool isShown;
-    public bool IsShown => isShown;
 
     public void Refresh(PlayerReputationLevel newLevel, IReadOnlyDictionary<PatientNeedType, int> newExpectations)
     {
@@ -43,17 +39,14 @@ public sealed partial class ReputationLevelUpUIController : Component, IReputati
         PanelLayout.SetText(CongratsText, LocalizationManager.GetText(LocalizationKeys.UiReplevelCongratsText)
             .Replace("{0}", reputation + " " + UIUtil.GetInlineIcon(IconType.Heart)));
 
-    public void ToggleVisibility(bool visible)
+    // The reputation dialog the new level came from makes way for it.
+    protected override void OnShown(bool wasShown)
     {
-        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
-            return;
-        if (visible)
-        {
+        if (!wasShown)
             FeaturePanels.Current?.ReputationLevel?.ToggleVisibility(false);
-            return;
-        }
-        ShowHintOnce(StoredPrefsManager.GiftInfoDialogShownKey, GenericAdvisorDialog.ShowGiftsInfoDialog);
     }
+
+    protected override void OnHidden(bool wasShown) => ShowHintOnce(StoredPrefsManager.GiftInfoDialogShownKey, GenericAdvisorDialog.ShowGiftsInfoDialog);
 
     /// <summary>Shows an advisor hint the first time on this device, never during a guided tutorial; answers whether it showed.</summary>
     public static bool ShowHintOnce(string preferenceKey, Action showHint)

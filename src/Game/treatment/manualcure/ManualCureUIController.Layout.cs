@@ -23,13 +23,11 @@ public sealed partial class ManualCureUIController
     static readonly Colour SelectedColour = Colour.FromBytes(255, 200, 61);
     static readonly Colour NodeColour = new(0.2f, 0.28f, 0.4f, 1f);
 
-    public static ManualCureUIController Build(SceneObject container)
+    /// <summary>The screen's mask and card (a tap on the mask closes it as the cross does), its parts on the card and the overlays beside it; all hidden.</summary>
+    public static ManualCureUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(ManualCureUIController));
-        var screen = root.SceneObject.AddComponent<ManualCureUIController>();
-        PanelLayout.Mask(root.SceneObject, ManualCureUIController.MaskElementName, screen.CloseButtonClicked);
-        Image card = PanelLayout.Card(root.SceneObject, ManualCureUIController.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        PanelLayout.CloseButton(card, screen.CloseButtonClicked).SceneObject.Name = CloseButtonName;
+        (ManualCureUIController screen, Image card) = BuildMaskedCard(container, MaskElementName, PanelElementName, PanelSize, CloseButtonName);
+        SceneObject root = screen.SceneObject;
         Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 10), new Vector2(600, 44), 30, bold: true), LocalizationKeys.ManualcureUiPanelTitle);
 
         screen.BodyPanel = BuildBody(card.SceneObject, screen);
@@ -40,11 +38,11 @@ public sealed partial class ManualCureUIController
             new Vector2(910, 600), new Vector2(310, 64), screen.DecisionButtonClicked);
         Localized(decideCaption, LocalizationKeys.ManualcureUiDecideButtonText);
 
-        screen.DiagnosisResultsPanel = ManualCureOverlayLayout.BuildResults(root.SceneObject);
-        ManualCureFinishPanel finish = ManualCureOverlayLayout.BuildFinish(root.SceneObject);
-        screen.DecisionPanel = ManualCureOverlayLayout.BuildDecision(root.SceneObject, finish);
+        screen.DiagnosisResultsPanel = ManualCureOverlayLayout.BuildResults(root);
+        ManualCureFinishPanel finish = ManualCureOverlayLayout.BuildFinish(root);
+        screen.DecisionPanel = ManualCureOverlayLayout.BuildDecision(root, finish);
         // The verdict stands above the decision it judges.
-        finish.SceneObject.SiblingIndex = root.SceneObject.ChildCount - 1;
+        finish.SceneObject.SiblingIndex = root.ChildCount - 1;
         return screen;
     }
 

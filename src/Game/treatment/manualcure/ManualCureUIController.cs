@@ -6,12 +6,10 @@ using Wardex.Platform;
 /// reads everything from the patient selected in the hospital, keeps nothing of its own beyond that patient,
 /// and closes itself when the patient's time in the hospital runs out.
 /// </summary>
-public sealed partial class ManualCureUIController : UISingleton<ManualCureUIController>, IUISingletonBuilder<ManualCureUIController>
+public sealed partial class ManualCureUIController : HospitalScreenPanel<ManualCureUIController>, IUISingletonBuilder<ManualCureUIController>
 {
     public const string PanelElementName = "manual_cure_panel";
     public const string MaskElementName = "manual_cure_black_mask";
-
-    public static readonly IReadOnlyList<string> ShowingUIElements = [PanelElementName, MaskElementName];
 
     public ManualCureBodyPanel BodyPanel { get; set; } = null!;
 
@@ -27,10 +25,6 @@ public sealed partial class ManualCureUIController : UISingleton<ManualCureUICon
 
     /// <summary>The patient shown.</summary>
     public Patient? CurrentPatient { get; private set; }
-
-    bool shown;
-
-    public bool IsShown => shown;
 
     /// <summary>
     /// Opens the screen on a special patient: it becomes the selection, then the screen shows it. The special
@@ -55,26 +49,24 @@ public sealed partial class ManualCureUIController : UISingleton<ManualCureUICon
 
     protected override void OnDestroy() => UIController.Instance?.UnregisterPanel(this);
 
-    /// <summary>Shows or hides the screen; either way the results and decision overlays close.</summary>
-    public override void ToggleVisibility(bool visible)
+    // The patient's panel keeps the HUD's side buttons away while the screen stands over it.
+    protected override bool HidesHudButtons => false;
+
+    /// <summary>The screen shows or hides; either way the results and decision overlays close.</summary>
+    protected override void ShowContents(bool visible)
     {
-        for (int i = 0; i < ShowingUIElements.Count; i++)
-            UIUtil.ShowHideUiElement(ShowingUIElements[i], visible, false);
+        base.ShowContents(visible);
         DecisionPanel?.ToggleVisibility(false);
         DiagnosisResultsPanel?.ToggleVisibility(false);
-        bool wasShown = shown;
-        shown = visible;
-        if (visible)
-            OnShow();
-        else if (wasShown)
-            BodyPanel.OnHide();
     }
 
-    public void OnShow()
+    protected override void OnShown()
     {
         Refresh();
         AdvisorsPanel?.ResetPremiumAdvisorText();
     }
+
+    protected override void OnHidden() => BodyPanel.OnHide();
 
     /// <summary>
     /// Brings the screen in line with the selected patient. Nothing selected keeps the patient shown; another
@@ -107,13 +99,9 @@ public sealed partial class ManualCureUIController : UISingleton<ManualCureUICon
     /// <summary>The decide button: the candidates so far, to choose from.</summary>
     public void DecisionButtonClicked() => DecisionPanel?.RefreshDecisionPanel(CurrentPatient);
 
-    public void CloseButtonClicked() => ToggleVisibility(false);
-
     protected override void FixedUpdate()
     {
-        if (shown && CurrentPatient != null && GameLoopController.ShouldRunUpdate() && CurrentPatient.CheckRemainingPatientTime())
+        if (IsShown && CurrentPatient != null && GameLoopController.ShouldRunUpdate() && CurrentPatient.CheckRemainingPatientTime())
             ToggleVisibility(false);
     }
-
-    public static ManualCureUIController BuildPanel(SceneObject container) => Build(container);
 }

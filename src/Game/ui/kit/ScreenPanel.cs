@@ -30,6 +30,16 @@ public abstract class ScreenPanel<T> : UISingleton<T> where T : ScreenPanel<T>, 
     /// <summary>A hide while hidden does nothing, so that it cannot give the HUD's side buttons back to a state that keeps them away.</summary>
     protected virtual bool SkipsHideWhileHidden => false;
 
+    /// <summary>Whether the screen may show now; a screen that gives way to something else (a lesson it starts instead) says no.</summary>
+    protected virtual bool CanShow() => true;
+
+    public override void ToggleVisibility(bool visible)
+    {
+        if (visible && !CanShow())
+            return;
+        base.ToggleVisibility(visible);
+    }
+
     protected sealed override void ShowPanel(bool visible)
     {
         if (!visible && !IsShown && SkipsHideWhileHidden)

@@ -12,12 +12,21 @@ public sealed class MassCureScreenTests : ItemScreenTestBase
         ResearchCraftManager.Instance.AddDiscoveredRecipe(ResearchCraftType.Research_BoosterTea, 0);
     }
 
-    static PatientOverviewUIController Open(int level)
+    // Opened as the patients signpost in the hospital opens it.
+    PatientOverviewUIController Open(int level)
     {
         PlayerProfile.CurrentPlayer.Level = level;
-        PatientOverviewUIController overview = PatientOverviewUIController.Instance!;
-        overview.MassCure.ToggleVisibility(true);
-        return overview;
+        Assert.True(Ui.Controller.OpenWorldFeature(WorldFeature.PatientOverview));
+        return PatientOverviewUIController.Instance!;
+    }
+
+    // The card's cross, tapped once the screen has laid out.
+    void Close(PatientOverviewUIController overview)
+    {
+        Ui.Step();
+        Ui.Tap(overview.SceneObject.FindDeep("MassCureCloseButton")!.GetComponent<UIElement>()!);
+        Ui.Step();
+        Assert.False(overview.IsShown);
     }
 
     static GlobalInstantBoostUIPanel Panel(PatientOverviewUIController overview) => overview.InstantBoostPanel!;
@@ -45,9 +54,9 @@ public sealed class MassCureScreenTests : ItemScreenTestBase
     public void Below_level_12_the_locked_notice_shows_in_place_of_the_overview()
     {
         PatientOverviewUIController overview = Open(11);
-        Assert.True(Active(overview.MassCure.BoostersLockedPanel));
+        Assert.True(Active(overview.BoostersLockedPanel));
         Assert.False(Active(overview.OverviewContent));
-        Assert.Equal("Reach level 13 to unlock.", ((Label)overview.MassCure.BoostersLockedPanel!.GetComponent<Label>()!).Text);
+        Assert.Equal("Reach level 13 to unlock.", ((Label)overview.BoostersLockedPanel!.GetComponent<Label>()!).Text);
     }
 
     [Fact]
@@ -120,7 +129,7 @@ public sealed class MassCureScreenTests : ItemScreenTestBase
         Assert.True(Active(Cell(overview, WarehouseItemType.Craft_AdvancedAntibiotics).Selected));
         Assert.DoesNotContain(cold, Listed(overview));
 
-        overview.MassCure.ToggleVisibility(false);
+        Close(overview);
         Assert.Equal(WarehouseItemType.NONE, HospitalGlobalEffects.Instance.InstantBoosterSlot.GetCurrentEquipment());
         Assert.Equal([cold], Listed(overview));
     }
@@ -132,7 +141,7 @@ public sealed class MassCureScreenTests : ItemScreenTestBase
         ResearchWorldButtons.Bind(buttons);
         Assert.IsType<WorldResearchBUtton>(ResearchWorldButtons.WorldResearchButton!.GetComponent<WorldUIButton>());
         Assert.True(ResearchWorldButtons.WorldCraftingButton!.GetComponent<WorldCraftingButton>()!.Instant);
-        Assert.Same(ResearchWorldButtons.MassCureWorldButton, PatientOverviewUIController.Instance!.MassCure.WorldButton);
+        Assert.Same(ResearchWorldButtons.MassCureWorldButton, PatientOverviewUIController.Instance!.WorldButton);
         Assert.IsType<WorldPatientOverviewButton>(ResearchWorldButtons.MassCureWorldButton!.GetComponent<WorldUIButton>());
     }
 

@@ -69,4 +69,20 @@ public sealed class PatientOverviewListTests : IDisposable
         // A row for each patient in view, and the one coming in: never one per patient.
         Assert.True(list.CreatedCount < count, list.CreatedCount + " rows made for " + count + " patients");
     }
+
+    [Fact]
+    public void The_back_key_closes_the_screen_rather_than_asking_to_leave_the_game()
+    {
+        Admit(3);
+        PatientOverviewUIController overview = Open();
+        Assert.True(scene.IsShown(PatientOverviewUIController.WindowElementName));
+        scene.Input.SetKey(DeviceKey.Back, true);
+        scene.Step();
+        scene.Input.SetKey(DeviceKey.Back, false);
+        scene.Step(16);
+        Assert.False(overview.IsShown);
+        Assert.False(scene.IsShown(PatientOverviewUIController.WindowMaskElementName));
+        Assert.False(GenericOptionDialog.DoesInstanceExist() && GenericOptionDialog.Instance!.IsVisible);
+        Assert.False(overview.IsOverviewShown);
+    }
 }

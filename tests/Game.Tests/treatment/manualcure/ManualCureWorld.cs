@@ -20,7 +20,7 @@ public sealed class ManualCureWorld : IDisposable
         Game = SceneObject.Create("GameController").AddComponent<GameController>();
         SceneObject ui = SceneObject.Create("Ui");
         ui.AddComponent<Canvas>();
-        Screen = ManualCureUIController.Build(ui);
+        Screen = ManualCureUIController.BuildPanel(ui);
         Step();
         Patient = Special(illness);
     }

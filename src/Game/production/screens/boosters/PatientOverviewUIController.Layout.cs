@@ -11,27 +11,16 @@ public sealed partial class PatientOverviewUIController
     /// <summary>The dimmed screen and its card: the locked notice, the patient list and the instant-boost panel; all hidden.</summary>
     public static PatientOverviewUIController BuildPanel(SceneObject container)
     {
-        UIElement root = UINodes.Element(container, nameof(PatientOverviewUIController));
-        var screen = root.SceneObject.AddComponent<PatientOverviewUIController>();
-        UIElement window = UINodes.Element(root.SceneObject, "PatientMassCurePanel", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        window.Stretch();
-        UIElement mask = PanelLayout.Mask(window.SceneObject, WindowMaskElementName, static () => { });
-        mask.SceneObject.SetActive(true);
-        Image card = PanelLayout.Card(window.SceneObject, WindowElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        card.SceneObject.SetActive(true);
+        (PatientOverviewUIController screen, Image card) = BuildShell(container, WindowMaskElementName, WindowElementName, PanelSize, "MassCureCloseButton");
         Label title = PanelLayout.Text(card.SceneObject, "MassCureTitle", new Vector2(28, 12), new Vector2(700, 48), 34, bold: true);
         title.Text = LocalizationManager.GetText(LocalizationKeys.UiPatientOverviewMassCuresText);
-        PanelLayout.CloseButton(card, () => screen.MassCure.ToggleVisibility(false)).SceneObject.Name = "MassCureCloseButton";
-        window.SceneObject.SetActive(false);
 
         Label locked = PanelLayout.Text(card.SceneObject, "MassCureLockedPanel", new Vector2(60, 220), new Vector2(PanelSize.X - 120, 200), 30, Alignment.MiddleCenter, bold: true);
         locked.Wrap = true;
         locked.Text = ItemScreens.Format(LocalizationKeys.GenericAlertLockedReachlevel, PlayerProfile.GetUserDisplayLevel(WardexSettings.InstantBoosterUnlockLevel));
         locked.SceneObject.SetActive(false);
-        screen.MassCure.Panel = window;
-        screen.MassCure.BoostersLockedPanel = locked.Element;
-        screen.MassCure.PatientOverviewUIController = screen;
-        screen.MassCure.WorldButton = ResearchWorldButtons.MassCureWorldButton;
+        screen.BoostersLockedPanel = locked.Element;
+        screen.WorldButton = ResearchWorldButtons.MassCureWorldButton;
 
         UIElement content = UINodes.Element(card.SceneObject, "PatientOverviewContent", Vector2.Zero, new Vector2(0, 66), new Vector2(PanelSize.X, PanelSize.Y - 66));
         screen.OverviewContent = content.SceneObject;
@@ -55,6 +44,7 @@ public sealed partial class PatientOverviewUIController
             panel.AddBoosterCell(BoosterCell(c, new Vector2(BoostLeft + i % BoostersPerRow * (BoosterCellSize.X + 8), 40 + i / BoostersPerRow * (BoosterCellSize.Y + 8))));
         BuildSlot(panel, c, new Vector2(BoostLeft, 40 + 2 * (BoosterCellSize.Y + 8) + 8));
         content.SceneObject.SetActive(false);
+        screen.Contents!.SceneObject.SetActive(false);
         return screen;
     }
 

@@ -2,16 +2,15 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
-/// The mass-cure panel's patient overview, from the hospital's patients signpost: the patients the chosen
-/// instant booster reaches (every patient with an ordinary illness while none is chosen) beside the
-/// instant-boost panel. The mass-cure panel around it shows its locked notice instead until instant boosters open.
+/// The mass-cure screen, from the hospital's patients signpost, from which instant boosters are used on the
+/// patients: the patients the chosen instant booster reaches (every patient with an ordinary illness while none
+/// is chosen) beside the instant-boost panel, or its locked notice instead until instant boosters open. Opening
+/// it at the research tutorial's moment starts that tutorial instead.
 /// </summary>
-public sealed partial class PatientOverviewUIController : UISingleton<PatientOverviewUIController>, IUISingletonBuilder<PatientOverviewUIController>
+public sealed partial class PatientOverviewUIController : ScreenPanel<PatientOverviewUIController>, IUISingletonBuilder<PatientOverviewUIController>
 {
     public const string WindowElementName = "patient_overview_window";
     public const string WindowMaskElementName = "patient_overview_window_mask";
-
-    public static readonly string[] ScreenElementNames = [WindowElementName, WindowMaskElementName];
 
     readonly List<Patient> listed = new();
     int lastPatientCount = -1;
@@ -23,8 +22,11 @@ public sealed partial class PatientOverviewUIController : UISingleton<PatientOve
     /// <summary>The scrolling list of the patients the overview finds, a recycled row per visible patient.</summary>
     public PatientListController? PatientList { get; set; }
 
-    /// <summary>The panel around the overview, with its locked notice.</summary>
-    public PatientMassCureController MassCure { get; } = new();
+    /// <summary>Shown in place of the overview while instant boosters are locked.</summary>
+    public UIElement? BoostersLockedPanel { get; set; }
+
+    /// <summary>The screen's button in the hospital, over which the research tutorial moves the camera.</summary>
+    public SceneObject? WorldButton { get; set; }
 
     /// <summary>The number of patients the last list refresh found and listed.</summary>
     public int PatientsShown { get; private set; }
@@ -44,15 +46,33 @@ public sealed partial class PatientOverviewUIController : UISingleton<PatientOve
         }
     }
 
-    /// <summary>Hides the mass-cure panel when it was made.</summary>
+    /// <summary>Hides the mass-cure screen when it was made.</summary>
     public static void HideMassCure()
     {
         if (DoesInstanceExist())
-            Instance?.MassCure.ToggleVisibility(false);
+            Instance?.ToggleVisibility(false);
     }
 
-    /// <summary>The overview part, switched by the mass-cure panel.</summary>
-    public override void ToggleVisibility(bool visible)
+    // The HUD keeps its side buttons under the screen.
+    protected override bool HidesHudButtons => false;
+
+    protected override bool CanShow() => !TutorialActionManager.CheckResearchTutorialStart();
+
+    protected override void OnShown()
+    {
+        bool unlocked = HospitalGlobalEffects.AreInstantBoostersUnlocked();
+        UIUtil.ShowHideUiElement(BoostersLockedPanel, !unlocked, false);
+        ShowOverview(unlocked);
+    }
+
+    protected override void OnHidden()
+    {
+        UIUtil.ShowHideUiElement(BoostersLockedPanel, false, false);
+        ShowOverview(false);
+    }
+
+    // The overview part: the patient list and the instant-boost panel, which fills and empties its slot.
+    void ShowOverview(bool visible)
     {
         if (OverviewContent != null && OverviewContent.ActiveSelf != visible)
             OverviewContent.SetActive(visible);

@@ -43,17 +43,31 @@ public sealed partial class ReputationLevelUpUIController : Component, IReputati
         PanelLayout.SetText(CongratsText, LocalizationManager.GetText(LocalizationKeys.UiReplevelCongratsText)
             .Replace("{0}", reputation + " " + UIUtil.GetInlineIcon(IconType.Heart)));
 
+    ModalScreen? modal;
+
+    /// <summary>
+    /// Showing waits its turn on the modal stack while another screen is up (and news that comes meanwhile waits
+    /// for it); a shown reputation dialog makes way at once, as its reward may have brought the level.
+    /// </summary>
     public void ToggleVisibility(bool visible)
     {
-        if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
-            return;
         if (visible)
         {
-            FeaturePanels.Current?.ReputationLevel?.ToggleVisibility(false);
+            if (ReputationLevelDialog.DoesInstanceExist() && ReputationLevelDialog.Instance is { IsShown: true })
+                FeaturePanels.Current?.ReputationLevel?.ToggleVisibility(false);
+            modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Show(true), () => ToggleVisibility(false), hasBackdrop: true,
+                ModalTurn.Wait, () => isShown, isDialog: true);
+            modal.Open();
             return;
         }
-        ShowHintOnce(StoredPrefsManager.GiftInfoDialogShownKey, GenericAdvisorDialog.ShowGiftsInfoDialog);
+        bool wasShown = isShown;
+        Show(false);
+        modal?.Closed();
+        if (wasShown)
+            ShowHintOnce(StoredPrefsManager.GiftInfoDialogShownKey, GenericAdvisorDialog.ShowGiftsInfoDialog);
     }
+
+    void Show(bool visible) => ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible);
 
     /// <summary>Shows an advisor hint the first time on this device, never during a guided tutorial; answers whether it showed.</summary>
     public static bool ShowHintOnce(string preferenceKey, Action showHint)

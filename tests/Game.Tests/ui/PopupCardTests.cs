@@ -33,6 +33,7 @@ public sealed class PopupCardTests : IDisposable
     {
         ["level-up reward"] = (() => UIController.Instance!.LevelUpUIController!.ToggleVisibility(true), LevelUpUIController.ConfirmElementName),
         ["new illness"] = (() => UIController.Instance!.PatientUnlockedPopup!.ToggleVisibility(true), PatientUnlockedPopupUI.PanelName),
+        ["daily streak"] = (() => UIController.Instance!.DailyStreakUIPanel!.ToggleVisibility(true), DailyStreakRewardsUIPanel.PanelElementName),
     };
 
     public static TheoryData<string> News => new(news.Keys);
@@ -62,6 +63,7 @@ public sealed class PopupCardTests : IDisposable
         ["reputation level-up"] = (ReachNextReputationLevel, null),
         ["level-up reward"] = (news["level-up reward"].Open, null),
         ["new illness"] = (news["new illness"].Open, null),
+        ["daily streak"] = (news["daily streak"].Open, null),
         ["gift boxes"] = (null, "GiftBoxButton"),
         ["quests"] = (null, "QuestButton"),
         ["player level"] = (null, "PlayerExpBar"),

@@ -44,7 +44,23 @@ public sealed partial class DailyStreakRewardsUIPanel : Component, IScreenPanel
         return card;
     }
 
+    ModalScreen? modal;
+
+    /// <summary>Showing comes at once when it answers a tap of the player's, else in its turn on the modal stack.</summary>
     public void ToggleVisibility(bool visible)
+    {
+        if (visible)
+        {
+            modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Show(true), () => ToggleVisibility(false), hasBackdrop: true,
+                ModalTurn.AnswerOrWait, () => isShown);
+            modal.Open();
+            return;
+        }
+        Show(false);
+        modal?.Closed();
+    }
+
+    void Show(bool visible)
     {
         if (!ProgressionScreenPanels.ToggleScreen(ScreenElementNames, ref isShown, visible))
             return;

@@ -82,6 +82,8 @@ public sealed class ReconnectionEndToEndTests : LoopbackGameTests
     public async Task A_server_gone_for_good_shows_the_notice_over_a_popup_and_its_button_leads_to_a_login_that_goes_first()
     {
         StartInHospital();
+        // A walk-in's new-illness popup would stand first, and the popup below would wait for it.
+        HospitalSceneFixture.MeetEveryIllness();
         var loop = GameLoopController.Instance!;
         await Server.StopAsync();
         Assert.True(Until(() => Socket.IsSocketDead), "the game never saw the socket drop");

@@ -39,6 +39,9 @@ public sealed partial class DailyStreakRewardsUIPanel : HospitalScreen
         return card;
     }
 
+    // Comes at once when it answers a tap of the player's, else in its turn on the modal stack.
+    protected override ModalTurn? StackTurn => ModalTurn.AnswerOrWait;
+
     protected override void OnShown(bool wasShown)
     {
         if (!wasShown)

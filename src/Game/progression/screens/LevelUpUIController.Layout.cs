@@ -5,6 +5,7 @@ using Wardex.Platform;
 public sealed partial class LevelUpUIController
 {
     static readonly Colour HeaderColour = Colour.FromBytes(255, 200, 61);
+    static readonly Vector2 CardSize = new(960, 690);
 
     /// <summary>
     /// The popup under the interface's canvas, hidden: the dimmed mask, the big title, the header text, the row
@@ -17,6 +18,12 @@ public sealed partial class LevelUpUIController
         var popup = root.SceneObject.AddComponent<LevelUpUIController>();
         UIElement mask = PanelLayout.Mask(root.SceneObject, MaskElementName, null, 0.6f);
         mask.GetComponent<Image>()!.RaycastTarget = true;
+
+        // The card under the title, the cards and the button, so that nothing under the popup reads through it.
+        Image backing = UINodes.Box(root.SceneObject, CardElementName, PanelLayout.CardColour, radius: 20, active: false);
+        backing.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
+        backing.Element.ShowAnimation = ShowAnimation.Fade;
+        backing.Element.ShowHideSeconds = 0.2f;
 
         Label title = UINodes.Text(root.SceneObject, TitleElementName, "", 64, Alignment.MiddleCenter, HeaderColour);
         title.Bold = true;

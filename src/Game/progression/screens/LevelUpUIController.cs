@@ -10,13 +10,14 @@ public sealed partial class LevelUpUIController : Component, IScreenPanel
     public const int CardCount = 10;
 
     public const string MaskElementName = "levelup_black_mask";
+    public const string CardElementName = "levelup_card";
     public const string TitleElementName = "levelup_title_big";
     public const string TopTextElementName = "levelup_top_text";
     public const string UnlockedItemsElementName = "levelup_unlocked_items";
     public const string ConfirmElementName = "levelup_confirm_button";
 
     public static readonly string[] ScreenElementNames =
-        [MaskElementName, TitleElementName, TopTextElementName, UnlockedItemsElementName, ConfirmElementName];
+        [MaskElementName, CardElementName, TitleElementName, TopTextElementName, UnlockedItemsElementName, ConfirmElementName];
 
     /// <summary>What closing the popup started; only the first matching rule of the level runs.</summary>
     public enum UnlockedGameplay

@@ -32,6 +32,10 @@ public sealed partial class ReputationLevelUpUIController : HospitalScreen, IRep
         }
         for (; i < unlockedItems.Count; i++)
             unlockedItems[i].SceneObject.SetActive(false);
+        // The reputation dialog the new level came from makes way at once (its reward may have brought the level),
+        // or the popup would wait behind it.
+        if (ReputationLevelDialog.DoesInstanceExist() && ReputationLevelDialog.Instance is { IsShown: true })
+            FeaturePanels.Current?.ReputationLevel?.ToggleVisibility(false);
         ToggleVisibility(true);
     }
 
@@ -39,7 +43,12 @@ public sealed partial class ReputationLevelUpUIController : HospitalScreen, IRep
         PanelLayout.SetText(CongratsText, LocalizationManager.GetText(LocalizationKeys.UiReplevelCongratsText)
             .Replace("{0}", reputation + " " + UIUtil.GetInlineIcon(IconType.Heart)));
 
-    // The reputation dialog the new level came from makes way for it.
+    // Takes its turn on the modal stack: news that comes meanwhile waits for it, and it waits for a shown screen.
+    protected override ModalTurn? StackTurn => ModalTurn.Wait;
+
+    protected override bool IsStackDialog => true;
+
+    // The reputation dialog makes way for it.
     protected override void OnShown(bool wasShown)
     {
         if (!wasShown)

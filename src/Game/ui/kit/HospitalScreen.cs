@@ -23,7 +23,32 @@ public abstract class HospitalScreen : Component, IScreenPanel
     /// <summary>A hide while hidden does nothing, so that it cannot give the HUD's side buttons back to a state that keeps them away.</summary>
     protected virtual bool SkipsHideWhileHidden => true;
 
+    /// <summary>
+    /// When a popup of this kind takes its turn on the modal stack, so that it never stands over another screen
+    /// and news waits for it; none (the screens over the hospital): it stays off the stack and shows at once.
+    /// </summary>
+    protected virtual ModalTurn? StackTurn => null;
+
+    /// <summary>A dialog (a question, a message) on the stack: the tutorial's overlay steps aside while it stands.</summary>
+    protected virtual bool IsStackDialog => false;
+
+    ModalScreen? modal;
+
     public void ToggleVisibility(bool visible)
+    {
+        if (visible && StackTurn is { } turn)
+        {
+            modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Apply(true), () => ToggleVisibility(false), hasBackdrop: true,
+                turn, () => IsShown, IsStackDialog);
+            modal.Open();
+            return;
+        }
+        Apply(visible);
+        if (!visible)
+            modal?.Closed();
+    }
+
+    void Apply(bool visible)
     {
         if (!visible && !IsShown && SkipsHideWhileHidden)
             return;

@@ -8,7 +8,7 @@ using Wardex.Platform;
 /// </summary>
 public static class PanelLayout
 {
-    public static readonly Colour CardColour = new(0.07f, 0.11f, 0.18f, 0.95f);
+    public static readonly Colour CardColour = new(0.07f, 0.11f, 0.18f, 1f);
     public static readonly Colour CellColour = new(0.14f, 0.2f, 0.3f, 1f);
     public static readonly Colour TrackColour = new(0.03f, 0.05f, 0.09f, 1f);
     public static readonly Colour BarColour = Colour.FromBytes(255, 200, 61);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -35,8 +36,27 @@ public abstract class UISingletonPanel : Component, IScreenPanel
     /// <summary>The modal screen is a dialog (a question, a message) rather than a screen.</summary>
     protected virtual bool IsDialog => false;
 
-    /// <summary>The modal screen brings its own dimmed backdrop (the stack's blocker then only blocks).</summary>
-    protected virtual bool HasOwnBackdrop => true;
+    /// <summary>
+    /// The modal screen brings its own dimmed backdrop (the stack's blocker then only blocks): a shaded box over
+    /// the whole screen, the panel's own element or one right under it. A panel that is only a box somewhere on
+    /// the screen is dimmed by the stack.
+    /// </summary>
+    protected virtual bool HasOwnBackdrop => GetComponent<UIElement>() is { } root && IsScreenWideShade(root.SceneObject, depth: 1);
+
+    static bool IsScreenWideShade(SceneObject node, int depth)
+    {
+        if (node.GetComponent<UIElement>() is not { } element || !FillsParent(element))
+            return false;
+        if (node.GetComponent<Image>() is { Colour.A: > 0 })
+            return true;
+        for (int i = 0; depth > 0 && i < node.ChildCount; i++)
+            if (IsScreenWideShade(node.GetChild(i), depth - 1))
+                return true;
+        return false;
+    }
+
+    static bool FillsParent(UIElement element) =>
+        element.AnchorMin == Vector2.Zero && element.AnchorMax == Vector2.One && element.SizeDelta == Vector2.Zero;
 
     /// <summary>Whether the modal screen is shown; none: whether the panel's own element is.</summary>
     protected virtual Func<bool>? StackShown => null;

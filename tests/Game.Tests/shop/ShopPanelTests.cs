@@ -108,7 +108,7 @@ public sealed class ShopPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_closet_bought_from_its_card_is_taken_in_hand_and_the_shop_closes()
+    public void A_closet_bought_from_its_card_is_taken_in_hand_and_the_shop_closes_keeping_the_side_buttons_away()
     {
         HospitalSceneFixture.Player(level: 0, coins: 5000);
         OpenShop();
@@ -121,6 +121,8 @@ public sealed class ShopPanelTests : IDisposable
         Assert.Equal(RoomType.HandymanCloset, HospitalSceneFixture.Build.CurrentRoom!.RoomType);
         Assert.False(Shop.IsShown);
         Assert.False(UIUtil.IsUiElementShown("shop_cards_room"));
+        Assert.False(UIUtil.IsUiElementShown(UIController.MainRightButtons));
+        Assert.False(UIUtil.IsUiElementShown(UIController.MainLeftButtons));
     }
 
     [Fact]
@@ -230,21 +232,6 @@ public sealed class ShopPanelTests : IDisposable
         Assert.False(Shop.IsShown);
         Assert.True(UIUtil.IsUiElementShown(UIController.MainRightButtons));
         Assert.True(UIUtil.IsUiElementShown(UIController.MainLeftButtons));
-    }
-
-    [Fact]
-    public void A_room_taken_in_hand_from_the_shop_keeps_the_side_buttons_away()
-    {
-        HospitalSceneFixture.Player(level: 0, coins: 5000);
-        OpenShop();
-        scene.Click("ShopTabUtility");
-
-        TapCard<ShopCardRoom>(c => c.RoomType == RoomType.HandymanCloset);
-        scene.Step(16);
-
-        Assert.Equal(GameState.RoomPlacement, HospitalSceneFixture.State);
-        Assert.False(UIUtil.IsUiElementShown(UIController.MainRightButtons));
-        Assert.False(UIUtil.IsUiElementShown(UIController.MainLeftButtons));
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed partial class CraftingUIController
         var screen = root.SceneObject.AddComponent<CraftingUIController>();
         UIElement contents = UINodes.Element(root.SceneObject, ContentsElementName);
         contents.Stretch(0, 0, 0, 0);
+        screen.Contents = contents;
         contents.ShowAnimation = ShowAnimation.Fade;
         contents.ShowHideSeconds = 0.2f;
         screen.InfoText = PanelLayout.Text(contents.SceneObject, "CraftingInfoText", infoAt, new Vector2(500, 44), 18, Alignment.MiddleRight);

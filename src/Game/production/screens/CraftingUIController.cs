@@ -8,7 +8,7 @@ using Wardex.Platform;
 /// production's unlock level only the locked notice shows. The shop builds it into its card; the tab's name is
 /// the production's, and the production's description stands beside the shop's title.
 /// </summary>
-public sealed partial class CraftingUIController : UISingleton<CraftingUIController>, IUISingletonBuilder<CraftingUIController>
+public sealed partial class CraftingUIController : HospitalScreenPanel<CraftingUIController>, IUISingletonBuilder<CraftingUIController>
 {
     public const string ContentsElementName = "crafting_contents";
     public static readonly string[] ScreenElementNames = [ContentsElementName];
@@ -64,12 +64,27 @@ public sealed partial class CraftingUIController : UISingleton<CraftingUIControl
 
     public void OpenCraftingTimedBoostersClicked() => Open(ResearchCraftManager.Instance.TimedProduction);
 
+    WarehouseProductionComponent? requested;
+
+    // The production asked for is taken up when the screen shows; a show that gives way to the lesson leaves none behind.
     void Open(WarehouseProductionComponent production)
     {
-        if (TutorialActionManager.CheckResearchTutorialStart())
-            return;
+        requested = production;
+        ToggleVisibility(true);
+        requested = null;
+    }
+
+    // The screen stands inside the shop's card, so the HUD's side buttons are the shop's business.
+    protected override bool HidesHudButtons => false;
+
+    // The research lesson starts instead while it is due.
+    protected override bool CanShow() => !TutorialActionManager.CheckResearchTutorialStart();
+
+    /// <summary>Shows the production asked for, the pharma factory when none was: no recipe picked, the list at its top.</summary>
+    protected override void OnShown()
+    {
+        WarehouseProductionComponent production = requested ?? ResearchCraftManager.Instance.InstantProduction;
         ActiveProduction = production;
-        UIUtil.ShowHideUiElement(ContentsElementName, true, false);
         CurrentRecipe = null;
         PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), false);
         if (RecipesScrollView != null)
@@ -82,17 +97,11 @@ public sealed partial class CraftingUIController : UISingleton<CraftingUIControl
             Refresh();
     }
 
-    /// <summary>Showing opens the pharma factory; hiding clears the pick (the shop hides it when it leaves the tab or closes).</summary>
-    public override void ToggleVisibility(bool visible)
+    /// <summary>Hiding clears the pick (the shop hides the screen when it leaves the tab or closes).</summary>
+    protected override void OnHidden()
     {
-        if (visible)
-            OpenCraftingInstantBoostersClicked();
-        else
-        {
-            UIUtil.ShowHideUiElement(ContentsElementName, false, false);
-            CurrentRecipe = null;
-            PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), false);
-        }
+        CurrentRecipe = null;
+        PanelLayout.Toggle(RecipePanel?.GetComponent<UIElement>(), false);
     }
 
     public void Refresh()

@@ -14,7 +14,7 @@ public sealed partial class DailyStoreUIPanel
     {
         UIElement area = UINodes.Element(card, PanelElementName, Vector2.Zero, position, size);
         var panel = area.SceneObject.AddComponent<DailyStoreUIPanel>();
-        panel.PanelElement = area;
+        panel.Contents = area;
         Label heading = PanelLayout.Text(area.SceneObject, "StoreRefreshLabel", new Vector2(0, 4), new Vector2(220, 34), 22, bold: true);
         heading.Text = LocalizationManager.GetText(LocalizationKeys.UiMedicalStoreRefreshText);
         panel.StoreRefreshTimer = PanelLayout.Bar(area.SceneObject, "StoreRefreshTimer", new Vector2(230, 4), new Vector2(360, 34));

@@ -1,7 +1,10 @@
 using Wardex.Platform;
 
-/// <summary>The daily store's tab: one card per offer and the bar of the time to the next refresh.</summary>
-public sealed partial class DailyStoreUIPanel : Component
+/// <summary>
+/// The daily store's tab: one card per offer and the bar of the time to the next refresh. The production shop
+/// shows it on its tab and hides it on the others; the HUD's side buttons are the shop's business.
+/// </summary>
+public sealed partial class DailyStoreUIPanel : HospitalScreen
 {
     /// <summary>Within this many seconds of a refresh (before or after) the cards are refreshed on every step.</summary>
     public const float RefreshWindow = 2f;
@@ -11,9 +14,10 @@ public sealed partial class DailyStoreUIPanel : Component
 
     public List<DailyStoreItemCard> ItemCards => itemCards;
     public LoaderBar? StoreRefreshTimer { get; set; }
-    public UIElement? PanelElement { get; set; }
 
-    public bool IsShown { get; private set; }
+    protected override bool HidesHudButtons => false;
+
+    protected override void OnShown(bool wasShown) => Refresh();
 
     void HookCards()
     {
@@ -37,12 +41,6 @@ public sealed partial class DailyStoreUIPanel : Component
         if (index < 0 || index >= itemCards.Count || index >= store.ItemsForSale.Length || store.ItemsForSale[index] == WarehouseItemType.NONE)
             return;
         itemCards[index].Init(index, !store.IsPurchased(index));
-    }
-
-    public void ToggleVisibility(bool show)
-    {
-        IsShown = show;
-        UIUtil.ShowHideUiElement(PanelElement, show, false);
     }
 
     public void StoreCardPurchased(int index) => RefreshCard(index);

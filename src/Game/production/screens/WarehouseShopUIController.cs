@@ -174,8 +174,6 @@ public sealed partial class WarehouseShopUIController : ScreenPanel<WarehouseSho
         HideCrafting();
         Toggle(ProductionPanel, showProduction);
         DailyStorePanel?.ToggleVisibility(showDaily);
-        if (showDaily)
-            DailyStorePanel?.Refresh();
     }
 
     void SelectTab(int tab)

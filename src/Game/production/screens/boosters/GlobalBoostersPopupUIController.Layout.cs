@@ -35,6 +35,7 @@ public sealed partial class GlobalBoostersPopupUIController
             popup.activeBoostersDisplay.Add(Display(card.SceneObject, new Vector2(RowLeft, RowTop + i * RowStep), new Vector2(size.X - 2 * RowLeft, RowHeight)));
         card.SceneObject.SetActive(false);
         popup.BoostersPopup = card.SceneObject;
+        popup.Contents = card.Element;
         return popup;
     }
 

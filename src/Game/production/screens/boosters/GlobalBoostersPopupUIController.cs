@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// timed slots, the pop-up lists each running booster with its timer and effects, or says none runs.
 /// Follows the slots every step, shown or not, so the button's icons are always current.
 /// </summary>
-public sealed partial class GlobalBoostersPopupUIController : Component
+public sealed partial class GlobalBoostersPopupUIController : HospitalScreen
 {
     public const string ButtonName = "GlobalBoostersButton";
 
@@ -19,7 +19,7 @@ public sealed partial class GlobalBoostersPopupUIController : Component
     public IReadOnlyList<WarehouseUIItem> MenuBoosterSlots => menuBoosterSlots;
     public IReadOnlyList<GlobalTimedBoosterPopupSlotUIItem> ActiveBoostersDisplay => activeBoostersDisplay;
 
-    public bool IsPopupShown => BoostersPopup != null && BoostersPopup.ActiveSelf;
+    public bool IsPopupShown => IsShown;
 
     protected override void FixedUpdate() => RefreshSlots();
 
@@ -79,12 +79,19 @@ public sealed partial class GlobalBoostersPopupUIController : Component
 
     public void ToggleButtonClicked() => ToggleVisibility(!IsPopupShown);
 
-    public void ToggleVisibility(bool visible)
+    // The HUD keeps its side buttons under the pop-up.
+    protected override bool HidesHudButtons => false;
+
+    // The card itself, not every element of its name: a second button (one built beside the HUD's) keeps its own.
+    protected override void ShowContents(bool visible)
     {
-        if (BoostersPopup == null || BoostersPopup.ActiveSelf == visible)
+        if (Contents == null)
             return;
-        BoostersPopup.SetActive(visible);
         if (visible)
-            RefreshSlots();
+            Contents.Show(instant: true);
+        else
+            Contents.Hide(instant: true);
     }
+
+    protected override void OnShown(bool wasShown) => RefreshSlots();
 }

@@ -32,6 +32,9 @@ public abstract class HospitalScreen : Component, IScreenPanel
     /// <summary>A dialog (a question, a message) on the stack: the tutorial's overlay steps aside while it stands.</summary>
     protected virtual bool IsStackDialog => false;
 
+    /// <summary>Whether the stack sees the popup as up: a popup hidden some other way leaves the stack.</summary>
+    protected virtual bool IsUpOnStack => IsShown;
+
     ModalScreen? modal;
 
     public void ToggleVisibility(bool visible)
@@ -39,7 +42,7 @@ public abstract class HospitalScreen : Component, IScreenPanel
         if (visible && StackTurn is { } turn)
         {
             modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Apply(true), () => ToggleVisibility(false), hasBackdrop: true,
-                turn, () => IsShown, IsStackDialog);
+                turn, () => IsUpOnStack, IsStackDialog);
             modal.Open();
             return;
         }

@@ -68,6 +68,9 @@ public abstract class HospitalScreen : Component, IScreenPanel
             OnHidden(was);
     }
 
+    /// <summary>Off the modal stack (or out of its queue) before the hide steps run, so that what they open finds the stack as it will be.</summary>
+    protected void LeaveStack() => modal?.Closed();
+
     /// <summary>Off without its hide steps (another screen takes its place for what it showed): its elements hide and it is no longer shown.</summary>
     protected void StepAside()
     {

@@ -39,6 +39,8 @@ public abstract class HospitalScreen : Component, IScreenPanel
 
     public void ToggleVisibility(bool visible)
     {
+        if (visible && !OnShowAsked())
+            return;
         if (visible && StackTurn is { } turn)
         {
             modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Apply(true), () => ToggleVisibility(false), hasBackdrop: true,
@@ -79,6 +81,9 @@ public abstract class HospitalScreen : Component, IScreenPanel
         IsShown = false;
         ShowContents(false);
     }
+
+    /// <summary>The screen's own steps when a show is asked for, before it takes its turn (it fills what it shows); false: it does not show.</summary>
+    protected virtual bool OnShowAsked() => true;
 
     /// <summary>Whether the screen may show now; a screen that gives way to something else says no.</summary>
     protected virtual bool CanShow() => true;

@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// (first) and props that unlock at the level, and the confirm button. Closing it starts whatever gameplay
 /// the level opens.
 /// </summary>
-public sealed partial class LevelUpUIController : Component, IScreenPanel
+public sealed partial class LevelUpUIController : HospitalScreen
 {
     public const int CardCount = 10;
 
@@ -45,30 +45,21 @@ public sealed partial class LevelUpUIController : Component, IScreenPanel
     public IReadOnlyList<SimpleItemDisplayCard> ItemCards => itemCards;
 
     /// <summary>True while the popup is shown (the premium sale waits while it is).</summary>
-    public static bool IsShown { get; private set; }
+    public static new bool IsShown { get; private set; }
 
     /// <summary>What the last closing started (for the player's eyes it is the panel or dialog that opened).</summary>
     public UnlockedGameplay LastUnlockedGameplay { get; private set; }
 
-    public void ToggleVisibility(bool visible)
-    {
-        if (visible)
-        {
-            Refresh();
-            return;
-        }
-        modal?.Closed();
-        Show(false);
-    }
-
     /// <summary>Fills the header and the cards for the player's level and shows the popup.</summary>
-    public void Refresh()
+    public void Refresh() => ToggleVisibility(true);
+
+    protected override bool OnShowAsked()
     {
         int level = PlayerProfile.CurrentPlayer.Level;
         PanelLayout.SetText(PanelHeader, LocalizationManager.GetText(LocalizationKeys.LevelupUiCongratsText).Replace("{0}", (level + 1).ToString()));
         PanelLayout.SetText(ButtonGreat, LocalizationManager.GetText(LocalizationKeys.GenericGreatText));
         if (UnlockedItemsList == null)
-            return;
+            return false;
         int i = 0;
         foreach (RoomType room in RoomDefinition.GetRoomsWhichUnlockAtLevel(level) ?? [])
         {
@@ -92,28 +83,40 @@ public sealed partial class LevelUpUIController : Component, IScreenPanel
         // at once (its video may have brought the level), or it would keep the popup that closes it waiting.
         if (PlayerLevelDialog.DoesInstanceExist() && PlayerLevelDialog.Instance is { IsShown: true })
             FeaturePanels.Current?.PlayerLevel?.ToggleVisibility(false);
-        modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Show(true), () => ToggleVisibility(false), hasBackdrop: true,
-            ModalTurn.Wait, ModalScreen.Element(() => confirmElement), isDialog: true);
-        modal.Open();
+        return true;
     }
 
-    ModalScreen? modal;
     UIElement? confirmElement;
 
-    void Show(bool show)
+    protected override ModalTurn? StackTurn => ModalTurn.Wait;
+
+    protected override bool IsStackDialog => true;
+
+    protected override bool IsUpOnStack => confirmElement is { IsDestroyed: false } confirm && confirm.IsShownInHierarchy;
+
+    protected override bool HidesHudButtons => false;
+
+    // Up already: a second show has nothing to do.
+    protected override bool CanShow() => !IsShown;
+
+    protected override void ShowContents(bool visible)
     {
-        if (show == IsShown)
-            return;
         foreach (string name in ScreenElementNames)
-            UIUtil.ShowHideUiElement(name, show, false);
-        if (show)
-        {
-            if (UIController.Instance is { } ui)
-                ui.ShouldShowDelayedLevelUp = false;
-            FeaturePanels.Current?.PlayerLevel?.ToggleVisibility(false);
-            IsShown = true;
-            return;
-        }
+            UIUtil.ShowHideUiElement(name, visible, false);
+    }
+
+    protected override void OnShown(bool wasShown)
+    {
+        if (UIController.Instance is { } ui)
+            ui.ShouldShowDelayedLevelUp = false;
+        FeaturePanels.Current?.PlayerLevel?.ToggleVisibility(false);
+        IsShown = true;
+    }
+
+    // Off the stack first, so that what the level opens takes its turn as if the popup had never been up.
+    protected override void OnHidden(bool wasShown)
+    {
+        LeaveStack();
         IsShown = false;
         LastUnlockedGameplay = CheckUnlockedGameplay();
     }

@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// offer when it is on and a video waits. It comes up at most once a run: hiding it first also keeps it away.
 /// Closing it lets the next dialog in line show. Every label is optional.
 /// </summary>
-public sealed partial class WelcomeUIController : Component, IScreenPanel
+public sealed partial class WelcomeUIController : HospitalScreen
 {
     public const string PanelElementName = "welcome_panel";
     public const string MaskElementName = "welcome_mask";
@@ -35,9 +35,6 @@ public sealed partial class WelcomeUIController : Component, IScreenPanel
     public ClaimAllVideoPanel? ClaimAllVideo { get; set; }
 
     bool welcomeDialogShown;
-    bool isShown;
-
-    public bool IsShown => isShown;
 
     public bool WelcomeDialogShown => welcomeDialogShown;
 
@@ -45,40 +42,40 @@ public sealed partial class WelcomeUIController : Component, IScreenPanel
     public static bool IsClaimAllWaiting() =>
         RewardVideoDefinition.ClaimAllRVEnabled && (MobusiImplementation.Instance?.GetAvailableRv(RewardVideoType.ClaimAll) ?? 0) > 0;
 
-    ModalScreen? modal;
+    // Waits while another screen is up (the settings, a message): the welcome comes when they have closed. Once it
+    // has come (or been hidden first) it stays off the stack: a show then does nothing.
+    protected override ModalTurn? StackTurn => welcomeDialogShown ? null : ModalTurn.Wait;
 
-    /// <summary>Showing waits while another screen is up (the settings, a message): the welcome comes when they have closed.</summary>
-    public void ToggleVisibility(bool visible)
+    protected override bool IsStackDialog => true;
+
+    protected override bool IsUpOnStack => WelcomePanelElement is { IsDestroyed: false } panel && panel.IsShownInHierarchy;
+
+    protected override bool HidesHudButtons => false;
+
+    // A hide while hidden still keeps the welcome away for the rest of the run.
+    protected override bool SkipsHideWhileHidden => false;
+
+    protected override bool CanShow() => !welcomeDialogShown;
+
+    protected override void ShowContents(bool visible)
     {
-        if (visible)
-        {
-            if (welcomeDialogShown)
-                return;
-            modal ??= new ModalScreen(() => GetComponent<UIElement>(), Present, () => ToggleVisibility(false), hasBackdrop: true,
-                ModalTurn.Wait, ModalScreen.Element(() => WelcomePanelElement), isDialog: true);
-            modal.Open();
-            return;
-        }
-        UIUtil.ShowHideUiElement(WelcomeMaskElement, false, false);
-        UIUtil.ShowHideUiElement(WelcomePanelElement, false, false);
-        bool wasShown = isShown;
-        isShown = false;
-        welcomeDialogShown = true;
-        modal?.Closed();
-        if (wasShown)
-            OnHide();
+        UIUtil.ShowHideUiElement(WelcomeMaskElement, visible, false);
+        UIUtil.ShowHideUiElement(WelcomePanelElement, visible, false);
     }
 
-    void Present()
+    protected override void OnShown(bool wasShown)
     {
-        if (welcomeDialogShown)
-            return;
-        UIUtil.ShowHideUiElement(WelcomeMaskElement, true, false);
-        UIUtil.ShowHideUiElement(WelcomePanelElement, true, false);
         Refresh();
         OnShow();
-        isShown = true;
         welcomeDialogShown = true;
+    }
+
+    protected override void OnHidden(bool wasShown)
+    {
+        welcomeDialogShown = true;
+        LeaveStack();
+        if (wasShown)
+            OnHide();
     }
 
     public void Refresh()

@@ -13,10 +13,11 @@ public sealed partial class PatientUnlockedPopupUI
         // Just above the HUD: the patient panels, the advisor and every dialog stand in front of it.
         holder.SceneObject.SiblingIndex = 1;
         var popup = holder.SceneObject.AddComponent<PatientUnlockedPopupUI>();
-        PanelLayout.Mask(holder.SceneObject, MaskName, () => popup.ToggleVisibility(false), 0.45f);
+        popup.Parts.Add(PanelLayout.Mask(holder.SceneObject, MaskName, () => popup.ToggleVisibility(false), 0.45f));
         Image card = PanelLayout.Card(holder.SceneObject, PanelName, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         SceneObject c = card.SceneObject;
         popup.card = card.Element;
+        popup.Contents = card.Element;
         PanelLayout.CloseButton(card, () => popup.ToggleVisibility(false)).SceneObject.Name = "PatientPopupCloseButton";
         Label headline = PanelLayout.Text(c, "Headline", new Vector2(0, 14), new Vector2(CardSize.X, 44), 32, Alignment.MiddleCenter, bold: true);
         headline.Text = LocalizationManager.GetText(LocalizationKeys.UiIllnessfoundNewconditionHeadline);

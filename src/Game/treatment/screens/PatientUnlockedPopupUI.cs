@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// fast it takes health and the rooms it needs (green where one is built). Its button takes the camera to a
 /// patient with the illness when there is one. Never shown in test mode or during a guided tutorial.
 /// </summary>
-public sealed partial class PatientUnlockedPopupUI : Component, IScreenPanel
+public sealed partial class PatientUnlockedPopupUI : HospitalScreen
 {
     public const string PanelName = "patient_popup_panel";
     public const string MaskName = "patient_popup_mask";
@@ -30,8 +30,6 @@ public sealed partial class PatientUnlockedPopupUI : Component, IScreenPanel
 
     /// <summary>The illness announced last, which the button looks for.</summary>
     public IllnessType IllnessType => illnessType;
-
-    public bool IsShown => UIUtil.IsUiElementShown(PanelName);
 
     // Each illness a patient brings for the first time is announced; the popup keeps itself hidden in test mode
     // and during a guided tutorial, and the illness is discovered either way.
@@ -68,28 +66,17 @@ public sealed partial class PatientUnlockedPopupUI : Component, IScreenPanel
         ToggleVisibility(true);
     }
 
-    ModalScreen? modal;
     UIElement? card;
 
-    /// <summary>Showing waits while another screen is up: the news comes after what the player is reading.</summary>
-    public void ToggleVisibility(bool visible)
-    {
-        if (visible)
-        {
-            modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => ShowElements(true), () => ToggleVisibility(false), hasBackdrop: true,
-                ModalTurn.Wait, ModalScreen.Element(() => card), isDialog: true);
-            modal.Open();
-            return;
-        }
-        ShowElements(false);
-        modal?.Closed();
-    }
+    // News: it waits while another screen is up, after what the player is reading.
+    protected override ModalTurn? StackTurn => ModalTurn.Wait;
 
-    static void ShowElements(bool visible)
-    {
-        for (int i = 0; i < UIElementNames.Count; i++)
-            UIUtil.ShowHideUiElement(UIElementNames[i], visible, false);
-    }
+    protected override bool IsStackDialog => true;
+
+    protected override bool IsUpOnStack => card is { IsDestroyed: false } c && c.IsShownInHierarchy;
+
+    // It stands over the HUD's side buttons with its own mask.
+    protected override bool HidesHudButtons => false;
 
     /// <summary>
     /// The camera glides to the first patient with the illness and zooms in, and every panel closes. With no

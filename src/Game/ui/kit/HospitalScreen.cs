@@ -32,14 +32,19 @@ public abstract class HospitalScreen : Component, IScreenPanel
     /// <summary>A dialog (a question, a message) on the stack: the tutorial's overlay steps aside while it stands.</summary>
     protected virtual bool IsStackDialog => false;
 
+    /// <summary>Whether the stack sees the popup as up: a popup hidden some other way leaves the stack.</summary>
+    protected virtual bool IsUpOnStack => IsShown;
+
     ModalScreen? modal;
 
     public void ToggleVisibility(bool visible)
     {
+        if (visible && !OnShowAsked())
+            return;
         if (visible && StackTurn is { } turn)
         {
             modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Apply(true), () => ToggleVisibility(false), hasBackdrop: true,
-                turn, () => IsShown, IsStackDialog);
+                turn, () => IsUpOnStack, IsStackDialog);
             modal.Open();
             return;
         }
@@ -65,6 +70,9 @@ public abstract class HospitalScreen : Component, IScreenPanel
             OnHidden(was);
     }
 
+    /// <summary>Off the modal stack (or out of its queue) before the hide steps run, so that what they open finds the stack as it will be.</summary>
+    protected void LeaveStack() => modal?.Closed();
+
     /// <summary>Off without its hide steps (another screen takes its place for what it showed): its elements hide and it is no longer shown.</summary>
     protected void StepAside()
     {
@@ -73,6 +81,9 @@ public abstract class HospitalScreen : Component, IScreenPanel
         IsShown = false;
         ShowContents(false);
     }
+
+    /// <summary>The screen's own steps when a show is asked for, before it takes its turn (it fills what it shows); false: it does not show.</summary>
+    protected virtual bool OnShowAsked() => true;
 
     /// <summary>Whether the screen may show now; a screen that gives way to something else says no.</summary>
     protected virtual bool CanShow() => true;

@@ -45,7 +45,10 @@ public sealed partial class DailyStreakRewardsUIPanel : HospitalScreen
     protected override void OnShown(bool wasShown)
     {
         if (!wasShown)
+        {
             Refresh();
+            ShowCountdown(force: true);
+        }
     }
 
     protected override void OnHidden(bool wasShown) => ClaimWaitingReward();
@@ -94,21 +97,26 @@ public sealed partial class DailyStreakRewardsUIPanel : HospitalScreen
         if (!GameLoopController.ShouldRunUpdate())
             return;
         TimeSpan now = TimeManager.Now.TimeOfDay;
-        float left = (float)(TimeSpan.FromDays(1) - now).TotalSeconds;
-        // The countdown shows whole seconds (of the time rounded to the millisecond, as the time text rounds it):
-        // the text is made again only when that second changes, not on every step.
-        long shownSecond = (long)Math.Round((double)(left + 1) * 1000, MidpointRounding.ToEven) / 1000;
-        if (shownSecond != countdownSecond)
-        {
-            countdownSecond = shownSecond;
-            PanelLayout.SetText(NextItemInText, LocalizationManager.GetText(LocalizationKeys.DailyStreakNextiteminText) + " "
-                + UIUtil.GetColoredText(Constants.HexColorYellow, StringUtil.GetTimeString(left, true)));
-        }
+        if (IsShown)
+            ShowCountdown(force: false);
         if (now < oldTime)
         {
             DailyLoginManager.Instance.CheckDailyStreak();
             Refresh();
         }
         oldTime = now;
+    }
+
+    // The countdown shows whole seconds (of the time rounded to the millisecond, as the time text rounds it): the
+    // text is made again only when that second changes, and only while the panel is shown (showing makes it).
+    void ShowCountdown(bool force)
+    {
+        float left = (float)(TimeSpan.FromDays(1) - TimeManager.Now.TimeOfDay).TotalSeconds;
+        long shownSecond = (long)Math.Round((double)(left + 1) * 1000, MidpointRounding.ToEven) / 1000;
+        if (shownSecond == countdownSecond && !force)
+            return;
+        countdownSecond = shownSecond;
+        PanelLayout.SetText(NextItemInText, LocalizationManager.GetText(LocalizationKeys.DailyStreakNextiteminText) + " "
+            + UIUtil.GetColoredText(Constants.HexColorYellow, StringUtil.GetTimeString(left, true)));
     }
 }

@@ -200,6 +200,7 @@ public sealed class ProgressionDialogsTests : IDisposable
     public void The_countdown_follows_each_second()
     {
         var panel = (DailyStreakRewardsUIPanel)ui.Controller.DailyStreakUIPanel!;
+        panel.ToggleVisibility(true);
         foreach ((int second, string shown) in new[] { (50, "11s"), (50, "11s"), (51, "10s"), (58, "3s") })
         {
             TimeManager.Init(TimeManager.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 2, 23, 59, second, DateTimeKind.Utc)));
@@ -216,6 +217,7 @@ public sealed class ProgressionDialogsTests : IDisposable
         streak.DailyStreakLength = 4;
         streak.LastStreakDay = new DateOnly(2026, 3, 2).DayNumber;
         var panel = (DailyStreakRewardsUIPanel)ui.Controller.DailyStreakUIPanel!;
+        panel.ToggleVisibility(true);
         panel.RefreshTimer();
         Assert.Equal("Next reward in <color=#FCE04EFF>2s</color>", panel.NextItemInText!.Text);
         Assert.False(streak.IsRewardAvailableForClaiming);

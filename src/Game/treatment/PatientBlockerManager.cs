@@ -199,10 +199,16 @@ public sealed class PatientBlockerManager
         if (types == null)
             return null;
         var found = new List<Patient>();
+        AddBlockedPatientsWithBlockerType(types, found);
+        return found;
+    }
+
+    /// <summary>Adds the blocked patients whose blocker is one of the types to the list, in the order they were blocked.</summary>
+    public void AddBlockedPatientsWithBlockerType(IReadOnlyList<BlockerType> types, List<Patient> into)
+    {
         for (int i = 0; i < blockedPatients.Count; i++)
             if (blockedPatients[i]?.CurrentBlocker is { } blocker && Contains(types, blocker.GetBlockerType()))
-                found.Add(blockedPatients[i]);
-        return found;
+                into.Add(blockedPatients[i]);
     }
 
     static bool Contains(IReadOnlyList<BlockerType> types, BlockerType type)

@@ -7,6 +7,9 @@ using Wardex.Platform;
 /// </summary>
 public sealed class AdvisorListControllerPatientAlerts : AdvisorListController
 {
+    // One list kept for the blocked patients: the drawer fills itself again every second.
+    readonly List<Patient> blocked = new();
+
     /// <summary>The row of special and VIP patients, when the list has one; they get the plain row otherwise.</summary>
     public SpecialPatientListItem? SpecialCellTemplate { get; set; }
 
@@ -27,15 +30,16 @@ public sealed class AdvisorListControllerPatientAlerts : AdvisorListController
         if (!PatientBlockerManager.HasInstance)
             return;
         PatientBlockerManager blockers = PatientBlockerManager.Instance;
-        List<Patient>? held = blockers.GetBlockedPatientsWithBlockerType(PatientBlockerManager.RegularBlockerTypes);
-        if (held != null)
-            for (int i = 0; i < held.Count; i++)
-                AddOnce(data, held[i]);
-        List<Patient>? asking = blockers.GetBlockedPatientsWithBlockerType(PatientBlockerManager.DialogBlockerTypes);
-        if (asking != null)
-            for (int i = 0; i < asking.Count; i++)
-                if (asking[i].PatientClass is not (PatientClass.Vip or PatientClass.Special))
-                    AddOnce(data, asking[i]);
+        blocked.Clear();
+        blockers.AddBlockedPatientsWithBlockerType(PatientBlockerManager.RegularBlockerTypes, blocked);
+        for (int i = 0; i < blocked.Count; i++)
+            AddOnce(data, blocked[i]);
+        blocked.Clear();
+        blockers.AddBlockedPatientsWithBlockerType(PatientBlockerManager.DialogBlockerTypes, blocked);
+        for (int i = 0; i < blocked.Count; i++)
+            if (blocked[i].PatientClass is not (PatientClass.Vip or PatientClass.Special))
+                AddOnce(data, blocked[i]);
+        blocked.Clear();
     }
 
     static void AddOnce(List<object> data, Patient? patient)

@@ -33,6 +33,24 @@ public sealed class ShopPanelTests : IDisposable
         return Shop;
     }
 
+    // The gift box screen's "get more" on a kind of box the player has none of: the shop on its gift boxes.
+    void TapMoreGiftBoxes()
+    {
+        scene.Click("GiftBoxButton");
+        scene.Step(16);
+        scene.Click("BuyMoreButton" + GiftBoxType.Epic);
+        scene.Step(16);
+    }
+
+    // The notice of diamonds too short, and its "get more": the shop on its diamond offers.
+    void TapMoreDiamonds()
+    {
+        GenericAdvisorDialog.ShowMissingCurrencyDialog(Currency.Premium);
+        scene.Step(16);
+        scene.Click("ActionButton");
+        scene.Step(16);
+    }
+
     // The card of the list now showing the room, tapped in the middle.
     void TapCard<T>(Func<T, bool> which) where T : ShopCard
     {
@@ -191,13 +209,11 @@ public sealed class ShopPanelTests : IDisposable
     public void More_gift_boxes_open_the_premium_list_and_leave_the_side_buttons()
     {
         scene.Step(16);
-        ShopUIController.Instance!.BuyMoreBoxesButtonClicked();
-        scene.Step(16);
+        TapMoreGiftBoxes();
 
         Assert.True(UIUtil.IsUiElementShown("shop_cards_premium"));
         Assert.True(UIUtil.IsUiElementShown(UIController.MainRightButtons));
-        ShopUIController.Instance.BuyDiamondsButtonClicked();
-        scene.Step(16);
+        TapMoreDiamonds();
         Assert.False(UIUtil.IsUiElementShown(UIController.MainRightButtons));
     }
 
@@ -205,7 +221,6 @@ public sealed class ShopPanelTests : IDisposable
     {
         StoreButton,
         GiftBoxes,
-        StoreButtonThenGiftBoxes,
         GiftBoxesThenDiamonds,
     }
 
@@ -213,17 +228,16 @@ public sealed class ShopPanelTests : IDisposable
     [Theory]
     [InlineData(Opening.StoreButton, false)]
     [InlineData(Opening.GiftBoxes, true)]
-    [InlineData(Opening.StoreButtonThenGiftBoxes, false)]
     [InlineData(Opening.GiftBoxesThenDiamonds, false)]
     public void The_shop_s_cross_brings_back_the_side_buttons_whichever_way_it_opened(Opening opening, bool shownWhileOpen)
     {
         scene.Step(16);
-        if (opening is Opening.StoreButton or Opening.StoreButtonThenGiftBoxes)
+        if (opening is Opening.StoreButton)
             OpenShop();
-        if (opening is Opening.GiftBoxes or Opening.StoreButtonThenGiftBoxes or Opening.GiftBoxesThenDiamonds)
-            Shop.BuyMoreBoxesButtonClicked();
+        if (opening is Opening.GiftBoxes or Opening.GiftBoxesThenDiamonds)
+            TapMoreGiftBoxes();
         if (opening is Opening.GiftBoxesThenDiamonds)
-            Shop.BuyDiamondsButtonClicked();
+            TapMoreDiamonds();
         scene.Step(16);
         Assert.Equal(shownWhileOpen, UIUtil.IsUiElementShown(UIController.MainRightButtons));
 

@@ -357,11 +357,19 @@ public sealed class CityUIControllerTests : IDisposable
         Assert.False(City.PatientGroupItems[0].IsVisible());
     }
 
+    // The device's back key, pressed and let go through the input.
+    void PressBack()
+    {
+        scene.Input.SetKey(DeviceKey.Back, true);
+        scene.Step();
+        scene.Input.SetKey(DeviceKey.Back, false);
+    }
+
     [Fact]
     public void The_back_key_closes_the_map()
     {
         Open();
-        KeyInputManager.Instance!.DeviceEscKeyPressed();
+        PressBack();
         scene.Step(20);
         Assert.False(City.IsShowingCityMap);
         Assert.False(City.CityUIPanel!.IsShownInHierarchy);
@@ -420,7 +428,7 @@ public sealed class CityUIControllerTests : IDisposable
             case RankingsClose.Cross: scene.Click("RankingsCloseButton"); break;
             // The mask's corner, off the card.
             case RankingsClose.Mask: scene.Tap(new Vector2(20, 700)); break;
-            case RankingsClose.BackKey: KeyInputManager.Instance!.DeviceEscKeyPressed(); break;
+            case RankingsClose.BackKey: PressBack(); break;
         }
         scene.Step(20);
         Assert.False(rankings.IsShown);

@@ -8,6 +8,4 @@ public sealed class CityEventLeaderboardPanel : Component
     public void LeaderboardDataArrived(GetLeaderboardResponseData? data) => LeaderboardList?.LeaderboardDataArrived(data);
 
     public void RefreshLeaderboardScore() => LeaderboardList?.RefreshOwnLeaderboardScore();
-
-    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
 }

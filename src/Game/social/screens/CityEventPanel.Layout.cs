@@ -5,7 +5,7 @@ public sealed partial class CityEventPanel
 {
     public const float Width = 940, Height = 530;
     public const int GoalRowCount = 4;
-    const float ViewHeight = 474, NavTop = 486, NavHeight = 44;
+    const float ViewHeight = 474, NavTop = 486, NavHeight = 44, NavWidth = 220, NavSpacing = 20;
 
     /// <summary>
     /// The window inside the quest screen's card, over its list: the goals view with the header, the goal rows
@@ -20,20 +20,29 @@ public sealed partial class CityEventPanel
         panel.EventLeaderboardPanel = BuildLeaderboardView(root.SceneObject);
         panel.EventRewardsPanel = BuildRewardsView(root.SceneObject);
 
+        // The tab row under the views; each tab keeps its place, so the rewards tab does not move while the
+        // leaderboard's is away (before the player joins).
         UIElement nav = UINodes.Element(root.SceneObject, "CityEventTabs", Vector2.Zero, new Vector2(0, NavTop), new Vector2(Width, NavHeight));
-        NavButton(nav, "CityEventTasksButton", LocalizationKeys.UiEventsTasksTitleText, 0, panel.ToggleDefaultDisplay);
-        Button leaderboard = NavButton(nav, "CityEventLeaderboardButton", LocalizationKeys.UiEventsLeaderboardTitleText, 240, panel.LeaderboardButtonClicked);
-        NavButton(nav, "CityEventRewardsButton", LocalizationKeys.UiEventsRewardsTitleText, 480, panel.RewardsButtonClicked);
+        Button tasks = NavButton(nav, "CityEventTasksButton", LocalizationKeys.UiEventsTasksTitleText, 0);
+        Button leaderboard = NavButton(nav, "CityEventLeaderboardButton", LocalizationKeys.UiEventsLeaderboardTitleText, 1);
+        Button rewards = NavButton(nav, "CityEventRewardsButton", LocalizationKeys.UiEventsRewardsTitleText, 2);
         panel.EventGoalsPanel.LeaderboardButton = leaderboard.SceneObject;
+        panel.Views = MultiplayerRankingsUIPanel.Switcher(root.SceneObject);
+        panel.Views.Add(panel.EventGoalsPanel.GetComponent<UIElement>()!, tasks, panel.ToggleDefaultDisplay);
+        panel.Views.Add(panel.EventLeaderboardPanel.GetComponent<UIElement>()!, leaderboard, panel.LeaderboardButtonClicked);
+        panel.Views.Add(panel.EventRewardsPanel.GetComponent<UIElement>()!, rewards, panel.RewardsButtonClicked);
+        panel.Views.Select(GoalsView);
 
         panel.RewardsOpeningPanel = BuildRewardsOpening(root.SceneObject);
         panel.Listen();
         return panel;
     }
 
-    static Button NavButton(UIElement row, string name, string key, float x, Action onClick)
+    // What a tap on the tab does is given with its view to the window's tab switcher.
+    static Button NavButton(UIElement row, string name, string key, int place)
     {
-        (Button button, Label caption) = PanelLayout.Button(row.SceneObject, name, "", PanelLayout.NeutralButtonColour, new Vector2(x, 0), new Vector2(220, NavHeight), onClick);
+        (Button button, Label caption) = PanelLayout.Button(row.SceneObject, name, "", PanelLayout.NeutralButtonColour,
+            new Vector2(place * (NavWidth + NavSpacing), 0), new Vector2(NavWidth, NavHeight), static () => { });
         caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = key;
         return button;
     }
@@ -76,8 +85,10 @@ public sealed partial class CityEventPanel
 
         UIElement top = UINodes.Element(r, "TopRewardDisplay", Vector2.Zero, new Vector2(0, 172), new Vector2(Width, CityEventRankingRewardListItem.Height));
         goals.TopRewardDisplay = CityEventRankingRewardListItem.Build(top, Width, 6);
-        registration.SceneObject.SetActive(false);
         goals.EventRegistrationPanel = form;
+        goals.Pages = view.SceneObject.AddComponent<TabSwitcher>();
+        goals.Pages.Add(list);
+        goals.Pages.Add(registration);
         return goals;
     }
 

@@ -14,6 +14,11 @@ public sealed partial class CityEventPanel : Component, IScreenPanel
     public CityEventLeaderboardPanel? EventLeaderboardPanel { get; set; }
     public CityEventRewardsOpeningPanel? RewardsOpeningPanel { get; set; }
 
+    /// <summary>The goals, leaderboard and rewards views under the one tab row, one shown at a time.</summary>
+    public TabSwitcher? Views { get; set; }
+
+    public const int GoalsView = 0, LeaderboardView = 1, RewardsView = 2;
+
     public bool IsVisible { get; private set; }
 
     Action<GetLeaderboardResponseData?>? onLeaderboard;
@@ -69,41 +74,28 @@ public sealed partial class CityEventPanel : Component, IScreenPanel
     public void Refresh()
     {
         if (RewardsOpeningPanel != null && CityEventRewardsOpeningPanel.ShouldShow())
-            RewardsOpeningPanel.ToggleVisibility(true);
+            RewardsOpeningPanel.Open();
         EventGoalsPanel?.Refresh(CityEventManager.CurrentEvent);
     }
 
     public void PlayerRegisteredAsParticipant() => Refresh();
 
+    /// <summary>The tasks tab: the goals view of the current event.</summary>
     public void ToggleDefaultDisplay()
     {
         Refresh();
-        EventGoalsPanel?.ToggleVisibility(true);
-        EventRewardsPanel?.ToggleVisibility(false);
-        EventLeaderboardPanel?.ToggleVisibility(false);
+        Views?.Select(GoalsView);
     }
 
-    // The three views share one tab row, so each shows alone.
-    public void LeaderboardButtonClicked()
-    {
-        EventGoalsPanel?.ToggleVisibility(false);
-        EventRewardsPanel?.ToggleVisibility(false);
-        EventLeaderboardPanel?.ToggleVisibility(true);
-    }
+    public void LeaderboardButtonClicked() => Views?.Select(LeaderboardView);
 
     public void RewardsButtonClicked()
     {
-        EventGoalsPanel?.ToggleVisibility(false);
-        EventLeaderboardPanel?.ToggleVisibility(false);
-        EventRewardsPanel?.ToggleVisibility(true);
+        Views?.Select(RewardsView);
         EventRewardsPanel?.Refresh();
     }
 
-    void OnHide()
-    {
-        EventRewardsPanel?.ToggleVisibility(false);
-        EventLeaderboardPanel?.ToggleVisibility(false);
-    }
+    void OnHide() => Views?.Select(GoalsView);
 
     public void LeaderboardDataArrived(GetLeaderboardResponseData? data)
     {

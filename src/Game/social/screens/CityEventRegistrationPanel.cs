@@ -43,6 +43,4 @@ public sealed class CityEventRegistrationPanel : Component
         else
             UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.NoMoneyInfoText));
     }
-
-    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
 }

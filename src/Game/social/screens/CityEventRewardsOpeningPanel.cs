@@ -29,13 +29,13 @@ public sealed class CityEventRewardsOpeningPanel : Component
         if (ShouldShow())
             Refresh();
         else
-            ToggleVisibility(false);
+            SceneObject.SetActive(false);
     }
 
-    public void ToggleVisibility(bool flag)
+    /// <summary>Shows the next waiting reward over the window; the confirm button closes it once none is left.</summary>
+    public void Open()
     {
-        SceneObject.SetActive(flag);
-        if (flag)
-            Refresh();
+        SceneObject.SetActive(true);
+        Refresh();
     }
 }

@@ -12,6 +12,4 @@ public sealed class CityEventRewardsPanel : Component
         PanelLayout.SetText(PanelTitle, LocalizationManager.GetText(LocalizationKeys.UiEventsRewardsTitleText));
         RewardsList?.Refresh();
     }
-
-    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
 }

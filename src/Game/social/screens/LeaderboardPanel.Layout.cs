@@ -25,7 +25,7 @@ public sealed partial class LeaderboardPanel
         panel.GlobalLeaderboard = MultiplayerRankingsUIPanel.GlobalList(globalHolder, "LeaderboardGlobalList");
         UIElement friendsHolder = PanelLayout.Group(card.SceneObject, "LeaderboardFriendsPanel", at, size);
         panel.FacebookLeaderboard = MultiplayerRankingsUIPanel.FriendList(friendsHolder, "LeaderboardFriendList");
-        panel.Tabs = MultiplayerRankingsUIPanel.Switcher(card);
+        panel.Tabs = MultiplayerRankingsUIPanel.Switcher(card.SceneObject);
         panel.Tabs.Add(globalHolder, global, panel.ShowGlobalLeaderboard);
         panel.Tabs.Add(friendsHolder, friends, panel.ShowFacebookLeaderboard);
         panel.Contents.SceneObject.SetActive(false);

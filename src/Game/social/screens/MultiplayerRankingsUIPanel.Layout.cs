@@ -64,7 +64,7 @@ public sealed partial class MultiplayerRankingsUIPanel
         panel.FacebookFriendList = FriendList(connected, "FacebookFriendList");
         connected.SceneObject.SetActive(false);
         panel.ConnectedToFbPanel = connected.SceneObject;
-        TabSwitcher switcher = Switcher(card);
+        TabSwitcher switcher = Switcher(card.SceneObject);
         switcher.Add(groupTab, group, panel.ShowLeagueGroup);
         switcher.Add(ladderTab, ladder, panel.ShowAllLeagues);
         switcher.Add(globalTab, global, panel.ShowGlobalLeaderboard);
@@ -97,9 +97,9 @@ public sealed partial class MultiplayerRankingsUIPanel
         QuestUIController.Tab(row, name, key, static () => { }, TabWidth);
 
     /// <summary>The card's pages switch with its tabs: the tab on show lit, the others plain.</summary>
-    internal static TabSwitcher Switcher(Image card)
+    internal static TabSwitcher Switcher(SceneObject card)
     {
-        var switcher = card.SceneObject.AddComponent<TabSwitcher>();
+        var switcher = card.AddComponent<TabSwitcher>();
         switcher.SelectedColour = PanelLayout.DiamondButtonColour;
         switcher.UnselectedColour = PanelLayout.NeutralButtonColour;
         return switcher;

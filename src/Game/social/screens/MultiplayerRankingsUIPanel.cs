@@ -100,7 +100,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
         RefreshCurrentLeagueDisplay();
         ToggleWaitingSpinner(false);
         if (LeagueRewardsOpeningPanel != null && LeagueRewardOpeningPanel.ShouldShow())
-            LeagueRewardsOpeningPanel.ToggleVisibility(true);
+            LeagueRewardsOpeningPanel.Open();
     }
 
     public void ShowAllLeagues()

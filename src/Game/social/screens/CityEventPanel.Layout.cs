@@ -8,14 +8,17 @@ public sealed partial class CityEventPanel
     const float ViewHeight = 474, NavTop = 486, NavHeight = 44, NavWidth = 220, NavSpacing = 20;
 
     /// <summary>
-    /// The window inside the quest screen's card, over its list: the goals view with the header, the goal rows
-    /// and the registration, the leaderboard and rewards views, the tab row under them and the rewards opening
-    /// on top. Hidden; it listens to the event manager from now on.
+    /// The window inside the quest screen's card, one of its pages beside the quest list: the goals view with the
+    /// header, the goal rows and the registration, the leaderboard and rewards views, the tab row under them and
+    /// the rewards opening on top. Hidden; it listens to the event manager from now on.
     /// </summary>
     public static CityEventPanel Build(SceneObject questCard)
     {
         UIElement root = UINodes.Element(questCard, PanelElementName, Vector2.Zero, new Vector2(30, 80), new Vector2(Width, Height), active: false);
         var panel = root.SceneObject.AddComponent<CityEventPanel>();
+        panel.Page = questCard.GetComponent<TabSwitcher>();
+        if (panel.Page != null)
+            panel.PageIndex = panel.Page.Add(root);
         panel.EventGoalsPanel = BuildGoalsView(root.SceneObject, panel);
         panel.EventLeaderboardPanel = BuildLeaderboardView(root.SceneObject);
         panel.EventRewardsPanel = BuildRewardsView(root.SceneObject);

@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// registration, the leaderboard and ranking-reward views, and the rewards of finished events. Without a
 /// running event it shows the coming-soon notice instead. It follows the event manager's changes while it exists.
 /// </summary>
-public sealed partial class CityEventPanel : Component, IScreenPanel
+public sealed partial class CityEventPanel : Component
 {
     public const string PanelElementName = "city_event_panel";
 
@@ -19,7 +19,8 @@ public sealed partial class CityEventPanel : Component, IScreenPanel
 
     public const int GoalsView = 0, LeaderboardView = 1, RewardsView = 2;
 
-    public bool IsVisible { get; private set; }
+    /// <summary>Shown: the quest screen's event page is the one on show.</summary>
+    public bool IsVisible => SceneObject.ActiveSelf;
 
     Action<GetLeaderboardResponseData?>? onLeaderboard;
     Action? onEventState;
@@ -41,34 +42,31 @@ public sealed partial class CityEventPanel : Component, IScreenPanel
 
     public static bool IsEventRunning() => CityEventManager.CurrentEvent is { EventTimer.HasFinished: false };
 
-    public void ToggleVisibility(bool visible)
+    /// <summary>
+    /// The quest screen's event tab: with an event running the window's page shows on the goals view and the
+    /// leaderboard is asked for; without one the coming-soon notice shows and the page stays closed (false).
+    /// </summary>
+    public bool Open()
     {
-        if (visible && !IsEventRunning())
+        if (!IsEventRunning())
         {
-            RefreshNoEventDisplay();
-            return;
+            ShowNoEventNotice();
+            return false;
         }
-        if (visible)
-        {
-            CityEventManager.RequestLeaderboard();
-            IsVisible = true;
-            ToggleDefaultDisplay();
-        }
-        else if (IsVisible)
-        {
-            IsVisible = false;
-            OnHide();
-        }
-        UIUtil.ShowHideUiElement(GetComponent<UIElement>(), visible, false);
+        CityEventManager.RequestLeaderboard();
+        Page?.Select(PageIndex);
+        ToggleDefaultDisplay();
+        return true;
     }
 
-    public void RefreshNoEventDisplay()
-    {
+    // The quest screen's pages, of which the window is one.
+    TabSwitcher? Page { get; set; }
+
+    int PageIndex { get; set; } = -1;
+
+    public static void ShowNoEventNotice() =>
         GenericAdvisorDialog.Instance?.ShowDialog(LocalizationManager.GetText(LocalizationKeys.UiEventsComingSoonText),
             LocalizationManager.GetText(LocalizationKeys.ConfirmationOk), null, GenericAdvisorDialog.PrNeutral, null, true);
-        IsVisible = false;
-        UIUtil.ShowHideUiElement(GetComponent<UIElement>(), false, true);
-    }
 
     /// <summary>A waiting event reward opens first; the goals view always shows the current event.</summary>
     public void Refresh()
@@ -94,8 +92,6 @@ public sealed partial class CityEventPanel : Component, IScreenPanel
         Views?.Select(RewardsView);
         EventRewardsPanel?.Refresh();
     }
-
-    void OnHide() => Views?.Select(GoalsView);
 
     public void LeaderboardDataArrived(GetLeaderboardResponseData? data)
     {

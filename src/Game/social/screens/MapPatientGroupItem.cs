@@ -47,13 +47,13 @@ public sealed class MapPatientGroupItem : CityMapPin
         CityPatientGroup? group = CityPatientGroupManager.Instance.GetPatientGroup(GroupIndex, false);
         if (group == null)
         {
-            ToggleVisibility(false);
+            ShowPin(false);
             return;
         }
         if (IsVisible())
             return;
         RefreshIllnesses(group);
-        ToggleVisibility(true);
+        ShowPin(true);
         RefreshPrice(group);
         RefreshCount(group);
         RefreshArrivalTime(group);
@@ -61,7 +61,8 @@ public sealed class MapPatientGroupItem : CityMapPin
 
     public bool IsVisible() => DisplayObject != null && DisplayObject.ActiveSelf;
 
-    public void ToggleVisibility(bool visible)
+    // A pin that goes takes its open card with it.
+    void ShowPin(bool visible)
     {
         if (DisplayObject == null || DisplayObject.ActiveSelf == visible)
             return;

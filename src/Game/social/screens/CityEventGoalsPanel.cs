@@ -4,7 +4,7 @@ using Wardex.Platform;
 /// The window's default view: the event header, then the goal rows for a participant or the registration view
 /// (with the winner's reward) for everyone else.
 /// </summary>
-public sealed class CityEventGoalsPanel : Component
+public sealed partial class CityEventGoalsPanel : Component
 {
     public SceneObject? EventGoalsListParent { get; set; }
     public CityEventCalendarItem? EventDetailsDisplay { get; set; }

@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>The view of the event's leaderboard.</summary>
-public sealed class CityEventLeaderboardPanel : Component
+public sealed partial class CityEventLeaderboardPanel : Component
 {
     public CityEventLeaderboardList? LeaderboardList { get; set; }
 

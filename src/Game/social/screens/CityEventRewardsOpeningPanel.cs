@@ -2,7 +2,7 @@ using System.Globalization;
 using Wardex.Platform;
 
 /// <summary>The reward of a finished event, waiting as an event gift: shown one at a time and claimed with the confirm button.</summary>
-public sealed class CityEventRewardsOpeningPanel : Component
+public sealed partial class CityEventRewardsOpeningPanel : Component
 {
     public CityEventRankingRewardListItem? RewardsPanel { get; set; }
     public Label? PanelSubtitleText { get; set; }

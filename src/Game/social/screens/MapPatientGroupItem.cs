@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// while a group waits there, with the group's illness, size, price and the ambulance's time, and a button
 /// that pays and sends a free ambulance for the group.
 /// </summary>
-public sealed class MapPatientGroupItem : CityMapPin
+public sealed partial class MapPatientGroupItem : CityMapPin
 {
     int groupIndex = -1;
 

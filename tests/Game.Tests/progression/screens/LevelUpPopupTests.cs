@@ -35,9 +35,9 @@ public sealed class LevelUpPopupTests : IDisposable
             var shown = popup.ItemCards.Where(c => c.SceneObject.ActiveSelf).Select(c => c.CardName!.Text).ToList();
             Assert.Equal(expected, shown);
             Assert.Equal("Level " + (level + 1) + "!", popup.PanelHeader!.Text);
-            Assert.True(LevelUpUIController.IsShown);
+            Assert.True(popup.IsShown);
             popup.ToggleVisibility(false);
-            Assert.False(LevelUpUIController.IsShown);
+            Assert.False(popup.IsShown);
             // What the level opened (the name dialog, the rate prompt) is closed, or the next popup would wait for it.
             for (int i = 0; i < 4 && ui.Controller.Modals!.Top is { CanDismiss: true }; i++)
                 ui.Controller.Modals.Back();

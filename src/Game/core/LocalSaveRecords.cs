@@ -24,7 +24,18 @@ public sealed class LocalSaveRecords
     /// its parts again. None otherwise.
     /// </summary>
     public HospitalContainer? Reusable() =>
-        hospitalSource is DeferredText { IsMade: true } made && ReferenceEquals(made, StoredPrefsManager.GetSavedHospitalSource()) ? hospital : null;
+        hospitalSource is DeferredText { IsMade: true } made && ReferenceEquals(made, StoredPrefsManager.GetSavedHospitalSource())
+            && (alsoReadBy == null || alsoReadBy.IsMade) ? hospital : null;
+
+    // Another text made behind the game from the kept hospital record (the server save's).
+    DeferredText? alsoReadBy;
+
+    /// <summary>The kept record is read by another text made behind the game: it is not filled again until that text is made.</summary>
+    public void KeepWhileRead(HospitalContainer record, DeferredText text)
+    {
+        if (ReferenceEquals(record, hospital))
+            alsoReadBy = text;
+    }
 
     /// <summary>The stored hospital record; none when there is none or it cannot be read.</summary>
     public HospitalContainer? StoredHospital()

@@ -56,6 +56,15 @@ public sealed class SystemWebSocketClient : IWebSocketClient
         current.Outgoing.Writer.TryWrite(text);
     }
 
+    // The sender makes or waits for the text on its own thread, never the main one.
+    public void Send(DeferredText text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (!IsOpen || current == null)
+            return;
+        current.Outgoing.Writer.TryWrite(text);
+    }
+
     public void Close() => current?.Stop();
 
     public void Dispose()
@@ -89,7 +98,8 @@ public sealed class SystemWebSocketClient : IWebSocketClient
             this.uri = uri;
         }
 
-        public Channel<string> Outgoing { get; } = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+        // Texts, and texts made behind the game (DeferredText), in the order they were given.
+        public Channel<object> Outgoing { get; } = Channel.CreateUnbounded<object>(new UnboundedChannelOptions { SingleReader = true });
 
         public void Stop()
         {
@@ -145,12 +155,30 @@ public sealed class SystemWebSocketClient : IWebSocketClient
         {
             try
             {
-                await foreach (string text in Outgoing.Reader.ReadAllAsync(stop.Token).ConfigureAwait(false))
-                    await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, stop.Token).ConfigureAwait(false);
+                await foreach (object message in Outgoing.Reader.ReadAllAsync(stop.Token).ConfigureAwait(false))
+                {
+                    if (TextOf(message) is { } text)
+                        await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, stop.Token).ConfigureAwait(false);
+                }
             }
             catch (Exception e) when (e is OperationCanceledException or WebSocketException or IOException or ObjectDisposedException)
             {
                 // The receive loop reports how the connection ended.
+            }
+        }
+
+        static string? TextOf(object message)
+        {
+            if (message is not DeferredText deferred)
+                return (string)message;
+            try
+            {
+                return deferred.Value;
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Error("socket: a message was not sent: " + e.Message);
+                return null;
             }
         }
 

@@ -43,6 +43,6 @@ public interface IWebSocketClient : IDisposable
         Send(made);
     }
 
-    /// <summary>Closes the connection; <see cref="Closed"/> follows.</summary>
+    /// <summary>Closes the connection once what was queued before has gone out (waiting a short while at most); <see cref="Closed"/> follows.</summary>
     void Close();
 }

@@ -6,7 +6,8 @@ public sealed partial class RoomQueueController
     /// <summary>The card at the screen's right edge, hidden: the count, the patient being treated and the numbered rows of the queue.</summary>
     internal static void Build(RoomQueueController queue, SceneObject holder)
     {
-        Image card = PanelLayout.Card(holder, RoomPanelsLayout.QueuePanelName, new Vector2(1, 0.5f), new Vector2(-16, -40), new Vector2(360, 510));
+        Image card = PanelLayout.Card(holder, RoomPanelsLayout.QueuePanelName, new Vector2(1, 0.5f), new Vector2(-RoomPanelsLayout.EdgeMargin, -40),
+            RoomPanelsLayout.QueueCardSize);
         queue.Contents = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => queue.ToggleVisibility(false));

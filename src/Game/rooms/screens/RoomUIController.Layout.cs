@@ -9,8 +9,10 @@ public sealed partial class RoomUIController
     {
         // Taps beside the panel reach the world: another room is selected at once, the floor closes the panel.
         panel.Contents = PanelLayout.Mask(holder, RoomPanelsLayout.RoomMaskName, null, PanelLayout.LightMaskAlpha);
-        Image card = PanelLayout.Card(holder, RoomPanelsLayout.RoomPanelName, new Vector2(0.5f, 1), new Vector2(0, -16), RoomPanelsLayout.RoomCardSize);
+        Image card = PanelLayout.Card(holder, RoomPanelsLayout.RoomPanelName, new Vector2(0.5f, 1), new Vector2(0, -RoomPanelsLayout.EdgeMargin),
+            RoomPanelsLayout.RoomCardSize);
         panel.Parts.Add(card.Element);
+        panel.Card = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, panel.OnHide);
 

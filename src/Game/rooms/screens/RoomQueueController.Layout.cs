@@ -22,7 +22,7 @@ public sealed partial class RoomQueueController
         (queue.InstantTreatmentButton, queue.CurrentPatientInstantCostLabel) = PanelLayout.DiamondButton(current.SceneObject, "InstantTreatmentButton",
             new Vector2(220, 8), new Vector2(100, 46), queue.InstantTreatmentButtonClicked);
 
-        UIElement rows = PanelLayout.Group(c, "QueueRows", new Vector2(20, 130), new Vector2(320, RoomPanelsLayout.QueueRows * 44));
+        UIElement rows = UIStack.Column(c, "QueueRows", new Vector2(20, 130), new Vector2(320, RoomPanelsLayout.QueueRows * 44), 4);
         var group = rows.SceneObject.AddComponent<DragDropGroup>();
         group.MaxDropDistance = RoomPanelsLayout.QueueDropDistance;
         for (int i = 0; i < RoomPanelsLayout.QueueRows; i++)
@@ -36,7 +36,7 @@ public sealed partial class RoomQueueController
     static PersonQueueItem QueueRow(SceneObject parent, int index, RoomQueueController queue, DragDropGroup group)
     {
         Image box = UINodes.Box(parent, "QueueItem" + (index + 1), PanelLayout.CellColour, radius: 10, active: true);
-        box.Element.Place(Vector2.Zero, new Vector2(0, index * 44), new Vector2(320, 40));
+        box.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(320, 40));
         Image vip = UINodes.Box(box.SceneObject, "VipPersonBg", Colour.FromBytes(120, 80, 160), radius: 10);
         vip.RaycastTarget = false;
         Image target = UINodes.Box(box.SceneObject, "ClosestDragTargetIndicator", new Colour(1, 0.85f, 0.3f, 0.35f), radius: 10);
@@ -60,6 +60,8 @@ public sealed partial class RoomQueueController
         row.ItemQueueIndex = number;
         row.PatientDisplay = PatientDisplay(box.SceneObject, "PatientDisplay");
         row.DraggedPatientDisplay = PatientDisplay(box.SceneObject, "DraggedPatientDisplay");
+        // The copy under the finger leaves its row for the rows' column while dragged, and keeps out of its layout.
+        row.DraggedPatientDisplay.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         Image copyBack = row.DraggedPatientDisplay.SceneObject.AddComponent<Image>();
         copyBack.Colour = PanelLayout.CellColour;
         copyBack.Type = ImageType.Sliced;

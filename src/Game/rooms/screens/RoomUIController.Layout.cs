@@ -58,7 +58,7 @@ public sealed partial class RoomUIController
         panel.StatsGearBonusText = PanelLayout.Text(open.SceneObject, "StatsGearBonusText", new Vector2(0, 5 * RoomPanelsLayout.RowHeight), new Vector2(430, 26), 17);
         panel.StatsGearBonusText.Text = UIUtil.GetColoredText(Constants.HexColorLightGreen, LocalizationManager.GetText(LocalizationKeys.EquipmentRoomequipmentText));
 
-        UIElement equipment = PanelLayout.Group(open.SceneObject, "RoomEquipmentSlotsPanel", new Vector2(450, 0), new Vector2(270, 80));
+        UIElement equipment = UIStack.Row(open.SceneObject, "RoomEquipmentSlotsPanel", new Vector2(450, 0), new Vector2(270, 80), 8);
         panel.RoomEquipmentSlotsPanel = equipment;
         for (int i = 0; i < Room.PermanentEquipmentSlots; i++)
             panel.EquipmentSlots.Add(EquipmentCell(equipment.SceneObject, i, panel));
@@ -83,7 +83,7 @@ public sealed partial class RoomUIController
     static EquipmentSlotCell EquipmentCell(SceneObject parent, int index, RoomUIController panel)
     {
         Image box = UINodes.Box(parent, "EquipmentSlot" + (index + 1), PanelLayout.CellColour, radius: 12);
-        box.Element.Place(Vector2.Zero, new Vector2(index * 136, 0), new Vector2(128, 80));
+        box.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(128, 80));
         var cell = box.SceneObject.AddComponent<EquipmentSlotCell>();
         box.SceneObject.AddComponent<Button>().OnClick.AddListener(cell.OnClick);
         cell.ItemIcon = PanelLayout.Picture(box.SceneObject, "ItemIcon", new Vector2(44, 6), new Vector2(40, 40));

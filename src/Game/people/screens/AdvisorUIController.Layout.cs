@@ -1,20 +1,20 @@
 using System.Numerics;
 using Wardex.Platform;
 
-// The advisor drawer: a card on the right with its title, three tabs with count bubbles, and the three lists
-// on one spot, of which the current one shows.
-public static partial class PatientPanelsLayout
+public sealed partial class AdvisorUIController
 {
-    public const string AdvisorDrawerName = "AdvisorListDrawer";
-
     static readonly Vector2 DrawerSize = new(620, 560);
     const float ListWidth = 580, ListHeight = 370;
     const int PatientRowHeight = 96, ThoughtRowHeight = 76, InfoRowHeight = 90;
     static readonly Colour BadgeColour = Colour.FromBytes(229, 57, 53);
 
-    static void BuildAdvisorDrawer(AdvisorUIController advisor, SceneObject holder)
+    /// <summary>
+    /// The drawer, hidden: a card on the right with its title, three tabs with count bubbles, and the three lists on
+    /// one spot, of which the current one shows.
+    /// </summary>
+    internal static void Build(AdvisorUIController advisor, SceneObject holder)
     {
-        Image card = PanelLayout.Card(holder, AdvisorDrawerName, new Vector2(1, 0.5f), new Vector2(-100, 30), DrawerSize);
+        Image card = PanelLayout.Card(holder, PatientPanelsLayout.AdvisorDrawerName, new Vector2(1, 0.5f), new Vector2(-100, 30), DrawerSize);
         card.Element.ShowAnimation = ShowAnimation.SlideLeft;
         advisor.Contents = card.Element;
         SceneObject c = card.SceneObject;
@@ -34,13 +34,13 @@ public static partial class PatientPanelsLayout
         tabs.SceneObject.SetActive(true);
         tabs.SelectDefaultButton();
         advisor.AlertTabsController = tabs;
-        (advisor.PatientAlertsCountBubble, advisor.PatientAlertsCountText) = CountBubble(tabs.TabButtons[AdvisorUIController.PatientsTab]);
-        (advisor.GeneralAlertsCountBubble, advisor.GeneralAlertsCountText) = CountBubble(tabs.TabButtons[AdvisorUIController.GeneralTab]);
-        (advisor.InfoAlertsCountBubble, advisor.InfoAlertsCountText) = CountBubble(tabs.TabButtons[AdvisorUIController.InfoTab]);
+        (advisor.PatientAlertsCountBubble, advisor.PatientAlertsCountText) = CountBubble(tabs.TabButtons[PatientsTab]);
+        (advisor.GeneralAlertsCountBubble, advisor.GeneralAlertsCountText) = CountBubble(tabs.TabButtons[GeneralTab]);
+        (advisor.InfoAlertsCountBubble, advisor.InfoAlertsCountText) = CountBubble(tabs.TabButtons[InfoTab]);
 
-        advisor.PatientAlertsList = List<AdvisorListControllerPatientAlerts>(c, "PatientAlertsList", PatientRowHeight, PatientRow);
-        advisor.GeneralAlertsList = List<AdvisorListControllerGeneralAlerts>(c, "GeneralAlertsList", ThoughtRowHeight, ThoughtRow);
-        advisor.InfoAlertsList = List<AdvisorListControllerInfoAlerts>(c, "InfoAlertsList", InfoRowHeight, InfoRow);
+        advisor.PatientAlertsList = AlertList<AdvisorListControllerPatientAlerts>(c, "PatientAlertsList", PatientRowHeight, PatientRow);
+        advisor.GeneralAlertsList = AlertList<AdvisorListControllerGeneralAlerts>(c, "GeneralAlertsList", ThoughtRowHeight, ThoughtRow);
+        advisor.InfoAlertsList = AlertList<AdvisorListControllerInfoAlerts>(c, "InfoAlertsList", InfoRowHeight, InfoRow);
 
         Label none = PanelLayout.Text(c, "NoAlertsLabel", new Vector2(40, 300), new Vector2(540, 80), 22, Alignment.MiddleCenter);
         none.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiNoAlertsText);
@@ -61,7 +61,7 @@ public static partial class PatientPanelsLayout
         return (bubble.SceneObject, count);
     }
 
-    static T List<T>(SceneObject card, string name, int rowHeight, Func<UIElement, ListCellView> row) where T : AdvisorListController, new()
+    static T AlertList<T>(SceneObject card, string name, int rowHeight, Func<UIElement, ListCellView> row) where T : AdvisorListController, new()
     {
         T list = EnhancedListController.Feed<T>(PanelLayout.TrackList(card, name, new Vector2(20, 166), new Vector2(ListWidth, ListHeight)), rowHeight, row);
         list.SceneObject.SetActive(false);

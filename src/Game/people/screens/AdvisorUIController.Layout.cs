@@ -90,8 +90,9 @@ public sealed partial class AdvisorUIController
         var row = o.AddComponent<PatientThoughtListItem>();
         row.RowButton = back.SceneObject.AddComponent<Button>();
         row.Image = PanelLayout.Picture(o, "ThoughtIcon", new Vector2(10, 8), new Vector2(60, 60));
-        row.TitleText = PanelLayout.Text(o, "TitleText", new Vector2(84, 4), new Vector2(410, 28), 20, bold: true);
-        row.StatusText = PanelLayout.Text(o, "StatusText", new Vector2(84, 32), new Vector2(410, 40), 17);
+        SceneObject texts = UIStack.Column(o, "ThoughtTexts", new Vector2(84, 4), new Vector2(410, 68), 0).SceneObject;
+        row.TitleText = PanelLayout.Text(texts, "TitleText", Vector2.Zero, new Vector2(410, 28), 20, bold: true);
+        row.StatusText = PanelLayout.Text(texts, "StatusText", Vector2.Zero, new Vector2(410, 40), 17);
         row.StatusText.Wrap = true;
         Image badge = UINodes.Box(o, "ThoughtCounterBubble", BadgeColour, radius: 14);
         badge.Element.Place(Vector2.Zero, new Vector2(48, 2), new Vector2(40, 28));
@@ -115,8 +116,9 @@ public sealed partial class AdvisorUIController
         row.AlertButton = back.SceneObject.AddComponent<Button>();
         Image mark = PanelLayout.Picture(o, "AlertIcon", new Vector2(10, 15), new Vector2(56, 56));
         mark.Sprite = ArtLibrary.Current.Describe("exclamation", ArtFamily.Icon);
-        row.AlertName = PanelLayout.Text(o, "AlertName", new Vector2(78, 8), new Vector2(400, 32), 23, bold: true);
-        row.AlertDesc = PanelLayout.Text(o, "AlertDesc", new Vector2(78, 40), new Vector2(420, 46), 17);
+        SceneObject texts = UIStack.Column(o, "AlertTexts", new Vector2(78, 8), new Vector2(420, 78), 0).SceneObject;
+        row.AlertName = PanelLayout.Text(texts, "AlertName", Vector2.Zero, new Vector2(400, 32), 23, bold: true);
+        row.AlertDesc = PanelLayout.Text(texts, "AlertDesc", Vector2.Zero, new Vector2(420, 46), 17);
         row.AlertDesc.Wrap = true;
         Button remove = UINodes.Button(o, "RemoveAlertButton", "X", DialogLayout.CancelColour, static () => { });
         remove.Element.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(44, 44));

@@ -25,8 +25,9 @@ public partial class AmbulanceSlotUIItem
         var row = o.AddComponent<T>();
         Image vehicle = PanelLayout.Picture(o, "VehicleIcon", new Vector2(14, 12), new Vector2(56, 56));
         vehicle.Sprite = ArtLibrary.Current.Describe(icon, ArtFamily.Icon);
-        row.StatusText = PanelLayout.Text(o, "StatusText", new Vector2(82, 10), new Vector2(330, 34), 22, bold: true);
-        row.ProgressBar = PanelLayout.Bar(o, "ProgressBar", new Vector2(82, 48), new Vector2(340, 28));
+        SceneObject status = UIStack.Column(o, "StatusColumn", new Vector2(82, 10), new Vector2(340, 66), 4).SceneObject;
+        row.StatusText = PanelLayout.Text(status, "StatusText", Vector2.Zero, new Vector2(330, 34), 22, bold: true);
+        row.ProgressBar = PanelLayout.Bar(status, "ProgressBar", Vector2.Zero, new Vector2(340, 28));
         row.ProgressBar.BarText!.FontSize = 15;
         // A slot not owned has no bar; the first drawing of an owned one shows it.
         row.ProgressBar.SceneObject.SetActive(false);

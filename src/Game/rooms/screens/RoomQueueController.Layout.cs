@@ -11,9 +11,10 @@ public sealed partial class RoomQueueController
         queue.Contents = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => queue.ToggleVisibility(false));
-        Label title = PanelLayout.Text(c, "Title", new Vector2(20, 12), new Vector2(220, 36), 26, bold: true);
+        SceneObject heading = UIStack.Row(c, "Heading", new Vector2(20, 12), new Vector2(280, 36), 0).SceneObject;
+        Label title = PanelLayout.Text(heading, "Title", Vector2.Zero, new Vector2(220, 36), 26, bold: true);
         title.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectQueueText);
-        queue.RoomQueueCounter = PanelLayout.Text(c, "RoomQueueCounter", new Vector2(240, 12), new Vector2(60, 36), 26, Alignment.MiddleRight, bold: true);
+        queue.RoomQueueCounter = PanelLayout.Text(heading, "RoomQueueCounter", Vector2.Zero, new Vector2(60, 36), 26, Alignment.MiddleRight, bold: true);
 
         UIElement current = PanelLayout.Group(c, "CurrentPatientPortraitPanel", new Vector2(20, 56), new Vector2(320, 64));
         queue.CurrentPatientPortraitPanel = current;

@@ -22,8 +22,9 @@ public sealed partial class RoomUIController
         badge.RaycastTarget = false;
         panel.RoomLevel = PanelLayout.Text(badge.SceneObject, "RoomLevel", Vector2.Zero, new Vector2(30, 30), 18, Alignment.MiddleCenter, bold: true);
         panel.RoomLevel.Colour = Colour.FromBytes(70, 44, 0);
-        panel.RoomName = PanelLayout.Text(c, "RoomName", new Vector2(110, 14), new Vector2(560, 40), 30, bold: true);
-        panel.LongRoomLevel = PanelLayout.Text(c, "LongRoomLevel", new Vector2(110, 54), new Vector2(400, 30), 22);
+        SceneObject heading = UIStack.Column(c, "RoomHeading", new Vector2(110, 14), new Vector2(560, 70), 0).SceneObject;
+        panel.RoomName = PanelLayout.Text(heading, "RoomName", Vector2.Zero, new Vector2(560, 40), 30, bold: true);
+        panel.LongRoomLevel = PanelLayout.Text(heading, "LongRoomLevel", Vector2.Zero, new Vector2(400, 30), 22);
 
         // While building: the time left and finishing now.
         UIElement building = PanelLayout.Group(c, "RoomConstructionContent", new Vector2(20, 110), new Vector2(720, 200));

@@ -31,10 +31,12 @@ public sealed partial class AmbulancePanelController
 
         // Both the card and what it holds show and hide: the card while the panel is open, one of the two views in it.
         UIElement locked = PanelLayout.Group(c, name + "Locked", new Vector2(0, 70), new Vector2(CardWidth, height - 70));
-        Label info = PanelLayout.Text(locked.SceneObject, "LockedInfoText", new Vector2(40, 40), new Vector2(CardWidth - 80, 90), 24, Alignment.MiddleCenter);
+        SceneObject lockedTexts = UIStack.Column(locked.SceneObject, "LockedTexts", new Vector2(40, 40), new Vector2(CardWidth - 80, 150), 10).SceneObject;
+        Label info = PanelLayout.Text(lockedTexts, "LockedInfoText", Vector2.Zero, new Vector2(CardWidth - 80, 90), 24, Alignment.MiddleCenter);
         info.Wrap = true;
         info.Text = LocalizationManager.GetText(vip ? LocalizationKeys.UiHelicopterLockedInfoText : LocalizationKeys.UiAmbulanceGameplayLockedText);
-        panel.LockedPanelRequiredLevelText = PanelLayout.Text(locked.SceneObject, "LockedPanelRequiredLevelText", new Vector2(40, 140), new Vector2(CardWidth - 80, 50), 28, Alignment.MiddleCenter, bold: true);
+        panel.LockedPanelRequiredLevelText = PanelLayout.Text(lockedTexts, "LockedPanelRequiredLevelText", Vector2.Zero,
+            new Vector2(CardWidth - 80, 50), 28, Alignment.MiddleCenter, bold: true);
         locked.SceneObject.SetActive(false);
         panel.LockedPanel = locked;
 

@@ -9,10 +9,14 @@ public sealed partial class RoomUIController
     {
         // Taps beside the panel reach the world: another room is selected at once, the floor closes the panel.
         panel.Contents = PanelLayout.Mask(holder, RoomPanelsLayout.RoomMaskName, null, PanelLayout.LightMaskAlpha);
-        Image card = PanelLayout.Card(holder, RoomPanelsLayout.RoomPanelName, new Vector2(0.5f, 1), new Vector2(0, -RoomPanelsLayout.EdgeMargin),
+        // The card stands on a place of its size, which moves aside for the queue panel while the card keeps its own
+        // show and hide animation.
+        UIElement place = UINodes.Element(holder, "RoomCardPlace", new Vector2(0.5f, 1), new Vector2(0, -RoomPanelsLayout.EdgeMargin),
             RoomPanelsLayout.RoomCardSize);
+        Image card = PanelLayout.Card(place.SceneObject, RoomPanelsLayout.RoomPanelName, new Vector2(0.5f, 1), Vector2.Zero, RoomPanelsLayout.RoomCardSize);
         panel.Parts.Add(card.Element);
         panel.Card = card.Element;
+        panel.CardPlace = place;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, panel.OnHide);
 

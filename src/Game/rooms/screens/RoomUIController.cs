@@ -40,8 +40,11 @@ public sealed partial class RoomUIController : HospitalScreen
     public Button? QueueButton { get; set; }
     public RoomQueueController? QueueController { get; set; }
 
-    /// <summary>The card, which moves aside for the queue panel while that is open.</summary>
+    /// <summary>The card.</summary>
     public UIElement? Card { get; set; }
+
+    /// <summary>Where the card stands: at the bottom centre, or aside for the queue panel while that is open.</summary>
+    public UIElement? CardPlace { get; set; }
 
     /// <summary>One cell per permanent equipment slot, in slot order.</summary>
     public List<EquipmentSlotCell> EquipmentSlots => equipmentSlots;
@@ -76,13 +79,13 @@ public sealed partial class RoomUIController : HospitalScreen
     /// </summary>
     public void MakeWayForQueue(bool queueShown)
     {
-        if (Card == null || (!queueShown && !IsShown))
+        if (CardPlace == null || (!queueShown && !IsShown))
             return;
         float margin = RoomPanelsLayout.EdgeMargin;
         if (queueShown)
-            Card.Place(Vector2.One, new Vector2(-(margin + RoomPanelsLayout.QueueCardSize.X + RoomPanelsLayout.CardGap), -margin), RoomPanelsLayout.RoomCardSize);
+            CardPlace.Place(Vector2.One, new Vector2(-(margin + RoomPanelsLayout.QueueCardSize.X + RoomPanelsLayout.CardGap), -margin), RoomPanelsLayout.RoomCardSize);
         else
-            Card.Place(new Vector2(0.5f, 1), new Vector2(0, -margin), RoomPanelsLayout.RoomCardSize);
+            CardPlace.Place(new Vector2(0.5f, 1), new Vector2(0, -margin), RoomPanelsLayout.RoomCardSize);
     }
 
     /// <summary>Hidden: the room is forgotten and the queue panel closes.</summary>

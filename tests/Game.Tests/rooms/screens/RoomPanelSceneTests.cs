@@ -91,5 +91,15 @@ public sealed class RoomPanelSceneTests : IDisposable
         Assert.False(scene.IsShown(RoomPanelsLayout.QueuePanelName));
         Assert.True(scene.IsShown(RoomPanelsLayout.RoomPanelName));
         Assert.Equal(alone, ScreenRectOf(RoomPanelsLayout.RoomPanelName));
+
+        // Closed with its queue open by a tap on the floor, the panel opens again in its own place.
+        scene.Tap(Panel.QueueButton!.Element.ScreenRect.Center);
+        scene.Step(16);
+        scene.Tap(HospitalSceneFixture.ScreenOf(16, 24));
+        scene.Step(16);
+        Assert.False(scene.IsShown(RoomPanelsLayout.RoomPanelName));
+        OpenGpPanel();
+        Assert.False(scene.IsShown(RoomPanelsLayout.QueuePanelName));
+        Assert.Equal(alone, ScreenRectOf(RoomPanelsLayout.RoomPanelName));
     }
 }

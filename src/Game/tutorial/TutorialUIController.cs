@@ -49,6 +49,7 @@ public sealed class TutorialUIController : Component
     float nextButtonDelay = -1;
     Vector3 pointerWorld;
     bool subscribed;
+    IDisposable? skipSwitchBinding;
     GenericOptionDialog? skipQuestion;
 
     // The skip question stands under the overlay: while it shows, the full-screen card button lets taps reach it.
@@ -92,7 +93,7 @@ public sealed class TutorialUIController : Component
         SetActive(TutorialWorldPointer, false);
         ToggleCardButtons(false);
         GameHost.Current.UI.ClickFilter = ShouldProcessClick;
-        AbGroupTestingManager.TutorialSkipSwitched += SkipSwitched;
+        skipSwitchBinding = TutorialManager.Instance.TutorialSkipSwitched.Bind(SkipSwitched);
         if (Tutorial.GdEvents is { } events)
         {
             events.OnTutorialStart += TutorialStarted;
@@ -111,7 +112,7 @@ public sealed class TutorialUIController : Component
 
     protected override void OnDestroy()
     {
-        AbGroupTestingManager.TutorialSkipSwitched -= SkipSwitched;
+        skipSwitchBinding?.Dispose();
         if (GameHost.HasCurrent && GameHost.Current.UI.ClickFilter == (Func<UIElement, bool>)ShouldProcessClick)
             GameHost.Current.UI.ClickFilter = null;
         if (subscribed && Tutorial.GdEvents is { } events)

@@ -16,25 +16,22 @@ public sealed partial class InboxUIController : ScreenPanel<InboxUIController>, 
     public InboxTutorialPanel? TutorialPanel { get; set; }
     public TabButtonGroupController? MainTabController { get; set; }
 
-    bool subscribed;
+    IDisposable? offerWatchedBinding, newVideosBinding;
 
     // The offers follow every watched offer video and every new batch, whichever panel paid it.
     public override void Init()
     {
-        if (subscribed)
+        if (offerWatchedBinding != null || MobusiImplementation.Instance is not { } scheduler)
             return;
-        subscribed = true;
-        RewardVideoActionButton.VideoOfferWatched += VideoOfferWatched;
-        MobusiImplementation.NewVideosGenerated += NewVideosGenerated;
+        offerWatchedBinding = scheduler.VideoOfferWatched.Bind(VideoOfferWatched);
+        newVideosBinding = scheduler.NewVideosGenerated.Bind(NewVideosGenerated);
     }
 
     protected override void OnDestroy()
     {
-        if (!subscribed)
-            return;
-        subscribed = false;
-        RewardVideoActionButton.VideoOfferWatched -= VideoOfferWatched;
-        MobusiImplementation.NewVideosGenerated -= NewVideosGenerated;
+        offerWatchedBinding?.Dispose();
+        newVideosBinding?.Dispose();
+        offerWatchedBinding = newVideosBinding = null;
     }
 
     /// <summary>The tab shown last.</summary>

@@ -16,22 +16,19 @@ public sealed partial class CityEventPanel : Component, IScreenPanel
 
     public bool IsVisible { get; private set; }
 
-    Action<GetLeaderboardResponseData?>? onLeaderboard;
-    Action? onEventState;
+    IDisposable? leaderboardBinding, eventStateBinding;
 
     /// <summary>Listens to the manager from the moment the window exists, shown or not.</summary>
     void Listen()
     {
-        onLeaderboard = LeaderboardDataArrived;
-        onEventState = Refresh;
-        CityEventManager.LeaderboardChanged += onLeaderboard;
-        CityEventManager.EventStateChanged += onEventState;
+        leaderboardBinding = CityEventManager.LeaderboardChanged.Bind(LeaderboardDataArrived);
+        eventStateBinding = CityEventManager.EventStateChanged.Bind(Refresh);
     }
 
     protected override void OnDestroy()
     {
-        CityEventManager.LeaderboardChanged -= onLeaderboard;
-        CityEventManager.EventStateChanged -= onEventState;
+        leaderboardBinding?.Dispose();
+        eventStateBinding?.Dispose();
     }
 
     public static bool IsEventRunning() => CityEventManager.CurrentEvent is { EventTimer.HasFinished: false };

@@ -37,6 +37,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
 
     LeagueManager? leagues;
     NeighbourRequestManager? neighbours;
+    IDisposable? friendsRankingBinding;
     DateTime waitingSince;
 
     /// <summary>The tab on show.</summary>
@@ -48,7 +49,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     {
         base.Start();
         Subscribe();
-        FacebookManager.FriendsRankingArrived += ServerFacebookDataArrived;
+        friendsRankingBinding = FacebookManager.FriendsRankingArrived.Bind(ServerFacebookDataArrived);
     }
 
     // The managers outlive the scene; the panel listens while it exists.
@@ -80,7 +81,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     protected override void OnDestroy()
     {
         Unsubscribe();
-        FacebookManager.FriendsRankingArrived -= ServerFacebookDataArrived;
+        friendsRankingBinding?.Dispose();
     }
 
     // ---- tabs ----

@@ -51,21 +51,25 @@ public class PatientDialogPanel : Component, IScreenPanel
         return patient.PatientClass == PatientClass.Vip ? ui.VipPatientDialogPanel : ui.PatientDialogPanel;
     }
 
+    IDisposable? curesGivenBinding, sentHomeBinding;
+
     protected override void Awake()
     {
-        PatientItemsDialogBlocker.CuresGivenAfterOffer += AnsweredAway;
-        PatientDialogBlocker.SentHomeAfterConfirm += AnsweredAway;
+        PatientBlockerManager blockers = PatientBlockerManager.Instance;
+        curesGivenBinding = blockers.CuresGivenAfterOffer.Bind(AnsweredAway);
+        sentHomeBinding = blockers.SentHomeAfterConfirm.Bind(AnsweredAway);
     }
 
     protected override void OnDestroy()
     {
-        PatientItemsDialogBlocker.CuresGivenAfterOffer -= AnsweredAway;
-        PatientDialogBlocker.SentHomeAfterConfirm -= AnsweredAway;
+        curesGivenBinding?.Dispose();
+        sentHomeBinding?.Dispose();
     }
 
     // An answer that went through outside the panel (the diamond offer paid, the send-home question confirmed).
-    void AnsweredAway(Patient patient, DialogOption option)
+    void AnsweredAway((Patient Patient, DialogOption Answer) answered)
     {
+        (Patient patient, DialogOption option) = answered;
         if (ReferenceEquals(patient, CurrentPatient) && ReferenceEquals(ForPatient(patient), this))
             DialogOptionSelected(option);
     }

@@ -1,6 +1,7 @@
 /// <summary>
 /// Where the other subsystems plug into the rooms: the people and staff a room serves, the tutorial, the global
-/// boosters and the league, and the handyman closet's own kind of room. Everything here is optional: a room works without any of it and answers neutrally.
+/// boosters and the league, and the handyman closet's own kind of room. Everything here is optional: a room
+/// works without any of it and answers neutrally.
 /// </summary>
 public static class RoomServices
 {

@@ -47,5 +47,8 @@ public sealed class OwnedEventsTests : IDisposable
         ("a dialog's cures bought", PatientBlockerManager.Instance.CuresGivenAfterOffer.ListenerCount),
         ("the tutorial-skip switch", TutorialManager.Instance.TutorialSkipSwitched.ListenerCount),
         ("a missing currency", PlayerProfile.CurrentPlayer.CurrencyMissing.ListenerCount),
+        ("the city event's state", CityEventManager.EventStateChanged.ListenerCount),
+        ("the city event's leaderboard", CityEventManager.LeaderboardChanged.ListenerCount),
+        ("the friends ranking", FacebookManager.FriendsRankingArrived.ListenerCount),
     ];
 }

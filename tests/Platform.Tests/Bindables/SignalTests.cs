@@ -58,4 +58,27 @@ public sealed class SignalTests : IDisposable
 
         void Record(LogLevel level, string line) => lines.Add(line);
     }
+
+    [Fact]
+    public void A_binding_disposed_on_destroy_outlives_a_disable_and_goes_even_with_a_component_that_never_woke()
+    {
+        var changed = new Signal();
+        int told = 0;
+        var shownOnce = Owner.Make("shown once");
+        shownOnce.DisposeOnDestroy(changed.Bind(() => told++));
+        SceneObject hidden = SceneObject.Create("never shown");
+        hidden.SetActive(false);
+        var neverWoke = hidden.AddComponent<Owner>();
+        neverWoke.DisposeOnDestroy(changed.Bind(() => told++));
+
+        shownOnce.SceneObject.SetActive(false);
+        changed.Raise();
+        Assert.Equal(2, told);
+
+        SceneObject.Destroy(shownOnce.SceneObject);
+        SceneObject.Destroy(hidden);
+        changed.Raise();
+        Assert.Equal(2, told);
+        Assert.Equal(0, changed.ListenerCount);
+    }
 }

@@ -175,8 +175,5 @@ public sealed class MobusiImplementation : Component, IRewardVideoSchedule
     /// <summary>Interstitials go through the ad bridge's own <see cref="TavrinSdk.ShowInterstitial"/>.</summary>
     public void ShowInterstitial() { }
 
-    internal static void ResetStatics()
-    {
-        instance = null;
-    }
+    internal static void ResetStatics() => instance = null;
 }

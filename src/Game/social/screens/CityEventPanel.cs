@@ -16,19 +16,11 @@ public sealed partial class CityEventPanel : Component, IScreenPanel
 
     public bool IsVisible { get; private set; }
 
-    IDisposable? leaderboardBinding, eventStateBinding;
-
-    /// <summary>Listens to the manager from the moment the window exists, shown or not.</summary>
+    /// <summary>Listens to the manager from the moment the window exists, shown or not, until it goes (even unshown).</summary>
     void Listen()
     {
-        leaderboardBinding = CityEventManager.LeaderboardChanged.Bind(LeaderboardDataArrived);
-        eventStateBinding = CityEventManager.EventStateChanged.Bind(Refresh);
-    }
-
-    protected override void OnDestroy()
-    {
-        leaderboardBinding?.Dispose();
-        eventStateBinding?.Dispose();
+        DisposeOnDestroy(CityEventManager.LeaderboardChanged.Bind(LeaderboardDataArrived));
+        DisposeOnDestroy(CityEventManager.EventStateChanged.Bind(Refresh));
     }
 
     public static bool IsEventRunning() => CityEventManager.CurrentEvent is { EventTimer.HasFinished: false };

@@ -40,15 +40,23 @@ public sealed class OwnedEventsTests : IDisposable
         Assert.Equal(before, Listening());
     }
 
-    static List<(string Name, int Count)> Listening() =>
-    [
-        ("a room's placement experience", RoomManager.Instance.PlacementExperienceGranted.ListenerCount),
-        ("a dialog's send-home confirmation", PatientBlockerManager.Instance.SentHomeAfterConfirm.ListenerCount),
-        ("a dialog's cures bought", PatientBlockerManager.Instance.CuresGivenAfterOffer.ListenerCount),
-        ("the tutorial-skip switch", TutorialManager.Instance.TutorialSkipSwitched.ListenerCount),
-        ("a missing currency", PlayerProfile.CurrentPlayer.CurrencyMissing.ListenerCount),
-        ("the city event's state", CityEventManager.EventStateChanged.ListenerCount),
-        ("the city event's leaderboard", CityEventManager.LeaderboardChanged.ListenerCount),
-        ("the friends ranking", FacebookManager.FriendsRankingArrived.ListenerCount),
-    ];
+    // The inbox is made on first use; made and never shown, it listens all the same.
+    static List<(string Name, int Count)> Listening()
+    {
+        Assert.NotNull(InboxUIController.Instance);
+        MobusiImplementation videos = MobusiImplementation.Instance!;
+        return
+        [
+            ("a watched video offer", videos.VideoOfferWatched.ListenerCount),
+            ("new videos", videos.NewVideosGenerated.ListenerCount),
+            ("a room's placement experience", RoomManager.Instance.PlacementExperienceGranted.ListenerCount),
+            ("a dialog's send-home confirmation", PatientBlockerManager.Instance.SentHomeAfterConfirm.ListenerCount),
+            ("a dialog's cures bought", PatientBlockerManager.Instance.CuresGivenAfterOffer.ListenerCount),
+            ("the tutorial-skip switch", TutorialManager.Instance.TutorialSkipSwitched.ListenerCount),
+            ("a missing currency", PlayerProfile.CurrentPlayer.CurrencyMissing.ListenerCount),
+            ("the city event's state", CityEventManager.EventStateChanged.ListenerCount),
+            ("the city event's leaderboard", CityEventManager.LeaderboardChanged.ListenerCount),
+            ("the friends ranking", FacebookManager.FriendsRankingArrived.ListenerCount),
+        ];
+    }
 }

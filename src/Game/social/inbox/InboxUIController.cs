@@ -16,22 +16,14 @@ public sealed partial class InboxUIController : ScreenPanel<InboxUIController>, 
     public InboxTutorialPanel? TutorialPanel { get; set; }
     public TabButtonGroupController? MainTabController { get; set; }
 
-    IDisposable? offerWatchedBinding, newVideosBinding;
-
-    // The offers follow every watched offer video and every new batch, whichever panel paid it.
+    // The offers follow every watched offer video and every new batch, whichever panel paid it, until the inbox
+    // goes (shown or not).
     public override void Init()
     {
-        if (offerWatchedBinding != null || MobusiImplementation.Instance is not { } scheduler)
+        if (MobusiImplementation.Instance is not { } scheduler)
             return;
-        offerWatchedBinding = scheduler.VideoOfferWatched.Bind(VideoOfferWatched);
-        newVideosBinding = scheduler.NewVideosGenerated.Bind(NewVideosGenerated);
-    }
-
-    protected override void OnDestroy()
-    {
-        offerWatchedBinding?.Dispose();
-        newVideosBinding?.Dispose();
-        offerWatchedBinding = newVideosBinding = null;
+        DisposeOnDestroy(scheduler.VideoOfferWatched.Bind(VideoOfferWatched));
+        DisposeOnDestroy(scheduler.NewVideosGenerated.Bind(NewVideosGenerated));
     }
 
     /// <summary>The tab shown last.</summary>

@@ -53,5 +53,4 @@ public sealed class PatientItemsDialogBlocker : PatientDialogBlocker
     public bool RequiredItemsCheck() => Warehouse.PlayerWarehouse.ItemStockCheck(requiredItems);
 
     public void TakeRequiredItems() => Warehouse.PlayerWarehouse.RemoveItems(requiredItems);
-
 }

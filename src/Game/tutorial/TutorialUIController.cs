@@ -49,7 +49,6 @@ public sealed class TutorialUIController : Component
     float nextButtonDelay = -1;
     Vector3 pointerWorld;
     bool subscribed;
-    IDisposable? skipSwitchBinding;
     GenericOptionDialog? skipQuestion;
 
     // The skip question stands under the overlay: while it shows, the full-screen card button lets taps reach it.
@@ -93,7 +92,7 @@ public sealed class TutorialUIController : Component
         SetActive(TutorialWorldPointer, false);
         ToggleCardButtons(false);
         GameHost.Current.UI.ClickFilter = ShouldProcessClick;
-        skipSwitchBinding = TutorialManager.Instance.TutorialSkipSwitched.Bind(SkipSwitched);
+        DisposeOnDestroy(TutorialManager.Instance.TutorialSkipSwitched.Bind(SkipSwitched));
         if (Tutorial.GdEvents is { } events)
         {
             events.OnTutorialStart += TutorialStarted;
@@ -112,7 +111,6 @@ public sealed class TutorialUIController : Component
 
     protected override void OnDestroy()
     {
-        skipSwitchBinding?.Dispose();
         if (GameHost.HasCurrent && GameHost.Current.UI.ClickFilter == (Func<UIElement, bool>)ShouldProcessClick)
             GameHost.Current.UI.ClickFilter = null;
         if (subscribed && Tutorial.GdEvents is { } events)

@@ -37,7 +37,6 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
 
     LeagueManager? leagues;
     NeighbourRequestManager? neighbours;
-    IDisposable? friendsRankingBinding;
     DateTime waitingSince;
 
     /// <summary>The tab on show.</summary>
@@ -49,7 +48,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     {
         base.Start();
         Subscribe();
-        friendsRankingBinding = FacebookManager.FriendsRankingArrived.Bind(ServerFacebookDataArrived);
+        DisposeOnDestroy(FacebookManager.FriendsRankingArrived.Bind(ServerFacebookDataArrived));
     }
 
     // The managers outlive the scene; the panel listens while it exists.
@@ -81,7 +80,6 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     protected override void OnDestroy()
     {
         Unsubscribe();
-        friendsRankingBinding?.Dispose();
     }
 
     // ---- tabs ----

@@ -51,19 +51,11 @@ public class PatientDialogPanel : Component, IScreenPanel
         return patient.PatientClass == PatientClass.Vip ? ui.VipPatientDialogPanel : ui.PatientDialogPanel;
     }
 
-    IDisposable? curesGivenBinding, sentHomeBinding;
-
     protected override void Awake()
     {
         PatientBlockerManager blockers = PatientBlockerManager.Instance;
-        curesGivenBinding = blockers.CuresGivenAfterOffer.Bind(AnsweredAway);
-        sentHomeBinding = blockers.SentHomeAfterConfirm.Bind(AnsweredAway);
-    }
-
-    protected override void OnDestroy()
-    {
-        curesGivenBinding?.Dispose();
-        sentHomeBinding?.Dispose();
+        DisposeOnDestroy(blockers.CuresGivenAfterOffer.Bind(AnsweredAway));
+        DisposeOnDestroy(blockers.SentHomeAfterConfirm.Bind(AnsweredAway));
     }
 
     // An answer that went through outside the panel (the diamond offer paid, the send-home question confirmed).

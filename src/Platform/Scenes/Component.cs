@@ -156,6 +156,7 @@ public abstract partial class Component
         StopAllRoutines();
         CancelAllTasks();
         ReleaseOwned();
+        DisposeKept();
     }
 
     internal Component CloneForCopy()

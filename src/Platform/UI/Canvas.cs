@@ -141,7 +141,11 @@ public sealed class Canvas : UIBehaviour
             IsInView = false;
             return;
         }
-        root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
+        // Following its point across the screen changes no sizes: the laid-out tree only slides along.
+        if (!root.dirty && factor == root.ScreenScale.X && factor == root.ScreenScale.Y && rect == root.LocalRect)
+            root.MoveAsRoot(origin);
+        else
+            root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
     }
 
     // Off the view by more than its own size (at least 64 pixels) on some side, so that children reaching out of

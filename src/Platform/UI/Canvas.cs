@@ -130,7 +130,8 @@ public sealed class Canvas : UIBehaviour
         // it is 1.5 times as big. One that follows the zoom grows with the window already, through the camera.
         float factor = ScaleWithZoom ? WorldScale * camera.PixelsPerWorldUnit : WorldScale * InterfaceScale(screenSize);
         ScaleFactor = factor;
-        Rect rect = root.ComputeRect(Vector2.Zero);
+        // A root that has not changed keeps the size it was laid out at (a fitted one would measure its content again).
+        Rect rect = root.dirty ? root.ComputeRect(Vector2.Zero) : root.LocalRect;
         rect = new Rect(0, 0, rect.Width, rect.Height);
         Vector2 origin = point - root.Pivot * rect.Size * factor + ScreenOffset;
         if (KeepOnScreen)

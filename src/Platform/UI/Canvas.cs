@@ -130,7 +130,8 @@ public sealed class Canvas : UIBehaviour
         // it is 1.5 times as big. One that follows the zoom grows with the window already, through the camera.
         float factor = ScaleWithZoom ? WorldScale * camera.PixelsPerWorldUnit : WorldScale * InterfaceScale(screenSize);
         ScaleFactor = factor;
-        Rect rect = root.ComputeRect(Vector2.Zero);
+        // A root that has not changed keeps the size it was laid out at (a fitted one would measure its content again).
+        Rect rect = root.dirty ? root.ComputeRect(Vector2.Zero) : root.LocalRect;
         rect = new Rect(0, 0, rect.Width, rect.Height);
         Vector2 origin = point - root.Pivot * rect.Size * factor + ScreenOffset;
         if (KeepOnScreen)
@@ -141,7 +142,11 @@ public sealed class Canvas : UIBehaviour
             IsInView = false;
             return;
         }
-        root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
+        // Following its point across the screen changes no sizes: the laid-out tree only slides along.
+        if (!root.dirty && factor == root.ScreenScale.X && factor == root.ScreenScale.Y && rect == root.LocalRect)
+            root.MoveAsRoot(origin);
+        else
+            root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
     }
 
     // Off the view by more than its own size (at least 64 pixels) on some side, so that children reaching out of

@@ -259,6 +259,28 @@ public sealed partial class UIElement : Component
         Settle(place);
     }
 
+    /// <summary>
+    /// Moves the top of a canvas whose own layout stands (same rectangle, same scale) to another screen origin:
+    /// the tree below keeps its layout and only slides along, then its changed branches are laid out.
+    /// </summary>
+    internal void MoveAsRoot(Vector2 origin)
+    {
+        Vector2 delta = origin - screenOrigin;
+        if (delta != Vector2.Zero)
+            Slide(delta);
+        Settle(placed: false);
+    }
+
+    // Hidden children are left where they were: showing marks them dirty, and they are laid out from here then.
+    void Slide(Vector2 delta)
+    {
+        screenOrigin += delta;
+        List<SceneObject> kids = SceneObject.children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].ActiveSelf && kids[i].uiElement is { } child)
+                child.Slide(delta);
+    }
+
     void Layout(UIElement parent, bool force)
     {
         if (!SceneObject.ActiveSelf)

@@ -74,6 +74,7 @@ public sealed class WorldLabel : Component
 
     // What the clearance pass last read off the canvas's tree, as of the canvas's drawn version then.
     internal int DrawnVersion = -1;
+    internal Vector2 DrawnAt;
     internal Rect? DrawnBounds;
 
     // Whether the label met the interface, standing where, against the interface of which version.

@@ -38,7 +38,7 @@ public sealed class WorldLabelClearance : Component
     // (its canvas's drawn version moved), and the world canvases' when one of them did or another one joined.
     Canvas? lastTop;
     int lastTopVersion = -1;
-    readonly List<(Canvas Canvas, int Version)> worldCanvasesSeen = new();
+    readonly List<(Canvas Canvas, int Version, Vector2 At)> worldCanvasesSeen = new();
 
     protected override void LateUpdate() => Run();
 
@@ -216,7 +216,7 @@ public sealed class WorldLabelClearance : Component
             if (StandsStill(labels[i]) is not { } canvas)
                 continue;
             same = seen < worldCanvasesSeen.Count && worldCanvasesSeen[seen].Canvas == canvas
-                && worldCanvasesSeen[seen].Version == canvas.DrawnVersion;
+                && worldCanvasesSeen[seen].Version == canvas.DrawnVersion && worldCanvasesSeen[seen].At == At(canvas);
             seen++;
         }
         if (same && seen == worldCanvasesSeen.Count)
@@ -227,7 +227,7 @@ public sealed class WorldLabelClearance : Component
         {
             if (StandsStill(labels[i]) is not { } canvas)
                 continue;
-            worldCanvasesSeen.Add((canvas, canvas.DrawnVersion));
+            worldCanvasesSeen.Add((canvas, canvas.DrawnVersion, At(canvas)));
             CollectDrawn(canvas.Element, 1, worldCanvases, 2);
         }
         return true;
@@ -251,13 +251,18 @@ public sealed class WorldLabelClearance : Component
     // The bounds of what the label's canvas draws, read off its tree again only when it drew something else or elsewhere.
     static Rect? DrawnOf(WorldLabel label, Canvas canvas)
     {
-        if (label.DrawnVersion != canvas.DrawnVersion)
+        if (label.DrawnVersion != canvas.DrawnVersion || label.DrawnAt != At(canvas))
         {
             label.DrawnBounds = Drawn(canvas.Element);
             label.DrawnVersion = canvas.DrawnVersion;
+            label.DrawnAt = At(canvas);
         }
         return label.DrawnBounds;
     }
+
+    // Where a world canvas's top stands on the screen: a canvas following its point may slide its laid-out tree
+    // along without laying it out again, so what was read off the tree is kept only while this stands too.
+    static Vector2 At(Canvas canvas) => canvas.Element.ScreenRect.Position;
 
     /// <summary>
     /// The shift of the smallest length that takes the rectangle clear of every obstacle and keeps it on the

@@ -95,7 +95,7 @@ public sealed class CityEventWindowTests : IDisposable
         StartEvent(participating: false);
         CityEventManager.CanRegisterForEvent = open;
         Player.Level = level;
-        Window.ToggleVisibility(true);
+        OpenFromQuestTab();
         Assert.Equal((unlockText, start, closed), (Registration.EventsUnlockLvlText!.SceneObject.ActiveSelf,
             Registration.RegistrationOpenPanel!.ActiveSelf, Registration.RegistrationClosedInfoLabel!.SceneObject.ActiveSelf));
         if (unlockText)
@@ -108,7 +108,7 @@ public sealed class CityEventWindowTests : IDisposable
         GameStateManager.LocalPlay = false;
         StartEvent(participating: false);
         Player.Pay(Player.Money - 10);
-        Window.ToggleVisibility(true);
+        OpenFromQuestTab();
         Registration.OnStartEventClick();
         Assert.Equal(LocalizationManager.GetText(LocalizationKeys.NoMoneyInfoText), UIController.Instance!.GeneralInfoText!.Text);
         Assert.DoesNotContain(server.Sent, r => r.MessageType == ServerMessageType.Register_Event_Participant);
@@ -173,7 +173,7 @@ public sealed class CityEventWindowTests : IDisposable
         cityEvent.Goals.Add(new CityEventGoal(IllnessType.Anemia, WarehouseItemType.NONE, 1));
         cityEvent.Goals.Add(new CityEventGoal(IllnessType.Laryngitis, WarehouseItemType.NONE, 1));
         cityEvent.Goals[0].TimesScored = 4;
-        Window.ToggleVisibility(true);
+        OpenFromQuestTab();
         var rows = Goals.GoalRows;
         Assert.All(rows, r => Assert.True(r.SceneObject.ActiveSelf));
         Assert.Equal([IllnessType.Flu, IllnessType.None, IllnessType.CommonCold, IllnessType.Anemia], rows.Select(r => r.CurrentGoal!.TargetIllness));
@@ -221,7 +221,7 @@ public sealed class CityEventWindowTests : IDisposable
     public void The_leaderboard_marks_the_own_rank_and_recounts_the_own_score()
     {
         StartEvent(participating: true);
-        Window.ToggleVisibility(true);
+        OpenFromQuestTab();
         CityEventManager.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>(
             "{\"leaderboard\":[{\"name\":\"B\",\"rank\":1,\"reputation\":50},{\"name\":\"A\",\"rank\":0,\"reputation\":90},{\"name\":\"Me\",\"rank\":2,\"reputation\":10}],\"player_rank\":2}"));
         var list = Window.EventLeaderboardPanel!.LeaderboardList!;
@@ -241,7 +241,7 @@ public sealed class CityEventWindowTests : IDisposable
     {
         GameStateManager.LocalPlay = true;
         StartEvent(participating: true);
-        Window.ToggleVisibility(true);
+        OpenFromQuestTab();
         CityEventManager.LeaderboardDataArrived(null);
         var rows = Window.EventLeaderboardPanel!.LeaderboardList!.Data!.Cast<LeaderboardPlayerContainer>().ToList();
         Assert.Equal(CityEventLeaderboardList.DummyRowCount, rows.Count);
@@ -263,7 +263,7 @@ public sealed class CityEventWindowTests : IDisposable
     {
         StartEvent(participating: true);
         CityEventManager.Rewards = new() { [15] = new() { Money = 5 }, [0] = new() { Money = 50 }, [5] = new() { Money = 20 } };
-        Window.ToggleVisibility(true);
+        OpenFromQuestTab();
         Window.RewardsButtonClicked();
         var list = Window.EventRewardsPanel!.RewardsList!;
         Assert.Equal([(0, 5), (5, 15), (15, 15)], list.Data!.Cast<CityEventRankingRewardData>().Select(r => (r.StartRank, r.EndRank)));

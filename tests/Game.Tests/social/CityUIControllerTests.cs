@@ -437,6 +437,50 @@ public sealed class CityUIControllerTests : IDisposable
         Assert.False(GenericOptionDialog.DoesInstanceExist() && GenericOptionDialog.Instance!.IsVisible);
     }
 
+    public enum OverMap
+    {
+        Rankings,
+        GlobalLeaderboard,
+    }
+
+    [Theory]
+    [InlineData(OverMap.Rankings, "RankingsCloseButton")]
+    [InlineData(OverMap.GlobalLeaderboard, "LeaderboardCloseButton")]
+    public void A_screen_over_the_map_keeps_the_HUDs_left_column_away_until_the_map_closes(OverMap over, string closeName)
+    {
+        WardexSettings.SetDevelopmentRun(true);
+        HospitalSceneFixture.Player(LeagueManager.Instance.MinLeaguePlayerLevel, 0);
+        scene.Step(4);
+        UIElement left = scene.Game.Host.UI.Find(UIController.MainLeftButtons)!, right = scene.Game.Host.UI.Find(UIController.MainRightButtons)!;
+        Assert.True(left.IsShownInHierarchy);
+        if (over == OverMap.Rankings)
+            scene.Click("LeaguesButton");
+        else
+        {
+            scene.Click("CityButton");
+            scene.Step(20);
+            scene.Click(LocalLeaderboardPanel.ToggleButtonName);
+            scene.Step(2);
+            scene.Click(LocalLeaderboardPanel.GlobalButtonName);
+        }
+        scene.Step(20);
+        Assert.True(City.IsShowingCityMap);
+        Assert.False(left.IsShownInHierarchy);
+        Assert.False(right.IsShownInHierarchy);
+
+        scene.Click(closeName);
+        scene.Step(20);
+        Assert.True(City.IsShowingCityMap);
+        Assert.False(left.IsShownInHierarchy);
+        Assert.True(right.IsShownInHierarchy);
+
+        scene.Click("CityCloseButton");
+        scene.Step(20);
+        Assert.False(City.IsShowingCityMap);
+        Assert.True(left.IsShownInHierarchy);
+        Assert.True(right.IsShownInHierarchy);
+    }
+
     // What the pointer reaches at the middle of an element, as the router finds it.
     UIElement? HoveredAt(UIElement element)
     {

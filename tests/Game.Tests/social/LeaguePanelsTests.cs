@@ -223,9 +223,9 @@ public sealed class LeaguePanelsTests : IDisposable
     [InlineData(-2, 0)]
     public void Switching_shows_exactly_one_tab_held_to_the_four(int target, int shown)
     {
-        Panel.SwitchDisplay(target);
+        Panel.Tabs!.Select(target);
         Assert.Equal(shown, Panel.CurrentTab);
-        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == shown), Panel.ContentPanels.Select(p => p!.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == shown), Panel.Tabs.Pages.Select(p => p.SceneObject.ActiveSelf));
     }
 
     [Fact]

@@ -47,6 +47,9 @@ public sealed partial class QuestUIController
 
         UIElement content = PanelLayout.Group(card.SceneObject, "QuestsContentPanel", Vector2.Zero, PanelSize);
         screen.QuestsContentPanel = content.SceneObject;
+        screen.Pages = card.SceneObject.AddComponent<TabSwitcher>();
+        screen.Pages.Add(content);
+        screen.Pages.Select(QuestListPage);
         ListView view = PanelLayout.TrackList(content.SceneObject, "QuestList", new Vector2(30, 80), new Vector2(ListWidth, 400), padding: 0);
         ListCellView row = UIList.Row(view, "Quest template", template => QuestListItem.Build(template, ListWidth - 12));
         var list = EnhancedListController.Feed<QuestListController>(view, (int)QuestListItem.Height, row);

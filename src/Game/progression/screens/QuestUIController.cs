@@ -43,6 +43,11 @@ public sealed partial class QuestUIController : ScreenPanel<QuestUIController>, 
     /// <summary>The part of the panel that holds the list, hidden while the city event's tab is shown.</summary>
     public SceneObject? QuestsContentPanel { get; set; }
 
+    /// <summary>The card's pages: the quest list, then the city event's window when there is one.</summary>
+    public TabSwitcher? Pages { get; set; }
+
+    public const int QuestListPage = 0;
+
     /// <summary>The city event's tab, shown while an event runs for a player not flagged as a cheater.</summary>
     public Button? CityEventTab { get; set; }
 
@@ -72,10 +77,15 @@ public sealed partial class QuestUIController : ScreenPanel<QuestUIController>, 
     /// <summary>The city event's tab: the list makes way for the event panel; without that panel the list stays.</summary>
     public void OnEventsButtonClick()
     {
-        // The event window stays closed once its event has ended (it shows the coming-soon notice): the list stays too.
-        if (!FeaturePanels.Show(FeaturePanels.Current?.CityEvents, "city event") || FeaturePanels.Current?.CityEvents is CityEventPanel { IsVisible: false })
+        CityEventPanel? events = FeaturePanels.Current?.CityEvents;
+        if (events == null)
+        {
+            Log.Warning("The city event panel is not available");
             return;
-        QuestsContentPanel?.SetActive(false);
+        }
+        // The event window stays closed once its event has ended (it shows the coming-soon notice): the list stays too.
+        if (!events.Open())
+            return;
         if (CityEventTab?.GetComponent<Image>() is { } back)
             back.Colour = PanelLayout.DiamondButtonColour;
         foreach ((_, Button tab, _) in Tabs)
@@ -93,7 +103,6 @@ public sealed partial class QuestUIController : ScreenPanel<QuestUIController>, 
     {
         Refresh(category);
         QuestManager.Instance.SetNewQuestFlag(category, false);
-        FeaturePanels.Current?.CityEvents?.ToggleVisibility(false);
         RefreshTabs();
     }
 
@@ -108,7 +117,7 @@ public sealed partial class QuestUIController : ScreenPanel<QuestUIController>, 
         DailyChallengePanel?.SetActive(category == QuestChainCategoryType.Daily);
         if (category == QuestChainCategoryType.Daily)
             RefreshDailyChallenge();
-        QuestsContentPanel?.SetActive(true);
+        Pages?.Select(QuestListPage);
     }
 
     /// <summary>The active quests of the category, today's completed daily quests after them, claimable and running first.</summary>

@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// The event header: name, dates, the time to its start or end, its splash picture and, for the current event,
 /// the player's score and rank.
 /// </summary>
-public sealed class CityEventCalendarItem : Component
+public sealed partial class CityEventCalendarItem : Component
 {
     public Label? EventTimeLabel { get; set; }
     public Label? EventNameLabel { get; set; }

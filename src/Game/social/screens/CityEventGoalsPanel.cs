@@ -4,13 +4,18 @@ using Wardex.Platform;
 /// The window's default view: the event header, then the goal rows for a participant or the registration view
 /// (with the winner's reward) for everyone else.
 /// </summary>
-public sealed class CityEventGoalsPanel : Component
+public sealed partial class CityEventGoalsPanel : Component
 {
     public SceneObject? EventGoalsListParent { get; set; }
     public CityEventCalendarItem? EventDetailsDisplay { get; set; }
     public CityEventRegistrationPanel? EventRegistrationPanel { get; set; }
     public SceneObject? LeaderboardButton { get; set; }
     public CityEventRankingRewardListItem? TopRewardDisplay { get; set; }
+
+    /// <summary>The goal rows or the registration, one at a time.</summary>
+    public TabSwitcher? Pages { get; set; }
+
+    public const int GoalsPage = 0, RegistrationPage = 1;
 
     List<CityEventGoalListItem>? eventGoalsList;
 
@@ -37,16 +42,14 @@ public sealed class CityEventGoalsPanel : Component
         if (CityEventManager.IsParticipatingInEvent)
         {
             LeaderboardButton?.SetActive(true);
-            EventRegistrationPanel?.ToggleVisibility(false);
             RefreshGoalRows(currentEvent);
-            EventGoalsListParent?.SetActive(true);
+            Pages?.Select(GoalsPage);
         }
         else
         {
             EventRegistrationPanel?.Refresh(currentEvent);
-            EventRegistrationPanel?.ToggleVisibility(true);
+            Pages?.Select(RegistrationPage);
             LeaderboardButton?.SetActive(false);
-            EventGoalsListParent?.SetActive(false);
             if (TopRewardDisplay != null && CityEventManager.Rewards != null && CityEventManager.Rewards.TryGetValue(0, out var top))
                 TopRewardDisplay.Refresh(new CityEventRankingRewardData { StartRank = 0, EndRank = 1, Rewards = top });
         }
@@ -63,6 +66,4 @@ public sealed class CityEventGoalsPanel : Component
             rows[i].SceneObject.SetActive(used);
         }
     }
-
-    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
 }

@@ -79,6 +79,4 @@ public sealed class CityEventLeaderboardList : EnhancedListController
         if (cellView is PlayerLeaderboardListItem cell && Data![dataIndex] is LeaderboardPlayerContainer player)
             cell.RefreshListItem(player.Rank, player.PlayerId, player.Name, player.Score, player.Level, player.Beauty, player.IsOwnPlayer);
     }
-
-    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
 }

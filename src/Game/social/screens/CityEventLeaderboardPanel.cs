@@ -1,13 +1,11 @@
 using Wardex.Platform;
 
 /// <summary>The view of the event's leaderboard.</summary>
-public sealed class CityEventLeaderboardPanel : Component
+public sealed partial class CityEventLeaderboardPanel : Component
 {
     public CityEventLeaderboardList? LeaderboardList { get; set; }
 
     public void LeaderboardDataArrived(GetLeaderboardResponseData? data) => LeaderboardList?.LeaderboardDataArrived(data);
 
     public void RefreshLeaderboardScore() => LeaderboardList?.RefreshOwnLeaderboardScore();
-
-    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
 }

@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// registration, the leaderboard and ranking-reward views, and the rewards of finished events. Without a
 /// running event it shows the coming-soon notice instead. It follows the event manager's changes while it exists.
 /// </summary>
-public sealed partial class CityEventPanel : Component, IScreenPanel
+public sealed partial class CityEventPanel : Component
 {
     public const string PanelElementName = "city_event_panel";
 
@@ -14,7 +14,13 @@ public sealed partial class CityEventPanel : Component, IScreenPanel
     public CityEventLeaderboardPanel? EventLeaderboardPanel { get; set; }
     public CityEventRewardsOpeningPanel? RewardsOpeningPanel { get; set; }
 
-    public bool IsVisible { get; private set; }
+    /// <summary>The goals, leaderboard and rewards views under the one tab row, one shown at a time.</summary>
+    public TabSwitcher? Views { get; set; }
+
+    public const int GoalsView = 0, LeaderboardView = 1, RewardsView = 2;
+
+    /// <summary>Shown: the quest screen's event page is the one on show.</summary>
+    public bool IsVisible => SceneObject.ActiveSelf;
 
     Action<GetLeaderboardResponseData?>? onLeaderboard;
     Action? onEventState;
@@ -36,73 +42,55 @@ public sealed partial class CityEventPanel : Component, IScreenPanel
 
     public static bool IsEventRunning() => CityEventManager.CurrentEvent is { EventTimer.HasFinished: false };
 
-    public void ToggleVisibility(bool visible)
+    /// <summary>
+    /// The quest screen's event tab: with an event running the window's page shows on the goals view and the
+    /// leaderboard is asked for; without one the coming-soon notice shows and the page stays closed (false).
+    /// </summary>
+    public bool Open()
     {
-        if (visible && !IsEventRunning())
+        if (!IsEventRunning())
         {
-            RefreshNoEventDisplay();
-            return;
+            ShowNoEventNotice();
+            return false;
         }
-        if (visible)
-        {
-            CityEventManager.RequestLeaderboard();
-            IsVisible = true;
-            ToggleDefaultDisplay();
-        }
-        else if (IsVisible)
-        {
-            IsVisible = false;
-            OnHide();
-        }
-        UIUtil.ShowHideUiElement(GetComponent<UIElement>(), visible, false);
+        CityEventManager.RequestLeaderboard();
+        Page?.Select(PageIndex);
+        ToggleDefaultDisplay();
+        return true;
     }
 
-    public void RefreshNoEventDisplay()
-    {
+    // The quest screen's pages, of which the window is one.
+    TabSwitcher? Page { get; set; }
+
+    int PageIndex { get; set; } = -1;
+
+    public static void ShowNoEventNotice() =>
         GenericAdvisorDialog.Instance?.ShowDialog(LocalizationManager.GetText(LocalizationKeys.UiEventsComingSoonText),
             LocalizationManager.GetText(LocalizationKeys.ConfirmationOk), null, GenericAdvisorDialog.PrNeutral, null, true);
-        IsVisible = false;
-        UIUtil.ShowHideUiElement(GetComponent<UIElement>(), false, true);
-    }
 
     /// <summary>A waiting event reward opens first; the goals view always shows the current event.</summary>
     public void Refresh()
     {
         if (RewardsOpeningPanel != null && CityEventRewardsOpeningPanel.ShouldShow())
-            RewardsOpeningPanel.ToggleVisibility(true);
+            RewardsOpeningPanel.Open();
         EventGoalsPanel?.Refresh(CityEventManager.CurrentEvent);
     }
 
     public void PlayerRegisteredAsParticipant() => Refresh();
 
+    /// <summary>The tasks tab: the goals view of the current event.</summary>
     public void ToggleDefaultDisplay()
     {
         Refresh();
-        EventGoalsPanel?.ToggleVisibility(true);
-        EventRewardsPanel?.ToggleVisibility(false);
-        EventLeaderboardPanel?.ToggleVisibility(false);
+        Views?.Select(GoalsView);
     }
 
-    // The three views share one tab row, so each shows alone.
-    public void LeaderboardButtonClicked()
-    {
-        EventGoalsPanel?.ToggleVisibility(false);
-        EventRewardsPanel?.ToggleVisibility(false);
-        EventLeaderboardPanel?.ToggleVisibility(true);
-    }
+    public void LeaderboardButtonClicked() => Views?.Select(LeaderboardView);
 
     public void RewardsButtonClicked()
     {
-        EventGoalsPanel?.ToggleVisibility(false);
-        EventLeaderboardPanel?.ToggleVisibility(false);
-        EventRewardsPanel?.ToggleVisibility(true);
+        Views?.Select(RewardsView);
         EventRewardsPanel?.Refresh();
-    }
-
-    void OnHide()
-    {
-        EventRewardsPanel?.ToggleVisibility(false);
-        EventLeaderboardPanel?.ToggleVisibility(false);
     }
 
     public void LeaderboardDataArrived(GetLeaderboardResponseData? data)

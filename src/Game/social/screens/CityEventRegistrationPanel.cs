@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// The registration view: the event's description, the entry fee and the start button, the level events
 /// unlock at while the player is below it, or the notice that registration is closed.
 /// </summary>
-public sealed class CityEventRegistrationPanel : Component
+public sealed partial class CityEventRegistrationPanel : Component
 {
     /// <summary>Events open above this level index (shown level 10 and up).</summary>
     public const int UnlockLevelIndex = 8;
@@ -43,6 +43,4 @@ public sealed class CityEventRegistrationPanel : Component
         else
             UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.NoMoneyInfoText));
     }
-
-    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using Wardex.Platform;
 
 /// <summary>The reward of a finished event, waiting as an event gift: shown one at a time and claimed with the confirm button.</summary>
-public sealed class CityEventRewardsOpeningPanel : Component
+public sealed partial class CityEventRewardsOpeningPanel : Component
 {
     public CityEventRankingRewardListItem? RewardsPanel { get; set; }
     public Label? PanelSubtitleText { get; set; }
@@ -29,13 +29,13 @@ public sealed class CityEventRewardsOpeningPanel : Component
         if (ShouldShow())
             Refresh();
         else
-            ToggleVisibility(false);
+            SceneObject.SetActive(false);
     }
 
-    public void ToggleVisibility(bool flag)
+    /// <summary>Shows the next waiting reward over the window; the confirm button closes it once none is left.</summary>
+    public void Open()
     {
-        SceneObject.SetActive(flag);
-        if (flag)
-            Refresh();
+        SceneObject.SetActive(true);
+        Refresh();
     }
 }

@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>The view of the event's ranking rewards.</summary>
-public sealed class CityEventRewardsPanel : Component
+public sealed partial class CityEventRewardsPanel : Component
 {
     public Label? PanelTitle { get; set; }
 
@@ -12,6 +12,4 @@ public sealed class CityEventRewardsPanel : Component
         PanelLayout.SetText(PanelTitle, LocalizationManager.GetText(LocalizationKeys.UiEventsRewardsTitleText));
         RewardsList?.Refresh();
     }
-
-    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
 }

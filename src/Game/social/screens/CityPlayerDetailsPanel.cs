@@ -83,14 +83,6 @@ public sealed partial class CityPlayerDetailsPanel : Component, IMapSelectable
         PanelLayout.SetText(SmallName, name);
     }
 
-    /// <summary>Shows or hides the card; a shown card refreshes.</summary>
-    public void ToggleVisibility(bool visible)
-    {
-        SceneObject.SetActive(visible);
-        if (visible)
-            Refresh();
-    }
-
     public void VisitPlayerButtonClicked()
     {
         if (Player != null && !IsOwnHospital)

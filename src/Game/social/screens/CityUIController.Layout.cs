@@ -26,10 +26,8 @@ public sealed partial class CityUIController
     static readonly Vector2[] GroupPinPlaces = [new(-8, -14), new(11, -3), new(-11, 4), new(8, 15)];
 
     static readonly Vector2 BuildingSize = new(220, 170);
-    static readonly Vector2 GroupCardSize = new(300, 236);
 
     static readonly Colour MapGrass = CityMapScenery.Lawn;
-    static readonly Colour PinColour = Colour.FromBytes(255, 152, 0);
 
     /// <summary>Builds the map, hidden, under the interface root and below the HUD, and plugs it in as the city panel.</summary>
     public static CityUIController Build(UIController ui)
@@ -75,7 +73,7 @@ public sealed partial class CityUIController
 
         SceneObject groups = UINodes.Element(map.SceneObject, "PatientGroupPins").SceneObject;
         foreach (Vector2 place in GroupPinPlaces)
-            city.PatientGroupItems.Add(BuildGroupPin(groups, place, city));
+            city.PatientGroupItems.Add(MapPatientGroupItem.Build(groups, MapPixels(place), city));
         for (int i = 0; i < city.PatientGroupItems.Count; i++)
             city.PatientGroupItems[i].GroupIndex = i;
         city.SpecialPatientPinLayer = UINodes.Element(map.SceneObject, "SpecialPatientPins").SceneObject;
@@ -97,7 +95,7 @@ public sealed partial class CityUIController
     // A card's middle, so that its top stands just below the building.
     static Vector2 CardPlace(Vector2 place, float scale) => MapPixels(place) + new Vector2(0, BuildingSize.Y * scale / 2 + 8 + CityPlayerDetailsPanel.LargeCardSize.Y / 2);
 
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    internal static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     // The ground a hospital's building and its open card take, with a margin round them, in pixels from the map's centre.
     static Rect HospitalGround(Vector2 place, float scale)
@@ -116,33 +114,5 @@ public sealed partial class CityUIController
         look.IsOwnHospital = own;
         look.ShowFor(null);
         return building.SceneObject;
-    }
-
-    static MapPatientGroupItem BuildGroupPin(SceneObject parent, Vector2 place, CityUIController city)
-    {
-        UIElement holder = UINodes.Element(parent, PatientGroupPinName, Centre, MapPixels(place), new Vector2(72, 72));
-        var pin = holder.SceneObject.AddComponent<MapPatientGroupItem>();
-        pin.CityUI = city;
-        UIElement shown = UINodes.Element(holder.SceneObject, "DisplayObject");
-        pin.DisplayObject = shown.SceneObject;
-
-        Image marker = UINodes.Box(shown.SceneObject, "MapPatientPin", PinColour, radius: 36);
-        marker.SceneObject.AddComponent<Button>().OnClick.AddListener(pin.OnMapPinClick);
-        pin.MapPatientPin = marker.Element;
-        pin.CountText = PanelLayout.Text(marker.SceneObject, "CountText", new Vector2(0, 0), new Vector2(72, 72), 30, Alignment.MiddleCenter, bold: true);
-
-        // The card opens beside the pin, to its right.
-        Image card = PanelLayout.Card(shown.SceneObject, "DisplayCard", new Vector2(1, 0.5f), new Vector2(12 + GroupCardSize.X, 0), GroupCardSize);
-        pin.DisplayCard = card.Element;
-        (pin.GroupPortrait, Label[] lines) = UIStack.PortraitHeader(card.SceneObject, "GroupPortrait", new Vector2(16, 16), 80, 272, 12, 2,
-            new TextLine("GroupName", 34, 22, Bold: true), new TextLine("CountDescText", 28, 20), new TextLine("PriceText", 28, 20, Bold: true));
-        (pin.GroupName, pin.CountDescText, pin.PriceText) = (lines[0], lines[1], lines[2]);
-        Label title = PanelLayout.Text(card.SceneObject, "ArrivesInTitle", new Vector2(16, 110), new Vector2(150, 28), 18);
-        title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiCitySpecialPatientTimerTitleText;
-        pin.ArrivesInText = PanelLayout.Text(card.SceneObject, "ArrivesInText", new Vector2(170, 110), new Vector2(114, 28), 18, Alignment.MiddleRight, bold: true);
-        (_, Label caption) = PanelLayout.Button(card.SceneObject, "SendButton", "", PanelLayout.ButtonColour, new Vector2(16, 150), new Vector2(GroupCardSize.X - 32, 64), pin.OnSendButtonClick);
-        caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiCitySpecialPatientSendButtonText;
-        shown.SceneObject.SetActive(false);
-        return pin;
     }
 }

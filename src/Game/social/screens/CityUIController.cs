@@ -130,6 +130,24 @@ public sealed partial class CityUIController : HospitalScreen, ICityPanel
         Rankings?.ToggleVisibility(false);
     }
 
+    /// <summary>
+    /// A screen that may open over the map (the rankings, the global leaderboard) takes the HUD's side columns
+    /// while it shows; when it closes they come back as the map keeps them: the right one, and the left one
+    /// only once no map is shown, so that it never lies over the neighbours' cards.
+    /// </summary>
+    public static void HudColumnsUnderScreen(bool screenShown)
+    {
+        UIController? ui = UIController.Instance;
+        if (ui == null)
+            return;
+        if (screenShown || ui.CityUIController is not CityUIController { IsShowingCityMap: true })
+        {
+            ui.ToggleMainLeftRightButtons(!screenShown);
+            return;
+        }
+        UIUtil.ShowHideUiElement(UIController.MainRightButtons, !GameStateManager.IsVisitingHospital, false);
+    }
+
     /// <summary>The HUD's city button: the map when it is closed, closed when it shows.</summary>
     public void ShowCityButtonClicked()
     {

@@ -14,12 +14,8 @@ public sealed class FacebookFriendList : EnhancedListController
             FacebookManager.GetFacebookFriends(FacebookFriendsArrived);
     });
 
-    /// <summary>The friends arrived: the rows are rebuilt and the list shown.</summary>
-    public void FacebookFriendsArrived()
-    {
-        RefreshFriendList();
-        ToggleVisibility(true);
-    }
+    /// <summary>The friends arrived: the rows are rebuilt (the tab holding the list shows it).</summary>
+    public void FacebookFriendsArrived() => RefreshFriendList();
 
     public void RefreshFriendList()
     {
@@ -38,12 +34,6 @@ public sealed class FacebookFriendList : EnhancedListController
             Data.Add(friend);
         }
         ScrollView?.ReloadData();
-    }
-
-    public void ToggleVisibility(bool visible)
-    {
-        if (ScrollView != null && ScrollView.SceneObject.ActiveSelf != visible)
-            ScrollView.SceneObject.SetActive(visible);
     }
 
     public override void RefreshCellViewData(ListCellView cellView, int dataIndex, int cellIndex)

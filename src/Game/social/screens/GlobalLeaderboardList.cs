@@ -10,21 +10,12 @@ public sealed class GlobalLeaderboardList : EnhancedListController
     public void ShowLeaderboard()
     {
         if (GameStateManager.LocalPlay)
-        {
             RefreshList(null);
-            ToggleVisibility(true);
-        }
         else
-        {
             NeighbourRequestManager.Instance.RequestLeaderboard();
-        }
     }
 
-    public void LeaderboardDataArrived(GetLeaderboardResponseData? data)
-    {
-        RefreshList(data);
-        ToggleVisibility(true);
-    }
+    public void LeaderboardDataArrived(GetLeaderboardResponseData? data) => RefreshList(data);
 
     /// <summary>The players by rank; a record without players keeps the rows (online) or shows the test rows (locally).</summary>
     public void RefreshList(GetLeaderboardResponseData? data)
@@ -65,12 +56,6 @@ public sealed class GlobalLeaderboardList : EnhancedListController
                 Beauty = 5 * i,
             });
         ScrollView?.ReloadData();
-    }
-
-    public void ToggleVisibility(bool visible)
-    {
-        if (SceneObject.ActiveSelf != visible)
-            SceneObject.SetActive(visible);
     }
 
     public override void RefreshCellViewData(ListCellView cellView, int dataIndex, int cellIndex)

@@ -15,10 +15,9 @@ public sealed partial class LeaderboardPanel
 
         // The rankings panel's tabs and lists, two of them here.
         UIElement tabs = MultiplayerRankingsUIPanel.TabRow(card, "LeaderboardTabs", new Vector2(30, 76), 2);
-        const float tabWidth = MultiplayerRankingsUIPanel.TabWidth;
-        Button global = QuestUIController.Tab(tabs, "LeaderboardGlobalTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard, tabWidth);
+        Button global = MultiplayerRankingsUIPanel.RowTab(tabs, "LeaderboardGlobalTab", LocalizationKeys.UiCityGlobalLeaderboardTabText);
         panel.GlobalLeaderboardTabTitle = global.SceneObject.GetComponentInChildren<Label>();
-        QuestUIController.Tab(tabs, "LeaderboardFriendsTab", LocalizationKeys.UiCityFbFriendsText, panel.ShowFacebookLeaderboard, tabWidth);
+        Button friends = MultiplayerRankingsUIPanel.RowTab(tabs, "LeaderboardFriendsTab", LocalizationKeys.UiCityFbFriendsText);
 
         Vector2 at = new(30, 140);
         Vector2 size = new(ListWidth, PanelSize.Y - at.Y - 30);
@@ -26,6 +25,9 @@ public sealed partial class LeaderboardPanel
         panel.GlobalLeaderboard = MultiplayerRankingsUIPanel.GlobalList(globalHolder, "LeaderboardGlobalList");
         UIElement friendsHolder = PanelLayout.Group(card.SceneObject, "LeaderboardFriendsPanel", at, size);
         panel.FacebookLeaderboard = MultiplayerRankingsUIPanel.FriendList(friendsHolder, "LeaderboardFriendList");
+        panel.Tabs = MultiplayerRankingsUIPanel.Switcher(card.SceneObject);
+        panel.Tabs.Add(globalHolder, global, panel.ShowGlobalLeaderboard);
+        panel.Tabs.Add(friendsHolder, friends, panel.ShowFacebookLeaderboard);
         panel.Contents.SceneObject.SetActive(false);
         return panel;
     }

@@ -16,6 +16,11 @@ public sealed partial class LeaderboardPanel : ScreenPanel<LeaderboardPanel>, IU
     public Label? PanelTitle { get; set; }
     public Label? GlobalLeaderboardTabTitle { get; set; }
 
+    /// <summary>The global and the friends' pages, one shown at a time, its tab lit.</summary>
+    public TabSwitcher? Tabs { get; set; }
+
+    public const int GlobalTab = 0, FriendsTab = 1;
+
     protected override void Start()
     {
         base.Start();
@@ -30,28 +35,36 @@ public sealed partial class LeaderboardPanel : ScreenPanel<LeaderboardPanel>, IU
     {
         ToggleVisibility(true);
         Subscribe();
-        ToggleFacebookLeaderboard(false);
-        ToggleGlobalLeaderboard(true);
+        Tabs?.Select(GlobalTab);
         GlobalLeaderboard?.ShowLeaderboard();
     }
 
     /// <summary>The friends' tab: their ranking in place of the global one.</summary>
     public void ShowFacebookLeaderboard()
     {
-        ToggleGlobalLeaderboard(false);
-        ToggleFacebookLeaderboard(true);
+        Tabs?.Select(FriendsTab);
         FacebookLeaderboard?.Refresh();
     }
 
-    public void ToggleGlobalLeaderboard(bool visible) => GlobalLeaderboard?.ToggleVisibility(visible);
+    // The panel opens over the city map, which keeps the HUD's left column away: the map gives the columns back.
+    protected override bool HidesHudButtons => false;
 
-    public void ToggleFacebookLeaderboard(bool visible) => FacebookLeaderboard?.ToggleVisibility(visible);
+    bool holdsHudColumns;
+
+    protected override void OnShown()
+    {
+        holdsHudColumns = true;
+        CityUIController.HudColumnsUnderScreen(true);
+    }
 
     protected override void OnHidden()
     {
-        ToggleGlobalLeaderboard(false);
-        ToggleFacebookLeaderboard(false);
+        Tabs?.Clear();
         Unsubscribe();
+        if (!holdsHudColumns)
+            return;
+        holdsHudColumns = false;
+        CityUIController.HudColumnsUnderScreen(false);
     }
 
     void LeaderboardArrived(GetLeaderboardResponseData? data)

@@ -4,7 +4,7 @@ using Wardex.Platform;
 /// Opens the league rewards that wait, one after another, over the rankings panel: the gift's rewards and a
 /// confirm button that claims it and shows the next, or closes when none is left.
 /// </summary>
-public sealed partial class LeagueRewardOpeningPanel : Component, IScreenPanel
+public sealed partial class LeagueRewardOpeningPanel : Component
 {
     public RewardsPanel? RewardsPanel { get; set; }
 
@@ -30,14 +30,14 @@ public sealed partial class LeagueRewardOpeningPanel : Component, IScreenPanel
         if (ShouldShow())
             Refresh();
         else
-            ToggleVisibility(false);
+            SceneObject.SetActive(false);
     }
 
-    public void ToggleVisibility(bool visible)
+    /// <summary>Shows the next waiting reward over the rankings; the confirm button closes it once none is left.</summary>
+    public void Open()
     {
-        if (SceneObject.ActiveSelf != visible)
-            SceneObject.SetActive(visible);
-        if (visible)
-            Refresh();
+        if (!SceneObject.ActiveSelf)
+            SceneObject.SetActive(true);
+        Refresh();
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class LocalLeaderboardPanel : Component, ICityLeaderboard
         bool open = !IsShown;
         if (open)
             Refresh();
-        ToggleVisibility(open);
+        SceneObject.SetActive(open);
     }
 
     public void GlobalButtonClicked() => GlobalLeaderboardPanel?.ShowGlobalLeaderboard();
@@ -61,11 +61,5 @@ public sealed partial class LocalLeaderboardPanel : Component, ICityLeaderboard
             if (row.SceneObject.ActiveSelf != used)
                 row.SceneObject.SetActive(used);
         }
-    }
-
-    public void ToggleVisibility(bool visible)
-    {
-        if (SceneObject.ActiveSelf != visible)
-            SceneObject.SetActive(visible);
     }
 }

@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// while a group waits there, with the group's illness, size, price and the ambulance's time, and a button
 /// that pays and sends a free ambulance for the group.
 /// </summary>
-public sealed class MapPatientGroupItem : CityMapPin
+public sealed partial class MapPatientGroupItem : CityMapPin
 {
     int groupIndex = -1;
 
@@ -47,13 +47,13 @@ public sealed class MapPatientGroupItem : CityMapPin
         CityPatientGroup? group = CityPatientGroupManager.Instance.GetPatientGroup(GroupIndex, false);
         if (group == null)
         {
-            ToggleVisibility(false);
+            ShowPin(false);
             return;
         }
         if (IsVisible())
             return;
         RefreshIllnesses(group);
-        ToggleVisibility(true);
+        ShowPin(true);
         RefreshPrice(group);
         RefreshCount(group);
         RefreshArrivalTime(group);
@@ -61,7 +61,8 @@ public sealed class MapPatientGroupItem : CityMapPin
 
     public bool IsVisible() => DisplayObject != null && DisplayObject.ActiveSelf;
 
-    public void ToggleVisibility(bool visible)
+    // A pin that goes takes its open card with it.
+    void ShowPin(bool visible)
     {
         if (DisplayObject == null || DisplayObject.ActiveSelf == visible)
             return;

@@ -29,12 +29,11 @@ public sealed partial class MultiplayerRankingsUIPanel
         clock.Sprite = ArtLibrary.Current.Describe("clock", ArtFamily.Icon);
 
         UIElement tabs = TabRow(card, "RankingsTabs", new Vector2(PanelSize.X - TabRowWidth(4) - 30, 84), 4);
-        Button group = QuestUIController.Tab(tabs, "LeagueGroupTab", LocalizationKeys.UiLeaguesMyLeagueText, panel.ShowLeagueGroup, TabWidth);
-        Button ladder = QuestUIController.Tab(tabs, "AllLeaguesTab", LocalizationKeys.UiLeaguesDivisionsTitleText, panel.ShowAllLeagues, TabWidth);
-        Button global = QuestUIController.Tab(tabs, "GlobalLeaderboardTab", LocalizationKeys.UiCityGlobalLeaderboardTabText, panel.ShowGlobalLeaderboard, TabWidth);
-        Button friends = QuestUIController.Tab(tabs, "FriendsTab", LocalizationKeys.UiCityFbFriendsText, panel.ShowFacebookList, TabWidth);
+        Button group = RowTab(tabs, "LeagueGroupTab", LocalizationKeys.UiLeaguesMyLeagueText);
+        Button ladder = RowTab(tabs, "AllLeaguesTab", LocalizationKeys.UiLeaguesDivisionsTitleText);
+        Button global = RowTab(tabs, "GlobalLeaderboardTab", LocalizationKeys.UiCityGlobalLeaderboardTabText);
+        Button friends = RowTab(tabs, "FriendsTab", LocalizationKeys.UiCityFbFriendsText);
         panel.LeagueControlButtons = [group.SceneObject, ladder.SceneObject];
-        panel.TabImages = [group.GetComponent<Image>(), ladder.GetComponent<Image>(), global.GetComponent<Image>(), friends.GetComponent<Image>()];
 
         Vector2 at = new(30, 160);
         UIElement groupTab = PanelLayout.Group(card.SceneObject, "LeagueGroupPanel", at, new Vector2(ListWidth, ListHeight));
@@ -65,8 +64,13 @@ public sealed partial class MultiplayerRankingsUIPanel
         panel.FacebookFriendList = FriendList(connected, "FacebookFriendList");
         connected.SceneObject.SetActive(false);
         panel.ConnectedToFbPanel = connected.SceneObject;
-        panel.ContentPanels = [groupTab.SceneObject, ladderTab.SceneObject, globalTab.SceneObject, friendsTab.SceneObject];
-        panel.SwitchDisplay(LeagueGroupTab);
+        TabSwitcher switcher = Switcher(card.SceneObject);
+        switcher.Add(groupTab, group, panel.ShowLeagueGroup);
+        switcher.Add(ladderTab, ladder, panel.ShowAllLeagues);
+        switcher.Add(globalTab, global, panel.ShowGlobalLeaderboard);
+        switcher.Add(friendsTab, friends, panel.ShowFacebookList);
+        switcher.Select(LeagueGroupTab);
+        panel.Tabs = switcher;
 
         Image spinner = UINodes.Box(card.SceneObject, "WaitingSpinner", PanelLayout.TrackColour, radius: 16, active: false);
         spinner.Element.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(260, 110));
@@ -86,6 +90,19 @@ public sealed partial class MultiplayerRankingsUIPanel
         UIElement row = UINodes.Element(card.SceneObject, name, Vector2.Zero, at, new Vector2(TabRowWidth(tabs), 48));
         row.SceneObject.AddComponent<HorizontalLayoutGroup>().Spacing = TabSpacing;
         return row;
+    }
+
+    /// <summary>A tab of the row: what a tap on it does is given with its page to the card's <see cref="TabSwitcher"/>.</summary>
+    internal static Button RowTab(UIElement row, string name, string key) =>
+        QuestUIController.Tab(row, name, key, static () => { }, TabWidth);
+
+    /// <summary>The card's pages switch with its tabs: the tab on show lit, the others plain.</summary>
+    internal static TabSwitcher Switcher(SceneObject card)
+    {
+        var switcher = card.AddComponent<TabSwitcher>();
+        switcher.SelectedColour = PanelLayout.DiamondButtonColour;
+        switcher.UnselectedColour = PanelLayout.NeutralButtonColour;
+        return switcher;
     }
 
     internal static float TabRowWidth(int tabs) => tabs * TabWidth + (tabs - 1) * TabSpacing;

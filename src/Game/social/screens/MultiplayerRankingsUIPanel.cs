@@ -28,19 +28,18 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     public LoaderBar? LeagueEndTimer { get; set; }
     public SceneObject? LoginToFbPanel { get; set; }
     public SceneObject? ConnectedToFbPanel { get; set; }
-    public SceneObject?[] ContentPanels { get; set; } = [];
     public SceneObject?[] LeagueControlButtons { get; set; } = [];
     public SceneObject? WaitingSpinner { get; set; }
 
-    /// <summary>The tab buttons' backgrounds, in tab order; the current one is lit.</summary>
-    public Image?[] TabImages { get; set; } = [];
+    /// <summary>The four tabs' pages in tab order, one shown at a time, its tab lit.</summary>
+    public TabSwitcher? Tabs { get; set; }
 
     LeagueManager? leagues;
     NeighbourRequestManager? neighbours;
     DateTime waitingSince;
 
     /// <summary>The tab on show.</summary>
-    public int CurrentTab { get; private set; }
+    public int CurrentTab => Tabs is { Current: >= 0 } tabs ? tabs.Current : LeagueGroupTab;
 
     public bool IsWaiting => WaitingSpinner != null && WaitingSpinner.ActiveSelf;
 
@@ -89,7 +88,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     {
         Subscribe();
         ToggleWaitingSpinner(true);
-        SwitchDisplay(LeagueGroupTab);
+        Tabs?.Select(LeagueGroupTab);
         ToggleVisibility(true);
         LeagueManager.Instance.RequestOwnGroupData();
     }
@@ -101,13 +100,13 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
         RefreshCurrentLeagueDisplay();
         ToggleWaitingSpinner(false);
         if (LeagueRewardsOpeningPanel != null && LeagueRewardOpeningPanel.ShouldShow())
-            LeagueRewardsOpeningPanel.ToggleVisibility(true);
+            LeagueRewardsOpeningPanel.Open();
     }
 
     public void ShowAllLeagues()
     {
         ToggleWaitingSpinner(false);
-        SwitchDisplay(AllLeaguesTab);
+        Tabs?.Select(AllLeaguesTab);
         AllLeaguesList?.RefreshList(LeagueManager.Instance.AllLeagues);
     }
 
@@ -115,7 +114,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     {
         Subscribe();
         ToggleWaitingSpinner(true);
-        SwitchDisplay(GlobalLeaderboardTab);
+        Tabs?.Select(GlobalLeaderboardTab);
         ToggleVisibility(true);
         NeighbourRequestManager.Instance.RequestLeaderboard();
     }
@@ -129,7 +128,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     /// <summary>The friends' tab: nobody is ever signed in to a social network, so it offers the sign-in.</summary>
     public void ShowFacebookList()
     {
-        SwitchDisplay(FriendsTab);
+        Tabs?.Select(FriendsTab);
         ToggleVisibility(true);
         RefreshFacebookPanel();
         ToggleWaitingSpinner(false);
@@ -179,20 +178,6 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
             PanelLayout.SetText(text, StringUtil.GetTimeString((float)TimeManager.GetSecondsUntil(LeagueManager.Instance.LeagueEndTime) + 1, false));
     }
 
-    /// <summary>Shows exactly one tab, the target held to the tabs there are.</summary>
-    public void SwitchDisplay(int targetPanel)
-    {
-        if (ContentPanels.Length == 0)
-            return;
-        CurrentTab = Math.Clamp(targetPanel, 0, ContentPanels.Length - 1);
-        for (int i = 0; i < ContentPanels.Length; i++)
-            if (ContentPanels[i] is { } panel && panel.ActiveSelf != (i == CurrentTab))
-                panel.SetActive(i == CurrentTab);
-        for (int i = 0; i < TabImages.Length; i++)
-            if (TabImages[i] is { } tab)
-                tab.Colour = i == CurrentTab ? PanelLayout.DiamondButtonColour : PanelLayout.NeutralButtonColour;
-    }
-
     public void ToggleWaitingSpinner(bool show)
     {
         if (show && !IsWaiting)
@@ -201,8 +186,23 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
             WaitingSpinner.SetActive(show);
     }
 
+    // The panel may stand over the city map, which keeps the HUD's left column away: the map gives the columns back.
+    protected override bool HidesHudButtons => false;
+
+    bool holdsHudColumns;
+
+    protected override void OnHidden()
+    {
+        if (!holdsHudColumns)
+            return;
+        holdsHudColumns = false;
+        CityUIController.HudColumnsUnderScreen(false);
+    }
+
     protected override void OnShown()
     {
+        holdsHudColumns = true;
+        CityUIController.HudColumnsUnderScreen(true);
         RefreshFacebookPanel();
         RefreshLeagueButtons();
         RefreshCurrentLeagueDisplay();

@@ -507,6 +507,7 @@ public sealed partial class MainUIController : Component, IMainUIController
         return null;
     }
 
+    /// <summary>The hospital's beauty dialog (behind the drawer's medal, since the beauty bar stays hidden).</summary>
     public void HospitalBeautyBarClicked() => BeautyLevelDialog.Instance?.ToggleVisibility(true);
 
     public void InboxButtonClicked() => FeaturePanels.Show(FeaturePanels.Current?.Inbox, "inbox");

@@ -18,7 +18,7 @@ public sealed class FeaturePanels
     public IScreenPanel? Quests { get; set; }
 
     /// <summary>The city event's panel, opened from the quest screen's event tab.</summary>
-    public IScreenPanel? CityEvents { get; set; }
+    public CityEventPanel? CityEvents { get; set; }
 
     /// <summary>The build shop of rooms and props, opened by the HUD's main store button.</summary>
     public IScreenPanel? BuildShop { get; set; }

@@ -93,11 +93,6 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal((boxes, false), (GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Super), Quests.DailyChallengeClaimed));
     }
 
-    sealed class RecordingPanel : IScreenPanel
-    {
-        public bool? Shown;
-        public void ToggleVisibility(bool visible) => Shown = visible;
-    }
 
     // a running event, a cheater flag, whether the tab shows
     [Theory]
@@ -116,17 +111,18 @@ public sealed class QuestScreenTests : IDisposable
     [Fact]
     public void The_city_event_tab_gives_the_list_way_to_the_event_panel_and_a_category_tab_brings_it_back()
     {
+        CityEventPanel events = UIController.Instance!.Screens.CityEvents!;
         UIController.Instance!.Screens.CityEvents = null;
         screen.ToggleVisibility(true);
         screen.OnEventsButtonClick();   // no event panel yet: the list stays
         Assert.True(screen.QuestsContentPanel!.ActiveSelf);
 
-        var events = new RecordingPanel();
         UIController.Instance!.Screens.CityEvents = events;
+        TestEvents.Start(TestEvents.Running(86400), true);
         screen.OnEventsButtonClick();
-        Assert.Equal((true, false), (events.Shown, screen.QuestsContentPanel.ActiveSelf));
+        Assert.Equal((true, false), (events.IsVisible, screen.QuestsContentPanel.ActiveSelf));
         screen.OnCategoryButtonClick(QuestChainCategoryType.Achievements);
-        Assert.Equal((false, true), (events.Shown, screen.QuestsContentPanel.ActiveSelf));
+        Assert.Equal((false, true), (events.IsVisible, screen.QuestsContentPanel.ActiveSelf));
     }
 
     [Fact]

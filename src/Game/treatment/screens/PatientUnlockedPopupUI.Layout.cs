@@ -37,7 +37,7 @@ public sealed partial class PatientUnlockedPopupUI
         popup.HealthLossTime = PanelLayout.Text(c, "HealthLossTime", new Vector2(560, 224), new Vector2(180, 30), 21, bold: true);
         PanelLayout.Text(c, "RequiresTitle", new Vector2(28, 262), new Vector2(300, 30), 20, bold: true).Text =
             UIUtil.GetColoredText(Constants.HexColorYellow, LocalizationManager.GetText(LocalizationKeys.UiIllnessfoundRequiresHeadline));
-        popup.RequiredRooms = PatientPanelsLayout.RoomIconsRow(c, new Vector2(28, 296));
+        popup.RequiredRooms = RoomIconsList.Build(c, new Vector2(28, 296));
         (_, Label caption) = PanelLayout.Button(c, "GoToButton", "", PanelLayout.ButtonColour, new Vector2((CardSize.X - 260) / 2, CardSize.Y - 76),
             new Vector2(260, 56), popup.GoToButtonClicked);
         popup.GoToButtonText = caption;

@@ -92,6 +92,14 @@ public sealed class Canvas : UIBehaviour
 
     internal int registrationOrder;
 
+    /// <summary>
+    /// Counts changes to what the tree draws and where: an element shown, hidden, added, removed, reordered or
+    /// moved or resized on the screen, its alpha or clipping changed, a graphic added, removed, enabled, disabled or
+    /// made more or less opaque, a label's text emptied or filled. While it stays the same, rectangles read off the
+    /// tree's drawn elements (after the frame's layout) stay true.
+    /// </summary>
+    public int DrawnVersion { get; internal set; }
+
     internal override void AttachTo(UIElement element, bool copied) => element.ownCanvas = this;
 
     internal override void DetachFrom(UIElement element)

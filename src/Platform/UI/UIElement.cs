@@ -293,7 +293,10 @@ public sealed partial class UIElement : Component
     {
         Vector2 delta = origin - screenOrigin;
         if (delta != Vector2.Zero)
+        {
             Slide(delta);
+            NoteDrawnChange();
+        }
         Settle(placed: false);
     }
 

@@ -181,9 +181,11 @@ public sealed class ControlTests : IDisposable
         ui.Step();
         Assert.Equal(new Rect(107, 106, 6, 6), icon.ScreenRect);
 
-        // Moved: everything comes along (ten pixels a unit).
+        // Moved: everything comes along (ten pixels a unit), and the move counts as a change to what is drawn.
+        int drawn = canvas.DrawnVersion;
         item.LocalPosition = new Vector3(13, 0, 12);
         ui.Step();
+        Assert.NotEqual(drawn, canvas.DrawnVersion);
         Assert.Equal(new Rect(130, 120, 40, 20), canvas.Element.ScreenRect);
         Assert.Equal(new Rect(135, 124, 30, 10), row.ScreenRect);
         Assert.Equal(new Rect(137, 126, 6, 6), icon.ScreenRect);

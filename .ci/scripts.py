@@ -1,7 +1,8 @@
 """Replays the window scripts of tests/scripts/ as their heads declare, side by side on separate X displays.
 
 Usage: scripts.py WORKDIR [NAME...]  (run from the repository root; with names, only those scripts and the ones
-they follow). A script declares how it is run in "#:" lines at its head (comments to the script player):
+they follow). WORKDIR may have been used before: each script's data folder and the loopback server's store are
+made afresh. A script declares how it is run in "#:" lines at its head (comments to the script player):
 
     #: fixture --write-patient-hospital --blocked   the bench tool writes its data folder first
     #: fixture-log TEXT      the writer's output holds TEXT (one check)
@@ -109,9 +110,14 @@ class Run:
 
     def start_server(self):
         port_file, self.server_log = os.path.join(self.work, 'server-port'), os.path.join(self.work, 'server.log')
+        # The last run's port and players would be taken for this run's.
+        db = os.path.join(self.work, 'server.db')
+        for old in (port_file, db, db + '-wal', db + '-shm', db + '-journal'):
+            if os.path.exists(old):
+                os.remove(old)
         subprocess.run(['dotnet', 'build', 'tests/GameServer', '-c', 'Release', '-v', 'q', '-nologo'],
                        stdout=open(os.path.join(self.work, 'server-build.log'), 'w'), stderr=subprocess.STDOUT)
-        proc = subprocess.Popen(['dotnet', SERVER, '--port', '0', '--port-file', port_file, '--db', os.path.join(self.work, 'server.db')],
+        proc = subprocess.Popen(['dotnet', SERVER, '--port', '0', '--port-file', port_file, '--db', db],
                                 stdout=open(self.server_log, 'w'), stderr=subprocess.STDOUT)
         for _ in range(100):
             if read(port_file).strip():
@@ -208,6 +214,9 @@ class Run:
             for script in chain:
                 begun = time.time()
                 data = folders[script.on] if script.on else os.path.join(self.work, script.name + '-data')
+                if not script.on:
+                    # A folder used before (a WORKDIR run again) starts empty, as on a first run.
+                    shutil.rmtree(data, ignore_errors=True)
                 if script.fixture:
                     self.write_fixture(script, data)
                 folders[script.name] = data
@@ -239,6 +248,7 @@ def chains(scripts):
 def main():
     import queue
     work, wanted = sys.argv[1], set(sys.argv[2:])
+    os.makedirs(work, exist_ok=True)
     scripts = [Script(os.path.join('tests/scripts', f)) for f in sorted(os.listdir('tests/scripts')) if f.endswith('.txt')]
     scripts = [s for s in scripts if not s.manual]
     jobs = [c for c in chains(scripts) if not wanted or wanted & {s.name for s in c}]

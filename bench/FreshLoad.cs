@@ -117,11 +117,17 @@ public static class FreshLoad
         FullHospital.Start(host);
         HospitalTimeSimulator.SetSecondsToSimulate(30 * 24 * 3600f);
         double cpu = MainThreadCpuMs();
+        long jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
+        TimeSpan jitTime = System.Runtime.JitInfo.GetCompilationTime();
+        int collections = GC.CollectionCount(0);
+        TimeSpan paused = GC.GetTotalPauseDuration();
         long start = Stopwatch.GetTimestamp();
         HospitalTimeSimulator.SimulateHospital();
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         cpu = MainThreadCpuMs() - cpu;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"catch-up {ms:F1} ms, cpu {cpu:F1} ms ({PersonManager.Instance.PatientCount} patients after)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"catch-up {ms:F1} ms, cpu {cpu:F1} ms ({PersonManager.Instance.PatientCount} patients after)")
+            + string.Create(CultureInfo.InvariantCulture, $"; {System.Runtime.JitInfo.GetCompiledMethodCount() - jitMethods} methods compiled meanwhile in {(System.Runtime.JitInfo.GetCompilationTime() - jitTime).TotalMilliseconds:F0} ms")
+            + string.Create(CultureInfo.InvariantCulture, $"; {GC.CollectionCount(0) - collections} collections, {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms paused"));
         host.Host.Shutdown();
         return 0;
     }

@@ -67,6 +67,17 @@ public class FullHospitalBenchmarks
         saves++;
     }
 
+    /// <summary>
+    /// A local autosave and its write to the file, waited for: the allocation column holds the background writer's
+    /// bytes too (its text and the file's bytes), which the main thread's figures above leave out.
+    /// </summary>
+    [Benchmark]
+    public void LocalAutosaveWritten()
+    {
+        GameLoopController.Instance!.AutoSaveGame(true, false);
+        host.Host.Prefs.WaitForBackgroundSave();
+    }
+
     [IterationSetup(Target = nameof(LocalAutosaveAfterTheLast))]
     public void LetTheLastSaveLand() => host.Host.Prefs.WaitForBackgroundSave();
 

@@ -24,6 +24,7 @@ using BenchmarkDotNet.Running;
 /// so the saved times are the same whatever day it is written on; a window run given the save's time goes on from there.
 /// With --time-load DIR|- [RUNS], times the load of a saved hospital (- the starting one) in fresh processes (see FreshLoad).
 /// With --time-catch-up-once, builds the full hospital and times one catch-up of thirty days away in this process.
+/// With --time-crowd-steps PATIENTS [ROUNDS], times the full hospital's fixed step crowded with that many patients (see CrowdSteps).
 /// </summary>
 public static class Program
 {
@@ -82,6 +83,8 @@ public static class Program
             return FreshLoad.CatchUpOnce();
         if (args.Length >= 2 && args[0] == "--time-load-once")
             return FreshLoad.TimeOnce(args[1]);
+        if (args.Length >= 2 && args[0] == "--time-crowd-steps")
+            return CrowdSteps.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -33,6 +33,18 @@ public class WorldFrameBenchmarks
     [Benchmark]
     public void Frame() => host.Step();
 
+    float cameraStep = 0.05f;
+
+    /// <summary>A frame with the camera moving (a drag or a glide): every marker and label over the world follows its point.</summary>
+    [Benchmark]
+    public void FrameWithCameraMoving()
+    {
+        SceneObject camera = host.Host.Render.MainCamera!.SceneObject;
+        camera.LocalPosition += new System.Numerics.Vector3(cameraStep, 0, 0);
+        cameraStep = -cameraStep;
+        host.Step();
+    }
+
     /// <summary>The walk the window makes over the listed nodes each frame: world matrices and the off-screen test.</summary>
     [Benchmark]
     public int VisibleNodes()

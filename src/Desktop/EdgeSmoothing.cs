@@ -75,9 +75,10 @@ internal sealed class EdgeSmoothing : IDisposable
 
     // The brightness of the pixel and of its four diagonal neighbours (read as they are, unfiltered) gives the
     // gradient; the edge runs across it. Where they hardly differ the pixel stays. Otherwise two filtered samples
-    // a sixth of the gradient's reach along the edge on either side make a soft blend; two more at half the reach
-    // make a wider one, kept only while it stays within the brightness the neighbourhood has (otherwise it reached
-    // over into something else, and the soft blend is used).
+    // a quarter of the gradient's reach along the edge on either side make the blend; where it leaves the
+    // brightness the neighbourhood has (it reached over into something else) only half of it is taken.
+    // The software renderer runs every line of this for every pixel, whichever way the test goes, so each sample
+    // counts: two along the edge smooth a long stair-step as well as the four a wider blend would take.
     const string Fragment = @"#version 330
 in vec2 fragTexCoord;
 in vec4 fragColor;
@@ -108,10 +109,9 @@ void main()
     vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
     float damp = max((nw + ne + sw + se) * 0.03125, 0.0078125);
     float scale = 1.0 / (min(abs(along.x), abs(along.y)) + damp);
-    along = clamp(along * scale, vec2(-reach), vec2(reach)) * texel;
-    vec3 narrow = 0.5 * (texture(texture0, uv - along / 6.0).rgb + texture(texture0, uv + along / 6.0).rgb);
-    vec3 wide = 0.5 * narrow + 0.25 * (texture(texture0, uv - along * 0.5).rgb + texture(texture0, uv + along * 0.5).rgb);
-    float w = dot(wide, weights);
-    finalColor = vec4((w < low || w > high) ? narrow : wide, 1.0);
+    along = clamp(along * scale, vec2(-reach), vec2(reach)) * texel * 0.25;
+    vec3 blend = 0.5 * (texture(texture0, uv - along).rgb + texture(texture0, uv + along).rgb);
+    float b = dot(blend, weights);
+    finalColor = vec4((b < low || b > high) ? 0.5 * (blend + centre.rgb) : blend, 1.0);
 }";
 }

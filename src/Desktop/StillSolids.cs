@@ -9,7 +9,8 @@ namespace Wardex.Desktop;
 /// still for a while, which are kept by area of the world so that each area's triangles are built once and drawn
 /// from the graphics card until one of its solids changes, leaves or a new one settles there. A solid has changed
 /// when its object or any parent moved (<see cref="SceneObject.WorldTransformChangedAt"/>) or its shape, colour or
-/// material differ from what was kept. Nothing here knows what a solid belongs to.
+/// material differ from what was kept. Each solid's record is found by the draw slot it is given here
+/// (<see cref="Visual.DrawSlot"/>), so one instance sorts a set of nodes. Nothing here knows what a solid belongs to.
 /// </summary>
 public sealed class StillSolids
 {
@@ -24,6 +25,7 @@ public sealed class StillSolids
 
     sealed class Entry
     {
+        public Visual? Solid;
         public SolidShape Shape;
         public long Moved;
         public int StillFrames;
@@ -51,7 +53,9 @@ public sealed class StillSolids
         public object? Drawn { get; set; }
     }
 
-    readonly Dictionary<Visual, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    // Entries by the solids' draw slots; the slots of forgotten solids are given out again.
+    readonly List<Entry> entries = new();
+    readonly Stack<int> freeSlots = new();
     readonly Dictionary<(int X, int Y, int Z), Area> areas = new();
     readonly List<Area> areaList = new();
     int frame;
@@ -74,8 +78,9 @@ public sealed class StillSolids
     /// </summary>
     public bool Keeps(Visual solid)
     {
-        ref Entry? entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, solid, out bool known);
-        entry ??= new Entry();
+        Entry? entry = EntryOf(solid);
+        bool known = entry != null;
+        entry ??= Enter(solid);
         entry.SeenFrame = frame;
         long moved = solid.SceneObject.WorldTransformChangedAt;
         var shape = SolidShape.Of(solid);
@@ -113,6 +118,31 @@ public sealed class StillSolids
         return true;
     }
 
+    // The solid's entry, or null when it has none here (never seen, forgotten, or its slot is another's).
+    Entry? EntryOf(Visual solid)
+    {
+        int slot = solid.DrawSlot;
+        return slot >= 0 && slot < entries.Count && ReferenceEquals(entries[slot].Solid, solid) ? entries[slot] : null;
+    }
+
+    Entry Enter(Visual solid)
+    {
+        int slot;
+        if (freeSlots.Count > 0)
+            slot = freeSlots.Pop();
+        else
+        {
+            slot = entries.Count;
+            entries.Add(new Entry());
+        }
+        Entry entry = entries[slot];
+        entry.Solid = solid;
+        entry.Area = null;
+        entry.StillFrames = 0;
+        solid.DrawSlot = slot;
+        return entry;
+    }
+
     /// <summary>After the walk: drops from each area the solids that were not listed this frame (hidden, removed).</summary>
     public void EndFrame()
     {
@@ -123,7 +153,9 @@ public sealed class StillSolids
                 continue;
             area.Members.RemoveAll(solid =>
             {
-                Entry entry = entries[solid];
+                Entry? entry = EntryOf(solid);
+                if (entry == null)
+                    return true;
                 if (entry.SeenFrame == frame)
                     return false;
                 entry.Area = null;
@@ -143,12 +175,16 @@ public sealed class StillSolids
 
     void Forget()
     {
-        var gone = new List<Visual>();
-        foreach (KeyValuePair<Visual, Entry> pair in entries)
-            if (frame - pair.Value.SeenFrame > FramesBeforeForgotten && pair.Value.Area == null)
-                gone.Add(pair.Key);
-        foreach (Visual solid in gone)
-            entries.Remove(solid);
+        for (int slot = 0; slot < entries.Count; slot++)
+        {
+            Entry entry = entries[slot];
+            if (entry.Solid is not { } solid || frame - entry.SeenFrame <= FramesBeforeForgotten || entry.Area != null)
+                continue;
+            if (solid.DrawSlot == slot)
+                solid.DrawSlot = -1;
+            entry.Solid = null;
+            freeSlots.Push(slot);
+        }
     }
 }
 

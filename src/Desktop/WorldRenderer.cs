@@ -138,15 +138,41 @@ public sealed class WorldRenderer : IDisposable
     static bool IsSolid(Visual visual) =>
         visual is BoxVisual or CylinderVisual or SphereVisual or PlaneVisual && visual.Material != MaterialKind.Transparent;
 
-    // Builds again the areas whose solids changed, then draws the areas in view; the number of solids drawn.
+    // The solids' meshes carry a colour at each corner and no picture: their shader only passes the colour on,
+    // instead of the default one's lookup of a plain white texture for every pixel.
     void LoadMeshMaterial()
     {
         if (meshMaterialLoaded)
             return;
         meshMaterial = Raylib.LoadMaterialDefault();
         meshMaterialLoaded = true;
+        Shader plain = Raylib.LoadShaderFromMemory(PlainVertex, PlainFragment);
+        if (Raylib.IsShaderValid(plain))
+            meshMaterial.Shader = plain;
+        else
+            Log.Warning("the solids' colour shader did not compile; they are drawn with the default one");
     }
 
+    const string PlainVertex = @"#version 330
+in vec3 vertexPosition;
+in vec4 vertexColor;
+uniform mat4 mvp;
+out vec4 fragColor;
+void main()
+{
+    fragColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}";
+
+    const string PlainFragment = @"#version 330
+in vec4 fragColor;
+out vec4 finalColor;
+void main()
+{
+    finalColor = fragColor;
+}";
+
+    // Builds again the areas whose solids changed, then draws the areas in view; the number of solids drawn.
     int DrawStill(Vector3 forward, ViewBounds view)
     {
         // Faces turned away from the camera are left out of an area's triangles: a turned camera needs them all again.

@@ -95,4 +95,25 @@ public sealed class StillSolidsTests
         // Listed again, it waits to stand still once more before it joins.
         Assert.Equal([true, false, true], Frame(near, beside, far));
     }
+
+    [Fact]
+    public void A_forgotten_solids_slot_goes_to_a_newcomer_and_neither_takes_the_others_record()
+    {
+        var gone = Box("gone", new Vector3(1, 0, 1));
+        Frame(gone);
+        // Unlisted (hidden, never kept) long enough to be forgotten.
+        for (int i = 0; i < 1300; i++)
+            Frame();
+        Assert.Equal(-1, gone.DrawSlot);
+
+        var newcomer = Box("newcomer", new Vector3(2, 0, 1));
+        Settle(newcomer);
+        StillSolids.Area area = Assert.Single(still.Areas);
+        Assert.Equal([newcomer], area.Solids);
+
+        // The first one back is a stranger again: drawn by the caller until it stood still, and the newcomer stays kept.
+        Assert.Equal([false, true], Frame(gone, newcomer));
+        Assert.Equal([newcomer], area.Solids);
+        Assert.NotEqual(gone.DrawSlot, newcomer.DrawSlot);
+    }
 }

@@ -150,6 +150,10 @@ public sealed partial class AudioManager : Component
         if (soundFXLoaded)
             return;
         fxSoundTracks = new Dictionary<SoundFXType, AudioClip?>();
+        // Every effect is read now, with the scene that sets the sound up, so that playing one never reads its file
+        // in the middle of the hospital's frames.
+        foreach (SoundFXType type in FxSoundTrackNames.Keys)
+            GetSoundClip(type);
         soundFXLoaded = true;
         InterfaceSound.Reload();
         SoundFxMuted = InterfaceSound.IsOn;
@@ -295,7 +299,7 @@ public sealed partial class AudioManager : Component
             PlaySound(soundType, volume);
     }
 
-    // Loaded on first use and kept, a missing one as none so that it is looked up once only.
+    // Loaded at the set-up (or on first use before it) and kept, a missing one as none so that it is looked up once only.
     static AudioClip? GetSoundClip(SoundFXType soundType)
     {
         fxSoundTracks ??= new Dictionary<SoundFXType, AudioClip?>();

@@ -141,7 +141,13 @@ public sealed partial class GameLoopController
     public void SaveToServer(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)
     {
         if (hospital == null || player == null || GameStateManager.LocalPlay || ConnectionLost) return;
-        ServerCommunicator.Instance.RequestAutosave(hospital, player, lifetimeStats, AestheticsNeedManager.Instance.HospitalBeautyValue);
+        // Its text is made behind the game too, from records that share nothing with the live game (cutting the
+        // hospital's ties again after the local save is harmless: it copies copies); the hospital record is not
+        // filled again by the next save until this text is made.
+        hospital.DetachFromLiveGame();
+        var request = ServerCommunicator.Instance.RequestAutosave(hospital, player, lifetimeStats?.Copy(), AestheticsNeedManager.Instance.HospitalBeautyValue);
+        if (request?.TextBehindTheGame is { } text)
+            localSave.KeepWhileRead(hospital, text);
     }
 
     // --- City-event score ---

@@ -147,9 +147,11 @@ public static class HospitalTimeSimulator
 
     static void SimulatePropTime(float step)
     {
+        // A prop with nothing to do leaves its step as it found it, so only those with work are stepped.
         var props = PropManager.Instance.PlacedProps;
         for (int i = 0; i < props.Count; i++)
-            props[i]?.UpdateStep(step);
+            if (props[i] is { HasStepWork: true } prop)
+                prop.UpdateStep(step);
     }
 
     static void FinishHTS()

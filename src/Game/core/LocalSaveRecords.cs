@@ -15,8 +15,9 @@ public sealed class LocalSaveRecords
     string? playerSource;
     string? playerChecksumSource;
     PlayerContainer? player;
-    // The length of the last text made, so the next one is built in one block of about the right size.
-    int lastTextLength = 64 * 1024;
+    // The buffer the hospital's text is built in, kept from one save to the next; taken by whoever makes a text,
+    // so two texts made at once (a reader and the writer) never share it.
+    StringBuilder? textBuffer = new(64 * 1024);
 
     /// <summary>
     /// The hospital record this game stored last, when its text has been made and it is still the stored one:
@@ -24,7 +25,18 @@ public sealed class LocalSaveRecords
     /// its parts again. None otherwise.
     /// </summary>
     public HospitalContainer? Reusable() =>
-        hospitalSource is DeferredText { IsMade: true } made && ReferenceEquals(made, StoredPrefsManager.GetSavedHospitalSource()) ? hospital : null;
+        hospitalSource is DeferredText { IsMade: true } made && ReferenceEquals(made, StoredPrefsManager.GetSavedHospitalSource())
+            && (alsoReadBy == null || alsoReadBy.IsMade) ? hospital : null;
+
+    // Another text made behind the game from the kept hospital record (the server save's).
+    DeferredText? alsoReadBy;
+
+    /// <summary>The kept record is read by another text made behind the game: it is not filled again until that text is made.</summary>
+    public void KeepWhileRead(HospitalContainer record, DeferredText text)
+    {
+        if (ReferenceEquals(record, hospital))
+            alsoReadBy = text;
+    }
 
     /// <summary>The stored hospital record; none when there is none or it cannot be read.</summary>
     public HospitalContainer? StoredHospital()
@@ -71,9 +83,14 @@ public sealed class LocalSaveRecords
 
     string MakeText(HospitalContainer record)
     {
-        int expected = Volatile.Read(ref lastTextLength);
-        string text = record.ToJson(new StringBuilder(expected + expected / 8));
-        Volatile.Write(ref lastTextLength, text.Length);
-        return text;
+        StringBuilder buffer = Interlocked.Exchange(ref textBuffer, null) ?? new StringBuilder(64 * 1024);
+        try
+        {
+            return record.ToJson(buffer);
+        }
+        finally
+        {
+            Volatile.Write(ref textBuffer, buffer);
+        }
     }
 }

@@ -15,9 +15,6 @@ public sealed class PlayerProfile
 
     static readonly Bindable<PlayerProfile?> current = new();
 
-    /// <summary>Raised when a payment is refused for want of the currency (not in test mode); the advisor's missing-currency dialog hooks in here.</summary>
-    public static event Action<Currency>? CurrencyMissing;
-
     /// <summary>A stand-in for the reputation ladder's say on whether a gain (or loss) is allowed at a reputation; the ladder decides while unset.</summary>
     public static Func<int, int, bool>? CanGainReputation { get; set; }
 
@@ -58,6 +55,9 @@ public sealed class PlayerProfile
 
     /// <summary>Diamonds.</summary>
     public Bindable<long> BindablePremiumMoney { get; } = new();
+
+    /// <summary>Raised when a payment is refused for want of the currency (not in test mode); the HUD answers with the advisor's missing-currency notice.</summary>
+    public Signal<Currency> CurrencyMissing { get; } = new();
 
     /// <summary>The experience gathered; the level follows from it.</summary>
     public Bindable<long> BindableExperience { get; } = new();
@@ -138,7 +138,7 @@ public sealed class PlayerProfile
     }
 
     // A negative payment would be a gain in disguise, and gains go through the receive operations.
-    static bool CheckPayment(long amount, long balance, Currency currency)
+    bool CheckPayment(long amount, long balance, Currency currency)
     {
         if (amount < 0)
         {
@@ -148,7 +148,7 @@ public sealed class PlayerProfile
         if (balance >= amount)
             return true;
         if (!WardexSettings.IsTesting)
-            CurrencyMissing?.Invoke(currency);
+            CurrencyMissing.Raise(currency);
         return false;
     }
 
@@ -331,7 +331,6 @@ public sealed class PlayerProfile
     internal static void ResetStatics()
     {
         current.Value = null;
-        CurrencyMissing = null;
         CanGainReputation = null;
     }
 }

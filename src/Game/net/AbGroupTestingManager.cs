@@ -24,9 +24,6 @@ public static class AbGroupTestingManager
     /// </summary>
     public static bool? TutorialSkipEnabled { get; private set; }
 
-    /// <summary>Told when the tutorial-skip switch arrives, with its value.</summary>
-    public static event Action<bool>? TutorialSkipSwitched;
-
     /// <summary>Asks the server for the player's group, unless playing locally or visiting.</summary>
     public static void RequestAbSettings()
     {
@@ -54,7 +51,9 @@ public static class AbGroupTestingManager
         if (miscSettings == null || !miscSettings.TryGetValue(TutorialSkipEnabledKey, out bool skip))
             return;
         TutorialSkipEnabled = skip;
-        TutorialSkipSwitched?.Invoke(skip);
+        // Without a tutorial front nothing shows the skip button yet; it reads the switch when it is made.
+        if (TutorialManager.HasInstance)
+            TutorialManager.Instance.TutorialSkipSwitched.Raise(skip);
     }
 
     internal static void ResetStatics()
@@ -62,6 +61,5 @@ public static class AbGroupTestingManager
         SettingsRequested = false;
         playerGroup = "";
         TutorialSkipEnabled = null;
-        TutorialSkipSwitched = null;
     }
 }

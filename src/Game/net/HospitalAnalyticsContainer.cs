@@ -10,6 +10,13 @@ public sealed class HospitalAnalyticsContainer : DataContainer
     [JsonProperty("daily_rewards")]
     public Dictionary<int, int>? DailyLoginStreaks = new();
 
+    /// <summary>A copy that shares nothing with this record, for a text made behind the game.</summary>
+    public HospitalAnalyticsContainer Copy() => new()
+    {
+        HospitalResetCount = HospitalResetCount,
+        DailyLoginStreaks = DailyLoginStreaks == null ? null : new Dictionary<int, int>(DailyLoginStreaks),
+    };
+
     /// <summary>Counts one more claim of the daily reward of that streak length.</summary>
     public int IncrementDailyLoginStreak(int streakLength)
     {

@@ -4,11 +4,15 @@ using Wardex.Platform;
 /// <summary>
 /// Each request is one POST of the envelope to the endpoint, with the session cookie; the answer's envelope goes
 /// to the response handler. Always ready: there is no connection to hold. Several requests may be in flight;
-/// their answers are handed over in the order they complete. The transport has no time limit of its own.
+/// their answers are handed over in the order they complete. The transport has no time limit of its own. A
+/// request whose text is made behind the game goes out once it is made, checked each frame, and the requests
+/// after it wait behind it, so they leave in the order they were asked for.
 /// </summary>
 public sealed class HttpCommMethod : BaseServerCommMethod
 {
     readonly KeyValuePair<string, string>[] headers;
+    readonly Queue<ServerRequestMessage> outgoing = new();
+    bool checkingNextFrame;
 
     public HttpCommMethod(string url, string name) : base(url, name)
     {
@@ -41,8 +45,41 @@ public sealed class HttpCommMethod : BaseServerCommMethod
             GameHost.Current.MainThread.Post(() => Send(request, false));
             return;
         }
-        byte[] body = Encoding.UTF8.GetBytes(request.ToJson());
-        GameHost.Current.Services.Http.Post(connIp, body, headers, Answered);
+        outgoing.Enqueue(request);
+        SendReady();
+    }
+
+    // Posts the waiting requests from the oldest while their texts are made; the rest is looked at next frame.
+    void SendReady()
+    {
+        while (outgoing.TryPeek(out var next))
+        {
+            if (next.TextBehindTheGame is { IsMade: false })
+            {
+                if (!checkingNextFrame)
+                {
+                    checkingNextFrame = true;
+                    GameHost.Current.MainThread.Post(() =>
+                    {
+                        checkingNextFrame = false;
+                        SendReady();
+                    });
+                }
+                return;
+            }
+            outgoing.Dequeue();
+            string text;
+            try
+            {
+                text = next.ToJson();
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Error(name + ": a request of type " + next.MessageType + " was not sent: " + e.Message);
+                continue;
+            }
+            GameHost.Current.Services.Http.Post(connIp, Encoding.UTF8.GetBytes(text), headers, Answered);
+        }
     }
 
     void Answered(HttpAnswer answer)

@@ -239,12 +239,19 @@ public sealed class ServerCommunicator
 
     public void RequestRefreshSession() => Send(ServerMessageType.Refresh_Session, NewLoginData(FacebookManager.GetFacebookId(), false).ToJson());
 
-    public void RequestAutosave(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats, int beauty)
+    /// <summary>
+    /// Sends the server save. Its text is made behind the game, from the records as given: nothing may change them
+    /// afterwards. Returns the request (none when a development run holds it back).
+    /// </summary>
+    public ServerRequestMessage? RequestAutosave(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats, int beauty)
     {
         // A development run must not overwrite a player's server save from another device's identity.
         if (!ShouldSendProductionUpdates() && WardexSettings.IsDebug)
-            return;
-        Send(ServerMessageType.Autosave, new AutosaveRequestData(hospital, lifetimeStats, player, beauty).ToJson());
+            return null;
+        var save = new AutosaveRequestData(hospital, lifetimeStats, player, beauty);
+        var request = new ServerRequestMessage(ServerMessageType.Autosave, save.ToJson);
+        SendRequest(request);
+        return request;
     }
 
     public void RequestCityData() => Send(ServerMessageType.City_Get);

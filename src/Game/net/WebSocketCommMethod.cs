@@ -86,7 +86,10 @@ public sealed class WebSocketCommMethod : BaseServerCommMethod
         if (GetCommState())
         {
             CrashManager.LogBreadcrumb("Sending message of type " + request.MessageType);
-            socket!.Send(request.ToJson());
+            if (request.TextBehindTheGame is { } text)
+                socket!.Send(text);
+            else
+                socket!.Send(request.ToJson());
             return;
         }
         bool queued = AddRequestToQueue(request);

@@ -1,12 +1,12 @@
-using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
 /// The assistant with a speech balloon that gives a short tip while the player places a new room or prop of a
 /// kind that has one (where a bench, a toilet or a reception helps most). Whether tips show is the player's
-/// choice, kept on the device in the stored preferences; a brand-new hospital turns them on.
+/// choice, kept on the device in the stored preferences; a brand-new hospital turns them on. The balloon and the
+/// assistant show and hide together as a screen over the hospital that leaves the HUD as it is.
 /// </summary>
-public sealed class GeneralTipManager : Component
+public sealed partial class GeneralTipManager : HospitalScreen
 {
     public enum GeneralTipType
     {
@@ -44,6 +44,9 @@ public sealed class GeneralTipManager : Component
     public UIElement? TipAssistantImage { get; set; }
 
     public UIElement? TipBaloon { get; set; }
+
+    // A tip stands beside the HUD's buttons, which stay.
+    protected override bool HidesHudButtons => false;
 
     public Label? PlacementTipText { get; set; }
 
@@ -136,57 +139,11 @@ public sealed class GeneralTipManager : Component
             ShowTip(text);
     }
 
-    public void ToggleVisibility(bool flag)
-    {
-        UIUtil.ShowHideUiElement(TipAssistantImage, flag, false);
-        UIUtil.ShowHideUiElement(TipBaloon, flag, false);
-    }
-
-    public bool IsShown => TipBaloon is { IsDestroyed: false, IsShown: true };
-
     internal static void ResetStatics()
     {
         tipsEnabled = false;
         propTips.Clear();
         roomTips.Clear();
         generalTips.Clear();
-    }
-
-    // ---- building ----
-
-    static readonly Colour BalloonColour = new(1, 1, 1, 0.97f);
-    static readonly Colour BalloonTextColour = Colour.FromBytes(30, 40, 60);
-
-    /// <summary>The assistant at the bottom left above the build button and its balloon beside it, both hidden; the interface gets the manager.</summary>
-    public static GeneralTipManager Build(UIController ui)
-    {
-        SceneObject root = ui.SceneObject;
-        var manager = UINodes.Element(root, "GeneralTipManager").SceneObject.AddComponent<GeneralTipManager>();
-        manager.GetComponent<UIElement>()!.BlocksRaycasts = false;
-        // Over the HUD's buttons, under every panel and dialog.
-        manager.SceneObject.SiblingIndex = 1;
-        Image assistant = UINodes.Box(manager.SceneObject, AssistantImageName, Colour.White);
-        assistant.Element.Place(new Vector2(0, 1), new Vector2(10, -116), new Vector2(150, 170));
-        assistant.Element.ShowAnimation = ShowAnimation.Fade;
-        assistant.Sprite = ArtLibrary.Current.Describe("advisor_handy_happy", ArtFamily.Portrait);
-        assistant.PreserveAspect = true;
-        assistant.RaycastTarget = false;
-        assistant.SceneObject.SetActive(false);
-
-        Image balloon = UINodes.Box(manager.SceneObject, BalloonName, BalloonColour, radius: 18);
-        balloon.Element.Place(new Vector2(0, 1), new Vector2(160, -40), new Vector2(440, 104));
-        balloon.Element.ShowAnimation = ShowAnimation.Scale;
-        balloon.RaycastTarget = false;
-        Label text = UINodes.Text(balloon.SceneObject, "PlacementTipText", "", 21, Alignment.MiddleLeft, BalloonTextColour);
-        text.Element.Stretch(18, 8, 18, 8);
-        text.Wrap = true;
-        text.RaycastTarget = false;
-        balloon.SceneObject.SetActive(false);
-
-        manager.TipAssistantImage = assistant.Element;
-        manager.TipBaloon = balloon.Element;
-        manager.PlacementTipText = text;
-        ui.TipManager = manager;
-        return manager;
     }
 }

@@ -57,8 +57,14 @@ public sealed partial class Patient : Person
 
     public List<SpecialSymptomType>? SpecialSymptoms;
 
+    // Made with room for a whole visit (a reception, diagnoses, the treatment, a café or toilet on the way) and
+    // for the thoughts of a long stay, so that a newcomer's first steps in the hospital make no larger ones.
+    const int VisitedRoomsCapacity = 8;
+    const int ThoughtsCapacity = 8;
+    static readonly RoomTypeComparer roomTypes = new();
+
     /// <summary>Room kinds whose treatment the patient has finished.</summary>
-    public readonly HashSet<RoomType> VisitedRooms = new(new RoomTypeComparer());
+    public readonly HashSet<RoomType> VisitedRooms = new(VisitedRoomsCapacity, roomTypes);
 
     public List<TreatmentType>? TreatmentsReceived;
 
@@ -69,7 +75,7 @@ public sealed partial class Patient : Person
     public TreatmentType CurrentTreatment;
 
     /// <summary>The thoughts the patient has had, in order.</summary>
-    public readonly List<ThoughtType> PatientThoughts = new();
+    public readonly List<ThoughtType> PatientThoughts = new(ThoughtsCapacity);
 
     /// <summary>Special patients: the deadline after which they go home.</summary>
     public TimeObject? HospitalLeaveTime;

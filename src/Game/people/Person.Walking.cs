@@ -12,11 +12,13 @@ public abstract partial class Person
     static readonly HashSet<(long, int)> reportedNoPath = new();
 
     Queue<GridCell>? currentPath;
-    // The queue plans are put in, kept from plan to plan, and handed on to a later person when this one is deleted.
-    Queue<GridCell>? pathQueue;
     const int SpareQueuesKept = 256;
-    const int FirstQueueCapacity = 64;
+    // Most routes of a large hospital are shorter; a new queue holds them without growing.
+    const int FirstQueueCapacity = 128;
     static readonly Stack<Queue<GridCell>> spareQueues = new();
+    // The queue plans are put in, taken when the person is made (a deleted person's, or a new one), kept from plan
+    // to plan, and handed on to a later person when this one is deleted.
+    Queue<GridCell>? pathQueue = TakePathQueue();
     GridCell? currentDestination;
 
     /// <summary>The cells still to walk, the next first; none without a plan.</summary>
@@ -76,7 +78,7 @@ public abstract partial class Person
         List<GridCell>? cells = PathManager.Instance.GetPath(currentCell, destination, PersonType, PathfinderStrategy.Auto);
         if (cells == null)
             return null;
-        Queue<GridCell> queue = pathQueue ??= spareQueues.Count > 0 ? spareQueues.Pop() : new Queue<GridCell>(Math.Max(cells.Count, FirstQueueCapacity));
+        Queue<GridCell> queue = pathQueue ??= TakePathQueue();
         queue.Clear();
         for (int i = 0; i < cells.Count; i++)
             queue.Enqueue(cells[i]);
@@ -272,7 +274,9 @@ public abstract partial class Person
         return RoomManager.Instance.GetRoomById(id, false);
     }
 
-    // A deleted person's path queue, emptied, waits for the next person's first plan.
+    static Queue<GridCell> TakePathQueue() => spareQueues.Count > 0 ? spareQueues.Pop() : new Queue<GridCell>(FirstQueueCapacity);
+
+    // A deleted person's path queue, emptied, waits for the next person.
     void GiveUpPathQueue()
     {
         if (pathQueue == null)

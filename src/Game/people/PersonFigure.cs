@@ -29,6 +29,13 @@ public sealed class PersonFigure : Component
     SceneObject? look, legLeft, legRight, armLeft, armRight;
     PersonModelController? controller;
     string? clipName;
+    // The angles the limbs were last posed at: a figure standing or sitting still is not posed again frame after frame.
+    bool posed;
+    Pose posedPose;
+    float posedSwing, posedReach, posedSweep;
+    // What the clip's name says of the arms, read once per clip rather than every frame.
+    string? classifiedClip;
+    bool workingClip, sweepingClip;
 
     /// <summary>The body kind the parts were made for.</summary>
     public PersonBody Body { get; private set; }
@@ -48,6 +55,7 @@ public sealed class PersonFigure : Component
             Body = body;
             look = SceneObject.Create(LookObjectName, SceneObject);
             Build(look, body);
+            posed = false;
         }
         Recolour(person);
     }
@@ -177,12 +185,17 @@ public sealed class PersonFigure : Component
         if (look == null || legLeft == null || legRight == null || armLeft == null || armRight == null)
             return;
         float swing = pose == Pose.Walking ? 28f * MathF.Sin(time / length * MathF.Tau) : 0f;
+        // A working clip holds both hands forward, with whatever the hands carry.
+        if (!ReferenceEquals(classifiedClip, clipName))
+            (classifiedClip, workingClip, sweepingClip) = (clipName, IsWorkingClip(clipName), IsSweepingClip(clipName));
+        float reach = workingClip ? -70f : 0f;
+        float sweep = sweepingClip ? 20f * MathF.Sin(time / length * MathF.Tau) : 0f;
+        if (posed && pose == posedPose && swing == posedSwing && reach == posedReach && sweep == posedSweep)
+            return;
+        (posed, posedPose, posedSwing, posedReach, posedSweep) = (true, pose, swing, reach, sweep);
         float legs = pose is Pose.Seated ? -90f : 0f;
         legLeft.LocalEulerAngles = new Vector3(legs + swing, 0, 0);
         legRight.LocalEulerAngles = new Vector3(legs - swing, 0, 0);
-        // A working clip holds both hands forward, with whatever the hands carry.
-        float reach = IsWorkingClip(clipName) ? -70f : 0f;
-        float sweep = IsSweepingClip(clipName) ? 20f * MathF.Sin(time / length * MathF.Tau) : 0f;
         armLeft.LocalEulerAngles = new Vector3(reach - swing, sweep, 0);
         armRight.LocalEulerAngles = new Vector3(reach + swing, sweep, 0);
         bool chair = Body.Kind == PersonBodyKind.Wheelchair;

@@ -330,7 +330,7 @@ public partial class Room : GridItem, IGridFloorRoom
         AnalyticsManager.SendOnlineAnalytics(InstantConstructionEvent, AnalyticsManager.DiamondCostDictionary(cost));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryConstruction,
             EventDefinitions.SubCatRoomPurchaseInstant, RoomType.ToString(), EventDefinitions.GetDiamondParams(cost)));
-        RoomServices.OnInstantConstructionBought(this, cost);
+        RoomManager.Instance.InstantConstructionBought.Raise((this, cost));
         return true;
     }
 
@@ -358,7 +358,7 @@ public partial class Room : GridItem, IGridFloorRoom
             return;
         int experience = GetPlacementExpReward();
         PlayerProfile.CurrentPlayer.ReceiveExp(experience);
-        RoomServices.OnPlacementExperienceGranted(this, experience);
+        RoomManager.Instance.PlacementExperienceGranted.Raise((this, experience));
     }
 
     /// <summary>The experience for opening a new room: the whole part of its price times the settings' share.</summary>

@@ -38,6 +38,15 @@ public sealed class RoomManager
 
     internal void OnRoomOpened(Room room) => RoomOpened?.Invoke(room);
 
+    /// <summary>The player got the experience for opening a newly built room (the amount); the star and fireworks play here.</summary>
+    public Signal<(Room Room, int Experience)> PlacementExperienceGranted { get; } = new();
+
+    /// <summary>A construction was finished at once for the diamonds given.</summary>
+    public Signal<(Room Room, int Cost)> InstantConstructionBought { get; } = new();
+
+    /// <summary>A staff slot's rest (or a handyman's restocking) was ended at once for at least one diamond: the slot and the diamonds paid.</summary>
+    public Signal<(RoomStaffSlot Slot, int Cost)> InstantStaffRestBought { get; } = new();
+
     public void AddRoom(Room room)
     {
         if (!placedRooms.Contains(room))

@@ -15,13 +15,8 @@ public sealed class RoomStaffSlot : IInstantTimeAction
         Room = room;
     }
 
-    /// <summary>A wait was ended at once for at least one diamond: the slot and the diamonds paid. Analytics listens here.</summary>
-    public static event Action<RoomStaffSlot, int>? InstantStaffRestBought;
-
     /// <summary>The engine event of a rest (or restocking) ended at once for diamonds.</summary>
     public const string InstantStaffRestEvent = "D_InstantStaffRest";
-
-    internal static void ResetStatics() => InstantStaffRestBought = null;
 
     public Room? Room { get; }
 
@@ -153,7 +148,7 @@ public sealed class RoomStaffSlot : IInstantTimeAction
         AnalyticsManager.SendOnlineAnalytics(InstantStaffRestEvent, AnalyticsManager.DiamondCostDictionary(cost));
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategoryStaff,
             EventDefinitions.SubCatStaffRestInstant, staff.PersonType.ToString(), EventDefinitions.GetDiamondParams(cost)));
-        InstantStaffRestBought?.Invoke(this, cost);
+        RoomManager.Instance.InstantStaffRestBought.Raise((this, cost));
     }
 
     /// <summary>The restocking ends on the handyman's next step.</summary>

@@ -48,10 +48,10 @@ public static class CityEventManager
     public static bool IsRegistrationPending => registrationPending;
 
     /// <summary>Raised with each leaderboard that arrives (none included).</summary>
-    public static event Action<GetLeaderboardResponseData?>? LeaderboardChanged;
+    public static Signal<GetLeaderboardResponseData?> LeaderboardChanged { get; } = new();
 
     /// <summary>Raised after a registration answer and after fresh event data: the window refreshes.</summary>
-    public static event Action? EventStateChanged;
+    public static Signal EventStateChanged { get; } = new();
 
     // --- Life cycle ---
 
@@ -171,7 +171,7 @@ public static class CityEventManager
     public static void LeaderboardDataArrived(GetLeaderboardResponseData? data)
     {
         CurrentEventLeaderboard = data;
-        LeaderboardChanged?.Invoke(data);
+        LeaderboardChanged.Raise(data);
     }
 
     // --- Registration ---
@@ -237,7 +237,7 @@ public static class CityEventManager
         {
             PlayerProfile.CurrentPlayer.ReceiveMoney(fee);
         }
-        EventStateChanged?.Invoke();
+        EventStateChanged.Raise();
     }
 
     /// <summary>
@@ -258,7 +258,7 @@ public static class CityEventManager
             PlayerProfile.CurrentPlayer.ReceiveMoney(fee);
         }
         UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.InfomessagesErrorEventRegistrationText));
-        EventStateChanged?.Invoke();
+        EventStateChanged.Raise();
         return true;
     }
 
@@ -268,7 +268,7 @@ public static class CityEventManager
         InitFromServer(data);
         // While no event runs the calendar counts as asked for and empty.
         EventCalendar = CurrentEvent is { IsActive: true } ? null : new GetEventCalendarResponseData();
-        EventStateChanged?.Invoke();
+        EventStateChanged.Raise();
     }
 
     public static void EventCalendarDataArrived(GetEventCalendarResponseData? data) => EventCalendar = data;
@@ -333,7 +333,7 @@ public static class CityEventManager
         Clear();
         EntryFee = 0;
         eventRefreshTimer = 0;
-        LeaderboardChanged = null;
-        EventStateChanged = null;
+        LeaderboardChanged.UnbindAll();
+        EventStateChanged.UnbindAll();
     }
 }

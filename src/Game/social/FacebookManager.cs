@@ -25,7 +25,7 @@ public static class FacebookManager
     public static bool FriendsFetched { get; set; }
 
     /// <summary>Told of the friends ranking once it is sorted (the rankings panel listens).</summary>
-    public static event Action? FriendsRankingArrived;
+    public static Signal FriendsRankingArrived { get; } = new();
 
     /// <summary>Told of the parameters of each purchase event formed (used by tests).</summary>
     public static Action<IReadOnlyDictionary<string, object?>, decimal?>? PurchaseEventTrace;
@@ -133,7 +133,7 @@ public static class FacebookManager
             UpdateFriendFromServer(player.FacebookId, player.Score, player.Name);
         }
         SortFriends();
-        FriendsRankingArrived?.Invoke();
+        FriendsRankingArrived.Raise();
     }
 
     public static void UpdateFriendFromServer(string? id, long score, string? playerName)
@@ -231,7 +231,7 @@ public static class FacebookManager
         onLoginFriendsCallback = null;
         CurrentPlayerFbData = null;
         FriendsFetched = false;
-        FriendsRankingArrived = null;
+        FriendsRankingArrived.UnbindAll();
         PurchaseEventTrace = null;
     }
 }

@@ -16,9 +16,6 @@ public static class SupportGiftsManager
     /// <summary>The gifts received in this run, in the order received; none until the first arrive.</summary>
     public static IReadOnlyList<SupportGiftContainer>? SupportGifts => supportGifts;
 
-    /// <summary>Told of every gift granted (used by the windows that show waiting gifts).</summary>
-    public static event Action<SupportGiftContainer>? GiftClaimed;
-
     public static void AddSupportGifts(IEnumerable<SupportGiftContainer?>? gifts)
     {
         if (gifts == null)
@@ -90,7 +87,6 @@ public static class SupportGiftsManager
         gift.IsClaimed = true;
         if (!GameStateManager.LocalPlay)
             ServerCommunicator.Instance.RequestClaimGift(gift.Id);
-        GiftClaimed?.Invoke(gift);
     }
 
     /// <summary>The first unclaimed reward of a finished event; none when none waits.</summary>
@@ -136,6 +132,5 @@ public static class SupportGiftsManager
     {
         supportGifts = null;
         receivedIds.Clear();
-        GiftClaimed = null;
     }
 }

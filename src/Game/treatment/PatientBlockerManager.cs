@@ -33,6 +33,18 @@ public sealed class PatientBlockerManager
 
     public PatientBlockerManager() => Init();
 
+    /// <summary>
+    /// The player confirmed sending a dialog's patient home, with the answer: only then does the patient's dialog
+    /// panel show the answer's result, so a cancelled question leaves the dialog as it was.
+    /// </summary>
+    public Signal<(Patient Patient, DialogOption Answer)> SentHomeAfterConfirm { get; } = new();
+
+    /// <summary>
+    /// The player paid diamonds for a dialog's missing items and the cures were given, with the answer: the
+    /// patient's dialog panel shows its result then, as it does for an answer chosen on the panel.
+    /// </summary>
+    public Signal<(Patient Patient, DialogOption Answer)> CuresGivenAfterOffer { get; } = new();
+
     /// <summary>The blocked patients in the order they were blocked, each once.</summary>
     public IReadOnlyList<Patient> BlockedPatients => blockedPatients;
 

@@ -196,12 +196,6 @@ public class PatientDialogBlocker : PatientBlocker
         AddDialogOption(new DialogOption(SendHomeTextKey, SendHomeResultKey, false, static _ => true, SendHomeChosen));
     }
 
-    /// <summary>
-    /// Raised once the player confirmed sending the patient home, with the answer: only then does the patient's
-    /// dialog panel show the answer's result, so a cancelled question leaves the dialog as it was.
-    /// </summary>
-    public static event Action<Patient, DialogOption>? SentHomeAfterConfirm;
-
     // The answer waits on the player's confirmation, so it reports false: nothing is shown as chosen yet.
     bool SendHomeChosen(Patient patient)
     {
@@ -210,7 +204,7 @@ public class PatientDialogBlocker : PatientBlocker
             () =>
             {
                 SendPatientHomeSelected(patient);
-                SentHomeAfterConfirm?.Invoke(patient, option);
+                PatientBlockerManager.Instance.SentHomeAfterConfirm.Raise((patient, option));
             },
             () =>
             {
@@ -284,7 +278,6 @@ public class PatientDialogBlocker : PatientBlocker
 
     internal static void ResetStatics()
     {
-        SentHomeAfterConfirm = null;
         definedDialogs = null;
         tutorialBlocker = null;
     }

@@ -8,12 +8,6 @@ public sealed class PatientItemsDialogBlocker : PatientDialogBlocker
     public const string GiveCuresResultKey = "UI_SPECREQUEST_RESULT_SUCCESS_TEXT";
     public const string GivenCuresEvent = "PatientGivenCures";
 
-    /// <summary>
-    /// Raised when the player paid diamonds for the missing items and the cures were given, with the answer: the
-    /// patient's dialog panel shows its result then, as it does for an answer chosen on the panel.
-    /// </summary>
-    public static event Action<Patient, DialogOption>? CuresGivenAfterOffer;
-
     readonly Dictionary<WarehouseItemType, int> requiredItems;
 
     public PatientItemsDialogBlocker(string reason, RewardItem? rewards, IReadOnlyDictionary<WarehouseItemType, int>? items)
@@ -44,7 +38,7 @@ public sealed class PatientItemsDialogBlocker : PatientDialogBlocker
         GenericAdvisorDialog.ShowMissingResourcesDialog(0, requiredItems, () =>
         {
             CuresGiven(patient);
-            CuresGivenAfterOffer?.Invoke(patient, option);
+            PatientBlockerManager.Instance.CuresGivenAfterOffer.Raise((patient, option));
         }, "Patient", GivenCuresEvent, "");
         return false;
     }
@@ -59,6 +53,4 @@ public sealed class PatientItemsDialogBlocker : PatientDialogBlocker
     public bool RequiredItemsCheck() => Warehouse.PlayerWarehouse.ItemStockCheck(requiredItems);
 
     public void TakeRequiredItems() => Warehouse.PlayerWarehouse.RemoveItems(requiredItems);
-
-    internal static new void ResetStatics() => CuresGivenAfterOffer = null;
 }

@@ -222,7 +222,7 @@ public static class TutorialActionManager
         else if (I == 5 && person is Patient { IsIllnessSpecial: true } && F == 10)
         {
             T.NextFrame();
-            ManualCurePanelChanged?.Invoke();
+            T.ManualCurePanelChanged.Raise();
         }
     }
 
@@ -365,9 +365,6 @@ public static class TutorialActionManager
         return true;
     }
 
-    /// <summary>Raised when the manual-cure tutorial has moved on and the manual-cure panel should show it.</summary>
-    public static event Action? ManualCurePanelChanged;
-
     public static void Reset() => LastLoggedEventLabel = "";
 
     // ---- helpers ----
@@ -445,6 +442,5 @@ public static class TutorialActionManager
     {
         TutorialPatientRequest = null;
         LastLoggedEventLabel = "";
-        ManualCurePanelChanged = null;
     }
 }

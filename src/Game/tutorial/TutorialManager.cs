@@ -62,6 +62,12 @@ public sealed partial class TutorialManager : ITutorialProgress
         set => skipEnabled = value;
     }
 
+    /// <summary>Told when the server's tutorial-skip switch arrives, with its value: the skip button follows it.</summary>
+    public Signal<bool> TutorialSkipSwitched { get; } = new();
+
+    /// <summary>Raised when the manual-cure tutorial has moved on after a treatment: the manual-cure screen shows the new frame.</summary>
+    public Signal ManualCurePanelChanged { get; } = new();
+
     Room? highlightedRoom;
 
     TutorialManager()

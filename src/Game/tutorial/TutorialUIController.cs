@@ -92,7 +92,7 @@ public sealed class TutorialUIController : Component
         SetActive(TutorialWorldPointer, false);
         ToggleCardButtons(false);
         GameHost.Current.UI.ClickFilter = ShouldProcessClick;
-        AbGroupTestingManager.TutorialSkipSwitched += SkipSwitched;
+        DisposeOnDestroy(TutorialManager.Instance.TutorialSkipSwitched.Bind(SkipSwitched));
         if (Tutorial.GdEvents is { } events)
         {
             events.OnTutorialStart += TutorialStarted;
@@ -111,7 +111,6 @@ public sealed class TutorialUIController : Component
 
     protected override void OnDestroy()
     {
-        AbGroupTestingManager.TutorialSkipSwitched -= SkipSwitched;
         if (GameHost.HasCurrent && GameHost.Current.UI.ClickFilter == (Func<UIElement, bool>)ShouldProcessClick)
             GameHost.Current.UI.ClickFilter = null;
         if (subscribed && Tutorial.GdEvents is { } events)

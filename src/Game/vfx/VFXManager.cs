@@ -318,17 +318,16 @@ public sealed class VFXManager : Component
     static bool IsGone(IInfoObject infoObj) => infoObj is Component { IsDestroyed: true };
 
     // A newly built room opens: its experience flies from the room into the HUD, with its number and fireworks.
-    void OnPlacementExperienceGranted(Room room, int experience)
+    void OnPlacementExperienceGranted((Room Room, int Experience) granted)
     {
+        (Room room, int experience) = granted;
         Vector3 at = room.Position;
         CreateClaimParticles(at, ClaimVFXType.Star, experience);
         CreateWorldTextParticles(at, WorldVFXType.WorldExpStringUp, experience);
         CreateWorldParticles(at + new Vector3(0, -4, 0), WorldVFXType.FireworksLarge);
     }
 
-    protected override void OnEnable() => RoomServices.PlacementExperienceGranted += OnPlacementExperienceGranted;
-
-    protected override void OnDisable() => RoomServices.PlacementExperienceGranted -= OnPlacementExperienceGranted;
+    protected override void OnEnable() => RoomManager.Instance.PlacementExperienceGranted.Bind(this, OnPlacementExperienceGranted);
 
     protected override void OnDestroy()
     {

@@ -40,17 +40,11 @@ public sealed class BlockManager
     /// <summary>Forgets the block manager (the hospital is destroyed); the next access makes a new one.</summary>
     public static void DropInstance() => instance = null;
 
-    /// <summary>
-    /// Raised when a region has been paid for, with the region, its coin price and its blueprint price;
-    /// the analytics purchase event ("Construction", "BlockPurchase") is sent from here.
-    /// </summary>
-    public static event Action<int, int, int>? BlockRegionPaid;
+    /// <summary>Raised when a region has been paid for, with the region, its coin price and its blueprint price.</summary>
+    public Signal<(int Region, int Coins, int Blueprints)> BlockRegionPaid { get; } = new();
 
-    /// <summary>
-    /// Raised after a bought region has opened; the surroundings refresh their construction objects and the
-    /// expand-hospital achievement re-counts the opened regions from here.
-    /// </summary>
-    public static event Action<int>? BlockRegionPurchased;
+    /// <summary>Raised after a bought region has opened, with the region.</summary>
+    public Signal<int> BlockRegionPurchased { get; } = new();
 
     List<GridBlock> openedBlocks = new();
 
@@ -175,12 +169,12 @@ public sealed class BlockManager
             if (!PlayerProfile.CurrentPlayer.Pay(coins, Currency.Regular))
                 return false;
             Warehouse.PlayerWarehouse.RemoveItem(WarehouseItemType.Misc_Blueprint, blueprints);
-            BlockRegionPaid?.Invoke(regionId, coins, blueprints);
+            BlockRegionPaid.Raise((regionId, coins, blueprints));
         }
 
         ToggleRegionOpen(regionId, true);
         HospitalEnvironmentManager.Instance?.UpdateBlockRegionConstructionObjects();
-        BlockRegionPurchased?.Invoke(regionId);
+        BlockRegionPurchased.Raise(regionId);
         return true;
     }
 
@@ -264,11 +258,6 @@ public sealed class BlockManager
         return view;
     }
 
-    /// <summary>Back to a fresh process: no blocks, no listeners (host teardown).</summary>
-    internal static void ResetStatics()
-    {
-        instance = null;
-        BlockRegionPaid = null;
-        BlockRegionPurchased = null;
-    }
+    /// <summary>Back to a fresh process: no blocks (host teardown).</summary>
+    internal static void ResetStatics() => instance = null;
 }

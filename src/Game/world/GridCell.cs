@@ -369,14 +369,15 @@ public class GridCell
 
     public void RemoveBinInRange(IGridFloorProp bin)
     {
-        binsInRange ??= new List<IGridFloorProp>();
-        binsInRange.Remove(bin);
+        binsInRange?.Remove(bin);
     }
 
     /// <summary>Puts filth made on the cell into the emptiest bin in range; false when no bin has room.</summary>
     public bool AddFilthToBin(int amount)
     {
-        binsInRange ??= new List<IGridFloorProp>();
+        // Most cells have no bin in range: they get no list of bins either.
+        if (binsInRange == null)
+            return false;
         IGridFloorProp? best = null;
         int bestSpace = -1;
         for (int i = 0; i < binsInRange.Count; i++)

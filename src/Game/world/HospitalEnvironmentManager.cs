@@ -300,7 +300,7 @@ public sealed class HospitalEnvironmentManager : Component
             {
                 var at = new Vector2(gx + (float)(random.NextDouble() - 0.5) * 1.6f, gy + (float)(random.NextDouble() - 0.5) * 1.6f);
                 bool ring = at.X < min.X - 2 || at.Y < min.Y - 2 || at.X > max.X + 1 || at.Y > max.Y + 1;
-                if (!ring || NearAnyCell(at) || AmbulancePanelsLayout.IsVehicleGround(at))
+                if (!ring || NearAnyCell(at) || VehicleBays.IsVehicleGround(at))
                     continue;
                 Trees.Add(MakeTree(trees, "Tree " + index++, at, random));
             }

@@ -1,10 +1,13 @@
+using System.Runtime.InteropServices;
+
 /// <summary>
 /// The path service persons ask for their routes. It caches the paths it found per origin and destination
 /// (and the pairs it found no path for) until the grid changes, chooses a direct two-cell hop instead of a
 /// search while time away is being simulated, and keeps the cells where patients wait near each room, the
-/// benches near each room and the cells of each block where idle staff stroll. Cached lists are handed out
-/// as they are: callers read them at once and neither change nor keep them (a list of a path dropped from the
-/// cache is filled again with a later path, so that finding paths makes no new lists once the cache is full).
+/// benches near each room and the cells of each block where idle staff stroll. The cached paths' cells lie one
+/// after another in one ring of cells, made at the first path, so that finding and caching paths makes nothing
+/// new from then on. A path is handed out in one list the service keeps: callers read it at once and neither
+/// change nor keep it.
 /// </summary>
 public sealed class PathManager
 {
@@ -23,6 +26,12 @@ public sealed class PathManager
     /// <summary>The most paths cached at once; past it the path cached first is dropped for the new one.</summary>
     public const int MaxSavedPaths = 4096;
 
+    /// <summary>
+    /// The most cells the cached paths hold together (well over the cells of a full cache of a large hospital's
+    /// paths); past it the paths cached first are dropped for the new one as well.
+    /// </summary>
+    public const int MaxSavedCells = MaxSavedPaths * 48;
+
     static PathManager? instance;
 
     public static PathManager Instance => instance ??= new PathManager();
@@ -32,7 +41,7 @@ public sealed class PathManager
     /// <summary>The rooms and props the room caches are made from; the live registries unless replaced.</summary>
     public static IPathItemSource ItemSource { get; set; } = PlacedPathItemSource.Instance;
 
-    Dictionary<long, SavedPath> savedPaths = new();
+    readonly Dictionary<long, SavedEntry> savedPaths = new(MaxSavedPaths);
     Dictionary<long, List<GridCell>> roomReachableNeighbourhoods = new();
     Dictionary<long, List<IGridFloorProp>> benchesNearRooms = new();
     Dictionary<int, List<GridCell>> availableStaffWanderingTargets = new();
@@ -41,12 +50,19 @@ public sealed class PathManager
     // and reported no more, instead of a full search and a crash report every time a person asks.
     readonly HashSet<long> failedPaths = new();
 
-    // The keys of the cached paths in the order they were cached (a ring), to find the oldest when the cache is full.
-    readonly long[] savedOrder = new long[MaxSavedPaths];
+    // The cached paths in the order they were cached (a ring), to find the oldest when the cache is full. An entry
+    // whose pair was cached again later no longer matches that pair's entry and leaves without taking it along.
+    readonly SavedEntry[] savedOrder = new SavedEntry[MaxSavedPaths];
     int savedOrderStart;
     int savedOrderCount;
-    // Records of dropped paths: their lists take the next paths found instead of new ones.
-    readonly Stack<SavedPath> spareRecords = new();
+    // The cells of the cached paths, in the order they were cached: each new path goes where the last one ended,
+    // or back at the start when it does not fit before the end, and the oldest paths in its way are dropped.
+    GridCell[] savedCells = [];
+    int savedCellsEnd;
+    int savedCellsUsed;
+    int savedCellsCapacity = MaxSavedCells;
+    // The list paths are handed out in: a cached path is copied into it, a search writes into it.
+    readonly List<GridCell> handedOut = new(256);
     // The two-cell hop handed out while time away is simulated (not cached; the caller copies it at once).
     readonly List<GridCell> hop = new(2);
 
@@ -61,8 +77,21 @@ public sealed class PathManager
 
     readonly List<Room> regionRooms = new();
 
-    /// <summary>The paths found, by pair key (<see cref="SavedPath.GetHashCode(GridCell, GridCell)"/>).</summary>
-    public IReadOnlyDictionary<long, SavedPath> SavedPaths => savedPaths;
+    /// <summary>The pair keys (<see cref="SavedPath.GetHashCode(GridCell, GridCell)"/>) of the paths cached.</summary>
+    public IReadOnlyCollection<long> SavedPaths => savedPaths.Keys;
+
+    /// <summary>How many cells the cached paths may hold together; setting it empties the cache.</summary>
+    internal int SavedCellsCapacity
+    {
+        get => savedCellsCapacity;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            ClearPathCache();
+            savedCellsCapacity = value;
+            savedCells = [];
+        }
+    }
 
     /// <summary>Where patients of each room may wait, by the room's item id.</summary>
     public IReadOnlyDictionary<long, List<GridCell>> RoomReachableNeighbourhoods => roomReachableNeighbourhoods;
@@ -76,14 +105,12 @@ public sealed class PathManager
     /// <summary>Empty caches; the first step of starting a hospital's managers.</summary>
     public void Init()
     {
-        savedPaths = new Dictionary<long, SavedPath>();
+        ClearPathCache();
         roomReachableNeighbourhoods = new Dictionary<long, List<GridCell>>();
         benchesNearRooms = new Dictionary<long, List<IGridFloorProp>>();
         availableStaffWanderingTargets = new Dictionary<int, List<GridCell>>();
         failedPaths.Clear();
         ClearClosedAreas();
-        savedOrderStart = savedOrderCount = 0;
-        spareRecords.Clear();
     }
 
     // Paths
@@ -99,8 +126,8 @@ public sealed class PathManager
         if (origin == null || destination == null)
             return null;
         long key = SavedPath.GetHashCode(origin, destination);
-        if (savedPaths.TryGetValue(key, out SavedPath? saved))
-            return saved.Path;
+        if (savedPaths.TryGetValue(key, out SavedEntry saved))
+            return HandOut(saved);
 
         if (strategy == PathfinderStrategy.Auto)
             strategy = GetBestPathfinderStrategy(origin, destination, personType);
@@ -114,42 +141,74 @@ public sealed class PathManager
 
         if (failedPaths.Contains(key) || IsInClosedArea(origin, destination))
             return null;
-        SavedPath record = spareRecords.Count > 0 ? spareRecords.Pop() : new SavedPath(origin, destination, null);
-        List<GridCell>? path = AStarPathfinder.GetPathToCell(origin, destination, record.Path);
+        List<GridCell>? path = AStarPathfinder.GetPathToCell(origin, destination, handedOut);
         if (path == null)
         {
-            spareRecords.Push(record);
             failedPaths.Add(key);
             MarkClosedArea(destination);
         }
-        else if (path.Count == 0)
-            spareRecords.Push(record);
-        else
-        {
-            record.Reuse(origin, destination);
-            Cache(key, record);
-        }
+        else if (path.Count > 0)
+            Cache(key, path);
         return path;
     }
 
-    // Caches the record under its key, the oldest path dropped first when the cache is full.
-    void Cache(long key, SavedPath record)
+    List<GridCell> HandOut(in SavedEntry saved)
     {
-        if (savedPaths.ContainsKey(key))
-        {
-            savedPaths[key] = record;
+        handedOut.Clear();
+        CollectionsMarshal.SetCount(handedOut, saved.Count);
+        savedCells.AsSpan(saved.Start, saved.Count).CopyTo(CollectionsMarshal.AsSpan(handedOut));
+        return handedOut;
+    }
+
+    // Caches a copy of the path's cells under the pair's key; the oldest paths are dropped first when the cache
+    // holds its most paths, and those whose cells lie where the new cells go.
+    void Cache(long key, List<GridCell> path)
+    {
+        int count = path.Count;
+        if (count > savedCellsCapacity)
             return;
-        }
+        if (savedCells.Length == 0)
+            savedCells = new GridCell[savedCellsCapacity];
         if (savedOrderCount == MaxSavedPaths)
+            DropOldestPath();
+        int start = savedCellsEnd;
+        if (start + count > savedCellsCapacity)
         {
-            if (savedPaths.Remove(savedOrder[savedOrderStart], out SavedPath? oldest))
-                spareRecords.Push(oldest);
-            savedOrderStart = (savedOrderStart + 1) % MaxSavedPaths;
-            savedOrderCount--;
+            // Back to the start: the paths between the end of the last one and the ring's end go first.
+            while (savedOrderCount > 0 && savedOrder[savedOrderStart].Start >= start)
+                DropOldestPath();
+            start = 0;
         }
-        savedOrder[(savedOrderStart + savedOrderCount) % MaxSavedPaths] = key;
+        while (savedOrderCount > 0 && savedOrder[savedOrderStart].Start < start + count
+            && start < savedOrder[savedOrderStart].Start + savedOrder[savedOrderStart].Count)
+            DropOldestPath();
+        CollectionsMarshal.AsSpan(path).CopyTo(savedCells.AsSpan(start, count));
+        savedCellsEnd = start + count;
+        savedCellsUsed = Math.Max(savedCellsUsed, savedCellsEnd);
+        var entry = new SavedEntry(key, start, count);
+        savedOrder[(savedOrderStart + savedOrderCount) % MaxSavedPaths] = entry;
         savedOrderCount++;
-        savedPaths[key] = record;
+        savedPaths[key] = entry;
+    }
+
+    void DropOldestPath()
+    {
+        SavedEntry oldest = savedOrder[savedOrderStart];
+        if (savedPaths.TryGetValue(oldest.Key, out SavedEntry current) && current.Start == oldest.Start && current.Count == oldest.Count)
+            savedPaths.Remove(oldest.Key);
+        Array.Clear(savedCells, oldest.Start, oldest.Count);
+        savedOrder[savedOrderStart] = default;
+        savedOrderStart = (savedOrderStart + 1) % MaxSavedPaths;
+        savedOrderCount--;
+    }
+
+    void ClearPathCache()
+    {
+        savedPaths.Clear();
+        Array.Clear(savedOrder);
+        savedOrderStart = savedOrderCount = 0;
+        Array.Clear(savedCells, 0, savedCellsUsed);
+        savedCellsEnd = savedCellsUsed = 0;
     }
 
     static long ClosedAreaKey(int mark, GridCell destination) => ((long)mark << 32) | (uint)destination.CellId;
@@ -194,7 +253,9 @@ public sealed class PathManager
     {
         if (origin == null || destination == null)
             return null;
-        return savedPaths.TryGetValue(SavedPath.GetHashCode(origin, destination), out SavedPath? saved) ? saved : null;
+        return savedPaths.TryGetValue(SavedPath.GetHashCode(origin, destination), out SavedEntry saved)
+            ? new SavedPath(origin, destination, [.. savedCells.AsSpan(saved.Start, saved.Count)])
+            : null;
     }
 
     /// <summary>A path for the pair is cached; false when a cell is missing.</summary>
@@ -206,7 +267,7 @@ public sealed class PathManager
     {
         if (origin == null || destination == null || path == null || path.Count == 0)
             return;
-        Cache(SavedPath.GetHashCode(origin, destination), new SavedPath(origin, destination, path));
+        Cache(SavedPath.GetHashCode(origin, destination), path);
     }
 
     /// <summary>
@@ -266,10 +327,7 @@ public sealed class PathManager
     /// <summary>Drops the cached paths and failures, the wandering targets and the handyman closets' wandering cells.</summary>
     public void ClearSavedPaths()
     {
-        foreach (SavedPath record in savedPaths.Values)
-            spareRecords.Push(record);
-        savedPaths.Clear();
-        savedOrderStart = savedOrderCount = 0;
+        ClearPathCache();
         failedPaths.Clear();
         ClearClosedAreas();
         availableStaffWanderingTargets.Clear();
@@ -444,18 +502,11 @@ public sealed class PathManager
             Path = path ?? new List<GridCell>();
         }
 
-        public GridCell Origin { get; private set; }
+        public GridCell Origin { get; }
 
-        public GridCell Destination { get; private set; }
+        public GridCell Destination { get; }
 
         public List<GridCell> Path { get; }
-
-        // A record taken again for another pair, its list already holding that pair's path.
-        internal void Reuse(GridCell origin, GridCell destination)
-        {
-            Origin = origin;
-            Destination = destination;
-        }
 
         /// <summary>The pair key of two cells, distinct for every pair of cell ids.</summary>
         public static long GetHashCode(GridCell origin, GridCell destination) =>
@@ -469,4 +520,7 @@ public sealed class PathManager
 
         public override int GetHashCode() => GetPathHashCode().GetHashCode();
     }
+
+    // A cached path: its pair, and where its cells lie in the ring of cells.
+    readonly record struct SavedEntry(long Key, int Start, int Count);
 }

@@ -167,6 +167,12 @@ public sealed class Prop : GridItem, IGridFloorProp
 
     // Steps
 
+    /// <summary>
+    /// Whether a step can change anything: someone queues for or uses the prop, or it is a bin (whose fill and
+    /// reach are shown). The catch-up steps only such props, thousands of times over.
+    /// </summary>
+    public bool HasStepWork => PersonQueue.Count > 0 || InteractingPerson != null || IsBin;
+
     public override void UpdateStep(float deltaTime)
     {
         base.UpdateStep(deltaTime);

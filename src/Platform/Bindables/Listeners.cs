@@ -66,9 +66,10 @@ internal sealed class Listeners<TEvent>
         }
     }
 
+    // From the end: each disposal takes its binding out of the list (unless a notification is under way).
     public void Clear()
     {
-        for (int i = 0; i < bindings.Count; i++)
+        for (int i = bindings.Count - 1; i >= 0; i--)
             bindings[i].Dispose();
     }
 

@@ -195,6 +195,7 @@ public class GameHost : IDisposable
             Log.Error("preferences were not saved at shutdown: " + e.Message);
         }
         RunStaticResets();
+        Services.CloseLogFiles();
     }
 
     public void Dispose()

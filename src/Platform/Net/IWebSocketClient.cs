@@ -23,6 +23,26 @@ public interface IWebSocketClient : IDisposable
     /// <summary>Queues one text message; messages go out in the order given. Ignored while not open.</summary>
     void Send(string text);
 
-    /// <summary>Closes the connection; <see cref="Closed"/> follows.</summary>
+    /// <summary>
+    /// Queues one text message that is made behind the game, in order with the others; the sender waits for its
+    /// text when it comes to it. A text whose making failed is dropped and logged.
+    /// </summary>
+    void Send(DeferredText text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        string made;
+        try
+        {
+            made = text.Value;
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error("socket: a message was not sent: " + e.Message);
+            return;
+        }
+        Send(made);
+    }
+
+    /// <summary>Closes the connection once what was queued before has gone out (waiting a short while at most); <see cref="Closed"/> follows.</summary>
     void Close();
 }

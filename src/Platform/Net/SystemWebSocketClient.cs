@@ -7,11 +7,15 @@ namespace Wardex.Platform;
 /// <summary>
 /// A web socket through the runtime's client. Its events are raised on the main thread; messages are sent one
 /// after another in the order given. A text message over <see cref="NetLimits.MaxAnswerBytes"/> or a binary
-/// message is read to its end, dropped and logged, and the connection stays up. The handshake headers are
+/// message is read to its end, dropped and logged, and the connection stays up. A close (or dispose) lets the
+/// messages queued before it go out first, for at most <see cref="DrainTime"/>. The handshake headers are
 /// never logged: they carry the player's credential.
 /// </summary>
 public sealed class SystemWebSocketClient : IWebSocketClient
 {
+    /// <summary>How long a close waits for the messages queued before it to go out.</summary>
+    public static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(2);
+
     readonly MainThreadQueue mainThread;
     readonly int maxMessageBytes;
     Connection? current;
@@ -56,6 +60,15 @@ public sealed class SystemWebSocketClient : IWebSocketClient
         current.Outgoing.Writer.TryWrite(text);
     }
 
+    // The sender makes or waits for the text on its own thread, never the main one.
+    public void Send(DeferredText text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (!IsOpen || current == null)
+            return;
+        current.Outgoing.Writer.TryWrite(text);
+    }
+
     public void Close() => current?.Stop();
 
     public void Dispose()
@@ -89,11 +102,24 @@ public sealed class SystemWebSocketClient : IWebSocketClient
             this.uri = uri;
         }
 
-        public Channel<string> Outgoing { get; } = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+        // Texts, and texts made behind the game (DeferredText), in the order they were given.
+        public Channel<object> Outgoing { get; } = Channel.CreateUnbounded<object>(new UnboundedChannelOptions { SingleReader = true });
 
+        Task? sending;
+
+        // What was queued before a close still goes out (a save made as the game quits among it), for at most
+        // DrainTime; then the connection is cut.
         public void Stop()
         {
             Outgoing.Writer.TryComplete();
+            try
+            {
+                Volatile.Read(ref sending)?.Wait(DrainTime);
+            }
+            catch (AggregateException)
+            {
+                // The send loop ended with the connection; the receive loop reports how.
+            }
             try
             {
                 stop.Cancel();
@@ -115,10 +141,11 @@ public sealed class SystemWebSocketClient : IWebSocketClient
                     owner.IsOpen = true;
                     owner.Opened?.Invoke();
                 });
-                Task sending = SendLoopAsync();
+                Task loop = SendLoopAsync();
+                Volatile.Write(ref sending, loop);
                 await ReceiveLoopAsync().ConfigureAwait(false);
                 Outgoing.Writer.TryComplete();
-                await sending.ConfigureAwait(false);
+                await loop.ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {
@@ -145,12 +172,30 @@ public sealed class SystemWebSocketClient : IWebSocketClient
         {
             try
             {
-                await foreach (string text in Outgoing.Reader.ReadAllAsync(stop.Token).ConfigureAwait(false))
-                    await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, stop.Token).ConfigureAwait(false);
+                await foreach (object message in Outgoing.Reader.ReadAllAsync(stop.Token).ConfigureAwait(false))
+                {
+                    if (TextOf(message) is { } text)
+                        await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, stop.Token).ConfigureAwait(false);
+                }
             }
             catch (Exception e) when (e is OperationCanceledException or WebSocketException or IOException or ObjectDisposedException)
             {
                 // The receive loop reports how the connection ended.
+            }
+        }
+
+        static string? TextOf(object message)
+        {
+            if (message is not DeferredText deferred)
+                return (string)message;
+            try
+            {
+                return deferred.Value;
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Error("socket: a message was not sent: " + e.Message);
+                return null;
             }
         }
 

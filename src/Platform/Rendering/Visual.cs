@@ -41,6 +41,12 @@ public abstract class Visual : Component, IListedNode
 
     int IListedNode.ListIndex { get; set; } = -1;
 
+    /// <summary>
+    /// A number the drawing side may give the node to find what it keeps for it without a lookup by key;
+    /// -1 until it does. Nothing on the game's side reads it.
+    /// </summary>
+    public int DrawSlot { get; set; } = -1;
+
     protected sealed override void OnEnable() => Host?.Render.Add(this);
 
     protected sealed override void OnDisable() => Host?.Render.Remove(this);

@@ -10,6 +10,13 @@ internal interface IOwnedByComponent
 public abstract partial class Component
 {
     internal List<IOwnedByComponent>? owned;
+    List<IDisposable>? keptUntilDestroyed;
+
+    /// <summary>
+    /// Disposes <paramref name="item"/> (a binding, say) when this component is destroyed, whether or not it ever
+    /// woke; unlike a binding made with this component as its owner, it outlives a disable.
+    /// </summary>
+    public void DisposeOnDestroy(IDisposable item) => (keptUntilDestroyed ??= new List<IDisposable>()).Add(item);
 
     internal void AddOwned(IOwnedByComponent item) => (owned ??= new List<IOwnedByComponent>()).Add(item);
 
@@ -35,5 +42,23 @@ public abstract partial class Component
                 Report("release", e);
             }
         }
+    }
+
+    void DisposeKept()
+    {
+        if (keptUntilDestroyed == null)
+            return;
+        foreach (IDisposable item in keptUntilDestroyed)
+        {
+            try
+            {
+                item.Dispose();
+            }
+            catch (Exception e)
+            {
+                Report("dispose", e);
+            }
+        }
+        keptUntilDestroyed = null;
     }
 }

@@ -37,6 +37,7 @@ public abstract partial class Component
             if (enabled == value)
                 return;
             enabled = value;
+            OnEnabledChanged();
             if (value)
                 Activate();
             else if (enabledState)
@@ -73,6 +74,9 @@ public abstract partial class Component
 
     /// <summary>Runs once when the component is destroyed, whether or not it ever woke.</summary>
     internal virtual void OnRemoved() { }
+
+    /// <summary>Called when <see cref="Enabled"/> changes, before OnEnable or OnDisable.</summary>
+    internal virtual void OnEnabledChanged() { }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
@@ -156,6 +160,7 @@ public abstract partial class Component
         StopAllRoutines();
         CancelAllTasks();
         ReleaseOwned();
+        DisposeKept();
     }
 
     internal Component CloneForCopy()

@@ -19,6 +19,9 @@ public sealed class LocalAnalytics : IAnalyticsService
 
     public string FilePath => file.FilePath;
 
+    /// <summary>Closes the log file at quit.</summary>
+    internal void CloseFile() => file.Close();
+
     public void LogEvent(string name, IReadOnlyDictionary<string, object?>? parameters = null)
     {
         ArgumentNullException.ThrowIfNull(name);

@@ -28,6 +28,9 @@ public sealed class LocalCrashReporter : ICrashReporter
 
     public string FilePath => file.FilePath;
 
+    /// <summary>Closes the log file at quit.</summary>
+    internal void CloseFile() => file.Close();
+
     public void LogBreadcrumb(string message)
     {
         Breadcrumbs.Add(message);

@@ -18,6 +18,9 @@ public sealed class LocalNotificationScheduler : INotificationScheduler
 
     public string LogPath => log.FilePath;
 
+    /// <summary>Closes the log file at quit.</summary>
+    internal void CloseFile() => log.Close();
+
     public IReadOnlyList<LocalNotification> Scheduled => scheduled;
 
     public void Schedule(LocalNotification notification)

@@ -1,12 +1,20 @@
 using System.Globalization;
+using System.Text;
 
 namespace Wardex.Platform;
 
-/// <summary>A line log in the data dir used by the local service stand-ins.</summary>
+/// <summary>
+/// A line log in the data dir used by the local service stand-ins. The file is opened at the first line and kept
+/// open, each line flushed as it is written, until the game quits; a line after that opens it for that line alone.
+/// </summary>
 internal sealed class ServiceLogFile
 {
+    static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     readonly IClockSource? clock;
     readonly object gate = new();
+    StreamWriter? writer;
+    bool closed;
     bool failed;
 
     public ServiceLogFile(string dataDir, string fileName, IClockSource? clock)
@@ -20,19 +28,55 @@ internal sealed class ServiceLogFile
     public void Write(string line)
     {
         DateTime now = clock?.UtcNow ?? DateTime.UtcNow;
-        string text = now.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) + " " + line.ReplaceLineEndings("\\n") + Environment.NewLine;
         lock (gate)
         {
             try
             {
-                File.AppendAllText(FilePath, text);
+                StreamWriter w = writer ??= Open();
+                Span<char> stamp = stackalloc char[24];
+                now.TryFormat(stamp, out int length, "yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
+                w.Write(stamp[..length]);
+                w.Write(' ');
+                w.WriteLine(line.ReplaceLineEndings("\\n"));
+                w.Flush();
+                if (closed)
+                    Drop();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                // The next line tries the file again.
+                Drop();
                 if (!failed)
                     Log.Warning("could not write " + FilePath + ": " + e.Message);
                 failed = true;
             }
+        }
+    }
+
+    /// <summary>Closes the file at quit; lines written after it still reach the file.</summary>
+    public void Close()
+    {
+        lock (gate)
+        {
+            closed = true;
+            Drop();
+        }
+    }
+
+    StreamWriter Open() =>
+        new(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), utf8);
+
+    void Drop()
+    {
+        StreamWriter? w = writer;
+        writer = null;
+        try
+        {
+            w?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What could not be flushed is lost with the handle; the next line opens the file again.
         }
     }
 }

@@ -3,17 +3,30 @@ namespace Wardex.Platform;
 /// <summary>The outside services the game talks to; local stand-ins by default, each replaceable.</summary>
 public sealed class Services
 {
+    // The local stand-ins made here, whose log files close at quit even when a service was replaced.
+    readonly LocalCrashReporter localCrash;
+    readonly LocalAnalytics localAnalytics;
+    readonly LocalNotificationScheduler localNotifications;
+
     public Services(string dataDir, MainThreadQueue mainThread, IClockSource? clock = null)
     {
-        Crash = new LocalCrashReporter(dataDir, clock);
-        Analytics = new LocalAnalytics(dataDir, clock);
+        Crash = localCrash = new LocalCrashReporter(dataDir, clock);
+        Analytics = localAnalytics = new LocalAnalytics(dataDir, clock);
         Games = new LocalGamesService(mainThread);
         AdvertisingId = new LocalAdvertisingId();
         Ads = new AdSimulator(mainThread);
         Http = new SystemHttpClient(mainThread);
         WebSockets = () => new SystemWebSocketClient(mainThread);
         Store = new StoreSimulator(mainThread);
-        Notifications = new LocalNotificationScheduler(dataDir, clock);
+        Notifications = localNotifications = new LocalNotificationScheduler(dataDir, clock);
+    }
+
+    /// <summary>Closes the local stand-ins' log files; the game is quitting.</summary>
+    internal void CloseLogFiles()
+    {
+        localCrash.CloseFile();
+        localAnalytics.CloseFile();
+        localNotifications.CloseFile();
     }
 
     public ICrashReporter Crash { get; set; }

@@ -12,14 +12,16 @@ internal static class AtomicFile
     /// <paramref name="userOnly"/> the file is made readable and writable by the user alone (on systems with
     /// Unix file modes) from the moment it exists.
     /// </summary>
-    public static void WriteAllText(string path, string text, bool userOnly = false)
+    public static void WriteAllText(string path, string text, bool userOnly = false) => WriteAllBytes(path, utf8.GetBytes(text), userOnly);
+
+    /// <summary>The same for bytes already encoded (UTF-8 text made into a reused buffer).</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool userOnly = false)
     {
         string directory = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
         Directory.CreateDirectory(directory);
         string temp = Path.Combine(directory, Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
         try
         {
-            byte[] bytes = utf8.GetBytes(text);
             var options = new FileStreamOptions
             {
                 Mode = FileMode.CreateNew,
@@ -31,7 +33,7 @@ internal static class AtomicFile
                 options.UnixCreateMode = PrivateFiles.UserOnlyFile;
             using (var stream = new FileStream(temp, options))
             {
-                stream.Write(bytes, 0, bytes.Length);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

@@ -24,6 +24,22 @@ public sealed class DeferredText
     /// </summary>
     public bool IsMade => made;
 
+    /// <summary>
+    /// Makes the text now when no one has (a worker starting it ahead of its readers); a failure is kept for the
+    /// readers, never thrown here.
+    /// </summary>
+    public void MakeQuietly()
+    {
+        try
+        {
+            _ = Value;
+        }
+        catch (InvalidOperationException)
+        {
+            // Whoever reads the text gets the failure.
+        }
+    }
+
     /// <summary>The text; a making that failed throws the same error to everyone who asks.</summary>
     public string Value
     {

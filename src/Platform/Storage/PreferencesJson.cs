@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -16,18 +17,22 @@ internal static class PreferencesJson
 
     public static string Write(IReadOnlyDictionary<string, PreferenceValue> values)
     {
+        var buffer = new ArrayBufferWriter<byte>();
+        Write(values, buffer);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>The file's text as UTF-8, written into the buffer (which a writer keeps from one save to the next).</summary>
+    public static void Write(IReadOnlyDictionary<string, PreferenceValue> values, IBufferWriter<byte> buffer)
+    {
         var keys = new List<string>(values.Keys);
         keys.Sort(StringComparer.Ordinal);
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            WriteSection(writer, Strings, PreferenceKind.String, keys, values);
-            WriteSection(writer, Ints, PreferenceKind.Int, keys, values);
-            WriteSection(writer, Floats, PreferenceKind.Float, keys, values);
-            writer.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        WriteSection(writer, Strings, PreferenceKind.String, keys, values);
+        WriteSection(writer, Ints, PreferenceKind.Int, keys, values);
+        WriteSection(writer, Floats, PreferenceKind.Float, keys, values);
+        writer.WriteEndObject();
     }
 
     /// <summary>Reads the file's text; throws <see cref="InvalidDataException"/> when it is not a preferences file.</summary>

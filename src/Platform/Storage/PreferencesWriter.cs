@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Wardex.Platform;
 
 /// <summary>
@@ -10,6 +12,9 @@ internal sealed class PreferencesWriter(string filePath)
 {
     readonly object gate = new();
     readonly object fileGate = new();
+    // The file's bytes, kept from one write to the next (under the file's lock) so a save of the hospital does not
+    // leave a new buffer of its size behind each time.
+    readonly ArrayBufferWriter<byte> fileBytes = new(64 * 1024);
     Dictionary<string, PreferenceValue>? waiting;
     long waitingSequence;
     long nextSequence;
@@ -87,7 +92,8 @@ internal sealed class PreferencesWriter(string filePath)
                 return;
             try
             {
-                AtomicFile.WriteAllText(filePath, MakeText(values));
+                MakeText(values, fileBytes);
+                AtomicFile.WriteAllBytes(filePath, fileBytes.WrittenSpan);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -100,11 +106,12 @@ internal sealed class PreferencesWriter(string filePath)
 
     // The file's text, deferred values made here; a value that cannot be made fails the save like a failed write,
     // and the file keeps what it held.
-    static string MakeText(IReadOnlyDictionary<string, PreferenceValue> values)
+    static void MakeText(IReadOnlyDictionary<string, PreferenceValue> values, ArrayBufferWriter<byte> buffer)
     {
+        buffer.ResetWrittenCount();
         try
         {
-            return PreferencesJson.Write(values);
+            PreferencesJson.Write(values, buffer);
         }
         catch (InvalidOperationException e)
         {

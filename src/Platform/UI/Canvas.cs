@@ -92,6 +92,14 @@ public sealed class Canvas : UIBehaviour
 
     internal int registrationOrder;
 
+    /// <summary>
+    /// Counts changes to what the tree draws and where: an element shown, hidden, added, removed, reordered or
+    /// moved or resized on the screen, its alpha or clipping changed, a graphic added, removed, enabled, disabled or
+    /// made more or less opaque, a label's text emptied or filled. While it stays the same, rectangles read off the
+    /// tree's drawn elements (after the frame's layout) stay true.
+    /// </summary>
+    public int DrawnVersion { get; internal set; }
+
     internal override void AttachTo(UIElement element, bool copied) => element.ownCanvas = this;
 
     internal override void DetachFrom(UIElement element)
@@ -130,7 +138,8 @@ public sealed class Canvas : UIBehaviour
         // it is 1.5 times as big. One that follows the zoom grows with the window already, through the camera.
         float factor = ScaleWithZoom ? WorldScale * camera.PixelsPerWorldUnit : WorldScale * InterfaceScale(screenSize);
         ScaleFactor = factor;
-        Rect rect = root.ComputeRect(Vector2.Zero);
+        // A root that has not changed keeps the size it was laid out at (a fitted one would measure its content again).
+        Rect rect = root.dirty ? root.ComputeRect(Vector2.Zero) : root.LocalRect;
         rect = new Rect(0, 0, rect.Width, rect.Height);
         Vector2 origin = point - root.Pivot * rect.Size * factor + ScreenOffset;
         if (KeepOnScreen)
@@ -141,7 +150,11 @@ public sealed class Canvas : UIBehaviour
             IsInView = false;
             return;
         }
-        root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
+        // Following its point across the screen changes no sizes: the laid-out tree only slides along.
+        if (!root.dirty && factor == root.ScreenScale.X && factor == root.ScreenScale.Y && rect == root.LocalRect)
+            root.MoveAsRoot(origin);
+        else
+            root.LayoutAsRoot(rect, origin, new Vector2(factor), force: origin != root.ScreenRect.Position || factor != root.ScreenScale.X);
     }
 
     // Off the view by more than its own size (at least 64 pixels) on some side, so that children reaching out of

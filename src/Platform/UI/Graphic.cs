@@ -4,7 +4,19 @@ namespace Wardex.Platform;
 public abstract class Graphic : UIBehaviour
 {
     /// <summary>The colour the graphic is drawn in (multiplied over the art of an image).</summary>
-    public Colour Colour { get; set; } = Colour.White;
+    public Colour Colour
+    {
+        get => colour;
+        set
+        {
+            bool opacity = value.A != colour.A;
+            colour = value;
+            if (opacity && owner != null)
+                Element.NoteDrawnChange();
+        }
+    }
+
+    Colour colour = Colour.White;
 
     /// <summary>False: the pointer passes through this graphic to what lies beneath.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -33,6 +45,7 @@ public abstract class Graphic : UIBehaviour
             return;
         }
         element.graphic = this;
+        element.NoteDrawnChange();
         if (copied && stateSource != null && !SameTree(stateSource.SceneObject, SceneObject))
             stateSource = null;
     }
@@ -41,5 +54,12 @@ public abstract class Graphic : UIBehaviour
     {
         if (element.graphic == this)
             element.graphic = null;
+        element.NoteDrawnChange();
+    }
+
+    internal override void OnEnabledChanged()
+    {
+        if (owner != null)
+            Element.NoteDrawnChange();
     }
 }

@@ -41,8 +41,12 @@ public sealed class Label : Graphic
             value ??= "";
             if (string.Equals(text, value, StringComparison.Ordinal))
                 return;
+            bool drawsNow = value.Length > 0;
+            bool drew = text.Length > 0;
             text = value;
             Changed(reparse: true);
+            if (drawsNow != drew && owner != null)
+                Element.NoteDrawnChange();
         }
     }
 

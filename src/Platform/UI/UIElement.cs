@@ -83,7 +83,14 @@ public sealed partial class UIElement : Component
     public float Alpha
     {
         get => alpha;
-        set => alpha = Math.Clamp(value, 0, 1);
+        set
+        {
+            float clamped = Math.Clamp(value, 0, 1);
+            if (clamped == alpha)
+                return;
+            alpha = clamped;
+            NoteDrawnChange();
+        }
     }
 
     /// <summary>False: the subtree's controls ignore input (they still block the world).</summary>
@@ -104,7 +111,13 @@ public sealed partial class UIElement : Component
     public bool ClipChildren
     {
         get => clipChildren;
-        set => clipChildren = value;
+        set
+        {
+            if (clipChildren == value)
+                return;
+            clipChildren = value;
+            NoteDrawnChange();
+        }
     }
 
     public string Name => SceneObject.Name;
@@ -236,6 +249,17 @@ public sealed partial class UIElement : Component
 
     internal bool DependsOnChildren => layoutGroup != null || sizeFitter != null;
 
+    /// <summary>
+    /// Counts a change to what the element draws or where on every canvas it is drawn on (see
+    /// <see cref="Canvas.DrawnVersion"/>): the canvases above it, nested ones too.
+    /// </summary>
+    internal void NoteDrawnChange()
+    {
+        for (UIElement? e = this; e != null; e = e.Parent)
+            if (e.ownCanvas != null)
+                e.ownCanvas.DrawnVersion++;
+    }
+
     void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value)
@@ -252,11 +276,38 @@ public sealed partial class UIElement : Component
         bool place = force || dirty;
         if (place)
         {
+            if (localRect != rect || screenOrigin != origin || screenScale != pixelScale)
+                NoteDrawnChange();
             localRect = rect;
             screenOrigin = origin;
             screenScale = pixelScale;
         }
         Settle(place);
+    }
+
+    /// <summary>
+    /// Moves the top of a canvas whose own layout stands (same rectangle, same scale) to another screen origin:
+    /// the tree below keeps its layout and only slides along, then its changed branches are laid out.
+    /// </summary>
+    internal void MoveAsRoot(Vector2 origin)
+    {
+        Vector2 delta = origin - screenOrigin;
+        if (delta != Vector2.Zero)
+        {
+            Slide(delta);
+            NoteDrawnChange();
+        }
+        Settle(placed: false);
+    }
+
+    // Hidden children are left where they were: showing marks them dirty, and they are laid out from here then.
+    void Slide(Vector2 delta)
+    {
+        screenOrigin += delta;
+        List<SceneObject> kids = SceneObject.children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].ActiveSelf && kids[i].uiElement is { } child)
+                child.Slide(delta);
     }
 
     void Layout(UIElement parent, bool force)
@@ -271,6 +322,7 @@ public sealed partial class UIElement : Component
         bool place = force || dirty;
         if (place)
         {
+            Rect was = ScreenRect;
             if (!drivenByParent)
                 localRect = ComputeRect(parent.localRect.Size);
             Vector2 size = localRect.Size;
@@ -278,6 +330,8 @@ public sealed partial class UIElement : Component
             Vector2 originInParent = pivotPoint - scale * pivot * size;
             screenOrigin = parent.screenOrigin + parent.screenScale * originInParent;
             screenScale = parent.screenScale * scale;
+            if (ScreenRect != was)
+                NoteDrawnChange();
         }
         Settle(place);
     }
@@ -341,6 +395,8 @@ public sealed partial class UIElement : Component
     internal void SetDrivenRect(Rect rect)
     {
         drivenByParent = true;
+        if (localRect.Size != rect.Size)
+            NoteDrawnChange();
         localRect = rect;
     }
 
@@ -375,10 +431,12 @@ public sealed partial class UIElement : Component
             registeredIn.Register(this, registeredName);
         }
         SetLayoutDirty();
+        NoteDrawnChange();
     }
 
     internal override void OnRemoved()
     {
+        NoteDrawnChange();
         SceneObject obj = SceneObject;
         if (obj.uiElement == this)
             obj.uiElement = null;
@@ -400,18 +458,21 @@ public sealed partial class UIElement : Component
     internal void OnActiveChanged()
     {
         SetLayoutDirty();
+        NoteDrawnChange();
     }
 
     internal void OnChildrenChanged()
     {
         if (DependsOnChildren)
             SetLayoutDirty();
+        NoteDrawnChange();
     }
 
     internal void OnParentChanged()
     {
         drivenByParent = false;
         SetLayoutDirty();
+        NoteDrawnChange();
     }
 
     public override string ToString() => "UIElement '" + (owner?.Name ?? "?") + "'";

@@ -4,8 +4,8 @@ namespace Wardex.Platform;
 public readonly record struct TextLine(string Name, float Height, float FontSize, bool Bold = false);
 
 /// <summary>
-/// Makers for things set one under another instead of at hand-counted heights: a column (a vertical layout
-/// group whose children keep their sizes), and two shapes panels repeat, a portrait header (a square picture with
+/// Makers for things set one under another (or side by side) instead of at hand-counted places: a column and a
+/// row (layout groups whose children keep their sizes), and two shapes panels repeat, a portrait header (a square picture with
 /// texts stacked in a column beside it) and an icon row (a small picture with one text beside it). Pictures keep
 /// their aspect and labels end in an ellipsis when cut; neither takes hits.
 /// </summary>
@@ -45,6 +45,19 @@ public static class UIStack
         group.Spacing = spacing;
         group.ChildAlignment = Alignment.UpperLeft;
         return column;
+    }
+
+    /// <summary>
+    /// An element at the parent's top left whose children sit side by side from its left, <paramref name="spacing"/>
+    /// apart, each keeping its size; <paramref name="alignment"/> places the lower ones (a middle one centres them on the row).
+    /// </summary>
+    public static UIElement Row(SceneObject parent, string name, Vector2 position, Vector2 size, float spacing, Alignment alignment = Alignment.UpperLeft)
+    {
+        UIElement row = UINodes.Element(parent, name, Vector2.Zero, position, size);
+        var group = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = spacing;
+        group.ChildAlignment = alignment;
+        return row;
     }
 
     /// <summary>A white label of the line's size, left and middle aligned, cut with an ellipsis.</summary>

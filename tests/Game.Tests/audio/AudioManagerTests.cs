@@ -240,3 +240,50 @@ public sealed class AudioManagerWithoutSoundsTests : IDisposable
         Assert.True(manager.PaSystemTimer <= 0);   // a call whose clip is missing is tried again at the next step
     }
 }
+
+/// <summary>The effects are read when the sound is set up, not when one first plays.</summary>
+[Collection("Game")]
+public sealed class AudioManagerEffectsLoadTests : IDisposable
+{
+    readonly string content = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "wardex-one-sound-" + Guid.NewGuid().ToString("N"))).FullName;
+    readonly HeadlessHost headless;
+
+    public AudioManagerEffectsLoadTests()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(content, "Audio", "SoundFX")).FullName;
+        string name = AudioManager.FxSoundTrackNames[AudioManager.SoundFXType.SimpleBlip] + ".wav";
+        File.Copy(Path.Combine(GameContent(), "Audio", "SoundFX", name), Path.Combine(folder, name));
+        headless = new HeadlessHost(frameDelta: 0.25, contentRoot: content);
+        GameApp.Configure(headless.Host);
+        WardexSettings.IsTesting = false;
+        GameStateManager.IsLoadingSavingHospital = false;
+    }
+
+    static string GameContent()
+    {
+        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "content", "Audio")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("the game's content folder");
+    }
+
+    public void Dispose()
+    {
+        headless.Dispose();
+        GameStatics.Reset();
+        Directory.Delete(content, recursive: true);
+    }
+
+    [Fact]
+    public void An_effect_whose_file_went_after_the_set_up_still_plays()
+    {
+        AudioManager manager = AudioManager.Create();
+        manager.EnableAllSounds();
+        Directory.Delete(Path.Combine(content, "Audio"), recursive: true);
+
+        manager.PlaySoundFX(AudioManager.SoundFXType.SimpleBlip, -1, Vector3.Zero);
+
+        AudioRequest played = Assert.Single(headless.Host.Audio.Pending, r => r.Kind == AudioRequestKind.PlayOneShot);
+        Assert.Equal("Audio/SoundFX/Hire doctor", played.Clip!.Name);
+    }
+}

@@ -67,6 +67,23 @@ public sealed class GameLoopTests : IDisposable
     }
 
     [Fact]
+    public void The_server_save_is_the_text_of_the_records_at_the_save_though_play_goes_on_while_it_is_made()
+    {
+        GameStateManager.LocalPlay = false;
+        GameStateManager.Instance.IsLoggedIn = true;
+        AnalyticsManager.LifetimeStats!.IncrementDailyLoginStreak(2);
+        string expected = new AutosaveRequestData(HospitalContainer.CompleteHospitalToContainer(), AnalyticsManager.LifetimeStats,
+            PlayerContainer.PlayerToContainer(true), AestheticsNeedManager.Instance.HospitalBeautyValue).ToJson();
+        Loop.AutoSaveGame(true, true);
+        // Play goes on at once: the statistics count another claim and the player is paid.
+        AnalyticsManager.LifetimeStats.IncrementDailyLoginStreak(2);
+        PlayerProfile.CurrentPlayer.Money += 500;
+        var save = Assert.Single(server.Sent, r => r.MessageType == ServerMessageType.Autosave);
+        Assert.Equal(expected, save.Data);
+        Assert.Contains("\"daily_rewards\":{\"2\":1}", save.Data, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_fixed_step_runs_its_stages_in_order_and_not_while_simulating()
     {
         var trace = new List<string>();

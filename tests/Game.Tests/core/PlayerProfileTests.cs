@@ -17,7 +17,6 @@ public sealed class PlayerProfileTests : IDisposable
     {
         PlayerProfile.ResetStatics();
         Log.LineWritten += OnLine;
-        PlayerProfile.CurrencyMissing += missing.Add;
     }
 
     public void Dispose()
@@ -30,11 +29,12 @@ public sealed class PlayerProfileTests : IDisposable
 
     void OnLine(LogLevel level, string text) => log.Add((level, text));
 
-    // Every level change of a profile made here is noted, from its first change after it was made.
+    // Every level change and refused payment of a profile made here is noted, from the first after it was made.
     PlayerProfile Profile(long money = 0, long experience = 0, long diamonds = 0, int reputation = 0, string friendlyId = "crv_1234567")
     {
         var profile = new PlayerProfile("Ward Seven", money, experience, diamonds, reputation, "p-1", "h-1", friendlyId, "device-1", false, false);
         profile.BindableLevel.BindValueChanged(e => levelChanges.Add(((int)e.OldValue, (int)e.NewValue)));
+        profile.CurrencyMissing.Bind(missing.Add);
         return profile;
     }
 

@@ -43,6 +43,26 @@ public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
     }
 
     [Fact]
+    public void A_quit_sends_the_server_save_made_as_it_quits_and_the_next_start_loads_it()
+    {
+        StartInHospital(dataDir);
+        PlayerProfile.CurrentPlayer.ReceiveMoney(2468);
+        long coins = PlayerProfile.CurrentPlayer.Money;
+        int saves = Recorded(ServerMessageType.Autosave);
+        // Quitting saves locally and to the server; the save's text is made behind the game and still goes out.
+        Game.Host.Shutdown();
+        var deadline = DateTime.UtcNow + OnlineGame.Patience;
+        while (Recorded(ServerMessageType.Autosave) == saves && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Assert.True(Recorded(ServerMessageType.Autosave) > saves, "the save made at the quit never reached the server");
+
+        File.Delete(Path.Combine(dataDir, "prefs.json"));
+        Start();
+        Assert.True(Until(InHospital), "the hospital never loaded after the quit");
+        Assert.Equal(coins, PlayerProfile.CurrentPlayer.Money);
+    }
+
+    [Fact]
     public void The_server_sale_arrives_after_load_the_hud_button_counts_down_and_a_store_purchase_pays_its_bonus()
     {
         StartInHospital(dataDir);

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Wardex.Platform;
 
 /// <summary>The transport list, the fall-over down it, and a game with no server at all.</summary>
@@ -131,6 +132,51 @@ public sealed class ServerCommunicatorTests : IDisposable
         for (http.Frame = 1; http.Frame <= 3; http.Frame++)
             net.Game.Step();
         Assert.Equal([frame, frame], http.PostedAtFrame);
+    }
+
+    sealed class BodyRecordingHttp : IHttpClient
+    {
+        public readonly List<string> Bodies = new();
+
+        public void Post(string url, byte[] body, IReadOnlyList<KeyValuePair<string, string>> headers, Action<HttpAnswer> onDone) =>
+            Bodies.Add(System.Text.Encoding.UTF8.GetString(body));
+    }
+
+    [Fact]
+    public void Over_http_a_request_made_behind_the_game_holds_the_later_ones_until_its_text_is_made()
+    {
+        var http = new BodyRecordingHttp();
+        net.Host.Services.Http = http;
+        net.UseHttp("http://127.0.0.1:40123");
+        using var textMayBeMade = new ManualResetEventSlim(false);
+        var save = new ServerRequestMessage(ServerMessageType.Autosave, () =>
+        {
+            textMayBeMade.Wait(TimeSpan.FromSeconds(10));
+            return "{\"beauty\":3}";
+        });
+        Client.SendRequest(save);
+        Client.RequestPing();
+        net.Game.Step(5);
+        Assert.Empty(http.Bodies);
+        textMayBeMade.Set();
+        save.TextBehindTheGame!.MakeQuietly();
+        net.Game.Step(3);
+        Assert.Equal(["{\"message_type\":12,\"data\":\"{\\\"beauty\\\":3}\"}", "{\"message_type\":0,\"data\":null}"], http.Bodies);
+    }
+
+    [Fact]
+    public void A_request_whose_text_cannot_be_made_is_logged_and_the_next_one_still_leaves()
+    {
+        var http = new BodyRecordingHttp();
+        net.Host.Services.Http = http;
+        net.UseHttp("http://127.0.0.1:40123");
+        var broken = new ServerRequestMessage(ServerMessageType.Autosave, static () => throw new JsonWriterException("no text"));
+        Client.SendRequest(broken);
+        Client.RequestPing();
+        broken.TextBehindTheGame!.MakeQuietly();
+        net.Game.Step(3);
+        Assert.Equal(["{\"message_type\":0,\"data\":null}"], http.Bodies);
+        Assert.True(net.Logged("a request of type Autosave was not sent"));
     }
 
     sealed class ClosedSocket : IWebSocketClient

@@ -29,6 +29,25 @@ public sealed class PersonTests : RoomTestBase
         Enumerable.Range(0, count).Select(i => i < 7 ? Cell(i, 0) : Cell(13 - i, 1)).ToArray();
 
     [Fact]
+    public void A_newcomers_first_plans_fill_the_queue_it_was_made_with()
+    {
+        var earlier = new BarePerson { ModelController = new PersonModelControllerDummy(), CurrentCell = Cell(0, 0) };
+        earlier.SetDestination(Cell(6, 1), true);
+        var newcomer = new BarePerson { ModelController = new PersonModelControllerDummy(), CurrentCell = Cell(6, 0) };
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        newcomer.SetDestination(Cell(0, 1), true);
+        Queue<GridCell>? first = newcomer.CurrentPath;
+        newcomer.SetDestination(Cell(3, 0), true);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Same(first, newcomer.CurrentPath);
+        Assert.Equal(Cell(3, 0), newcomer.CurrentPath!.Last());
+        Assert.Equal(Person.PersonState.Walking, newcomer.CurrentPersonState);
+    }
+
+    [Fact]
     public void Ids_are_handed_out_once_in_turn_and_loaded_ids_move_the_generator_on()
     {
         var a = new BarePerson();

@@ -90,7 +90,7 @@ public sealed class RoomLifecycleTests : RoomTestBase
         Room gp = NewRoom(RoomType.GP);
         gp.InitConstruction();
         int bought = -1;
-        RoomServices.InstantConstructionBought += (_, cost) => bought = cost;
+        RoomManager.Instance.InstantConstructionBought.Bind(e => bought = e.Cost);
         var online = new List<string>();
         AnalyticsManager.OnlineEventSent += (name, values) => online.Add(name + " " + values[AnalyticsManager.DiamondCostKey]);
         var purchases = new List<PurchaseRecord>();

@@ -8,19 +8,11 @@ public sealed class RoomStaffSlotTests : RoomTestBase
 
     public RoomStaffSlotTests()
     {
-        RoomStaffSlot.InstantStaffRestBought += OnBought;
+        RoomManager.Instance.InstantStaffRestBought.Bind(e => bought.Add(e.Cost));
         AnalyticsManager.OnlineEventSent += (name, values) => online.Add(name + " " + values[AnalyticsManager.DiamondCostKey]);
         AnalyticsManager.BalanceChangeSent += PurchaseRecord.Into(purchases);
         Player.PremiumMoney = 100;
     }
-
-    public override void Dispose()
-    {
-        RoomStaffSlot.InstantStaffRestBought -= OnBought;
-        base.Dispose();
-    }
-
-    void OnBought(RoomStaffSlot slot, int cost) => bought.Add(cost);
 
     static Handyman NewHandyman(string name, Handyman.HandymanState state, double timerSeconds) => new()
     {

@@ -155,7 +155,7 @@ public sealed class CityEventManagerTests : IDisposable
         var player = PlayerProfile.CurrentPlayer;
         player.ReceiveMoney(3000 - player.Money);
         int refreshed = 0;
-        CityEventManager.EventStateChanged += () => refreshed++;
+        CityEventManager.EventStateChanged.Bind(() => refreshed++);
         Assert.True(CityEventManager.RequestRegisterAsParticipant());
         Assert.True(CityEventManager.IsParticipatingInEvent);
         Assert.Equal(2000, player.Money);
@@ -171,7 +171,7 @@ public sealed class CityEventManagerTests : IDisposable
     {
         GameStateManager.LocalPlay = false;
         var seen = new List<GetLeaderboardResponseData?>();
-        CityEventManager.LeaderboardChanged += seen.Add;
+        CityEventManager.LeaderboardChanged.Bind(seen.Add);
         CityEventManager.RequestLeaderboard();
         Assert.Equal(1, Sent(ServerMessageType.Get_Event_Leaderboard));
         Answer(ServerMessageType.Get_Event_Leaderboard, true, "{\"leaderboard\":[{\"name\":\"Dr. Hale\",\"rank\":0}],\"player_rank\":3}");

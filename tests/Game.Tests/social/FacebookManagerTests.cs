@@ -41,7 +41,7 @@ public sealed class FacebookManagerTests : IDisposable
     public void The_ranking_gives_scores_and_names_and_sorts_highest_first()
     {
         int told = 0;
-        FacebookManager.FriendsRankingArrived += () => told++;
+        FacebookManager.FriendsRankingArrived.Bind(() => told++);
         FacebookManager.HandleServerFacebookLeaderboard([Entry("b", 5, "Bob"), Entry("c", 30, "Cyd"), Entry("d", 12, "Dia")]);
         Assert.Equal(["c", "d", "b"], Order());
         Assert.Equal("Cyd", FacebookManager.Friends![0]!.PlayerName);
@@ -60,7 +60,7 @@ public sealed class FacebookManagerTests : IDisposable
     public void An_empty_entry_is_skipped_and_the_handling_finishes()
     {
         int told = 0;
-        FacebookManager.FriendsRankingArrived += () => told++;
+        FacebookManager.FriendsRankingArrived.Bind(() => told++);
         FacebookManager.HandleServerFacebookLeaderboard([Entry("b", 5, "Bob"), null, Entry("c", 30, "Cyd")]);
         Assert.Equal(["c", "b", "d"], Order());
         Assert.Equal(1, told);

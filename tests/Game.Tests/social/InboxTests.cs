@@ -153,6 +153,7 @@ public sealed class InboxTests : IDisposable
     [Fact]
     public void A_watched_medicine_video_pays_the_offer_and_the_inbox_returns_to_its_first_offer()
     {
+        MobusiImplementation.Create();   // the video scheduler, which tells the inbox of a watched offer
         RewardVideoMedicineOffer.AddVideoOffer(new RewardVideoMedicineOffer(WarehouseItemType.Booster_Vitamins));
         InboxUIController inbox = Open();
         inbox.VideoOfferTabClicked(2);

@@ -110,7 +110,7 @@ public sealed class PatientDialogSceneTests : IDisposable
         Assert.Same(patient, HospitalSceneFixture.Build.CurrentPerson);
 
         DialogOption? confirmed = null;
-        PatientDialogBlocker.SentHomeAfterConfirm += (_, option) => confirmed = option;
+        PatientBlockerManager.Instance.SentHomeAfterConfirm.Bind(e => confirmed = e.Answer);
         Assert.False(sendHome.ChooseOption(patient));
         scene.Step(30);
         Assert.Null(confirmed);
@@ -131,7 +131,7 @@ public sealed class PatientDialogSceneTests : IDisposable
         var dialog = Assert.IsType<PatientItemsDialogBlocker>(patient.CurrentBlocker);
         PlayerProfile.CurrentPlayer.PremiumMoney = 500;
         DialogOption? shown = null;
-        PatientItemsDialogBlocker.CuresGivenAfterOffer += (_, option) => shown = option;
+        PatientBlockerManager.Instance.CuresGivenAfterOffer.Bind(e => shown = e.Answer);
 
         Assert.False(dialog.GetDialogOptions()[1].ChooseOption(patient));
         scene.Step(30);

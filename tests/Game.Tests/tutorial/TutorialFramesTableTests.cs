@@ -177,7 +177,7 @@ public sealed class TutorialFramesTableTests : IDisposable
 
     // ---- how each later tutorial comes about ----
 
-    static void Prepare(int tutorial)
+    void Prepare(int tutorial)
     {
         HospitalSceneFixture.LeaveFirstTutorial();
         HospitalSceneFixture.Player(level: 14, coins: 50000);
@@ -196,7 +196,12 @@ public sealed class TutorialFramesTableTests : IDisposable
                 T.StartTutorial(tutorial);
                 break;
             case TutorialManager.BeautyTutorial:
-                Assert.True(TutorialActionManager.CheckBeautyTutorialStart());
+                // The beauty dialog's first opening from the HUD's drawer brings it, instead of the dialog.
+                scene.Click("BottomRightListButton");
+                scene.Step(16);
+                scene.Click(MainUIController.BeautyButtonName);
+                scene.Step(16);
+                Assert.False(scene.IsShown(BeautyLevelDialog.MaskElementName));
                 break;
         }
         Assert.Equal((true, tutorial, 0), Now());

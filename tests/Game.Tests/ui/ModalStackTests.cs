@@ -25,6 +25,8 @@ public sealed class ModalStackTests : IDisposable
 
     static ModalStack Modals => UIController.Instance!.Modals!;
 
+    static LevelUpUIController LevelUp => (LevelUpUIController)UIController.Instance!.LevelUpUIController!;
+
     void PressBack()
     {
         scene.Game.Host.Input.SetKey(DeviceKey.Back, true);
@@ -65,18 +67,18 @@ public sealed class ModalStackTests : IDisposable
         UIController.Instance.PatientUnlockedPopup!.ToggleVisibility(true);
         scene.Step(16);
         Assert.True(GenericAdvisorDialog.Instance!.IsVisible);
-        Assert.False(LevelUpUIController.IsShown);
+        Assert.False(LevelUp.IsShown);
         Assert.Equal(2, Modals.Waiting.Count);
 
         scene.Click("ActionButton");
         scene.Step(16);
         Assert.False(GenericAdvisorDialog.Instance.IsVisible);
-        Assert.True(LevelUpUIController.IsShown);
+        Assert.True(LevelUp.IsShown);
         Assert.False(scene.IsShown(PatientUnlockedPopupUI.PanelName));
 
         scene.Click(LevelUpUIController.ConfirmElementName);
         scene.Step(16);
-        Assert.False(LevelUpUIController.IsShown);
+        Assert.False(LevelUp.IsShown);
         Assert.True(scene.IsShown(PatientUnlockedPopupUI.PanelName));
 
         scene.Click("PatientPopupCloseButton");

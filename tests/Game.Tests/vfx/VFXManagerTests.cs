@@ -202,7 +202,7 @@ public sealed class VFXManagerTests : IDisposable
     public void A_newly_built_room_flies_its_experience_into_the_HUD_with_its_number_and_fireworks()
     {
         Paid(ClaimVFXType.Star, 120);
-        RoomServices.OnPlacementExperienceGranted(new Room(RoomType.GP), 120);
+        RoomManager.Instance.PlacementExperienceGranted.Raise((new Room(RoomType.GP), 120));
         List<RewardClaimParticle> stars = Flying();
         Assert.InRange(stars.Count, 22, 25);
         Assert.All(stars, p => Assert.Equal(ClaimVFXType.Star, p.ClaimType));

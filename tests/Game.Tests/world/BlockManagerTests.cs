@@ -10,8 +10,8 @@ public sealed class BlockManagerTests : GridTestBase
     {
         PlayerProfile.CurrentPlayer = player;
         CreateGrid(GridDefinition.MainGridDefinition);
-        BlockManager.BlockRegionPaid += (region, coins, blueprints) => events.Add($"paid {region} {coins} {blueprints}");
-        BlockManager.BlockRegionPurchased += region => events.Add($"opened {region}");
+        Blocks.BlockRegionPaid.Bind(e => events.Add($"paid {e.Region} {e.Coins} {e.Blueprints}"));
+        Blocks.BlockRegionPurchased.Bind(region => events.Add($"opened {region}"));
     }
 
     static int Blueprints => Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Misc_Blueprint);

@@ -11,12 +11,12 @@ public sealed class PathManagerTests : PathTestBase
         Assert.True(Paths.SavedPathExists(Cell(1, 1), Cell(1, 2)));
         Assert.False(Paths.SavedPathExists(Cell(1, 2), Cell(1, 1)));
         Assert.Same(first, Paths.GetPath(Cell(1, 1), Cell(1, 2), PersonType.Doctor, PathfinderStrategy.Instant));
-        Assert.Same(first, Paths.GetSavedPath(Cell(1, 1), Cell(1, 2))!.Path);
+        Assert.Equal([Cell(1, 1), Cell(1, 2)], Paths.GetSavedPath(Cell(1, 1), Cell(1, 2))!.Path);
         Assert.Equal(MathUtil.PerfectHash(Cell(1, 1).CellId, Cell(1, 2).CellId), Paths.GetSavedPath(Cell(1, 1), Cell(1, 2))!.GetPathHashCode());
     }
 
     [Fact]
-    public void A_full_cache_drops_its_oldest_path_and_fills_that_list_with_the_next_one()
+    public void A_full_cache_drops_its_oldest_path_for_the_next_one()
     {
         // Distinct pairs of cells, two more than the cache holds.
         var pairs = new List<(GridCell From, GridCell To)>();
@@ -26,8 +26,7 @@ public sealed class PathManagerTests : PathTestBase
                     for (int y2 = 0; y2 < 16 && pairs.Count <= PathManager.MaxSavedPaths + 1; y2++)
                         if ((x, y) != (x2, y2))
                             pairs.Add((Cell(x, y), Cell(x2, y2)));
-        List<GridCell>? oldest = Paths.GetPath(pairs[0].From, pairs[0].To, PersonType.Patient, PathfinderStrategy.AStar);
-        for (int i = 1; i < PathManager.MaxSavedPaths; i++)
+        for (int i = 0; i < PathManager.MaxSavedPaths; i++)
             Paths.GetPath(pairs[i].From, pairs[i].To, PersonType.Patient, PathfinderStrategy.AStar);
         Assert.Equal(PathManager.MaxSavedPaths, Paths.SavedPaths.Count);
 
@@ -39,7 +38,6 @@ public sealed class PathManagerTests : PathTestBase
         (GridCell from, GridCell to) = pairs[^1];
         List<GridCell>? next = Paths.GetPath(from, to, PersonType.Patient, PathfinderStrategy.AStar);
 
-        Assert.Same(oldest, next);
         Assert.False(Paths.SavedPathExists(pairs[1].From, pairs[1].To));
         AssertOrthogonalPath(next, from, to);
         Assert.Same(from, Paths.GetSavedPath(from, to)!.Origin);
@@ -48,17 +46,85 @@ public sealed class PathManagerTests : PathTestBase
     }
 
     [Fact]
-    public void After_a_grid_change_new_paths_are_written_into_the_lists_of_the_dropped_ones()
+    public void After_a_grid_change_the_paths_are_found_and_cached_again()
     {
-        List<GridCell>? before = Paths.GetPath(Cell(0, 0), Cell(5, 5), PersonType.Patient, PathfinderStrategy.AStar);
+        Paths.GetPath(Cell(0, 0), Cell(5, 5), PersonType.Patient, PathfinderStrategy.AStar);
         Paths.GridStateChanged(-1);
 
         List<GridCell>? after = Paths.GetPath(Cell(2, 9), Cell(9, 2), PersonType.Patient, PathfinderStrategy.AStar);
 
-        Assert.Same(before, after);
         AssertOrthogonalPath(after, Cell(2, 9), Cell(9, 2));
         Assert.False(Paths.SavedPathExists(Cell(0, 0), Cell(5, 5)));
-        Assert.Same(after, Paths.GetSavedPath(Cell(2, 9), Cell(9, 2))!.Path);
+        Assert.Equal(after, Paths.GetSavedPath(Cell(2, 9), Cell(9, 2))!.Path);
+        Assert.Single(Paths.SavedPaths);
+    }
+
+    // Pairs of open cells of block 1 whose routes run from a few cells to some thirty.
+    static List<(GridCell From, GridCell To)> SpreadPairs(int count)
+    {
+        var pairs = new List<(GridCell From, GridCell To)>();
+        for (int i = 0; i < 400 && pairs.Count < count; i++)
+        {
+            GridCell from = Cell(i % 20, i / 20), to = Cell((i * 7 + 3) % 20, (i * 13 + 11) % 20);
+            if (from != to)
+                pairs.Add((from, to));
+        }
+        return pairs;
+    }
+
+    [Fact]
+    public void Paths_that_outgrow_the_cells_kept_drop_the_oldest_and_every_kept_path_stays_whole()
+    {
+        Paths.SavedCellsCapacity = 200;
+        List<(GridCell From, GridCell To)> pairs = SpreadPairs(120);
+
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            List<GridCell>? path = Paths.GetPath(pairs[i].From, pairs[i].To, PersonType.Patient, PathfinderStrategy.AStar);
+            AssertOrthogonalPath(path, pairs[i].From, pairs[i].To);
+            Assert.True(Paths.SavedPathExists(pairs[i].From, pairs[i].To));
+            int cellsKept = 0;
+            for (int j = 0; j <= i; j++)
+            {
+                PathManager.SavedPath? kept = Paths.GetSavedPath(pairs[j].From, pairs[j].To);
+                if (kept == null)
+                    continue;
+                Assert.Equal(AStarPathfinder.FindPath(pairs[j].From, pairs[j].To), kept.Path);
+                cellsKept += kept.Path.Count;
+            }
+            Assert.InRange(cellsKept, path!.Count, 200);
+        }
+        // The oldest went first: the pairs still cached are the latest ones.
+        int firstKept = pairs.FindIndex(p => Paths.SavedPathExists(p.From, p.To));
+        Assert.InRange(firstKept, 1, pairs.Count - 1);
+        Assert.All(pairs.Skip(firstKept), p => Assert.True(Paths.SavedPathExists(p.From, p.To)));
+        // The oldest pair cached again takes new cells; its old place goes with the oldest without taking it along.
+        (GridCell from, GridCell to) = pairs[firstKept];
+        Paths.SavePath(from, to, [from, to]);
+        for (int i = 0; i < 3; i++)
+        {
+            Paths.GetPath(pairs[i].From, pairs[i].To, PersonType.Patient, PathfinderStrategy.AStar);
+            Assert.Equal([from, to], Paths.GetSavedPath(from, to)?.Path);
+        }
+    }
+
+    [Fact]
+    public void Finding_and_caching_new_paths_makes_nothing_new_once_the_first_is_cached()
+    {
+        List<(GridCell From, GridCell To)> pairs = SpreadPairs(60);
+        // The search's own tables grow to the floor at its first long searches.
+        AStarPathfinder.FindPath(Cell(0, 0), Cell(29, 19));
+        AStarPathfinder.FindPath(Cell(29, 19), Cell(0, 0));
+        Paths.GetPath(pairs[0].From, pairs[0].To, PersonType.Patient, PathfinderStrategy.AStar);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < pairs.Count; i++)
+            Paths.GetPath(pairs[i].From, pairs[i].To, PersonType.Patient, PathfinderStrategy.AStar);
+        for (int i = 0; i < pairs.Count; i++)
+            Paths.GetPath(pairs[i].From, pairs[i].To, PersonType.Patient, PathfinderStrategy.AStar);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(pairs.Count, Paths.SavedPaths.Count);
     }
 
     [Fact]

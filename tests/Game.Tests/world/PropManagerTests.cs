@@ -135,17 +135,36 @@ public sealed class PropManagerTests : PropTestBase
         Assert.False(ui.Range);
     }
 
-    [Fact]
-    public void The_time_simulation_steps_every_placed_prop()
+    [Theory]
+    [InlineData("queue")]
+    [InlineData("use")]
+    [InlineData("bin")]
+    public void The_time_simulation_steps_every_placed_prop_with_work(string work)
     {
-        Prop machine = Place(PropType.VendingMachine, 0, 3, 2);
-        Patient buyer = NewPatient("Ann");
-        buyer.CurrentTargetProp = machine;
-        machine.EnqueuePerson(buyer, -1);
+        var (prop, view, _) = NewWithViews(work == "bin" ? PropType.Bin : PropType.VendingMachine, 0);
+        prop.SetItemPosition(Cell(3, 2));
+        prop.FixPosition();
+        Prop idle = Place(PropType.Plant, 0, 5, 2);
+        Patient user = NewPatient("Ann");
+        user.CurrentTargetProp = prop;
+        if (work == "queue")
+            prop.EnqueuePerson(user, -1);
+        if (work == "use")
+        {
+            // Its use ends before the absence; nothing but the catch-up looks at it (the views here do not step).
+            prop.BeginPersonInteraction(user);
+            Wait(PropDefinition.GetPropInteractionTime(PropType.VendingMachine) + 1);
+        }
 
         HospitalTimeSimulator.SetSecondsToSimulate(1);
         HospitalTimeSimulator.SimulateHospital();
 
-        Assert.Contains("queued Ann", People.Told);
+        string expected = work switch { "queue" => "queued Ann", "use" => "finish Ann", _ => "" };
+        if (work == "bin")
+            Assert.NotEmpty(view.BinStates);
+        else
+            Assert.Contains(expected, People.Told);
+        Assert.False(idle.HasStepWork);
+        Assert.True(prop.HasStepWork);
     }
 }

@@ -31,6 +31,43 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Contains("Requested IDFA", lines[5]);
     }
 
+    static bool OpenElsewhere(string path)
+    {
+        try
+        {
+            using var exclusive = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    [Fact]
+    public void Service_logs_stay_open_with_each_line_flushed_and_close_when_the_game_quits()
+    {
+        var crash = (LocalCrashReporter)Services.Crash;
+        var analytics = (LocalAnalytics)Services.Analytics;
+        crash.LogBreadcrumb("first");
+        analytics.LogEvent("app_start");
+
+        Assert.True(OpenElsewhere(crash.FilePath));
+        Assert.True(OpenElsewhere(analytics.FilePath));
+        Assert.EndsWith("breadcrumb: first", File.ReadAllLines(crash.FilePath).Single());
+        crash.LogBreadcrumb("second\nline");
+        Assert.EndsWith("breadcrumb: second\\nline", File.ReadAllLines(crash.FilePath)[1]);
+
+        host.Host.Shutdown();
+
+        Assert.False(OpenElsewhere(crash.FilePath));
+        Assert.False(OpenElsewhere(analytics.FilePath));
+        // A line after the quit still lands, and leaves the file closed.
+        crash.LogBreadcrumb("after quit");
+        Assert.False(OpenElsewhere(crash.FilePath));
+        Assert.Equal(3, File.ReadAllLines(crash.FilePath).Length);
+    }
+
     [Fact]
     public void Analytics_keeps_events_and_writes_analytics_log()
     {

@@ -164,6 +164,50 @@ public sealed class ControlTests : IDisposable
         Assert.Null(ui.UI.Raycast(new Vector2(200, 90)));
     }
 
+    [Fact]
+    public void A_world_canvas_moving_with_its_object_brings_its_whole_tree_and_what_changed_or_showed_on_the_way()
+    {
+        ui.UI.WorldCamera = new FakeCamera();
+        var item = SceneObject.Create("item");
+        item.LocalPosition = new Vector3(10, 0, 10);
+        var canvas = SceneObject.Create("marker canvas", item).AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Element.SizeDelta = new Vector2(40, 20);
+        canvas.Element.Pivot = Vector2.Zero;
+        UIElement row = ui.Add("row", canvas.Element, Vector2.Zero, new Vector2(5, 4), new Vector2(30, 10));
+        UIElement icon = ui.Add("icon", row, Vector2.Zero, new Vector2(2, 2), new Vector2(6, 6));
+        UIElement badge = ui.Add("badge", canvas.Element, Vector2.Zero, new Vector2(20, 0), new Vector2(10, 10));
+        badge.SceneObject.SetActive(false);
+        ui.Step();
+        Assert.Equal(new Rect(107, 106, 6, 6), icon.ScreenRect);
+
+        // Moved: everything comes along (ten pixels a unit), and the move counts as a change to what is drawn.
+        int drawn = canvas.DrawnVersion;
+        item.LocalPosition = new Vector3(13, 0, 12);
+        ui.Step();
+        Assert.NotEqual(drawn, canvas.DrawnVersion);
+        Assert.Equal(new Rect(130, 120, 40, 20), canvas.Element.ScreenRect);
+        Assert.Equal(new Rect(135, 124, 30, 10), row.ScreenRect);
+        Assert.Equal(new Rect(137, 126, 6, 6), icon.ScreenRect);
+
+        // Moved again while a child grew and a hidden one showed: both laid out where the canvas now is.
+        item.LocalPosition = new Vector3(20, 0, 20);
+        icon.SizeDelta = new Vector2(8, 8);
+        badge.SceneObject.SetActive(true);
+        ui.Step();
+        Assert.Equal(new Rect(207, 206, 8, 8), icon.ScreenRect);
+        Assert.Equal(new Rect(220, 200, 10, 10), badge.ScreenRect);
+
+        // Hidden, moved and shown again: it does not stay where it was hidden.
+        badge.SceneObject.SetActive(false);
+        ui.Step();
+        item.LocalPosition = new Vector3(30, 0, 20);
+        ui.Step();
+        badge.SceneObject.SetActive(true);
+        ui.Step();
+        Assert.Equal(new Rect(320, 200, 10, 10), badge.ScreenRect);
+    }
+
     // World x of the canvas's left edge (ten pixels a unit on a 1280-pixel-wide view; the canvas is 40 wide), whether it counts as on the view.
     [Theory]
     [InlineData(60, true)]     // well inside

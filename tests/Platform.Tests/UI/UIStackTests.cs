@@ -87,4 +87,42 @@ public sealed class UIStackTests : IDisposable
         ui.Tap(new Vector2(100, 100));
         Assert.Equal((0, 1), (first, second));
     }
+
+    [Fact]
+    public void A_row_sets_its_children_side_by_side_and_a_hidden_one_gives_its_place_to_the_next()
+    {
+        int taps = 0;
+        UIElement row = UIStack.Row(ui.Root.SceneObject, "row", new Vector2(20, 30), new Vector2(600, 44), 12);
+        Button a = UINodes.Button(row.SceneObject, "first", "1", Colour.Grey, static () => { });
+        a.Element.SetSize(200, 44);
+        Button b = UINodes.Button(row.SceneObject, "second", "2", Colour.Grey, static () => { });
+        b.Element.SetSize(150, 40);
+        Button c = UINodes.Button(row.SceneObject, "third", "3", Colour.Grey, () => taps++);
+        c.Element.SetSize(100, 44);
+        ui.Step();
+
+        Assert.Equal(new Rect(20, 30, 200, 44), a.Element.ScreenRect);
+        Assert.Equal(new Rect(232, 30, 150, 40), b.Element.ScreenRect);
+        Assert.Equal(new Rect(394, 30, 100, 44), c.Element.ScreenRect);
+
+        b.SceneObject.SetActive(false);
+        ui.Step();
+        Assert.Equal(new Rect(232, 30, 100, 44), c.Element.ScreenRect);
+        ui.Tap(new Vector2(280, 50));
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void A_row_aligned_to_the_middle_centres_a_lower_child_on_it()
+    {
+        UIElement row = UIStack.Row(ui.Root.SceneObject, "row", new Vector2(0, 100), new Vector2(400, 30), 8, Alignment.MiddleLeft);
+        Label title = UINodes.Text(row.SceneObject, "title", "Health", 18, Alignment.MiddleLeft, Colour.White);
+        title.Element.SetSize(160, 30);
+        Image bar = UINodes.Box(row.SceneObject, "bar", Colour.Grey);
+        bar.Element.SetSize(232, 26);
+        ui.Step();
+
+        Assert.Equal(new Rect(0, 100, 160, 30), title.Element.ScreenRect);
+        Assert.Equal(new Rect(168, 102, 232, 26), bar.Element.ScreenRect);
+    }
 }

@@ -8,7 +8,7 @@ using Wardex.Platform;
 /// follows the selection every fixed step and hides itself once no patient is selected. Kinds of patient
 /// (VIPs) derive from it and add their parts.
 /// </summary>
-public class PatientInfoController : HospitalScreen
+public partial class PatientInfoController : HospitalScreen
 {
     readonly PatientBoosterSlot patientBoosterSlot = new();
     readonly List<RoomType> visitTypes = new();

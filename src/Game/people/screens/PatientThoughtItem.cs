@@ -49,6 +49,4 @@ public sealed class PatientThoughtItem : Component
         else
             balloon.Show();
     }
-
-    public void ToggleVisibility(bool flag) => PanelLayout.Toggle(this, flag);
 }

@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>The thoughts of one patient in the order it had them, one per item; a patient with more thoughts than items shows its first ones.</summary>
-public sealed class PatientThoughtsPanel : Component
+public sealed partial class PatientThoughtsPanel : Component
 {
     public PatientThoughtItem?[] PatientThoughtItems { get; set; } = [];
 
@@ -16,9 +16,9 @@ public sealed class PatientThoughtsPanel : Component
             if (PatientThoughtItems[i] is not { } item)
                 continue;
             item.Refresh(thoughts[i]);
-            item.ToggleVisibility(true);
+            PanelLayout.Toggle(item, true);
         }
         for (; i < PatientThoughtItems.Length; i++)
-            PatientThoughtItems[i]?.ToggleVisibility(false);
+            PanelLayout.Toggle(PatientThoughtItems[i], false);
     }
 }

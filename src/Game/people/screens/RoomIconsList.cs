@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>A row of room icons for a treatment path: what is done, what is missing, and an arrow at the next room.</summary>
-public sealed class RoomIconsList : Component
+public sealed partial class RoomIconsList : Component
 {
     public const int Done = 1, Neutral = 0, Missing = -1;
 

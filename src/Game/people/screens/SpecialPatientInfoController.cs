@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// diagnosis, what it is doing, and the buttons that apply to it now: the manual cure screen while it waits,
 /// an instant treatment while it queues or is treated, sending it home while it heads nowhere.
 /// </summary>
-public sealed class SpecialPatientInfoController : Component, IPatientPanelPart
+public sealed partial class SpecialPatientInfoController : Component, IPatientPanelPart
 {
     public Image? PatientPortrait { get; set; }
     public Label? PatientName { get; set; }
@@ -25,8 +25,6 @@ public sealed class SpecialPatientInfoController : Component, IPatientPanelPart
         if (TimeRemainingBar?.BarTitleText is { } title)
             PanelLayout.SetText(title, LocalizationManager.GetText(LocalizationKeys.PatientUiTimeBeforeLeavingText));
     }
-
-    public void ToggleVisibility(bool flag) => SceneObject.SetActive(flag);
 
     /// <summary>Follows a special patient; any other patient is none of this part's business.</summary>
     public void Refresh(Patient patient)

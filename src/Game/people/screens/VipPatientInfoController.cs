@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// thoughts, refreshed every step; and the booster offer, which gives the warehouse item that helps the VIP's
 /// illness by hand. Sending a VIP home asks first.
 /// </summary>
-public sealed class VipPatientInfoController : PatientInfoController
+public sealed partial class VipPatientInfoController : PatientInfoController
 {
     public const string BalanceCategory = "Patient";
     public const string GivenBoosterEvent = "PatientGivenBooster";

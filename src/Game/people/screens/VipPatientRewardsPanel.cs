@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// score that earns it, ticked once the total reaches that score. The markers are those under the list's
 /// parent, collected once; a table longer than the markers shows its first entries.
 /// </summary>
-public sealed class VipPatientRewardsPanel : Component
+public sealed partial class VipPatientRewardsPanel : Component
 {
     List<VipRewardDisplayItem>? rewardItems;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Wardex.Platform;
 
 /// <summary>A VIP's three scores and their mean, each a bar with a whole percent cut down (0.876 reads 87 %).</summary>
-public sealed class VipPatientScorePanel : Component
+public sealed partial class VipPatientScorePanel : Component
 {
     public LoaderBar? HealthScoreBar { get; set; }
 

@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// step it stands one vehicle in the world per owned slot (a covered one for each slot not owned) and, while
 /// unlocked, draws the rows.
 /// </summary>
-public sealed class AmbulancePanelController : HospitalScreen, IAmbulancePanel
+public sealed partial class AmbulancePanelController : HospitalScreen, IAmbulancePanel
 {
     public const string UnlockedSlotEvent = "D_AmbulanceSlotUnlocked";
 

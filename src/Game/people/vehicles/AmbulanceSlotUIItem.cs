@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// patient in the hospital (the time it has left, a button to go to it) or on a trip (the time until it is
 /// back, the price to have it back at once, the patient it fetches and that patient's reward).
 /// </summary>
-public class AmbulanceSlotUIItem : Component
+public partial class AmbulanceSlotUIItem : Component
 {
     public const string InstantAmbulanceFetchEvent = "D_InstantAmbulanceFetch";
     public const string InstantHelicopterFetchEvent = "D_InstantHelicopterFetch";

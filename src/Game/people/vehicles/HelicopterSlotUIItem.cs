@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>A row of the helicopter panel: a trip shows like the ambulance's; a VIP in the hospital shows its scores and reward ladder.</summary>
-public sealed class HelicopterSlotUIItem : AmbulanceSlotUIItem
+public sealed partial class HelicopterSlotUIItem : AmbulanceSlotUIItem
 {
     public VipPatientRewardsPanel? VipRewardsPanel { get; set; }
     public VipPatientScorePanel? VipScorePanel { get; set; }

@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// reward and the jokers left. Closing it claims a waiting reward. While it exists it watches the clock, so a
 /// midnight passed with the game open counts the new day.
 /// </summary>
-public sealed partial class DailyStreakRewardsUIPanel : HospitalScreen
+public sealed partial class DailyStreakRewardsUIPanel : HospitalPopup
 {
     public const string PanelElementName = "daily_streak";
     public const string MaskElementName = "daily_streak_mask";

@@ -5,11 +5,18 @@ using Wardex.Platform;
 public sealed partial class LevelUpUIController
 {
     static readonly Colour HeaderColour = Colour.FromBytes(255, 200, 61);
-    static readonly Vector2 CardSize = new(960, 690);
+
+    /// <summary>The card's width; its height follows what it holds.</summary>
+    const float CardWidth = 900;
+
+    static readonly Vector2 ItemCardSize = new(150, 176);
+    static readonly Vector2 ConfirmSize = new(300, 72);
 
     /// <summary>
-    /// The popup under the interface's canvas, hidden: the dimmed mask, the big title, the header text, the row
-    /// of ten cards (two rows of five) and the confirm button, each its own named element.
+    /// The popup under the interface's canvas, hidden: the dimmed mask and, in the middle, the card that holds the
+    /// big title, the header text, the unlocked cards (up to five a row) and the confirm button, one under another,
+    /// each its own named element. The card is as tall as they are: a long title wraps and pushes the rest down, a
+    /// second row of cards makes it taller, and a level that opens little gives a short card.
     /// </summary>
     public static LevelUpUIController Build(SceneObject parent)
     {
@@ -19,46 +26,60 @@ public sealed partial class LevelUpUIController
         UIElement mask = PanelLayout.Mask(root.SceneObject, MaskElementName, null, 0.6f);
         mask.GetComponent<Image>()!.RaycastTarget = true;
 
-        // The card under the title, the cards and the button, so that nothing under the popup reads through it.
-        Image backing = UINodes.Box(root.SceneObject, CardElementName, PanelLayout.CardColour, radius: 20, active: false);
-        backing.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
-        backing.Element.ShowAnimation = ShowAnimation.Fade;
-        backing.Element.ShowHideSeconds = 0.2f;
+        // The card holds the title, the cards and the button, so that nothing under the popup reads through it.
+        Image card = UINodes.Box(root.SceneObject, CardElementName, PanelLayout.CardColour, radius: 20, active: false);
+        card.Element.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, 0));
+        card.Element.ShowAnimation = ShowAnimation.Fade;
+        card.Element.ShowHideSeconds = 0.2f;
+        var column = card.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Edges(30, 24, 30, 28);
+        column.Spacing = 12;
+        column.ChildAlignment = Alignment.UpperCenter;
+        column.ControlChildWidth = true;
+        column.ChildForceExpandWidth = true;
+        column.ControlChildHeight = true;
+        card.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
 
-        Label title = UINodes.Text(root.SceneObject, TitleElementName, "", 64, Alignment.MiddleCenter, HeaderColour);
-        title.Bold = true;
-        title.RaycastTarget = false;
-        title.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(900, 80));
-        title.SceneObject.SetActive(false);
-        popup.PanelHeader = title;
-
-        Label top = UINodes.Text(root.SceneObject, TopTextElementName, "", 30, Alignment.MiddleCenter, Colour.White);
-        top.RaycastTarget = false;
-        top.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(900, 46));
+        popup.PanelHeader = WrappedText(card.SceneObject, TitleElementName, 56, HeaderColour, bold: true);
+        Label top = WrappedText(card.SceneObject, TopTextElementName, 28, Colour.White, bold: false);
         top.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.GenericGreatText;
-        top.SceneObject.SetActive(false);
 
-        UIElement list = UINodes.Element(root.SceneObject, UnlockedItemsElementName, new Vector2(0.5f, 0), new Vector2(0, 184), new Vector2(5 * 160, 2 * 186));
+        UIElement list = UINodes.Element(card.SceneObject, UnlockedItemsElementName);
         var grid = list.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(150, 176);
+        grid.CellSize = ItemCardSize;
         grid.Spacing = new Vector2(10, 10);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 5;
         grid.ChildAlignment = Alignment.UpperCenter;
         for (int i = 0; i < CardCount; i++)
         {
-            SceneObject card = UINodes.Element(list.SceneObject, "UnlockedItemCard" + i).SceneObject;
-            popup.itemCards.Add(SimpleItemDisplayCard.BuildInto(card, ArtLibrary.Current));
-            card.SetActive(false);
+            SceneObject item = UINodes.Element(list.SceneObject, "UnlockedItemCard" + i).SceneObject;
+            popup.itemCards.Add(SimpleItemDisplayCard.BuildInto(item, ArtLibrary.Current));
+            item.SetActive(false);
         }
         list.SceneObject.SetActive(false);
         popup.UnlockedItemsList = list.SceneObject;
 
-        (Button confirm, Label caption) = PanelLayout.Button(root.SceneObject, ConfirmElementName, "", PanelLayout.ButtonColour, Vector2.Zero, new Vector2(300, 72), () => popup.ToggleVisibility(false));
-        confirm.Element.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 72));
+        // The button keeps its size in a row across the card.
+        UIElement row = UINodes.Element(card.SceneObject, "levelup_confirm_row");
+        var rowLayout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        rowLayout.ChildAlignment = Alignment.MiddleCenter;
+        (Button confirm, Label caption) = PanelLayout.Button(row.SceneObject, ConfirmElementName, "", PanelLayout.ButtonColour, Vector2.Zero, ConfirmSize,
+            () => popup.ToggleVisibility(false));
         confirm.SceneObject.SetActive(false);
         popup.confirmElement = confirm.Element;
         popup.ButtonGreat = caption;
         return popup;
+    }
+
+    // A centred text as wide as the card that wraps onto more lines rather than running off it; hidden.
+    static Label WrappedText(SceneObject card, string name, float fontSize, Colour colour, bool bold)
+    {
+        Label label = UINodes.Text(card, name, "", fontSize, Alignment.MiddleCenter, colour);
+        label.Bold = bold;
+        label.Wrap = true;
+        label.RaycastTarget = false;
+        label.SceneObject.SetActive(false);
+        return label;
     }
 }

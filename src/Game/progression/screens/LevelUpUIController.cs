@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// (first) and props that unlock at the level, and the confirm button. Closing it starts whatever gameplay
 /// the level opens.
 /// </summary>
-public sealed partial class LevelUpUIController : HospitalScreen
+public sealed partial class LevelUpUIController : HospitalPopup
 {
     public const int CardCount = 10;
 
@@ -43,9 +43,6 @@ public sealed partial class LevelUpUIController : HospitalScreen
     public Label? PanelHeader { get; set; }
     public Label? ButtonGreat { get; set; }
     public IReadOnlyList<SimpleItemDisplayCard> ItemCards => itemCards;
-
-    /// <summary>True while the popup is shown (the premium sale waits while it is).</summary>
-    public static new bool IsShown { get; private set; }
 
     /// <summary>What the last closing started (for the player's eyes it is the panel or dialog that opened).</summary>
     public UnlockedGameplay LastUnlockedGameplay { get; private set; }
@@ -110,14 +107,12 @@ public sealed partial class LevelUpUIController : HospitalScreen
         if (UIController.Instance is { } ui)
             ui.ShouldShowDelayedLevelUp = false;
         FeaturePanels.Current?.PlayerLevel?.ToggleVisibility(false);
-        IsShown = true;
     }
 
     // Off the stack first, so that what the level opens takes its turn as if the popup had never been up.
     protected override void OnHidden(bool wasShown)
     {
         LeaveStack();
-        IsShown = false;
         LastUnlockedGameplay = CheckUnlockedGameplay();
     }
 
@@ -172,7 +167,6 @@ public sealed partial class LevelUpUIController : HospitalScreen
 
     internal static void ResetStatics()
     {
-        IsShown = false;
         AmbulanceBecameUnlocked = null;
         CheckVipTutorialStart = null;
     }

@@ -4,7 +4,7 @@ using Wardex.Platform;
 /// The popup of a newly reached reputation level: the level's name, the reputation score and a card per patient
 /// need whose expectation changed. Closing it gives the advisor's gifts hint, once per device.
 /// </summary>
-public sealed partial class ReputationLevelUpUIController : HospitalScreen, IReputationLevelUpPopup
+public sealed partial class ReputationLevelUpUIController : HospitalPopup, IReputationLevelUpPopup
 {
     public const string MaskElementName = "repup_mask";
     public const string PanelElementName = "repup_panel";

@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// offer when it is on and a video waits. It comes up at most once a run: hiding it first also keeps it away.
 /// Closing it lets the next dialog in line show. Every label is optional.
 /// </summary>
-public sealed partial class WelcomeUIController : HospitalScreen
+public sealed partial class WelcomeUIController : HospitalPopup
 {
     public const string PanelElementName = "welcome_panel";
     public const string MaskElementName = "welcome_mask";

@@ -20,6 +20,14 @@ public static class RoomPanelsLayout
     public const float QueueDropDistance = 80 * 80;
 
     internal static readonly Vector2 RoomCardSize = new(760, 340);
+    internal static readonly Vector2 QueueCardSize = new(360, 510);
+
+    /// <summary>Between a card and the screen's edge.</summary>
+    internal const float EdgeMargin = 16;
+
+    /// <summary>Between the room card and the queue card beside it: the room card's close cross stands 36 past its right edge.
+    /// At 1280 wide this puts the room card's left edge just clear of the HUD's build button.</summary>
+    internal const float CardGap = 38;
     internal const float RowHeight = 34;
 
     public static RoomUIController Build(UIController ui)
@@ -32,6 +40,7 @@ public static class RoomPanelsLayout
         RoomQueueController.Build(queue, holder.SceneObject);
         RoomUpgradeUIController.Build(upgrade, holder.SceneObject);
         room.QueueController = queue;
+        queue.RoomPanel = room;
         ui.RoomPanel = room;
         ui.RoomUpgradePanel = upgrade;
         ui.RegisterPanel(room, hideForIdle: true);

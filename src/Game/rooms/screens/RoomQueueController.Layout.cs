@@ -6,13 +6,15 @@ public sealed partial class RoomQueueController
     /// <summary>The card at the screen's right edge, hidden: the count, the patient being treated and the numbered rows of the queue.</summary>
     internal static void Build(RoomQueueController queue, SceneObject holder)
     {
-        Image card = PanelLayout.Card(holder, RoomPanelsLayout.QueuePanelName, new Vector2(1, 0.5f), new Vector2(-16, -40), new Vector2(360, 510));
+        Image card = PanelLayout.Card(holder, RoomPanelsLayout.QueuePanelName, new Vector2(1, 0.5f), new Vector2(-RoomPanelsLayout.EdgeMargin, -40),
+            RoomPanelsLayout.QueueCardSize);
         queue.Contents = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => queue.ToggleVisibility(false));
-        Label title = PanelLayout.Text(c, "Title", new Vector2(20, 12), new Vector2(220, 36), 26, bold: true);
+        SceneObject heading = UIStack.Row(c, "Heading", new Vector2(20, 12), new Vector2(280, 36), 0).SceneObject;
+        Label title = PanelLayout.Text(heading, "Title", Vector2.Zero, new Vector2(220, 36), 26, bold: true);
         title.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectQueueText);
-        queue.RoomQueueCounter = PanelLayout.Text(c, "RoomQueueCounter", new Vector2(240, 12), new Vector2(60, 36), 26, Alignment.MiddleRight, bold: true);
+        queue.RoomQueueCounter = PanelLayout.Text(heading, "RoomQueueCounter", Vector2.Zero, new Vector2(60, 36), 26, Alignment.MiddleRight, bold: true);
 
         UIElement current = PanelLayout.Group(c, "CurrentPatientPortraitPanel", new Vector2(20, 56), new Vector2(320, 64));
         queue.CurrentPatientPortraitPanel = current;
@@ -21,7 +23,7 @@ public sealed partial class RoomQueueController
         (queue.InstantTreatmentButton, queue.CurrentPatientInstantCostLabel) = PanelLayout.DiamondButton(current.SceneObject, "InstantTreatmentButton",
             new Vector2(220, 8), new Vector2(100, 46), queue.InstantTreatmentButtonClicked);
 
-        UIElement rows = PanelLayout.Group(c, "QueueRows", new Vector2(20, 130), new Vector2(320, RoomPanelsLayout.QueueRows * 44));
+        UIElement rows = UIStack.Column(c, "QueueRows", new Vector2(20, 130), new Vector2(320, RoomPanelsLayout.QueueRows * 44), 4);
         var group = rows.SceneObject.AddComponent<DragDropGroup>();
         group.MaxDropDistance = RoomPanelsLayout.QueueDropDistance;
         for (int i = 0; i < RoomPanelsLayout.QueueRows; i++)
@@ -35,7 +37,7 @@ public sealed partial class RoomQueueController
     static PersonQueueItem QueueRow(SceneObject parent, int index, RoomQueueController queue, DragDropGroup group)
     {
         Image box = UINodes.Box(parent, "QueueItem" + (index + 1), PanelLayout.CellColour, radius: 10, active: true);
-        box.Element.Place(Vector2.Zero, new Vector2(0, index * 44), new Vector2(320, 40));
+        box.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(320, 40));
         Image vip = UINodes.Box(box.SceneObject, "VipPersonBg", Colour.FromBytes(120, 80, 160), radius: 10);
         vip.RaycastTarget = false;
         Image target = UINodes.Box(box.SceneObject, "ClosestDragTargetIndicator", new Colour(1, 0.85f, 0.3f, 0.35f), radius: 10);
@@ -59,6 +61,8 @@ public sealed partial class RoomQueueController
         row.ItemQueueIndex = number;
         row.PatientDisplay = PatientDisplay(box.SceneObject, "PatientDisplay");
         row.DraggedPatientDisplay = PatientDisplay(box.SceneObject, "DraggedPatientDisplay");
+        // The copy under the finger leaves its row for the rows' column while dragged, and keeps out of its layout.
+        row.DraggedPatientDisplay.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         Image copyBack = row.DraggedPatientDisplay.SceneObject.AddComponent<Image>();
         copyBack.Colour = PanelLayout.CellColour;
         copyBack.Type = ImageType.Sliced;

@@ -28,6 +28,9 @@ public sealed partial class RoomQueueController : HospitalScreen
 
     public void Init(Room? boundRoom) => room = boundRoom;
 
+    /// <summary>The room panel this one opens from, whose card makes way for it.</summary>
+    public RoomUIController? RoomPanel { get; set; }
+
     // The room panel under it keeps the side buttons away and gives them back.
     protected override bool HidesHudButtons => false;
 
@@ -114,6 +117,7 @@ public sealed partial class RoomQueueController : HospitalScreen
     protected override void OnShown(bool wasShown)
     {
         RefreshRoomQueue();
+        RoomPanel?.MakeWayForQueue(true);
         UIController.Instance?.ToggleMainLeftRightButtons(false);
     }
 
@@ -122,5 +126,6 @@ public sealed partial class RoomQueueController : HospitalScreen
     {
         room = null;
         currentPatient = null;
+        RoomPanel?.MakeWayForQueue(false);
     }
 }

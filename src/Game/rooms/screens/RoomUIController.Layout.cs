@@ -9,8 +9,14 @@ public sealed partial class RoomUIController
     {
         // Taps beside the panel reach the world: another room is selected at once, the floor closes the panel.
         panel.Contents = PanelLayout.Mask(holder, RoomPanelsLayout.RoomMaskName, null, PanelLayout.LightMaskAlpha);
-        Image card = PanelLayout.Card(holder, RoomPanelsLayout.RoomPanelName, new Vector2(0.5f, 1), new Vector2(0, -16), RoomPanelsLayout.RoomCardSize);
+        // The card stands on a place of its size, which moves aside for the queue panel while the card keeps its own
+        // show and hide animation.
+        UIElement place = UINodes.Element(holder, "RoomCardPlace", new Vector2(0.5f, 1), new Vector2(0, -RoomPanelsLayout.EdgeMargin),
+            RoomPanelsLayout.RoomCardSize);
+        Image card = PanelLayout.Card(place.SceneObject, RoomPanelsLayout.RoomPanelName, new Vector2(0.5f, 1), Vector2.Zero, RoomPanelsLayout.RoomCardSize);
         panel.Parts.Add(card.Element);
+        panel.Card = card.Element;
+        panel.CardPlace = place;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, panel.OnHide);
 
@@ -20,8 +26,9 @@ public sealed partial class RoomUIController
         badge.RaycastTarget = false;
         panel.RoomLevel = PanelLayout.Text(badge.SceneObject, "RoomLevel", Vector2.Zero, new Vector2(30, 30), 18, Alignment.MiddleCenter, bold: true);
         panel.RoomLevel.Colour = Colour.FromBytes(70, 44, 0);
-        panel.RoomName = PanelLayout.Text(c, "RoomName", new Vector2(110, 14), new Vector2(560, 40), 30, bold: true);
-        panel.LongRoomLevel = PanelLayout.Text(c, "LongRoomLevel", new Vector2(110, 54), new Vector2(400, 30), 22);
+        SceneObject heading = UIStack.Column(c, "RoomHeading", new Vector2(110, 14), new Vector2(560, 70), 0).SceneObject;
+        panel.RoomName = PanelLayout.Text(heading, "RoomName", Vector2.Zero, new Vector2(560, 40), 30, bold: true);
+        panel.LongRoomLevel = PanelLayout.Text(heading, "LongRoomLevel", Vector2.Zero, new Vector2(400, 30), 22);
 
         // While building: the time left and finishing now.
         UIElement building = PanelLayout.Group(c, "RoomConstructionContent", new Vector2(20, 110), new Vector2(720, 200));
@@ -56,7 +63,7 @@ public sealed partial class RoomUIController
         panel.StatsGearBonusText = PanelLayout.Text(open.SceneObject, "StatsGearBonusText", new Vector2(0, 5 * RoomPanelsLayout.RowHeight), new Vector2(430, 26), 17);
         panel.StatsGearBonusText.Text = UIUtil.GetColoredText(Constants.HexColorLightGreen, LocalizationManager.GetText(LocalizationKeys.EquipmentRoomequipmentText));
 
-        UIElement equipment = PanelLayout.Group(open.SceneObject, "RoomEquipmentSlotsPanel", new Vector2(450, 0), new Vector2(270, 80));
+        UIElement equipment = UIStack.Row(open.SceneObject, "RoomEquipmentSlotsPanel", new Vector2(450, 0), new Vector2(270, 80), 8);
         panel.RoomEquipmentSlotsPanel = equipment;
         for (int i = 0; i < Room.PermanentEquipmentSlots; i++)
             panel.EquipmentSlots.Add(EquipmentCell(equipment.SceneObject, i, panel));
@@ -81,7 +88,7 @@ public sealed partial class RoomUIController
     static EquipmentSlotCell EquipmentCell(SceneObject parent, int index, RoomUIController panel)
     {
         Image box = UINodes.Box(parent, "EquipmentSlot" + (index + 1), PanelLayout.CellColour, radius: 12);
-        box.Element.Place(Vector2.Zero, new Vector2(index * 136, 0), new Vector2(128, 80));
+        box.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(128, 80));
         var cell = box.SceneObject.AddComponent<EquipmentSlotCell>();
         box.SceneObject.AddComponent<Button>().OnClick.AddListener(cell.OnClick);
         cell.ItemIcon = PanelLayout.Picture(box.SceneObject, "ItemIcon", new Vector2(44, 6), new Vector2(40, 40));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Wardex.Platform;
 
@@ -39,6 +40,12 @@ public sealed partial class RoomUIController : HospitalScreen
     public Button? QueueButton { get; set; }
     public RoomQueueController? QueueController { get; set; }
 
+    /// <summary>The card.</summary>
+    public UIElement? Card { get; set; }
+
+    /// <summary>Where the card stands: at the bottom centre, or aside for the queue panel while that is open.</summary>
+    public UIElement? CardPlace { get; set; }
+
     /// <summary>One cell per permanent equipment slot, in slot order.</summary>
     public List<EquipmentSlotCell> EquipmentSlots => equipmentSlots;
 
@@ -59,7 +66,27 @@ public sealed partial class RoomUIController : HospitalScreen
     protected override bool SkipsHideWhileHidden => false;
 
     /// <summary>Shown: the panel fills for the build controller's current room.</summary>
-    protected override void OnShown(bool wasShown) => ShowUI(GameController.Instance?.CurrentRoom);
+    protected override void OnShown(bool wasShown)
+    {
+        MakeWayForQueue(QueueController?.IsShown ?? false);
+        ShowUI(GameController.Instance?.CurrentRoom);
+    }
+
+    /// <summary>
+    /// The card stands at the bottom centre; while the queue panel is open at the right edge, it stands just left of
+    /// that panel instead, so that the queue covers none of it (the equipment cells at its right). A hidden card
+    /// keeps its place until it shows again, so that it does not jump while it scales away.
+    /// </summary>
+    public void MakeWayForQueue(bool queueShown)
+    {
+        if (CardPlace == null || (!queueShown && !IsShown))
+            return;
+        float margin = RoomPanelsLayout.EdgeMargin;
+        if (queueShown)
+            CardPlace.Place(Vector2.One, new Vector2(-(margin + RoomPanelsLayout.QueueCardSize.X + RoomPanelsLayout.CardGap), -margin), RoomPanelsLayout.RoomCardSize);
+        else
+            CardPlace.Place(new Vector2(0.5f, 1), new Vector2(0, -margin), RoomPanelsLayout.RoomCardSize);
+    }
 
     /// <summary>Hidden: the room is forgotten and the queue panel closes.</summary>
     protected override void OnHidden(bool wasShown)

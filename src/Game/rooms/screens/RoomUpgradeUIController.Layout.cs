@@ -12,11 +12,14 @@ public sealed partial class RoomUpgradeUIController
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false));
         panel.RoomIcon = PanelLayout.Picture(c, "RoomIcon", new Vector2(24, 20), new Vector2(72, 72));
-        panel.RoomNameText = PanelLayout.Text(c, "RoomNameText", new Vector2(110, 18), new Vector2(540, 40), 28, bold: true);
-        panel.RoomLevelText = PanelLayout.Text(c, "RoomLevelText", new Vector2(110, 58), new Vector2(200, 30), 21);
-        Label arrow = PanelLayout.Text(c, "Arrow", new Vector2(310, 58), new Vector2(40, 30), 21, Alignment.MiddleCenter);
+        // The name, and under it the level, an arrow and the next level in a row.
+        SceneObject heading = UIStack.Column(c, "Heading", new Vector2(110, 18), new Vector2(540, 70), 0).SceneObject;
+        panel.RoomNameText = PanelLayout.Text(heading, "RoomNameText", Vector2.Zero, new Vector2(540, 40), 28, bold: true);
+        SceneObject levels = UIStack.Row(heading, "Levels", Vector2.Zero, new Vector2(320, 30), 0).SceneObject;
+        panel.RoomLevelText = PanelLayout.Text(levels, "RoomLevelText", Vector2.Zero, new Vector2(200, 30), 21);
+        Label arrow = PanelLayout.Text(levels, "Arrow", Vector2.Zero, new Vector2(40, 30), 21, Alignment.MiddleCenter);
         arrow.Text = ">";
-        panel.NextRoomLevelText = PanelLayout.Text(c, "NextRoomLevelText", new Vector2(350, 58), new Vector2(80, 30), 21, bold: true);
+        panel.NextRoomLevelText = PanelLayout.Text(levels, "NextRoomLevelText", Vector2.Zero, new Vector2(80, 30), 21, bold: true);
 
         (string Key, string Name)[] stats =
         [

@@ -22,7 +22,10 @@ public sealed class MobusiImplementation : Component, IRewardVideoSchedule
     public static MobusiImplementation? Instance => instance is { IsDestroyed: false } ? instance : null;
 
     /// <summary>Told after each batch while the hospital scene is the current one (the inbox shows the new offers).</summary>
-    public static event Action? NewVideosGenerated;
+    public Signal NewVideosGenerated { get; } = new();
+
+    /// <summary>Told after each watched video offer of the inbox kinds (diamonds, blueprint, claim-all, medicine).</summary>
+    public Signal VideoOfferWatched { get; } = new();
 
     /// <summary>Videos waiting per kind, none until the first load or <see cref="Init"/>; writing none stores a new empty table.</summary>
     public Dictionary<RewardVideoType, int>? AvailableRvs
@@ -60,7 +63,6 @@ public sealed class MobusiImplementation : Component, IRewardVideoSchedule
         }
         instance = this;
         StoredPrefsContainer.RewardVideos = this;
-        TavrinSdk.VideoReady += OnVideoReady;
     }
 
     protected override void OnDestroy()
@@ -68,12 +70,12 @@ public sealed class MobusiImplementation : Component, IRewardVideoSchedule
         if (instance != this)
             return;
         instance = null;
-        TavrinSdk.VideoReady -= OnVideoReady;
         if (StoredPrefsContainer.RewardVideos == this)
             StoredPrefsContainer.RewardVideos = null;
     }
 
-    void OnVideoReady() => isRVLoaded = true;
+    /// <summary>The ad bridge reports a loaded video.</summary>
+    public void VideoLoaded() => isRVLoaded = true;
 
     // The 5-hour clock runs with the hospital: not in the login scene, and not while a hospital loads or catches up
     // (the time simulation steps it itself).
@@ -145,7 +147,7 @@ public sealed class MobusiImplementation : Component, IRewardVideoSchedule
             IncrementAvailableRv(type);
         RewardVideoMedicineOffer.GenerateNewOffer();
         if (!WardexSettings.IsTesting && SceneController.IsCurrentSceneGame())
-            NewVideosGenerated?.Invoke();
+            NewVideosGenerated.Raise();
     }
 
     /// <summary>
@@ -173,9 +175,5 @@ public sealed class MobusiImplementation : Component, IRewardVideoSchedule
     /// <summary>Interstitials go through the ad bridge's own <see cref="TavrinSdk.ShowInterstitial"/>.</summary>
     public void ShowInterstitial() { }
 
-    internal static void ResetStatics()
-    {
-        instance = null;
-        NewVideosGenerated = null;
-    }
+    internal static void ResetStatics() => instance = null;
 }

@@ -33,10 +33,7 @@ public abstract class RewardVideoActionButton : Component
     /// <summary>The button; when not given, the button component on the same object.</summary>
     public Button? Button { get; set; }
 
-    /// <summary>Told after each watched video offer of the inbox kinds (diamonds, blueprint, claim-all, medicine).</summary>
-    public static event Action? VideoOfferWatched;
-
-    protected static void NotifyVideoOfferWatched() => VideoOfferWatched?.Invoke();
+    protected static void NotifyVideoOfferWatched() => Scheduler?.VideoOfferWatched.Raise();
 
     protected static MobusiImplementation? Scheduler => MobusiImplementation.Instance;
 
@@ -208,6 +205,4 @@ public abstract class RewardVideoActionButton : Component
         LocalizationManager.GetText(key).Replace("{0}", value, StringComparison.Ordinal);
 
     protected static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
-
-    internal static void ResetStatics() => VideoOfferWatched = null;
 }

@@ -45,5 +45,5 @@ public sealed class StaffStatsVideoActionButton : RewardVideoActionButton
         AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.CategoryStaff, EventDefinitions.SubCatRvStaffBoost, EventDefinitions.PersonStatsResourceName, share.ToString(CultureInfo.InvariantCulture));
     }
 
-    internal static new void ResetStatics() => TargetedStaff = null;
+    internal static void ResetStatics() => TargetedStaff = null;
 }

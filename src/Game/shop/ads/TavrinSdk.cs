@@ -65,12 +65,6 @@ public sealed class TavrinSdk : Component
     /// <summary>The completion of the reward video being played, if any.</summary>
     public static bool HasPendingCompletion => videoComplete != null;
 
-    /// <summary>Told each time a video reports it was watched (after the completion ran).</summary>
-    public static event Action? VideoWatched;
-
-    /// <summary>Told each time the service reports a loaded video.</summary>
-    public static event Action? VideoReady;
-
     static AdSimulator? Device => GameHost.HasCurrent ? GameHost.Current.Services.Ads : null;
 
     static float Now => (float)Time.RealtimeSinceStartup;
@@ -297,13 +291,13 @@ public sealed class TavrinSdk : Component
             CrashManager.LogException(CrashManager.AppExc, "The reward of a watched video failed: " + e);
         }
         SendPublisherEvent(WatchedVideoEvent, "value", complete.Method.Name, null, null);
-        VideoWatched?.Invoke();
     }
 
     public void VideoIsReady()
     {
         IsVieoReady = true;
-        VideoReady?.Invoke();
+        // The reward-video scheduler offers videos once one has loaded.
+        MobusiImplementation.Instance?.VideoLoaded();
     }
 
     /// <summary>A confirmation that the success message arrived, as a short message.</summary>
@@ -338,7 +332,5 @@ public sealed class TavrinSdk : Component
         lastInterstitialTime = 0;
         isShowInter = false;
         IsVieoReady = false;
-        VideoWatched = null;
-        VideoReady = null;
     }
 }

@@ -43,8 +43,7 @@ public sealed partial class PremiumSaleUIDialog : UISingleton<PremiumSaleUIDialo
     /// <summary>At load, after the welcome panel: only while a sale runs, no guided tutorial and no level-up panel.</summary>
     public static bool ShouldShowPopupOnLoad()
     {
-        // The level-up panel counts as open when it is a panel that shows (the HUD's slot may hold none yet).
-        if (TutorialManager.Instance.IsGuidedTutorialActive || UIController.Instance?.LevelUpUIController is UISingletonPanel { IsVisible: true })
+        if (TutorialManager.Instance.IsGuidedTutorialActive || UIController.Instance?.LevelUpUIController is LevelUpUIController { IsShown: true })
             return false;
         return PremiumSaleManager.Instance.IsCurrentSaleActive();
     }

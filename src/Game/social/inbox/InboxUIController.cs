@@ -16,25 +16,14 @@ public sealed partial class InboxUIController : ScreenPanel<InboxUIController>, 
     public InboxTutorialPanel? TutorialPanel { get; set; }
     public TabButtonGroupController? MainTabController { get; set; }
 
-    bool subscribed;
-
-    // The offers follow every watched offer video and every new batch, whichever panel paid it.
+    // The offers follow every watched offer video and every new batch, whichever panel paid it, until the inbox
+    // goes (shown or not).
     public override void Init()
     {
-        if (subscribed)
+        if (MobusiImplementation.Instance is not { } scheduler)
             return;
-        subscribed = true;
-        RewardVideoActionButton.VideoOfferWatched += VideoOfferWatched;
-        MobusiImplementation.NewVideosGenerated += NewVideosGenerated;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!subscribed)
-            return;
-        subscribed = false;
-        RewardVideoActionButton.VideoOfferWatched -= VideoOfferWatched;
-        MobusiImplementation.NewVideosGenerated -= NewVideosGenerated;
+        DisposeOnDestroy(scheduler.VideoOfferWatched.Bind(VideoOfferWatched));
+        DisposeOnDestroy(scheduler.NewVideosGenerated.Bind(NewVideosGenerated));
     }
 
     /// <summary>The tab shown last.</summary>

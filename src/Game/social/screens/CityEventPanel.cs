@@ -22,22 +22,11 @@ public sealed partial class CityEventPanel : Component
     /// <summary>Shown: the quest screen's event page is the one on show.</summary>
     public bool IsVisible => SceneObject.ActiveSelf;
 
-    Action<GetLeaderboardResponseData?>? onLeaderboard;
-    Action? onEventState;
-
-    /// <summary>Listens to the manager from the moment the window exists, shown or not.</summary>
+    /// <summary>Listens to the manager from the moment the window exists, shown or not, until it goes (even unshown).</summary>
     void Listen()
     {
-        onLeaderboard = LeaderboardDataArrived;
-        onEventState = Refresh;
-        CityEventManager.LeaderboardChanged += onLeaderboard;
-        CityEventManager.EventStateChanged += onEventState;
-    }
-
-    protected override void OnDestroy()
-    {
-        CityEventManager.LeaderboardChanged -= onLeaderboard;
-        CityEventManager.EventStateChanged -= onEventState;
+        DisposeOnDestroy(CityEventManager.LeaderboardChanged.Bind(LeaderboardDataArrived));
+        DisposeOnDestroy(CityEventManager.EventStateChanged.Bind(Refresh));
     }
 
     public static bool IsEventRunning() => CityEventManager.CurrentEvent is { EventTimer.HasFinished: false };

@@ -47,7 +47,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     {
         base.Start();
         Subscribe();
-        FacebookManager.FriendsRankingArrived += ServerFacebookDataArrived;
+        DisposeOnDestroy(FacebookManager.FriendsRankingArrived.Bind(ServerFacebookDataArrived));
     }
 
     // The managers outlive the scene; the panel listens while it exists.
@@ -79,7 +79,6 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     protected override void OnDestroy()
     {
         Unsubscribe();
-        FacebookManager.FriendsRankingArrived -= ServerFacebookDataArrived;
     }
 
     // ---- tabs ----

@@ -47,7 +47,11 @@ public sealed partial class ManualCureUIController : HospitalScreenPanel<ManualC
 
     public override void Init() => UIController.Instance?.RegisterPanel(this, hideForIdle: true);
 
-    protected override void OnDestroy() => UIController.Instance?.UnregisterPanel(this);
+    protected override void OnDestroy()
+    {
+        tutorialBinding?.Dispose();
+        UIController.Instance?.UnregisterPanel(this);
+    }
 
     // The patient's panel keeps the HUD's side buttons away while the screen stands over it.
     protected override bool HidesHudButtons => false;
@@ -60,13 +64,22 @@ public sealed partial class ManualCureUIController : HospitalScreenPanel<ManualC
         DiagnosisResultsPanel?.ToggleVisibility(false);
     }
 
+    // While shown, the manual-cure tutorial's next frame after a treatment brings the screen up to date.
+    IDisposable? tutorialBinding;
+
     protected override void OnShown()
     {
+        tutorialBinding ??= TutorialManager.Instance.ManualCurePanelChanged.Bind(Refresh);
         Refresh();
         AdvisorsPanel?.ResetPremiumAdvisorText();
     }
 
-    protected override void OnHidden() => BodyPanel.OnHide();
+    protected override void OnHidden()
+    {
+        tutorialBinding?.Dispose();
+        tutorialBinding = null;
+        BodyPanel.OnHide();
+    }
 
     /// <summary>
     /// Brings the screen in line with the selected patient. Nothing selected keeps the patient shown; another

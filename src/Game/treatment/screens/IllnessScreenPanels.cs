@@ -10,7 +10,7 @@ public static class IllnessScreenPanels
         PatientUnlockedPopupUI.Build(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PatientLibrary, new UISingletonSlot<PatientLibraryPanel>());
         if (ui.PatientInfoPanel != null)
-            SpecialPatientPanelLayout.Build(ui.PatientInfoPanel);
+            SpecialPatientInfoController.Build(ui.PatientInfoPanel);
         if (AdvisorUIController.Instance?.PatientAlertsList is { } patients)
             patients.SpecialCellTemplate = SpecialPatientListItem.BuildTemplate(patients.SceneObject);
     }

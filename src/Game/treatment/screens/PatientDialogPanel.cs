@@ -53,19 +53,15 @@ public class PatientDialogPanel : Component, IScreenPanel
 
     protected override void Awake()
     {
-        PatientItemsDialogBlocker.CuresGivenAfterOffer += AnsweredAway;
-        PatientDialogBlocker.SentHomeAfterConfirm += AnsweredAway;
-    }
-
-    protected override void OnDestroy()
-    {
-        PatientItemsDialogBlocker.CuresGivenAfterOffer -= AnsweredAway;
-        PatientDialogBlocker.SentHomeAfterConfirm -= AnsweredAway;
+        PatientBlockerManager blockers = PatientBlockerManager.Instance;
+        DisposeOnDestroy(blockers.CuresGivenAfterOffer.Bind(AnsweredAway));
+        DisposeOnDestroy(blockers.SentHomeAfterConfirm.Bind(AnsweredAway));
     }
 
     // An answer that went through outside the panel (the diamond offer paid, the send-home question confirmed).
-    void AnsweredAway(Patient patient, DialogOption option)
+    void AnsweredAway((Patient Patient, DialogOption Answer) answered)
     {
+        (Patient patient, DialogOption option) = answered;
         if (ReferenceEquals(patient, CurrentPatient) && ReferenceEquals(ForPatient(patient), this))
             DialogOptionSelected(option);
     }

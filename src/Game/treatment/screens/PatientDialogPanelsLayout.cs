@@ -139,8 +139,8 @@ public static class PatientDialogPanelsLayout
         back.RaycastTarget = false;
         panel.PatientIllnessName = PanelLayout.Text(column.SceneObject, "PatientIllnessName", new Vector2(16, 10), new Vector2(VipColumnWidth - 56, 34), 22, bold: true);
         panel.PatientIllnessName.Colour = PatientPanelsLayout.HappinessColour;
-        panel.VipPatientScore = VipPanelsLayout.ScoreBars(column.SceneObject, new Vector2(16, 56), VipColumnWidth - 56);
-        panel.VipPatientRewards = VipPanelsLayout.RewardLadder(column.SceneObject, new Vector2(8, 230), VipColumnWidth - 40);
+        panel.VipPatientScore = VipPatientScorePanel.Build(column.SceneObject, new Vector2(16, 56), VipColumnWidth - 56);
+        panel.VipPatientRewards = VipPatientRewardsPanel.Build(column.SceneObject, new Vector2(8, 230), VipColumnWidth - 40);
         column.SceneObject.SetActive(false);
         panel.VipPatientPanel = column;
     }

@@ -49,7 +49,7 @@ public sealed partial class PatientUnlockedPopupUI
         popup.HealthLossTime = PanelLayout.Text(n, "HealthLossTime", new Vector2(532, 0), new Vector2(180, 30), 21, bold: true);
         PanelLayout.Text(column.SceneObject, "RequiresTitle", Vector2.Zero, new Vector2(300, 30), 20, bold: true).Text =
             UIUtil.GetColoredText(Constants.HexColorYellow, LocalizationManager.GetText(LocalizationKeys.UiIllnessfoundRequiresHeadline));
-        popup.RequiredRooms = PatientPanelsLayout.RoomIconsRow(column.SceneObject, Vector2.Zero);
+        popup.RequiredRooms = RoomIconsList.Build(column.SceneObject, Vector2.Zero);
         (_, Label caption) = PanelLayout.Button(c, "GoToButton", "", PanelLayout.ButtonColour, new Vector2((CardSize.X - 260) / 2, CardSize.Y - 76),
             new Vector2(260, 56), popup.GoToButtonClicked);
         popup.GoToButtonText = caption;

@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// fast it takes health and the rooms it needs (green where one is built). Its button takes the camera to a
 /// patient with the illness when there is one. Never shown in test mode or during a guided tutorial.
 /// </summary>
-public sealed partial class PatientUnlockedPopupUI : HospitalScreen
+public sealed partial class PatientUnlockedPopupUI : HospitalPopup
 {
     public const string PanelName = "patient_popup_panel";
     public const string MaskName = "patient_popup_mask";

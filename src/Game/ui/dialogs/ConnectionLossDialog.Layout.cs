@@ -8,6 +8,7 @@ public sealed partial class ConnectionLossDialog
         SceneObject layer = UISingletonManager.Instance?.NoticeContainer is { IsDestroyed: false } notices ? notices : container;
         (UIElement root, Image panel) = DialogLayout.Frame(layer, "ConnectionLossDialog", new Vector2(680, 320));
         var dialog = root.SceneObject.AddComponent<ConnectionLossDialog>();
+        dialog.Contents = root;
         dialog.SiblingIndex = int.MaxValue - 1;
         DialogLayout.Localized(DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true), LocalizationKeys.SystemConnectionLostHeadline);
 

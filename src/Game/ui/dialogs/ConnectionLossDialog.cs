@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// comes back, and stays when every other panel is hidden. It stands on the notices' canvas, above every popup
 /// and the tutorial's overlay, and its button answers during a tutorial too.
 /// </summary>
-public sealed partial class ConnectionLossDialog : UISingleton<ConnectionLossDialog>, IUISingletonBuilder<ConnectionLossDialog>
+public sealed partial class ConnectionLossDialog : ScreenPanel<ConnectionLossDialog>, IUISingletonBuilder<ConnectionLossDialog>
 {
     public SceneObject? ReturnToLoginButton { get; set; }
     public SceneObject? ReconnectingPanel { get; set; }
@@ -22,14 +22,17 @@ public sealed partial class ConnectionLossDialog : UISingleton<ConnectionLossDia
             tutorial.AlwaysClickableObjects.Add(button);
     }
 
-    public override void ToggleVisibility(bool visible)
-    {
-        if (visible == IsVisible)
-            return;
-        base.ToggleVisibility(visible);
-        if (!visible)
-            OnHide();
-    }
+    // Above the stack of the other screens, on its own canvas: it shows at once and the back key leaves it be.
+    protected override ModalTurn? StackTurn => null;
+
+    protected override bool HidesHudButtons => false;
+
+    // The loop asks every step: only a change shows or hides it.
+    protected override bool CanShow() => !IsShown;
+
+    protected override bool SkipsHideWhileHidden => true;
+
+    protected override void OnHidden() => OnHide();
 
     protected override void FixedUpdate()
     {

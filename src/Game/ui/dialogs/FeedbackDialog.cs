@@ -5,7 +5,7 @@ using Wardex.Platform;
 /// text is sent to the server (in local play it is only thanked for, as there is nobody to send it to). The
 /// thanks come when the server has it; a failed send says so and keeps the text for another try.
 /// </summary>
-public sealed partial class FeedbackDialog : UISingleton<FeedbackDialog>, IUISingletonBuilder<FeedbackDialog>
+public sealed partial class FeedbackDialog : ScreenPanel<FeedbackDialog>, IUISingletonBuilder<FeedbackDialog>
 {
     public const int MaxFeedbackLength = 2000;
 
@@ -18,17 +18,18 @@ public sealed partial class FeedbackDialog : UISingleton<FeedbackDialog>, IUISin
 
     public override void Init() => SceneObject.SetActive(false);
 
-    protected override ModalTurn? StackTurn => ModalTurn.Now;
-
     protected override bool IsDialog => true;
+
+    protected override bool HidesHudButtons => false;
 
     /// <summary>Runs once, the next time the dialog closes.</summary>
     public Action? WhenClosed { get; set; }
 
-    public override void ToggleVisibility(bool visible)
+    // Off the stack first, so that what comes next takes its turn as if the dialog had never been up.
+    protected override void OnHidden()
     {
-        base.ToggleVisibility(visible);
-        if (visible || WhenClosed is not { } closed)
+        LeaveStack();
+        if (WhenClosed is not { } closed)
             return;
         WhenClosed = null;
         closed();

@@ -7,6 +7,7 @@ public sealed partial class GenericAdvisorDialog
     {
         (UIElement root, Image panel) = DialogLayout.Frame(container, "GenericAdvisorDialog", new Vector2(760, 340));
         var dialog = root.SceneObject.AddComponent<GenericAdvisorDialog>();
+        dialog.Contents = root;
         dialog.SiblingIndex = int.MaxValue;
 
         UIElement pictures = UINodes.Element(panel.SceneObject, "AdvisorImages", new Vector2(0, 0.5f), new Vector2(28, -24), new Vector2(200, 220));

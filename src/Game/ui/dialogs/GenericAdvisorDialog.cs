@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// action, closable or not. Every part of the game shows its notices here; it also offers to pay in diamonds
 /// for the coins and items an action lacks. One message at a time: a new one replaces the shown one.
 /// </summary>
-public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDialog>, IUISingletonBuilder<GenericAdvisorDialog>
+public sealed partial class GenericAdvisorDialog : ScreenPanel<GenericAdvisorDialog>, IUISingletonBuilder<GenericAdvisorDialog>
 {
     // Picture numbers: picture n is child n of the pictures' parent.
     public const int DoctorNeutral = 0;
@@ -78,27 +78,22 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
         AdvisorImages = images;
     }
 
-    /// <summary>A message of the game comes in its turn, one that answers a tap of the player's at once.</summary>
-    protected override ModalTurn? StackTurn => ModalTurn.AnswerOrWait;
+    /// <summary>
+    /// A message of the game comes in its turn, one that answers a tap of the player's at once. A notice of the
+    /// server stands on its own canvas, outside the stack of the other screens, and shows at once.
+    /// </summary>
+    protected override ModalTurn? StackTurn => showingServerNotice ? null : ModalTurn.AnswerOrWait;
 
     protected override bool IsDialog => true;
 
-    /// <summary>Nothing in test mode (the dialog's state is still set). A notice of the server stands on its own
-    /// canvas, outside the stack of the other screens.</summary>
-    public override void ToggleVisibility(bool visible)
-    {
-        if (WardexSettings.IsTesting)
-            return;
-        if (visible && showingServerNotice)
-        {
-            LeaveStack();
-            ShowPanel(true);
-            return;
-        }
-        base.ToggleVisibility(visible);
-    }
+    // A message leaves the HUD's side buttons as they are.
+    protected override bool HidesHudButtons => false;
 
-    protected override void DismissByBack() => OnHideClick();
+    /// <summary>Nothing shows in test mode (the dialog's state is still set).</summary>
+    protected override bool CanShow() => !WardexSettings.IsTesting;
+
+    /// <summary>The close control and the back key: only a closable message closes, after its hide action.</summary>
+    protected override void Close() => OnHideClick();
 
     bool showingServerNotice;
 
@@ -126,6 +121,7 @@ public sealed partial class GenericAdvisorDialog : UISingleton<GenericAdvisorDia
     public void ShowServerNotice(string infoText, string buttonText, Action? onClick, int advisorType, bool canHide)
     {
         showingServerNotice = true;
+        LeaveStack();
         MoveTo(UISingletonManager.Instance?.NoticeContainer);
         Show(infoText, buttonText, onClick, advisorType, null, canHide);
     }

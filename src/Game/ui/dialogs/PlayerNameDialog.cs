@@ -7,7 +7,7 @@ using Wardex.Platform;
 /// play the same rules are checked here: 6 to 30 characters after trimming, none of ' ` : ; | and ,. The name
 /// travels with its non-ASCII characters escaped, and the player keeps the name as typed once it is taken.
 /// </summary>
-public sealed partial class PlayerNameDialog : UISingleton<PlayerNameDialog>, IUISingletonBuilder<PlayerNameDialog>
+public sealed partial class PlayerNameDialog : ScreenPanel<PlayerNameDialog>, IUISingletonBuilder<PlayerNameDialog>
 {
     public const int MinNameLength = 6;
     public const int MaxNameLength = 30;
@@ -30,6 +30,8 @@ public sealed partial class PlayerNameDialog : UISingleton<PlayerNameDialog>, IU
 
     protected override bool IsDialog => true;
 
+    protected override bool HidesHudButtons => false;
+
     /// <summary>Moves the camera over the reception at the closest zoom, then opens the dialog (at once while skipping).</summary>
     public void ZoomToDialog()
     {
@@ -41,17 +43,12 @@ public sealed partial class PlayerNameDialog : UISingleton<PlayerNameDialog>, IU
         ToggleVisibility(true);
     }
 
-    /// <summary>Never while visiting another hospital.</summary>
-    public override void ToggleVisibility(bool visible)
-    {
-        if (visible && GameStateManager.IsVisitingHospital)
-            return;
-        bool wasShown = IsVisible;
-        base.ToggleVisibility(visible);
-        if (visible && !wasShown)
-            OnShow();
-    }
+    /// <summary>Never while visiting another hospital; a show while it is up keeps what the player has typed.</summary>
+    protected override bool CanShow() => !GameStateManager.IsVisitingHospital && !IsShown;
 
+    protected override void OnShown() => OnShow();
+
+    /// <summary>The field starts from the player's name and takes the keyboard.</summary>
     public void OnShow()
     {
         if (NameInputField != null)

@@ -11,6 +11,7 @@ public sealed partial class MainUIController
     public const string BottomRightPanelName = "bottom_right_buttons";
     public const string ClaimParticlesName = "ClaimParticles";
     public const string HospitalSignName = "HospitalSign";
+    public const string BeautyButtonName = "hud_drawer_beauty";
 
     /// <summary>Spacing of the side buttons, and their size.</summary>
     const float ButtonStep = 84, ButtonSize = 72;
@@ -164,22 +165,22 @@ public sealed partial class MainUIController
         UIAlertIcon.Attach<UIAlertMainButtonsList>(more.SceneObject);
         hud.BottomRightListButton = more.SceneObject;
 
-        (string Name, string Art, Action Click)[] drawer =
+        (string Name, string Art, Action Click, Action<SceneObject>? Alert)[] drawer =
         [
-            ("hud_drawer_medical_store", "hud_medical_store", hud.MedicalStoreButtonClicked),
-            ("hud_drawer_warehouse", "hud_warehouse", hud.WarehouseButtonClicked),
+            ("hud_drawer_medical_store", "hud_medical_store", hud.MedicalStoreButtonClicked, static b => UIAlertIcon.Attach<UIAlertCureProduction>(b)),
+            ("hud_drawer_warehouse", "hud_warehouse", hud.WarehouseButtonClicked, static b => UIAlertIcon.Attach<UIAlertWarehouseFull>(b)),
+            // The top bar keeps the beauty counter hidden: the hospital's beauty dialog opens from here.
+            (BeautyButtonName, "hud_beauty", hud.HospitalBeautyBarClicked, null),
         ];
+        // The drawer opens as a row to the left of its button, along the bottom, clear of the right column.
         Image panel = UINodes.Box(root, BottomRightPanelName, PanelColour, radius: 16);
-        panel.Element.Place(new Vector2(1, 1), new Vector2(-8, -14 - ButtonSize - 8), new Vector2(ButtonSize + 12, ButtonStep * drawer.Length + 4));
+        panel.Element.Place(new Vector2(1, 1), new Vector2(-14 - ButtonSize - 8, -8), new Vector2(ButtonStep * drawer.Length + 4, ButtonSize + 12));
         panel.Element.ShowAnimation = ShowAnimation.Fade;
         for (int i = 0; i < drawer.Length; i++)
         {
-            Button button = ColumnButton(panel.Element, i, drawer[i].Name, art.Describe(drawer[i].Art, ArtFamily.Icon), drawer[i].Click);
-            button.Element.AnchoredPosition += new Vector2(0, 8);
-            if (i == 0)
-                UIAlertIcon.Attach<UIAlertCureProduction>(button.SceneObject);
-            else
-                UIAlertIcon.Attach<UIAlertWarehouseFull>(button.SceneObject);
+            Button button = IconButton(panel.SceneObject, drawer[i].Name, new Vector2(0, 0.5f), new Vector2(8 + i * ButtonStep, 0), ButtonSize,
+                art.Describe(drawer[i].Art, ArtFamily.Icon), drawer[i].Click);
+            drawer[i].Alert?.Invoke(button.SceneObject);
             button.SceneObject.SetActive(false);
             hud.BottomRightButtonsList.Add(button.Element);
         }

@@ -111,7 +111,6 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     protected override void OnEnable()
     {
-        InterfaceForwards.Subscribe();
         currentPlayerBinding = PlayerProfile.BindableCurrentPlayer.BindValueChanged(this, e =>
         {
             if (e.NewValue is not { } player || player == boundPlayer)
@@ -126,7 +125,6 @@ public sealed partial class MainUIController : Component, IMainUIController
 
     protected override void OnDisable()
     {
-        InterfaceForwards.Unsubscribe();
         currentPlayerBinding?.Dispose();
         UnbindProfile();
     }
@@ -191,6 +189,7 @@ public sealed partial class MainUIController : Component, IMainUIController
         bindings.Add(player.BindableExperience.BindValueChanged(this, e => OnCounted(ClaimVFXType.Star, e)));
         bindings.Add(player.BindableLevel.BindValueChanged(this, _ => CheckExpAnimation()));
         bindings.Add(player.BindableReputation.BindValueChanged(this, e => OnCounted(ClaimVFXType.Heart, e)));
+        bindings.Add(player.CurrencyMissing.Bind(this, GenericAdvisorDialog.ShowMissingCurrencyDialog));
         bindings.Add(AestheticsNeedManager.Instance.BindableHospitalBeauty.BindValueChanged(this, _ => AnimateHospitalBeautyValue()));
     }
 
@@ -507,6 +506,7 @@ public sealed partial class MainUIController : Component, IMainUIController
         return null;
     }
 
+    /// <summary>The hospital's beauty dialog (behind the drawer's medal, since the beauty bar stays hidden).</summary>
     public void HospitalBeautyBarClicked() => BeautyLevelDialog.Instance?.ToggleVisibility(true);
 
     public void InboxButtonClicked() => FeaturePanels.Show(FeaturePanels.Current?.Inbox, "inbox");

@@ -5,6 +5,7 @@ using Wardex.Platform;
 /// (the room panels, the patient panels, the vehicle panels: the interface controller holds each). Like a
 /// <see cref="HospitalScreenPanel{T}"/> it stays off the modal stack and owns whether it is shown and the HUD's
 /// side buttons while it is; a screen writes only its content and its own steps when shown and when hidden.
+/// A popup built the same way that takes its turn on the modal stack is a <see cref="HospitalPopup"/>.
 /// </summary>
 public abstract class HospitalScreen : Component, IScreenPanel
 {
@@ -23,37 +24,11 @@ public abstract class HospitalScreen : Component, IScreenPanel
     /// <summary>A hide while hidden does nothing, so that it cannot give the HUD's side buttons back to a state that keeps them away.</summary>
     protected virtual bool SkipsHideWhileHidden => true;
 
-    /// <summary>
-    /// When a popup of this kind takes its turn on the modal stack, so that it never stands over another screen
-    /// and news waits for it; none (the screens over the hospital): it stays off the stack and shows at once.
-    /// </summary>
-    protected virtual ModalTurn? StackTurn => null;
+    /// <summary>Shows the screen at once, or hides it.</summary>
+    public virtual void ToggleVisibility(bool visible) => Apply(visible);
 
-    /// <summary>A dialog (a question, a message) on the stack: the tutorial's overlay steps aside while it stands.</summary>
-    protected virtual bool IsStackDialog => false;
-
-    /// <summary>Whether the stack sees the popup as up: a popup hidden some other way leaves the stack.</summary>
-    protected virtual bool IsUpOnStack => IsShown;
-
-    ModalScreen? modal;
-
-    public void ToggleVisibility(bool visible)
-    {
-        if (visible && !OnShowAsked())
-            return;
-        if (visible && StackTurn is { } turn)
-        {
-            modal ??= new ModalScreen(() => GetComponent<UIElement>(), () => Apply(true), () => ToggleVisibility(false), hasBackdrop: true,
-                turn, () => IsUpOnStack, IsStackDialog);
-            modal.Open();
-            return;
-        }
-        Apply(visible);
-        if (!visible)
-            modal?.Closed();
-    }
-
-    void Apply(bool visible)
+    /// <summary>The show or hide itself: the elements, the shown state, the HUD's side buttons, then the screen's own steps.</summary>
+    protected void Apply(bool visible)
     {
         if (!visible && !IsShown && SkipsHideWhileHidden)
             return;
@@ -70,9 +45,6 @@ public abstract class HospitalScreen : Component, IScreenPanel
             OnHidden(was);
     }
 
-    /// <summary>Off the modal stack (or out of its queue) before the hide steps run, so that what they open finds the stack as it will be.</summary>
-    protected void LeaveStack() => modal?.Closed();
-
     /// <summary>Off without its hide steps (another screen takes its place for what it showed): its elements hide and it is no longer shown.</summary>
     protected void StepAside()
     {
@@ -81,9 +53,6 @@ public abstract class HospitalScreen : Component, IScreenPanel
         IsShown = false;
         ShowContents(false);
     }
-
-    /// <summary>The screen's own steps when a show is asked for, before it takes its turn (it fills what it shows); false: it does not show.</summary>
-    protected virtual bool OnShowAsked() => true;
 
     /// <summary>Whether the screen may show now; a screen that gives way to something else says no.</summary>
     protected virtual bool CanShow() => true;

@@ -2,7 +2,7 @@ using System.Collections;
 using Wardex.Platform;
 
 /// <summary>A loader bar with an icon that can pulse, with a glow behind it.</summary>
-public sealed class LoaderBarWithIcon : LoaderBar
+public sealed partial class LoaderBarWithIcon : LoaderBar
 {
     Routine? iconAnimRoutine;
 

@@ -150,7 +150,7 @@ public class PatientUIController : Component, IPersonUIController
         ResourcesManager art = ResourcesManager.Instance;
         if (patient.IsAngrilyLeaving)
             return art.PatientAngrySprite;
-        if (patient.IsCured() && patient.CurrentPatientState == Patient.PatientState.Leaving)
+        if (patient.CurrentPatientState == Patient.PatientState.Leaving && patient.IsCured())
             return patient.IsCuredSuccessfully ? art.PatientHappySprite : art.PatientSadAngrySprite;
         if (patient.Health <= patient.MaxHealth * WardexSettings.PatientLowHealthIndicator && !patient.IsIllnessSpecial)
             return art.PatientDyingSprite;

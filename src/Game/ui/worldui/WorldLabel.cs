@@ -26,6 +26,9 @@ public sealed class WorldLabel : Component
     /// <summary>The labels whose objects are shown, in the order they came.</summary>
     public static IReadOnlyList<WorldLabel> Shown => shown;
 
+    /// <summary>Counts changes to <see cref="Shown"/>: a label shown or hidden.</summary>
+    internal static int ShownVersion { get; private set; }
+
     public WorldLabelFit Fit { get; set; }
 
     /// <summary>Where two hidden-when-covered labels meet, the higher one stays.</summary>
@@ -34,11 +37,50 @@ public sealed class WorldLabel : Component
     /// <summary>Shown while the label is, hidden while it is hidden or covered.</summary>
     public SceneObject? Companion { get; set; }
 
+    // The label's canvas or text is on its object before the object is marked; they are looked up each time the
+    // label is shown, not each frame.
+    Canvas? canvas;
+    TextVisual? text;
+    bool found;
+
     /// <summary>The world canvas on the label's object, when it is one.</summary>
-    public Canvas? Canvas => GetComponent<Canvas>();
+    public Canvas? Canvas
+    {
+        get
+        {
+            Find();
+            return canvas;
+        }
+    }
 
     /// <summary>The world text on the label's object, when it is one.</summary>
-    public TextVisual? Text => GetComponent<TextVisual>();
+    public TextVisual? Text
+    {
+        get
+        {
+            Find();
+            return text;
+        }
+    }
+
+    void Find()
+    {
+        if (found)
+            return;
+        canvas = GetComponent<Canvas>();
+        text = GetComponent<TextVisual>();
+        found = true;
+    }
+
+    // What the clearance pass last read off the canvas's tree, as of the canvas's drawn version then.
+    internal int DrawnVersion = -1;
+    internal Vector2 DrawnAt;
+    internal Rect? DrawnBounds;
+
+    // Whether the label met the interface, standing where, against the interface of which version.
+    internal Rect CoversCheckedAt;
+    internal int CoversVersion = -1;
+    internal bool MeetsCovers;
 
     // The clearance pass's last slide for the label: where it stood, against which obstacles, and the answer.
     internal Rect FittedAt;
@@ -59,14 +101,20 @@ public sealed class WorldLabel : Component
 
     protected override void OnEnable()
     {
+        found = false;
+        DrawnVersion = -1;
         if (!shown.Contains(this))
+        {
             shown.Add(this);
+            ShownVersion++;
+        }
         SetCovered(false);
     }
 
     protected override void OnDisable()
     {
-        shown.Remove(this);
+        if (shown.Remove(this))
+            ShownVersion++;
         if (Companion is { IsDestroyed: false } companion && companion.ActiveSelf)
             companion.SetActive(false);
     }
@@ -83,5 +131,9 @@ public sealed class WorldLabel : Component
             companion.SetActive(!covered);
     }
 
-    static void ResetStatics() => shown.Clear();
+    static void ResetStatics()
+    {
+        shown.Clear();
+        ShownVersion = 0;
+    }
 }

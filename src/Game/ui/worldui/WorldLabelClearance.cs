@@ -33,6 +33,12 @@ public sealed class WorldLabelClearance : Component
     readonly List<Rect> lastObstacles = new();
     Vector2 lastScreen;
     int coversVersion, obstaclesVersion;
+    int obstaclesCoversVersion = -1;
+    // The interface's rectangles are read off its tree again only when the tree drew something else or elsewhere
+    // (its canvas's drawn version moved), and the world canvases' when one of them did or another one joined.
+    Canvas? lastTop;
+    int lastTopVersion = -1;
+    readonly List<(Canvas Canvas, int Version, Vector2 At)> worldCanvasesSeen = new();
 
     protected override void LateUpdate() => Run();
 
@@ -45,33 +51,41 @@ public sealed class WorldLabelClearance : Component
         ui.LayoutIfDirty();
         Vector2 screen = ui.ScreenSize;
         float scale = Canvas.InterfaceScale(screen);
-        covers.Clear();
         // The hospital interface's canvas holds the HUD and every panel opened over the hospital.
         Canvas? top = UIController.Instance?.GetComponent<Canvas>();
-        if (top is { IsActiveAndEnabled: true })
-            CollectDrawn(top.Element, 1, covers, scale * Margin);
-
-        if (screen != lastScreen)
+        int topVersion = top is { IsActiveAndEnabled: true } ? top.DrawnVersion : -1;
+        bool resized = screen != lastScreen;
+        if (resized)
         {
             lastScreen = screen;
             coversVersion++;
             obstaclesVersion++;
         }
-        if (Renew(covers, lastCovers))
-            coversVersion++;
+        if (resized || top != lastTop || topVersion != lastTopVersion)
+        {
+            lastTop = top;
+            lastTopVersion = topVersion;
+            covers.Clear();
+            if (top != null && topVersion >= 0)
+                CollectDrawn(top.Element, 1, covers, scale * Margin);
+            if (Renew(covers, lastCovers))
+                coversVersion++;
+        }
 
         HideCovered(screen);
-        worldCanvases.Clear();
         IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
         for (int i = 0; i < labels.Count; i++)
             if (labels[i].Fit == WorldLabelFit.Nudge && labels[i].Canvas is { } canvas)
                 NudgeCanvas(labels[i], canvas, screen, scale);
-        CollectWorldCanvases(labels);
-        obstacles.Clear();
-        obstacles.AddRange(covers);
-        obstacles.AddRange(worldCanvases);
-        if (Renew(obstacles, lastObstacles))
-            obstaclesVersion++;
+        if (CollectWorldCanvases(labels) || coversVersion != obstaclesCoversVersion)
+        {
+            obstaclesCoversVersion = coversVersion;
+            obstacles.Clear();
+            obstacles.AddRange(covers);
+            obstacles.AddRange(worldCanvases);
+            if (Renew(obstacles, lastObstacles))
+                obstaclesVersion++;
+        }
         for (int i = 0; i < labels.Count; i++)
             if (labels[i].Canvas == null && labels[i].Text is { } text)
                 NudgeText(labels[i], text, ui, screen, scale);
@@ -117,7 +131,7 @@ public sealed class WorldLabelClearance : Component
             WorldLabel label = labels[i];
             if (label.Fit == WorldLabelFit.Nudge || label.Canvas is not { } canvas)
                 continue;
-            if (!canvas.IsInView || Drawn(canvas.Element) is not { } rect || !OnScreen(rect, screen))
+            if (!canvas.IsInView || DrawnOf(label, canvas) is not { } rect || !OnScreen(rect, screen))
             {
                 label.SetCovered(false);
                 continue;
@@ -127,7 +141,7 @@ public sealed class WorldLabelClearance : Component
                 label.SetCovered(false);
                 kept.Add(rect);
             }
-            else if (Meets(rect, covers))
+            else if (MeetsCovers(label, rect))
                 label.SetCovered(true);
             else if (label.Fit == WorldLabelFit.Hide)
                 hidden.Add((label, rect));
@@ -148,7 +162,7 @@ public sealed class WorldLabelClearance : Component
 
     void NudgeCanvas(WorldLabel label, Canvas canvas, Vector2 screen, float scale)
     {
-        if (!canvas.IsInView || Drawn(canvas.Element) is not { } drawn)
+        if (!canvas.IsInView || DrawnOf(label, canvas) is not { } drawn)
         {
             label.SetCovered(false);
             return;
@@ -189,16 +203,66 @@ public sealed class WorldLabelClearance : Component
         }
     }
 
-    // The labels that stand still over the world (bars, markers, signposts); the bubbles of walking people are left
-    // out, or a room's name would jump aside each time someone passes.
-    void CollectWorldCanvases(IReadOnlyList<WorldLabel> labels)
+    // The labels that stand still over the world (bars, markers, signposts); the bubbles over people and cells are
+    // left out, or a room's name would jump aside each time someone passes. Read again only when one of those
+    // canvases drew something else or elsewhere, or came or went.
+    // True when they were read again.
+    bool CollectWorldCanvases(IReadOnlyList<WorldLabel> labels)
     {
+        int seen = 0;
+        bool same = true;
+        for (int i = 0; i < labels.Count && same; i++)
+        {
+            if (StandsStill(labels[i]) is not { } canvas)
+                continue;
+            same = seen < worldCanvasesSeen.Count && worldCanvasesSeen[seen].Canvas == canvas
+                && worldCanvasesSeen[seen].Version == canvas.DrawnVersion && worldCanvasesSeen[seen].At == At(canvas);
+            seen++;
+        }
+        if (same && seen == worldCanvasesSeen.Count)
+            return false;
+        worldCanvasesSeen.Clear();
+        worldCanvases.Clear();
         for (int i = 0; i < labels.Count; i++)
         {
-            if (labels[i].Canvas is { IsOnScreen: true, IsActiveAndEnabled: true } canvas)
-                CollectDrawn(canvas.Element, 1, worldCanvases, 2);
+            if (StandsStill(labels[i]) is not { } canvas)
+                continue;
+            worldCanvasesSeen.Add((canvas, canvas.DrawnVersion, At(canvas)));
+            CollectDrawn(canvas.Element, 1, worldCanvases, 2);
         }
+        return true;
     }
+
+    static Canvas? StandsStill(WorldLabel label) =>
+        label.Fit != WorldLabelFit.HideUnderInterface && label.Canvas is { IsOnScreen: true, IsActiveAndEnabled: true } canvas ? canvas : null;
+
+    // Whether the label's rectangle meets the interface, worked out again only when either moved.
+    bool MeetsCovers(WorldLabel label, Rect rect)
+    {
+        if (label.CoversVersion != coversVersion || !label.CoversCheckedAt.Equals(rect))
+        {
+            label.MeetsCovers = Meets(rect, covers);
+            label.CoversVersion = coversVersion;
+            label.CoversCheckedAt = rect;
+        }
+        return label.MeetsCovers;
+    }
+
+    // The bounds of what the label's canvas draws, read off its tree again only when it drew something else or elsewhere.
+    static Rect? DrawnOf(WorldLabel label, Canvas canvas)
+    {
+        if (label.DrawnVersion != canvas.DrawnVersion || label.DrawnAt != At(canvas))
+        {
+            label.DrawnBounds = Drawn(canvas.Element);
+            label.DrawnVersion = canvas.DrawnVersion;
+            label.DrawnAt = At(canvas);
+        }
+        return label.DrawnBounds;
+    }
+
+    // Where a world canvas's top stands on the screen: a canvas following its point may slide its laid-out tree
+    // along without laying it out again, so what was read off the tree is kept only while this stands too.
+    static Vector2 At(Canvas canvas) => canvas.Element.ScreenRect.Position;
 
     /// <summary>
     /// The shift of the smallest length that takes the rectangle clear of every obstacle and keeps it on the

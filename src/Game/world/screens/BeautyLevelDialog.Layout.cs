@@ -3,7 +3,7 @@ using Wardex.Platform;
 
 public sealed partial class BeautyLevelDialog
 {
-    static readonly Vector2 CardSize = new(760, 600);
+    static readonly Vector2 CardSize = new(760, 630);
 
     /// <summary>
     /// The dimmed mask and its card, hidden: the title and the hospital's beauty on the top line, the current

@@ -2,7 +2,7 @@ using System.Globalization;
 using Wardex.Platform;
 
 /// <summary>The hospital's beauty: its value, its level, the next level with the beauty it needs, and the current level's bonuses.</summary>
-public sealed partial class BeautyLevelDialog : HospitalScreenPanel<BeautyLevelDialog>, IUISingletonBuilder<BeautyLevelDialog>
+public sealed partial class BeautyLevelDialog : ScreenPanel<BeautyLevelDialog>, IUISingletonBuilder<BeautyLevelDialog>
 {
     public const string MaskElementName = "beauty_level_dialog_mask";
 
@@ -15,6 +15,10 @@ public sealed partial class BeautyLevelDialog : HospitalScreenPanel<BeautyLevelD
 
     // The HUD keeps its side buttons under the dim.
     protected override bool HidesHudButtons => false;
+
+    // Asked to show, the dialog first lets the beauty tutorial begin (once, and not over another tutorial); the
+    // lesson then comes instead of the dialog, since it leads to the build button, which the dialog's dim would cover.
+    protected override bool CanShow() => !TutorialActionManager.CheckBeautyTutorialStart();
 
     protected override void OnShown() => Refresh();
 

@@ -1,7 +1,7 @@
 using Wardex.Platform;
 
 /// <summary>The panel listing the eleven beauty levels, opened scrolled to the level before the hospital's.</summary>
-public sealed partial class BeautyLevelsListPanel : HospitalScreenPanel<BeautyLevelsListPanel>, IUISingletonBuilder<BeautyLevelsListPanel>
+public sealed partial class BeautyLevelsListPanel : ScreenPanel<BeautyLevelsListPanel>, IUISingletonBuilder<BeautyLevelsListPanel>
 {
     public const string MaskElementName = "beauty_levels_list_mask";
 

@@ -35,9 +35,9 @@ public sealed class LevelUpPopupTests : IDisposable
             var shown = popup.ItemCards.Where(c => c.SceneObject.ActiveSelf).Select(c => c.CardName!.Text).ToList();
             Assert.Equal(expected, shown);
             Assert.Equal("Level " + (level + 1) + "!", popup.PanelHeader!.Text);
-            Assert.True(LevelUpUIController.IsShown);
+            Assert.True(popup.IsShown);
             popup.ToggleVisibility(false);
-            Assert.False(LevelUpUIController.IsShown);
+            Assert.False(popup.IsShown);
             // What the level opened (the name dialog, the rate prompt) is closed, or the next popup would wait for it.
             for (int i = 0; i < 4 && ui.Controller.Modals!.Top is { CanDismiss: true }; i++)
                 ui.Controller.Modals.Back();
@@ -154,6 +154,60 @@ public sealed class LevelUpPopupTests : IDisposable
         Assert.Equal([false], levelDialog.Calls);
         ui.Step(2);
         Assert.All(LevelUpUIController.ScreenElementNames, name => Assert.True(ui.Host.UI.Find(name)!.IsShown));
+    }
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
+
+    // Every level's cards, with the title as the game writes it and with one long enough to wrap (as a longer
+    // language's would), and with all ten cards filled (no level opens that many yet), measured with the
+    // interface's own font on a 1280 x 720 screen.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_card_holds_its_title_cards_and_button_for_every_level_and_is_no_taller(bool longTitle, bool everyCard)
+    {
+        ui.Host.UI.TextMeasurer = FontFileMeasurer.Load(ui.Host.ContentRoot);
+        var screen = new Rect(0, 0, 1280, 720);
+        var heights = new HashSet<float>();
+        for (int level = 1; level < PlayerProfile.LastLevel; level++)
+        {
+            PlayerProfile.CurrentPlayer.Level = level;
+            popup.ToggleVisibility(true);
+            ui.Step(2);
+            if (longTitle)
+                popup.PanelHeader!.Text = "Congratulations, you have reached level " + (level + 1) + " of your hospital!";
+            if (everyCard)
+                foreach (SimpleItemDisplayCard item in popup.ItemCards)
+                    item.Init(RoomDefinition.GetRoomIcon(RoomType.GP), "Coffee Machine of the Grand Hall", "", true, false);
+            ui.Host.UI.LayoutIfDirty();
+
+            Rect card = ui.Host.UI.Find(LevelUpUIController.CardElementName)!.ScreenRect;
+            Rect title = popup.PanelHeader!.Element.ScreenRect;
+            Rect confirm = ui.Host.UI.Find(LevelUpUIController.ConfirmElementName)!.ScreenRect;
+            Assert.True(Holds(screen, card), "level " + level + ": the card " + card + " runs off the screen");
+            Assert.True(Holds(card, title) && Holds(card, confirm), "level " + level + ": " + title + " or " + confirm + " out of " + card);
+            float above = ui.Host.UI.Find(LevelUpUIController.TopTextElementName)!.ScreenRect.Bottom;
+            foreach (SimpleItemDisplayCard item in popup.ItemCards.Where(c => c.SceneObject.ActiveSelf))
+            {
+                Rect shown = item.GetComponent<UIElement>()!.ScreenRect;
+                Assert.True(Holds(card, shown), "level " + level + ": an unlocked card out of " + card);
+                above = MathF.Max(above, shown.Bottom);
+            }
+            Assert.True(confirm.Y - above <= 40, "level " + level + ": empty space over the button");
+            Assert.True(card.Bottom - confirm.Bottom <= 40, "level " + level + ": empty space under the button");
+            Assert.True(title.Y - card.Y <= 40, "level " + level + ": empty space over the title");
+            Assert.True(TextFit.Problems(ui.Host.UI).Count == 0, "level " + level + ":\n" + string.Join("\n", TextFit.Problems(ui.Host.UI)));
+            heights.Add(card.Height);
+
+            popup.ToggleVisibility(false);
+            for (int i = 0; i < 4 && ui.Controller.Modals!.Top is { CanDismiss: true }; i++)
+                ui.Controller.Modals.Back();
+            ui.Step(2);
+        }
+        // A row of cards or none: the card is not one size for all.
+        Assert.True(everyCard ? heights.Count == 1 : heights.Count > 1);
     }
 
     sealed class RecordingPanel : IScreenPanel

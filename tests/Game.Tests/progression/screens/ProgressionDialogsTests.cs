@@ -40,7 +40,7 @@ public sealed class ProgressionDialogsTests : IDisposable
         Assert.Equal((5, WardexSettings.PlayerLevels[4]), (player.Level, player.Experience));
         // The level-up popup comes at once: the dialog makes way for it rather than keeping it waiting.
         ui.Step(4);
-        Assert.True(LevelUpUIController.IsShown);
+        Assert.True(((LevelUpUIController)UIController.Instance!.LevelUpUIController!).IsShown);
         Assert.False(dialog.IsShown);
         Assert.Equal("Level 6", dialog.CurrentLevelTitle.Text);
         Assert.Equal(WardexSettings.PlayerLevels[4] + " / " + WardexSettings.PlayerLevels[5], dialog.PlayerExpProgressBar!.BarText!.Text);

@@ -59,4 +59,47 @@ public sealed class RoomPanelSceneTests : IDisposable
         Assert.False(scene.IsShown(RoomPanelsLayout.QueuePanelName));
         Assert.False(scene.IsShown(RoomPanelsLayout.RoomPanelName));
     }
+
+    static Rect ScreenRectOf(string name) => UIController.Instance!.SceneObject.FindDeep(name)!.GetComponent<UIElement>()!.ScreenRect;
+
+    [Fact]
+    public void The_open_queue_stands_beside_the_room_card_and_its_close_cross_puts_the_card_back()
+    {
+        OpenGpPanel();
+        Rect alone = ScreenRectOf(RoomPanelsLayout.RoomPanelName);
+        scene.Tap(Panel.QueueButton!.Element.ScreenRect.Center);
+        scene.Step(16);
+
+        Rect queue = ScreenRectOf(RoomPanelsLayout.QueuePanelName);
+        Rect card = ScreenRectOf(RoomPanelsLayout.RoomPanelName);
+        Assert.False(queue.Overlaps(card), $"the queue {queue} covers the room card {card}");
+        Assert.Equal(2, Panel.EquipmentSlots.Count);
+        foreach (EquipmentSlotCell cell in Panel.EquipmentSlots)
+        {
+            Rect slot = cell.GetComponent<UIElement>()!.ScreenRect;
+            Assert.False(queue.Overlaps(slot), $"the queue {queue} covers {cell.SceneObject.Name} {slot}");
+        }
+        Assert.True(card.X >= 0 && card.Right <= 1280, $"the room card {card} leaves the screen");
+        Rect cross = Panel.Card!.SceneObject.FindChild("XButton")!.GetComponent<UIElement>()!.ScreenRect;
+        Assert.False(queue.Overlaps(cross), $"the queue {queue} covers the room card's cross {cross}");
+        Rect build = ScreenRectOf("MainStoreButton");
+        Assert.True(scene.IsShown("MainStoreButton"));
+        Assert.False(card.Overlaps(build), $"the room card {card} covers the build button {build}");
+
+        scene.Tap(Panel.QueueController!.Contents!.SceneObject.FindChild("XButton")!.GetComponent<UIElement>()!.ScreenRect.Center);
+        scene.Step(16);
+        Assert.False(scene.IsShown(RoomPanelsLayout.QueuePanelName));
+        Assert.True(scene.IsShown(RoomPanelsLayout.RoomPanelName));
+        Assert.Equal(alone, ScreenRectOf(RoomPanelsLayout.RoomPanelName));
+
+        // Closed with its queue open by a tap on the floor, the panel opens again in its own place.
+        scene.Tap(Panel.QueueButton!.Element.ScreenRect.Center);
+        scene.Step(16);
+        scene.Tap(HospitalSceneFixture.ScreenOf(16, 24));
+        scene.Step(16);
+        Assert.False(scene.IsShown(RoomPanelsLayout.RoomPanelName));
+        OpenGpPanel();
+        Assert.False(scene.IsShown(RoomPanelsLayout.QueuePanelName));
+        Assert.Equal(alone, ScreenRectOf(RoomPanelsLayout.RoomPanelName));
+    }
 }

@@ -122,7 +122,7 @@ public sealed class RewardVideoButtonTests : IDisposable
     {
         var button = Button<DiamondRewardVideoActionButton>();
         int offersWatched = 0;
-        RewardVideoActionButton.VideoOfferWatched += () => offersWatched++;
+        videos.VideoOfferWatched.Bind(() => offersWatched++);
         Watch(button);
         ui.LandAllParticles();
         Assert.Equal(22, PlayerProfile.CurrentPlayer.PremiumMoney);
@@ -212,7 +212,7 @@ public sealed class RewardVideoButtonTests : IDisposable
         Assert.True(VideoButton(button).ActiveSelf);
         Assert.Equal("", button.RvAvailableLabel!.Text);
         int watched = 0;
-        RewardVideoActionButton.VideoOfferWatched += () => watched++;
+        videos.VideoOfferWatched.Bind(() => watched++);
         button.OnVideoComplete();
         Assert.Equal(2000, PlayerProfile.CurrentPlayer.Money);
         Assert.Equal(1, watched);

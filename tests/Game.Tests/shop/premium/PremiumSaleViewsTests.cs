@@ -142,6 +142,22 @@ public sealed class PremiumSaleViewsTests : IDisposable
     }
 
     [Fact]
+    public void The_dialog_does_not_open_by_itself_while_the_level_up_reward_is_up()
+    {
+        ProgressionScreenPanels.Register(hud.Controller);
+        Sale();
+        hud.Controller.LevelUpUIController!.ToggleVisibility(true);
+        hud.Step();
+        Assert.True(hud.Find(LevelUpUIController.ConfirmElementName).IsShown);
+        Assert.False(PremiumSaleUIDialog.ShouldShowPopupOnLoad());
+
+        hud.Tap(hud.Find(LevelUpUIController.ConfirmElementName));
+        hud.Step();
+        Assert.False(hud.Find(LevelUpUIController.ConfirmElementName).IsShown);
+        Assert.True(PremiumSaleUIDialog.ShouldShowPopupOnLoad());
+    }
+
+    [Fact]
     public void The_paint_pack_popup_hides_5_s_after_it_was_last_shown()
     {
         Sale(floors: [FloorPaintType.Green], outer: [OuterWallPaintType.Blue]);

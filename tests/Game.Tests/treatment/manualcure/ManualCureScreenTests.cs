@@ -127,6 +127,24 @@ public sealed class ManualCureScreenTests : IDisposable
     }
 
     [Fact]
+    public void In_the_manual_cure_lesson_the_open_screen_shows_an_examination_as_soon_as_it_ends()
+    {
+        GameTestHost game = cure.World.Host.Game;
+        game.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        TutorialManager.Instance.StartTutorial(TutorialManager.ManualCureTutorial, 10);
+        cure.Open();
+        TreatmentType runnyNose = TreatmentManager.GetTreatmentForSymptom(SpecialSymptomType.Runny_Nose);
+        game.Tap(cure.Card(runnyNose).SceneObject.GetComponent<UIElement>()!);
+        Assert.Equal(runnyNose, cure.Patient.CurrentTreatment);
+
+        RunUntilExamined(runnyNose);
+        Assert.True(cure.Screen.IsShown);
+        Assert.Equal(11, TutorialManager.Instance.CurrentTutorialFrame);
+        Assert.True(IsShown(ManualCureDiagnosisResultsPanel.PanelElementName));
+        Assert.Contains(SpecialSymptomType.Runny_Nose, cure.Patient.SpecialSymptoms!);
+    }
+
+    [Fact]
     public void An_examination_already_had_is_refused_and_changes_nothing()
     {
         TreatmentType fever = TreatmentManager.GetTreatmentForSymptom(SpecialSymptomType.Runny_Nose);

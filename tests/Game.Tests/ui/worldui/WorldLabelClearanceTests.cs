@@ -121,6 +121,28 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.Equal(name, ShownLabels().Single(l => l.Name == "GP").Rect);
     }
 
+    // A marker standing over the world on a room's name pushes the name aside; a bubble over a person or a cell
+    // does not, or names would jump each time someone walks past.
+    [Theory]
+    [InlineData(WorldLabelFit.Nudge, true)]
+    [InlineData(WorldLabelFit.Hide, true)]
+    [InlineData(WorldLabelFit.HideUnderInterface, false)]
+    public void A_name_slides_clear_of_a_marker_on_it_but_not_of_a_bubble(WorldLabelFit fit, bool slides)
+    {
+        TextVisual name = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP").Text!;
+        Assert.Equal(Vector2.Zero, name.PixelOffset);
+        var marker = SceneObject.Create("test_marker");
+        marker.Position = Vector3.Transform(name.Anchor, name.SceneObject.WorldMatrix);
+        var canvas = marker.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Element.SetSize(60, 30);
+        UINodes.Box(marker, "test_marker_box", Colour.White).Element.Stretch();
+        WorldLabel.Mark(marker, fit);
+        scene.Step(2);
+        Assert.True(canvas.IsOnScreen);
+        Assert.Equal(slides, name.PixelOffset != Vector2.Zero);
+    }
+
     // A 100 x 20 label at (100, 100) on a 1280 x 720 screen, against obstacles given as x, y, width, height.
     [Theory]
     [InlineData(new float[] { 300, 100, 50, 50 }, 140f, 0f, 0f)]                       // nothing in the way: it stays

@@ -6,7 +6,12 @@ public sealed class BeautyPanelsTests : IDisposable
 {
     readonly HudSceneFixture hud = new(frameDelta: 1 / 64.0, initEffects: false);
 
-    public BeautyPanelsTests() => AestheticsNeedManager.ReputationExpectsBeauty = _ => true;
+    public BeautyPanelsTests()
+    {
+        AestheticsNeedManager.ReputationExpectsBeauty = _ => true;
+        // The dialog's first opening would start the beauty lesson instead.
+        StoredPrefsManager.SetIsBeautyTutorialCompleted(true);
+    }
 
     public void Dispose()
     {
@@ -79,6 +84,35 @@ public sealed class BeautyPanelsTests : IDisposable
         row.Refresh(11);   // out of range: unchanged
         Assert.Equal(required.ToString(), row.LevelReqBeauty.Text);
     }
+
+    // The HUD's top bar keeps the beauty counter hidden: the drawer's medal is the way in.
+    [Fact]
+    public void The_drawer_s_medal_opens_the_dialog_whose_button_opens_the_levels_and_their_crosses_close_them_in_turn()
+    {
+        BeautyAtLevel(3);
+        hud.Tap(hud.Find("BottomRightListButton"));
+        hud.Step(16);
+        hud.Tap(hud.Find(MainUIController.BeautyButtonName));
+        hud.Step(16);
+        BeautyLevelDialog dialog = BeautyLevelDialog.Instance!;
+        Assert.True(hud.Host.UI.IsShown(BeautyLevelDialog.MaskElementName));
+        Assert.Equal(AestheticsDefinition.GetBeautyQualityLevel(3)!.GetName(), dialog.CurrentLevelDisplay!.LevelName!.Text);
+        Assert.False(hud.Hud.HospitalBeautyBar!.SceneObject.ActiveSelf);
+
+        hud.Tap(hud.Find("BeautyLevelsButton"));
+        hud.Step(16);
+        Assert.True(hud.Host.UI.IsShown(BeautyLevelsListPanel.MaskElementName));
+        hud.Tap(CrossOf(BeautyLevelsListPanel.Instance!));
+        hud.Step(16);
+        Assert.False(hud.Host.UI.IsShown(BeautyLevelsListPanel.MaskElementName));
+        Assert.True(hud.Host.UI.IsShown(BeautyLevelDialog.MaskElementName));
+
+        hud.Tap(CrossOf(dialog));
+        hud.Step(16);
+        Assert.False(hud.Host.UI.IsShown(BeautyLevelDialog.MaskElementName));
+    }
+
+    static UIElement CrossOf(UISingletonPanel panel) => panel.SceneObject.FindDeep("XButton")!.GetComponent<UIElement>()!;
 
     [Theory]
     [InlineData(5, 4)]

@@ -57,8 +57,8 @@ public sealed partial class PatientOverviewUIController
         row.GoToButton = box.SceneObject.AddComponent<Button>();
         row.Name = PanelLayout.Text(o, "Name", new Vector2(12, 4), new Vector2(230, 28), 20, bold: true);
         row.IllnessName = PanelLayout.Text(o, "IllnessName", new Vector2(12, 32), new Vector2(230, 26), 17);
-        row.HealthBar = PatientPanelsLayout.RowBar(o, "HealthBar", "red_cross", PatientPanelsLayout.HealthColour, new Vector2(250, 4));
-        row.HappinessBar = PatientPanelsLayout.RowBar(o, "HappinessBar", "happy_face", PatientPanelsLayout.HappinessColour, new Vector2(250, 32));
+        row.HealthBar = LoaderBarWithIcon.Build(o, "HealthBar", "red_cross", PatientPanelsLayout.HealthColour, new Vector2(250, 4));
+        row.HappinessBar = LoaderBarWithIcon.Build(o, "HappinessBar", "happy_face", PatientPanelsLayout.HappinessColour, new Vector2(250, 32));
         row.BoosterGainAnim = o.AddComponent<TweenAnimation>();
         // The pulse scales the row it belongs to: each copy makes its own from its own element.
         row.BoosterGainAnim.Create = static anim => Tweens.Scale(anim.GetComponent<UIElement>()!, new Vector2(1.03f), 0.15f).SetLoops(1, LoopType.Yoyo);

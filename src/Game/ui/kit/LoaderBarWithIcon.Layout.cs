@@ -1,11 +1,10 @@
 using System.Numerics;
 using Wardex.Platform;
 
-// The bars of the detailed patient rows, shared by the patient lists.
-public static partial class PatientPanelsLayout
+public sealed partial class LoaderBarWithIcon
 {
-    /// <summary>A bar with its picture at the left, the picture pulsing when the bar is raised.</summary>
-    internal static LoaderBarWithIcon RowBar(SceneObject row, string name, string icon, Colour fill, Vector2 position)
+    /// <summary>A bar with its picture at the left, at <paramref name="position"/> from the row's top left; the picture pulses when the bar is raised.</summary>
+    public static LoaderBarWithIcon Build(SceneObject row, string name, string icon, Colour fill, Vector2 position)
     {
         UIElement group = PanelLayout.Group(row, name, position, new Vector2(180, 28));
         var bar = group.SceneObject.AddComponent<LoaderBarWithIcon>();

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Wardex.Platform;
 
-/// <summary>
-/// Builds the special patient's part into the patient panel, where the regular patient's buttons stand: the
-/// time left before it leaves, then the diagnose or instant-treatment button and the send-home button.
-/// </summary>
-public static class SpecialPatientPanelLayout
+public sealed partial class SpecialPatientInfoController
 {
     public const string PartName = "SpecialPatientPanel";
 
     static readonly Vector2 ButtonSize = new(232, 44);
 
+    /// <summary>
+    /// The special patient's part, hidden, built into the patient panel where the regular patient's buttons stand:
+    /// the time left before it leaves, then the diagnose or instant-treatment button and the send-home button
+    /// (those that apply show, each at its own place).
+    /// </summary>
     public static SpecialPatientInfoController? Build(PatientInfoController info)
     {
         if (info.Contents is not { } card)

@@ -1,20 +1,20 @@
 using System.Numerics;
 using Wardex.Platform;
 
-// The advisor drawer: a card on the right with its title, three tabs with count bubbles, and the three lists
-// on one spot, of which the current one shows.
-public static partial class PatientPanelsLayout
+public sealed partial class AdvisorUIController
 {
-    public const string AdvisorDrawerName = "AdvisorListDrawer";
-
     static readonly Vector2 DrawerSize = new(620, 560);
     const float ListWidth = 580, ListHeight = 370;
     const int PatientRowHeight = 96, ThoughtRowHeight = 76, InfoRowHeight = 90;
     static readonly Colour BadgeColour = Colour.FromBytes(229, 57, 53);
 
-    static void BuildAdvisorDrawer(AdvisorUIController advisor, SceneObject holder)
+    /// <summary>
+    /// The drawer, hidden: a card on the right with its title, three tabs with count bubbles, and the three lists on
+    /// one spot, of which the current one shows.
+    /// </summary>
+    internal static void Build(AdvisorUIController advisor, SceneObject holder)
     {
-        Image card = PanelLayout.Card(holder, AdvisorDrawerName, new Vector2(1, 0.5f), new Vector2(-100, 30), DrawerSize);
+        Image card = PanelLayout.Card(holder, PatientPanelsLayout.AdvisorDrawerName, new Vector2(1, 0.5f), new Vector2(-100, 30), DrawerSize);
         card.Element.ShowAnimation = ShowAnimation.SlideLeft;
         advisor.Contents = card.Element;
         SceneObject c = card.SceneObject;
@@ -34,13 +34,13 @@ public static partial class PatientPanelsLayout
         tabs.SceneObject.SetActive(true);
         tabs.SelectDefaultButton();
         advisor.AlertTabsController = tabs;
-        (advisor.PatientAlertsCountBubble, advisor.PatientAlertsCountText) = CountBubble(tabs.TabButtons[AdvisorUIController.PatientsTab]);
-        (advisor.GeneralAlertsCountBubble, advisor.GeneralAlertsCountText) = CountBubble(tabs.TabButtons[AdvisorUIController.GeneralTab]);
-        (advisor.InfoAlertsCountBubble, advisor.InfoAlertsCountText) = CountBubble(tabs.TabButtons[AdvisorUIController.InfoTab]);
+        (advisor.PatientAlertsCountBubble, advisor.PatientAlertsCountText) = CountBubble(tabs.TabButtons[PatientsTab]);
+        (advisor.GeneralAlertsCountBubble, advisor.GeneralAlertsCountText) = CountBubble(tabs.TabButtons[GeneralTab]);
+        (advisor.InfoAlertsCountBubble, advisor.InfoAlertsCountText) = CountBubble(tabs.TabButtons[InfoTab]);
 
-        advisor.PatientAlertsList = List<AdvisorListControllerPatientAlerts>(c, "PatientAlertsList", PatientRowHeight, PatientRow);
-        advisor.GeneralAlertsList = List<AdvisorListControllerGeneralAlerts>(c, "GeneralAlertsList", ThoughtRowHeight, ThoughtRow);
-        advisor.InfoAlertsList = List<AdvisorListControllerInfoAlerts>(c, "InfoAlertsList", InfoRowHeight, InfoRow);
+        advisor.PatientAlertsList = AlertList<AdvisorListControllerPatientAlerts>(c, "PatientAlertsList", PatientRowHeight, PatientRow);
+        advisor.GeneralAlertsList = AlertList<AdvisorListControllerGeneralAlerts>(c, "GeneralAlertsList", ThoughtRowHeight, ThoughtRow);
+        advisor.InfoAlertsList = AlertList<AdvisorListControllerInfoAlerts>(c, "InfoAlertsList", InfoRowHeight, InfoRow);
 
         Label none = PanelLayout.Text(c, "NoAlertsLabel", new Vector2(40, 300), new Vector2(540, 80), 22, Alignment.MiddleCenter);
         none.Text = LocalizationManager.GetText(LocalizationKeys.AdvisorUiNoAlertsText);
@@ -61,7 +61,7 @@ public static partial class PatientPanelsLayout
         return (bubble.SceneObject, count);
     }
 
-    static T List<T>(SceneObject card, string name, int rowHeight, Func<UIElement, ListCellView> row) where T : AdvisorListController, new()
+    static T AlertList<T>(SceneObject card, string name, int rowHeight, Func<UIElement, ListCellView> row) where T : AdvisorListController, new()
     {
         T list = EnhancedListController.Feed<T>(PanelLayout.TrackList(card, name, new Vector2(20, 166), new Vector2(ListWidth, ListHeight)), rowHeight, row);
         list.SceneObject.SetActive(false);
@@ -90,8 +90,9 @@ public static partial class PatientPanelsLayout
         var row = o.AddComponent<PatientThoughtListItem>();
         row.RowButton = back.SceneObject.AddComponent<Button>();
         row.Image = PanelLayout.Picture(o, "ThoughtIcon", new Vector2(10, 8), new Vector2(60, 60));
-        row.TitleText = PanelLayout.Text(o, "TitleText", new Vector2(84, 4), new Vector2(410, 28), 20, bold: true);
-        row.StatusText = PanelLayout.Text(o, "StatusText", new Vector2(84, 32), new Vector2(410, 40), 17);
+        SceneObject texts = UIStack.Column(o, "ThoughtTexts", new Vector2(84, 4), new Vector2(410, 68), 0).SceneObject;
+        row.TitleText = PanelLayout.Text(texts, "TitleText", Vector2.Zero, new Vector2(410, 28), 20, bold: true);
+        row.StatusText = PanelLayout.Text(texts, "StatusText", Vector2.Zero, new Vector2(410, 40), 17);
         row.StatusText.Wrap = true;
         Image badge = UINodes.Box(o, "ThoughtCounterBubble", BadgeColour, radius: 14);
         badge.Element.Place(Vector2.Zero, new Vector2(48, 2), new Vector2(40, 28));
@@ -115,8 +116,9 @@ public static partial class PatientPanelsLayout
         row.AlertButton = back.SceneObject.AddComponent<Button>();
         Image mark = PanelLayout.Picture(o, "AlertIcon", new Vector2(10, 15), new Vector2(56, 56));
         mark.Sprite = ArtLibrary.Current.Describe("exclamation", ArtFamily.Icon);
-        row.AlertName = PanelLayout.Text(o, "AlertName", new Vector2(78, 8), new Vector2(400, 32), 23, bold: true);
-        row.AlertDesc = PanelLayout.Text(o, "AlertDesc", new Vector2(78, 40), new Vector2(420, 46), 17);
+        SceneObject texts = UIStack.Column(o, "AlertTexts", new Vector2(78, 8), new Vector2(420, 78), 0).SceneObject;
+        row.AlertName = PanelLayout.Text(texts, "AlertName", Vector2.Zero, new Vector2(400, 32), 23, bold: true);
+        row.AlertDesc = PanelLayout.Text(texts, "AlertDesc", Vector2.Zero, new Vector2(420, 46), 17);
         row.AlertDesc.Wrap = true;
         Button remove = UINodes.Button(o, "RemoveAlertButton", "X", DialogLayout.CancelColour, static () => { });
         remove.Element.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(44, 44));

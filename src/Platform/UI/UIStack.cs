@@ -71,6 +71,20 @@ public static class UIStack
         return label;
     }
 
+    /// <summary>
+    /// Lets a label in a column grow downwards with its text: it wraps, takes at least the height it was given, and
+    /// beyond that as many lines as its text needs at its width, so the column moves what follows it down instead
+    /// of the text running over it.
+    /// </summary>
+    public static Label GrowDown(Label label)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        label.Wrap = true;
+        label.SceneObject.AddComponent<LayoutElement>().MinHeight = label.Element.SizeDelta.Y;
+        label.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return label;
+    }
+
     static Image Picture(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
         Image picture = UINodes.Box(parent, name, Colour.White);

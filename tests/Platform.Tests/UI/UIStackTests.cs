@@ -25,6 +25,25 @@ public sealed class UIStackTests : IDisposable
         Assert.True(picture.PreserveAspect);
     }
 
+    // 20 px letters are 10 px wide and 25 px a line in the fixed measurer: 20 letters fill a line of the 200 px column.
+    [Theory]
+    [InlineData("Short", 40)]
+    [InlineData("Twenty letters wide.", 40)]
+    [InlineData("A sentence long enough to need three lines here", 75)]
+    public void A_label_that_grows_down_keeps_its_height_for_a_short_text_and_pushes_the_next_child_for_a_long_one(string text, float height)
+    {
+        UIElement column = UIStack.Column(ui.Root.SceneObject, "column", new Vector2(10, 20), new Vector2(200, 300), 6);
+        Label label = UIStack.GrowDown(UIStack.Line(column.SceneObject, new TextLine("Grows", 40, 20), 200));
+        Image next = UINodes.Box(column.SceneObject, "next", Colour.Grey);
+        next.Element.SetSize(200, 30);
+        label.Text = text;
+        ui.Step();
+
+        Assert.Equal(new Rect(10, 20, 200, height), label.Element.ScreenRect);
+        Assert.Equal(new Rect(10, 20 + height + 6, 200, 30), next.Element.ScreenRect);
+        Assert.False(label.IsTruncated);
+    }
+
     [Fact]
     public void A_hidden_line_gives_its_room_to_the_next_and_nothing_in_a_header_takes_a_tap()
     {

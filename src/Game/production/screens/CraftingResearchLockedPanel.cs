@@ -71,36 +71,39 @@ public sealed class CraftingResearchLockedPanel : Component
     /// </summary>
     public static CraftingResearchLockedPanel Build(SceneObject parent, string name, Vector2 position, Vector2 size, bool withHeadline)
     {
-        UIElement group = UINodes.Element(parent, name, Vector2.Zero, position, size);
+        // One under another: the headline with its info text close under it, the level text, and the icon rows
+        // (one shows at a time); a longer info or level text moves what follows down.
+        UIElement group = UIStack.Column(parent, name, position, size, 8);
         var panel = group.SceneObject.AddComponent<CraftingResearchLockedPanel>();
-        float y = 0;
         if (withHeadline)
         {
-            panel.Headline = PanelLayout.Text(group.SceneObject, "Headline", new Vector2(0, 0), new Vector2(size.X, 44), 32, Alignment.MiddleCenter, bold: true);
-            panel.InfoText = PanelLayout.Text(group.SceneObject, "InfoText", new Vector2(0, 48), new Vector2(size.X, 60), 22, Alignment.MiddleCenter);
-            panel.InfoText.Wrap = true;
-            y = 116;
+            UIElement heading = UIStack.Column(group.SceneObject, "Heading", Vector2.Zero, new Vector2(size.X, 0), 4);
+            heading.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+            panel.Headline = PanelLayout.Text(heading.SceneObject, "Headline", Vector2.Zero, new Vector2(size.X, 44), 32, Alignment.MiddleCenter, bold: true);
+            panel.InfoText = UIStack.GrowDown(PanelLayout.Text(heading.SceneObject, "InfoText", Vector2.Zero, new Vector2(size.X, 60), 22, Alignment.MiddleCenter));
         }
-        panel.UnlockText = PanelLayout.Text(group.SceneObject, "UnlockText", new Vector2(0, y), new Vector2(size.X, 60), 30, Alignment.MiddleCenter, bold: true);
-        panel.UnlockText.Wrap = true;
-        var iconsAt = new Vector2(0, y + 80);
-        panel.TimedBoostersLockedPanel = Icons(group.SceneObject, "TimedBoostersLockedPanel", iconsAt, size.X, GlobalTimedBoostUIPanel.TimedBoosters);
-        panel.InstantBoostersLockedPanel = Icons(group.SceneObject, "InstantBoostersLockedPanel", iconsAt, size.X, GlobalInstantBoostUIPanel.InstantBoosters);
-        panel.ResearchLockedPanel = Icons(group.SceneObject, "ResearchLockedPanel", iconsAt, size.X,
+        panel.UnlockText = UIStack.GrowDown(PanelLayout.Text(group.SceneObject, "UnlockText", Vector2.Zero, new Vector2(size.X, 60), 30, Alignment.MiddleCenter, bold: true));
+        panel.TimedBoostersLockedPanel = Icons(group.SceneObject, "TimedBoostersLockedPanel", size.X, GlobalTimedBoostUIPanel.TimedBoosters);
+        panel.InstantBoostersLockedPanel = Icons(group.SceneObject, "InstantBoostersLockedPanel", size.X, GlobalInstantBoostUIPanel.InstantBoosters);
+        panel.ResearchLockedPanel = Icons(group.SceneObject, "ResearchLockedPanel", size.X,
             [WarehouseItemType.Craft_BoosterTea, WarehouseItemType.Craft_VitaminComplex, WarehouseItemType.Craft_Corticosteroids]);
         group.SceneObject.SetActive(false);
         return panel;
     }
 
-    static SceneObject Icons(SceneObject parent, string name, Vector2 position, float width, IReadOnlyList<WarehouseItemType> items)
+    // A centred row of up to three greyed icons, with more air above it than the texts have between them.
+    static SceneObject Icons(SceneObject parent, string name, float width, IReadOnlyList<WarehouseItemType> items)
     {
         const int shown = 3;
-        const float icon = 96, gap = 28;
-        float left = (width - (shown * icon + (shown - 1) * gap)) / 2;
-        UIElement row = UINodes.Element(parent, name, Vector2.Zero, position, new Vector2(width, icon));
+        const float icon = 96, gap = 28, air = 12;
+        UIElement row = UINodes.Element(parent, name, Vector2.Zero, Vector2.Zero, new Vector2(width, air + icon));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = gap;
+        layout.Padding = new Edges(0, air, 0, 0);
+        layout.ChildAlignment = Alignment.UpperCenter;
         for (int i = 0; i < shown && i < items.Count; i++)
         {
-            Image picture = PanelLayout.Picture(row.SceneObject, "LockedItem", new Vector2(left + i * (icon + gap), 0), new Vector2(icon, icon));
+            Image picture = PanelLayout.Picture(row.SceneObject, "LockedItem", Vector2.Zero, new Vector2(icon, icon));
             picture.Sprite = WarehouseItemDefinition.GetItemSprite(items[i]);
             picture.Grey = true;
         }

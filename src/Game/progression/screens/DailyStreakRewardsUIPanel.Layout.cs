@@ -20,14 +20,19 @@ public sealed partial class DailyStreakRewardsUIPanel
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = "DailyStreakCloseButton";
         Label title = PanelLayout.Text(card.SceneObject, "DailyStreakTitle", new Vector2(30, 12), new Vector2(600, 48), 34, bold: true);
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.DailyStreakTitle;
-        Label message = PanelLayout.Text(card.SceneObject, "DailyStreakMessage", new Vector2(30, 58), new Vector2(700, 30), 20);
+        // The message, the two counts and the day cards one under another: a longer message moves the rest down.
+        UIElement column = UIStack.Column(card.SceneObject, "DailyStreakBody", new Vector2(30, 58), new Vector2(PanelSize.X - 60, PanelSize.Y - 124), 4);
+        Label message = UIStack.GrowDown(PanelLayout.Text(column.SceneObject, "DailyStreakMessage", Vector2.Zero, new Vector2(700, 30), 20));
         message.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.DailyStreakMessageText;
-        panel.DaysRemainingText = PanelLayout.Text(card.SceneObject, "DaysRemainingText", new Vector2(30, 92), new Vector2(300, 32), 22, bold: true);
-        panel.NextItemInText = PanelLayout.Text(card.SceneObject, "NextItemInText", new Vector2(340, 92), new Vector2(400, 32), 22, bold: true);
+        UIElement counts = UINodes.Element(column.SceneObject, "DailyStreakCounts", Vector2.Zero, Vector2.Zero, new Vector2(710, 32));
+        counts.SceneObject.AddComponent<HorizontalLayoutGroup>().Spacing = 10;
+        panel.DaysRemainingText = PanelLayout.Text(counts.SceneObject, "DaysRemainingText", Vector2.Zero, new Vector2(300, 32), 22, bold: true);
+        panel.NextItemInText = PanelLayout.Text(counts.SceneObject, "NextItemInText", Vector2.Zero, new Vector2(400, 32), 22, bold: true);
 
-        float gridWidth = Columns * CardSize.X + (Columns - 1) * 10;
-        UIElement list = UINodes.Element(card.SceneObject, "RewardCardsList", new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(gridWidth, 4 * CardSize.Y + 3 * 10));
+        // The cards centred on the card, with more air above them than the texts have.
+        UIElement list = UINodes.Element(column.SceneObject, "RewardCardsList", Vector2.Zero, Vector2.Zero, new Vector2(PanelSize.X - 60, 8 + 4 * CardSize.Y + 3 * 10));
         var grid = list.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.Padding = new Edges(0, 8, 0, 0);
         grid.CellSize = CardSize;
         grid.Spacing = new Vector2(10, 10);
         grid.Constraint = GridConstraint.FixedColumnCount;

@@ -44,19 +44,22 @@ public sealed class GiftBoxListItem : Component
         ShopUIController.Instance?.BuyMoreBoxesButtonClicked();
     }
 
-    public static GiftBoxListItem Build(SceneObject parent, GiftBoxUIController window, GiftBoxType type, Vector2 position, Vector2 size)
+    /// <summary>A row of the tickets card, sized <paramref name="size"/> for the column it stands in.</summary>
+    public static GiftBoxListItem Build(SceneObject parent, GiftBoxUIController window, GiftBoxType type, Vector2 size)
     {
         Image box = UINodes.Box(parent, "GiftBoxRow" + type, PanelLayout.CellColour, radius: 14);
-        box.Element.Place(Vector2.Zero, position, size);
+        box.Element.Place(Vector2.Zero, Vector2.Zero, size);
         var row = box.SceneObject.AddComponent<GiftBoxListItem>();
         row.window = window;
         Image picture = PanelLayout.Picture(box.SceneObject, "BoxImage", new Vector2(14, 10), new Vector2(size.Y - 20, size.Y - 20));
         picture.Sprite = GiftManager.GetGiftBoxSprite(type);
         float left = size.Y + 6;
-        row.TicketNameText = PanelLayout.Text(box.SceneObject, "TicketName", new Vector2(left, 10), new Vector2(460, 40), 28, bold: true);
-        row.TicketDescriptionText = PanelLayout.Text(box.SceneObject, "TicketDescription", new Vector2(left, 50), new Vector2(460, 50), 18, Alignment.UpperLeft);
-        row.TicketDescriptionText.Wrap = true;
-        row.TicketCountText = PanelLayout.Text(box.SceneObject, "TicketCount", new Vector2(left, 102), new Vector2(300, 30), 20);
+        // The name, the description and the count one under another beside the picture: a description of more
+        // lines moves the count down.
+        UIElement texts = UIStack.Column(box.SceneObject, "TicketTexts", new Vector2(left, 10), new Vector2(460, size.Y - 10), 0);
+        row.TicketNameText = PanelLayout.Text(texts.SceneObject, "TicketName", Vector2.Zero, new Vector2(460, 40), 28, bold: true);
+        row.TicketDescriptionText = UIStack.GrowDown(PanelLayout.Text(texts.SceneObject, "TicketDescription", Vector2.Zero, new Vector2(460, 52), 18, Alignment.UpperLeft));
+        row.TicketCountText = PanelLayout.Text(texts.SceneObject, "TicketCount", Vector2.Zero, new Vector2(300, 30), 20);
         Vector2 buttonAt = new(size.X - 220, (size.Y - 64) / 2), buttonSize = new(200, 64);
         (Button open, Label openCaption) = PanelLayout.Button(box.SceneObject, "OpenButton" + type, "", PanelLayout.ButtonColour, buttonAt, buttonSize, row.OnClickOpen);
         openCaption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiGiftboxOpenText;

@@ -18,8 +18,9 @@ public sealed partial class GiftBoxUIController
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiGiftboxGiftboxesHeadline;
         AddCross(window, tickets, "GiftBoxCloseButton");
         GiftBoxType[] types = [GiftBoxType.Basic, GiftBoxType.Super, GiftBoxType.Epic];
+        UIElement rows = UIStack.Column(tickets.SceneObject, "GiftBoxRows", new Vector2(30, 80), new Vector2(PanelSize.X - 60, types.Length * 156), 16);
         for (int i = 0; i < types.Length; i++)
-            window.rows.Add(GiftBoxListItem.Build(tickets.SceneObject, window, types[i], new Vector2(30, 80 + i * 156), new Vector2(PanelSize.X - 60, 140)));
+            window.rows.Add(GiftBoxListItem.Build(rows.SceneObject, window, types[i], new Vector2(PanelSize.X - 60, 140)));
 
         Image rewards = PanelLayout.Card(mask.SceneObject, RewardsElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
         window.GiftRewardsPanel = rewards.Element;

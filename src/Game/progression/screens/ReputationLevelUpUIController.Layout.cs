@@ -17,18 +17,23 @@ public sealed partial class ReputationLevelUpUIController
 
         Image card = PanelLayout.Card(root.SceneObject, PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
         popup.Parts.Add(card.Element);
-        Label headline = PanelLayout.Text(card.SceneObject, "RepUpHeadline", new Vector2(0, 18), new Vector2(PanelSize.X, 56), 40, Alignment.MiddleCenter, bold: true);
+        // The headline, the level, the two sentences and the need cards one under another: a longer sentence
+        // moves the cards down.
+        UIElement column = UIStack.Column(card.SceneObject, "RepUpTexts", new Vector2(0, 18), new Vector2(PanelSize.X, 420), 4);
+        column.SceneObject.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = Alignment.UpperCenter;
+        Label headline = PanelLayout.Text(column.SceneObject, "RepUpHeadline", Vector2.Zero, new Vector2(PanelSize.X, 56), 40, Alignment.MiddleCenter, bold: true);
         headline.Colour = PanelLayout.BarColour;
         headline.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiReplevelRankupHeadline;
-        popup.RepLevelLabel = PanelLayout.Text(card.SceneObject, "RepLevelLabel", new Vector2(0, 78), new Vector2(PanelSize.X, 44), 32, Alignment.MiddleCenter, bold: true);
-        popup.CongratsText = PanelLayout.Text(card.SceneObject, "CongratsText", new Vector2(40, 126), new Vector2(PanelSize.X - 80, 40), 22, Alignment.MiddleCenter);
-        Label expect = PanelLayout.Text(card.SceneObject, "HigherExpectText", new Vector2(40, 168), new Vector2(PanelSize.X - 80, 36), 20, Alignment.MiddleCenter);
+        popup.RepLevelLabel = PanelLayout.Text(column.SceneObject, "RepLevelLabel", Vector2.Zero, new Vector2(PanelSize.X, 44), 32, Alignment.MiddleCenter, bold: true);
+        popup.CongratsText = UIStack.GrowDown(PanelLayout.Text(column.SceneObject, "CongratsText", Vector2.Zero, new Vector2(PanelSize.X - 80, 38), 22, Alignment.MiddleCenter));
+        Label expect = UIStack.GrowDown(PanelLayout.Text(column.SceneObject, "HigherExpectText", Vector2.Zero, new Vector2(PanelSize.X - 80, 36), 20, Alignment.MiddleCenter));
         expect.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiReplevelHigherexpectText;
 
         int needs = Enum.GetValues<PatientNeedType>().Length;
-        UIElement list = UINodes.Element(card.SceneObject, "RepUpNeeds", new Vector2(0.5f, 0), new Vector2(0, 216), new Vector2(needs * (CardSize.X + 16), CardSize.Y));
+        UIElement list = UINodes.Element(column.SceneObject, "RepUpNeeds", Vector2.Zero, Vector2.Zero, new Vector2(needs * (CardSize.X + 16), CardSize.Y + 8));
         var layout = list.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 16;
+        layout.Padding = new Edges(0, 8, 0, 0);
         layout.ChildAlignment = Alignment.MiddleCenter;
         for (int i = 0; i < needs; i++)
             popup.unlockedItems.Add(PatientNeedCard.Build(list.SceneObject, "NeedCard" + i, CardSize));

@@ -19,16 +19,20 @@ public sealed partial class WelcomeUIController
         PanelLayout.CloseButton(card, () => dialog.ToggleVisibility(false)).SceneObject.Name = "WelcomeCloseButton";
         Label title = PanelLayout.Text(card.SceneObject, "WelcomeTitle", new Vector2(30, 14), new Vector2(PanelSize.X - 60, 50), 36, Alignment.MiddleCenter, bold: true);
         title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiWelcomebackWelcometitleText;
-        dialog.AwayText = PanelLayout.Text(card.SceneObject, "AwayText", new Vector2(40, 70), new Vector2(PanelSize.X - 80, 64), 22, Alignment.MiddleCenter);
-        dialog.AwayText.Wrap = true;
+        // The away text, the two columns of numbers and the claim-all place one under another: a longer away
+        // text moves the rest down.
+        UIElement body = UIStack.Column(card.SceneObject, "WelcomeBody", new Vector2(40, 70), new Vector2(PanelSize.X - 80, 356), 16);
+        dialog.AwayText = UIStack.GrowDown(PanelLayout.Text(body.SceneObject, "AwayText", Vector2.Zero, new Vector2(PanelSize.X - 80, 64), 22, Alignment.MiddleCenter));
 
         float column = (PanelSize.X - 100) / 2;
-        (dialog.PatientStatVisitsNumber, dialog.PatientStatCuredNumber, dialog.PatientStatFailedNumber) = StatColumn(card.SceneObject, "PatientStats", new Vector2(40, 150), column,
+        UIElement stats = UINodes.Element(body.SceneObject, "WelcomeStats", Vector2.Zero, Vector2.Zero, new Vector2(PanelSize.X - 80, 190));
+        stats.SceneObject.AddComponent<HorizontalLayoutGroup>().Spacing = 20;
+        (dialog.PatientStatVisitsNumber, dialog.PatientStatCuredNumber, dialog.PatientStatFailedNumber) = StatColumn(stats.SceneObject, "PatientStats", column,
             LocalizationKeys.UiWelcomebackPatientstatsHeader, LocalizationKeys.UiWelcomebackPatientVisitsText, LocalizationKeys.UiWelcomebackPatientCuredText, LocalizationKeys.UiWelcomebackPatientFailedText, "red_cross");
-        (dialog.ReputationStatGainedNumber, dialog.ReputationStatLostNumber, dialog.ReputationStatReputationNumber) = StatColumn(card.SceneObject, "ReputationStats", new Vector2(60 + column, 150), column,
+        (dialog.ReputationStatGainedNumber, dialog.ReputationStatLostNumber, dialog.ReputationStatReputationNumber) = StatColumn(stats.SceneObject, "ReputationStats", column,
             LocalizationKeys.UiWelcomebackReputationstatsHeader, LocalizationKeys.UiWelcomebackReputationGainedText, LocalizationKeys.UiWelcomebackReputationLostText, LocalizationKeys.UiWelcomebackReputationstatsHeader, "heart");
 
-        UIElement claimAll = PanelLayout.Group(card.SceneObject, "ClaimAllPanel", new Vector2(40, 356), new Vector2(PanelSize.X - 80, 70));
+        UIElement claimAll = PanelLayout.Group(body.SceneObject, "ClaimAllPanel", Vector2.Zero, new Vector2(PanelSize.X - 80, 70));
         var offer = claimAll.SceneObject.AddComponent<ClaimAllVideoPanel>();
         offer.ClaimInfoText = PanelLayout.Text(claimAll.SceneObject, "ClaimInfoText", new Vector2(0, 0), new Vector2(PanelSize.X - 80 - 330, 70), 20);
         offer.ClaimInfoText.Wrap = true;
@@ -43,10 +47,10 @@ public sealed partial class WelcomeUIController
         return dialog;
     }
 
-    static (Label, Label, Label) StatColumn(SceneObject card, string name, Vector2 at, float width, string headerKey, string firstKey, string secondKey, string thirdKey, string icon)
+    static (Label, Label, Label) StatColumn(SceneObject row, string name, float width, string headerKey, string firstKey, string secondKey, string thirdKey, string icon)
     {
-        Image box = UINodes.Box(card, name, PanelLayout.CellColour, radius: 14);
-        box.Element.Place(Vector2.Zero, at, new Vector2(width, 190));
+        Image box = UINodes.Box(row, name, PanelLayout.CellColour, radius: 14);
+        box.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(width, 190));
         box.RaycastTarget = false;
         (Image picture, Label header) = UIStack.IconRow(box.SceneObject, "Icon", new Vector2(16, 8), new Vector2(width - 32, 40), 36, 8,
             new TextLine("Header", 40, 24, Bold: true));

@@ -28,14 +28,18 @@ public static class ManualCureOverlayLayout
         PanelLayout.CloseButton(card, () => results.ToggleVisibility(false)).SceneObject.Name = ResultsCloseButtonName;
         ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 14), new Vector2(700, 40), 28, bold: true),
             LocalizationKeys.ManualcureUiResultsAdvisorTitleText);
-        Label body = ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "Body", new Vector2(24, 60), new Vector2(700, 60), 18),
-            LocalizationKeys.ManualcureUiResultsAdvisorBodyText);
-        body.Wrap = true;
-        ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "CandidatesTitle", new Vector2(24, 150), new Vector2(700, 30), 20, bold: true),
+        // The advisor's words, the candidates' title and the result cards one under another: longer words move the
+        // cards down.
+        UIElement column = UIStack.Column(card.SceneObject, "ResultsBody", new Vector2(24, 60), new Vector2(952, 480), 10);
+        UIElement words = UIStack.Column(column.SceneObject, "AdvisorWords", Vector2.Zero, new Vector2(700, 0), 30);
+        words.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        UIStack.GrowDown(ManualCureUIController.Localized(PanelLayout.Text(words.SceneObject, "Body", Vector2.Zero, new Vector2(700, 60), 18),
+            LocalizationKeys.ManualcureUiResultsAdvisorBodyText));
+        ManualCureUIController.Localized(PanelLayout.Text(words.SceneObject, "CandidatesTitle", Vector2.Zero, new Vector2(700, 30), 20, bold: true),
             LocalizationKeys.ManualcurePossibleDiagnosesHeadline);
         results.ExaminedSymptomNode = ManualCureUIController.SymptomWidget(card.SceneObject, "ExaminedSymptom", new Vector2(820, 24), 110, withName: true);
 
-        UIElement cards = PanelLayout.Group(card.SceneObject, "ResultCards", new Vector2(24, 190), new Vector2(952, 350));
+        UIElement cards = PanelLayout.Group(column.SceneObject, "ResultCards", Vector2.Zero, new Vector2(952, 350));
         results.ResultCardsParent = cards.SceneObject;
         for (int i = 0; i < ResultCardCount; i++)
             BuildResultCard(cards.SceneObject, "ResultCard" + i, GridPlace(i, ResultCardSize));

@@ -110,13 +110,16 @@ public sealed partial class PatientLibraryPanel
         panel.SelectedCardStartingHealth = PanelLayout.Text(d, "SelectedCardStartingHealth", new Vector2(340, 64), new Vector2(width - 356, 30), 21, bold: true);
         Caption(d, LocalizationKeys.LibraryUiHplosstimeText, 100);
         panel.SelectedCardHealthLoss = PanelLayout.Text(d, "SelectedCardHealthLoss", new Vector2(340, 100), new Vector2(width - 356, 30), 21, bold: true);
-        panel.SelectedCardDescription = PanelLayout.Text(d, "SelectedCardDescription", new Vector2(16, 150), new Vector2(width - 32, 150), 19, Alignment.UpperLeft);
-        panel.SelectedCardDescription.Wrap = true;
-        panel.RequiredText = PanelLayout.Text(d, "RequiredText", new Vector2(16, 306), new Vector2(width - 32, 30), 22, bold: true);
+        // The description, the rooms' title and the room cards one under another: a longer description moves the
+        // rooms down. The description keeps to the box's top, so its box ends where the gap to the title begins.
+        UIElement column = UIStack.Column(d, "SelectedCardBody", new Vector2(16, 150), new Vector2(width - 32, AreaSize.Y - 150), 8);
+        panel.SelectedCardDescription = UIStack.GrowDown(PanelLayout.Text(column.SceneObject, "SelectedCardDescription", Vector2.Zero, new Vector2(width - 32, 148), 19, Alignment.UpperLeft));
+        panel.RequiredText = PanelLayout.Text(column.SceneObject, "RequiredText", Vector2.Zero, new Vector2(width - 32, 30), 22, bold: true);
+        UIElement rooms = UINodes.Element(column.SceneObject, "RequiredRooms", Vector2.Zero, Vector2.Zero, new Vector2(width - 32, 176 * RoomCardScale));
         ArtLibrary art = ArtLibrary.Current;
         for (int i = 0; i < RequiredRoomCards; i++)
         {
-            UIElement slot = UINodes.Element(d, "RequiredRoom" + i, Vector2.Zero, new Vector2(16 + i * 100, 344), new Vector2(150, 176));
+            UIElement slot = UINodes.Element(rooms.SceneObject, "RequiredRoom" + i, Vector2.Zero, new Vector2(i * 100, 0), new Vector2(150, 176));
             slot.Pivot = Vector2.Zero;
             slot.Scale = new Vector2(RoomCardScale);
             SimpleItemDisplayCard room = SimpleItemDisplayCard.BuildInto(slot.SceneObject, art);

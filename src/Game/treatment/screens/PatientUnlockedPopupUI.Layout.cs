@@ -22,22 +22,34 @@ public sealed partial class PatientUnlockedPopupUI
         Label headline = PanelLayout.Text(c, "Headline", new Vector2(0, 14), new Vector2(CardSize.X, 44), 32, Alignment.MiddleCenter, bold: true);
         headline.Text = LocalizationManager.GetText(LocalizationKeys.UiIllnessfoundNewconditionHeadline);
         headline.Colour = PatientPanelsLayout.HappinessColour;
-        Image back = UINodes.Box(c, "PortraitBack", PanelLayout.CellColour, radius: 14);
-        back.Element.Place(Vector2.Zero, new Vector2(28, 70), new Vector2(130, 140));
+        // One under another: the portrait beside the name and description, the health numbers, the requirements
+        // and their rooms; a longer description moves everything under it down.
+        UIElement column = UIStack.Column(c, "IllnessBody", new Vector2(28, 70), new Vector2(CardSize.X - 56, CardSize.Y - 160), 4);
+        UIElement header = UINodes.Element(column.SceneObject, "IllnessHeader", Vector2.Zero, Vector2.Zero, new Vector2(CardSize.X - 56, 0));
+        header.SceneObject.AddComponent<HorizontalLayoutGroup>().Spacing = 22;
+        header.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Image back = UINodes.Box(header.SceneObject, "PortraitBack", PanelLayout.CellColour, radius: 14);
+        back.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(130, 140));
         back.RaycastTarget = false;
-        popup.Portrait = PanelLayout.Picture(c, "Portrait", new Vector2(33, 75), new Vector2(120, 130));
-        popup.IllnessNameText = PanelLayout.Text(c, "IllnessNameText", new Vector2(180, 70), new Vector2(550, 40), 28, bold: true);
-        popup.IllnessDescText = PanelLayout.Text(c, "IllnessDescText", new Vector2(180, 112), new Vector2(550, 100), 19, Alignment.UpperLeft);
-        popup.IllnessDescText.Wrap = true;
-        PanelLayout.Text(c, "StartingHealthTitle", new Vector2(28, 224), new Vector2(200, 30), 20).Text =
+        popup.Portrait = PanelLayout.Picture(back.SceneObject, "Portrait", new Vector2(5, 5), new Vector2(120, 130));
+        UIElement texts = UIStack.Column(header.SceneObject, "IllnessTexts", Vector2.Zero, new Vector2(550, 0), 2);
+        texts.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        popup.IllnessNameText = PanelLayout.Text(texts.SceneObject, "IllnessNameText", Vector2.Zero, new Vector2(550, 40), 28, bold: true);
+        // The description keeps to its box's top; its box ends where the gap to the numbers begins.
+        popup.IllnessDescText = UIStack.GrowDown(PanelLayout.Text(texts.SceneObject, "IllnessDescText", Vector2.Zero, new Vector2(550, 108), 19, Alignment.UpperLeft));
+
+        // The numbers keep their own uneven places along the row; the row has air under them.
+        UIElement numbers = UINodes.Element(column.SceneObject, "IllnessNumbers", Vector2.Zero, Vector2.Zero, new Vector2(CardSize.X - 56, 34));
+        SceneObject n = numbers.SceneObject;
+        PanelLayout.Text(n, "StartingHealthTitle", Vector2.Zero, new Vector2(200, 30), 20).Text =
             LocalizationManager.GetText(LocalizationKeys.LibraryUiStarthpText) + ":";
-        popup.StartingHealth = PanelLayout.Text(c, "StartingHealth", new Vector2(230, 224), new Vector2(140, 30), 21, bold: true);
-        PanelLayout.Text(c, "HealthLossTitle", new Vector2(390, 224), new Vector2(170, 30), 20).Text =
+        popup.StartingHealth = PanelLayout.Text(n, "StartingHealth", new Vector2(202, 0), new Vector2(140, 30), 21, bold: true);
+        PanelLayout.Text(n, "HealthLossTitle", new Vector2(362, 0), new Vector2(170, 30), 20).Text =
             LocalizationManager.GetText(LocalizationKeys.LibraryUiHplosstimeText) + ":";
-        popup.HealthLossTime = PanelLayout.Text(c, "HealthLossTime", new Vector2(560, 224), new Vector2(180, 30), 21, bold: true);
-        PanelLayout.Text(c, "RequiresTitle", new Vector2(28, 262), new Vector2(300, 30), 20, bold: true).Text =
+        popup.HealthLossTime = PanelLayout.Text(n, "HealthLossTime", new Vector2(532, 0), new Vector2(180, 30), 21, bold: true);
+        PanelLayout.Text(column.SceneObject, "RequiresTitle", Vector2.Zero, new Vector2(300, 30), 20, bold: true).Text =
             UIUtil.GetColoredText(Constants.HexColorYellow, LocalizationManager.GetText(LocalizationKeys.UiIllnessfoundRequiresHeadline));
-        popup.RequiredRooms = RoomIconsList.Build(c, new Vector2(28, 296));
+        popup.RequiredRooms = RoomIconsList.Build(column.SceneObject, Vector2.Zero);
         (_, Label caption) = PanelLayout.Button(c, "GoToButton", "", PanelLayout.ButtonColour, new Vector2((CardSize.X - 260) / 2, CardSize.Y - 76),
             new Vector2(260, 56), popup.GoToButtonClicked);
         popup.GoToButtonText = caption;

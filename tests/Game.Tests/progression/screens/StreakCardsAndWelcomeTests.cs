@@ -96,6 +96,26 @@ public sealed class StreakCardsAndWelcomeTests : IDisposable
     }
 
     [Fact]
+    public void A_longer_away_text_wraps_whole_and_moves_the_numbers_down_instead_of_running_over_them()
+    {
+        HospitalTimeSimulator.SetSecondsToSimulate(3725);
+        Welcome.ToggleVisibility(true);
+        ui.Step();
+        UIElement stats = Welcome.PatientStatVisitsNumber!.SceneObject.Parent!.GetComponent<UIElement>()!;
+        Rect shortText = Welcome.AwayText!.Element.ScreenRect;
+        float statsTop = stats.ScreenRect.Y;
+
+        Welcome.AwayText.Text = string.Concat(Enumerable.Repeat("You have been away for quite a while, Doctor. ", 6));
+        ui.Step();
+
+        Rect longText = Welcome.AwayText.Element.ScreenRect;
+        Assert.False(Welcome.AwayText.IsTruncated);
+        Assert.True(longText.Height > shortText.Height);
+        Assert.Equal(statsTop + longText.Height - shortText.Height, stats.ScreenRect.Y, 0.01f);
+        Assert.False(longText.Overlaps(stats.ScreenRect));
+    }
+
+    [Fact]
     public void A_welcome_dialog_hidden_before_it_ever_showed_does_not_come_up_later()
     {
         Welcome.ToggleVisibility(false);

@@ -283,9 +283,12 @@ public sealed partial class GameLoopController
     }
 
     // A desktop window can be closed without losing focus first, so quitting always saves.
+    // The process ends after this, so the server save just made goes out now, not at a next frame.
     protected override void OnApplicationQuit()
     {
         if (!hospitalDestroyed) CloseHospitalScene(true);
+        if (!GameStateManager.LocalPlay && ServerCommunicator.HasInstance)
+            ServerCommunicator.Instance.SendHeldBeforeQuit();
     }
 
     // Whatever way the scene goes away, the hospital goes with it: no manager outlives its scene.

@@ -6,11 +6,14 @@ using Wardex.Platform;
 /// to the response handler. Always ready: there is no connection to hold. Several requests may be in flight;
 /// their answers are handed over in the order they complete. The transport has no time limit of its own. A
 /// request whose text is made behind the game goes out once it is made, checked each frame, and the requests
-/// after it wait behind it, so they leave in the order they were asked for.
+/// after it wait behind it, so they leave in the order they were asked for. A quit has no next frame: it hands
+/// over what is still held with <see cref="SendHeldBeforeQuit"/>.
 /// </summary>
 public sealed class HttpCommMethod : BaseServerCommMethod
 {
     readonly KeyValuePair<string, string>[] headers;
+    // Asked for and not yet due (they leave at the next frame), in the order asked.
+    readonly List<ServerRequestMessage> asked = new();
     readonly Queue<ServerRequestMessage> outgoing = new();
     bool checkingNextFrame;
 
@@ -35,6 +38,7 @@ public sealed class HttpCommMethod : BaseServerCommMethod
     {
         ArgumentNullException.ThrowIfNull(request);
         bool waitOneFrame = WardexSettings.IsTesting || WardexSettings.IsDebug;
+        asked.Add(request);
         GameHost.Current.MainThread.Post(() => Send(request, waitOneFrame));
     }
 
@@ -45,8 +49,61 @@ public sealed class HttpCommMethod : BaseServerCommMethod
             GameHost.Current.MainThread.Post(() => Send(request, false));
             return;
         }
+        // Gone when a quit has already handed it over.
+        if (!asked.Remove(request))
+            return;
         outgoing.Enqueue(request);
         SendReady();
+    }
+
+    /// <summary>The requests asked for that have not been handed to the HTTP client yet.</summary>
+    public int HeldCount => asked.Count + outgoing.Count;
+
+    /// <summary>
+    /// For the quit, whose main thread runs no further frame: posts every request still held, in the order asked,
+    /// each once the one before it has been answered, and returns when the last is answered or
+    /// <paramref name="bound"/> has passed, whichever is first. What could not go out in time is logged.
+    /// </summary>
+    public void SendHeldBeforeQuit(TimeSpan bound)
+    {
+        var held = new List<ServerRequestMessage>(outgoing);
+        held.AddRange(asked);
+        outgoing.Clear();
+        asked.Clear();
+        IHttpClient http = GameHost.Current.Services.Http;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        TimeSpan Left() => bound > clock.Elapsed ? bound - clock.Elapsed : TimeSpan.Zero;
+        for (int i = 0; i < held.Count; i++)
+        {
+            if (!TextMadeWithin(held[i], Left()) || !http.WaitForRequests(Left()))
+            {
+                Log.Error(name + ": " + (held.Count - i) + " request(s) not sent before the quit: the time ran out");
+                return;
+            }
+            string text;
+            try
+            {
+                text = held[i].ToJson();
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Error(name + ": a request of type " + held[i].MessageType + " was not sent: " + e.Message);
+                continue;
+            }
+            http.Post(connIp, Encoding.UTF8.GetBytes(text), headers, Answered);
+        }
+        if (!http.WaitForRequests(Left()))
+            Log.Error(name + ": the server had not answered before the quit, so its last request(s) may be lost");
+    }
+
+    // Waits, for at most the time left, for a text made behind the game; a plain request is ready at once.
+    static bool TextMadeWithin(ServerRequestMessage request, TimeSpan left)
+    {
+        if (request.TextBehindTheGame is not { IsMade: false } text)
+            return true;
+        if (left <= TimeSpan.Zero)
+            return false;
+        return Task.Run(text.MakeQuietly).Wait(left);
     }
 
     // Posts the waiting requests from the oldest while their texts are made; the rest is looked at next frame.

@@ -317,8 +317,29 @@ public sealed class ServerCommunicator
 
     static long DeviceUnixNow() => TimeManager.DateTimeToUnixTimeStamp(GameHost.Current.Clock.UtcNow);
 
+    /// <summary>
+    /// At the quit: the HTTP transports post what they still hold (the save just made among it) and wait for the
+    /// server, all within <see cref="NetLimits.CloseDrainTime"/>; a socket lets its queue go out as it closes.
+    /// </summary>
+    public void SendHeldBeforeQuit()
+    {
+        if (commMethods == null)
+            return;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var method in commMethods)
+        {
+            if (method is not HttpCommMethod http || (http.HeldCount == 0 && method != currentComm))
+                continue;
+            TimeSpan left = NetLimits.CloseDrainTime - clock.Elapsed;
+            http.SendHeldBeforeQuit(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        }
+    }
+
     internal static void ResetStatics()
     {
+        // A quit from any scene ends here; a reset between hosts has no host left to send through.
+        if (GameHost.HasCurrent)
+            instance?.SendHeldBeforeQuit();
         instance?.currentComm?.CloseConnection();
         if (instance != null)
             instance.heldSave = null;

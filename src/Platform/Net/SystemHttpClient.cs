@@ -22,6 +22,9 @@ public sealed class SystemHttpClient : IHttpClient
     readonly MainThreadQueue mainThread;
     readonly int maxAnswerBytes;
 
+    // The requests started and not yet ended, for a quit that waits for them.
+    readonly HashSet<Task> running = new();
+
     public SystemHttpClient(MainThreadQueue mainThread, int maxAnswerBytes = NetLimits.MaxAnswerBytes)
     {
         this.mainThread = mainThread ?? throw new ArgumentNullException(nameof(mainThread));
@@ -41,7 +44,7 @@ public sealed class SystemHttpClient : IHttpClient
             mainThread.Post(() => onDone(new HttpAnswer(0, null, "the request could not be made: " + e.Message)));
             return;
         }
-        _ = SendAsync(request, onDone);
+        Track(SendAsync(request, onDone));
     }
 
     public void Get(string url, Action<HttpAnswer> onDone)
@@ -57,7 +60,38 @@ public sealed class SystemHttpClient : IHttpClient
             mainThread.Post(() => onDone(new HttpAnswer(0, null, "the request could not be made: " + e.Message)));
             return;
         }
-        _ = SendAsync(request, onDone);
+        Track(SendAsync(request, onDone));
+    }
+
+    public bool WaitForRequests(TimeSpan timeout)
+    {
+        Task[] started;
+        lock (running)
+            started = [.. running];
+        if (started.Length == 0)
+            return true;
+        try
+        {
+            return Task.WaitAll(started, timeout);
+        }
+        catch (AggregateException)
+        {
+            // A request that ended in an error has ended all the same.
+            return started.All(t => t.IsCompleted);
+        }
+    }
+
+    void Track(Task sending)
+    {
+        if (sending.IsCompleted)
+            return;
+        lock (running)
+            running.Add(sending);
+        _ = sending.ContinueWith(done =>
+        {
+            lock (running)
+                running.Remove(done);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, System.Threading.Tasks.TaskScheduler.Default);
     }
 
     static HttpRequestMessage BuildRequest(string url, byte[] body, IReadOnlyList<KeyValuePair<string, string>> headers)

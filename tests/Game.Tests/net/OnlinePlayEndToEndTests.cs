@@ -63,6 +63,28 @@ public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
     }
 
     [Fact]
+    public void Over_http_a_quit_right_after_progress_hands_the_save_to_the_server_before_it_returns()
+    {
+        StartInHospital(dataDir);
+        ServerSettings.UsingProductionServer = true;
+        ServerCommunicator.Instance.InitCommMethods();
+        ServerCommunicator.Instance.NextCommMethod();
+        Assert.Equal("Http-balancer", ServerCommunicator.Instance.GetCurrentCommString());
+        PlayerProfile.CurrentPlayer.ReceiveMoney(1357);
+        long coins = PlayerProfile.CurrentPlayer.Money;
+        int saves = Recorded(ServerMessageType.Autosave);
+
+        // No frame runs after the quit: the save is on the server when it returns, or never.
+        Game.Host.Shutdown();
+        Assert.True(Recorded(ServerMessageType.Autosave) > saves, "the save made at the quit never reached the server");
+
+        File.Delete(Path.Combine(dataDir, "prefs.json"));
+        Start();
+        Assert.True(Until(InHospital), "the hospital never loaded after the quit");
+        Assert.Equal(coins, PlayerProfile.CurrentPlayer.Money);
+    }
+
+    [Fact]
     public void The_server_sale_arrives_after_load_the_hud_button_counts_down_and_a_store_purchase_pays_its_bonus()
     {
         StartInHospital(dataDir);

@@ -179,6 +179,47 @@ public sealed class ServerCommunicatorTests : IDisposable
         Assert.True(net.Logged("a request of type Autosave was not sent"));
     }
 
+    // A server that answers at once, or one that never answers the first post.
+    sealed class SlowServerHttp(bool answers) : IHttpClient
+    {
+        public readonly List<string> Bodies = new();
+        public int Waits;
+
+        public void Post(string url, byte[] body, IReadOnlyList<KeyValuePair<string, string>> headers, Action<HttpAnswer> onDone) =>
+            Bodies.Add(System.Text.Encoding.UTF8.GetString(body));
+
+        public bool WaitForRequests(TimeSpan timeout)
+        {
+            Waits++;
+            return answers || Bodies.Count == 0;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 2, null)]
+    [InlineData(false, 1, "Http-balancer: 1 request(s) not sent before the quit: the time ran out")]
+    public void At_the_quit_the_requests_still_held_over_http_go_out_in_order_each_after_the_last_is_answered(
+        bool serverAnswers, int posted, string? logged)
+    {
+        var http = new SlowServerHttp(serverAnswers);
+        net.Host.Services.Http = http;
+        net.UseHttp("http://127.0.0.1:40123");
+        WardexSettings.IsTesting = true;
+        var save = new ServerRequestMessage(ServerMessageType.Autosave, static () => "{\"beauty\":5}");
+        Client.SendRequest(save);
+        Client.RequestPing();
+
+        Client.SendHeldBeforeQuit();
+        net.Game.Step(3);
+
+        string[] inOrder = ["{\"message_type\":12,\"data\":\"{\\\"beauty\\\":5}\"}", "{\"message_type\":0,\"data\":null}"];
+        Assert.Equal(inOrder.Take(posted), http.Bodies);
+        if (logged != null)
+            Assert.True(net.Logged(logged));
+        else
+            Assert.Equal(3, http.Waits);
+    }
+
     sealed class ClosedSocket : IWebSocketClient
     {
         public bool IsOpen => false;

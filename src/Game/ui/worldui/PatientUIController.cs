@@ -35,7 +35,7 @@ public class PatientUIController : Component, IPersonUIController
     bool listenersAdded;
 
     // The hiding routines of the thoughts shown, kept with their routine objects for the next thoughts.
-    readonly List<ThoughtHider> hiders = new(2);
+    List<ThoughtHider>? hiders;
 
     /// <summary>The whole marker layer.</summary>
     public SceneObject? UICanvas { get; private set; }
@@ -120,6 +120,9 @@ public class PatientUIController : Component, IPersonUIController
     /// <summary>Starts a hiding routine for the thought just shown on a free hider, or a new one when all are counting.</summary>
     void StartHiding(float time)
     {
+        // A copy of a controller starts with its own hiders, not those of the one it was copied from.
+        if (hiders == null || (hiders.Count > 0 && !ReferenceEquals(hiders[0].Controller, this)))
+            hiders = new List<ThoughtHider>(2);
         ThoughtHider? hider = null;
         for (int i = 0; i < hiders.Count; i++)
         {
@@ -169,6 +172,8 @@ public class PatientUIController : Component, IPersonUIController
         {
             this.controller = controller;
         }
+
+        public PatientUIController Controller => controller;
 
         public Routine? Routine { get; set; }
 

@@ -112,6 +112,29 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
         Assert.False(ui.ThoughtPanel.ActiveSelf);
     }
 
+    [Fact]
+    public void A_copy_of_a_patient_s_markers_hides_its_own_thoughts_not_the_original_s()
+    {
+        Patient patient = NewPatient();
+        PatientUIController ui = UI(patient);
+        ui.ShowThoughtBubble(true, Sprite("happy_face"));
+        RunFor(3.5);
+
+        SceneObject copy = SceneObject.Instantiate(ui.SceneObject);
+        PatientUIController copied = copy.GetComponent<PatientUIController>()!;
+        copied.Init(NewPatient());
+        Step();
+        ui.ShowThoughtBubble(true, Sprite("happy_face"));
+        RunFor(1);
+        copied.ShowThoughtBubble(false, Sprite("sad_face"));
+        RunFor(2.5);
+
+        Assert.False(ui.ThoughtPanel!.ActiveSelf);
+        Assert.True(copied.ThoughtPanel!.ActiveSelf);
+        RunFor(1);
+        Assert.False(copied.ThoughtPanel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Patient.PatientState.RoomInteracting)]
     [InlineData(Patient.PatientState.Leaving)]

@@ -124,15 +124,15 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
         PatientUIController copied = copy.GetComponent<PatientUIController>()!;
         copied.Init(NewPatient());
         Step();
-        ui.ShowThoughtBubble(true, Sprite("happy_face"));
-        RunFor(1);
         copied.ShowThoughtBubble(false, Sprite("sad_face"));
+        RunFor(1);
+        ui.ShowThoughtBubble(true, Sprite("happy_face"));
         RunFor(2.5);
 
-        Assert.False(ui.ThoughtPanel!.ActiveSelf);
-        Assert.True(copied.ThoughtPanel!.ActiveSelf);
+        Assert.False(copied.ThoughtPanel!.ActiveSelf);
+        Assert.True(ui.ThoughtPanel!.ActiveSelf);
         RunFor(1);
-        Assert.False(copied.ThoughtPanel.ActiveSelf);
+        Assert.False(ui.ThoughtPanel.ActiveSelf);
     }
 
     [Theory]

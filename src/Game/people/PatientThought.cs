@@ -13,12 +13,28 @@ public sealed class PatientThought
         LinkedItem = linkedItem;
     }
 
-    public GridCell? Cell { get; }
+    public GridCell? Cell { get; private set; }
 
-    public ThoughtType ThoughtType { get; }
+    public ThoughtType ThoughtType { get; private set; }
 
     /// <summary>The room or prop the thought is about; fixing it removes the thought.</summary>
-    public GridItem? LinkedItem { get; }
+    public GridItem? LinkedItem { get; private set; }
+
+    /// <summary>Makes a record that had ended a new thought, as the constructor would.</summary>
+    internal void Reuse(GridCell? cell, ThoughtType thoughtType, GridItem? linkedItem)
+    {
+        Cell = cell;
+        ThoughtType = thoughtType;
+        LinkedItem = linkedItem;
+        ThoughtCounter = 1;
+    }
+
+    /// <summary>Lets go of what an ended thought pointed at while it waits to be reused.</summary>
+    internal void Release()
+    {
+        Cell = null;
+        LinkedItem = null;
+    }
 
     /// <summary>How many complaints this thought stands for.</summary>
     public int ThoughtCounter { get; set; } = 1;

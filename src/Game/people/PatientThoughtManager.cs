@@ -11,6 +11,9 @@ public sealed class PatientThoughtManager
 {
     const float NoBestDistance = 100000;
 
+    /// <summary>Ended thoughts kept for reuse at most; a hospital cleared of more lets the rest go.</summary>
+    public const int MaxSpareThoughts = 512;
+
     static PatientThoughtManager? instance;
 
     public static PatientThoughtManager Instance => instance ??= new PatientThoughtManager();
@@ -19,6 +22,9 @@ public sealed class PatientThoughtManager
 
     readonly Dictionary<ThoughtType, List<PatientThought>> allThoughts = new(PatientThoughtComparer.Instance);
     int numberOfThoughts;
+
+    // Records of ended thoughts, handed out again for new ones so a complaint coming and going makes no garbage.
+    readonly Stack<PatientThought> spareThoughts = new();
 
     /// <summary>The hospital thoughts by kind, each list in the order they were added.</summary>
     public IReadOnlyDictionary<ThoughtType, List<PatientThought>> AllThoughts => allThoughts;
@@ -35,6 +41,9 @@ public sealed class PatientThoughtManager
 
     public void ClearThoughts()
     {
+        foreach (List<PatientThought> thoughts in allThoughts.Values)
+            for (int i = 0; i < thoughts.Count; i++)
+                Spare(thoughts[i]);
         allThoughts.Clear();
         numberOfThoughts = 0;
     }
@@ -60,8 +69,24 @@ public sealed class PatientThoughtManager
             thoughts = new List<PatientThought>();
             allThoughts.Add(type, thoughts);
         }
-        thoughts.Add(new PatientThought(cell, type, linkedItem));
+        thoughts.Add(NewThought(cell, type, linkedItem));
         numberOfThoughts++;
+    }
+
+    PatientThought NewThought(GridCell? cell, ThoughtType type, GridItem? linkedItem)
+    {
+        if (!spareThoughts.TryPop(out PatientThought? thought))
+            return new PatientThought(cell, type, linkedItem);
+        thought.Reuse(cell, type, linkedItem);
+        return thought;
+    }
+
+    void Spare(PatientThought thought)
+    {
+        if (spareThoughts.Count >= MaxSpareThoughts)
+            return;
+        thought.Release();
+        spareThoughts.Push(thought);
     }
 
     /// <summary>Complaints about something missing in an area: one thought covers those nearer than the group distance.</summary>
@@ -170,7 +195,9 @@ public sealed class PatientThoughtManager
 
     void RemoveAt(List<PatientThought> thoughts, int index)
     {
+        PatientThought ended = thoughts[index];
         thoughts.RemoveAt(index);
+        Spare(ended);
         numberOfThoughts--;
     }
 

@@ -9,8 +9,8 @@ namespace Wardex.Platform;
 public class Routine
 {
     readonly List<IEnumerator> stack = new(2);
-    readonly RoutineRunner? runner;
-    readonly FrameClock? clock;
+    RoutineRunner? runner;
+    FrameClock? clock;
     WaitKind wait;
     long readyFrame;
     double target;
@@ -35,6 +35,25 @@ public class Routine
     public bool IsRunning { get; private set; }
 
     internal Component Owner { get; }
+
+    /// <summary>Whether the host's runner still lists this routine; it drops stopped ones when it tidies up.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>Whether this stopped routine can take a new body in the owner's current host.</summary>
+    internal bool CanRestartIn(GameHost host) => !IsRunning && runner != null && ReferenceEquals(runner, host.Routines);
+
+    /// <summary>Gives a stopped routine a new body; the owner registers it again.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        stack.Clear();
+        stack.Add(body);
+        wait = WaitKind.NextFrame;
+        readyFrame = 0;
+        target = 0;
+        until = null;
+        awaited = null;
+        IsRunning = true;
+    }
 
     internal static Routine NotStarted(Component owner) => new(owner);
 

@@ -3,7 +3,13 @@ namespace Wardex.Platform;
 /// <summary>Resumes the host's routines: once after Update, once at the end of the frame.</summary>
 internal sealed class RoutineRunner
 {
-    static readonly Predicate<Routine> isStopped = static r => !r.IsRunning;
+    static readonly Predicate<Routine> isStopped = static r =>
+    {
+        if (r.IsRunning)
+            return false;
+        r.IsListed = false;
+        return true;
+    };
 
     readonly FrameClock clock;
     readonly List<Routine> routines = new();
@@ -16,7 +22,14 @@ internal sealed class RoutineRunner
 
     public int Count => routines.Count;
 
-    public void Add(Routine routine) => routines.Add(routine);
+    public void Add(Routine routine)
+    {
+        // A routine restarted before the runner tidied it away is still in the list once.
+        if (routine.IsListed)
+            return;
+        routine.IsListed = true;
+        routines.Add(routine);
+    }
 
     /// <summary>True once this frame's end-of-frame pass has begun.</summary>
     public bool PastEndOfFrame(long frame) => endOfFrameDoneFor >= frame;

@@ -26,6 +26,25 @@ public abstract partial class Component
         return r;
     }
 
+    /// <summary>
+    /// Starts a routine like <see cref="StartRoutine"/>, reusing a finished routine of this component for it,
+    /// so a routine started again and again makes no new one each time. A routine still running, one of
+    /// another component or another host, or none, is left as it is and a new one is started.
+    /// </summary>
+    public Routine RestartRoutine(Routine? finished, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        GameHost? host = Host;
+        if (finished == null || finished.Owner != this || host == null || !finished.CanRestartIn(host)
+            || destroyed || dying || owner == null || !owner.IsLive)
+            return StartRoutine(routine);
+        finished.Restart(routine);
+        (routines ??= new List<Routine>()).Add(finished);
+        host.Routines.Add(finished);
+        finished.Advance();
+        return finished;
+    }
+
     public void StopRoutine(Routine routine)
     {
         if (routine != null && routine.Owner == this)

@@ -41,6 +41,27 @@ public sealed class PatientThoughtManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_complaint_had_after_others_were_fixed_takes_an_ended_record_as_a_fresh_thought_and_no_garbage()
+    {
+        Room gp = PatientWorld.RoomOf(RoomType.GP);
+        Thoughts.AddThought(Cell(12, 28), ThoughtType.FilthyFloor, null);
+        Thoughts.CellCleaned(Cell(12, 28));
+        Thoughts.AddThought(Cell(13, 27), ThoughtType.BadDoctor, gp);
+        Thoughts.AddThought(Cell(13, 27), ThoughtType.BadDoctor, gp);
+        Thoughts.RoomDoctorReplaced(gp);
+        Assert.Empty(OfType(ThoughtType.BadDoctor));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Thoughts.AddThought(Cell(14, 26), ThoughtType.FilthyFloor, null);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        PatientThought again = Assert.Single(OfType(ThoughtType.FilthyFloor));
+        Assert.Equal((Cell(14, 26), ThoughtType.FilthyFloor, (GridItem?)null, 1), (again.Cell, again.ThoughtType, again.LinkedItem, again.ThoughtCounter));
+        Assert.Equal(1, Thoughts.NumberOfThoughts);
+    }
+
+    [Fact]
     public void Nothing_is_recorded_while_visiting_another_hospital()
     {
         GameStateManager.IsVisitingHospital = true;

@@ -198,4 +198,109 @@ public sealed class RoutineTests : IDisposable
             owner.StartRoutine(Steps(3, "s"));
         }
     }
+
+    [Fact]
+    public void A_finished_routine_restarted_in_the_frame_it_ended_runs_its_new_body_once_a_frame()
+    {
+        var owner = Owner.Make();
+        Routine first = owner.StartRoutine(Steps(1, "a"));
+        Routine? again = null;
+        // Listed after the first, it wakes in the frame the first ends, before the runner tidies up.
+        owner.StartRoutine(RestartWhenEnded());
+        host.Step(4);
+
+        Assert.Same(first, again);
+        Assert.Equal(new[] { "a0@0", "a done@1", "b0@1", "b1@2", "b2@3", "b done@4" }, journal);
+        Assert.False(first.IsRunning);
+
+        IEnumerator RestartWhenEnded()
+        {
+            yield return null;
+            again = owner.RestartRoutine(first, Steps(3, "b"));
+        }
+    }
+
+    [Fact]
+    public void A_routine_finished_frames_ago_takes_the_new_body_and_waits_like_a_new_one()
+    {
+        var owner = Owner.Make();
+        Routine first = owner.StartRoutine(WaitThen(new WaitForSeconds(0.5f), () => journal.Add("first@" + Time.FrameCount)));
+        host.Step(4);
+
+        Routine again = owner.RestartRoutine(first, WaitThen(new WaitForSeconds(0.5f), () => journal.Add("again@" + Time.FrameCount)));
+        Assert.Same(first, again);
+        Assert.True(again.IsRunning);
+        host.Step(4);
+
+        Assert.Equal(new[] { "first@2", "again@6" }, journal);
+    }
+
+    [Fact]
+    public void A_routine_still_running_of_another_owner_or_none_is_left_alone_and_a_new_one_starts()
+    {
+        var owner = Owner.Make();
+        Routine running = owner.StartRoutine(Steps(3, "r"));
+        Routine stranger = Owner.Make("other").StartRoutine(Steps(0, "x"));
+        Assert.False(stranger.IsRunning);
+
+        Routine[] started =
+        [
+            owner.RestartRoutine(running, Steps(1, "n")),
+            owner.RestartRoutine(stranger, Steps(1, "s")),
+            owner.RestartRoutine(null, Steps(1, "z")),
+        ];
+        host.Step(3);
+
+        Assert.All(started, r => Assert.NotSame(running, r));
+        Assert.NotSame(stranger, started[1]);
+        Assert.Contains("r done@3", journal);
+        Assert.Contains("n done@1", journal);
+        Assert.Contains("s done@1", journal);
+        Assert.Contains("z done@1", journal);
+    }
+
+    [Fact]
+    public void Restarting_a_finished_routine_with_a_body_made_earlier_allocates_nothing()
+    {
+        var owner = Owner.Make();
+        var body = new Countdown();
+        Routine routine = owner.RestartRoutine(null, body.Begin(2));
+        host.Step(3);
+        Assert.False(routine.IsRunning);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Routine again = owner.RestartRoutine(routine, body.Begin(2));
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(routine, again);
+        Assert.Equal(0, made);
+        host.Step(3);
+        Assert.False(again.IsRunning);
+        Assert.Equal(3, body.Steps);
+    }
+
+    // Yields a frame at a time for as many frames as it was begun with, counting its steps.
+    sealed class Countdown : IEnumerator
+    {
+        int left;
+
+        public int Steps { get; private set; }
+
+        public object? Current => null;
+
+        public Countdown Begin(int frames)
+        {
+            left = frames;
+            Steps = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            Steps++;
+            return left-- > 0;
+        }
+
+        public void Reset() { }
+    }
 }

@@ -34,6 +34,9 @@ public class PatientUIController : Component, IPersonUIController
 
     bool listenersAdded;
 
+    // The hiding routines of the thoughts shown, kept with their routine objects for the next thoughts.
+    List<ThoughtHider>? hiders;
+
     /// <summary>The whole marker layer.</summary>
     public SceneObject? UICanvas { get; private set; }
 
@@ -111,7 +114,30 @@ public class PatientUIController : Component, IPersonUIController
         ThoughtPanelBgImage.Colour = positive ? PleasantThoughtTint : UnpleasantThoughtTint;
         ThoughtPanelImage.Sprite = thoughtImage;
         ThoughtPanel.SetActive(true);
-        StartRoutine(HideThoughtPanel(ThoughtSeconds));
+        StartHiding(ThoughtSeconds);
+    }
+
+    /// <summary>Starts a hiding routine for the thought just shown on a free hider, or a new one when all are counting.</summary>
+    void StartHiding(float time)
+    {
+        // A copy of a controller starts with its own hiders, not those of the one it was copied from.
+        if (hiders == null || (hiders.Count > 0 && !ReferenceEquals(hiders[0].Controller, this)))
+            hiders = new List<ThoughtHider>(2);
+        ThoughtHider? hider = null;
+        for (int i = 0; i < hiders.Count; i++)
+        {
+            if (hiders[i].Routine is not { IsRunning: true })
+            {
+                hider = hiders[i];
+                break;
+            }
+        }
+        if (hider == null)
+        {
+            hider = new ThoughtHider(this);
+            hiders.Add(hider);
+        }
+        hider.Routine = RestartRoutine(hider.Routine, hider.Begin(time));
     }
 
     public virtual void ShowCommentBubble() { }
@@ -131,17 +157,63 @@ public class PatientUIController : Component, IPersonUIController
     }
 
     /// <summary>
-    /// Hides the thought panel once the time is up. Each thought runs its own: an earlier one still running
-    /// hides the panel at its own time, even while a later thought shows.
+    /// Hides the thought panel once the time is up, looking at the game clock every quarter second. Each
+    /// thought runs its own: an earlier one still running hides the panel at its own time, even while a later
+    /// thought shows. One hider serves thought after thought, so showing a thought makes no garbage.
     /// </summary>
-    IEnumerator HideThoughtPanel(float time)
+    sealed class ThoughtHider : IEnumerator
     {
-        if (time <= 0 || ThoughtPanel == null)
-            yield break;
-        double end = Time.GameTime + time;
-        while (Time.GameTime < end)
-            yield return hideCheck;
-        ThoughtPanel?.SetActive(false);
+        readonly PatientUIController controller;
+        float time;
+        double end;
+        bool counting;
+
+        public ThoughtHider(PatientUIController controller)
+        {
+            this.controller = controller;
+        }
+
+        public PatientUIController Controller => controller;
+
+        public Routine? Routine { get; set; }
+
+        public object? Current { get; private set; }
+
+        public ThoughtHider Begin(float seconds)
+        {
+            time = seconds;
+            counting = false;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!counting)
+            {
+                if (time <= 0 || controller.ThoughtPanel == null)
+                    return Finish();
+                end = Time.GameTime + time;
+                counting = true;
+            }
+            if (Time.GameTime < end)
+            {
+                Current = hideCheck;
+                return true;
+            }
+            controller.ThoughtPanel?.SetActive(false);
+            return Finish();
+        }
+
+        bool Finish()
+        {
+            counting = false;
+            Current = null;
+            time = 0;
+            return false;
+        }
+
+        public void Reset() => Begin(time);
     }
 
     /// <summary>The face over the patient: angry, cured happy or sad, dying; none for the rest.</summary>

@@ -74,6 +74,67 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
         Assert.False(ui.ThoughtPanel.ActiveSelf);
     }
 
+    [Fact]
+    public void Later_thoughts_make_no_garbage_and_still_hide_at_their_own_time()
+    {
+        Patient patient = NewPatient();
+        PatientUIController ui = UI(patient);
+        ArtObject happy = Sprite("happy_face");
+        ArtObject dirt = Sprite("satisfaction_dirt_outline");
+        // The first two, overlapping, give the patient's markers two hiding routines.
+        ui.ShowThoughtBubble(true, happy);
+        RunFor(1);
+        ui.ShowThoughtBubble(false, dirt);
+        RunFor(2.5);
+        Assert.False(ui.ThoughtPanel!.ActiveSelf);
+        RunFor(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.ShowThoughtBubble(true, happy);
+        long afterOne = GC.GetAllocatedBytesForCurrentThread();
+        RunFor(2);
+        long beforeOverlap = GC.GetAllocatedBytesForCurrentThread();
+        ui.ShowThoughtBubble(false, dirt);
+        long made = GC.GetAllocatedBytesForCurrentThread() - beforeOverlap + afterOne - before;
+
+        Assert.Equal(0, made);
+        Assert.Same(dirt, ui.ThoughtPanelImage!.Sprite);
+        RunFor(0.75);
+        Assert.True(ui.ThoughtPanel.ActiveSelf);
+        RunFor(0.5);
+        Assert.False(ui.ThoughtPanel.ActiveSelf);
+        // Once the later one's routine has ended too, a thought on a reused routine stays its full time.
+        RunFor(2);
+        ui.ShowThoughtBubble(true, happy);
+        RunFor(2.75);
+        Assert.True(ui.ThoughtPanel.ActiveSelf);
+        RunFor(0.5);
+        Assert.False(ui.ThoughtPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_copy_of_a_patient_s_markers_hides_its_own_thoughts_not_the_original_s()
+    {
+        Patient patient = NewPatient();
+        PatientUIController ui = UI(patient);
+        ui.ShowThoughtBubble(true, Sprite("happy_face"));
+        RunFor(3.5);
+
+        SceneObject copy = SceneObject.Instantiate(ui.SceneObject);
+        PatientUIController copied = copy.GetComponent<PatientUIController>()!;
+        copied.Init(NewPatient());
+        Step();
+        copied.ShowThoughtBubble(false, Sprite("sad_face"));
+        RunFor(1);
+        ui.ShowThoughtBubble(true, Sprite("happy_face"));
+        RunFor(2.5);
+
+        Assert.False(copied.ThoughtPanel!.ActiveSelf);
+        Assert.True(ui.ThoughtPanel!.ActiveSelf);
+        RunFor(1);
+        Assert.False(ui.ThoughtPanel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Patient.PatientState.RoomInteracting)]
     [InlineData(Patient.PatientState.Leaving)]

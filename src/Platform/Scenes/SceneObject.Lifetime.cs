@@ -74,6 +74,7 @@ public partial class SceneObject
         obj.Siblings?.Remove(obj);
         SceneObject? oldParent = obj.parent;
         obj.parent = null;
+        obj.MarkWorldStale();
         obj.FinishSubtree();
         oldParent?.uiElement?.OnChildrenChanged();
     }

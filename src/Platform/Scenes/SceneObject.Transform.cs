@@ -16,6 +16,25 @@ public partial class SceneObject
     static long transformChanges;
     long transformChangedAt = Interlocked.Increment(ref transformChanges);
 
+    // What the object's place in the world was when last asked: the latest change number at or above it and its
+    // world matrix. A change marks the object and everything under it stale, stopping at what is stale already
+    // (whatever is stale has its whole subtree stale), so an object that moves every step marks its subtree once
+    // between two readings, and a reading makes again only the stale part of the way up.
+    bool worldStale = true;
+    long worldChangedAt;
+    Matrix4x4 worldMatrix;
+
+    // The inverse of the world matrix, made when a child is placed in world space and kept until this object's
+    // place changes; most objects never have one.
+    WorldInverse? worldInverse;
+
+    sealed class WorldInverse
+    {
+        public Matrix4x4 Matrix;
+        public bool Exists;
+        public bool Stale = true;
+    }
+
     /// <summary>The number of the latest transform change of any object; later changes get larger numbers.</summary>
     public static long LatestTransformChange => Interlocked.Read(ref transformChanges);
 
@@ -27,10 +46,9 @@ public partial class SceneObject
     {
         get
         {
-            long latest = transformChangedAt;
-            for (SceneObject? p = parent; p != null; p = p.parent)
-                latest = Math.Max(latest, p.transformChangedAt);
-            return latest;
+            if (worldStale)
+                RefreshWorld();
+            return worldChangedAt;
         }
     }
 
@@ -38,6 +56,50 @@ public partial class SceneObject
     {
         localMatrixStale = true;
         transformChangedAt = Interlocked.Increment(ref transformChanges);
+        MarkWorldStale();
+    }
+
+    void MarkWorldStale()
+    {
+        if (worldStale)
+            return;
+        worldStale = true;
+        if (worldInverse != null)
+            worldInverse.Stale = true;
+        for (int i = 0; i < children.Count; i++)
+            children[i].MarkWorldStale();
+    }
+
+    void RefreshWorld()
+    {
+        if (parent == null)
+        {
+            worldChangedAt = transformChangedAt;
+            worldMatrix = LocalMatrix;
+        }
+        else
+        {
+            if (parent.worldStale)
+                parent.RefreshWorld();
+            worldChangedAt = Math.Max(transformChangedAt, parent.worldChangedAt);
+            worldMatrix = LocalMatrix * parent.worldMatrix;
+        }
+        worldStale = false;
+    }
+
+    // World space to local space under this object; false when the world matrix cannot be inverted (a zero scale).
+    bool TryGetInverseWorldMatrix(out Matrix4x4 inverse)
+    {
+        if (worldStale)
+            RefreshWorld();
+        worldInverse ??= new WorldInverse();
+        if (worldInverse.Stale)
+        {
+            worldInverse.Exists = Matrix4x4.Invert(worldMatrix, out worldInverse.Matrix);
+            worldInverse.Stale = false;
+        }
+        inverse = worldInverse.Matrix;
+        return worldInverse.Exists;
     }
 
     public Vector3 LocalPosition
@@ -96,7 +158,7 @@ public partial class SceneObject
         {
             if (parent == null)
                 LocalPosition = value;
-            else if (Matrix4x4.Invert(parent.WorldMatrix, out Matrix4x4 inverse))
+            else if (parent.TryGetInverseWorldMatrix(out Matrix4x4 inverse))
                 LocalPosition = Vector3.Transform(value, inverse);
         }
     }
@@ -125,7 +187,15 @@ public partial class SceneObject
     }
 
     /// <summary>Local space to world space, through the parents (row vectors: world = local × matrix).</summary>
-    public Matrix4x4 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldStale)
+                RefreshWorld();
+            return worldMatrix;
+        }
+    }
 
     void SetLossyScale(Vector3 world)
     {

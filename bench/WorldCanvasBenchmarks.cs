@@ -17,7 +17,22 @@ public class WorldCanvasBenchmarks
 
     sealed class PanningCamera : IWorldToScreen
     {
-        public Vector2 Offset;
+        static long views;
+        Vector2 offset;
+
+        public Vector2 Offset
+        {
+            get => offset;
+            set
+            {
+                if (value == offset)
+                    return;
+                offset = value;
+                ViewVersion = Interlocked.Increment(ref views);
+            }
+        }
+
+        public long ViewVersion { get; private set; } = Interlocked.Increment(ref views);
 
         public float PixelsPerWorldUnit => 20;
 
@@ -86,4 +101,8 @@ public class WorldCanvasBenchmarks
             followed[i].LocalPosition += new Vector3(step, 0, 0);
         host.Host.UI.LayoutIfDirty();
     }
+
+    /// <summary>A frame's second and third layout (after the pointer's): nothing moved since, so nothing is projected again.</summary>
+    [Benchmark]
+    public void LayoutAgainWithNothingMoved() => host.Host.UI.LayoutIfDirty();
 }

@@ -286,6 +286,8 @@ public sealed class CameraManager : Component, IWorldToScreen, IGridLocator
 
     public float PixelsPerWorldUnit => MainCamera?.PixelsPerUnit ?? 0;
 
+    public long ViewVersion => MainCamera?.ViewVersion ?? IWorldToScreen.UnknownView;
+
     public bool TryWorldToScreen(Vector3 world, out Vector2 screen)
     {
         if (MainCamera is { } camera)

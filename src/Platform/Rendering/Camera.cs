@@ -64,6 +64,35 @@ public sealed class Camera : Component, IWorldToScreen
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, SceneObject.Rotation);
 
+    // What the view was last numbered for: a change of any of it (the camera's place or turn through its parents,
+    // its zoom, clip planes or pixel size) takes the next number, shared by every camera so none repeats another's.
+    static long viewVersions;
+    long viewVersion = IWorldToScreen.UnknownView;
+    long viewMovedAt;
+    float viewSize, viewNear, viewFar;
+    Vector2 viewPixels;
+
+    /// <inheritdoc/>
+    public long ViewVersion
+    {
+        get
+        {
+            long moved = SceneObject.WorldTransformChangedAt;
+            Vector2 pixels = PixelSize;
+            if (viewVersion == IWorldToScreen.UnknownView || moved != viewMovedAt || OrthographicSize != viewSize
+                || NearClip != viewNear || FarClip != viewFar || pixels != viewPixels)
+            {
+                viewMovedAt = moved;
+                viewSize = OrthographicSize;
+                viewNear = NearClip;
+                viewFar = FarClip;
+                viewPixels = pixels;
+                viewVersion = Interlocked.Increment(ref viewVersions);
+            }
+            return viewVersion;
+        }
+    }
+
     public bool DrawsLayer(int layer) => layer >= 0 && layer <= LayerTable.MaxLayer && (CullingMask & (1 << layer)) != 0;
 
     // Conversions

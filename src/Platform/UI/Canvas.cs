@@ -112,27 +112,95 @@ public sealed class Canvas : UIBehaviour
 
     protected override void OnDisable() => Host?.UI.RemoveCanvas(this);
 
-    /// <summary>Lays the tree out where something changed; a world canvas moves with the camera every frame.</summary>
-    internal void Layout(Vector2 screenSize, IWorldToScreen? worldCamera)
+    // What the last projection of a world canvas was worked out from and what it gave. The same camera showing the
+    // same view and the same point not moved since give the same screen point, so it is not worked out again.
+    IWorldToScreen? projectedThrough;
+    long projectedView = IWorldToScreen.UnknownView;
+    SceneObject? projectedObject;
+    long projectedMovedAt;
+    Vector3 projectedOffset;
+    bool projectedInView;
+    Vector2 projectedPoint;
+
+    // What the world canvas's last layout stood on. While its point, its screen frame and its tree are unchanged
+    // (nothing dirty below its top) a layout has nothing to do.
+    bool placedStands;
+    Vector2 placedScreen, placedScreenOffset;
+    float placedWorldScale;
+    bool placedWithZoom, placedOnScreen;
+
+    /// <summary>
+    /// Lays the tree out where something changed; a world canvas moves with the camera and its point. True when a
+    /// world canvas's point was projected through the camera again (a still camera and point reuse the last one).
+    /// </summary>
+    internal bool Layout(Vector2 screenSize, IWorldToScreen? worldCamera)
     {
         UIElement root = Element;
         if (Mode == CanvasMode.Screen)
         {
+            placedStands = false;
+            projectedThrough = null;
             float scale = ScreenScale(screenSize);
             var size = new Vector2(screenSize.X / scale, screenSize.Y / scale);
             bool force = size != root.LocalRect.Size || scale != ScaleFactor;
             ScaleFactor = scale;
             root.LayoutAsRoot(new Rect(0, 0, size.X, size.Y), Vector2.Zero, new Vector2(scale), force);
-            return;
+            return false;
         }
 
         IWorldToScreen? camera = Camera ?? worldCamera;
-        Vector3 at = (Follow ?? SceneObject).Position + WorldOffset;
-        if (camera == null || !camera.TryWorldToScreen(at, out Vector2 point))
+        if (camera == null)
+        {
+            placedStands = false;
+            projectedThrough = null;
+            IsInView = false;
+            return false;
+        }
+        bool projected = Project(camera, out Vector2 point);
+        if (!projected && placedStands && !root.dirty && !root.childDirty && placedScreen == screenSize
+            && placedScreenOffset == ScreenOffset && placedWorldScale == WorldScale && placedWithZoom == ScaleWithZoom
+            && placedOnScreen == KeepOnScreen)
+            return false;
+        placedStands = true;
+        placedScreen = screenSize;
+        placedScreenOffset = ScreenOffset;
+        placedWorldScale = WorldScale;
+        placedWithZoom = ScaleWithZoom;
+        placedOnScreen = KeepOnScreen;
+        if (!projectedInView)
         {
             IsInView = false;
-            return;
+            return projected;
         }
+        Place(root, camera, point, screenSize);
+        return projected;
+    }
+
+    // The screen point of the canvas's world point through the camera: worked out again only when the camera's view
+    // or the point's object moved (or the camera cannot number its views). True when it was worked out.
+    bool Project(IWorldToScreen camera, out Vector2 point)
+    {
+        SceneObject at = Follow ?? SceneObject;
+        long view = camera.ViewVersion;
+        long movedAt = at.WorldTransformChangedAt;
+        if (view != IWorldToScreen.UnknownView && camera == projectedThrough && view == projectedView
+            && at == projectedObject && movedAt == projectedMovedAt && WorldOffset == projectedOffset)
+        {
+            point = projectedPoint;
+            return false;
+        }
+        projectedThrough = camera;
+        projectedView = view;
+        projectedObject = at;
+        projectedMovedAt = movedAt;
+        projectedOffset = WorldOffset;
+        projectedInView = camera.TryWorldToScreen(at.Position + WorldOffset, out projectedPoint);
+        point = projectedPoint;
+        return true;
+    }
+
+    void Place(UIElement root, IWorldToScreen camera, Vector2 point, Vector2 screenSize)
+    {
         IsInView = true;
         // A fixed-size label over the world keeps its size beside the panels: at 1.5 times the reference screen
         // it is 1.5 times as big. One that follows the zoom grows with the window already, through the camera.

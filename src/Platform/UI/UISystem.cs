@@ -100,14 +100,23 @@ public sealed partial class UISystem
         }
     }
 
-    /// <summary>Lays out the dirty branches of every canvas; world canvases follow the camera every frame.</summary>
+    /// <summary>
+    /// Lays out the dirty branches of every canvas; world canvases follow the camera and their points. Called again
+    /// with nothing changed in between (no branch dirty, the camera and the world points still) it does next to nothing,
+    /// so each caller that needs a laid-out tree (hit tests, the world labels, the drawing) may ask for one.
+    /// </summary>
     public void LayoutIfDirty()
     {
         SortCanvases();
         Vector2 screen = ScreenSize;
+        IWorldToScreen? camera = WorldCamera;
         for (int i = 0; i < canvases.Count; i++)
-            canvases[i].Layout(screen, WorldCamera);
+            if (canvases[i].Layout(screen, camera))
+                Projections++;
     }
+
+    /// <summary>World canvases projected through a camera so far: a canvas whose camera and point stood still is not.</summary>
+    internal long Projections { get; private set; }
 
     // ---- hit tests ----
 

@@ -23,6 +23,10 @@ public static class NeedsHospital
         }
         GridCell spot = machine.CurrentInteractionCell!;
         int waiting = AdmitDiagnosedPatients(gpDoor);
+        // Every illness met already, so that no walk-in's discovery card covers the thoughts the window shows.
+        foreach (IllnessType type in Enum.GetValues<IllnessType>())
+            if (IllnessDefinition.IsRegularIllnessType(type))
+                IllnessManager.DiscoverIllness(type);
         return $"{opened} reputation {Reputation}, a vending machine at ({machine.CenterCell!.GridX}, {machine.CenterCell.GridY}) used from ({spot.GridX}, {spot.GridY}), {waiting} patients thirsty by the GP's door,";
     });
 

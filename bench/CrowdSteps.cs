@@ -15,10 +15,7 @@ public static class CrowdSteps
     public static int Run(int patients, int rounds)
     {
         using var host = new HeadlessHost(frameDelta: 1 / 30.0);
-        FullHospital.Start(host);
-        Time.FixedDeltaTime = 1 / 30f;
-        FullHospital.TopUp(patients);
-        host.Step(30 * 30);
+        FullHospital.StartCrowded(host, patients);
         var wall = new List<double>();
         var cpu = new List<double>();
         for (int round = 0; round < rounds; round++)

@@ -17,11 +17,7 @@ public class CrowdWindowWalkBenchmarks
     public void Setup()
     {
         host = new HeadlessHost(frameDelta: 1 / 30.0);
-        FullHospital.Start(host);
-        Time.FixedDeltaTime = 1 / 30f;
-        FullHospital.TopUp(Patients);
-        host.Step(30 * 30);
-        FullHospital.TopUp(Patients);
+        FullHospital.StartCrowded(host, Patients);
     }
 
     [GlobalCleanup]

@@ -34,6 +34,19 @@ public static class FullHospital
         return staff;
     }
 
+    /// <summary>
+    /// Starts the full hospital crowded with the given number of patients at steps of 1/30 s: the newcomers walk in
+    /// and find their first rooms (30 s of play), then the crowd is topped up again.
+    /// </summary>
+    public static void StartCrowded(HeadlessHost host, int patients)
+    {
+        Start(host);
+        Time.FixedDeltaTime = 1 / 30f;
+        TopUp(patients);
+        host.Step(30 * 30);
+        TopUp(patients);
+    }
+
     /// <summary>Lets patients in until <see cref="PatientCount"/> (or the given count) are in the hospital.</summary>
     public static void TopUp(int count = PatientCount)
     {

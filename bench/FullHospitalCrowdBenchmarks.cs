@@ -17,12 +17,8 @@ public class FullHospitalCrowdBenchmarks
     public void Setup()
     {
         host = new HeadlessHost(frameDelta: 1 / 30.0);
-        FullHospital.Start(host);
-        Time.FixedDeltaTime = 1 / 30f;
-        FullHospital.TopUp(Patients);
         // The newcomers walk in and find their first rooms before the steps are timed.
-        host.Step(30 * 30);
-        FullHospital.TopUp(Patients);
+        FullHospital.StartCrowded(host, Patients);
         Console.WriteLine($"// full hospital: {PersonManager.Instance.PatientCount} patients, "
             + $"{StaffManager.Instance.StaffMembers.Values.Sum(list => list.Count)} staff");
     }

@@ -55,11 +55,7 @@ public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
         while (Recorded(ServerMessageType.Autosave) == saves && DateTime.UtcNow < deadline)
             Thread.Sleep(10);
         Assert.True(Recorded(ServerMessageType.Autosave) > saves, "the save made at the quit never reached the server");
-
-        File.Delete(Path.Combine(dataDir, "prefs.json"));
-        Start();
-        Assert.True(Until(InHospital), "the hospital never loaded after the quit");
-        Assert.Equal(coins, PlayerProfile.CurrentPlayer.Money);
+        StartsAgainFromTheServer(coins);
     }
 
     [Fact]
@@ -77,7 +73,12 @@ public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
         // No frame runs after the quit: the save is on the server when it returns, or never.
         Game.Host.Shutdown();
         Assert.True(Recorded(ServerMessageType.Autosave) > saves, "the save made at the quit never reached the server");
+        StartsAgainFromTheServer(coins);
+    }
 
+    // With the local save gone, the next start loads the server's: the coins of the quit are there.
+    void StartsAgainFromTheServer(long coins)
+    {
         File.Delete(Path.Combine(dataDir, "prefs.json"));
         Start();
         Assert.True(Until(InHospital), "the hospital never loaded after the quit");

@@ -289,7 +289,8 @@ public sealed class TavrinSdk : Component
     /// <summary>
     /// A video was watched to the end: the stored completion runs, once. It is cleared before it runs, so a later
     /// success (an interstitial's reward video) never grants the same reward again, while a completion that asks
-    /// for a new video keeps the new request.
+    /// for a new video keeps the new request. One asked for in a scene that is gone is dropped (the video still
+    /// counts as watched).
     /// </summary>
     public void WatchVideoSuccess()
     {
@@ -298,10 +299,14 @@ public sealed class TavrinSdk : Component
             return;
         videoComplete = null;
         if (videoCompleteScene != ActiveScene)
-        {
             Log.Warning("Ad bridge: a video asked for in a scene that is gone ended; its reward is dropped");
-            return;
-        }
+        else
+            RunCompletion(complete);
+        SendPublisherEvent(WatchedVideoEvent, "value", complete.Method.Name, null, null);
+    }
+
+    static void RunCompletion(Action complete)
+    {
         try
         {
             complete();
@@ -310,7 +315,6 @@ public sealed class TavrinSdk : Component
         {
             CrashManager.LogException(CrashManager.AppExc, "The reward of a watched video failed: " + e);
         }
-        SendPublisherEvent(WatchedVideoEvent, "value", complete.Method.Name, null, null);
     }
 
     public void VideoIsReady()

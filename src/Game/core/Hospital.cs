@@ -174,7 +174,7 @@ public sealed class Hospital
         NeighbourRequestManager.Clear();
         // The city event is the player's, not the hospital's shown: a visit and the return keep it.
         CityEventManager.Clear();
-        FacebookManager.ClearCache();
+        FacebookManager.DropInstance();
         LeagueManager.Instance.Clear();
         PatientGenerator.DropInstance();
         BlockManager.DropInstance();

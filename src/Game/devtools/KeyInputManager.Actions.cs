@@ -11,8 +11,8 @@ public sealed partial class KeyInputManager
     /// <summary>The hospital file, by this fixed relative name only (the working directory): never a name from outside.</summary>
     public const string TestLayoutFile = "test_layout.txt";
 
-    /// <summary>Replaces the catch-up after a time jump (tests count the jumps with it); none runs the hospital simulation.</summary>
-    public static Action<int>? SimulateTimePassed;
+    /// <summary>Replaces the catch-up after this scene's time jumps (tests count the jumps with it); none runs the hospital simulation.</summary>
+    public Action<int>? SimulateTimePassed { get; set; }
 
     /// <summary>
     /// Jumps the game clock ahead and lets the hospital catch up on the jumped seconds. The jump starts from the
@@ -26,9 +26,9 @@ public sealed partial class KeyInputManager
         long target = TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now) + secondsToSimulate;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Jumping {0} seconds into the future, to {1}", secondsToSimulate, TimeManager.UnixTimeStampToDateTime(target)));
         TimeManager.Init(target);
-        if (SimulateTimePassed != null)
+        if (Instance?.SimulateTimePassed is { } replaced)
         {
-            SimulateTimePassed(secondsToSimulate);
+            replaced(secondsToSimulate);
             return;
         }
         HospitalTimeSimulator.SetSecondsToSimulate(secondsToSimulate);

@@ -56,7 +56,7 @@ public sealed partial class KeyInputManager
             TutorialActionManager.CheckResearchTutorialStart();
         }),
         Row<bool>("k", static (k, _) => PlayerNameDialog.Instance?.ToggleVisibility(true)),
-        Row<bool>("m", static (k, _) => LevelUpUIController.AmbulanceBecameUnlocked?.Invoke()),
+        Row<bool>("m", static (k, _) => SpecialPatientGenerator.AmbulanceBecameUnlocked()),
         Row<bool>("h", static (k, _) => SpecialPatientGenerator.HelicopterBecameUnlocked()),
         Row<bool>("f", static (k, _) => DevToolSeams.TutorialFrameDataEdited()),
         Row<bool>("]", static (k, _) => LogOut()),

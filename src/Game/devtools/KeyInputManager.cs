@@ -150,9 +150,5 @@ public sealed partial class KeyInputManager : Component
             DebugGeneralKey();
     }
 
-    internal static void ResetStatics()
-    {
-        instance = null;
-        SimulateTimePassed = null;
-    }
+    internal static void ResetStatics() => instance = null;
 }

@@ -303,7 +303,7 @@ public sealed class ServerResponseHandler
     public void HandleFacebookLeaderboardResponse(ServerResponseMessage response)
     {
         if (InHospitalScene(response) && HasUsableData(response))
-            FacebookManager.HandleServerFacebookLeaderboard(response.ReadData<GetLeaderboardResponseData>()?.LeaderboardPlayers);
+            FacebookManager.Instance.HandleServerFacebookLeaderboard(response.ReadData<GetLeaderboardResponseData>()?.LeaderboardPlayers);
     }
 
     // An answer outside the hospital scene (or without a group) is dropped; the rankings panel's spinner times out.

@@ -12,9 +12,13 @@ public sealed class PeopleServices : IGridItemPeople, IRoomPeople
     {
         GridItem.People = Instance;
         RoomServices.People = Instance;
-        // The levels that open the ambulance and the helicopter start their first patients.
-        LevelUpUIController.AmbulanceBecameUnlocked = SpecialPatientGenerator.AmbulanceBecameUnlocked;
-        LevelUpUIController.CheckVipTutorialStart = static () => TutorialActionManager.CheckVIPTutorialStart();
+        // The levels that open the ambulance and the helicopter start their first patients, through this
+        // scene's level-up popup (a later scene's popup is plugged in by its own hospital's start).
+        if (UIController.Instance?.LevelUpUIController is LevelUpUIController levelUp)
+        {
+            levelUp.AmbulanceBecameUnlocked = SpecialPatientGenerator.AmbulanceBecameUnlocked;
+            levelUp.CheckVipTutorialStart = static () => TutorialActionManager.CheckVIPTutorialStart();
+        }
     }
 
     // Grid items

@@ -115,6 +115,9 @@ public sealed partial class ShopUIController : HospitalScreenPanel<ShopUIControl
 
     // ---- entry points ----
 
+    /// <summary>A button opens the shop on its room list; the shop's own show (the premium tab's, coming back to it) stays a plain show.</summary>
+    public override void OpenByButton() => OpenShopButtonClicked();
+
     public void OpenShopButtonClicked()
     {
         ToggleVisibility(true);

@@ -5,27 +5,39 @@ using Wardex.Platform;
 /// The single point of contact with a social network. None is connected: the wrapper answers as a network the
 /// player never signed in to (no id, no friends, no pictures), and the operations that would talk to it do
 /// nothing. What stands on top works all the same: the friends ranking from the game server's answer, the
-/// friends list, a friend's visit and the purchase event's parameters. All state is shared and cleared with the
-/// hospital.
+/// friends list, a friend's visit and the purchase event's parameters. The network's answers are the same for
+/// everyone and stay static; the cache (the friends, the player's own entry, a kept sign-in completion, the
+/// ranking's listeners) is the instance's, made on first use and let go with the hospital, so the next hospital
+/// starts from a fresh one.
 /// </summary>
-public static class FacebookManager
+public sealed class FacebookManager
 {
     /// <summary>The read permissions a sign-in asks for.</summary>
     public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "user_friends"];
 
-    static List<FacebookFriendData?>? friends;
-    static Action<bool>? onLoginFriendsCallback;
+    static FacebookManager? instance;
+
+    List<FacebookFriendData?>? friends;
+    Action<bool>? onLoginFriendsCallback;
+
+    FacebookManager() { }
+
+    /// <summary>The cache of the hospital now shown, made on first use.</summary>
+    public static FacebookManager Instance => instance ??= new FacebookManager();
+
+    /// <summary>The hospital is destroyed: its cache goes with it, and the next use makes a fresh one.</summary>
+    public static void DropInstance() => instance = null;
 
     /// <summary>The friends; none until the cache is set up.</summary>
-    public static IReadOnlyList<FacebookFriendData?>? Friends => friends;
+    public IReadOnlyList<FacebookFriendData?>? Friends => friends;
 
     /// <summary>The player's own entry, or none.</summary>
-    public static FacebookFriendData? CurrentPlayerFbData { get; set; }
+    public FacebookFriendData? CurrentPlayerFbData { get; set; }
 
-    public static bool FriendsFetched { get; set; }
+    public bool FriendsFetched { get; set; }
 
     /// <summary>Told of the friends ranking once it is sorted (the rankings panel listens).</summary>
-    public static Signal FriendsRankingArrived { get; } = new();
+    public Signal FriendsRankingArrived { get; } = new();
 
     /// <summary>Told of the parameters of each purchase event formed (used by tests).</summary>
     public static Action<IReadOnlyDictionary<string, object?>, decimal?>? PurchaseEventTrace;
@@ -47,14 +59,14 @@ public static class FacebookManager
     public static void LoginAndLinkToServer() => Log.Info("No social network: sign-in with " + string.Join(", ", ReadPermissions) + " not done");
 
     /// <summary>Keeps the completion of a sign-in for the friends permission; no sign-in happens.</summary>
-    public static void LoginForExtraPermissions(Action<bool>? callback)
+    public void LoginForExtraPermissions(Action<bool>? callback)
     {
         onLoginFriendsCallback = callback;
         Log.Info("No social network: sign-in with " + string.Join(", ", ReadPermissions) + " not done");
     }
 
     /// <summary>Calls a kept sign-in completion once.</summary>
-    public static void InvokeFriendsLoginCallback(bool result)
+    public void InvokeFriendsLoginCallback(bool result)
     {
         var callback = onLoginFriendsCallback;
         onLoginFriendsCallback = null;
@@ -72,7 +84,7 @@ public static class FacebookManager
     public static void GetCurrentPlayerInfo(Action? callback) { }
 
     /// <summary>The network's start-up finished (never, with none connected): the friends cache is set up.</summary>
-    public static void OnInitComplete()
+    public void OnInitComplete()
     {
         if (!WardexSettings.IsDebug)
             CrashManager.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "Facebook init complete. Is initialized: {0}, Is logged in: {1}. Facebook ID: {2}",
@@ -80,15 +92,7 @@ public static class FacebookManager
         InitCache();
     }
 
-    public static void InitCache() => friends ??= new List<FacebookFriendData?>();
-
-    /// <summary>Forgets the friends and a kept sign-in completion.</summary>
-    public static void ClearCache()
-    {
-        friends = new List<FacebookFriendData?>();
-        FriendsFetched = false;
-        onLoginFriendsCallback = null;
-    }
+    public void InitCache() => friends ??= new List<FacebookFriendData?>();
 
     public static void GameLoadingCompleted() { }
 
@@ -106,7 +110,7 @@ public static class FacebookManager
     // ---- the friends ranking from the game server ----
 
     /// <summary>Asks the server for the friends' scores, by their social-network ids.</summary>
-    public static void GetFacebookFriendScores()
+    public void GetFacebookFriendScores()
     {
         var ids = new string[friends?.Count ?? 0];
         for (int i = 0; i < ids.Length; i++)
@@ -119,7 +123,7 @@ public static class FacebookManager
     /// sorted and the rankings panel is told. A missing entry is skipped, so one bad entry never leaves the
     /// panel waiting.
     /// </summary>
-    public static void HandleServerFacebookLeaderboard(IReadOnlyList<LeaderboardPlayerContainer?>? players)
+    public void HandleServerFacebookLeaderboard(IReadOnlyList<LeaderboardPlayerContainer?>? players)
     {
         if (players == null || players.Count == 0)
             return;
@@ -136,7 +140,7 @@ public static class FacebookManager
         FriendsRankingArrived.Raise();
     }
 
-    public static void UpdateFriendFromServer(string? id, long score, string? playerName)
+    public void UpdateFriendFromServer(string? id, long score, string? playerName)
     {
         if (id == null)
             return;
@@ -150,7 +154,7 @@ public static class FacebookManager
         friend.PlayerName = playerName;
     }
 
-    public static FacebookFriendData? GetFriendWithId(string? id)
+    public FacebookFriendData? GetFriendWithId(string? id)
     {
         if (id == null || friends == null)
             return null;
@@ -163,7 +167,7 @@ public static class FacebookManager
     }
 
     /// <summary>The player's own entry first, the others by score, highest first (ties keep their order).</summary>
-    public static void SortFriends()
+    public void SortFriends()
     {
         if (friends == null)
             return;
@@ -219,7 +223,7 @@ public static class FacebookManager
     }
 
     /// <summary>Puts these friends in place of the cache (tests and development data).</summary>
-    public static void SetFriends(IEnumerable<FacebookFriendData?> list)
+    public void SetFriends(IEnumerable<FacebookFriendData?> list)
     {
         friends = new List<FacebookFriendData?>(list);
         FriendsFetched = true;
@@ -227,11 +231,7 @@ public static class FacebookManager
 
     internal static void ResetStatics()
     {
-        friends = null;
-        onLoginFriendsCallback = null;
-        CurrentPlayerFbData = null;
-        FriendsFetched = false;
-        FriendsRankingArrived.UnbindAll();
+        instance = null;
         PurchaseEventTrace = null;
     }
 }

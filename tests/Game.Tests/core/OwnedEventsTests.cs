@@ -56,7 +56,7 @@ public sealed class OwnedEventsTests : IDisposable
             ("a missing currency", PlayerProfile.CurrentPlayer.CurrencyMissing.ListenerCount),
             ("the city event's state", CityEventManager.EventStateChanged.ListenerCount),
             ("the city event's leaderboard", CityEventManager.LeaderboardChanged.ListenerCount),
-            ("the friends ranking", FacebookManager.FriendsRankingArrived.ListenerCount),
+            ("the friends ranking", FacebookManager.Instance.FriendsRankingArrived.ListenerCount),
         ];
     }
 }

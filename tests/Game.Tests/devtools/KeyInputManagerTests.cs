@@ -124,7 +124,7 @@ public sealed class KeyInputManagerTests : IDisposable
     {
         WardexSettings.SetDevelopmentRun(true);
         int simulated = 0;
-        KeyInputManager.SimulateTimePassed = s => simulated += s;
+        Keys.SimulateTimePassed = s => simulated += s;
         DateTime before = TimeManager.Now;
         KeyInputManager.DebugSimulateTimePassed(60);
         KeyInputManager.DebugSimulateTimePassed(60);

@@ -54,6 +54,22 @@ public sealed class AdBridgeTests : IDisposable
         Assert.Equal(["second"], runs);
     }
 
+    // The bridge outlives the scene; the screen whose reward a video was for does not.
+    [Fact]
+    public void A_video_asked_for_before_a_scene_load_grants_nothing_in_the_next_scene_and_a_new_request_there_does()
+    {
+        int granted = 0;
+        TavrinSdk.PlayVideo(() => granted++);
+        Assert.True(TavrinSdk.HasPendingCompletion);
+        ui.Host.Scenes.LoadScene(HudSceneFixture.SceneName);
+        ui.Step(10);
+        Assert.Equal((AdKind.None, 0, false), (Ads.Showing, granted, TavrinSdk.HasPendingCompletion));
+
+        TavrinSdk.PlayVideo(() => granted++);
+        ui.Step(10);
+        Assert.Equal(1, granted);
+    }
+
     [Fact]
     public void A_request_without_an_action_plays_and_its_success_does_nothing()
     {

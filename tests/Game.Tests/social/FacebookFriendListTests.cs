@@ -28,7 +28,7 @@ public sealed class FacebookFriendListTests : IDisposable
     {
         PlayerProfile.CurrentPlayer = new PlayerProfile("Ann", 2000, 0, 20, 0, "", "", null, "device", false, false);
         var own = new FacebookFriendData("Ann", "a") { IsCurrentPlayer = true };
-        FacebookManager.SetFriends([own, new FacebookFriendData("Bo", "b") { Score = 40 }, new FacebookFriendData("Cy", "c"), null, new FacebookFriendData("Di", "d") { Score = 0 }]);
+        FacebookManager.Instance.SetFriends([own, new FacebookFriendData("Bo", "b") { Score = 40 }, new FacebookFriendData("Cy", "c"), null, new FacebookFriendData("Di", "d") { Score = 0 }]);
         FacebookFriendList list = BuildList();
         list.RefreshFriendList();
         ui.Game.Step(2);
@@ -51,7 +51,7 @@ public sealed class FacebookFriendListTests : IDisposable
         var recorder = RecordingCommMethod.Install();
         GameStateManager.LocalPlay = false;
         TimeManager.Init(0);
-        FacebookManager.SetFriends([new FacebookFriendData("Bo", "b") { Score = 40, PlayerName = "Bo's Clinic" }]);
+        FacebookManager.Instance.SetFriends([new FacebookFriendData("Bo", "b") { Score = 40, PlayerName = "Bo's Clinic" }]);
         FacebookFriendList list = BuildList();
         list.RefreshFriendList();
         ui.Game.Step(2);
@@ -67,8 +67,8 @@ public sealed class FacebookFriendListTests : IDisposable
         PlayerProfile.CurrentPlayer = new PlayerProfile("Ann", 2000, 0, 20, 0, "", "", null, "device", false, false);
         MultiplayerRankingsUIPanel panel = MultiplayerRankingsUIPanel.BuildPanel(ui.Controller.SceneObject);
         ui.Game.Step(2);
-        FacebookManager.SetFriends([new FacebookFriendData("Bo", "b"), new FacebookFriendData("Cy", "c")]);
-        FacebookManager.HandleServerFacebookLeaderboard([new LeaderboardPlayerContainer { FacebookId = "c", Score = 9, Name = "Cyd" }]);
+        FacebookManager.Instance.SetFriends([new FacebookFriendData("Bo", "b"), new FacebookFriendData("Cy", "c")]);
+        FacebookManager.Instance.HandleServerFacebookLeaderboard([new LeaderboardPlayerContainer { FacebookId = "c", Score = 9, Name = "Cyd" }]);
         Assert.Equal(["c"], panel.FacebookFriendList!.Data!.Cast<FacebookFriendData>().Select(f => f.FacebookId));
     }
 }

@@ -11,7 +11,7 @@ public sealed class FacebookManagerTests : IDisposable
     {
         Log.LineWritten += OnLine;
         PlayerProfile.CurrentPlayer = new PlayerProfile("Ann", 2000, 0, 20, 0, "", "", null, "device", false, false);
-        FacebookManager.SetFriends([new FacebookFriendData("Bo", "b"), new FacebookFriendData("Cy", "c"), new FacebookFriendData("Di", "d")]);
+        FacebookManager.Instance.SetFriends([new FacebookFriendData("Bo", "b"), new FacebookFriendData("Cy", "c"), new FacebookFriendData("Di", "d")]);
     }
 
     void OnLine(LogLevel level, string line) => lines.Add((level, line));
@@ -24,7 +24,7 @@ public sealed class FacebookManagerTests : IDisposable
 
     static LeaderboardPlayerContainer Entry(string? id, long score, string name) => new() { FacebookId = id, Score = score, Name = name };
 
-    static string[] Order() => FacebookManager.Friends!.Select(f => f!.FacebookId!).ToArray();
+    static string[] Order() => FacebookManager.Instance.Friends!.Select(f => f!.FacebookId!).ToArray();
 
     [Fact]
     public void Never_signed_in_no_id_and_the_login_asks_with_no_social_id()
@@ -41,17 +41,17 @@ public sealed class FacebookManagerTests : IDisposable
     public void The_ranking_gives_scores_and_names_and_sorts_highest_first()
     {
         int told = 0;
-        FacebookManager.FriendsRankingArrived.Bind(() => told++);
-        FacebookManager.HandleServerFacebookLeaderboard([Entry("b", 5, "Bob"), Entry("c", 30, "Cyd"), Entry("d", 12, "Dia")]);
+        FacebookManager.Instance.FriendsRankingArrived.Bind(() => told++);
+        FacebookManager.Instance.HandleServerFacebookLeaderboard([Entry("b", 5, "Bob"), Entry("c", 30, "Cyd"), Entry("d", 12, "Dia")]);
         Assert.Equal(["c", "d", "b"], Order());
-        Assert.Equal("Cyd", FacebookManager.Friends![0]!.PlayerName);
+        Assert.Equal("Cyd", FacebookManager.Instance.Friends![0]!.PlayerName);
         Assert.Equal(1, told);
     }
 
     [Fact]
     public void An_unknown_friend_is_logged_and_the_others_are_still_taken_and_sorted()
     {
-        FacebookManager.HandleServerFacebookLeaderboard([Entry("zz", 99, "Who"), Entry("d", 12, "Dia")]);
+        FacebookManager.Instance.HandleServerFacebookLeaderboard([Entry("zz", 99, "Who"), Entry("d", 12, "Dia")]);
         Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Line.Contains("Couldn't update score for friend with ID zz! Friend not found!", StringComparison.Ordinal));
         Assert.Equal("d", Order()[0]);
     }
@@ -60,8 +60,8 @@ public sealed class FacebookManagerTests : IDisposable
     public void An_empty_entry_is_skipped_and_the_handling_finishes()
     {
         int told = 0;
-        FacebookManager.FriendsRankingArrived.Bind(() => told++);
-        FacebookManager.HandleServerFacebookLeaderboard([Entry("b", 5, "Bob"), null, Entry("c", 30, "Cyd")]);
+        FacebookManager.Instance.FriendsRankingArrived.Bind(() => told++);
+        FacebookManager.Instance.HandleServerFacebookLeaderboard([Entry("b", 5, "Bob"), null, Entry("c", 30, "Cyd")]);
         Assert.Equal(["c", "b", "d"], Order());
         Assert.Equal(1, told);
     }
@@ -70,13 +70,13 @@ public sealed class FacebookManagerTests : IDisposable
     public void The_players_own_entry_stays_first_and_scores_with_the_reputation()
     {
         var own = new FacebookFriendData("Ann", "a") { IsCurrentPlayer = true };
-        FacebookManager.SetFriends([new FacebookFriendData("Bo", "b") { Score = 50 }, own]);
-        FacebookManager.CurrentPlayerFbData = own;
-        FacebookManager.SortFriends();
+        FacebookManager.Instance.SetFriends([new FacebookFriendData("Bo", "b") { Score = 50 }, own]);
+        FacebookManager.Instance.CurrentPlayerFbData = own;
+        FacebookManager.Instance.SortFriends();
         Assert.Equal(["a", "b"], Order());
         Assert.Equal(PlayerProfile.CurrentPlayer.Reputation, own.Score);
-        Assert.Same(own, FacebookManager.GetFriendWithId("a"));
-        Assert.Null(FacebookManager.GetFriendWithId(null));
+        Assert.Same(own, FacebookManager.Instance.GetFriendWithId("a"));
+        Assert.Null(FacebookManager.Instance.GetFriendWithId(null));
     }
 
     [Theory]
@@ -111,10 +111,31 @@ public sealed class FacebookManagerTests : IDisposable
     public void A_kept_sign_in_completion_runs_once()
     {
         var results = new List<bool>();
-        FacebookManager.LoginForExtraPermissions(results.Add);
-        FacebookManager.InvokeFriendsLoginCallback(true);
-        FacebookManager.InvokeFriendsLoginCallback(false);
+        FacebookManager.Instance.LoginForExtraPermissions(results.Add);
+        FacebookManager.Instance.InvokeFriendsLoginCallback(true);
+        FacebookManager.Instance.InvokeFriendsLoginCallback(false);
         Assert.Equal([true], results);
+    }
+
+    // What the first hospital kept (a sign-in's completion, the ranking's listeners, its friends) goes with it.
+    [Fact]
+    public void The_hospital_s_destruction_lets_its_cache_go_and_the_next_hospital_hears_nothing_kept_by_the_first()
+    {
+        var results = new List<bool>();
+        int told = 0;
+        FacebookManager first = FacebookManager.Instance;
+        first.LoginForExtraPermissions(results.Add);
+        first.FriendsRankingArrived.Bind(() => told++);
+
+        Hospital.DestroyHospital();
+        FacebookManager next = FacebookManager.Instance;
+        next.InvokeFriendsLoginCallback(true);
+        Assert.Null(next.Friends);
+        next.SetFriends([new FacebookFriendData("Bo", "b")]);
+        next.HandleServerFacebookLeaderboard([Entry("b", 5, "Bob")]);
+
+        Assert.NotSame(first, next);
+        Assert.Equal((0, 0, 5L), (results.Count, told, next.Friends![0]!.Score));
     }
 
     [Fact]

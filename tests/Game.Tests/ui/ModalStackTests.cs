@@ -144,6 +144,27 @@ public sealed class ModalStackTests : IDisposable
         Assert.Equal(LocalizationManager.GetText(LocalizationKeys.SystemLeavehospitalName), GenericOptionDialog.Instance.TitleText!.Text);
     }
 
+    // The hospital reset's two questions take their turns on the stack: the back key takes the code's question
+    // away without resetting anything, and then the settings under it.
+    [Fact]
+    public void The_back_key_closes_the_reset_code_question_without_resetting_and_then_the_settings()
+    {
+        FeaturePanels.Show(UIController.Instance!.Screens.Settings, "settings");
+        scene.Click("ResetHospitalButton");
+        scene.Click("ConfirmButton");
+        scene.Step(16);
+        Assert.Equal((true, false), (GenericInputDialog.Instance!.IsVisible, GenericOptionDialog.Instance!.IsVisible));
+
+        PressBack();
+        Assert.False(GenericInputDialog.Instance.IsVisible);
+        Assert.False(PlayerProfile.CurrentPlayer.HasResetData);
+        Assert.True(scene.IsShown(SettingsUIController.ScreenElementName));
+
+        PressBack();
+        Assert.False(scene.IsShown(SettingsUIController.ScreenElementName));
+        Assert.False(GenericInputDialog.Instance.IsVisible);
+    }
+
     [Fact]
     public void A_message_that_cannot_be_closed_keeps_the_back_key()
     {

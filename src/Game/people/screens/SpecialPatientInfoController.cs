@@ -115,17 +115,16 @@ public sealed partial class SpecialPatientInfoController : Component, IPatientPa
 
     public void OnInstantTreatmentButtonClick() => PatientUIHelpers.InstantTreatPerson(GameController.Instance?.CurrentPerson);
 
-    static Action? sendHomeConfirmed;
+    // The confirm dialog's answer, made once with the panel part.
+    readonly Action sendHomeConfirmed = SendSelectedPatientHome;
 
     public void OnSendHomeButtonClick() =>
         GenericOptionDialog.ShowDialog(LocalizationManager.GetText(LocalizationKeys.PatientDialogSendhomeText),
-            LocalizationManager.GetText(LocalizationKeys.PatientDialogSendhomeConfirm), sendHomeConfirmed ??= SendSelectedPatientHome, null);
+            LocalizationManager.GetText(LocalizationKeys.PatientDialogSendhomeConfirm), sendHomeConfirmed, null);
 
     static void SendSelectedPatientHome()
     {
         if (GameController.Instance?.CurrentPerson is Patient patient)
             PatientUIHelpers.SendPatientHome(patient);
     }
-
-    internal static void ResetStatics() => sendHomeConfirmed = null;
 }

@@ -31,11 +31,11 @@ public sealed partial class LevelUpUIController : HospitalPopup
         DailyStreakPanel = 6,
     }
 
-    /// <summary>The ambulance's start when its level is reached; the special-patient road plugs in here.</summary>
-    public static Action? AmbulanceBecameUnlocked { get; set; }
+    /// <summary>The ambulance's start when its level is reached; the special-patient road plugs in here as this scene's hospital starts.</summary>
+    public Action? AmbulanceBecameUnlocked { get; set; }
 
-    /// <summary>The VIP tutorial's start check at the helicopter level; the VIP road plugs in here.</summary>
-    public static Action? CheckVipTutorialStart { get; set; }
+    /// <summary>The VIP tutorial's start check at the helicopter level; the VIP road plugs in here as this scene's hospital starts.</summary>
+    public Action? CheckVipTutorialStart { get; set; }
 
     readonly List<SimpleItemDisplayCard> itemCards = new();
 
@@ -117,7 +117,7 @@ public sealed partial class LevelUpUIController : HospitalPopup
     }
 
     /// <summary>Starts the gameplay that opens at the player's level: the first rule that holds runs, only that one.</summary>
-    public static UnlockedGameplay CheckUnlockedGameplay()
+    public UnlockedGameplay CheckUnlockedGameplay()
     {
         int level = PlayerProfile.CurrentPlayer.Level;
         if (level == WardexSettings.AmbulanceUnlockLevel)
@@ -163,11 +163,5 @@ public sealed partial class LevelUpUIController : HospitalPopup
             Log.Info("Level-up: no " + what + " is plugged in yet");
         else
             action();
-    }
-
-    internal static void ResetStatics()
-    {
-        AmbulanceBecameUnlocked = null;
-        CheckVipTutorialStart = null;
     }
 }

@@ -27,7 +27,6 @@ public sealed class TavrinSdk : Component
     public const string PublisherAnalyticsStartEvent = "publisher_analytics_start";
 
     static TavrinSdk? instance;
-    static Action? videoComplete;
     static float lastLoadVideoTime;
     static float lastPlayVideoTime;
     static float lastInterstitialTime;
@@ -62,8 +61,15 @@ public sealed class TavrinSdk : Component
     /// <summary>A reward or full-screen video is on the screen now.</summary>
     public static bool IsVideoShowing => Device?.Showing is AdKind.RewardVideo or AdKind.FullScreenVideo;
 
-    /// <summary>The completion of the reward video being played, if any.</summary>
-    public static bool HasPendingCompletion => videoComplete != null;
+    // The completion of the video being played and the scene that asked for it: the bridge outlives scene
+    // loads, the screens whose reward it grants do not, so a completion asked for in a scene that is gone is dropped.
+    Action? videoComplete;
+    Scene? videoCompleteScene;
+
+    /// <summary>The completion of the reward video being played, if any, asked for in the scene now shown.</summary>
+    public static bool HasPendingCompletion => Instance is { videoComplete: not null } bridge && bridge.videoCompleteScene == ActiveScene;
+
+    static Scene? ActiveScene => GameHost.HasCurrent ? GameHost.Current.Scenes.ActiveScene : null;
 
     static AdSimulator? Device => GameHost.HasCurrent ? GameHost.Current.Services.Ads : null;
 
@@ -152,7 +158,7 @@ public sealed class TavrinSdk : Component
         lastLoadVideoTime = Now;
         if (Device == null)
             return;
-        videoComplete = onComplete;
+        KeepCompletion(onComplete);
         PlayRewardVideo();
     }
 
@@ -210,8 +216,17 @@ public sealed class TavrinSdk : Component
         if (Device == null || IsThrottled(lastPlayVideoTime))
             return;
         lastPlayVideoTime = Now;
-        videoComplete = onComplete;
+        KeepCompletion(onComplete);
         PlayFullScreenVideo();
+    }
+
+    // A later request replaces an earlier completion; without a bridge there is nobody to hear the end.
+    static void KeepCompletion(Action? onComplete)
+    {
+        if (Instance is not { } bridge)
+            return;
+        bridge.videoComplete = onComplete;
+        bridge.videoCompleteScene = ActiveScene;
     }
 
     public static void PlayRewardVideo()
@@ -274,7 +289,8 @@ public sealed class TavrinSdk : Component
     /// <summary>
     /// A video was watched to the end: the stored completion runs, once. It is cleared before it runs, so a later
     /// success (an interstitial's reward video) never grants the same reward again, while a completion that asks
-    /// for a new video keeps the new request.
+    /// for a new video keeps the new request. One asked for in a scene that is gone is dropped (the video still
+    /// counts as watched).
     /// </summary>
     public void WatchVideoSuccess()
     {
@@ -282,6 +298,15 @@ public sealed class TavrinSdk : Component
         if (complete == null)
             return;
         videoComplete = null;
+        if (videoCompleteScene != ActiveScene)
+            Log.Warning("Ad bridge: a video asked for in a scene that is gone ended; its reward is dropped");
+        else
+            RunCompletion(complete);
+        SendPublisherEvent(WatchedVideoEvent, "value", complete.Method.Name, null, null);
+    }
+
+    static void RunCompletion(Action complete)
+    {
         try
         {
             complete();
@@ -290,7 +315,6 @@ public sealed class TavrinSdk : Component
         {
             CrashManager.LogException(CrashManager.AppExc, "The reward of a watched video failed: " + e);
         }
-        SendPublisherEvent(WatchedVideoEvent, "value", complete.Method.Name, null, null);
     }
 
     public void VideoIsReady()
@@ -326,7 +350,6 @@ public sealed class TavrinSdk : Component
     internal static void ResetStatics()
     {
         instance = null;
-        videoComplete = null;
         lastLoadVideoTime = 0;
         lastPlayVideoTime = 0;
         lastInterstitialTime = 0;

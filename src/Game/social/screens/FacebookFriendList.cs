@@ -8,7 +8,7 @@ using Wardex.Platform;
 public sealed class FacebookFriendList : EnhancedListController
 {
     /// <summary>Signs in for the friends and, once signed in, fetches them; with no social network connected neither completes.</summary>
-    public void Refresh() => FacebookManager.LoginForExtraPermissions(signedIn =>
+    public void Refresh() => FacebookManager.Instance.LoginForExtraPermissions(signedIn =>
     {
         if (signedIn)
             FacebookManager.GetFacebookFriends(FacebookFriendsArrived);
@@ -19,7 +19,7 @@ public sealed class FacebookFriendList : EnhancedListController
 
     public void RefreshFriendList()
     {
-        var friends = FacebookManager.Friends;
+        var friends = FacebookManager.Instance.Friends;
         if (friends == null)
             return;
         StartList();

@@ -47,7 +47,7 @@ public sealed partial class MultiplayerRankingsUIPanel : ScreenPanel<Multiplayer
     {
         base.Start();
         Subscribe();
-        DisposeOnDestroy(FacebookManager.FriendsRankingArrived.Bind(ServerFacebookDataArrived));
+        DisposeOnDestroy(FacebookManager.Instance.FriendsRankingArrived.Bind(ServerFacebookDataArrived));
     }
 
     // The managers outlive the scene; the panel listens while it exists.

@@ -7,6 +7,7 @@ public sealed partial class GenericInputDialog
     {
         (UIElement root, Image panel) = DialogLayout.Frame(container, "GenericInputDialog", new Vector2(680, 420));
         var dialog = root.SceneObject.AddComponent<GenericInputDialog>();
+        dialog.Contents = root;
         dialog.SiblingIndex = int.MaxValue;
         dialog.TitleText = DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true);
         dialog.InfoText = DialogLayout.Text(panel, "InfoText", 92, 100, 26, bold: false);

@@ -6,7 +6,7 @@ using Wardex.Platform;
 /// text (and decides whether the dialog hides) and a cancel action. Its one use is the typed code that
 /// confirms the hospital reset.
 /// </summary>
-public sealed partial class GenericInputDialog : UISingleton<GenericInputDialog>, IUISingletonBuilder<GenericInputDialog>
+public sealed partial class GenericInputDialog : ScreenPanel<GenericInputDialog>, IUISingletonBuilder<GenericInputDialog>
 {
     /// <summary>The reset code is drawn from 100000 up to, not including, this.</summary>
     public const int ResetCodeEnd = 999999;
@@ -24,9 +24,9 @@ public sealed partial class GenericInputDialog : UISingleton<GenericInputDialog>
     /// <summary>Hidden until first shown.</summary>
     public override void Init() => SceneObject.SetActive(false);
 
-    protected override ModalTurn? StackTurn => ModalTurn.Now;
-
     protected override bool IsDialog => true;
+
+    protected override bool HidesHudButtons => false;
 
     /// <summary>Sets the texts, keeps both actions and shows the dialog; the field keeps what it held.</summary>
     public void ShowInputDialog(string titleText, string infoText, Action<string>? onConfirm, Action? onCancel)

@@ -7,6 +7,7 @@ public sealed partial class GenericOptionDialog
     {
         (UIElement root, Image panel) = DialogLayout.Frame(container, "GenericOptionDialog", new Vector2(680, 380));
         var dialog = root.SceneObject.AddComponent<GenericOptionDialog>();
+        dialog.Contents = root;
         dialog.SiblingIndex = int.MaxValue;
         dialog.TitleText = DialogLayout.Text(panel, "TitleText", 28, 52, 34, bold: true);
         dialog.InfoText = DialogLayout.Text(panel, "InfoText", 92, 170, 26, bold: false);

@@ -5,10 +5,10 @@ using Wardex.Platform;
 /// texts of their own (OK and Cancel unless given), an optional close cross, and one action per button. The
 /// last call's texts and actions replace any earlier ones; there is no queue.
 /// </summary>
-public sealed partial class GenericOptionDialog : UISingleton<GenericOptionDialog>, IUISingletonBuilder<GenericOptionDialog>
+public sealed partial class GenericOptionDialog : ScreenPanel<GenericOptionDialog>, IUISingletonBuilder<GenericOptionDialog>
 {
-    // The reset's second step, made once and shared by every reset.
-    static Action? resetHospitalConfirmAction;
+    // The reset's second step, made once with the dialog and shared by every reset it asks about.
+    readonly Action resetHospitalConfirmAction = GenericInputDialog.ShowResetHospitalDialog;
 
     Action? onConfirmAction;
     Action? onCancelAction;
@@ -25,9 +25,10 @@ public sealed partial class GenericOptionDialog : UISingleton<GenericOptionDialo
     /// <summary>Hidden until first shown.</summary>
     public override void Init() => SceneObject.SetActive(false);
 
-    protected override ModalTurn? StackTurn => ModalTurn.Now;
-
     protected override bool IsDialog => true;
+
+    // A question leaves the HUD's side buttons as they are.
+    protected override bool HidesHudButtons => false;
 
     /// <summary>
     /// Shows the dialog in front of every other panel. An empty button text (not a null one) becomes the
@@ -90,10 +91,9 @@ public sealed partial class GenericOptionDialog : UISingleton<GenericOptionDialo
     /// <summary>The first step of the hospital reset: the player confirms, then types a code.</summary>
     public static void ShowResetHospitalDialog()
     {
-        resetHospitalConfirmAction ??= GenericInputDialog.ShowResetHospitalDialog;
+        if (Instance is not { } dialog)
+            return;
         ShowDialog(LocalizationManager.GetText(LocalizationKeys.SystemResethospitalName),
-            LocalizationManager.GetText(LocalizationKeys.SystemResethospitalDesc), resetHospitalConfirmAction, null);
+            LocalizationManager.GetText(LocalizationKeys.SystemResethospitalDesc), dialog.resetHospitalConfirmAction, null);
     }
-
-    internal static void ResetStatics() => resetHospitalConfirmAction = null;
 }

@@ -19,8 +19,9 @@ public sealed partial class SettingsUIController : ScreenPanel<SettingsUIControl
     /// <summary>The platform code of Android, whose games service is named differently on screen.</summary>
     const int AndroidClientType = 11;
 
-    static Action? googleSignInSuccess;
-    static Action? googleSignInFailure;
+    // What a sign-in to the games service from this panel does next: made once with the panel.
+    readonly Action googleSignInSuccess = static () => ServerCommunicator.Instance.RequestLinkGoogle();
+    readonly Action googleSignInFailure = static () => UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.InfomessagesErrorLinkingGoogleText));
 
     public Label? MusicInfoLabel { get; set; }
     public Label? SoundFxInfoLabel { get; set; }
@@ -184,8 +185,6 @@ public sealed partial class SettingsUIController : ScreenPanel<SettingsUIControl
             GameLoopController.Instance?.CloseHospitalSceneAndReload(false);
             return;
         }
-        googleSignInSuccess ??= static () => ServerCommunicator.Instance.RequestLinkGoogle();
-        googleSignInFailure ??= static () => UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.InfomessagesErrorLinkingGoogleText));
         PlayGamesManager.SignIn(null, googleSignInSuccess, googleSignInFailure);
     }
 
@@ -231,11 +230,5 @@ public sealed partial class SettingsUIController : ScreenPanel<SettingsUIControl
         player.Money = 150000;
         player.PremiumMoney = 15000;
         player.Reputation = 6000;
-    }
-
-    internal static void ResetStatics()
-    {
-        googleSignInSuccess = null;
-        googleSignInFailure = null;
     }
 }

@@ -88,6 +88,12 @@ public abstract class UISingletonPanel : Component, IScreenPanel
             modalScreen?.Closed();
     }
 
+    /// <summary>
+    /// The way in from a button of the HUD or of another screen: a plain show, unless the screen opens on a view
+    /// of its own choosing when the player asks for it so.
+    /// </summary>
+    public virtual void OpenByButton() => ToggleVisibility(true);
+
     /// <summary>The panel's own show and hide step: its element, animated.</summary>
     protected virtual void ShowPanel(bool visible)
     {

@@ -73,8 +73,8 @@ public sealed class LevelUpPopupTests : IDisposable
     public void Closing_the_popup_starts_what_the_level_opens_and_only_that(int level, bool ratedAlready, LevelUpUIController.UnlockedGameplay expected)
     {
         int ambulance = 0, vip = 0;
-        LevelUpUIController.AmbulanceBecameUnlocked = () => ambulance++;
-        LevelUpUIController.CheckVipTutorialStart = () => vip++;
+        popup.AmbulanceBecameUnlocked = () => ambulance++;
+        popup.CheckVipTutorialStart = () => vip++;
         var streak = new RecordingPanel();
         ui.Controller.DailyStreakUIPanel = streak;
         DailyLoginManager.Instance.IsRewardAvailableForClaiming = level is 9 or 4 or 8;
@@ -87,6 +87,27 @@ public sealed class LevelUpPopupTests : IDisposable
         Assert.Equal(expected, popup.LastUnlockedGameplay);
         Assert.Equal((expected == LevelUpUIController.UnlockedGameplay.AmbulanceUnlocked ? 1 : 0, expected == LevelUpUIController.UnlockedGameplay.VipTutorialCheck ? 1 : 0), (ambulance, vip));
         Assert.Equal(expected == LevelUpUIController.UnlockedGameplay.DailyStreakPanel ? [true] : [], streak.Calls);
+    }
+
+    // What the first scene's hospital plugged into its popup stays with that popup: the next scene's popup,
+    // closed at the ambulance's level before anything was plugged into it, starts nothing of the first one's.
+    [Fact]
+    public void A_later_scene_s_popup_never_runs_what_the_first_scene_plugged_in()
+    {
+        int first = 0;
+        popup.AmbulanceBecameUnlocked = () => first++;
+        ui.Host.Scenes.LoadScene(UiSceneFixture.SceneName);
+        ui.Step();
+        ui.Controller.LoadingScreenUIController!.LoadingScreen!.Hide(instant: true);
+        ProgressionScreenPanels.Register(ui.Controller);
+        var second = (LevelUpUIController)ui.Controller.LevelUpUIController!;
+        PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
+
+        second.ToggleVisibility(true);
+        TapNamed(second.SceneObject, LevelUpUIController.ConfirmElementName);
+
+        Assert.NotSame(popup, second);
+        Assert.Equal((LevelUpUIController.UnlockedGameplay.AmbulanceUnlocked, 0), (second.LastUnlockedGameplay, first));
     }
 
     public enum RateAnswer { YesThenOk, YesThenLater, NoThenCloseFeedback }

@@ -101,7 +101,7 @@ public sealed class SettingsUIControllerTests : IDisposable
         Assert.Empty(Panel.DebugButtons!);
         Assert.Null(ui.Host.UI.Find("DebugSimulate3600"));
         int simulated = 0;
-        KeyInputManager.SimulateTimePassed = _ => simulated++;
+        SceneObject.Create("KeyInputManager").AddComponent<KeyInputManager>().SimulateTimePassed = _ => simulated++;
         DateTime before = TimeManager.Now;
         Panel.SimulateTimeButtonClicked(3600);
         Panel.LoadFullHospitalButtonClicked();

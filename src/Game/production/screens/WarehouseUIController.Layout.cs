@@ -89,10 +89,12 @@ public sealed partial class WarehouseUIController
         Image card = UINodes.Box(screen, "SelectedItemCard", PanelLayout.CellColour, radius: 16);
         card.Element.Place(Vector2.Zero, new Vector2(CardLeft, GridTop), new Vector2(CardWidth, 440));
         var info = card.SceneObject.AddComponent<WarehouseUIItemInfoCard>();
-        info.ImageIcon = PanelLayout.Picture(card.SceneObject, "ImageIcon", new Vector2(16, 16), new Vector2(96, 96));
-        info.NameText = PanelLayout.Text(card.SceneObject, "NameText", new Vector2(124, 16), new Vector2(CardWidth - 136, 40), 26, bold: true);
-        info.ItemTypeText = PanelLayout.Text(card.SceneObject, "ItemTypeText", new Vector2(124, 56), new Vector2(CardWidth - 136, 28), 19);
-        info.StoredCountText = PanelLayout.Text(card.SceneObject, "StoredCountText", new Vector2(124, 84), new Vector2(CardWidth - 136, 28), 19);
+        // The item's picture with its name, kind and stored count beside it, ending 12 short of the card's right edge.
+        (info.ImageIcon, Label[] heading) = UIStack.PortraitHeader(card.SceneObject, "ImageIcon", new Vector2(16, 16), 96, CardWidth - 28, 12, 0,
+            new TextLine("NameText", 40, 26, Bold: true), new TextLine("ItemTypeText", 28, 19), new TextLine("StoredCountText", 28, 19));
+        info.NameText = heading[0];
+        info.ItemTypeText = heading[1];
+        info.StoredCountText = heading[2];
         info.DescriptionText = PanelLayout.Text(card.SceneObject, "DescriptionText", new Vector2(16, 122), new Vector2(CardWidth - 32, 120), 18, Alignment.UpperLeft);
         info.DescriptionText.Wrap = true;
         info.EffectsPanel = ItemCellLayout.EffectsPanel(card.SceneObject, new Vector2(16, 250), CardWidth - 32, 3);

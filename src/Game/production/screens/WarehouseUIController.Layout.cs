@@ -77,10 +77,11 @@ public sealed partial class WarehouseUIController
         layout.Spacing = CellSpacing;
         panel.OverflowListParent = row.SceneObject;
         panel.OverflowItemTemplate = StoredCell(strip.SceneObject, "OverflowItem");
-        PanelLayout.Button(strip.SceneObject, "ClearOverflowButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiClearOverflowLabel),
-            DialogLayout.CancelColour, new Vector2(590, 34), new Vector2(170, 46), panel.ClearOverflowButtonClicked);
-        PanelLayout.Button(strip.SceneObject, "WarehouseTabButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiDoneLabel),
-            PanelLayout.ButtonColour, new Vector2(590, 88), new Vector2(170, 46), panel.WarehouseTabButtonClicked);
+        SceneObject buttons = UIStack.Column(strip.SceneObject, "OverflowButtons", new Vector2(590, 34), new Vector2(170, 100), 8).SceneObject;
+        PanelLayout.Button(buttons, "ClearOverflowButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiClearOverflowLabel),
+            DialogLayout.CancelColour, Vector2.Zero, new Vector2(170, 46), panel.ClearOverflowButtonClicked);
+        PanelLayout.Button(buttons, "WarehouseTabButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiDoneLabel),
+            PanelLayout.ButtonColour, Vector2.Zero, new Vector2(170, 46), panel.WarehouseTabButtonClicked);
         strip.SceneObject.SetActive(false);
     }
 
@@ -101,11 +102,13 @@ public sealed partial class WarehouseUIController
         card.SceneObject.SetActive(false);
         panel.SelectedItemCard = info;
 
-        (Button discard, _) = PanelLayout.Button(screen, "DeleteItemButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiDeleteLabel),
-            DialogLayout.CancelColour, new Vector2(CardLeft, GridTop + 456), new Vector2(CardWidth / 2 - 8, 52), panel.DeleteItemButtonClicked);
-        discard.SceneObject.SetActive(false);
+        // Under the card, throwing the chosen item away (only while one is chosen) and sorting, side by side.
+        SceneObject buttons = UIStack.Row(screen, "ItemButtons", new Vector2(CardLeft, GridTop + 456), new Vector2(CardWidth, 52), 16).SceneObject;
+        (Button discard, _) = PanelLayout.Button(buttons, "DeleteItemButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiDeleteLabel),
+            DialogLayout.CancelColour, Vector2.Zero, new Vector2(CardWidth / 2 - 8, 52), panel.DeleteItemButtonClicked);
+        UIStack.KeepPlace(discard).SceneObject.SetActive(false);
         panel.DeleteItemButton = discard.SceneObject;
-        PanelLayout.Button(screen, "SortWarehouseButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiSortLabel),
-            PanelLayout.NeutralButtonColour, new Vector2(CardLeft + CardWidth / 2 + 8, GridTop + 456), new Vector2(CardWidth / 2 - 8, 52), panel.SortWarehouseButtonClicked);
+        PanelLayout.Button(buttons, "SortWarehouseButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiSortLabel),
+            PanelLayout.NeutralButtonColour, Vector2.Zero, new Vector2(CardWidth / 2 - 8, 52), panel.SortWarehouseButtonClicked);
     }
 }

@@ -7,7 +7,7 @@ namespace Wardex.Platform;
 public sealed class LayoutElement : UIBehaviour
 {
     float minWidth = -1, minHeight = -1, preferredWidth = -1, preferredHeight = -1, flexibleWidth = -1, flexibleHeight = -1;
-    bool ignoreLayout;
+    bool ignoreLayout, keepsPlaceWhenHidden;
 
     public float MinWidth { get => minWidth; set => Set(ref minWidth, value); }
     public float MinHeight { get => minHeight; set => Set(ref minHeight, value); }
@@ -23,6 +23,21 @@ public sealed class LayoutElement : UIBehaviour
         set
         {
             ignoreLayout = value;
+            if (owner != null)
+                Element.SetLayoutDirty();
+        }
+    }
+
+    /// <summary>
+    /// True: while switched off the element still holds its place in the parent's layout group (at its own size), so
+    /// its neighbours stay where they are and it shows again where it was.
+    /// </summary>
+    public bool KeepsPlaceWhenHidden
+    {
+        get => keepsPlaceWhenHidden;
+        set
+        {
+            keepsPlaceWhenHidden = value;
             if (owner != null)
                 Element.SetLayoutDirty();
         }

@@ -49,6 +49,7 @@ public static class LayoutSizes
 
     public static float FlexibleHeight(UIElement e) => e.layoutElement is { FlexibleHeight: >= 0 } le ? le.FlexibleHeight : e.layoutGroup?.FlexibleHeight(e) ?? 0;
 
-    /// <summary>An element a layout group places: active, and not set to ignore the layout.</summary>
-    public static bool TakesPart(UIElement? e) => e != null && e.SceneObject.ActiveSelf && e.layoutElement is not { IgnoreLayout: true };
+    /// <summary>An element a layout group places: active or keeping its place while hidden, and not set to ignore the layout.</summary>
+    public static bool TakesPart(UIElement? e) => e != null && e.layoutElement is not { IgnoreLayout: true }
+        && (e.SceneObject.ActiveSelf || e.layoutElement is { KeepsPlaceWhenHidden: true });
 }

@@ -85,6 +85,18 @@ public static class UIStack
         return label;
     }
 
+    /// <summary>
+    /// Lets a child of a column or row hold its place while it is hidden, so what follows it does not move up or
+    /// aside and it shows again where it stood. Returns the child.
+    /// </summary>
+    public static T KeepPlace<T>(T child) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        LayoutElement layout = child.SceneObject.GetComponent<LayoutElement>() ?? child.SceneObject.AddComponent<LayoutElement>();
+        layout.KeepsPlaceWhenHidden = true;
+        return child;
+    }
+
     static Image Picture(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
         Image picture = UINodes.Box(parent, name, Colour.White);

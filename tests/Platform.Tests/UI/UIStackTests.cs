@@ -113,6 +113,38 @@ public sealed class UIStackTests : IDisposable
     }
 
     [Fact]
+    public void A_child_that_keeps_its_place_holds_its_slot_while_hidden_and_takes_no_tap_there()
+    {
+        int taps = 0;
+        UIElement row = UIStack.Row(ui.Root.SceneObject, "row", new Vector2(0, 0), new Vector2(600, 40), 20, Alignment.UpperCenter);
+        Button kept = UIStack.KeepPlace(UINodes.Button(row.SceneObject, "kept", "1", Colour.Grey, () => taps++));
+        kept.Element.SetSize(200, 40);
+        Button other = UINodes.Button(row.SceneObject, "other", "2", Colour.Grey, static () => { });
+        other.Element.SetSize(200, 40);
+        UIElement column = UIStack.Column(ui.Root.SceneObject, "column", new Vector2(0, 100), new Vector2(300, 300), 4);
+        Label line = UIStack.KeepPlace(UIStack.Line(column.SceneObject, new TextLine("line", 30, 18), 300));
+        Label below = UIStack.Line(column.SceneObject, new TextLine("below", 30, 18), 300);
+        ui.Step();
+        Assert.Equal(new Rect(90, 0, 200, 40), kept.Element.ScreenRect);
+        Assert.Equal(new Rect(310, 0, 200, 40), other.Element.ScreenRect);
+        Assert.Equal(new Rect(0, 134, 300, 30), below.Element.ScreenRect);
+
+        kept.SceneObject.SetActive(false);
+        line.SceneObject.SetActive(false);
+        ui.Step();
+        Assert.Equal(new Rect(310, 0, 200, 40), other.Element.ScreenRect);
+        Assert.Equal(new Rect(0, 134, 300, 30), below.Element.ScreenRect);
+        ui.Tap(new Vector2(190, 20));
+        Assert.Equal(0, taps);
+
+        kept.SceneObject.SetActive(true);
+        ui.Step();
+        Assert.Equal(new Rect(90, 0, 200, 40), kept.Element.ScreenRect);
+        ui.Tap(new Vector2(190, 20));
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
     public void A_row_aligned_to_the_middle_centres_a_lower_child_on_it()
     {
         UIElement row = UIStack.Row(ui.Root.SceneObject, "row", new Vector2(0, 100), new Vector2(400, 30), 8, Alignment.MiddleLeft);

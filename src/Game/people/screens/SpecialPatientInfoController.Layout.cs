@@ -16,27 +16,31 @@ public sealed partial class SpecialPatientInfoController
     {
         if (info.Contents is not { } card)
             return null;
-        UIElement part = PanelLayout.Group(card.SceneObject, PartName, new Vector2(16, 204), new Vector2(728, 44));
+        // Three places of a row: the time left, the diagnose or instant-treatment button (one place for both), send home.
+        UIElement part = UIStack.Row(card.SceneObject, PartName, new Vector2(16, 204), new Vector2(728, 44), 12);
         var controller = part.SceneObject.AddComponent<SpecialPatientInfoController>();
         SceneObject p = part.SceneObject;
 
-        Label title = PanelLayout.Text(p, "TimeRemainingTitle", new Vector2(0, -4), new Vector2(232, 20), 15);
-        LoaderBar bar = PanelLayout.Bar(p, "TimeRemainingBar", new Vector2(0, 18), new Vector2(232, 26));
+        // The bar's title stands a little over the row's top, close above the bar.
+        SceneObject time = PanelLayout.Group(p, "TimeRemaining", Vector2.Zero, ButtonSize).SceneObject;
+        Label title = PanelLayout.Text(time, "TimeRemainingTitle", new Vector2(0, -4), new Vector2(232, 20), 15);
+        LoaderBar bar = PanelLayout.Bar(time, "TimeRemainingBar", new Vector2(0, 18), new Vector2(232, 26));
         bar.BarFillImage!.Colour = PatientPanelsLayout.HappinessColour;
         bar.BarTitleText = title;
         controller.TimeRemainingBar = bar;
 
-        (Button diagnose, _) = PanelLayout.Button(p, "DiagnoseButton", LocalizationManager.GetText(LocalizationKeys.PatientUiDiagnoseButtonText),
-            PanelLayout.ButtonColour, new Vector2(244, 0), ButtonSize, controller.OnDiagnoseButtonClick);
+        SceneObject action = PanelLayout.Group(p, "TreatmentAction", Vector2.Zero, ButtonSize).SceneObject;
+        (Button diagnose, _) = PanelLayout.Button(action, "DiagnoseButton", LocalizationManager.GetText(LocalizationKeys.PatientUiDiagnoseButtonText),
+            PanelLayout.ButtonColour, Vector2.Zero, ButtonSize, controller.OnDiagnoseButtonClick);
         controller.DiagnoseButton = diagnose.SceneObject;
-        (Button instant, Label price) = PanelLayout.Button(p, "InstantTreatmentButton", "", PanelLayout.DiamondButtonColour,
-            new Vector2(244, 0), ButtonSize, controller.OnInstantTreatmentButtonClick);
+        (Button instant, Label price) = PanelLayout.Button(action, "InstantTreatmentButton", "", PanelLayout.DiamondButtonColour,
+            Vector2.Zero, ButtonSize, controller.OnInstantTreatmentButtonClick);
         controller.InstantTreatmentButton = instant.SceneObject;
         controller.InstantTreatmentButtonLabel = price;
         instant.SceneObject.SetActive(false);
         (Button home, _) = PanelLayout.Button(p, "SpecialSendHomeButton", LocalizationManager.GetText(LocalizationKeys.PatientDialogSendhomeText),
-            DialogLayout.CancelColour, new Vector2(488, 0), ButtonSize, controller.OnSendHomeButtonClick);
-        controller.SendHomeButton = home.SceneObject;
+            DialogLayout.CancelColour, Vector2.Zero, ButtonSize, controller.OnSendHomeButtonClick);
+        controller.SendHomeButton = UIStack.KeepPlace(home).SceneObject;
         p.SetActive(false);
         info.SpecialPatientPanel = controller;
         return controller;

@@ -52,10 +52,14 @@ public sealed partial class DailyStoreUIPanel
         var sub = tile.SceneObject.AddComponent<DailyStoreItemSubcard>();
         sub.Background = tile;
         float w = CardSize.X;
-        sub.NameText = PanelLayout.Text(tile.SceneObject, "NameText", new Vector2(8, 8), new Vector2(w - 16, 30), 20, Alignment.MiddleCenter, bold: true);
-        sub.ItemTypeText = PanelLayout.Text(tile.SceneObject, "ItemTypeText", new Vector2(8, 38), new Vector2(w - 16, 24), 17, Alignment.MiddleCenter);
-        sub.ItemImage = PanelLayout.Picture(tile.SceneObject, "ItemImage", new Vector2((w - 100) / 2, 66), new Vector2(100, 100));
-        sub.StockedText = PanelLayout.Text(tile.SceneObject, "StockedText", new Vector2(8, 170), new Vector2(w - 16, 26), 17, Alignment.MiddleCenter);
+        // The name over the kind, the picture and how many are in stock, centred one under another.
+        UIElement top = UIStack.Column(tile.SceneObject, "ItemFacts", new Vector2(8, 8), new Vector2(w - 16, 188), 4);
+        top.SceneObject.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = Alignment.UpperCenter;
+        SceneObject titles = UIStack.Column(top.SceneObject, "ItemTitles", Vector2.Zero, new Vector2(w - 16, 54), 0).SceneObject;
+        sub.NameText = PanelLayout.Text(titles, "NameText", Vector2.Zero, new Vector2(w - 16, 30), 20, Alignment.MiddleCenter, bold: true);
+        sub.ItemTypeText = PanelLayout.Text(titles, "ItemTypeText", Vector2.Zero, new Vector2(w - 16, 24), 17, Alignment.MiddleCenter);
+        sub.ItemImage = PanelLayout.Picture(top.SceneObject, "ItemImage", Vector2.Zero, new Vector2(100, 100));
+        sub.StockedText = PanelLayout.Text(top.SceneObject, "StockedText", Vector2.Zero, new Vector2(w - 16, 26), 17, Alignment.MiddleCenter);
         sub.ItemDescText = PanelLayout.Text(tile.SceneObject, "ItemDescText", new Vector2(10, 198), new Vector2(w - 20, 150), 15, Alignment.UpperLeft);
         sub.ItemDescText.Wrap = true;
         Image pill = UINodes.Box(tile.SceneObject, "PricePill", ShopCardLayout.PillColour, radius: 14);

@@ -58,8 +58,10 @@ public sealed partial class WarehouseShopUIController
         cell.NameText = PanelLayout.Text(cell.SceneObject, "NameText", new Vector2(10, 4), new Vector2(ProducableCellSize.X - 20, 30), 20, bold: true);
         UIElement unlocked = UINodes.Element(cell.SceneObject, "UnlockedPanel");
         cell.UnlockedPanel = unlocked;
-        cell.PriceText = PanelLayout.Text(unlocked.SceneObject, "PriceText", new Vector2(108, 38), new Vector2(118, 30), 20, bold: true);
-        cell.ProductionTimeText = PanelLayout.Text(unlocked.SceneObject, "ProductionTimeText", new Vector2(108, 72), new Vector2(118, 30), 18);
+        // Beside the picture: the price over the time it takes, and under them, a little apart, how many are stored.
+        SceneObject facts = UIStack.Column(unlocked.SceneObject, "ItemFacts", new Vector2(108, 38), new Vector2(118, 64), 4).SceneObject;
+        cell.PriceText = UIStack.KeepPlace(PanelLayout.Text(facts, "PriceText", Vector2.Zero, new Vector2(118, 30), 20, bold: true));
+        cell.ProductionTimeText = UIStack.KeepPlace(PanelLayout.Text(facts, "ProductionTimeText", Vector2.Zero, new Vector2(118, 30), 18));
         Image stored = UINodes.Box(unlocked.SceneObject, "StoredTextPanel", PanelLayout.TrackColour, radius: 10);
         stored.Element.Place(Vector2.Zero, new Vector2(108, 108), new Vector2(60, 30));
         stored.RaycastTarget = false;

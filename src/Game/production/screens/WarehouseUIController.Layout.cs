@@ -77,10 +77,11 @@ public sealed partial class WarehouseUIController
         layout.Spacing = CellSpacing;
         panel.OverflowListParent = row.SceneObject;
         panel.OverflowItemTemplate = StoredCell(strip.SceneObject, "OverflowItem");
-        PanelLayout.Button(strip.SceneObject, "ClearOverflowButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiClearOverflowLabel),
-            DialogLayout.CancelColour, new Vector2(590, 34), new Vector2(170, 46), panel.ClearOverflowButtonClicked);
-        PanelLayout.Button(strip.SceneObject, "WarehouseTabButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiDoneLabel),
-            PanelLayout.ButtonColour, new Vector2(590, 88), new Vector2(170, 46), panel.WarehouseTabButtonClicked);
+        SceneObject buttons = UIStack.Column(strip.SceneObject, "OverflowButtons", new Vector2(590, 34), new Vector2(170, 100), 8).SceneObject;
+        PanelLayout.Button(buttons, "ClearOverflowButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiClearOverflowLabel),
+            DialogLayout.CancelColour, Vector2.Zero, new Vector2(170, 46), panel.ClearOverflowButtonClicked);
+        PanelLayout.Button(buttons, "WarehouseTabButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiDoneLabel),
+            PanelLayout.ButtonColour, Vector2.Zero, new Vector2(170, 46), panel.WarehouseTabButtonClicked);
         strip.SceneObject.SetActive(false);
     }
 
@@ -89,21 +90,25 @@ public sealed partial class WarehouseUIController
         Image card = UINodes.Box(screen, "SelectedItemCard", PanelLayout.CellColour, radius: 16);
         card.Element.Place(Vector2.Zero, new Vector2(CardLeft, GridTop), new Vector2(CardWidth, 440));
         var info = card.SceneObject.AddComponent<WarehouseUIItemInfoCard>();
-        info.ImageIcon = PanelLayout.Picture(card.SceneObject, "ImageIcon", new Vector2(16, 16), new Vector2(96, 96));
-        info.NameText = PanelLayout.Text(card.SceneObject, "NameText", new Vector2(124, 16), new Vector2(CardWidth - 136, 40), 26, bold: true);
-        info.ItemTypeText = PanelLayout.Text(card.SceneObject, "ItemTypeText", new Vector2(124, 56), new Vector2(CardWidth - 136, 28), 19);
-        info.StoredCountText = PanelLayout.Text(card.SceneObject, "StoredCountText", new Vector2(124, 84), new Vector2(CardWidth - 136, 28), 19);
+        // The item's picture with its name, kind and stored count beside it, ending 12 short of the card's right edge.
+        (info.ImageIcon, Label[] heading) = UIStack.PortraitHeader(card.SceneObject, "ImageIcon", new Vector2(16, 16), 96, CardWidth - 28, 12, 0,
+            new TextLine("NameText", 40, 26, Bold: true), new TextLine("ItemTypeText", 28, 19), new TextLine("StoredCountText", 28, 19));
+        info.NameText = heading[0];
+        info.ItemTypeText = heading[1];
+        info.StoredCountText = heading[2];
         info.DescriptionText = PanelLayout.Text(card.SceneObject, "DescriptionText", new Vector2(16, 122), new Vector2(CardWidth - 32, 120), 18, Alignment.UpperLeft);
         info.DescriptionText.Wrap = true;
         info.EffectsPanel = ItemCellLayout.EffectsPanel(card.SceneObject, new Vector2(16, 250), CardWidth - 32, 3);
         card.SceneObject.SetActive(false);
         panel.SelectedItemCard = info;
 
-        (Button discard, _) = PanelLayout.Button(screen, "DeleteItemButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiDeleteLabel),
-            DialogLayout.CancelColour, new Vector2(CardLeft, GridTop + 456), new Vector2(CardWidth / 2 - 8, 52), panel.DeleteItemButtonClicked);
-        discard.SceneObject.SetActive(false);
+        // Under the card, throwing the chosen item away (only while one is chosen) and sorting, side by side.
+        SceneObject buttons = UIStack.Row(screen, "ItemButtons", new Vector2(CardLeft, GridTop + 456), new Vector2(CardWidth, 52), 16).SceneObject;
+        (Button discard, _) = PanelLayout.Button(buttons, "DeleteItemButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiDeleteLabel),
+            DialogLayout.CancelColour, Vector2.Zero, new Vector2(CardWidth / 2 - 8, 52), panel.DeleteItemButtonClicked);
+        UIStack.KeepPlace(discard).SceneObject.SetActive(false);
         panel.DeleteItemButton = discard.SceneObject;
-        PanelLayout.Button(screen, "SortWarehouseButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiSortLabel),
-            PanelLayout.NeutralButtonColour, new Vector2(CardLeft + CardWidth / 2 + 8, GridTop + 456), new Vector2(CardWidth / 2 - 8, 52), panel.SortWarehouseButtonClicked);
+        PanelLayout.Button(buttons, "SortWarehouseButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiSortLabel),
+            PanelLayout.NeutralButtonColour, Vector2.Zero, new Vector2(CardWidth / 2 - 8, 52), panel.SortWarehouseButtonClicked);
     }
 }

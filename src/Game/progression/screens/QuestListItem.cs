@@ -56,15 +56,22 @@ public sealed class QuestListItem : ListCellView
         Image back = UINodes.Box(o, "Back", PanelLayout.CellColour, radius: 12);
         back.RaycastTarget = false;
         var cell = o.AddComponent<QuestListItem>();
-        cell.QuestGoalTitle = PanelLayout.Text(o, "QuestGoalTitle", new Vector2(16, 8), new Vector2(width - 330, 34), 22, bold: true);
-        cell.Rewards = RewardsPanel.Build(o, "QuestRewards", new Vector2(16, 46), 3);
-        cell.QuestGoalProgress = PanelLayout.Text(o, "QuestGoalProgress", new Vector2(width - 230, 28), new Vector2(210, 40), 24, Alignment.MiddleCenter, bold: true);
-        cell.QuestCompletedLabel = PanelLayout.Text(o, "QuestCompletedLabel", new Vector2(width - 230, 28), new Vector2(210, 40), 22, Alignment.MiddleCenter, bold: true);
+        // The goal over its rewards at the left; at the right the info button and, beside it, whichever of the
+        // progress, the claim button and "completed" applies, centred on the row.
+        SceneObject goal = UIStack.Column(o, "QuestGoal", new Vector2(16, 8), new Vector2(width - 330, 80), 4).SceneObject;
+        cell.QuestGoalTitle = PanelLayout.Text(goal, "QuestGoalTitle", Vector2.Zero, new Vector2(width - 330, 34), 22, bold: true);
+        cell.Rewards = RewardsPanel.Build(goal, "QuestRewards", Vector2.Zero, 3);
+        SceneObject status = UIStack.Row(o, "QuestStatus", new Vector2(width - 290, 20), new Vector2(270, 56), 16, Alignment.MiddleLeft).SceneObject;
+        (Button info, _) = PanelLayout.Button(status, "QuestInfoButton", "i", PanelLayout.DiamondButtonColour, Vector2.Zero, new Vector2(44, 44), cell.InfoButtonClicked);
+        UIStack.KeepPlace(info);
+        UIElement state = UIStack.Column(status, "QuestState", Vector2.Zero, new Vector2(210, 56), 0);
+        state.SceneObject.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = Alignment.MiddleCenter;
+        cell.QuestGoalProgress = PanelLayout.Text(state.SceneObject, "QuestGoalProgress", Vector2.Zero, new Vector2(210, 40), 24, Alignment.MiddleCenter, bold: true);
+        cell.QuestCompletedLabel = PanelLayout.Text(state.SceneObject, "QuestCompletedLabel", Vector2.Zero, new Vector2(210, 40), 22, Alignment.MiddleCenter, bold: true);
         cell.QuestCompletedLabel.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsCompletedText;
-        (Button claim, Label caption) = PanelLayout.Button(o, "ClaimQuestButton", "", PanelLayout.ButtonColour, new Vector2(width - 230, 20), new Vector2(210, 56), cell.CompleteQuestButtonClicked);
+        (Button claim, Label caption) = PanelLayout.Button(state.SceneObject, "ClaimQuestButton", "", PanelLayout.ButtonColour, Vector2.Zero, new Vector2(210, 56), cell.CompleteQuestButtonClicked);
         caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsButtonclaimrewardsText;
         cell.CompleteQuestButton = claim.SceneObject;
-        (Button info, _) = PanelLayout.Button(o, "QuestInfoButton", "i", PanelLayout.DiamondButtonColour, new Vector2(width - 290, 26), new Vector2(44, 44), cell.InfoButtonClicked);
         cell.InfoButton = info.SceneObject;
         return cell;
     }

@@ -62,9 +62,11 @@ public sealed partial class QuestUIController
         screen.NoQuestsPanel = empty.SceneObject;
 
         UIElement daily = PanelLayout.Group(content.SceneObject, "DailyChallenge", new Vector2(30, 494), new Vector2(ListWidth, 110));
-        Label info = PanelLayout.Text(daily.SceneObject, "DailyChallengeInfo", new Vector2(0, 0), new Vector2(520, 40), 20);
+        // What the challenge asks over the rewards it gives.
+        SceneObject challenge = UIStack.Column(daily.SceneObject, "DailyChallengeTexts", Vector2.Zero, new Vector2(520, 90), 6).SceneObject;
+        Label info = PanelLayout.Text(challenge, "DailyChallengeInfo", Vector2.Zero, new Vector2(520, 40), 20);
         info.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsDailyChallengeInfoText;
-        screen.DailyChallengeRewards = RewardsPanel.Build(daily.SceneObject, "DailyChallengeRewards", new Vector2(0, 46), 4);
+        screen.DailyChallengeRewards = RewardsPanel.Build(challenge, "DailyChallengeRewards", Vector2.Zero, 4);
         (Button claim, Label caption) = PanelLayout.Button(daily.SceneObject, "DailyChallengeClaimButton", "", PanelLayout.ButtonColour, new Vector2(ListWidth - 230, 20), new Vector2(230, 60), screen.OnDailyChallengeClaimClick);
         caption.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = LocalizationKeys.UiQuestsButtonclaimrewardsText;
         screen.DailyChallengeClaimButtonGrayout = claim.SceneObject.AddComponent<GrayoutPanel>();

@@ -44,7 +44,9 @@ public sealed partial class RoomUIController
         // Once open: the stats, the equipment and the staff, and the buttons.
         UIElement open = PanelLayout.Group(c, "RoomSelectionContent", new Vector2(20, 100), new Vector2(720, 150));
         panel.RoomSelectionContent = open;
-        UIElement stats = PanelLayout.Group(open.SceneObject, "RoomStatsPanel", Vector2.Zero, new Vector2(430, 5 * RoomPanelsLayout.RowHeight));
+        // The stat rows and, under them, the gear bonus line when the room's gear gives one.
+        SceneObject statsColumn = UIStack.Column(open.SceneObject, "RoomStatsColumn", Vector2.Zero, new Vector2(430, 5 * RoomPanelsLayout.RowHeight + 26), 0).SceneObject;
+        UIElement stats = UIStack.KeepPlace(PanelLayout.Group(statsColumn, "RoomStatsPanel", Vector2.Zero, new Vector2(430, 5 * RoomPanelsLayout.RowHeight)));
         panel.RoomStatsPanel = stats;
         (string Key, string Name)[] rows =
         [
@@ -60,7 +62,7 @@ public sealed partial class RoomUIController
         panel.StatsTimeText = values[2];
         panel.StatsIncomeText = values[3];
         panel.StatsCapacityText = values[4];
-        panel.StatsGearBonusText = PanelLayout.Text(open.SceneObject, "StatsGearBonusText", new Vector2(0, 5 * RoomPanelsLayout.RowHeight), new Vector2(430, 26), 17);
+        panel.StatsGearBonusText = PanelLayout.Text(statsColumn, "StatsGearBonusText", Vector2.Zero, new Vector2(430, 26), 17);
         panel.StatsGearBonusText.Text = UIUtil.GetColoredText(Constants.HexColorLightGreen, LocalizationManager.GetText(LocalizationKeys.EquipmentRoomequipmentText));
 
         UIElement equipment = UIStack.Row(open.SceneObject, "RoomEquipmentSlotsPanel", new Vector2(450, 0), new Vector2(270, 80), 8);
@@ -75,13 +77,16 @@ public sealed partial class RoomUIController
         panel.MissingStaffIcon = PanelLayout.Picture(staff.SceneObject, "MissingStaffIcon", new Vector2(16, 16), new Vector2(48, 48));
         panel.MissingStaffIcon.Sprite = ArtLibrary.Current.Describe("hud_staff", ArtFamily.Icon);
 
-        UIElement buttons = PanelLayout.Group(c, "RoomButtonsGroup", new Vector2(20, 270), new Vector2(720, 56));
+        // The upgrade and queue buttons centred side by side; a room without one keeps the other where it stands.
+        UIElement buttons = UIStack.Row(c, "RoomButtonsGroup", new Vector2(20, 270), new Vector2(720, 56), 40, Alignment.UpperCenter);
         panel.RoomButtonsGroup = buttons;
         (panel.UpgradeButton, Label upgradeCaption) = PanelLayout.Button(buttons.SceneObject, "UpgradeButton", "", PanelLayout.ButtonColour,
-            new Vector2(140, 0), new Vector2(200, 56), panel.UpgradeButtonClicked);
+            Vector2.Zero, new Vector2(200, 56), panel.UpgradeButtonClicked);
+        UIStack.KeepPlace(panel.UpgradeButton);
         upgradeCaption.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectUpgradeText);
         (panel.QueueButton, Label queueCaption) = PanelLayout.Button(buttons.SceneObject, "QueueButton", "", PanelLayout.DiamondButtonColour,
-            new Vector2(380, 0), new Vector2(200, 56), panel.QueueButtonClicked);
+            Vector2.Zero, new Vector2(200, 56), panel.QueueButtonClicked);
+        UIStack.KeepPlace(panel.QueueButton);
         queueCaption.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectQueueText);
     }
 

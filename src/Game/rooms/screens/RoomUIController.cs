@@ -74,18 +74,43 @@ public sealed partial class RoomUIController : HospitalScreen
 
     /// <summary>
     /// The card stands at the bottom centre; while the queue panel is open at the right edge, it stands just left of
-    /// that panel instead, so that the queue covers none of it (the equipment cells at its right). A hidden card
-    /// keeps its place until it shows again, so that it does not jump while it scales away.
+    /// that panel instead, so that the queue covers none of it (the equipment cells at its right). A canvas too narrow
+    /// for both (a window much narrower than 16:9) gets the card drawn smaller, so that it still ends short of the left
+    /// edge. A hidden card keeps its place until it shows again, so that it does not jump while it scales away.
     /// </summary>
     public void MakeWayForQueue(bool queueShown)
     {
+        cardBesideQueue = queueShown;
         if (CardPlace == null || (!queueShown && !IsShown))
             return;
         float margin = RoomPanelsLayout.EdgeMargin;
-        if (queueShown)
-            CardPlace.Place(Vector2.One, new Vector2(-(margin + RoomPanelsLayout.QueueCardSize.X + RoomPanelsLayout.CardGap), -margin), RoomPanelsLayout.RoomCardSize);
-        else
+        if (!queueShown)
+        {
             CardPlace.Place(new Vector2(0.5f, 1), new Vector2(0, -margin), RoomPanelsLayout.RoomCardSize);
+            CardPlace.Scale = Vector2.One;
+            return;
+        }
+        float right = margin + RoomPanelsLayout.QueueCardSize.X + RoomPanelsLayout.CardGap;
+        fittedCanvasWidth = CanvasWidth;
+        float room = fittedCanvasWidth - right - margin;
+        float scale = fittedCanvasWidth > 0 ? Math.Clamp(room / RoomPanelsLayout.RoomCardSize.X, MinCardScale, 1) : 1;
+        CardPlace.Place(Vector2.One, new Vector2(-right, -margin), RoomPanelsLayout.RoomCardSize);
+        CardPlace.Scale = new Vector2(scale, scale);
+    }
+
+    // Below this the card's texts would be too small to read; no window the game opens gets near it.
+    const float MinCardScale = 0.4f;
+
+    bool cardBesideQueue;
+    float fittedCanvasWidth;
+
+    float CanvasWidth => CardPlace?.Parent?.LocalRect.Width ?? 0;
+
+    /// <summary>A window resized while the queue is open fits the card beside it again.</summary>
+    protected override void Update()
+    {
+        if (cardBesideQueue && CanvasWidth != fittedCanvasWidth)
+            MakeWayForQueue(true);
     }
 
     /// <summary>Hidden: the room is forgotten and the queue panel closes.</summary>

@@ -32,9 +32,11 @@ public sealed partial class RoomUpgradeUIController
         panel.StatIncomePerPatientText = values[1];
         panel.StatStoredMoneyText = values[2];
 
-        UIElement normal = PanelLayout.Group(c, "NormalElementsPanel", new Vector2(24, 220), new Vector2(652, 220));
+        // The costs, the line saying why not (or that the room is at its last level) and the button, one under another;
+        // each keeps its place while hidden, so the button stays where the player expects it.
+        UIElement normal = UIStack.Column(c, "NormalElementsPanel", new Vector2(24, 220), new Vector2(652, 220), 4);
         panel.NormalElementsPanel = normal;
-        UIElement costs = PanelLayout.Group(normal.SceneObject, "UpgradeCostPanel", Vector2.Zero, new Vector2(652, 3 * RoomPanelsLayout.RowHeight));
+        UIElement costs = UIStack.KeepPlace(PanelLayout.Group(normal.SceneObject, "UpgradeCostPanel", Vector2.Zero, new Vector2(652, 3 * RoomPanelsLayout.RowHeight)));
         panel.UpgradeCostPanel = costs;
         var costValues = RoomPanelsLayout.StatRows(costs.SceneObject,
         [
@@ -45,9 +47,10 @@ public sealed partial class RoomUpgradeUIController
         panel.DataUpgradeTimeText = costValues[0];
         panel.DataUpgradeCostText = costValues[1];
         panel.DataBlueprintsText = costValues[2];
-        panel.UpgradeInfoText = PanelLayout.Text(normal.SceneObject, "UpgradeInfoText", new Vector2(0, 3 * RoomPanelsLayout.RowHeight + 4), new Vector2(652, 30), 20, Alignment.MiddleCenter);
-        (panel.UpgradeButton, Label caption) = PanelLayout.Button(normal.SceneObject, "UpgradeButton", "", PanelLayout.ButtonColour,
-            new Vector2(226, 148), new Vector2(200, 60), panel.UpgradeButtonClicked);
+        panel.UpgradeInfoText = UIStack.KeepPlace(PanelLayout.Text(normal.SceneObject, "UpgradeInfoText", Vector2.Zero, new Vector2(652, 30), 20, Alignment.MiddleCenter));
+        SceneObject buttonRow = UIStack.Row(normal.SceneObject, "UpgradeButtonRow", Vector2.Zero, new Vector2(652, 68), 0, Alignment.LowerCenter).SceneObject;
+        (panel.UpgradeButton, Label caption) = PanelLayout.Button(buttonRow, "UpgradeButton", "", PanelLayout.ButtonColour,
+            Vector2.Zero, new Vector2(200, 60), panel.UpgradeButtonClicked);
         caption.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectUpgradeText);
 
         UIElement progress = PanelLayout.Group(c, "UpgradeProgressPanel", new Vector2(24, 220), new Vector2(652, 220));
@@ -55,11 +58,14 @@ public sealed partial class RoomUpgradeUIController
         panel.UpgradeInProgressLabel = PanelLayout.Text(progress.SceneObject, "UpgradeInProgressLabel", Vector2.Zero, new Vector2(652, 30), 21, Alignment.MiddleCenter);
         panel.UpgradeInProgressLabel.Text = LocalizationManager.GetText(LocalizationKeys.UiRoomselectUpgradeText);
         panel.UpgradeProgressBar = PanelLayout.Bar(progress.SceneObject, "UpgradeProgressBar", new Vector2(0, 40), new Vector2(652, 40));
-        (_, panel.InstantFinishCostLabel) = PanelLayout.DiamondButton(progress.SceneObject, "InstantFinishButton",
-            new Vector2(120, 110), new Vector2(190, 64), panel.InstanFinishButtonClicked);
+        // Finishing now and the reward video centred side by side; without a video the diamond button stays where it is.
+        SceneObject finish = UIStack.Row(progress.SceneObject, "FinishButtonsRow", new Vector2(0, 110), new Vector2(652, 64), 32, Alignment.UpperCenter).SceneObject;
+        (_, panel.InstantFinishCostLabel) = PanelLayout.DiamondButton(finish, "InstantFinishButton",
+            Vector2.Zero, new Vector2(190, 64), panel.InstanFinishButtonClicked);
 
-        (Button video, Label videoLabel) = PanelLayout.Button(progress.SceneObject, "RoomUpgradeVideoActionButton", "", PanelLayout.NeutralButtonColour,
-            new Vector2(342, 110), new Vector2(190, 64), () => { });
+        (Button video, Label videoLabel) = PanelLayout.Button(finish, "RoomUpgradeVideoActionButton", "", PanelLayout.NeutralButtonColour,
+            Vector2.Zero, new Vector2(190, 64), () => { });
+        UIStack.KeepPlace(video);
         // The video button's component stays on the progress part, so it keeps checking while the button is hidden.
         var videoButton = progress.SceneObject.AddComponent<RoomUpgradeVideoActionButton>();
         video.OnClick.AddListener(videoButton.OnClick);

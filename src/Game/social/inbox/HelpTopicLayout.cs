@@ -18,9 +18,8 @@ public static class HelpTopicLayout
         UIElement element = root.GetComponent<UIElement>() ?? root.AddComponent<UIElement>();
         element.Stretch(0, 0, 0, 0);
         DetailedTutorialType topic = TopicOf(root.Name);
-        Image icon = PanelLayout.Picture(root, "TopicIcon", new Vector2(24, 14), new Vector2(60, 60));
+        (Image icon, Label title) = UIStack.IconRow(root, "TopicIcon", new Vector2(24, 14), new Vector2(716, 60), 60, 16, new TextLine("Title", 0, 30, Bold: true));
         icon.Sprite = art.Describe("inbox_tut_icon_" + ((int)topic).ToString("D3"), ArtFamily.Icon);
-        Label title = PanelLayout.Text(root, "Title", new Vector2(100, 14), new Vector2(640, 60), 30, bold: true);
         if (DetailedTutorial.GetTutorialData(topic) is { } data)
             title.SceneObject.AddComponent<TextLocalizer>().LocalizationKey = data.nameKey;
 

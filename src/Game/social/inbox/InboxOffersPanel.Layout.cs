@@ -62,8 +62,9 @@ public sealed partial class InboxOffersPanel
         var letter = tile.SceneObject.AddComponent<VideoOfferListButton>();
         letter.OfferType = kind;
         letter.OfferIcon = PanelLayout.Picture(tile.SceneObject, "OfferIcon", new Vector2(12, 20), new Vector2(80, 80));
-        letter.OfferTitleLabels = [PanelLayout.Text(tile.SceneObject, "OfferTitle", new Vector2(104, 8), new Vector2(width - 116, 32), 22, bold: true)];
-        letter.OfferSenderLabels = [PanelLayout.Text(tile.SceneObject, "OfferSender", new Vector2(104, 40), new Vector2(width - 116, 28), 18)];
+        SceneObject texts = UIStack.Column(tile.SceneObject, "OfferTexts", new Vector2(104, 8), new Vector2(width - 116, 60), 0).SceneObject;
+        letter.OfferTitleLabels = [PanelLayout.Text(texts, "OfferTitle", Vector2.Zero, new Vector2(width - 116, 32), 22, bold: true)];
+        letter.OfferSenderLabels = [PanelLayout.Text(texts, "OfferSender", Vector2.Zero, new Vector2(width - 116, 28), 18)];
 
         UIElement available = UINodes.Element(tile.SceneObject, "OfferAvailablePanel", Vector2.Zero, new Vector2(104, 76), new Vector2(width - 116, 36));
         Image badge = UINodes.Box(available.SceneObject, "Badge", AvailableColour, radius: 10);

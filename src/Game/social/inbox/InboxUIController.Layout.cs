@@ -71,9 +71,11 @@ public sealed partial class InboxUIController
         panel.MessagesListController.Inbox = inbox;
 
         Image view = View(group.SceneObject, "MessageView");
-        panel.MessageTitleText = PanelLayout.Text(view.SceneObject, "MessageTitleText", new Vector2(24, 16), new Vector2(ViewSize.X - 48, 48), 28, bold: true);
+        // The letter's title over its text, which takes the rest of the view.
+        SceneObject letter = UIStack.Column(view.SceneObject, "MessageTexts", new Vector2(24, 16), new Vector2(ViewSize.X - 48, ViewSize.Y - 36), 12).SceneObject;
+        panel.MessageTitleText = PanelLayout.Text(letter, "MessageTitleText", Vector2.Zero, new Vector2(ViewSize.X - 48, 48), 28, bold: true);
         panel.MessageTitleText.RichTextEnabled = false;
-        Label body = PanelLayout.Text(view.SceneObject, "MessageBodyText", new Vector2(24, 76), new Vector2(ViewSize.X - 48, ViewSize.Y - 96), 22, Alignment.UpperLeft);
+        Label body = PanelLayout.Text(letter, "MessageBodyText", Vector2.Zero, new Vector2(ViewSize.X - 48, ViewSize.Y - 96), 22, Alignment.UpperLeft);
         body.Wrap = true;
         body.RichTextEnabled = false;
         panel.MessageBodyText = body;
@@ -87,8 +89,9 @@ public sealed partial class InboxUIController
         var panel = group.SceneObject.AddComponent<InboxTutorialPanel>();
 
         var cell = Row<InboxTutorialTabButton>(group.SceneObject, "Topic template", "Topic", 72);
-        cell.ButtonIcon = PanelLayout.Picture(cell.SceneObject, "TopicIcon", new Vector2(10, 8), new Vector2(56, 56));
-        cell.ButtonTexts = [PanelLayout.Text(cell.SceneObject, "TopicTitle", new Vector2(78, 0), new Vector2(ListSize.X - 100, 72), 22, bold: true)];
+        (cell.ButtonIcon, Label topicTitle) = UIStack.IconRow(cell.SceneObject, "TopicIcon", new Vector2(10, 0), new Vector2(ListSize.X - 32, 72), 56, 12,
+            new TextLine("TopicTitle", 0, 22, Bold: true));
+        cell.ButtonTexts = [topicTitle];
         ListView topics = PanelLayout.TrackList(group.SceneObject, "TopicsList", ListPosition, ListSize);
         panel.TutorialsListController = EnhancedListController.Feed<InboxTutorialButtonListController>(topics, 72, UIList.Row(topics, cell));
         panel.TutorialsListController.Inbox = inbox;

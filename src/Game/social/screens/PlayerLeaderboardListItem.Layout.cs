@@ -29,12 +29,11 @@ public partial class PlayerLeaderboardListItem
         SceneObject card = row.SceneObject;
         row.IndexText = PanelLayout.Text(card, "IndexText", new Vector2(12, 0), new Vector2(90, Height), 22, bold: true);
         row.PlayerNameText = PanelLayout.Text(card, "PlayerNameText", new Vector2(104, 0), new Vector2(width - 600, Height), 22);
-        Icon(card, "LevelIcon", "exp_star", new Vector2(width - 486, 12), 28);
-        row.LevelText = PanelLayout.Text(card, "LevelText", new Vector2(width - 454, 0), new Vector2(60, Height), 22);
-        UIElement beauty = PanelLayout.Group(card, "BeautyPanel", new Vector2(width - 390, 0), new Vector2(100, Height));
-        Icon(beauty.SceneObject, "BeautyIcon", "flower", new Vector2(0, 12), 28);
-        row.BeautyText = PanelLayout.Text(beauty.SceneObject, "BeautyText", new Vector2(32, 0), new Vector2(68, Height), 22);
-        row.ReputationText = PanelLayout.Text(card, "ReputationText", new Vector2(width - 286, 0), new Vector2(110, Height), 22, Alignment.MiddleRight, bold: true);
+        // The level and the beauty, each an icon with its number, then the reputation, side by side.
+        SceneObject stats = UIStack.Row(card, "Stats", new Vector2(width - 486, 0), new Vector2(306, Height), 4).SceneObject;
+        row.LevelText = Stat(stats, "LevelPanel", "LevelIcon", "exp_star", "LevelText", 92);
+        row.BeautyText = Stat(stats, "BeautyPanel", "BeautyIcon", "flower", "BeautyText", 100);
+        row.ReputationText = PanelLayout.Text(stats, "ReputationText", Vector2.Zero, new Vector2(110, Height), 22, Alignment.MiddleRight, bold: true);
         row.AddVisitButton(new Vector2(width - 112, 8), new Vector2(100, Height - 16));
         return row;
     }
@@ -61,6 +60,16 @@ public partial class PlayerLeaderboardListItem
         VisitButton = visit.SceneObject;
         PlayerTextsPanel = SceneObject.AddComponent<TextColorChangePanel>();
         return caption;
+    }
+
+    // An icon and its number in a place of the row as tall as the row, kept while hidden (a player without beauty
+    // shows none, and the reputation stays in its column); returns the number's text.
+    static Label Stat(SceneObject row, string name, string iconName, string art, string textName, float width)
+    {
+        SceneObject place = UIStack.KeepPlace(PanelLayout.Group(row, name, Vector2.Zero, new Vector2(width, Height))).SceneObject;
+        (Image icon, Label text) = UIStack.IconRow(place, iconName, Vector2.Zero, new Vector2(width, Height), 28, 4, new TextLine(textName, 0, 22));
+        icon.Sprite = ArtLibrary.Current.Describe(art, ArtFamily.Icon);
+        return text;
     }
 
     static void Icon(SceneObject parent, string name, string art, Vector2 at, float size) =>

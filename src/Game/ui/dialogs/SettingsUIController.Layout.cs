@@ -54,64 +54,71 @@ public sealed partial class SettingsUIController
         return panel;
     }
 
+    // Under the header, each column's sections one under another: the general switches and the game's buttons on
+    // the left, the social links and the languages on the right.
     void BuildSwitches(SceneObject screen)
     {
-        float top = HeaderHeight + 8;
-        Section(screen, "GeneralSection", LocalizationKeys.SettingsUiGeneralSettingsSection, LeftColumn, top);
-        MusicInfoLabel = Wide(screen, "MusicButton", LeftColumn, top + 40, SwitchColour, ToggleMusicButtonClicked);
-        SoundFxInfoLabel = Wide(screen, "SoundButton", LeftColumn, top + 40 + RowStep, SwitchColour, ToggleSoundButtonClicked);
-        BackgroundInfoLabel = Wide(screen, "BackgroundNoiseButton", LeftColumn, top + 40 + 2 * RowStep, SwitchColour, ToggleBackgroundNoiseButtonClicked);
-        TipsEnabledLabel = Wide(screen, "TipsButton", LeftColumn, top + 40 + 3 * RowStep, SwitchColour, ToggleTipsButtonClicked);
+        SceneObject rows = Section(Side(screen, "LeftSections", LeftColumn, RowStep - RowHeight), "GeneralSection", LocalizationKeys.SettingsUiGeneralSettingsSection);
+        MusicInfoLabel = ButtonAt(rows, "MusicButton", ColumnWidth, SwitchColour, ToggleMusicButtonClicked);
+        SoundFxInfoLabel = ButtonAt(rows, "SoundButton", ColumnWidth, SwitchColour, ToggleSoundButtonClicked);
+        BackgroundInfoLabel = ButtonAt(rows, "BackgroundNoiseButton", ColumnWidth, SwitchColour, ToggleBackgroundNoiseButtonClicked);
+        TipsEnabledLabel = ButtonAt(rows, "TipsButton", ColumnWidth, SwitchColour, ToggleTipsButtonClicked);
     }
 
     void BuildGameButtons(SceneObject screen)
     {
-        float top = HeaderHeight + 8 + 40 + 4 * RowStep;
-        Section(screen, "GameSection", LocalizationKeys.SettingsUiGameSettingsSection, LeftColumn, top);
-        Half(screen, "RateUsButton", LeftColumn, top + 40, 0, DialogLayout.ConfirmColour, RateUsButtonClicked).Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiRateUsText);
-        Half(screen, "ResetHospitalButton", LeftColumn, top + 40, 1, DialogLayout.CancelColour, ResetHospitalButtonClicked).Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiResetHospitalText);
-        Half(screen, "LogoutButton", LeftColumn, top + 40 + RowStep, 0, DialogLayout.CancelColour, LogoutButtonClicked).Text = LocalizationManager.GetText(LogoutTextKey);
-        Label achievements = Half(screen, "AchievementsButton", LeftColumn, top + 40 + RowStep, 1, LinkColour, ShowAchievementsUI);
+        SceneObject rows = Section(screen.FindChild("LeftSections")!, "GameSection", LocalizationKeys.SettingsUiGameSettingsSection);
+        SceneObject first = Pair(rows, "GameButtonsFirst");
+        Half(first, "RateUsButton", DialogLayout.ConfirmColour, RateUsButtonClicked).Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiRateUsText);
+        Half(first, "ResetHospitalButton", DialogLayout.CancelColour, ResetHospitalButtonClicked).Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiResetHospitalText);
+        SceneObject second = Pair(rows, "GameButtonsSecond");
+        Half(second, "LogoutButton", DialogLayout.CancelColour, LogoutButtonClicked).Text = LocalizationManager.GetText(LogoutTextKey);
+        Label achievements = Half(second, "AchievementsButton", LinkColour, ShowAchievementsUI);
         achievements.Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiAchievementsText);
         AchievementsGrayout = achievements.SceneObject.Parent!.AddComponent<GrayoutPanel>();
     }
 
     void BuildSocialButtons(SceneObject screen)
     {
-        float top = HeaderHeight + 8;
-        Section(screen, "SocialSection", LocalizationKeys.SettingsUiSocialSettingsSection, RightColumn, top);
-        FacebookLinkLabel = Half(screen, "FacebookLinkButton", RightColumn, top + 40, 0, LinkColour, LinkFacebookButtonClicked);
-        Label likeUs = Half(screen, "LikeUsButton", RightColumn, top + 40, 1, LinkColour, LikeUsButtonClicked);
+        // The languages stand a little further below the links than the game's buttons below the switches.
+        SceneObject rows = Section(Side(screen, "RightSections", RightColumn, 18), "SocialSection", LocalizationKeys.SettingsUiSocialSettingsSection);
+        SceneObject first = Pair(rows, "SocialButtonsFirst");
+        FacebookLinkLabel = Half(first, "FacebookLinkButton", LinkColour, LinkFacebookButtonClicked);
+        Label likeUs = Half(first, "LikeUsButton", LinkColour, LikeUsButtonClicked);
         likeUs.Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiFbPageText);
         LikeUsGrayout = likeUs.SceneObject.Parent!.AddComponent<GrayoutPanel>();
-        GoogleLinkLabel = Half(screen, "GoogleLinkButton", RightColumn, top + 40 + RowStep, 0, LinkColour, LinkGooglePlayGames);
+        SceneObject second = Pair(rows, "SocialButtonsSecond");
+        GoogleLinkLabel = Half(second, "GoogleLinkButton", LinkColour, LinkGooglePlayGames);
         GoogleLinkGrayout = GoogleLinkLabel.SceneObject.Parent!.AddComponent<GrayoutPanel>();
-        Half(screen, "TermsButton", RightColumn, top + 40 + RowStep, 1, LinkColour, TermsOfUseButtonClicked).Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiTermsText);
+        Half(second, "TermsButton", LinkColour, TermsOfUseButtonClicked).Text = LocalizationManager.GetText(LocalizationKeys.SettingsUiTermsText);
     }
 
     // Eleven buttons, three to a row; the language in use stands out.
     static void BuildLanguages(SceneObject screen)
     {
-        float top = HeaderHeight + 8 + 40 + 2 * RowStep + 8;
-        Section(screen, "LanguageSection", LocalizationKeys.SettingsUiLanguagesTab, RightColumn, top);
+        SceneObject block = Block(screen.FindChild("RightSections")!, "LanguageSection", LocalizationKeys.SettingsUiLanguagesTab);
         const float width = (ColumnWidth - 2 * 10) / 3, height = 40;
-        int index = 0;
+        UIElement languages = UINodes.Element(block, "LanguageButtons", Vector2.Zero, Vector2.Zero, new Vector2(ColumnWidth, 0));
+        var grid = languages.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(width, height);
+        grid.Spacing = new Vector2(10, 8);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 3;
+        languages.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         foreach (LanguageType language in Enum.GetValues<LanguageType>())
         {
             if (!LanguagesData.DefinedLanguages.ContainsKey(language))
                 continue;
             bool available = LocalizationManager.HasTextTable(language);
             Colour colour = language == LocalizationManager.CurrentLanguage ? DialogLayout.ConfirmColour : available ? LanguageColour : MissingLanguageColour;
-            Button button = UINodes.Button(screen, "LanguageButton" + (int)language, "", colour, static () => { });
+            Button button = UINodes.Button(languages.SceneObject, "LanguageButton" + (int)language, "", colour, static () => { });
             button.OnClick.RemoveAllListeners();
-            button.Element.Place(Vector2.Zero, new Vector2(RightColumn + index % 3 * (width + 10), top + 40 + index / 3 * (height + 8)), new Vector2(width, height));
             Label caption = button.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
             // A language without texts says so on a second line.
             caption.FontSize = available ? 20 : 15;
             caption.Wrap = false;
             caption.Overflow = TextOverflow.Ellipsis;
             button.SceneObject.AddComponent<LanguageSelectButton>().ButtonLanguage = language;
-            index++;
         }
     }
 
@@ -151,28 +158,44 @@ public sealed partial class SettingsUIController
         return buttons;
     }
 
-    static void Section(SceneObject screen, string name, string key, float x, float y)
+    // A column of sections under the header, <paramref name="spacing"/> between them.
+    static SceneObject Side(SceneObject screen, string name, float x, float spacing) =>
+        UIStack.Column(screen, name, new Vector2(x, HeaderHeight + 8), new Vector2(ColumnWidth, PanelSize.Y - HeaderHeight), spacing).SceneObject;
+
+    /// <summary>A section of buttons at the end of the side: its heading, and under it the column its rows go in, <see cref="RowStep"/> apart.</summary>
+    static SceneObject Section(SceneObject side, string name, string key) =>
+        Fitted(UIStack.Column(Block(side, name, key), name + "Rows", Vector2.Zero, new Vector2(ColumnWidth, 0), RowStep - RowHeight));
+
+    /// <summary>A section's column at the end of the side, with its heading first.</summary>
+    static SceneObject Block(SceneObject side, string name, string key)
     {
-        Label label = UINodes.Text(screen, name, LocalizationManager.GetText(key), 24, Alignment.MiddleLeft, DialogLayout.TextColour);
+        SceneObject block = Fitted(UIStack.Column(side, name + "Block", Vector2.Zero, new Vector2(ColumnWidth, 0), 8));
+        Label label = UINodes.Text(block, name, LocalizationManager.GetText(key), 24, Alignment.MiddleLeft, DialogLayout.TextColour);
         label.Bold = true;
-        label.Element.Place(Vector2.Zero, new Vector2(x, y), new Vector2(ColumnWidth, 32));
+        label.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(ColumnWidth, 32));
+        return block;
     }
 
-    /// <summary>A button across the column; returns its caption.</summary>
-    static Label Wide(SceneObject screen, string name, float x, float y, Colour colour, Action onClick) =>
-        ButtonAt(screen, name, new Vector2(x, y), ColumnWidth, colour, onClick);
-
-    /// <summary>One of two buttons side by side in the column (<paramref name="slot"/> 0 or 1); returns its caption.</summary>
-    static Label Half(SceneObject screen, string name, float x, float y, int slot, Colour colour, Action onClick)
+    // A column as tall as what it holds.
+    static SceneObject Fitted(UIElement column)
     {
-        const float width = (ColumnWidth - 12) / 2;
-        return ButtonAt(screen, name, new Vector2(x + slot * (width + 12), y), width, colour, onClick);
+        column.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return column.SceneObject;
     }
 
-    static Label ButtonAt(SceneObject screen, string name, Vector2 topLeft, float width, Colour colour, Action onClick)
+    /// <summary>A row of a section that holds two buttons side by side.</summary>
+    static SceneObject Pair(SceneObject rows, string name) =>
+        UIStack.Row(rows, name, Vector2.Zero, new Vector2(ColumnWidth, RowHeight), 12).SceneObject;
+
+    /// <summary>One of the two buttons of a pair; returns its caption.</summary>
+    static Label Half(SceneObject pair, string name, Colour colour, Action onClick) =>
+        ButtonAt(pair, name, (ColumnWidth - 12) / 2, colour, onClick);
+
+    /// <summary>A button of the row's height at the parent's top left (where its column or row places it); returns its caption.</summary>
+    static Label ButtonAt(SceneObject parent, string name, float width, Colour colour, Action onClick)
     {
-        Button button = UINodes.Button(screen, name, "", colour, onClick);
-        button.Element.Place(Vector2.Zero, topLeft, new Vector2(width, RowHeight));
+        Button button = UINodes.Button(parent, name, "", colour, onClick);
+        button.Element.Place(Vector2.Zero, Vector2.Zero, new Vector2(width, RowHeight));
         Label caption = button.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
         caption.Bold = true;
         caption.Wrap = false;

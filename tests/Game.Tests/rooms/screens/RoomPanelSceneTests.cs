@@ -102,4 +102,40 @@ public sealed class RoomPanelSceneTests : IDisposable
         Assert.False(scene.IsShown(RoomPanelsLayout.QueuePanelName));
         Assert.Equal(alone, ScreenRectOf(RoomPanelsLayout.RoomPanelName));
     }
+
+    // A 4:3 window (its canvas about 1108 units wide) and the smallest window the game opens, 640 wide and 720 tall
+    // (about 905 units): neither holds the room card and the queue side by side at full size.
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(640, 720)]
+    public void On_a_narrow_window_the_card_beside_the_open_queue_stays_inside_it_and_a_wide_window_gives_it_its_size_again(int width, int height)
+    {
+        scene.Input.SetScreenSize(new Vector2(width, height));
+        scene.Step(2);
+        OpenGpPanel();
+        scene.Tap(Panel.QueueButton!.Element.ScreenRect.Center);
+        scene.Step(16);
+
+        Rect queue = ScreenRectOf(RoomPanelsLayout.QueuePanelName);
+        Rect card = ScreenRectOf(RoomPanelsLayout.RoomPanelName);
+        Assert.True(card.X >= 0 && card.Right <= width && card.Y >= 0 && card.Bottom <= height, $"the room card {card} leaves the {width}x{height} window");
+        Assert.False(queue.Overlaps(card), $"the queue {queue} covers the room card {card}");
+        foreach (EquipmentSlotCell cell in Panel.EquipmentSlots)
+            Assert.False(queue.Overlaps(cell.GetComponent<UIElement>()!.ScreenRect), $"the queue {queue} covers {cell.SceneObject.Name}");
+        // The smaller card still answers where it is drawn: its upgrade button opens the upgrade panel.
+        scene.Tap(Panel.UpgradeButton!.Element.ScreenRect.Center);
+        scene.Step(16);
+        Assert.True(UIController.Instance!.RoomUpgradePanel!.IsShown);
+        scene.Tap(UIController.Instance.SceneObject.FindDeep(RoomUpgradeUIController.UpgradePanelName)!.FindChild("XButton")!.GetComponent<UIElement>()!.ScreenRect.Center);
+        scene.Step(16);
+        Assert.False(UIController.Instance.RoomUpgradePanel.IsShown);
+
+        // Made wide again with the queue still open, the card is drawn at its full size beside it.
+        scene.Input.SetScreenSize(new Vector2(1280, 720));
+        scene.Step(2);
+        Assert.True(scene.IsShown(RoomPanelsLayout.QueuePanelName));
+        card = ScreenRectOf(RoomPanelsLayout.RoomPanelName);
+        Assert.Equal(RoomPanelsLayout.RoomCardSize, new Vector2(card.Width, card.Height));
+        Assert.False(ScreenRectOf(RoomPanelsLayout.QueuePanelName).Overlaps(card));
+    }
 }

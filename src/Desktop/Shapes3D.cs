@@ -29,6 +29,41 @@ internal static class Shapes3D
     /// </summary>
     public static void BeginFrame(Vector3 cameraForward) => viewDirection = cameraForward;
 
+    // Screen pixels a world unit spans this frame; 0 draws every solid at the detail it asks for.
+    static float pixelsPerUnit;
+
+    /// <summary>
+    /// Lets round solids drawn from now on use fewer sides where they show only a few pixels wide (see
+    /// <see cref="SidesFor"/>); 0 turns that off. The solids kept by area are built at full detail, so that
+    /// a zoom needs no building again; what moves is built each frame and may follow the zoom.
+    /// </summary>
+    public static void SetPixelsPerUnit(float pixels) => pixelsPerUnit = pixels;
+
+    // A side's chord lies at most this far inside the true circle, in pixels: too little to see.
+    const float MaxChordGap = 0.25f;
+
+    // Fewest sides a round solid is cut down to, and the fewest it must ask for to be taken as round at all
+    // (fewer sides are a prism meant as such: a triangle, a hexagonal crown).
+    const int FewestRoundSides = 6;
+    const int RoundFrom = 8;
+
+    /// <summary>
+    /// The sides to draw a circle of the radius (in world units) with: the sides asked for, or fewer when the
+    /// circle is so small on the screen that fewer chords stay within <see cref="MaxChordGap"/> of it.
+    /// </summary>
+    internal static int SidesFor(int asked, float worldRadius, float pixels)
+    {
+        int sides = Math.Clamp(asked, 3, MaxSides);
+        if (pixels <= 0 || sides < RoundFrom)
+            return sides;
+        float radius = worldRadius * pixels;
+        if (radius <= MaxChordGap)
+            return FewestRoundSides;
+        // A chord of a circle of radius r cut into n sides stays r (1 - cos(pi / n)) inside it.
+        int needed = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1 - MaxChordGap / radius));
+        return Math.Clamp(needed, FewestRoundSides, sides);
+    }
+
     // Outward normals through the object's matrix keep their side of the surface, mirrored or not, so a face
     // points at the camera exactly when its normal runs against the view.
     static bool FacesAway(Vector3 worldNormal) => Vector3.Dot(worldNormal, viewDirection) >= 0;
@@ -69,27 +104,25 @@ internal static class Shapes3D
 
     public static void Cylinder(CylinderVisual cylinder, Matrix4x4 world)
     {
-        int sides = Math.Clamp(cylinder.Sides, 3, MaxSides);
+        float radius = cylinder.Radius, topRadius = cylinder.Top;
+        int sides = SidesFor(cylinder.Sides, MathF.Max(radius, topRadius) * MaxScale(world), pixelsPerUnit);
+        CircleTable circle = CircleTable.Of(sides, cylinder.StartAngle);
         Span<Vector3> bottom = stackalloc Vector3[sides];
         Span<Vector3> top = stackalloc Vector3[sides];
-        float start = cylinder.StartAngle * MathF.PI / 180f;
-        float radius = cylinder.Radius, topRadius = cylinder.Top;
+        Vector3 rise = new(0, cylinder.Height, 0);
         for (int i = 0; i < sides; i++)
         {
-            float angle = start + i * 2 * MathF.PI / sides;
-            var direction = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+            Vector3 direction = circle.Corners[i];
             bottom[i] = Vector3.Transform(cylinder.Center + direction * radius, world);
-            top[i] = Vector3.Transform(cylinder.Center + direction * topRadius + new Vector3(0, cylinder.Height, 0), world);
+            top[i] = Vector3.Transform(cylinder.Center + direction * topRadius + rise, world);
         }
         bool mirrored = world.GetDeterminant() < 0;
         bool lit = cylinder.Material == MaterialKind.Lit;
         Rgba colour = cylinder.Colour;
-        float halfStep = MathF.PI / sides;
         for (int i = 0; i < sides; i++)
         {
-            int next = (i + 1) % sides;
-            float angle = start + i * 2 * MathF.PI / sides + halfStep;
-            Vector3 normal = Vector3.TransformNormal(new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)), world);
+            int next = i + 1 == sides ? 0 : i + 1;
+            Vector3 normal = Vector3.TransformNormal(circle.Middles[i], world);
             if (FacesAway(normal))
                 continue;
             Rgba shaded = lit ? Shade(colour, normal) : colour;
@@ -100,10 +133,16 @@ internal static class Shapes3D
         if (topRadius <= 0 || FacesAway(up))
             return;
         Rgba lid = lit ? Shade(colour, up) : colour;
-        Vector3 centre = Vector3.Transform(cylinder.Center + new Vector3(0, cylinder.Height, 0), world);
-        for (int i = 0; i < sides; i++)
-            Triangle(centre, top[(i + 1) % sides], top[i], lid, mirrored);
+        // The lid is flat and of one colour: a fan from its first corner covers it with two triangles fewer
+        // than one from its centre.
+        for (int i = 1; i + 1 < sides; i++)
+            Triangle(top[0], top[i + 1], top[i], lid, mirrored);
     }
+
+    /// <summary>The largest factor the matrix scales a length by along the object's own axes.</summary>
+    internal static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
     /// <summary>A ball as rings of quads between latitudes, each quad shaded by its middle's outward normal.</summary>
     public static void Sphere(SphereVisual sphere, Matrix4x4 world)

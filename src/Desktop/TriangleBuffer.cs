@@ -17,6 +17,9 @@ internal sealed class TriangleBuffer
 
     public void Clear() => VertexCount = 0;
 
+    /// <summary>The position of a corner added since the last <see cref="Clear"/>, in the order added.</summary>
+    internal Vector3 Corner(int vertex) => new(positions[vertex * 3], positions[vertex * 3 + 1], positions[vertex * 3 + 2]);
+
     /// <summary>One triangle, its corners in the order they are drawn.</summary>
     public void Add(Vector3 a, Vector3 b, Vector3 c, Rgba colour)
     {

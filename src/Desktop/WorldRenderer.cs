@@ -66,6 +66,8 @@ public sealed class WorldRenderer : IDisposable
         still.BeginFrame();
         moving.Clear();
         Shapes3D.BeginCapture(moving);
+        // What moves is built again every frame, so its round parts may follow the zoom.
+        Shapes3D.SetPixelsPerUnit(camera.PixelsPerUnit);
         for (int i = 0; i < visuals.Count; i++)
         {
             Visual visual = visuals[i];
@@ -95,6 +97,7 @@ public sealed class WorldRenderer : IDisposable
             }
         }
         Shapes3D.EndCapture();
+        Shapes3D.SetPixelsPerUnit(0);
         still.EndFrame();
         LoadMeshMaterial();
         moving.DrawStreamed(meshMaterial);
@@ -391,8 +394,6 @@ void main()
                 && depth + radius >= near && depth - radius <= far;
         }
 
-        public static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-            m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
-            MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+        public static float MaxScale(Matrix4x4 m) => Shapes3D.MaxScale(m);
     }
 }

@@ -140,21 +140,23 @@ public static class HospitalTimeSimulator
 
     static void SimulateRoomTime(float step)
     {
+        // A room with nothing to do (see Room.HasStepWork) leaves its step as it found it.
         var rooms = RoomManager.Instance.PlacedRooms;
         for (int i = 0; i < rooms.Count; i++)
-            rooms[i]?.UpdateStep(step);
+            if (rooms[i] is { } room && (StepEveryItem || room.HasStepWork))
+                room.UpdateStep(step);
     }
 
     /// <summary>
-    /// Steps every placed prop, as the catch-up is written, instead of only those whose step may have work; the
-    /// outcome is the same (tests compare the two).
+    /// Steps every placed room and prop, as the catch-up is written, instead of only those whose step may have
+    /// work; the outcome is the same (tests compare the two).
     /// </summary>
-    internal static bool StepEveryProp { get; set; }
+    internal static bool StepEveryItem { get; set; }
 
     static void SimulatePropTime(float step)
     {
         PropManager manager = PropManager.Instance;
-        if (StepEveryProp)
+        if (StepEveryItem)
         {
             var placed = manager.PlacedProps;
             for (int i = 0; i < placed.Count; i++)
@@ -231,6 +233,6 @@ public static class HospitalTimeSimulator
         ReputationGained = ReputationLost = 0;
         lastPasses.Clear();
         trueNowUtc = default;
-        StepEveryProp = false;
+        StepEveryItem = false;
     }
 }

@@ -1,9 +1,10 @@
 using Wardex.Platform;
 
 /// <summary>
-/// The catch-up steps only what a step can change (props someone queues for or uses, bins whose fill or reach
-/// changed). On a hospital of rooms, benches, vending machines, bins, doctors and walking patients, hours away
-/// caught up that way leave the same hospital as stepping everything every step.
+/// The catch-up steps only what a step can change (rooms someone queues for or is treated in, props someone
+/// queues for or uses, bins whose fill or reach changed, ...). On a hospital of rooms, benches, vending
+/// machines, bins, doctors, handymen and walking patients, hours away caught up that way leave the same
+/// hospital as stepping every room and prop every step.
 /// </summary>
 [Collection("Game")]
 public sealed class CatchUpShortcutTests
@@ -11,7 +12,7 @@ public sealed class CatchUpShortcutTests
     sealed record Outcome(string Hospital, long Money, long Experience, int Admitted, int Cured, int Failed, long RepGained, int Patients,
         int UsedProps, int BinSteps, string BinViews, int Thoughts, int UnreachableBins);
 
-    static Outcome CatchUp(int seed, float seconds, bool stepEveryProp)
+    static Outcome CatchUp(int seed, float seconds, bool stepEveryItem)
     {
         ListExtensions.SeedSharedSource(seed);
         using var game = new GameTestHost(frameDelta: 1 / 30.0);
@@ -35,10 +36,10 @@ public sealed class CatchUpShortcutTests
         for (int i = 0; i < bins.Count; i++)
             bins[i].StoredFilth = i % 2 == 0 ? bins[i].FilthCapacity / 2 - 1 : bins[i].FilthCapacity;
         var filthBefore = bins.Select(bin => bin.StoredFilth).ToList();
-        HospitalTimeSimulator.StepEveryProp = stepEveryProp;
+        HospitalTimeSimulator.StepEveryItem = stepEveryItem;
         HospitalTimeSimulator.SetSecondsToSimulate(seconds);
         HospitalTimeSimulator.SimulateHospital();
-        HospitalTimeSimulator.StepEveryProp = false;
+        HospitalTimeSimulator.StepEveryItem = false;
 
         var player = PlayerProfile.CurrentPlayer;
         return new Outcome(HospitalContainer.CompleteHospitalToContainer()!.ToJson(), player.Money, player.Experience,
@@ -88,10 +89,10 @@ public sealed class CatchUpShortcutTests
     [Theory]
     [InlineData(11, 3 * 3600f)]
     [InlineData(23, 30 * 24 * 3600f)]
-    public void Stepping_only_the_props_with_work_leaves_the_hospital_stepping_all_of_them_does(int seed, float seconds)
+    public void Stepping_only_the_rooms_and_props_with_work_leaves_the_hospital_stepping_all_of_them_does(int seed, float seconds)
     {
-        Outcome everything = CatchUp(seed, seconds, stepEveryProp: true);
-        Outcome shortcut = CatchUp(seed, seconds, stepEveryProp: false);
+        Outcome everything = CatchUp(seed, seconds, stepEveryItem: true);
+        Outcome shortcut = CatchUp(seed, seconds, stepEveryItem: false);
 
         // The fixture shows something: patients were cured, props were used and bins filled or emptied meanwhile.
         Outcome summary = everything with { Hospital = "" };

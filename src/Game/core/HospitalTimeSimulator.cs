@@ -140,18 +140,54 @@ public static class HospitalTimeSimulator
 
     static void SimulateRoomTime(float step)
     {
+        // A room with nothing to do (see Room.HasStepWork) leaves its step as it found it.
         var rooms = RoomManager.Instance.PlacedRooms;
         for (int i = 0; i < rooms.Count; i++)
-            rooms[i]?.UpdateStep(step);
+            if (rooms[i] is { } room && (StepEveryItem || room.HasStepWork))
+                room.UpdateStep(step);
     }
+
+    /// <summary>
+    /// Steps every placed room and prop, as the catch-up is written, instead of only those whose step may have
+    /// work; the outcome is the same (tests compare the two).
+    /// </summary>
+    internal static bool StepEveryItem { get; set; }
 
     static void SimulatePropTime(float step)
     {
-        // A prop with nothing to do leaves its step as it found it, so only those with work are stepped.
-        var props = PropManager.Instance.PlacedProps;
+        PropManager manager = PropManager.Instance;
+        if (StepEveryItem)
+        {
+            var placed = manager.PlacedProps;
+            for (int i = 0; i < placed.Count; i++)
+                placed[i]?.UpdateStep(step);
+            return;
+        }
+        // A prop nobody has queued for or used, and a bin showing what it showed at its last step, leave their
+        // step as they found it: only the others are stepped, in the placed order.
+        var props = manager.StepCandidates;
         for (int i = 0; i < props.Count; i++)
-            if (props[i] is { HasStepWork: true } prop)
-                prop.UpdateStep(step);
+        {
+            Prop prop = props[i];
+            if (!prop.HasStepWork)
+                continue;
+            int version = manager.StepCandidatesVersion;
+            prop.UpdateStep(step);
+            if (version != manager.StepCandidatesVersion)
+            {
+                // The list changed under the step: carry on after the prop just stepped.
+                int at = IndexOf(props, prop);
+                i = at >= 0 ? at : i - 1;
+            }
+        }
+    }
+
+    static int IndexOf(IReadOnlyList<Prop> props, Prop prop)
+    {
+        for (int i = 0; i < props.Count; i++)
+            if (ReferenceEquals(props[i], prop))
+                return i;
+        return -1;
     }
 
     static void FinishHTS()
@@ -197,5 +233,6 @@ public static class HospitalTimeSimulator
         ReputationGained = ReputationLost = 0;
         lastPasses.Clear();
         trueNowUtc = default;
+        StepEveryItem = false;
     }
 }

@@ -245,6 +245,22 @@ public partial class Room : GridItem, IGridFloorRoom
     /// One step, in a fixed order: the construction, upgrade or repair call; then, unless the room is being
     /// moved, the queue, the running treatments and the doctor's rest.
     /// </summary>
+    /// <summary>
+    /// Whether a step can change anything: the room is built or upgraded, broken with nobody sent to fix it,
+    /// someone queues or is treated, or its doctor should go and rest. Otherwise the step only notes its length,
+    /// which nothing reads before a step with work notes it again, so the catch-up leaves such rooms out.
+    /// </summary>
+    public bool HasStepWork
+    {
+        get
+        {
+            if (IsUnderConstruction || IsBeingUpgraded || (IsBrokenDown && FixingHandyman == null) || PersonQueue.Count > 0 || IsCurrentlyTreatingPatient)
+                return true;
+            Doctor? doctor = CurrentDoctor;
+            return doctor != null && !doctor.IsResting && RoomServices.Staff is { } staff && staff.ShouldRest(doctor);
+        }
+    }
+
     public override void UpdateStep(float deltaTime)
     {
         base.UpdateStep(deltaTime);

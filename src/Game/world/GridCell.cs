@@ -95,7 +95,23 @@ public class GridCell
     }
 
     /// <summary>A person can walk here from the hospital entrance, as of the last reachability fill.</summary>
-    public bool IsCurrentlyReachable { get; set; }
+    public bool IsCurrentlyReachable
+    {
+        get => isCurrentlyReachable;
+        set
+        {
+            if (isCurrentlyReachable == value)
+                return;
+            isCurrentlyReachable = value;
+            if (++ReachabilityVersion <= 0)
+                ReachabilityVersion = 1;
+        }
+    }
+
+    bool isCurrentlyReachable;
+
+    /// <summary>Goes up whenever any cell's reachability mark changes, so what was read of the marks can be kept until then.</summary>
+    internal static int ReachabilityVersion { get; private set; } = 1;
 
     public bool IsCorridor { get; set; }
 

@@ -105,7 +105,18 @@ public sealed class Prop : GridItem, IGridFloorProp
     public Vector2 InteractionOffset => interactionOffset;
 
     /// <summary>The person who reserved or uses the prop.</summary>
-    public Person? InteractingPerson { get; private set; }
+    public Person? InteractingPerson
+    {
+        get => interactingPerson;
+        private set
+        {
+            interactingPerson = value;
+            if (value != null)
+                BecomeStepCandidate();
+        }
+    }
+
+    Person? interactingPerson;
 
     /// <summary>Nobody has reserved the prop.</summary>
     public bool FreeToInteract => freeToInteract;
@@ -141,6 +152,7 @@ public sealed class Prop : GridItem, IGridFloorProp
         FilthWalkModifier = PropDefinition.GetPropFilthWalkModifier(propType, modelVariation);
         FilthCapacity = PropDefinition.GetPropFilthCapacity(propType, modelVariation);
         storedFilth = 0;
+        shownBinState = -1;
         shouldRemoveCellModifiers = false;
         SetLevel(0);
         ModelVariation = modelVariation;
@@ -168,10 +180,42 @@ public sealed class Prop : GridItem, IGridFloorProp
     // Steps
 
     /// <summary>
-    /// Whether a step can change anything: someone queues for or uses the prop, or it is a bin (whose fill and
-    /// reach are shown). The catch-up steps only such props, thousands of times over.
+    /// Whether a step can change anything: someone queues for or uses the prop, or it is a bin whose fill, reach
+    /// or the way the interface shows it changed since its last step (a bin's step only shows those). The
+    /// catch-up steps only such props, thousands of times over.
     /// </summary>
-    public bool HasStepWork => PersonQueue.Count > 0 || InteractingPerson != null || IsBin;
+    public bool HasStepWork => PersonQueue.Count > 0 || InteractingPerson != null || (IsBin && BinChangedSinceShown());
+
+    /// <summary>A bin, or a prop someone has queued for or used: the only props whose step may have work (see <see cref="PropManager.StepCandidates"/>).</summary>
+    public bool IsStepCandidate => IsBin || becameStepCandidate;
+
+    bool becameStepCandidate;
+
+    void BecomeStepCandidate()
+    {
+        if (IsStepCandidate)
+            return;
+        becameStepCandidate = true;
+        PropManager.Instance.StepCandidateAdded(this);
+    }
+
+    protected override void AddToQueue(Person? person, int position)
+    {
+        base.AddToQueue(person, position);
+        if (PersonQueue.Count > 0)
+            BecomeStepCandidate();
+    }
+
+    // What the bin's last step read: what it showed is kept until one of these changes.
+    int shownBinState = -1;
+    int shownReachability;
+    int shownWalkVersion;
+    bool shownRelocated;
+    UIDisplayMode shownDisplayMode;
+
+    bool BinChangedSinceShown() =>
+        shownBinState != GetBinState() || shownReachability != GridCell.ReachabilityVersion || shownWalkVersion != GridCell.WalkVersion
+        || shownRelocated != IsBeingRelocated || shownDisplayMode != UIStateManager.DisplayMode;
 
     public override void UpdateStep(float deltaTime)
     {
@@ -571,6 +615,11 @@ public sealed class Prop : GridItem, IGridFloorProp
     {
         int state = GetBinState();
         bool reachable = GetBinInteractionCell() != null;
+        shownBinState = state;
+        shownReachability = GridCell.ReachabilityVersion;
+        shownWalkVersion = GridCell.WalkVersion;
+        shownRelocated = IsBeingRelocated;
+        shownDisplayMode = UIStateManager.DisplayMode;
         propController?.UpdateBinState(state);
         propUIController?.UpdateBinReachability(!reachable && !IsBeingRelocated);
         if (reachable || IsBeingRelocated)

@@ -15,6 +15,7 @@ public sealed class PropManager
 
     readonly List<Prop> placedProps = new();
     readonly List<Prop> corridorProps = new();
+    readonly List<Prop> stepCandidates = new();
 
     PropManager()
     {
@@ -23,6 +24,16 @@ public sealed class PropManager
 
     /// <summary>Every prop fixed on the grid, room props included, in the order they were fixed. Read only.</summary>
     public IReadOnlyList<Prop> PlacedProps => placedProps;
+
+    /// <summary>
+    /// The placed props a step may find work for, in the order they were fixed: every bin, and every other prop
+    /// once someone has queued for or used it. A prop never queued for nor used has nothing to step, so the
+    /// catch-up walks this list instead of every placed prop.
+    /// </summary>
+    public IReadOnlyList<Prop> StepCandidates => stepCandidates;
+
+    /// <summary>Goes up whenever <see cref="StepCandidates"/> changes.</summary>
+    public int StepCandidatesVersion { get; private set; }
 
     /// <summary>The placed props that belong to no room, in the order they were fixed.</summary>
     public IReadOnlyList<Prop> GetCorridorProps() => corridorProps;
@@ -103,7 +114,12 @@ public sealed class PropManager
     public void AddProp(Prop prop)
     {
         if (!placedProps.Contains(prop))
+        {
             placedProps.Add(prop);
+            // Appended to both lists, so the candidates keep the placed order.
+            if (prop.IsStepCandidate)
+                ChangeCandidates(() => stepCandidates.Add(prop));
+        }
         if (!prop.IsRoomOwned && !corridorProps.Contains(prop))
             corridorProps.Add(prop);
     }
@@ -112,6 +128,28 @@ public sealed class PropManager
     {
         placedProps.Remove(prop);
         corridorProps.Remove(prop);
+        if (stepCandidates.Contains(prop))
+            ChangeCandidates(() => stepCandidates.Remove(prop));
+    }
+
+    /// <summary>A placed prop that was no candidate has just become one: the candidates are listed again in placed order.</summary>
+    internal void StepCandidateAdded(Prop prop)
+    {
+        if (!placedProps.Contains(prop) || stepCandidates.Contains(prop))
+            return;
+        ChangeCandidates(() =>
+        {
+            stepCandidates.Clear();
+            for (int i = 0; i < placedProps.Count; i++)
+                if (placedProps[i].IsStepCandidate)
+                    stepCandidates.Add(placedProps[i]);
+        });
+    }
+
+    void ChangeCandidates(Action change)
+    {
+        change();
+        StepCandidatesVersion++;
     }
 
     /// <summary>Takes every placed prop off the grid (last first) and hands its view back, then empties both lists.</summary>
@@ -127,6 +165,7 @@ public sealed class PropManager
         }
         placedProps.Clear();
         corridorProps.Clear();
+        ChangeCandidates(stepCandidates.Clear);
     }
 
     /// <summary>The placed corridor props of the type: of any look for a variation below 0, else of exactly that look.</summary>

@@ -299,6 +299,23 @@ public sealed class RoomQueueTests : RoomTestBase
     }
 
     [Fact]
+    public void The_catch_up_leaves_an_idle_room_out_but_not_one_whose_doctor_should_rest()
+    {
+        var (gp, doctor) = OpenRoom(RoomType.GP);
+        Assert.False(gp.HasStepWork);
+        Staff.Tired.Add(doctor!);
+        Assert.True(gp.HasStepWork);
+
+        HospitalTimeSimulator.SetSecondsToSimulate(2);
+        HospitalTimeSimulator.SimulateHospital();
+
+        Assert.Equal(["rest " + doctor!.Name, "rest " + doctor.Name], Staff.Told);
+        Staff.Tired.Clear();
+        gp.EnqueuePerson(NewPatient("Ann"), -1);
+        Assert.True(gp.HasStepWork);
+    }
+
+    [Fact]
     public void A_room_being_moved_neither_calls_nor_treats_and_the_move_delays_the_treatment()
     {
         var (gp, _) = OpenRoom(RoomType.GP);

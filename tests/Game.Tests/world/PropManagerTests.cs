@@ -160,11 +160,20 @@ public sealed class PropManagerTests : PropTestBase
         HospitalTimeSimulator.SimulateHospital();
 
         string expected = work switch { "queue" => "queued Ann", "use" => "finish Ann", _ => "" };
-        if (work == "bin")
-            Assert.NotEmpty(view.BinStates);
-        else
-            Assert.Contains(expected, People.Told);
         Assert.False(idle.HasStepWork);
+        if (work != "bin")
+        {
+            Assert.Contains(expected, People.Told);
+            Assert.True(prop.HasStepWork);
+            return;
+        }
+        // A bin has work again only once what it shows is out of date: its fill changed.
+        Assert.NotEmpty(view.BinStates);
+        Assert.False(prop.HasStepWork);
+        prop.StoredFilth = prop.FilthCapacity;
         Assert.True(prop.HasStepWork);
+        HospitalTimeSimulator.SimulateHospital();
+        Assert.Equal(2, view.BinStates[^1]);
+        Assert.False(prop.HasStepWork);
     }
 }

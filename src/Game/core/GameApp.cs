@@ -90,7 +90,7 @@ public static class GameApp
         CityUIController.Build(ui);
         CityUIController.SpecialPatientPinMaker = MapSpecialPatientItem.BuildMapPins;
         IllnessScreenPanels.Register(ui);
-        ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
+        ui.SetWorldFeaturePanel(WorldFeature.PaintShop, new UISingletonSlot<PaintShopUIPanel>());
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);
         scene.CreateObject(WorldLabelClearance.ObjectName).AddComponent<WorldLabelClearance>();

@@ -87,8 +87,7 @@ public static class GameApp
         VipPanelsLayout.Build(ui);
         PatientDialogPanelsLayout.Build(ui);
         AmbulancePanelsLayout.Build(ui, scene);
-        CityUIController.Build(ui);
-        CityUIController.SpecialPatientPinMaker = MapSpecialPatientItem.BuildMapPins;
+        CityUIController.Build(ui).SpecialPatientPinMaker = MapSpecialPatientItem.BuildMapPins;
         IllnessScreenPanels.Register(ui);
         ui.SetWorldFeaturePanel(WorldFeature.PaintShop, new UISingletonSlot<PaintShopUIPanel>());
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);

@@ -87,10 +87,9 @@ public static class GameApp
         VipPanelsLayout.Build(ui);
         PatientDialogPanelsLayout.Build(ui);
         AmbulancePanelsLayout.Build(ui, scene);
-        CityUIController.Build(ui);
-        CityUIController.SpecialPatientPinMaker = MapSpecialPatientItem.BuildMapPins;
+        CityUIController.Build(ui).SpecialPatientPinMaker = MapSpecialPatientItem.BuildMapPins;
         IllnessScreenPanels.Register(ui);
-        ui.SetWorldFeaturePanel(WorldFeature.PaintShop, PaintShopPanelEntry.Default);
+        ui.SetWorldFeaturePanel(WorldFeature.PaintShop, new UISingletonSlot<PaintShopUIPanel>());
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);
         scene.CreateObject(WorldLabelClearance.ObjectName).AddComponent<WorldLabelClearance>();

@@ -33,7 +33,7 @@ public sealed partial class GameLoopController
         ("HospitalGlobalEffects", static (_, _) => HospitalGlobalEffects.Instance.UpdateStep()),
         ("QuestManager", static (_, _) => QuestManager.Instance.UpdateStep()),
         ("HospitalAlertManager", static (_, dt) => HospitalAlertManager.Instance.UpdateStep(dt)),
-        ("CityEventManager", static (_, dt) => CityEventManager.UpdateStep(dt)),
+        ("CityEventManager", static (_, dt) => CityEventManager.Instance.UpdateStep(dt)),
         ("ServerPingLoop", static (loop, dt) => loop.ServerPingLoop(dt)),
         ("CheckAutosaves", static (loop, dt) => loop.CheckAutosaves(dt)),
         ("CheckEventAutosave", static (loop, dt) => loop.CheckEventAutosave(dt)),
@@ -155,8 +155,8 @@ public sealed partial class GameLoopController
     public bool ShouldPerformEventAutosave()
     {
         if (GameStateManager.LocalPlay) return false;
-        var current = CityEventManager.CurrentEvent;
-        return current != null && current.IsActive && CityEventManager.IsParticipatingInEvent;
+        var current = CityEventManager.Instance.CurrentEvent;
+        return current != null && current.IsActive && CityEventManager.Instance.IsParticipatingInEvent;
     }
 
     public void CheckEventAutosave(float deltaTime)
@@ -168,9 +168,9 @@ public sealed partial class GameLoopController
 
     public void PerformEventAutosave()
     {
-        var current = CityEventManager.CurrentEvent;
+        var current = CityEventManager.Instance.CurrentEvent;
         if (current != null)
-            ServerCommunicator.Instance.RequestSaveEventScore(CityEventManager.CurrentEventScore, current.GetGoalScores());
+            ServerCommunicator.Instance.RequestSaveEventScore(CityEventManager.Instance.CurrentEventScore, current.GetGoalScores());
         eventAutosaveTimer = 0;
     }
 

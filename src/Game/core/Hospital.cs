@@ -69,7 +69,7 @@ public sealed class Hospital
         ("PlayerStatsManager", PlayerStatsManager.Init),
         ("AnalyticsManager", () => AnalyticsManager.Init()),
         ("QuestManager", () => QuestManager.Instance.Init()),
-        ("CityEventManager", () => CityEventManager.Init()),
+        ("CityEventManager", () => CityEventManager.Instance.Init()),
         ("PatientCommentManager", () => PatientCommentManager.Instance.Init()),
         ("PatientThoughtManager", () => PatientThoughtManager.Instance.Init()),
         ("WarehouseItemDefinition", WarehouseItemDefinition.Init),
@@ -173,7 +173,7 @@ public sealed class Hospital
             BlockManager.Instance.DestroyBlockObjects();
         NeighbourRequestManager.Clear();
         // The city event is the player's, not the hospital's shown: a visit and the return keep it.
-        CityEventManager.Clear();
+        CityEventManager.DropInstance();
         FacebookManager.DropInstance();
         LeagueManager.Instance.Clear();
         PatientGenerator.DropInstance();

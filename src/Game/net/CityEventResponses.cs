@@ -11,21 +11,21 @@ public static class CityEventResponses
         switch (response.MessageType)
         {
             case ServerMessageType.Get_Event_Leaderboard:
-                CityEventManager.LeaderboardDataArrived(response.ReadData<GetLeaderboardResponseData>());
+                CityEventManager.Instance.LeaderboardDataArrived(response.ReadData<GetLeaderboardResponseData>());
                 break;
             case ServerMessageType.Register_Event_Participant:
-                CityEventManager.EventRegistrationResponseArrived(response.Success, ReadRegistration(response));
+                CityEventManager.Instance.EventRegistrationResponseArrived(response.Success, ReadRegistration(response));
                 break;
             case ServerMessageType.Get_Current_Event_Data:
-                CityEventManager.CurrentEventDataRefreshed(response.ReadData<GetCurrentEventResponseData>());
+                CityEventManager.Instance.CurrentEventDataRefreshed(response.ReadData<GetCurrentEventResponseData>());
                 break;
             case ServerMessageType.Get_Event_Calendar:
                 if (HasData(response))
-                    CityEventManager.EventCalendarDataArrived(response.ReadData<GetEventCalendarResponseData>());
+                    CityEventManager.Instance.EventCalendarDataArrived(response.ReadData<GetEventCalendarResponseData>());
                 break;
             case ServerMessageType.Save_Event_Score:
                 if (HasData(response))
-                    CityEventManager.LeaderboardDataArrived(response.ReadData<SaveEventScoreResponseData>()?.Leaderboard);
+                    CityEventManager.Instance.LeaderboardDataArrived(response.ReadData<SaveEventScoreResponseData>()?.Leaderboard);
                 break;
         }
     }

@@ -262,7 +262,7 @@ public static class LoginController
                 SupportGiftsManager.AddSupportGifts(serverData.SupportGifts);
             if (serverData.LeaguesData != null)
                 LeagueManager.Instance.InitFromServerData(serverData.LeaguesData);
-            CityEventManager.InitFromServer(serverData.CurrentEventData);
+            CityEventManager.Instance.InitFromServer(serverData.CurrentEventData);
         }
 
         if (loadPlayer)

@@ -41,7 +41,7 @@ public sealed class CityPatientGroupManager
     /// <summary>A running event the player takes part in, and the group timer has run out.</summary>
     public bool ShouldGenerateNewPatientGroup()
     {
-        return CityEventManager.CurrentEvent is { EventTimer.HasFinished: false } && CityEventManager.IsParticipatingInEvent
+        return CityEventManager.Instance.CurrentEvent is { EventTimer.HasFinished: false } && CityEventManager.Instance.IsParticipatingInEvent
             && GroupGenerationTimer is { HasFinished: true };
     }
 
@@ -65,7 +65,7 @@ public sealed class CityPatientGroupManager
     public static CityPatientGroup? CreateRandomPatientGroup()
     {
         var illnesses = new List<IllnessType>();
-        if (CityEventManager.CurrentEvent is { } current)
+        if (CityEventManager.Instance.CurrentEvent is { } current)
         {
             var targets = new List<IllnessType>();
             foreach (var goal in current.Goals)

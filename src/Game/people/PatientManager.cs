@@ -21,7 +21,7 @@ public static class PatientManager
         ("PlayerStatsManager.PatientCured", static p => PlayerStatsManager.PatientCured(p, true)),
         ("QuestManager.PatientCured", static p => QuestManager.Instance.PatientCured(p)),
         ("TutorialActionManager.PatientCured", static p => TutorialActionManager.PatientCured(p)),
-        ("CityEventManager.PatientCured", static p => CityEventManager.PatientCured(p)),
+        ("CityEventManager.PatientCured", static p => CityEventManager.Instance.PatientCured(p)),
     ];
 
     static readonly (string Name, Action<Patient> Run)[] NotCuredReports =

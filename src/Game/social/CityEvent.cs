@@ -87,7 +87,7 @@ public sealed class CityEvent
         var goal = Goals[goalIndex];
         int tierBefore = GetGoalTargetTier(goal.TimesScored);
         goal.TimesScored++;
-        CityEventManager.CurrentEventScore += goal.GoalValue;
+        CityEventManager.Instance.CurrentEventScore += goal.GoalValue;
         if (GetGoalTargetTier(goal.TimesScored) != tierBefore)
             ScoreGoalTier(goalIndex, tierBefore);
     }
@@ -110,7 +110,7 @@ public sealed class CityEvent
     {
         if (goalIndex < 0 || goalIndex >= Goals.Count)
             return;
-        CityEventManager.CurrentEventScore += GetGoalTierBonusPoints(Goals[goalIndex].GoalValue, goalTier);
+        CityEventManager.Instance.CurrentEventScore += GetGoalTierBonusPoints(Goals[goalIndex].GoalValue, goalTier);
     }
 
     public int GetGoalTierTargetScore(int goalTier) =>

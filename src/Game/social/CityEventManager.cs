@@ -6,56 +6,75 @@ using Wardex.Platform;
 /// the player takes part and may register, the entry fee, the player's score, the ranking rewards, the event
 /// leaderboard and the calendar. Cures and hand-ins score while the player takes part and the event runs (never
 /// in a visited hospital); while no event runs it asks the server for event data every 30 s. The state is the
-/// player's: visits and the return keep it, and only the closing of the hospital scene clears it. Main thread
-/// only. The window listens to <see cref="LeaderboardChanged"/> and <see cref="EventStateChanged"/>; the manager
-/// knows no panel.
+/// player's: visits and the return keep it, and only the closing of the hospital scene lets it go. It is made on
+/// first use (the login's event data comes before the hospital starts) and dropped with the hospital scene, so the
+/// next scene's screens bind to a fresh manager and never hear the one before. Main thread only. The window
+/// listens to <see cref="LeaderboardChanged"/> and <see cref="EventStateChanged"/>; the manager knows no panel.
 /// </summary>
-public static class CityEventManager
+public sealed class CityEventManager
 {
     public const float EventRefreshSeconds = 30f;
     public const int DefaultEntryFee = 1000;
 
-    static float eventRefreshTimer;
+    static CityEventManager? instance;
+
+    CityEventManager() { }
+
+    /// <summary>The manager of this run's hospital session, made on first use.</summary>
+    public static CityEventManager Instance => instance ??= new CityEventManager();
+
+    /// <summary>
+    /// The hospital scene closes: its manager is cleared and let go with its listeners. The next one starts as a
+    /// cleared one (no event, the fee back at 1000) until the next login answer fills it.
+    /// </summary>
+    public static void DropInstance()
+    {
+        instance?.Clear();
+        instance = new CityEventManager();
+        instance.Clear();
+    }
+
+    float eventRefreshTimer;
 
     // The fee taken when the registration went out, given back when the server refuses it or never answers.
-    static int pendingRegistrationFee;
-    static bool registrationPending;
-    static DateTime registrationSentAt;
+    int pendingRegistrationFee;
+    bool registrationPending;
+    DateTime registrationSentAt;
 
     /// <summary>Seconds a registration waits for its answer before it is given up: the request layer's time-out.</summary>
     public const double RegistrationTimeOutSeconds = NeighbourRequestManager.RequestTimeOutSeconds;
 
-    public static CityEvent? CurrentEvent { get; set; }
+    public CityEvent? CurrentEvent { get; set; }
 
     /// <summary>The reward of each rank band, keyed by the band's first rank (0 is the winner's).</summary>
-    public static Dictionary<int, SupportGiftContainer>? Rewards { get; set; }
+    public Dictionary<int, SupportGiftContainer>? Rewards { get; set; }
 
-    public static int CurrentEventScore { get; set; }
+    public int CurrentEventScore { get; set; }
 
-    public static bool IsParticipatingInEvent { get; set; }
+    public bool IsParticipatingInEvent { get; set; }
 
-    public static bool CanRegisterForEvent { get; set; }
+    public bool CanRegisterForEvent { get; set; }
 
-    public static int EntryFee { get; private set; }
+    public int EntryFee { get; private set; }
 
-    public static GetLeaderboardResponseData? CurrentEventLeaderboard { get; private set; }
+    public GetLeaderboardResponseData? CurrentEventLeaderboard { get; private set; }
 
-    public static GetEventCalendarResponseData? EventCalendar { get; private set; }
+    public GetEventCalendarResponseData? EventCalendar { get; private set; }
 
-    public static float EventRefreshTimer => eventRefreshTimer;
+    public float EventRefreshTimer => eventRefreshTimer;
 
     /// <summary>A registration was sent and its answer has not come yet.</summary>
-    public static bool IsRegistrationPending => registrationPending;
+    public bool IsRegistrationPending => registrationPending;
 
     /// <summary>Raised with each leaderboard that arrives (none included).</summary>
-    public static Signal<GetLeaderboardResponseData?> LeaderboardChanged { get; } = new();
+    public Signal<GetLeaderboardResponseData?> LeaderboardChanged { get; } = new();
 
     /// <summary>Raised after a registration answer and after fresh event data: the window refreshes.</summary>
-    public static Signal EventStateChanged { get; } = new();
+    public Signal EventStateChanged { get; } = new();
 
     // --- Life cycle ---
 
-    public static void Init()
+    public void Init()
     {
         if (GameStateManager.LocalPlay && WardexSettings.IsDebug)
         {
@@ -69,7 +88,7 @@ public static class CityEventManager
         eventRefreshTimer = EventRefreshSeconds;
     }
 
-    public static void Clear()
+    public void Clear()
     {
         EventCalendar = null;
         CurrentEventLeaderboard = null;
@@ -85,7 +104,7 @@ public static class CityEventManager
     }
 
     /// <summary>Takes the server's event data (the login's or a refresh's); none does nothing.</summary>
-    public static void InitFromServer(GetCurrentEventResponseData? eventData)
+    public void InitFromServer(GetCurrentEventResponseData? eventData)
     {
         if (eventData == null)
             return;
@@ -118,7 +137,7 @@ public static class CityEventManager
     }
 
     /// <summary>Online, while no event runs, asks for event data every 30 s of steps.</summary>
-    public static void UpdateStep(float deltaTime)
+    public void UpdateStep(float deltaTime)
     {
         CheckRegistrationTimeOut();
         if (GameStateManager.LocalPlay || CurrentEvent is { EventTimer.HasFinished: false })
@@ -133,11 +152,11 @@ public static class CityEventManager
     // --- Scoring ---
 
     /// <summary>Registered, the event known and running, and the player in the own hospital (a visited one's cures are not the player's).</summary>
-    public static bool ShouldRespondToPlayerActions() =>
+    public bool ShouldRespondToPlayerActions() =>
         IsParticipatingInEvent && CurrentEvent is { EventTimer.HasFinished: false } && !GameStateManager.IsVisitingHospital;
 
     /// <summary>A patient left cured: the action's value, then every goal on the illness.</summary>
-    public static void PatientCured(Patient? patient)
+    public void PatientCured(Patient? patient)
     {
         if (patient == null || !ShouldRespondToPlayerActions())
             return;
@@ -147,7 +166,7 @@ public static class CityEventManager
     }
 
     /// <summary>The player handed in an item; the caller checks and takes the item.</summary>
-    public static void ItemGiven(WarehouseItemType itemType)
+    public void ItemGiven(WarehouseItemType itemType)
     {
         if (CurrentEvent == null || !ShouldRespondToPlayerActions())
             return;
@@ -158,7 +177,7 @@ public static class CityEventManager
     // --- Leaderboard ---
 
     /// <summary>The cached leaderboard at once; in local play none (the list shows its sample rows); else the server's.</summary>
-    public static void RequestLeaderboard()
+    public void RequestLeaderboard()
     {
         if (CurrentEventLeaderboard != null)
             LeaderboardDataArrived(CurrentEventLeaderboard);
@@ -168,7 +187,7 @@ public static class CityEventManager
             ServerCommunicator.Instance.RequestGetEventLeaderboard();
     }
 
-    public static void LeaderboardDataArrived(GetLeaderboardResponseData? data)
+    public void LeaderboardDataArrived(GetLeaderboardResponseData? data)
     {
         CurrentEventLeaderboard = data;
         LeaderboardChanged.Raise(data);
@@ -182,7 +201,7 @@ public static class CityEventManager
     /// player registered for free. False (nothing sent) while a registration is under way or when the player
     /// cannot pay.
     /// </summary>
-    public static bool RequestRegisterAsParticipant()
+    public bool RequestRegisterAsParticipant()
     {
         if (registrationPending || !PlayerProfile.HasCurrentPlayer)
             return false;
@@ -207,7 +226,7 @@ public static class CityEventManager
     /// The server's answer: on success the player takes part and keeps the fee paid; on a refusal the fee comes back.
     /// A refusal as already registered counts as success when the client did not know it took part.
     /// </summary>
-    public static void EventRegistrationResponseArrived(bool success, RegisterEventParticipantResponseData? responseData)
+    public void EventRegistrationResponseArrived(bool success, RegisterEventParticipantResponseData? responseData)
     {
         bool wasPending = registrationPending;
         int fee = pendingRegistrationFee;
@@ -244,7 +263,7 @@ public static class CityEventManager
     /// Gives up a registration unanswered for <see cref="RegistrationTimeOutSeconds"/> of game time: the fee comes
     /// back, the player is told, and the start button may be pressed again. True when it gave one up.
     /// </summary>
-    public static bool CheckRegistrationTimeOut()
+    public bool CheckRegistrationTimeOut()
     {
         if (!registrationPending || TimeManager.Now < registrationSentAt.AddSeconds(RegistrationTimeOutSeconds))
             return false;
@@ -263,7 +282,7 @@ public static class CityEventManager
     }
 
     /// <summary>Every answer to an event-data request, whatever its success.</summary>
-    public static void CurrentEventDataRefreshed(GetCurrentEventResponseData? data)
+    public void CurrentEventDataRefreshed(GetCurrentEventResponseData? data)
     {
         InitFromServer(data);
         // While no event runs the calendar counts as asked for and empty.
@@ -271,14 +290,14 @@ public static class CityEventManager
         EventStateChanged.Raise();
     }
 
-    public static void EventCalendarDataArrived(GetEventCalendarResponseData? data) => EventCalendar = data;
+    public void EventCalendarDataArrived(GetEventCalendarResponseData? data) => EventCalendar = data;
 
-    public static bool ShouldRequestCalendar() => EventCalendar == null;
+    public bool ShouldRequestCalendar() => EventCalendar == null;
 
     // --- The development run's sample events ---
 
     /// <summary>A weekday event with four goals and the weekend's event, whichever runs today current, and two coming events.</summary>
-    static void CreateDummyEvents()
+    void CreateDummyEvents()
     {
         var random = ListExtensions.Rng;
         DateTime today = TimeManager.Today;
@@ -320,7 +339,7 @@ public static class CityEventManager
         EventCalendar = calendar;
     }
 
-    static void CreateDummyRewards() => Rewards = new Dictionary<int, SupportGiftContainer>
+    void CreateDummyRewards() => Rewards = new Dictionary<int, SupportGiftContainer>
     {
         [0] = new() { Exp = 1500, PremiumMoney = 100, Reputation = 50, GiftBoxes = [GiftBoxType.Epic] },
         [5] = new() { Exp = 500, Money = 1000, Reputation = 15, GiftBoxes = [GiftBoxType.Basic, GiftBoxType.Super] },
@@ -328,12 +347,5 @@ public static class CityEventManager
         [25] = new() { Money = 150, Reputation = 5 },
     };
 
-    internal static void ResetStatics()
-    {
-        Clear();
-        EntryFee = 0;
-        eventRefreshTimer = 0;
-        LeaderboardChanged.UnbindAll();
-        EventStateChanged.UnbindAll();
-    }
+    internal static void ResetStatics() => instance = null;
 }

@@ -149,13 +149,18 @@ public sealed class HospitalLoadingTests : IDisposable
     public void Clearing_for_a_visit_keeps_the_city_event_and_closing_the_scene_clears_it()
     {
         game.StartInHospital();
-        CityEventManager.CurrentEvent = new CityEvent("Flu week", "", 3, new TimeObject(TimeManager.Now, TimeManager.Now.AddHours(1)), CityEventArtType.Crowd);
-        CityEventManager.IsParticipatingInEvent = true;
-        CityEventManager.CurrentEventScore = 40;
+        var kept = CityEventManager.Instance;
+        Assert.Equal(0, kept.EntryFee); // no fee until the server names one
+        CityEventManager.Instance.CurrentEvent = new CityEvent("Flu week", "", 3, new TimeObject(TimeManager.Now, TimeManager.Now.AddHours(1)), CityEventArtType.Crowd);
+        CityEventManager.Instance.IsParticipatingInEvent = true;
+        CityEventManager.Instance.CurrentEventScore = 40;
         Hospital.ClearHospital();
-        Assert.Equal((3, true, 40), (CityEventManager.CurrentEvent?.Id, CityEventManager.IsParticipatingInEvent, CityEventManager.CurrentEventScore));
+        Assert.Same(kept, CityEventManager.Instance);
+        Assert.Equal((3, true, 40), (CityEventManager.Instance.CurrentEvent?.Id, CityEventManager.Instance.IsParticipatingInEvent, CityEventManager.Instance.CurrentEventScore));
         Hospital.DestroyHospital();
-        Assert.Equal((null, false, 0), (CityEventManager.CurrentEvent?.Id, CityEventManager.IsParticipatingInEvent, CityEventManager.CurrentEventScore));
+        Assert.NotSame(kept, CityEventManager.Instance);
+        Assert.Equal((null, false, 0, CityEventManager.DefaultEntryFee), (CityEventManager.Instance.CurrentEvent?.Id, CityEventManager.Instance.IsParticipatingInEvent,
+            CityEventManager.Instance.CurrentEventScore, CityEventManager.Instance.EntryFee));
     }
 
     [Fact]

@@ -162,34 +162,34 @@ public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
     {
         await Server.EventControlAsync("start");
         StartInHospital(dataDir);
-        var cityEvent = CityEventManager.CurrentEvent;
+        var cityEvent = CityEventManager.Instance.CurrentEvent;
         Assert.NotNull(cityEvent);
-        Assert.Equal((true, false, CityEventBoard.EntryFee), (CityEventManager.CanRegisterForEvent, CityEventManager.IsParticipatingInEvent, CityEventManager.EntryFee));
+        Assert.Equal((true, false, CityEventBoard.EntryFee), (CityEventManager.Instance.CanRegisterForEvent, CityEventManager.Instance.IsParticipatingInEvent, CityEventManager.Instance.EntryFee));
         Assert.Equal(CityEventBoard.Goals.Length, cityEvent!.Goals.Count);
         Assert.Equal(CityEventBoard.Tiers.Length, cityEvent.GoalTiers!.Count);
 
         var player = PlayerProfile.CurrentPlayer;
         player.ReceiveMoney(2000);
         long coins = player.Money;
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
         Assert.Equal(coins - CityEventBoard.EntryFee, player.Money);
-        Assert.True(Until(() => CityEventManager.IsParticipatingInEvent), "the registration was never answered");
-        Assert.NotNull(CityEventManager.CurrentEventLeaderboard);
+        Assert.True(Until(() => CityEventManager.Instance.IsParticipatingInEvent), "the registration was never answered");
+        Assert.NotNull(CityEventManager.Instance.CurrentEventLeaderboard);
 
         // Registering twice is refused by the server, and the second fee comes back.
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
-        Assert.True(Until(() => !CityEventManager.IsRegistrationPending));
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
+        Assert.True(Until(() => !CityEventManager.Instance.IsRegistrationPending));
         Assert.Equal(coins - CityEventBoard.EntryFee, player.Money);
 
         for (int i = 0; i < 15; i++)
             PatientManager.PatientFinished(new Patient { IllnessType = IllnessType.CommonCold }, curedSuccessfully: true);
-        Assert.Equal(15 * 20 + 50, CityEventManager.CurrentEventScore);
+        Assert.Equal(15 * 20 + 50, CityEventManager.Instance.CurrentEventScore);
         int saves = Recorded(ServerMessageType.Save_Event_Score);
         Game.Headless.RunFor(WardexSettings.EventAutoSaveInterval + 0.5);
         Assert.True(Until(() => Recorded(ServerMessageType.Save_Event_Score) > saves), "the score was never saved");
         // 350 places the player between the second and the third resident doctor.
-        Assert.True(Until(() => CityEventManager.CurrentEventLeaderboard?.PlayerRank == 2), "the ranking never placed the player");
-        var own = CityEventManager.CurrentEventLeaderboard!.LeaderboardPlayers![2];
+        Assert.True(Until(() => CityEventManager.Instance.CurrentEventLeaderboard?.PlayerRank == 2), "the ranking never placed the player");
+        var own = CityEventManager.Instance.CurrentEventLeaderboard!.LeaderboardPlayers![2];
         Assert.InRange(own.Score, 350, 419);
 
         await Server.EventControlAsync("end");
@@ -199,6 +199,6 @@ public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
         var reward = SupportGiftsManager.GetNextEventGift();
         Assert.NotNull(reward);
         Assert.Equal((cityEvent.Id, CityEventBoard.EventName(cityEvent.Id), 1000), (reward!.EventId, reward.EventName, reward.Money));
-        Assert.Null(CityEventManager.CurrentEvent);
+        Assert.Null(CityEventManager.Instance.CurrentEvent);
     }
 }

@@ -151,9 +151,9 @@ public sealed class ServerAnswerRangeFuzzTests : IDisposable
 
     static void AssertEventInRange()
     {
-        Assert.InRange(CityEventManager.CurrentEventScore, 0, GetCurrentEventResponseData.MaxEventScore);
-        Assert.InRange(CityEventManager.EntryFee, 0, int.MaxValue);
-        if (CityEventManager.CurrentEvent is { } cityEvent)
+        Assert.InRange(CityEventManager.Instance.CurrentEventScore, 0, GetCurrentEventResponseData.MaxEventScore);
+        Assert.InRange(CityEventManager.Instance.EntryFee, 0, int.MaxValue);
+        if (CityEventManager.Instance.CurrentEvent is { } cityEvent)
         {
             Assert.All(cityEvent.Goals, goal =>
             {
@@ -166,7 +166,7 @@ public sealed class ServerAnswerRangeFuzzTests : IDisposable
                 Assert.InRange(tier.ValueMultiplier, 0, CityEventGoalTierContainer.MaxValueMultiplier);
             });
         }
-        if (CityEventManager.Rewards is { } rewards)
+        if (CityEventManager.Instance.Rewards is { } rewards)
         {
             Assert.All(rewards.Keys, rank => Assert.True(rank >= 0));
             AssertGiftsInRange(rewards.Values);

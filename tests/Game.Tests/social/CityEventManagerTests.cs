@@ -30,7 +30,7 @@ public sealed class CityEventManagerTests : IDisposable
     public void Online_with_no_running_event_the_data_are_asked_for_every_30_seconds_and_never_while_one_runs()
     {
         GameStateManager.LocalPlay = false;
-        CityEventManager.Clear();
+        CityEventManager.Instance.Clear();
         game.Step(119);
         Assert.Equal(0, Sent(ServerMessageType.Get_Current_Event_Data));
         game.Step(1);
@@ -39,16 +39,16 @@ public sealed class CityEventManagerTests : IDisposable
         Assert.Equal(2, Sent(ServerMessageType.Get_Current_Event_Data));
 
         Answer(ServerMessageType.Get_Current_Event_Data, true, EventData(",\"can_register_for_event\":true"));
-        Assert.True(CityEventManager.CurrentEvent!.IsActive);
-        Assert.Null(CityEventManager.EventCalendar);
+        Assert.True(CityEventManager.Instance.CurrentEvent!.IsActive);
+        Assert.Null(CityEventManager.Instance.EventCalendar);
         game.Step(400);
         Assert.Equal(2, Sent(ServerMessageType.Get_Current_Event_Data));
 
         // An answer with no event leaves the finished one, and the asking goes on.
         TimeManager.ServerUTC = TimeManager.ServerUTC.AddHours(2);
         Answer(ServerMessageType.Get_Current_Event_Data, true, "{\"active_event\":null}");
-        Assert.Equal(5, CityEventManager.CurrentEvent.Id);
-        Assert.NotNull(CityEventManager.EventCalendar);
+        Assert.Equal(5, CityEventManager.Instance.CurrentEvent.Id);
+        Assert.NotNull(CityEventManager.Instance.EventCalendar);
         game.Step(120);
         Assert.Equal(3, Sent(ServerMessageType.Get_Current_Event_Data));
     }
@@ -56,23 +56,23 @@ public sealed class CityEventManagerTests : IDisposable
     [Fact]
     public void Server_data_fill_the_goal_counts_in_order_and_an_answer_without_rewards_or_tiers_keeps_them()
     {
-        CityEventManager.InitFromServer(RecordJson.Read<GetCurrentEventResponseData>(EventData(
+        CityEventManager.Instance.InitFromServer(RecordJson.Read<GetCurrentEventResponseData>(EventData(
             ",\"is_participating_in_event\":true,\"entry_fee\":750,\"active_event_score\":88,\"goal_scores\":[4,6],"
             + "\"rewards\":{\"0\":{\"money\":100},\"3\":{\"exp\":5}},\"goal_tiers\":[{\"target\":10,\"value_multiplier\":2}]")));
-        var cityEvent = CityEventManager.CurrentEvent!;
+        var cityEvent = CityEventManager.Instance.CurrentEvent!;
         Assert.Equal([4, 6, 0], cityEvent.GetGoalScores());
-        Assert.Equal((true, 750, 88), (CityEventManager.IsParticipatingInEvent, CityEventManager.EntryFee, CityEventManager.CurrentEventScore));
+        Assert.Equal((true, 750, 88), (CityEventManager.Instance.IsParticipatingInEvent, CityEventManager.Instance.EntryFee, CityEventManager.Instance.CurrentEventScore));
 
-        CityEventManager.InitFromServer(RecordJson.Read<GetCurrentEventResponseData>(
+        CityEventManager.Instance.InitFromServer(RecordJson.Read<GetCurrentEventResponseData>(
             "{\"is_participating_in_event\":true,\"entry_fee\":-50,\"goal_scores\":[1,2,3,4]}"));
-        Assert.Same(cityEvent, CityEventManager.CurrentEvent);
+        Assert.Same(cityEvent, CityEventManager.Instance.CurrentEvent);
         Assert.Equal([1, 2, 3], cityEvent.GetGoalScores());
-        Assert.Equal([0, 3], CityEventManager.Rewards!.Keys.Order());
+        Assert.Equal([0, 3], CityEventManager.Instance.Rewards!.Keys.Order());
         Assert.Equal(10, Assert.Single(cityEvent.GoalTiers!).Target);
-        Assert.Equal(750, CityEventManager.EntryFee);
+        Assert.Equal(750, CityEventManager.Instance.EntryFee);
         Assert.Contains(game.Crash.Exceptions, e => e.Name == CrashManager.NetworkExc);
-        CityEventManager.InitFromServer(null);
-        Assert.Same(cityEvent, CityEventManager.CurrentEvent);
+        CityEventManager.Instance.InitFromServer(null);
+        Assert.Same(cityEvent, CityEventManager.Instance.CurrentEvent);
     }
 
     [Fact]
@@ -82,20 +82,20 @@ public sealed class CityEventManagerTests : IDisposable
         string data = EventData(",\"is_participating_in_event\":true,\"active_event_score\":-100,\"goal_scores\":[-100,2],"
             + "\"rewards\":{\"0\":{\"money\":-5,\"warehouse_items\":{\"300\":-100,\"9999\":2,\"301\":3},\"gift_boxes\":[1,77]},\"-1\":{\"exp\":5}},"
             + "\"goal_tiers\":[{\"target\":-5,\"value_multiplier\":4242},{\"target\":3,\"value_multiplier\":2},{\"target\":50,\"value_multiplier\":1}]").Replace(Details, badDetails, StringComparison.Ordinal);
-        CityEventManager.InitFromServer(RecordJson.Read<GetCurrentEventResponseData>(data));
+        CityEventManager.Instance.InitFromServer(RecordJson.Read<GetCurrentEventResponseData>(data));
 
-        CityEvent cityEvent = CityEventManager.CurrentEvent!;
+        CityEvent cityEvent = CityEventManager.Instance.CurrentEvent!;
         Assert.Equal([0, 2], cityEvent.GetGoalScores());
-        Assert.Equal((0, 0), (cityEvent.Goals[0].GoalValue, CityEventManager.CurrentEventScore));
+        Assert.Equal((0, 0), (cityEvent.Goals[0].GoalValue, CityEventManager.Instance.CurrentEventScore));
         Assert.Equal([(0, 100), (3, 2), (50, 1)], cityEvent.GoalTiers!.Select(t => (t.Target, t.ValueMultiplier)));
-        SupportGiftContainer reward = Assert.Single(CityEventManager.Rewards!.Values);
+        SupportGiftContainer reward = Assert.Single(CityEventManager.Instance.Rewards!.Values);
         Assert.Equal(["0", "3", "1"], reward.GetDisplayAmounts());
         Assert.Equal([GiftBoxType.Super], reward.GiftBoxes);
 
         // The item goal scores 5 a hand-in, and the one that brings it to 3 pays the second tier's 2 × 5.
         for (int i = 0; i < 3; i++)
             cityEvent.IncreaseGoalScore(1);
-        Assert.Equal(3 * 5 + 10, CityEventManager.CurrentEventScore);
+        Assert.Equal(3 * 5 + 10, CityEventManager.Instance.CurrentEventScore);
 
         Assert.Equal(["city-event active_event_score of -100 held to 0", "city-event goal score of -100 held to 0", "city-event tier target of -5 held to 0",
             "city-event tier value_multiplier of 4242 held to 100", "support gift 0 money of -5 held to 0", "support gift 0 gift box 77 is unknown; left out",
@@ -114,19 +114,19 @@ public sealed class CityEventManagerTests : IDisposable
         var player = PlayerProfile.CurrentPlayer;
         player.ReceiveMoney(600 - player.Money);
 
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
         Assert.Equal(100, player.Money);
-        Assert.False(CityEventManager.RequestRegisterAsParticipant());
+        Assert.False(CityEventManager.Instance.RequestRegisterAsParticipant());
         Assert.Equal(1, Sent(ServerMessageType.Register_Event_Participant));
         // Coins spent while the answer travels cannot make the entry free.
         player.Pay(100);
         Answer(ServerMessageType.Register_Event_Participant, accepted,
             "{\"already_registered\":false,\"leaderboard\":{\"leaderboard\":[{\"name\":\"Dr. Hale\",\"rank\":0,\"reputation\":40}],\"player_rank\":1}}");
 
-        Assert.Equal(accepted, CityEventManager.IsParticipatingInEvent);
+        Assert.Equal(accepted, CityEventManager.Instance.IsParticipatingInEvent);
         Assert.Equal(500 - kept, player.Money);
-        Assert.Equal(accepted, CityEventManager.CurrentEventLeaderboard != null);
-        Assert.False(CityEventManager.IsRegistrationPending);
+        Assert.Equal(accepted, CityEventManager.Instance.CurrentEventLeaderboard != null);
+        Assert.False(CityEventManager.Instance.IsRegistrationPending);
     }
 
     [Fact]
@@ -136,31 +136,31 @@ public sealed class CityEventManagerTests : IDisposable
         Answer(ServerMessageType.Get_Current_Event_Data, true, EventData(",\"can_register_for_event\":true,\"entry_fee\":500"));
         var player = PlayerProfile.CurrentPlayer;
         player.ReceiveMoney(499 - player.Money);
-        Assert.False(CityEventManager.RequestRegisterAsParticipant());
+        Assert.False(CityEventManager.Instance.RequestRegisterAsParticipant());
         Assert.Equal(0, Sent(ServerMessageType.Register_Event_Participant));
 
         player.ReceiveMoney(1);
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
         Answer(ServerMessageType.Register_Event_Participant, false, "{\"leaderboard\":7}");
         Assert.Equal(500, player.Money);
-        Assert.False(CityEventManager.IsParticipatingInEvent);
+        Assert.False(CityEventManager.Instance.IsParticipatingInEvent);
     }
 
     [Fact]
     public void Local_play_answers_its_own_registration_once()
     {
         Assert.True(GameStateManager.LocalPlay);
-        CityEventManager.Clear();
+        CityEventManager.Instance.Clear();
         TestEvents.Start(TestEvents.Running(3600, IllnessType.Flu), participating: false);
         var player = PlayerProfile.CurrentPlayer;
         player.ReceiveMoney(3000 - player.Money);
         int refreshed = 0;
-        CityEventManager.EventStateChanged.Bind(() => refreshed++);
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
-        Assert.True(CityEventManager.IsParticipatingInEvent);
+        CityEventManager.Instance.EventStateChanged.Bind(() => refreshed++);
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
+        Assert.True(CityEventManager.Instance.IsParticipatingInEvent);
         Assert.Equal(2000, player.Money);
         // Registering again is refused and its fee comes back.
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
         Assert.Equal(2000, player.Money);
         Assert.Equal(2, refreshed);
         Assert.DoesNotContain(server.Sent, r => r.MessageType == ServerMessageType.Register_Event_Participant);
@@ -171,20 +171,20 @@ public sealed class CityEventManagerTests : IDisposable
     {
         GameStateManager.LocalPlay = false;
         var seen = new List<GetLeaderboardResponseData?>();
-        CityEventManager.LeaderboardChanged.Bind(seen.Add);
-        CityEventManager.RequestLeaderboard();
+        CityEventManager.Instance.LeaderboardChanged.Bind(seen.Add);
+        CityEventManager.Instance.RequestLeaderboard();
         Assert.Equal(1, Sent(ServerMessageType.Get_Event_Leaderboard));
         Answer(ServerMessageType.Get_Event_Leaderboard, true, "{\"leaderboard\":[{\"name\":\"Dr. Hale\",\"rank\":0}],\"player_rank\":3}");
-        CityEventManager.RequestLeaderboard();
+        CityEventManager.Instance.RequestLeaderboard();
         Assert.Equal(1, Sent(ServerMessageType.Get_Event_Leaderboard));
         Assert.Equal([3, 3], seen.Select(s => s!.PlayerRank));
 
         Answer(ServerMessageType.Save_Event_Score, true, "{\"leaderboard\":{\"leaderboard\":[],\"player_rank\":0}}");
-        Assert.Equal(0, CityEventManager.CurrentEventLeaderboard!.PlayerRank);
+        Assert.Equal(0, CityEventManager.Instance.CurrentEventLeaderboard!.PlayerRank);
         Answer(ServerMessageType.Save_Event_Score, true, null);
         Answer(ServerMessageType.Get_Event_Calendar, true, "{\"events\":[{\"id\":8,\"name\":\"Next\"}]}");
-        Assert.Equal(0, CityEventManager.CurrentEventLeaderboard!.PlayerRank);
-        Assert.Equal(8, Assert.Single(CityEventManager.EventCalendar!.Events!).Id);
+        Assert.Equal(0, CityEventManager.Instance.CurrentEventLeaderboard!.PlayerRank);
+        Assert.Equal(8, Assert.Single(CityEventManager.Instance.EventCalendar!.Events!).Id);
     }
 
     [Fact]
@@ -208,12 +208,12 @@ public sealed class CityEventManagerTests : IDisposable
         TestEvents.Start(TestEvents.Running(3600, IllnessType.Flu), participating: false);
         var player = PlayerProfile.CurrentPlayer;
         player.ReceiveMoney(1500 - player.Money);
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
         game.Headless.RunFor(CityEventManager.RegistrationTimeOutSeconds + 0.25);
-        Assert.Equal((false, 1500L), (CityEventManager.IsRegistrationPending, player.Money));
+        Assert.Equal((false, 1500L), (CityEventManager.Instance.IsRegistrationPending, player.Money));
 
         Answer(ServerMessageType.Register_Event_Participant, true, "{\"already_registered\":false}");
-        Assert.True(CityEventManager.IsParticipatingInEvent);
-        Assert.Equal(1500 - CityEventManager.EntryFee, player.Money);
+        Assert.True(CityEventManager.Instance.IsParticipatingInEvent);
+        Assert.Equal(1500 - CityEventManager.Instance.EntryFee, player.Money);
     }
 }

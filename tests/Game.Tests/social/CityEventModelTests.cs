@@ -14,15 +14,15 @@ public sealed class CityEventModelTests : IDisposable
         cityEvent.Goals.AddRange(goals);
         cityEvent.GoalTiers = [new(15, 5), new(25, 10), new(50, 20), new(120, 30)];
         TestEvents.Start(cityEvent, participating: true);
-        CityEventManager.CurrentEventScore = 0;
+        CityEventManager.Instance.CurrentEventScore = 0;
         return cityEvent;
     }
 
     static int Cure(IllnessType illness)
     {
-        int before = CityEventManager.CurrentEventScore;
-        CityEventManager.PatientCured(new Patient { IllnessType = illness });
-        return CityEventManager.CurrentEventScore - before;
+        int before = CityEventManager.Instance.CurrentEventScore;
+        CityEventManager.Instance.PatientCured(new Patient { IllnessType = illness });
+        return CityEventManager.Instance.CurrentEventScore - before;
     }
 
     // Value 10 and tiers 15/25/50/120 x 5/10/20/30: a cure adds 2 x 10, the cure reaching a target its bonus;
@@ -52,7 +52,7 @@ public sealed class CityEventModelTests : IDisposable
         var cityEvent = ScoredEvent(new CityEventGoal(IllnessType.Flu, WarehouseItemType.NONE, 10));
         for (int i = 0; i < 50; i++)
             Cure(IllnessType.Flu);
-        Assert.Equal(1350, CityEventManager.CurrentEventScore);
+        Assert.Equal(1350, CityEventManager.Instance.CurrentEventScore);
         Assert.Equal([50], cityEvent.GetGoalScores());
         Assert.Equal(3, cityEvent.GetGoalTargetTier(50));
     }
@@ -66,8 +66,8 @@ public sealed class CityEventModelTests : IDisposable
         Assert.Equal([1, 1, 0], cityEvent.GetGoalScores());
         Assert.Equal(0, Cure(IllnessType.CommonCold));
         Assert.Equal((0, 0), (cityEvent.GetIllnessValue(IllnessType.None), cityEvent.GetItemValue(WarehouseItemType.NONE)));
-        CityEventManager.ItemGiven(WarehouseItemType.Booster_Antidepressants);
-        Assert.Equal(23 + 14, CityEventManager.CurrentEventScore);
+        CityEventManager.Instance.ItemGiven(WarehouseItemType.Booster_Antidepressants);
+        Assert.Equal(23 + 14, CityEventManager.Instance.CurrentEventScore);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class CityEventModelTests : IDisposable
         var cityEvent = TestEvents.Start(TestEvents.Running(seconds, IllnessType.Flu), participating);
         Assert.Equal(0, Cure(IllnessType.Flu));
         Assert.Equal([0], cityEvent.GetGoalScores());
-        CityEventManager.PatientCured(null);
+        CityEventManager.Instance.PatientCured(null);
     }
 
     [Theory]

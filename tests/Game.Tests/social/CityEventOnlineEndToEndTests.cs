@@ -24,7 +24,7 @@ public sealed class CityEventOnlineEndToEndTests : LoopbackGameTests
     }
 
     static (bool Participating, int Score, int? EventId) EventState() =>
-        (CityEventManager.IsParticipatingInEvent, CityEventManager.CurrentEventScore, CityEventManager.CurrentEvent?.Id);
+        (CityEventManager.Instance.IsParticipatingInEvent, CityEventManager.Instance.CurrentEventScore, CityEventManager.Instance.CurrentEvent?.Id);
 
     [Fact]
     public async Task A_visit_and_the_way_home_keep_the_registration_and_the_score()
@@ -36,8 +36,8 @@ public sealed class CityEventOnlineEndToEndTests : LoopbackGameTests
 
         StartInHospital(deviceA, pastFirstTutorial: true);
         PlayerProfile.CurrentPlayer.ReceiveMoney(2000);
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
-        Assert.True(Until(() => CityEventManager.IsParticipatingInEvent), "the registration was never answered");
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
+        Assert.True(Until(() => CityEventManager.Instance.IsParticipatingInEvent), "the registration was never answered");
         Cure(2);
         var registered = EventState();
         Assert.Equal((true, 40), (registered.Participating, registered.Score));
@@ -51,9 +51,9 @@ public sealed class CityEventOnlineEndToEndTests : LoopbackGameTests
 
         ReturnHome();
         Assert.Equal(registered, EventState());
-        Assert.Equal(2, CityEventManager.CurrentEvent!.Goals.Single(g => g.TargetIllness == IllnessType.CommonCold).TimesScored);
+        Assert.Equal(2, CityEventManager.Instance.CurrentEvent!.Goals.Single(g => g.TargetIllness == IllnessType.CommonCold).TimesScored);
         Cure(1);
-        Assert.Equal(60, CityEventManager.CurrentEventScore);
+        Assert.Equal(60, CityEventManager.Instance.CurrentEventScore);
     }
 
     [Fact]
@@ -66,20 +66,20 @@ public sealed class CityEventOnlineEndToEndTests : LoopbackGameTests
         long coins = player.Money;
         Server.Arm("no_answer", (int)ServerMessageType.Register_Event_Participant);
 
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
-        Assert.Equal(coins - CityEventManager.EntryFee, player.Money);
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
+        Assert.Equal(coins - CityEventManager.Instance.EntryFee, player.Money);
         Assert.True(Until(() => Recorded(ServerMessageType.Register_Event_Participant) == 1));
-        Assert.False(CityEventManager.RequestRegisterAsParticipant());
+        Assert.False(CityEventManager.Instance.RequestRegisterAsParticipant());
         Game.Headless.RunFor(CityEventManager.RegistrationTimeOutSeconds - 1);
-        Assert.True(CityEventManager.IsRegistrationPending);
+        Assert.True(CityEventManager.Instance.IsRegistrationPending);
         Game.Headless.RunFor(1.5);
-        Assert.False(CityEventManager.IsRegistrationPending);
+        Assert.False(CityEventManager.Instance.IsRegistrationPending);
         Assert.Equal(coins, player.Money);
-        Assert.False(CityEventManager.IsParticipatingInEvent);
+        Assert.False(CityEventManager.Instance.IsParticipatingInEvent);
         Assert.Equal(LocalizationManager.GetText(LocalizationKeys.InfomessagesErrorEventRegistrationText), UIController.Instance!.GeneralInfoText!.Text);
 
-        Assert.True(CityEventManager.RequestRegisterAsParticipant());
-        Assert.True(Until(() => CityEventManager.IsParticipatingInEvent), "the second registration was never answered");
-        Assert.Equal(coins - CityEventManager.EntryFee, player.Money);
+        Assert.True(CityEventManager.Instance.RequestRegisterAsParticipant());
+        Assert.True(Until(() => CityEventManager.Instance.IsParticipatingInEvent), "the second registration was never answered");
+        Assert.Equal(coins - CityEventManager.Instance.EntryFee, player.Money);
     }
 }

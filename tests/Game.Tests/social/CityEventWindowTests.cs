@@ -11,7 +11,7 @@ public sealed class CityEventWindowTests : IDisposable
     {
         server = RecordingCommMethod.Install();
         HospitalSceneFixture.StartPastTutorials(game);
-        CityEventManager.Clear();
+        CityEventManager.Instance.Clear();
         TestProfiles.MakeCurrentAtLevel(12);
         Player.ReceiveMoney(5000 - Player.Money);
     }
@@ -47,7 +47,7 @@ public sealed class CityEventWindowTests : IDisposable
         var cityEvent = TestEvents.Running(seconds, IllnessType.Flu, IllnessType.CommonCold);
         cityEvent.Goals.Insert(1, new CityEventGoal(IllnessType.None, WarehouseItemType.Booster_Antidepressants, 5));
         cityEvent.GoalTiers = [new(15, 5), new(25, 10)];
-        CityEventManager.CanRegisterForEvent = !participating;
+        CityEventManager.Instance.CanRegisterForEvent = !participating;
         return TestEvents.Start(cityEvent, participating);
     }
 
@@ -55,15 +55,15 @@ public sealed class CityEventWindowTests : IDisposable
     public void Joining_from_the_quest_tab_pays_the_fee_and_shows_the_goal_rows()
     {
         StartEvent(participating: false);
-        CityEventManager.Rewards = new() { [0] = new SupportGiftContainer { Money = 900, GiftBoxes = [GiftBoxType.Super] } };
+        CityEventManager.Instance.Rewards = new() { [0] = new SupportGiftContainer { Money = 900, GiftBoxes = [GiftBoxType.Super] } };
         OpenFromQuestTab();
         Assert.True(Window.IsVisible);
         Assert.False(Goals.EventGoalsListParent!.ActiveSelf);
         Assert.Equal(["900", "1"], Goals.TopRewardDisplay!.RewardLabels.Where(l => l.SceneObject.ActiveSelf).Select(l => l.Text));
 
         game.Tap(Shown("CityEventStartButton"));
-        Assert.True(CityEventManager.IsParticipatingInEvent);
-        Assert.Equal(5000 - CityEventManager.EntryFee, Player.Money);
+        Assert.True(CityEventManager.Instance.IsParticipatingInEvent);
+        Assert.Equal(5000 - CityEventManager.Instance.EntryFee, Player.Money);
         Assert.True(Goals.EventGoalsListParent.ActiveInHierarchy);
         Assert.False(Registration.SceneObject.ActiveSelf);
         var rows = Goals.GoalRows;
@@ -80,7 +80,7 @@ public sealed class CityEventWindowTests : IDisposable
         var cityEvent = new CityEvent("Test event", "", 7, new TimeObject(new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc),
             new DateTime(2027, 1, 2, 0, 0, 0, DateTimeKind.Utc)), CityEventArtType.Crowd);
         cityEvent.Goals.Add(new CityEventGoal(IllnessType.Flu, WarehouseItemType.NONE, 10));
-        CityEventManager.CanRegisterForEvent = true;
+        CityEventManager.Instance.CanRegisterForEvent = true;
         TestEvents.Start(cityEvent, participating: false);
         OpenFromQuestTab();
         Assert.Equal("Dec 28, 2026 - Jan 2, 2027", Shown("EventTimeLabel").SceneObject.GetComponent<Label>()!.Text);
@@ -93,7 +93,7 @@ public sealed class CityEventWindowTests : IDisposable
     public void The_registration_view_shows_the_unlock_level_the_start_button_or_the_closed_notice(int level, bool open, bool unlockText, bool start, bool closed)
     {
         StartEvent(participating: false);
-        CityEventManager.CanRegisterForEvent = open;
+        CityEventManager.Instance.CanRegisterForEvent = open;
         Player.Level = level;
         OpenFromQuestTab();
         Assert.Equal((unlockText, start, closed), (Registration.EventsUnlockLvlText!.SceneObject.ActiveSelf,
@@ -112,7 +112,7 @@ public sealed class CityEventWindowTests : IDisposable
         Registration.OnStartEventClick();
         Assert.Equal(LocalizationManager.GetText(LocalizationKeys.NoMoneyInfoText), UIController.Instance!.GeneralInfoText!.Text);
         Assert.DoesNotContain(server.Sent, r => r.MessageType == ServerMessageType.Register_Event_Participant);
-        Assert.False(CityEventManager.IsParticipatingInEvent);
+        Assert.False(CityEventManager.Instance.IsParticipatingInEvent);
     }
 
     [Fact]
@@ -140,11 +140,11 @@ public sealed class CityEventWindowTests : IDisposable
             game.Tap(Shown("GiveItemButton"));
         Assert.Equal(0, Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Booster_Antidepressants));
         Assert.Equal(stock, cityEvent.Goals[1].TimesScored);
-        Assert.Equal(stock * 10, CityEventManager.CurrentEventScore);
+        Assert.Equal(stock * 10, CityEventManager.Instance.CurrentEventScore);
         Assert.False(row.GiveItemButton!.SceneObject.ActiveSelf);
         Assert.True(row.GoToButton.SceneObject.ActiveSelf);
         row.OnGiveItemButtonClick();
-        Assert.Equal(stock * 10, CityEventManager.CurrentEventScore);
+        Assert.Equal(stock * 10, CityEventManager.Instance.CurrentEventScore);
     }
 
     [Fact]
@@ -158,10 +158,10 @@ public sealed class CityEventWindowTests : IDisposable
         Assert.Equal("+5", cell.ItemEventValue.Text);
         Warehouse.PlayerWarehouse.RemoveItem(WarehouseItemType.Booster_Antidepressants, Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Booster_Antidepressants));
         cell.OnClick();
-        Assert.Equal(0, CityEventManager.CurrentEventScore);
+        Assert.Equal(0, CityEventManager.Instance.CurrentEventScore);
         Warehouse.PlayerWarehouse.AddItem(WarehouseItemType.Booster_Antidepressants, 1);
         cell.OnClick();
-        Assert.Equal(10, CityEventManager.CurrentEventScore);
+        Assert.Equal(10, CityEventManager.Instance.CurrentEventScore);
         Assert.Equal(0, Warehouse.PlayerWarehouse.GetItemStocks(WarehouseItemType.Booster_Antidepressants));
     }
 
@@ -206,7 +206,7 @@ public sealed class CityEventWindowTests : IDisposable
         StartEvent(participating: true);
         OpenFromQuestTab();
         game.Tap(Shown("CityEventLeaderboardButton"));
-        CityEventManager.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>(
+        CityEventManager.Instance.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>(
             "{\"leaderboard\":[{\"name\":\"A\",\"player_id\":\"pa\",\"rank\":0,\"reputation\":90},{\"name\":\"B\",\"player_id\":\"pb\",\"rank\":1,\"reputation\":50}],\"player_rank\":5}"));
         game.Step(2);
         PlayerLeaderboardListItem row = Window.EventLeaderboardPanel!.LeaderboardList!.ScrollView!.ActiveCells.OfType<PlayerLeaderboardListItem>().Single(r => r.PlayerId == "pb");
@@ -222,16 +222,16 @@ public sealed class CityEventWindowTests : IDisposable
     {
         StartEvent(participating: true);
         OpenFromQuestTab();
-        CityEventManager.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>(
+        CityEventManager.Instance.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>(
             "{\"leaderboard\":[{\"name\":\"B\",\"rank\":1,\"reputation\":50},{\"name\":\"A\",\"rank\":0,\"reputation\":90},{\"name\":\"Me\",\"rank\":2,\"reputation\":10}],\"player_rank\":2}"));
         var list = Window.EventLeaderboardPanel!.LeaderboardList!;
         var rows = list.Data!.Cast<LeaderboardPlayerContainer>().ToList();
         Assert.Equal([("A", false), ("B", false), ("Me", true)], rows.Select(r => (r.Name!, r.IsOwnPlayer)));
-        CityEventManager.CurrentEventScore = 70;
+        CityEventManager.Instance.CurrentEventScore = 70;
         list.RefreshOwnLeaderboardScore();
         Assert.Equal([("A", 0), ("Me", 1), ("B", 2)], list.Data!.Cast<LeaderboardPlayerContainer>().Select(r => (r.Name!, r.Rank)));
 
-        CityEventManager.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>("{\"leaderboard\":[{\"name\":\"A\",\"rank\":0,\"reputation\":5}],\"player_rank\":7}"));
+        CityEventManager.Instance.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>("{\"leaderboard\":[{\"name\":\"A\",\"rank\":0,\"reputation\":5}],\"player_rank\":7}"));
         list.RefreshOwnLeaderboardScore();
         Assert.Equal(5, Assert.IsType<LeaderboardPlayerContainer>(Assert.Single(list.Data!)).Score);
     }
@@ -242,7 +242,7 @@ public sealed class CityEventWindowTests : IDisposable
         GameStateManager.LocalPlay = true;
         StartEvent(participating: true);
         OpenFromQuestTab();
-        CityEventManager.LeaderboardDataArrived(null);
+        CityEventManager.Instance.LeaderboardDataArrived(null);
         var rows = Window.EventLeaderboardPanel!.LeaderboardList!.Data!.Cast<LeaderboardPlayerContainer>().ToList();
         Assert.Equal(CityEventLeaderboardList.DummyRowCount, rows.Count);
         Assert.Equal(Enumerable.Range(0, rows.Count), rows.Select(r => r.Rank));
@@ -262,12 +262,12 @@ public sealed class CityEventWindowTests : IDisposable
     public void The_rewards_list_is_built_once_from_the_bands_in_rank_order()
     {
         StartEvent(participating: true);
-        CityEventManager.Rewards = new() { [15] = new() { Money = 5 }, [0] = new() { Money = 50 }, [5] = new() { Money = 20 } };
+        CityEventManager.Instance.Rewards = new() { [15] = new() { Money = 5 }, [0] = new() { Money = 50 }, [5] = new() { Money = 20 } };
         OpenFromQuestTab();
         Window.RewardsButtonClicked();
         var list = Window.EventRewardsPanel!.RewardsList!;
         Assert.Equal([(0, 5), (5, 15), (15, 15)], list.Data!.Cast<CityEventRankingRewardData>().Select(r => (r.StartRank, r.EndRank)));
-        CityEventManager.Rewards = new() { [0] = new() { Money = 1 } };
+        CityEventManager.Instance.Rewards = new() { [0] = new() { Money = 1 } };
         Window.RewardsButtonClicked();
         Assert.Equal(3, list.Data!.Count);
     }

@@ -12,8 +12,8 @@ static class TestEvents
     /// <summary>Makes the event current, the player taking part or not.</summary>
     public static CityEvent Start(CityEvent cityEvent, bool participating)
     {
-        CityEventManager.CurrentEvent = cityEvent;
-        CityEventManager.IsParticipatingInEvent = participating;
+        CityEventManager.Instance.CurrentEvent = cityEvent;
+        CityEventManager.Instance.IsParticipatingInEvent = participating;
         return cityEvent;
     }
 }

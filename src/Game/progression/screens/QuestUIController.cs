@@ -72,7 +72,7 @@ public sealed partial class QuestUIController : ScreenPanel<QuestUIController>, 
 
     /// <summary>The city event's tab: only while an event runs, and never for a player flagged as a cheater.</summary>
     public static bool IsCityEventTabShown() =>
-        CityEventManager.CurrentEvent != null && !(PlayerProfile.HasCurrentPlayer && PlayerProfile.CurrentPlayer.IsCheater);
+        CityEventManager.Instance.CurrentEvent != null && !(PlayerProfile.HasCurrentPlayer && PlayerProfile.CurrentPlayer.IsCheater);
 
     /// <summary>The city event's tab: the list makes way for the event panel; without that panel the list stays.</summary>
     public void OnEventsButtonClick()

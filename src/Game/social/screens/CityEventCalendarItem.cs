@@ -64,11 +64,11 @@ public sealed partial class CityEventCalendarItem : Component
             rankParent?.SetActive(false);
             return;
         }
-        if (CityEventManager.IsParticipatingInEvent)
+        if (CityEventManager.Instance.IsParticipatingInEvent)
         {
-            var board = CityEventManager.CurrentEventLeaderboard;
+            var board = CityEventManager.Instance.CurrentEventLeaderboard;
             PanelLayout.SetText(PlayerRankLabel, board == null ? "" : (board.PlayerRank + 1).ToString(CultureInfo.InvariantCulture));
-            PanelLayout.SetText(PlayerScoreLabel, CityEventManager.CurrentEventScore.ToString(CultureInfo.InvariantCulture) + " " + UIUtil.GetInlineIcon(IconType.Trophy));
+            PanelLayout.SetText(PlayerScoreLabel, CityEventManager.Instance.CurrentEventScore.ToString(CultureInfo.InvariantCulture) + " " + UIUtil.GetInlineIcon(IconType.Trophy));
             scoreParent?.SetActive(true);
         }
         else
@@ -76,6 +76,6 @@ public sealed partial class CityEventCalendarItem : Component
             PanelLayout.SetText(PlayerRankLabel, LocalizationManager.GetText(LocalizationKeys.UiEventsUnrankedText));
             scoreParent?.SetActive(false);
         }
-        rankParent?.SetActive(CityEventManager.CanRegisterForEvent);
+        rankParent?.SetActive(CityEventManager.Instance.CanRegisterForEvent);
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class CityEventGoalListItem : Component
         shownCount = -1;
         RefreshProgressBar();
         RefreshHandIn(goal);
-        bool responding = CityEventManager.ShouldRespondToPlayerActions();
+        bool responding = CityEventManager.Instance.ShouldRespondToPlayerActions();
         if (GoToButton != null)
             PanelLayout.Toggle(GoToButton, !goal.CanPerformGoalAction() && responding);
         PanelLayout.SetText(GoToButtonLabel, LocalizationManager.GetText(LocalizationKeys.UiStaffselectionButtonGotoText));
@@ -66,7 +66,7 @@ public sealed partial class CityEventGoalListItem : Component
 
     void RefreshHandIn(CityEventGoal goal)
     {
-        bool panel = goal.IsItemGoal && !goal.IsIllnessGoal && CityEventManager.ShouldRespondToPlayerActions();
+        bool panel = goal.IsItemGoal && !goal.IsIllnessGoal && CityEventManager.Instance.ShouldRespondToPlayerActions();
         GiveItemGoalPanel?.SetActive(panel);
         if (!panel)
             return;
@@ -81,7 +81,7 @@ public sealed partial class CityEventGoalListItem : Component
     /// </summary>
     public void RefreshProgressBar()
     {
-        var cityEvent = CityEventManager.CurrentEvent;
+        var cityEvent = CityEventManager.Instance.CurrentEvent;
         if (currentGoal == null || GoalProgressBar == null || cityEvent == null)
             return;
         int count = currentGoal.TimesScored;
@@ -108,11 +108,11 @@ public sealed partial class CityEventGoalListItem : Component
     public void OnGiveItemButtonClick()
     {
         var goal = currentGoal;
-        if (goal == null || !goal.IsItemGoal || Stock(goal.TargetItem) < 1 || !CityEventManager.ShouldRespondToPlayerActions())
+        if (goal == null || !goal.IsItemGoal || Stock(goal.TargetItem) < 1 || !CityEventManager.Instance.ShouldRespondToPlayerActions())
             return;
         if (!Warehouse.PlayerWarehouse.RemoveItem(goal.TargetItem, 1))
             return;
-        CityEventManager.ItemGiven(goal.TargetItem);
+        CityEventManager.Instance.ItemGiven(goal.TargetItem);
         Refresh(goal);
         Window?.EventLeaderboardPanel?.RefreshLeaderboardScore();
         Window?.EventGoalsPanel?.EventDetailsDisplay?.RefreshRankDisplay();

@@ -39,7 +39,7 @@ public sealed partial class CityEventGoalsPanel : Component
         if (currentEvent == null)
             return;
         EventDetailsDisplay?.Refresh(currentEvent, true);
-        if (CityEventManager.IsParticipatingInEvent)
+        if (CityEventManager.Instance.IsParticipatingInEvent)
         {
             LeaderboardButton?.SetActive(true);
             RefreshGoalRows(currentEvent);
@@ -50,7 +50,7 @@ public sealed partial class CityEventGoalsPanel : Component
             EventRegistrationPanel?.Refresh(currentEvent);
             Pages?.Select(RegistrationPage);
             LeaderboardButton?.SetActive(false);
-            if (TopRewardDisplay != null && CityEventManager.Rewards != null && CityEventManager.Rewards.TryGetValue(0, out var top))
+            if (TopRewardDisplay != null && CityEventManager.Instance.Rewards != null && CityEventManager.Instance.Rewards.TryGetValue(0, out var top))
                 TopRewardDisplay.Refresh(new CityEventRankingRewardData { StartRank = 0, EndRank = 1, Rewards = top });
         }
     }

@@ -19,7 +19,7 @@ public sealed class CityEventIllnessListItem : ListCellView
         PanelLayout.SetText(IllnessNameLabel, IllnessManager.GetIllnessByType(illness)?.Name ?? "");
         if (IllnessImage != null)
             IllnessImage.Sprite = ResourcesManager.Instance.GetIllnessPortrait(illness);
-        int value = CityEventManager.CurrentEvent?.GetIllnessValue(illness) ?? 0;
+        int value = CityEventManager.Instance.CurrentEvent?.GetIllnessValue(illness) ?? 0;
         PanelLayout.SetText(IllnessValueLabel, "+" + value.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -61,7 +61,7 @@ public sealed class CityEventLeaderboardList : EnhancedListController
             if (row is LeaderboardPlayerContainer player)
             {
                 if (player.IsOwnPlayer)
-                    player.Score = CityEventManager.CurrentEventScore;
+                    player.Score = CityEventManager.Instance.CurrentEventScore;
                 rows.Add(player);
             }
         rows.Sort(static (a, b) => b.Score.CompareTo(a.Score));

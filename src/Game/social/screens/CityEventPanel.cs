@@ -25,11 +25,11 @@ public sealed partial class CityEventPanel : Component
     /// <summary>Listens to the manager from the moment the window exists, shown or not, until it goes (even unshown).</summary>
     void Listen()
     {
-        DisposeOnDestroy(CityEventManager.LeaderboardChanged.Bind(LeaderboardDataArrived));
-        DisposeOnDestroy(CityEventManager.EventStateChanged.Bind(Refresh));
+        DisposeOnDestroy(CityEventManager.Instance.LeaderboardChanged.Bind(LeaderboardDataArrived));
+        DisposeOnDestroy(CityEventManager.Instance.EventStateChanged.Bind(Refresh));
     }
 
-    public static bool IsEventRunning() => CityEventManager.CurrentEvent is { EventTimer.HasFinished: false };
+    public static bool IsEventRunning() => CityEventManager.Instance.CurrentEvent is { EventTimer.HasFinished: false };
 
     /// <summary>
     /// The quest screen's event tab: with an event running the window's page shows on the goals view and the
@@ -42,7 +42,7 @@ public sealed partial class CityEventPanel : Component
             ShowNoEventNotice();
             return false;
         }
-        CityEventManager.RequestLeaderboard();
+        CityEventManager.Instance.RequestLeaderboard();
         Page?.Select(PageIndex);
         ToggleDefaultDisplay();
         return true;
@@ -62,7 +62,7 @@ public sealed partial class CityEventPanel : Component
     {
         if (RewardsOpeningPanel != null && CityEventRewardsOpeningPanel.ShouldShow())
             RewardsOpeningPanel.Open();
-        EventGoalsPanel?.Refresh(CityEventManager.CurrentEvent);
+        EventGoalsPanel?.Refresh(CityEventManager.Instance.CurrentEvent);
     }
 
     public void PlayerRegisteredAsParticipant() => Refresh();

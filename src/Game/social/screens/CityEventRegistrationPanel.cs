@@ -22,24 +22,24 @@ public sealed partial class CityEventRegistrationPanel : Component
     {
         bool unlocked = AreEventsUnlocked();
         PanelLayout.SetText(EventDescText, anEvent.Description);
-        PanelLayout.SetText(StartEventCostLabel, UIUtil.GetInlineIcon(IconType.Coin) + " " + CityEventManager.EntryFee.ToString(CultureInfo.InvariantCulture));
+        PanelLayout.SetText(StartEventCostLabel, UIUtil.GetInlineIcon(IconType.Coin) + " " + CityEventManager.Instance.EntryFee.ToString(CultureInfo.InvariantCulture));
         if (EventsUnlockLvlText != null)
         {
             PanelLayout.SetText(EventsUnlockLvlText, string.Format(CultureInfo.InvariantCulture,
                 LocalizationManager.GetText(LocalizationKeys.GenericAlertLockedReachlevel), PlayerProfile.GetUserDisplayLevel(UnlockLevelIndex + 1)));
             PanelLayout.Toggle(EventsUnlockLvlText, !unlocked);
         }
-        PanelLayout.Toggle(RegistrationClosedInfoLabel, unlocked && !CityEventManager.CanRegisterForEvent);
-        RegistrationOpenPanel?.SetActive(unlocked && CityEventManager.CanRegisterForEvent);
+        PanelLayout.Toggle(RegistrationClosedInfoLabel, unlocked && !CityEventManager.Instance.CanRegisterForEvent);
+        RegistrationOpenPanel?.SetActive(unlocked && CityEventManager.Instance.CanRegisterForEvent);
     }
 
     /// <summary>The start button: registers against the fee, or tells the player the coins are short.</summary>
     public void OnStartEventClick()
     {
-        if (!CityEventManager.CanRegisterForEvent || !AreEventsUnlocked() || CityEventManager.IsRegistrationPending)
+        if (!CityEventManager.Instance.CanRegisterForEvent || !AreEventsUnlocked() || CityEventManager.Instance.IsRegistrationPending)
             return;
-        if (PlayerProfile.CurrentPlayer.CanPay(CityEventManager.EntryFee, Currency.Regular))
-            CityEventManager.RequestRegisterAsParticipant();
+        if (PlayerProfile.CurrentPlayer.CanPay(CityEventManager.Instance.EntryFee, Currency.Regular))
+            CityEventManager.Instance.RequestRegisterAsParticipant();
         else
             UIController.Instance?.ShowInfoMessage(LocalizationManager.GetText(LocalizationKeys.NoMoneyInfoText));
     }

@@ -9,7 +9,7 @@ public sealed class CityEventRewardsListController : EnhancedListController
         if (Data == null)
             return;
         if (Data.Count == 0)
-            foreach (var row in CityEventRankingRewardData.FromRewards(CityEventManager.Rewards))
+            foreach (var row in CityEventRankingRewardData.FromRewards(CityEventManager.Instance.Rewards))
                 Data.Add(row);
         ScrollView?.ReloadData();
     }

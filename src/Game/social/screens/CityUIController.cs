@@ -13,7 +13,7 @@ public sealed partial class CityUIController : HospitalScreen, ICityPanel
     /// Builds the special-patient pins once, under the layer given; the game registers the offer pins (<see cref="MapSpecialPatientItem.BuildMapPins"/>) where it builds the map.
     /// Without one the map shows no special-patient pins.
     /// </summary>
-    public static Func<SceneObject, IReadOnlyList<CityMapPin>>? SpecialPatientPinMaker { get; set; }
+    public Func<SceneObject, IReadOnlyList<CityMapPin>>? SpecialPatientPinMaker { get; set; }
 
     NeighbourRequestManager? manager;
     Vector2 scrollTarget;
@@ -330,6 +330,4 @@ public sealed partial class CityUIController : HospitalScreen, ICityPanel
         if (IsShowingCityMap)
             UpdateSpecialPatients();
     }
-
-    internal static void ResetStatics() => SpecialPatientPinMaker = null;
 }

@@ -12,18 +12,18 @@ public sealed class WarehouseUIItemEventTarget : WarehouseUIItem
     public override void Refresh()
     {
         base.Refresh();
-        int value = CityEventManager.CurrentEvent?.GetItemValue(ItemType) ?? 0;
+        int value = CityEventManager.Instance.CurrentEvent?.GetItemValue(ItemType) ?? 0;
         PanelLayout.SetText(ItemEventValue, string.Format(CultureInfo.InvariantCulture, "+{0}", value));
     }
 
     public override void OnClick()
     {
-        if (ItemType == WarehouseItemType.NONE || !CityEventManager.ShouldRespondToPlayerActions() || !Warehouse.HasPlayerWarehouse
+        if (ItemType == WarehouseItemType.NONE || !CityEventManager.Instance.ShouldRespondToPlayerActions() || !Warehouse.HasPlayerWarehouse
             || Warehouse.PlayerWarehouse.GetItemStocks(ItemType) < 1)
             return;
         if (!Warehouse.PlayerWarehouse.RemoveItem(ItemType, 1))
             return;
-        CityEventManager.ItemGiven(ItemType);
+        CityEventManager.Instance.ItemGiven(ItemType);
         Refresh();
     }
 }

@@ -52,6 +52,9 @@ public sealed partial class PaintShopUIPanel : HospitalScreenPanel<PaintShopUIPa
                 PlayerProfile.GetUserDisplayLevel(UnlockLevel));
     }
 
+    /// <summary>The world button opens the shop on its floors tab; the shop's own show stays a plain show.</summary>
+    public override void OpenByButton() => OpenPaintShop();
+
     /// <summary>Shows the shop on its floors tab with the camera over the hospital, or the locked panel below the unlock level.</summary>
     public void OpenPaintShop()
     {

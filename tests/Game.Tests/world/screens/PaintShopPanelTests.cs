@@ -59,6 +59,34 @@ public sealed class PaintShopPanelTests : IDisposable
         BlockManager.Instance.GetOpenedBlocks().SelectMany(b => ((GridBlockObject)b.BlockGameObject!).FloorTiles!.Tiles.ToArray()).ToArray();
 
     [Fact]
+    public void A_tap_on_the_signpost_opens_the_shop_on_its_floors_each_time_with_the_camera_moving_over_the_hospital()
+    {
+        HospitalSceneFixture.Player(level: 4, coins: 1000);
+        CameraManager camera = CameraManager.Instance!;
+        camera.AnimateCameraOverTarget(HospitalAlertManager.FindPaintShopSignpost()!.Position, instant: true);
+        scene.Step(2);
+        for (int open = 0; open < 2; open++)
+        {
+            scene.Click(WorldButtons.PillName(WorldFeature.PaintShop));
+            scene.Step(32);
+            PaintShopUIPanel panel = PaintShopUIPanel.Instance!;
+            Assert.True(scene.IsShown(PaintShopUIPanel.ShopCards));
+            Assert.Equal((PaintShopMode.Floors, "Floors"), (panel.CurrentPaintShopMode, panel.SubtitleText!.Text));
+            Assert.True(scene.Game.RunUntil(() => !camera.IsMoving && !camera.IsZooming, 64 * 10), "the camera never settled");
+            Assert.True(camera.TryWorldToScreen(camera.PreviewPaintShopPosition, out Vector2 centre));
+            Assert.Equal(new Vector2(640, 360), centre, (a, b) => Vector2.Distance(a, b) < 2);
+
+            scene.Click("PaintShopTabOuterWalls");
+            Assert.Equal(PaintShopMode.OuterWalls, panel.CurrentPaintShopMode);
+            scene.Click("PaintShopCloseButton");
+            scene.Step(32);
+            Assert.False(scene.IsShown(PaintShopUIPanel.ShopCards));
+            camera.AnimateCameraOverTarget(HospitalAlertManager.FindPaintShopSignpost()!.Position, instant: true);
+            scene.Step(2);
+        }
+    }
+
+    [Fact]
     public void Below_level_four_only_the_locked_panel_opens_and_it_asks_for_level_five()
     {
         PaintShopUIPanel panel = Open(level: 3, coins: 1000);

@@ -192,12 +192,16 @@ public sealed class PersonFigure : Component
         float sweep = sweepingClip ? 20f * MathF.Sin(time / length * MathF.Tau) : 0f;
         if (posed && pose == posedPose && swing == posedSwing && reach == posedReach && sweep == posedSweep)
             return;
+        bool poseChanged = !posed || pose != posedPose;
         (posed, posedPose, posedSwing, posedReach, posedSweep) = (true, pose, swing, reach, sweep);
         float legs = pose is Pose.Seated ? -90f : 0f;
         legLeft.LocalEulerAngles = new Vector3(legs + swing, 0, 0);
         legRight.LocalEulerAngles = new Vector3(legs - swing, 0, 0);
         armLeft.LocalEulerAngles = new Vector3(reach - swing, sweep, 0);
         armRight.LocalEulerAngles = new Vector3(reach + swing, sweep, 0);
+        // The body's height and turn follow the pose alone, so a walking figure swings only its limbs.
+        if (!poseChanged)
+            return;
         bool chair = Body.Kind == PersonBodyKind.Wheelchair;
         switch (pose)
         {

@@ -163,13 +163,35 @@ public sealed class PersonFigure : Component
             return Pose.Seated;
         if (clip == null)
             return Pose.Standing;
-        if (clip.Contains(PersonClips.Walk, StringComparison.Ordinal))
-            return animator?.CurrentClip != null ? Pose.Walking : Pose.Standing;
-        if (clip.StartsWith("Sitting", StringComparison.Ordinal))
-            return Pose.Seated;
-        if (clip == PersonClips.StandUp)
-            return animator!.CurrentClip != null && animator.CurrentTime < animator.CurrentClip.Length / 2 ? Pose.Seated : Pose.Standing;
-        return Pose.Standing;
+        switch (KindOf(clip))
+        {
+            case ClipKind.Walk:
+                return animator?.CurrentClip != null ? Pose.Walking : Pose.Standing;
+            case ClipKind.Sitting:
+                return Pose.Seated;
+            case ClipKind.StandUp:
+                return animator!.CurrentClip != null && animator.CurrentTime < animator.CurrentClip.Length / 2 ? Pose.Seated : Pose.Standing;
+            default:
+                return Pose.Standing;
+        }
+    }
+
+    enum ClipKind { Other, Walk, Sitting, StandUp }
+
+    // What a clip's name says of the pose, read once per clip: a body plays the same clip for many frames.
+    string? kindName;
+    ClipKind kind;
+
+    ClipKind KindOf(string clip)
+    {
+        if (ReferenceEquals(clip, kindName))
+            return kind;
+        kindName = clip;
+        kind = clip.Contains(PersonClips.Walk, StringComparison.Ordinal) ? ClipKind.Walk
+            : clip.StartsWith("Sitting", StringComparison.Ordinal) ? ClipKind.Sitting
+            : clip == PersonClips.StandUp ? ClipKind.StandUp
+            : ClipKind.Other;
+        return kind;
     }
 
     /// <summary>The doctors' work clips (a check, a test, typing) and the handymen's (mopping, repairing).</summary>
@@ -192,12 +214,16 @@ public sealed class PersonFigure : Component
         float sweep = sweepingClip ? 20f * MathF.Sin(time / length * MathF.Tau) : 0f;
         if (posed && pose == posedPose && swing == posedSwing && reach == posedReach && sweep == posedSweep)
             return;
+        bool poseChanged = !posed || pose != posedPose;
         (posed, posedPose, posedSwing, posedReach, posedSweep) = (true, pose, swing, reach, sweep);
         float legs = pose is Pose.Seated ? -90f : 0f;
         legLeft.LocalEulerAngles = new Vector3(legs + swing, 0, 0);
         legRight.LocalEulerAngles = new Vector3(legs - swing, 0, 0);
         armLeft.LocalEulerAngles = new Vector3(reach - swing, sweep, 0);
         armRight.LocalEulerAngles = new Vector3(reach + swing, sweep, 0);
+        // The body's height and turn follow the pose alone, so a walking figure swings only its limbs.
+        if (!poseChanged)
+            return;
         bool chair = Body.Kind == PersonBodyKind.Wheelchair;
         switch (pose)
         {

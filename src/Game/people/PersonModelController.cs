@@ -32,6 +32,7 @@ public abstract class PersonModelController : Component, IPersonModelController,
     public virtual void Init(Person? person)
     {
         Person = person;
+        facing = Vector3.Zero;
         if (person == null)
             return;
         SceneObject.LocalScale = ModelScale;
@@ -102,7 +103,28 @@ public abstract class PersonModelController : Component, IPersonModelController,
         d.Y = 0;
         if (d.LengthSquared() < 1e-8f)
             return;
+        if (StillFacing(d))
+            return;
         PersonModel.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z));
+        facing = Vector3.Normalize(d);
+        facingTurn = PersonModel.LocalRotation;
+        facingParentTurn = PersonModel.Parent?.LocalRotation ?? Quaternion.Identity;
+    }
+
+    // The way the body was last turned to face and the turns that gave it: a person walking on towards its next cell
+    // keeps facing the same way step after step, so the turn is worked out again only when the way changes (or
+    // something else turned the body or what carries it).
+    Vector3 facing;
+    Quaternion facingTurn, facingParentTurn;
+
+    bool StillFacing(Vector3 d)
+    {
+        if (facing == Vector3.Zero || PersonModel!.LocalRotation != facingTurn
+            || (PersonModel.Parent?.LocalRotation ?? Quaternion.Identity) != facingParentTurn)
+            return false;
+        // Within a hundred-thousandth of a radian of the same way (the sine of the angle between them, and ahead).
+        float length = d.Length();
+        return Vector3.Dot(d, facing) > 0 && MathF.Abs(d.X * facing.Z - d.Z * facing.X) <= 1e-5f * length;
     }
 
     public void SetModelRotation(Vector3 eulerAngles)

@@ -8,7 +8,9 @@ public static class PlayerStatsManager
 {
     static PlayerStats? currentPlayerStats;
     static Dictionary<IllnessType, IllnessStats>? illnessStats;
-    static readonly Dictionary<IllnessType, int> presentNotCured = new();
+    // Patients in the hospital not cured yet, by illness number (the numbers are small): counted into a kept array
+    // rather than a map, since the count runs whenever a patient's timer restarts.
+    static int[] presentNotCured = new int[256];
 
     /// <summary>True between the hospital's set-up and its clearing; the statistics list shows counts only then.</summary>
     public static bool Initialized { get; private set; }
@@ -123,14 +125,22 @@ public static class PlayerStatsManager
             return 1;
         // One walk over the patients for every illness at once: the rate is asked whenever a patient's timer
         // restarts, so a walk per illness would grow with patients times illnesses.
-        Dictionary<IllnessType, int> present = presentNotCured;
-        present.Clear();
+        int[] present = presentNotCured;
+        Array.Clear(present);
         if (PersonManager.HasInstance)
         {
             var patients = PersonManager.Instance.PatientsInHospital;
             for (int i = 0; i < patients.Count; i++)
                 if (!patients[i].IsCured())
-                    present[patients[i].IllnessType] = present.GetValueOrDefault(patients[i].IllnessType) + 1;
+                {
+                    int type = (int)patients[i].IllnessType;
+                    if (type < 0)
+                        continue;
+                    if (type >= present.Length)
+                        Array.Resize(ref presentNotCured, Math.Max(type + 1, present.Length * 2));
+                    present = presentNotCured;
+                    present[type]++;
+                }
         }
         int cured = 0, decided = 0;
         foreach (var stats in illnessStats.Values)
@@ -138,7 +148,9 @@ public static class PlayerStatsManager
             if (!IllnessManager.IsIllnessDiscovered(stats.IllnessType))
                 continue;
             cured += stats.PatientsCured;
-            decided += Math.Max(0, stats.PatientsAdmitted - present.GetValueOrDefault(stats.IllnessType));
+            int type = (int)stats.IllnessType;
+            int inside = (uint)type < (uint)present.Length ? present[type] : 0;
+            decided += Math.Max(0, stats.PatientsAdmitted - inside);
         }
         if (decided < 1 || cured < 1)
             return 1;

@@ -24,8 +24,14 @@ public sealed class ClipAnimator : Component
     /// <summary>Names of the clips started, in order; for looking back at what the body did.</summary>
     public event Action<string>? ClipStarted;
 
+    // The last name asked for and the clip it found: a body asks for the same clip by the same name frame after
+    // frame (a walk while it walks), so the answer is kept until the clips change.
+    string? foundName, containedText;
+    AnimationClip? foundClip, containingClip;
+
     public void AddClip(AnimationClip clip)
     {
+        (foundName, foundClip, containedText, containingClip) = (null, null, null, null);
         for (int i = 0; i < clips.Count; i++)
             if (clips[i].Name == clip.Name)
             {
@@ -37,19 +43,27 @@ public sealed class ClipAnimator : Component
 
     public AnimationClip? GetClip(string name)
     {
-        for (int i = 0; i < clips.Count; i++)
+        if (ReferenceEquals(name, foundName))
+            return foundClip;
+        AnimationClip? found = null;
+        for (int i = 0; i < clips.Count && found == null; i++)
             if (clips[i].Name == name)
-                return clips[i];
-        return null;
+                found = clips[i];
+        (foundName, foundClip) = (name, found);
+        return found;
     }
 
     /// <summary>The first clip whose name contains the text; none when none does.</summary>
     public AnimationClip? FindClipContaining(string text)
     {
-        for (int i = 0; i < clips.Count; i++)
+        if (ReferenceEquals(text, containedText))
+            return containingClip;
+        AnimationClip? found = null;
+        for (int i = 0; i < clips.Count && found == null; i++)
             if (clips[i].Name.Contains(text, StringComparison.Ordinal))
-                return clips[i];
-        return null;
+                found = clips[i];
+        (containedText, containingClip) = (text, found);
+        return found;
     }
 
     /// <summary>

@@ -100,17 +100,51 @@ public sealed class Camera : Component, IWorldToScreen
     /// <summary>The viewport point (x, y from 0 to 1, y downwards) of a world point, with its distance in front of the camera as z.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        Quaternion rotation = SceneObject.Rotation;
-        Vector3 offset = world - SceneObject.Position;
-        Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
-        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
-        Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        float halfHeight = OrthographicSize;
-        float halfWidth = halfHeight * Aspect;
+        ref readonly Sight sight = ref CurrentSight();
+        Vector3 offset = world - sight.Position;
         return new Vector3(
-            0.5f + Vector3.Dot(offset, right) / (2f * halfWidth),
-            0.5f - Vector3.Dot(offset, up) / (2f * halfHeight),
-            Vector3.Dot(offset, forward));
+            0.5f + Vector3.Dot(offset, sight.Right) / (2f * sight.HalfWidth),
+            0.5f - Vector3.Dot(offset, sight.Up) / (2f * sight.HalfHeight),
+            Vector3.Dot(offset, sight.Forward));
+    }
+
+    // The camera's place, axes and half extents as the conversions to the screen use them, made again when its
+    // object moved (through its parents), its zoom or its pixel size changed: the interface projects hundreds of
+    // points a frame through a camera that stands still.
+    ref readonly Sight CurrentSight()
+    {
+        long moved = SceneObject.WorldTransformChangedAt;
+        Vector2 pixels = PixelSize;
+        if (!kept.Made || moved != kept.MovedAt || OrthographicSize != kept.Size || pixels != kept.Pixels)
+        {
+            Quaternion rotation = SceneObject.Rotation;
+            kept = new Sight
+            {
+                Made = true,
+                MovedAt = moved,
+                Size = OrthographicSize,
+                Pixels = pixels,
+                Position = SceneObject.Position,
+                Right = Vector3.Transform(Vector3.UnitX, rotation),
+                Up = Vector3.Transform(Vector3.UnitY, rotation),
+                Forward = Vector3.Transform(Vector3.UnitZ, rotation),
+                HalfHeight = OrthographicSize,
+                HalfWidth = OrthographicSize * (pixels.X / pixels.Y),
+            };
+        }
+        return ref kept;
+    }
+
+    Sight kept;
+
+    struct Sight
+    {
+        public bool Made;
+        public long MovedAt;
+        public float Size;
+        public Vector2 Pixels;
+        public Vector3 Position, Right, Up, Forward;
+        public float HalfHeight, HalfWidth;
     }
 
     /// <summary>The screen point (pixels, y downwards) of a world point, with its distance in front of the camera as z.</summary>

@@ -196,41 +196,13 @@ public abstract partial class Component
         }
     }
 
-    internal void CallUpdate()
-    {
-        try
-        {
-            Update();
-        }
-        catch (Exception e)
-        {
-            Report("Update", e);
-        }
-    }
+    // The per-frame calls without a guard each: the runner guards a whole pass and reports the call that threw, so
+    // a frame of thousands of components pays for one guard, not one per component.
+    internal void RunUpdate() => Update();
 
-    internal void CallLateUpdate()
-    {
-        try
-        {
-            LateUpdate();
-        }
-        catch (Exception e)
-        {
-            Report("LateUpdate", e);
-        }
-    }
+    internal void RunLateUpdate() => LateUpdate();
 
-    internal void CallFixedUpdate()
-    {
-        try
-        {
-            FixedUpdate();
-        }
-        catch (Exception e)
-        {
-            Report("FixedUpdate", e);
-        }
-    }
+    internal void RunFixedUpdate() => FixedUpdate();
 
     internal void CallApplicationFocus(bool hasFocus)
     {

@@ -105,34 +105,62 @@ internal sealed class ComponentRunner
         return false;
     }
 
-    public void FixedUpdate()
+    public void FixedUpdate() => RunPass<FixedCall>(fixedUpdating);
+
+    public void Update() => RunPass<UpdateCall>(updating);
+
+    public void LateUpdate() => RunPass<LateCall>(lateUpdating);
+
+    // Calls every active component of the list in order. A call that throws is reported with its component and
+    // the pass goes on with the next one, as if each call had its own guard.
+    static void RunPass<TCall>(List<Component> list) where TCall : struct, IFrameCall
     {
-        for (int i = 0; i < fixedUpdating.Count; i++)
+        int i = 0;
+        while (i < list.Count)
         {
-            Component c = fixedUpdating[i];
-            if (c.IsActiveAndEnabled)
-                c.CallFixedUpdate();
+            try
+            {
+                for (; i < list.Count; i++)
+                {
+                    Component c = list[i];
+                    if (c.IsActiveAndEnabled)
+                        default(TCall).Run(c);
+                }
+            }
+            catch (Exception e)
+            {
+                list[i].Report(default(TCall).Name, e);
+                i++;
+            }
         }
     }
 
-    public void Update()
+    interface IFrameCall
     {
-        for (int i = 0; i < updating.Count; i++)
-        {
-            Component c = updating[i];
-            if (c.IsActiveAndEnabled)
-                c.CallUpdate();
-        }
+        string Name { get; }
+
+        void Run(Component c);
     }
 
-    public void LateUpdate()
+    readonly struct FixedCall : IFrameCall
     {
-        for (int i = 0; i < lateUpdating.Count; i++)
-        {
-            Component c = lateUpdating[i];
-            if (c.IsActiveAndEnabled)
-                c.CallLateUpdate();
-        }
+        public string Name => "FixedUpdate";
+
+        public void Run(Component c) => c.RunFixedUpdate();
+    }
+
+    readonly struct UpdateCall : IFrameCall
+    {
+        public string Name => "Update";
+
+        public void Run(Component c) => c.RunUpdate();
+    }
+
+    readonly struct LateCall : IFrameCall
+    {
+        public string Name => "LateUpdate";
+
+        public void Run(Component c) => c.RunLateUpdate();
     }
 
     /// <summary>Every component that has woken and is not destroyed, copied (not for per-frame use).</summary>

@@ -133,7 +133,11 @@ public partial class SceneObject
         get => EulerAngles.FromQuaternion(localRotation);
         set
         {
-            localRotation = EulerAngles.ToQuaternion(value);
+            // Figures and props set the same angles frame after frame: an unchanged turn moves nothing.
+            Quaternion rotation = EulerAngles.ToQuaternion(value);
+            if (rotation == localRotation)
+                return;
+            localRotation = rotation;
             TransformChanged();
         }
     }

@@ -133,7 +133,7 @@ public sealed class Canvas : UIBehaviour
     /// Lays the tree out where something changed; a world canvas moves with the camera and its point. True when a
     /// world canvas's point was projected through the camera again (a still camera and point reuse the last one).
     /// </summary>
-    internal bool Layout(Vector2 screenSize, IWorldToScreen? worldCamera)
+    internal bool Layout(Vector2 screenSize, IWorldToScreen? worldCamera, long worldView)
     {
         UIElement root = Element;
         if (Mode == CanvasMode.Screen)
@@ -156,7 +156,7 @@ public sealed class Canvas : UIBehaviour
             IsInView = false;
             return false;
         }
-        bool projected = Project(camera, out Vector2 point);
+        bool projected = Project(camera, Camera == null ? worldView : camera.ViewVersion, out Vector2 point);
         if (!projected && placedStands && !root.dirty && !root.childDirty && placedScreen == screenSize
             && placedScreenOffset == ScreenOffset && placedWorldScale == WorldScale && placedWithZoom == ScaleWithZoom
             && placedOnScreen == KeepOnScreen)
@@ -178,10 +178,9 @@ public sealed class Canvas : UIBehaviour
 
     // The screen point of the canvas's world point through the camera: worked out again only when the camera's view
     // or the point's object moved (or the camera cannot number its views). True when it was worked out.
-    bool Project(IWorldToScreen camera, out Vector2 point)
+    bool Project(IWorldToScreen camera, long view, out Vector2 point)
     {
         SceneObject at = Follow ?? SceneObject;
-        long view = camera.ViewVersion;
         long movedAt = at.WorldTransformChangedAt;
         if (view != IWorldToScreen.UnknownView && camera == projectedThrough && view == projectedView
             && at == projectedObject && movedAt == projectedMovedAt && WorldOffset == projectedOffset)

@@ -110,8 +110,10 @@ public sealed partial class UISystem
         SortCanvases();
         Vector2 screen = ScreenSize;
         IWorldToScreen? camera = WorldCamera;
+        // Nothing in a layout moves a camera: its view is numbered once for every canvas that projects through it.
+        long view = camera?.ViewVersion ?? IWorldToScreen.UnknownView;
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].Layout(screen, camera))
+            if (canvases[i].Layout(screen, camera, view))
                 Projections++;
     }
 

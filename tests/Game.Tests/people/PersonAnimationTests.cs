@@ -179,4 +179,32 @@ public sealed class PersonAnimationTests : ViewTestBase
         Host.Step();
         Assert.True(ring.ActiveSelf);
     }
+
+    // The way the body faces on the ground, in degrees from +Z towards +X.
+    static float Heading(PatientModelController body)
+    {
+        System.Numerics.Vector3 ahead = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, body.PersonModel!.Rotation);
+        return MathF.Round(MathF.Atan2(ahead.X, ahead.Z) * 180 / MathF.PI);
+    }
+
+    [Fact]
+    public void The_body_faces_its_next_cell_again_after_being_moved_or_turned_while_heading_for_the_same_cell()
+    {
+        var (patient, body) = NewBody();
+        System.Numerics.Vector3 target = patient.Position + new System.Numerics.Vector3(2, 0, 0);
+        body.RotateModelTowards(target);
+        Assert.Equal(90, Heading(body));
+        patient.Position += new System.Numerics.Vector3(0.5f, 0, 0);
+        body.RotateModelTowards(target);
+        Assert.Equal(90, Heading(body));
+
+        // Put beyond the cell, it turns round towards it.
+        patient.Position += new System.Numerics.Vector3(3, 0, 0);
+        body.RotateModelTowards(target);
+        Assert.Equal(-90, Heading(body));
+        // Turned away by something else (a seat, a treatment), it faces the cell again at the next step.
+        body.SetModelRotation(new System.Numerics.Vector3(0, 0, 0));
+        body.RotateModelTowards(target);
+        Assert.Equal(-90, Heading(body));
+    }
 }

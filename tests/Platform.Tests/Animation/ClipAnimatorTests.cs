@@ -31,6 +31,20 @@ public sealed class ClipAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_replaced_under_its_name_is_the_one_found_after_it_was_asked_for()
+    {
+        Assert.Equal(1f, animator.FindClipContaining("Walk")!.Length);
+        Assert.Equal(1f, animator.GetClip("Walk")!.Length);
+        Assert.Null(animator.FindClipContaining("Cured"));
+        animator.AddClip(new AnimationClip("Walk", 2f, loop: true));
+        animator.AddClip(new AnimationClip("Patient Cured", 1f, loop: false));
+
+        Assert.Equal(2f, animator.FindClipContaining("Walk")!.Length);
+        Assert.Equal(2f, animator.GetClip("Walk")!.Length);
+        Assert.Equal("Patient Cured", animator.FindClipContaining("Cured")!.Name);
+    }
+
+    [Fact]
     public void A_loop_wraps_and_asking_for_it_again_does_not_rewind()
     {
         animator.Play("Walk");

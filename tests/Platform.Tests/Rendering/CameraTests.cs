@@ -21,6 +21,39 @@ public sealed class CameraTests : IDisposable
         return camera;
     }
 
+    public static TheoryData<string, Action<Camera>> CameraChanges => new()
+    {
+        { "moved", c => c.SceneObject.Position += new Vector3(1, 0, -2) },
+        { "turned", c => c.SceneObject.LocalEulerAngles = new Vector3(35, 40, 0) },
+        { "its parent moved", c => c.SceneObject.Parent!.LocalPosition += new Vector3(0, 3, 1) },
+        { "its parent turned", c => c.SceneObject.Parent!.LocalEulerAngles = new Vector3(0, 20, 0) },
+        { "zoomed", c => c.OrthographicSize = 7 },
+        { "resized", c => c.PixelSizeOverride = new Vector2(1024, 768) },
+    };
+
+    [Theory]
+    [MemberData(nameof(CameraChanges))]
+    public void A_camera_changed_after_a_projection_projects_as_one_that_never_projected(string change, Action<Camera> act)
+    {
+        Camera MadeUnder(SceneObject parent)
+        {
+            Camera camera = HospitalCamera();
+            camera.SceneObject.SetParent(parent, worldPositionStays: false);
+            return camera;
+        }
+        var points = new[] { new Vector3(2, 0, 3), new Vector3(-4, 1, 7), new Vector3(10, 0, -3) };
+        Camera used = MadeUnder(SceneObject.Create("rig"));
+        foreach (Vector3 p in points)
+            _ = used.WorldToScreenPoint(p);
+        act(used);
+        Camera fresh = MadeUnder(SceneObject.Create("rig"));
+        act(fresh);
+
+        foreach (Vector3 p in points)
+            Assert.True(fresh.WorldToScreenPoint(p) == used.WorldToScreenPoint(p), change);
+        Assert.NotEqual(HospitalCamera().WorldToScreenPoint(points[1]), used.WorldToScreenPoint(points[1]));
+    }
+
     [Fact]
     public void The_point_the_camera_looks_at_lands_on_the_screen_centre_at_its_distance()
     {

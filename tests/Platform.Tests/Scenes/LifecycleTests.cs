@@ -167,18 +167,35 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(obj.IsDestroyed);
     }
 
-    [Fact]
-    public void Exception_in_one_component_is_logged_and_the_others_still_run()
+    [Theory]
+    [InlineData("FixedUpdate")]
+    [InlineData("Update")]
+    [InlineData("LateUpdate")]
+    public void Exception_in_one_component_is_logged_and_the_others_still_run(string call)
     {
         using var log = new LogCapture();
-        var a = Recorder.AddTo(SceneObject.Create("a"), journal, "a");
-        Recorder.AddTo(SceneObject.Create("b"), journal, "b");
-        a.OnUpdate = _ => throw new InvalidOperationException("boom");
+        var recorders = new[] { "a", "b", "c", "d" }.Select(n => Recorder.AddTo(SceneObject.Create(n), journal, n)).ToArray();
+        // The first and the third of four throw: each is reported, and every one after it is still called.
+        foreach (Recorder thrower in new[] { recorders[0], recorders[2] })
+        {
+            Action<Recorder> boom = r => throw new InvalidOperationException("boom " + r.Label);
+            switch (call)
+            {
+                case "FixedUpdate": thrower.OnFixed = boom; break;
+                case "Update": thrower.OnUpdate = boom; break;
+                default: thrower.OnLateUpdate = boom; break;
+            }
+        }
+        host.Step();
+        journal.Clear();
         host.Step();
 
-        Assert.Contains("b:Update", journal);
-        Assert.Contains("a:LateUpdate", journal);
-        Assert.Contains(log.Errors, e => e.Contains("Recorder.Update") && e.Contains("boom"));
+        foreach (string name in new[] { "a", "b", "c", "d" })
+            foreach (string each in new[] { "FixedUpdate", "Update", "LateUpdate" })
+                Assert.Contains(name + ":" + each, journal);
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("Recorder." + call + " on 'a'") && e.Contains("boom a")));
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("Recorder." + call + " on 'c'") && e.Contains("boom c")));
+        Assert.Equal(4, log.Errors.Count(e => e.Contains("boom")));
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public sealed class WorldTransformTests : IDisposable
         { "the root is scaled", t => t.Root.LocalScale = new Vector3(2, 2, 2), ["root", "parent", "child", "grandchild", "sibling", "uncle"] },
         { "the grandchild is placed in world space", t => t.Grandchild.Position = new Vector3(3, 0, 3), ["grandchild"] },
         { "the child is set where it stands", t => t.Child.LocalPosition = t.Child.LocalPosition, [] },
+        { "the parent is turned by the angles it stands at", t => t.Parent.LocalEulerAngles = new Vector3(0, 15 * "parent".Length, 5), [] },
         { "the other root moves", t => t.Other.LocalPosition = Vector3.One, ["other"] },
         { "the child goes under the uncle", t => t.Child.SetParent(t.Uncle), ["child", "grandchild"] },
         { "the child goes to the other root, keeping its local place", t => t.Child.SetParent(t.Other, worldPositionStays: false), ["child", "grandchild"] },

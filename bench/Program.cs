@@ -25,6 +25,7 @@ using BenchmarkDotNet.Running;
 /// With --time-load DIR|- [RUNS], times the load of a saved hospital (- the starting one) in fresh processes (see FreshLoad).
 /// With --time-catch-up-once, builds the full hospital and times one catch-up of thirty days away in this process.
 /// With --time-crowd-steps PATIENTS [ROUNDS], times the full hospital's fixed step crowded with that many patients (see CrowdSteps).
+/// With --crowd-step-bytes PATIENTS [ROUNDS], counts the bytes that step allocates with the autosave held off (see CrowdStepBytes).
 /// </summary>
 public static class Program
 {
@@ -85,6 +86,8 @@ public static class Program
             return FreshLoad.TimeOnce(args[1]);
         if (args.Length >= 2 && args[0] == "--time-crowd-steps")
             return CrowdSteps.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10);
+        if (args.Length >= 2 && args[0] == "--crowd-step-bytes")
+            return CrowdStepBytes.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -21,8 +21,8 @@ public static partial class StringUtil
                 timeInSeconds += 1;
             ms = (long)Math.Round((double)timeInSeconds * 1000, MidpointRounding.ToEven);
         }
-        // A clock shows the same whole seconds for a second and counts through the same values as every other
-        // clock: each text is made once (until the unit texts change with the language).
+        // A clock counts through the same values as every other clock, and for a minute (or an hour) shows the
+        // same text: each text is made once, keyed by what it shows (until the unit texts change with the language).
         if (!LocalizationManager.IsLanguageLoaded() && !WardexSettings.IsTesting)
             return MakeTimeString(ms);
         string days = LocalizationManager.GetText("TIME_DAYS"), hours = LocalizationManager.GetText("TIME_HOURS");
@@ -32,19 +32,43 @@ public static partial class StringUtil
         {
             timeTexts.Clear();
             (timeTextUnits[0], timeTextUnits[1], timeTextUnits[2], timeTextUnits[3]) = (days, hours, minutes, seconds);
+            for (int i = 0; i < timeTextFormats.Length; i++)
+                timeTextFormats[i] = ParseOrNull(timeTextUnits[i]!);
         }
-        long wholeSeconds = ms / MsPerSecond;
-        if (timeTexts.TryGetValue(wholeSeconds, out string? known))
+        long shown = ShownPart(ms);
+        if (timeTexts.TryGetValue(shown, out string? known))
             return known;
         string text = MakeTimeString(ms);
         if (timeTexts.Count < MaxTimeTexts)
-            timeTexts[wholeSeconds] = text;
+            timeTexts[shown] = text;
         return text;
     }
 
-    const int MaxTimeTexts = 2048;
+    // Enough for one clock counting down from a day to nothing (a text a minute above an hour, a text a second
+    // below) and a few weeks of day texts; some 400 KB at most.
+    const int MaxTimeTexts = 6144;
     static readonly Dictionary<long, string> timeTexts = new();
     static readonly string?[] timeTextUnits = new string?[4];
+    static readonly CompositeFormat?[] timeTextFormats = new CompositeFormat?[4];
+
+    /// <summary>The duration cut to the last unit its text shows: the same value, the same text.</summary>
+    static long ShownPart(long ms)
+    {
+        long unit = ms >= MsPerDay ? MsPerHour : ms >= MsPerHour ? MsPerMinute : MsPerSecond;
+        return ms / unit * unit;
+    }
+
+    static CompositeFormat? ParseOrNull(string format)
+    {
+        try
+        {
+            return CompositeFormat.Parse(format);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
 
     static string MakeTimeString(long ms)
     {
@@ -53,16 +77,40 @@ public static partial class StringUtil
         int minutes = (int)(ms % MsPerHour / MsPerMinute);
         int seconds = (int)(ms % MsPerMinute / MsPerSecond);
 
-        if (days >= 1) return Units("TIME_DAYS", days, "TIME_HOURS", hours);
-        if (hours >= 1) return Units("TIME_HOURS", hours, "TIME_MINUTES", minutes);
-        if (minutes >= 1) return Units("TIME_MINUTES", minutes, "TIME_SECONDS", seconds);
-        return CreateTimeString(LocalizationManager.GetText("TIME_SECONDS"), seconds, null, -1);
+        if (days >= 1) return Units(0, days, 1, hours);
+        if (hours >= 1) return Units(1, hours, 2, minutes);
+        if (minutes >= 1) return Units(2, minutes, 3, seconds);
+        return Units(3, seconds, 3, 0);
     }
 
-    static string Units(string firstKey, int first, string secondKey, int second) =>
-        second > 0
-            ? CreateTimeString(LocalizationManager.GetText(firstKey), first, LocalizationManager.GetText(secondKey), second)
-            : CreateTimeString(LocalizationManager.GetText(firstKey), first, null, -1);
+    static readonly string[] timeUnitKeys = ["TIME_DAYS", "TIME_HOURS", "TIME_MINUTES", "TIME_SECONDS"];
+
+    /// <summary>Two unit texts filled in one buffer and made into one string (no boxed amounts, no part texts).</summary>
+    static string Units(int firstUnit, int first, int secondUnit, int second)
+    {
+        string firstText = LocalizationManager.GetText(timeUnitKeys[firstUnit]);
+        string secondText = LocalizationManager.GetText(timeUnitKeys[secondUnit]);
+        CompositeFormat? firstFormat = FormatFor(firstUnit, firstText), secondFormat = FormatFor(secondUnit, secondText);
+        if (firstFormat == null || (second > 0 && secondFormat == null))
+            return CreateTimeString(firstText, first, second > 0 ? secondText : null, second > 0 ? second : -1);
+        Span<char> buffer = stackalloc char[TimeTextBuffer];
+        if (!buffer.TryWrite(CultureInfo.InvariantCulture, firstFormat, out int length, first))
+            return CreateTimeString(firstText, first, second > 0 ? secondText : null, second > 0 ? second : -1);
+        if (second > 0)
+        {
+            if (length >= buffer.Length || !buffer[(length + 1)..].TryWrite(CultureInfo.InvariantCulture, secondFormat!, out int more, second))
+                return CreateTimeString(firstText, first, secondText, second);
+            buffer[length] = ' ';
+            length += 1 + more;
+        }
+        return new string(buffer[..length]);
+    }
+
+    const int TimeTextBuffer = 128;
+
+    /// <summary>The parsed unit text kept for the loaded language, or the text parsed now when it is another one.</summary>
+    static CompositeFormat? FormatFor(int unit, string text) =>
+        ReferenceEquals(text, timeTextUnits[unit]) ? timeTextFormats[unit] : ParseOrNull(text);
 
     /// <summary>The first format filled with its amount, then, when a second format and a non-negative amount are given, a space and the second.</summary>
     public static string CreateTimeString(string placeholder1, int amount1, string? placeholder2, int amount2)

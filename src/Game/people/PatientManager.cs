@@ -62,9 +62,8 @@ public static class PatientManager
     {
         if (patient == null)
             return null;
-        List<Room> rooms = RoomManager.Instance.GetPlacedRoomsOfType(type);
-        if (rooms.Count == 0)
-            return null;
+        // The open rooms in list order, those of the kind picked out below (no list of them is made).
+        IReadOnlyList<Room> rooms = RoomManager.Instance.PlacedRooms;
         while (true)
         {
             Room? best = null;

@@ -37,7 +37,18 @@ public sealed class PatientThoughtManager
     /// <summary>The definition of a kind of thought (its happiness change and tone); none for a kind without one.</summary>
     public static PatientThoughtDefinition? GetPatientThought(ThoughtType thoughtType) => PatientThoughtDefinition.Get(thoughtType);
 
-    public void Init() => ClearThoughts();
+    // Records made when the hospital starts, so its first complaints (before any has ended) make none either.
+    const int SpareThoughtsMadeAhead = 64;
+
+    // Room for the thoughts of a kind a hospital usually holds, so a kind's list seldom grows as they come.
+    const int ThoughtsOfAKindRoom = 16;
+
+    public void Init()
+    {
+        ClearThoughts();
+        while (spareThoughts.Count < SpareThoughtsMadeAhead)
+            spareThoughts.Push(new PatientThought(null, ThoughtType.None));
+    }
 
     public void ClearThoughts()
     {
@@ -66,7 +77,7 @@ public sealed class PatientThoughtManager
         }
         if (!allThoughts.TryGetValue(type, out List<PatientThought>? thoughts))
         {
-            thoughts = new List<PatientThought>();
+            thoughts = new List<PatientThought>(ThoughtsOfAKindRoom);
             allThoughts.Add(type, thoughts);
         }
         thoughts.Add(NewThought(cell, type, linkedItem));

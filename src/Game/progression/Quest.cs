@@ -104,41 +104,47 @@ public sealed class Quest
 
     public void PropPlaced(Prop? prop)
     {
-        foreach (var goal in GoalsOf<PlacePropQuestGoal>())
-            goal.PropPlaced(prop);
+        if (QuestGoals == null)
+            return;
+        for (int i = 0; i < QuestGoals.Count; i++)
+            if (QuestGoals[i] is PlacePropQuestGoal goal)
+                goal.PropPlaced(prop);
     }
 
     public void PatientCured(Patient? patient)
     {
-        foreach (var goal in GoalsOf<CurePatientQuestGoal>())
-            goal.PatientCured(patient);
+        if (QuestGoals == null)
+            return;
+        for (int i = 0; i < QuestGoals.Count; i++)
+            if (QuestGoals[i] is CurePatientQuestGoal goal)
+                goal.PatientCured(patient);
     }
 
     public void PatientGivenCures()
     {
-        foreach (var goal in GoalsOf<CurePatientQuestGoal>())
-            goal.PatientGivenCures();
+        if (QuestGoals == null)
+            return;
+        for (int i = 0; i < QuestGoals.Count; i++)
+            if (QuestGoals[i] is CurePatientQuestGoal goal)
+                goal.PatientGivenCures();
     }
 
     public void PatientDiagnosed()
     {
-        foreach (var goal in GoalsOf<DiagnosePatientQuestGoal>())
-            goal.PatientDiagnosed();
+        if (QuestGoals == null)
+            return;
+        for (int i = 0; i < QuestGoals.Count; i++)
+            if (QuestGoals[i] is DiagnosePatientQuestGoal goal)
+                goal.PatientDiagnosed();
     }
 
     public void ItemEquipped(EquipmentSlotType slotType)
     {
-        foreach (var goal in GoalsOf<EquipItemQuestGoal>())
-            goal.ItemEquipped(slotType);
-    }
-
-    IEnumerable<T> GoalsOf<T>() where T : QuestGoal
-    {
         if (QuestGoals == null)
-            yield break;
+            return;
         for (int i = 0; i < QuestGoals.Count; i++)
-            if (QuestGoals[i] is T goal)
-                yield return goal;
+            if (QuestGoals[i] is EquipItemQuestGoal goal)
+                goal.ItemEquipped(slotType);
     }
 
     /// <summary>A bundle of its own, summed over the goals' rewards for the level and seed; no boxes, no item.</summary>

@@ -24,6 +24,24 @@ public sealed class QuestManager
 
     public IReadOnlyDictionary<QuestChainCategoryType, bool> NewCategoryQuestAdded => newCategoryQuestAdded;
 
+    /// <summary>Whether some category got a quest the player has not looked at yet.</summary>
+    public bool HasNewCategoryQuest()
+    {
+        foreach (var added in newCategoryQuestAdded)
+            if (added.Value)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether some active quest has all its goals done and waits to be claimed.</summary>
+    public bool HasCompletableQuest()
+    {
+        for (int i = 0; i < activeQuests.Count; i++)
+            if (activeQuests[i].CanComplete())
+                return true;
+        return false;
+    }
+
     /// <summary>The chains whose start condition has fired.</summary>
     public HashSet<QuestChainType> CompletedQuestTriggers { get; } = new();
 

@@ -32,6 +32,7 @@ public class RoomController : GridItemController, IRoomController
     ItemRotation? panelPlacedFor;
     SceneObject? doorObject;
     Routine? doorSlideRoutine;
+    DoorSlide? doorSlide;
     SceneObject? doorWallPanel;
     SceneObject? flippedText;
     SceneObject? roomModel;
@@ -229,34 +230,91 @@ public class RoomController : GridItemController, IRoomController
             return;
         if (doorSlideRoutine != null)
             StopRoutine(doorSlideRoutine);
-        doorSlideRoutine = StartRoutine(DoorAnimationRoutine(doorObject.LocalPosition, DoorOpenPosition, DoorOpenSeconds, DoorStayOpenSeconds, DoorCloseSeconds));
+        // The door's one slide and routine serve every opening; the one before is stopped first.
+        doorSlide ??= new DoorSlide();
+        doorSlideRoutine = RestartRoutine(doorSlideRoutine, doorSlide.Begin(doorObject, doorObject.LocalPosition));
     }
 
-    IEnumerator DoorAnimationRoutine(Vector3 start, Vector3 target, float open, float stay, float close)
+    static readonly WaitForSeconds doorStayOpen = new(DoorStayOpenSeconds);
+
+    /// <summary>
+    /// Slides the glass from where it is to open, holds it open and slides it shut, a frame at a time; begun again,
+    /// it serves the next opening without making anything. It ends when the glass is gone.
+    /// </summary>
+    sealed class DoorSlide : IEnumerator
     {
-        SceneObject? glass = doorObject;
-        float elapsed = 0;
-        while (elapsed <= open)
+        SceneObject? glass;
+        Vector3 start;
+        float elapsed;
+        int phase;
+
+        public object? Current { get; private set; }
+
+        public DoorSlide Begin(SceneObject door, Vector3 from)
+        {
+            glass = door;
+            start = from;
+            elapsed = 0;
+            phase = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            Current = null;
+            switch (phase)
+            {
+                case 0:
+                    phase = 1;
+                    return Opening();
+                case 1:
+                    elapsed += Time.DeltaTime;
+                    return Opening();
+                case 2:
+                    elapsed = 0;
+                    phase = 3;
+                    return Closing();
+                case 3:
+                    elapsed += Time.DeltaTime;
+                    return Closing();
+                default:
+                    return End();
+            }
+        }
+
+        bool Opening()
         {
             if (glass == null || glass.IsDestroyed)
-                yield break;
-            glass.LocalPosition = Vector3.Lerp(start, target, elapsed / open);
-            yield return null;
-            elapsed += Time.DeltaTime;
+                return End();
+            if (elapsed <= DoorOpenSeconds)
+            {
+                glass.LocalPosition = Vector3.Lerp(start, DoorOpenPosition, elapsed / DoorOpenSeconds);
+                return true;
+            }
+            glass.LocalPosition = DoorOpenPosition;
+            phase = 2;
+            Current = doorStayOpen;
+            return true;
         }
-        if (glass == null || glass.IsDestroyed)
-            yield break;
-        glass.LocalPosition = target;
-        yield return new WaitForSeconds(stay);
-        elapsed = 0;
-        while (elapsed <= close)
+
+        bool Closing()
         {
-            if (glass.IsDestroyed)
-                yield break;
-            glass.LocalPosition = Vector3.Lerp(target, Vector3.Zero, elapsed / close);
-            yield return null;
-            elapsed += Time.DeltaTime;
+            if (elapsed > DoorCloseSeconds || glass == null || glass.IsDestroyed)
+                return End();
+            glass.LocalPosition = Vector3.Lerp(DoorOpenPosition, Vector3.Zero, elapsed / DoorCloseSeconds);
+            return true;
         }
+
+        bool End()
+        {
+            phase = 4;
+            glass = null;
+            Current = null;
+            return false;
+        }
+
+        public void Reset() => phase = 0;
     }
 
     // The marker of the planned door cell

@@ -12,6 +12,8 @@ public class RoomTreatmentSlot : IInstantTimeAction
     static readonly Vector3 CafeAnchorOffset = new(-0.5f, 0, -0.5f);
     static readonly Vector3 CafeAnchorStep = new(-1.5f, 0, -1.5f);
 
+    // The slot's one timer, set again for each treatment; slotTimer points at it while a treatment is timed.
+    readonly TimeObject keptTimer = new(default, default);
     TimeObject? slotTimer;
     bool isActive;
 
@@ -46,10 +48,14 @@ public class RoomTreatmentSlot : IInstantTimeAction
         isActive = false;
         CurrentPerson = person;
         RoomServices.People?.SetCurrentRoomSlot(person, this);
-        slotTimer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(TotalTreatmentTime));
+        InitSlotTimer(TimeManager.GetFutureDateTime(TotalTreatmentTime));
     }
 
-    public void InitSlotTimer(DateTime endTime) => slotTimer = new TimeObject(TimeManager.Now, endTime);
+    public void InitSlotTimer(DateTime endTime)
+    {
+        keptTimer.InitTimer(TimeManager.Now, endTime);
+        slotTimer = keptTimer;
+    }
 
     public void ResetSlotTimer() => InitSlotTimer(TimeManager.GetFutureDateTime(TotalTreatmentTime));
 

@@ -41,6 +41,7 @@ public abstract class Staff : Person
 
     /// <summary>The timer of a walking rest; none otherwise.</summary>
     public TimeObject? WalkingRestTimer;
+    TimeObject? spareRestTimer;
 
     // Attributes
 
@@ -294,7 +295,11 @@ public abstract class Staff : Person
         {
             CurrentDestination = cell;
             CurrentTargetRoom = null;
-            WalkingRestTimer = new TimeObject(TimeManager.Now, TimeManager.GetFutureDateTime(GetRestTime(currentEnergy)));
+            // The timer of the last rest on a walk is set again for this one.
+            DateTime now = TimeManager.Now, end = TimeManager.GetFutureDateTime(GetRestTime(currentEnergy));
+            spareRestTimer ??= new TimeObject(now, end);
+            spareRestTimer.InitTimer(now, end);
+            WalkingRestTimer = spareRestTimer;
             IsResting = true;
         }
         StartedWalkingRest();

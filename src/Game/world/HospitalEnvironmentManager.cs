@@ -29,8 +29,13 @@ public sealed class HospitalEnvironmentManager : Component
     /// <summary>Base seconds between two bursts of tree swings.</summary>
     public int Interval = 10;
 
+    static readonly WaitForSeconds swingWait = new(SwingSpacing);
+
     float lastActivate;
     int activateInterval;
+    // The bursts' one enumerator and routine, started again for each burst.
+    TreeBurst? burst;
+    Routine? burstRoutine;
     GridManager? builtFor;
     SceneObject? root;
     SceneObject? outerWall;
@@ -94,22 +99,54 @@ public sealed class HospitalEnvironmentManager : Component
         float now = (float)Time.GameTime;
         if (now - lastActivate >= activateInterval)
         {
-            StartRoutine(ActivateRandomTrees());
+            if (burstRoutine is { IsRunning: true })
+                StartRoutine(ActivateRandomTrees());
+            else
+                burstRoutine = RestartRoutine(burstRoutine, (burst ??= new TreeBurst(this)).Begin());
             lastActivate = now;
             activateInterval = (Random ?? ListExtensions.Rng).Next(Interval - 2, Interval + 2);
         }
     }
 
     /// <summary>Five swings, a tenth of a second apart, of trees picked at random (one may come up twice).</summary>
-    public IEnumerator ActivateRandomTrees()
+    public IEnumerator ActivateRandomTrees() => new TreeBurst(this).Begin();
+
+    /// <summary>One burst's swings; begun again, it serves the next burst without making anything.</summary>
+    sealed class TreeBurst : IEnumerator
     {
-        if (Trees.Count == 0)
-            yield break;
-        for (int i = 0; i < TreesPerActivateInterval; i++)
+        readonly HospitalEnvironmentManager environment;
+        int swung;
+
+        public TreeBurst(HospitalEnvironmentManager environment)
         {
-            Trees.Choose(Random)?.Swing();
-            yield return new WaitForSeconds(SwingSpacing);
+            this.environment = environment;
         }
+
+        public object? Current { get; private set; }
+
+        public TreeBurst Begin()
+        {
+            swung = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            List<TreeAnimation> trees = environment.Trees;
+            // A hospital without trees has no burst; one whose trees go mid-burst goes on picking none.
+            if ((swung == 0 && trees.Count == 0) || swung >= TreesPerActivateInterval)
+            {
+                Current = null;
+                return false;
+            }
+            trees.Choose(environment.Random)?.Swing();
+            swung++;
+            Current = swingWait;
+            return true;
+        }
+
+        public void Reset() => Begin();
     }
 
     // The outer wall and the outside paths follow the open blocks, the corridors and the paint as they change.

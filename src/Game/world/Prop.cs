@@ -28,6 +28,8 @@ public sealed class Prop : GridItem, IGridFloorProp
     Vector2 oldInteractionOffset;
     int storedFilth;
     TimeObject? personInteractionTimer;
+    // The timer of the last use, set again for the next one.
+    TimeObject? spareInteractionTimer;
     bool freeToInteract = true;
     bool hasUnreachableThought;
 
@@ -515,10 +517,9 @@ public sealed class Prop : GridItem, IGridFloorProp
             return;
         DateTime now = TimeManager.Now;
         DateTime end = TimeManager.GetFutureDateTime(PropDefinition.GetPropInteractionTime(PropType));
-        if (personInteractionTimer != null)
-            personInteractionTimer.InitTimer(now, end);
-        else
-            personInteractionTimer = new TimeObject(now, end);
+        personInteractionTimer ??= spareInteractionTimer ?? new TimeObject(now, end);
+        spareInteractionTimer = personInteractionTimer;
+        personInteractionTimer.InitTimer(now, end);
     }
 
     /// <summary>The person's use has ended: free again, when it was that person's.</summary>

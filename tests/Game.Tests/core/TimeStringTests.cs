@@ -41,6 +41,21 @@ public sealed class TimeStringTests : IDisposable
         Assert.Equal("1m 1s", StringUtil.GetTimeString(61, false));
     }
 
+    [Fact]
+    public void A_clock_counting_down_makes_each_text_once()
+    {
+        // An hour and a half down to nothing, a second at a time, as a construction site's clock shows it.
+        for (int s = 5400; s >= 0; s--)
+            StringUtil.GetTimeString(s, true);
+        Assert.Same(StringUtil.GetTimeString(5400, true), StringUtil.GetTimeString(5430, true));
+        Assert.Equal("1h 30m", StringUtil.GetTimeString(5400, true));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int s = 5400; s >= 0; s--)
+            StringUtil.GetTimeString(s, true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(0, true, true, "Free")]
     [InlineData(0, false, false, "Free")]

@@ -62,6 +62,21 @@ public sealed class PatientThoughtManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_new_hospital_s_first_complaints_make_no_garbage_before_any_has_ended()
+    {
+        Room gp = PatientWorld.RoomOf(RoomType.GP);
+        Thoughts.Init();
+        Thoughts.AddThought(Cell(13, 27), ThoughtType.BadDoctor, gp);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Thoughts.AddThought(Cell(14, 26), ThoughtType.BadDoctor, gp);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal([(Cell(13, 27), 1), (Cell(14, 26), 1)], OfType(ThoughtType.BadDoctor).Select(t => (t.Cell!, t.ThoughtCounter)));
+    }
+
+    [Fact]
     public void Nothing_is_recorded_while_visiting_another_hospital()
     {
         GameStateManager.IsVisitingHospital = true;

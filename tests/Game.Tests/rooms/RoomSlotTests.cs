@@ -42,6 +42,30 @@ public sealed class RoomSlotTests : RoomTestBase
     }
 
     [Fact]
+    public void A_slot_times_each_treatment_anew_on_the_timer_it_already_has()
+    {
+        var (gp, _) = OpenRoom(RoomType.GP);
+        RoomTreatmentSlot slot = gp.TreatmentSlots[0];
+        Patient ann = NewPatient("Ann"), bo = NewPatient("Bo");
+        slot.InitSlot(ann);
+        slot.BeginTreatment();
+        slot.ClearSlot();
+        Assert.Null(slot.SlotTimer);
+        slot.InitSlot(bo);
+        Host.Step(8);
+
+        // The treatment starts once the patient is in (the stand-ins of the rooms' people record the call-in, so
+        // only the timer's part is measured).
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        slot.ResetSlotTimer();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(gp.GetTotalTreatmentTime(), slot.SlotTimer!.TimeRemaining, 3);
+        Assert.Equal(TimeManager.Now, slot.SlotTimer.StartTime);
+    }
+
+    [Fact]
     public void A_nurse_room_takes_a_nurse_a_doctor_room_a_doctor_and_only_into_its_own_empty_slot()
     {
         Room pharmacy = NewRoom(RoomType.Pharmacy);

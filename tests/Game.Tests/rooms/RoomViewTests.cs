@@ -187,6 +187,26 @@ public sealed class RoomViewTests : ViewTestBase
     }
 
     [Fact]
+    public void A_door_opened_again_slides_the_same_way_and_makes_nothing_new()
+    {
+        Room gp = OpenGP();
+        View(gp).SetDoorGlass(Door(out SceneObject glass));
+        gp.AnimateSlidingDoor();
+        Host.Step(80);
+        Assert.True(glass.LocalPosition.X < 0.05f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        gp.AnimateSlidingDoor();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Host.Step(8);
+        Assert.Equal(0.5f, glass.LocalPosition.X, 0.05f);
+        Host.Step(20);
+        Assert.Equal(RoomController.DoorOpenPosition, glass.LocalPosition);
+    }
+
+    [Fact]
     public void A_second_passer_restarts_the_door_from_where_the_glass_is()
     {
         Room gp = OpenGP();

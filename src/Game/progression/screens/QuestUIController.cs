@@ -247,8 +247,8 @@ public sealed partial class QuestUIController : ScreenPanel<QuestUIController>, 
             if (iconUpdateTimer >= 0)
                 return;
             bool guided = TutorialManager.Instance.IsGuidedTutorialActive;
-            bool flagged = !guided && QuestManager.Instance.NewCategoryQuestAdded.Any(kv => kv.Value);
-            QuestNotificationIcon?.SetActive(flagged || QuestManager.Instance.ActiveQuests.Any(q => q.CanComplete()));
+            bool flagged = !guided && QuestManager.Instance.HasNewCategoryQuest();
+            QuestNotificationIcon?.SetActive(flagged || QuestManager.Instance.HasCompletableQuest());
             iconUpdateTimer = IconTimerInterval;
             return;
         }

@@ -117,14 +117,37 @@ public class PatientUIController : Component, IPersonUIController
         StartHiding(ThoughtSeconds);
     }
 
+    // A body's markers come with hiders for two overlapping thoughts, made with the body (it wakes once when its
+    // pool makes it), so a thought shown later makes nothing.
+    const int HidersMadeAhead = 2;
+
+    protected override void Awake() => PrepareHiders();
+
+    void PrepareHiders()
+    {
+        // A copy of a controller starts with its own hiders, not those of the one it was copied from.
+        if (hiders != null && (hiders.Count == 0 || ReferenceEquals(hiders[0].Controller, this)))
+            return;
+        hiders = new List<ThoughtHider>(HidersMadeAhead);
+        for (int i = 0; i < HidersMadeAhead; i++)
+            hiders.Add(NewHider());
+    }
+
+    // A hider with its routine: the routine runs a thought of no time, which ends at once and leaves the routine
+    // stopped for the first real thought to take.
+    ThoughtHider NewHider()
+    {
+        var hider = new ThoughtHider(this);
+        hider.Routine = StartRoutine(hider.Begin(0));
+        return hider;
+    }
+
     /// <summary>Starts a hiding routine for the thought just shown on a free hider, or a new one when all are counting.</summary>
     void StartHiding(float time)
     {
-        // A copy of a controller starts with its own hiders, not those of the one it was copied from.
-        if (hiders == null || (hiders.Count > 0 && !ReferenceEquals(hiders[0].Controller, this)))
-            hiders = new List<ThoughtHider>(2);
+        PrepareHiders();
         ThoughtHider? hider = null;
-        for (int i = 0; i < hiders.Count; i++)
+        for (int i = 0; i < hiders!.Count; i++)
         {
             if (hiders[i].Routine is not { IsRunning: true })
             {

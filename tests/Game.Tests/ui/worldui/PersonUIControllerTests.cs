@@ -113,6 +113,30 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
     }
 
     [Fact]
+    public void A_new_body_s_first_two_thoughts_make_no_garbage()
+    {
+        Patient patient = NewPatient();
+        PatientUIController ui = UI(patient);
+        ArtObject happy = Sprite("happy_face");
+        ArtObject dirt = Sprite("satisfaction_dirt_outline");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.ShowThoughtBubble(true, happy);
+        long afterFirst = GC.GetAllocatedBytesForCurrentThread();
+        RunFor(1);
+        long beforeOverlap = GC.GetAllocatedBytesForCurrentThread();
+        ui.ShowThoughtBubble(false, dirt);
+        long made = GC.GetAllocatedBytesForCurrentThread() - beforeOverlap + afterFirst - before;
+
+        Assert.Equal(0, made);
+        // The first thought still hides the panel at its own time, three seconds after it showed.
+        RunFor(1.75);
+        Assert.True(ui.ThoughtPanel!.ActiveSelf);
+        RunFor(0.5);
+        Assert.False(ui.ThoughtPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void A_copy_of_a_patient_s_markers_hides_its_own_thoughts_not_the_original_s()
     {
         Patient patient = NewPatient();

@@ -12,6 +12,16 @@ public sealed class LocalSaveRecords
 {
     object? hospitalSource;
     HospitalContainer? hospital;
+    // Whether the stored record is one this game built (not one read back from the stored text).
+    bool hospitalBuiltHere;
+    // Another text made behind the game from the stored hospital record (the server save's).
+    DeferredText? alsoReadBy;
+    // The record this game stored before the stored one, with its text and the other text made from it: once
+    // both are made nothing reads it, and the next save fills it again in place of a new one. Two records take
+    // turns, so the stored one stays as it was stored for the comparison of progress.
+    HospitalContainer? spare;
+    DeferredText? spareText;
+    DeferredText? spareAlsoReadBy;
     string? playerSource;
     string? playerChecksumSource;
     PlayerContainer? player;
@@ -20,22 +30,19 @@ public sealed class LocalSaveRecords
     StringBuilder? textBuffer = new(64 * 1024);
 
     /// <summary>
-    /// The hospital record this game stored last, when its text has been made and it is still the stored one:
-    /// nothing reads it any more but the comparison of progress (which counts its rooms), so a new save may fill
-    /// its parts again. None otherwise.
+    /// A hospital record this game stored before the stored one, when nothing reads it any more (its texts are
+    /// made), so that a new save may fill it again; none otherwise.
     /// </summary>
     public HospitalContainer? Reusable() =>
-        hospitalSource is DeferredText { IsMade: true } made && ReferenceEquals(made, StoredPrefsManager.GetSavedHospitalSource())
-            && (alsoReadBy == null || alsoReadBy.IsMade) ? hospital : null;
+        spare != null && spareText is { IsMade: true } && (spareAlsoReadBy == null || spareAlsoReadBy.IsMade) ? spare : null;
 
-    // Another text made behind the game from the kept hospital record (the server save's).
-    DeferredText? alsoReadBy;
-
-    /// <summary>The kept record is read by another text made behind the game: it is not filled again until that text is made.</summary>
+    /// <summary>The record is read by another text made behind the game: it is not filled again until that text is made.</summary>
     public void KeepWhileRead(HospitalContainer record, DeferredText text)
     {
         if (ReferenceEquals(record, hospital))
             alsoReadBy = text;
+        else if (ReferenceEquals(record, spare))
+            spareAlsoReadBy = text;
     }
 
     /// <summary>The stored hospital record; none when there is none or it cannot be read.</summary>
@@ -44,10 +51,24 @@ public sealed class LocalSaveRecords
         object? source = StoredPrefsManager.GetSavedHospitalSource();
         if (!ReferenceEquals(source, hospitalSource))
         {
+            // Someone else stored a hospital: the record this game stored waits as the spare.
+            SpareTheStored();
             hospital = LoginController.GetLocalSavedHospital();
             hospitalSource = source;
+            hospitalBuiltHere = false;
+            alsoReadBy = null;
         }
         return hospital;
+    }
+
+    // The stored record, when this game built it, becomes the spare (the spare before it is let go).
+    void SpareTheStored()
+    {
+        if (!hospitalBuiltHere || hospitalSource is not DeferredText text || hospital == null)
+            return;
+        spare = hospital;
+        spareText = text;
+        spareAlsoReadBy = alsoReadBy;
     }
 
     /// <summary>The stored player record; none when there is none, it cannot be read or its checksum does not match.</summary>
@@ -72,10 +93,16 @@ public sealed class LocalSaveRecords
     {
         var text = new DeferredText(() => MakeText(newHospital));
         StoredPrefsManager.SetSavedHospitalDeferred(text);
+        if (ReferenceEquals(newHospital, spare))
+            spare = null;
+        if (!ReferenceEquals(newHospital, hospital))
+            SpareTheStored();
+        alsoReadBy = null;
         string playerText = newPlayer.ToJson();
         StoredPrefsManager.SetSavedPlayer(playerText, true);
         hospitalSource = text;
         hospital = newHospital;
+        hospitalBuiltHere = true;
         playerSource = StoredPrefsManager.GetSavedPlayer();
         playerChecksumSource = StoredPrefsManager.GetSavedPlayerChecksum();
         player = newPlayer;

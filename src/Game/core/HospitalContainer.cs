@@ -136,7 +136,7 @@ public sealed class HospitalContainer
         record.DailyStoreContainer = new DailyStoreContainer(WarehouseDailyStore.Instance);
         record.BlueprintStoreContainer = new BlueprintStoreContainer(BlueprintStore.Instance);
         record.DailyLoginStreakContainer = new DailyLoginStreakContainer(DailyLoginManager.Instance);
-        record.AchievementsContainer = new AchievementsContainer(AchievementsManager.Instance);
+        record.AchievementsContainer = AchievementsContainer.Save(AchievementsManager.Instance, record.AchievementsContainer);
         record.PaintShopContainer = new PaintShopContainer(PaintShop.Instance);
         record.PremiumSub = PremiumSubManager.CurrentSubData is { } subscription ? new PremiumSubscriptionContainer(subscription) : null;
         record.VideoOffers = new VideoOffersContainer(RewardVideoMedicineOffer.Offers);

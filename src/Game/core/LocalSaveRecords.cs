@@ -4,9 +4,10 @@ using Wardex.Platform;
 /// <summary>
 /// The records of the local save as last stored, so that a save can compare progress with them without reading
 /// the stored text back. They are read from the stored text only when it is not the text this game stored
-/// last (the first save of a run, or a save stored by someone else). The hospital's text is not made here: the
-/// record is a snapshot that shares nothing with the live game, and its text is made from it by the background
-/// commit (or by whoever reads the stored text first).
+/// last (the first save of a run, or a save stored by someone else). The texts are not made here: the records
+/// are snapshots that share nothing with the live game, and their texts are made from them by the background
+/// commit (or by whoever reads a stored text first). Two hospital records take turns, each filled again in
+/// place once nothing reads it, so a save after the last one has landed makes next to nothing.
 /// </summary>
 public sealed class LocalSaveRecords
 {
@@ -22,8 +23,8 @@ public sealed class LocalSaveRecords
     HospitalContainer? spare;
     DeferredText? spareText;
     DeferredText? spareAlsoReadBy;
-    string? playerSource;
-    string? playerChecksumSource;
+    object? playerSource;
+    object? playerChecksumSource;
     PlayerContainer? player;
     // The buffer the hospital's text is built in, kept from one save to the next; taken by whoever makes a text,
     // so two texts made at once (a reader and the writer) never share it.
@@ -74,8 +75,8 @@ public sealed class LocalSaveRecords
     /// <summary>The stored player record; none when there is none, it cannot be read or its checksum does not match.</summary>
     public PlayerContainer? StoredPlayer()
     {
-        string? text = StoredPrefsManager.GetSavedPlayer();
-        string? checksum = StoredPrefsManager.GetSavedPlayerChecksum();
+        object? text = StoredPrefsManager.GetSavedPlayerSource();
+        object? checksum = StoredPrefsManager.GetSavedPlayerChecksumSource();
         if (!ReferenceEquals(text, playerSource) || !ReferenceEquals(checksum, playerChecksumSource))
         {
             player = LoginController.GetLocalSavedPlayer();
@@ -86,8 +87,9 @@ public sealed class LocalSaveRecords
     }
 
     /// <summary>
-    /// Stores both records (the player's text with its checksum) and keeps them as the stored ones. The hospital
-    /// record is handed over: nothing may change it afterwards.
+    /// Stores both records (the player's text with its checksum) and keeps them as the stored ones. Both are
+    /// handed over, nothing may change them afterwards: their texts, and the player's checksum, are made behind
+    /// the game.
     /// </summary>
     public void Store(HospitalContainer newHospital, PlayerContainer newPlayer)
     {
@@ -98,13 +100,12 @@ public sealed class LocalSaveRecords
         if (!ReferenceEquals(newHospital, hospital))
             SpareTheStored();
         alsoReadBy = null;
-        string playerText = newPlayer.ToJson();
-        StoredPrefsManager.SetSavedPlayer(playerText, true);
+        StoredPrefsManager.SetSavedPlayerDeferred(newPlayer);
         hospitalSource = text;
         hospital = newHospital;
         hospitalBuiltHere = true;
-        playerSource = StoredPrefsManager.GetSavedPlayer();
-        playerChecksumSource = StoredPrefsManager.GetSavedPlayerChecksum();
+        playerSource = StoredPrefsManager.GetSavedPlayerSource();
+        playerChecksumSource = StoredPrefsManager.GetSavedPlayerChecksumSource();
         player = newPlayer;
     }
 

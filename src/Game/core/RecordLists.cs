@@ -13,6 +13,15 @@ public static class RecordLists
         return list;
     }
 
+    /// <summary>The map emptied, or a new one when there is none yet.</summary>
+    public static Dictionary<TKey, TValue> Emptied<TKey, TValue>(Dictionary<TKey, TValue>? map) where TKey : notnull
+    {
+        if (map == null)
+            return new Dictionary<TKey, TValue>();
+        map.Clear();
+        return map;
+    }
+
     /// <summary>The list emptied and filled with the items in their order, or a new one of them when there is none yet.</summary>
     public static List<T> Refilled<T>(List<T>? list, IEnumerable<T> items)
     {

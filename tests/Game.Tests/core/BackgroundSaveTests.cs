@@ -79,11 +79,11 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     // What a save still makes anew on the main thread once its records are filled again: the small records of
-    // the generators, statistics, warehouse, crafting, boosters, stores, streak, achievements, paints and video
-    // offers, the player record's text and checksum, the lifetime statistics' text and the logout time's text,
-    // about 13 KB together here, none of which grows with the hospital. The records of the rooms, props, people
-    // and quests, which do grow with it, make nothing; made anew they were over 40 KB of this hospital's save.
-    const long MainThreadBytesBound = 20 * 1024;
+    // the generators (their offered patients' copies), statistics, warehouse, crafting, boosters, stores, streak,
+    // paints and video offers, the lifetime statistics' text, the logout time's text and the two deferred texts,
+    // about 10 KB together here, none of which grows with the hospital. The records of the rooms, props, people,
+    // quests and achievements, which do grow with it, make nothing; the save that made them anew made 49 KB here.
+    const long MainThreadBytesBound = 16 * 1024;
 
     [Fact]
     public void A_save_after_the_last_has_landed_fills_the_records_again_and_makes_next_to_nothing_on_the_main_thread()
@@ -166,7 +166,7 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_record_filled_again_is_the_new_record_of_its_patient_or_prop_whatever_it_held()
+    public void A_record_filled_again_is_the_new_record_of_its_thing_whatever_it_held()
     {
         // Long enough for patients to be at every stage of their road: queued, treated, cured, on their way out.
         game.Step(120 * 30);
@@ -215,6 +215,14 @@ public sealed class BackgroundSaveTests : IDisposable
         foreach (var quest in quests)
             foreach (bool withGoals in new[] { true, false })
                 Assert.Equal(new QuestContainer(quest, withGoals).ToJson(), Dirty(new QuestContainer()).Refill(quest, withGoals).ToJson());
+
+        // The achievements' record filled again over state records that held anything.
+        var achievements = AchievementsManager.Instance;
+        var keptAchievements = AchievementsContainer.Save(achievements, Dirty(new AchievementsContainer()));
+        Assert.NotEmpty(keptAchievements.AchievementsState!);
+        foreach (var state in keptAchievements.AchievementsState!.Values)
+            Dirty(state!);
+        Assert.Equal(new AchievementsContainer(achievements).ToJson(), AchievementsContainer.Save(achievements, keptAchievements).ToJson());
 
         var props = PropManager.Instance.GetCorridorProps();
         Assert.True(props.Select(prop => prop.PropType).Distinct().Count() >= 3);

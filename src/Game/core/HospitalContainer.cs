@@ -127,6 +127,7 @@ public sealed class HospitalContainer
         }
         var gifts = GiftManager.Instance;
         var record = earlier ?? new HospitalContainer();
+        record.detached = false;
         record.SaveVersion = AppUtil.GetAppBundleCode();
         record.PlayerQuests = QuestProgressContainer.SavePlayerQuests(record.PlayerQuests);
         record.HappilyCuredPatients = gifts.HappilyCuredPatients;
@@ -163,12 +164,19 @@ public sealed class HospitalContainer
         return record;
     }
 
+    // Whether the record has its own copies since it was last filled (a second call has nothing left to copy).
+    [JsonIgnore]
+    bool detached;
+
     /// <summary>
     /// Gives the record copies of what it shares with the live game (the store's stored-room records and the
     /// reward video map), so that it can be written behind the game while play goes on.
     /// </summary>
     public void DetachFromLiveGame()
     {
+        if (detached)
+            return;
+        detached = true;
         if (StaticItems?.StoredRooms is { } stored)
             for (int i = 0; i < stored.Count; i++)
                 stored[i] = stored[i]?.Copy();

@@ -120,6 +120,10 @@ public static class StoredPrefsManager
     public static object? GetSavedPlayerChecksumSource() => Prefs.GetStringSource(SavedGameChecksum);
 
     public static void SetSavedLifetimeStats(string? text) => SetOrClearValue(SavedLifetimeStats, text);
+
+    /// <summary>Stores the lifetime statistics' text, made later from a record nothing changes any more (by the background commit, or the first read).</summary>
+    public static void SetSavedLifetimeStatsDeferred(HospitalAnalyticsContainer record) =>
+        Prefs.SetDeferredString(SavedLifetimeStats, new DeferredText(record.ToJson));
     public static string? GetSavedLifetimeStats() => GetValueOrNull(SavedLifetimeStats);
 
     public static void SetSavedPlayerChecksum(string? playerData) => SetOrClearValue(SavedGameChecksum, CalculatePlayerChecksum(playerData));

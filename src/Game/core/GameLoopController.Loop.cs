@@ -118,7 +118,7 @@ public sealed partial class GameLoopController
         localSave.Store(hospital, player);
         StoredPrefsManager.SetLocalLogoutTimestamp(TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now).ToString(CultureInfo.InvariantCulture));
         if (lifetimeStats != null)
-            StoredPrefsManager.SetSavedLifetimeStats(lifetimeStats.ToJson());
+            StoredPrefsManager.SetSavedLifetimeStatsDeferred(lifetimeStats.Copy());
         StoredPrefsManager.CommitInBackground();
     }
 
@@ -141,9 +141,9 @@ public sealed partial class GameLoopController
     public void SaveToServer(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)
     {
         if (hospital == null || player == null || GameStateManager.LocalPlay || ConnectionLost) return;
-        // Its text is made behind the game too, from records that share nothing with the live game (cutting the
-        // hospital's ties again after the local save is harmless: it copies copies); the hospital record is not
-        // filled again by the next save until this text is made.
+        // Its text is made behind the game too, from records that share nothing with the live game (a record the
+        // local save has cut loose already is left as it is); the hospital record is not filled again by the next
+        // save until this text is made.
         hospital.DetachFromLiveGame();
         var request = ServerCommunicator.Instance.RequestAutosave(hospital, player, lifetimeStats?.Copy(), AestheticsNeedManager.Instance.HospitalBeautyValue);
         if (request?.TextBehindTheGame is { } text)

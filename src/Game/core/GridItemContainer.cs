@@ -28,6 +28,25 @@ public abstract class GridItemContainer : HospitalItemContainer
         Coords = [cell?.GridX ?? 0, cell?.GridY ?? 0, (int)gridItem.CurrentItemRotation];
     }
 
+    /// <summary>Where the item stands, filled again as the constructor fills it, into the record's own array.</summary>
+    protected void RefillPlace(GridItem gridItem)
+    {
+        GridX = null;
+        GridY = null;
+        Rotation = null;
+        var cell = gridItem.CenterCell;
+        if (Coords is { Length: 3 } coords)
+        {
+            coords[0] = cell?.GridX ?? 0;
+            coords[1] = cell?.GridY ?? 0;
+            coords[2] = (int)gridItem.CurrentItemRotation;
+        }
+        else
+        {
+            Coords = [cell?.GridX ?? 0, cell?.GridY ?? 0, (int)gridItem.CurrentItemRotation];
+        }
+    }
+
     public override void PrepareContainerForSave()
     {
         base.PrepareContainerForSave();

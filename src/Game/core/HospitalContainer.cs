@@ -95,16 +95,18 @@ public sealed class HospitalContainer
     public static HospitalContainer? CompleteHospitalToContainer() => CompleteHospitalToContainer(null);
 
     /// <summary>
-    /// The complete save record, filling again what it can of <paramref name="earlier"/>: a record of an earlier
-    /// save that nothing reads any more (its text made), whose parts may then change.
+    /// The complete save record, <paramref name="earlier"/> itself filled again when given: a record this game
+    /// built for an earlier save that nothing reads any more (its text made), whose parts and lists are then
+    /// filled in place rather than made anew, so a save that comes after the last one has landed makes next to
+    /// nothing on the main thread.
     /// </summary>
     public static HospitalContainer? CompleteHospitalToContainer(HospitalContainer? earlier)
     {
-        var record = HospitalFieldsToContainer();
+        var record = FillFields(earlier);
         if (record == null)
             return null;
-        record.StaticItems = HospitalStaticContainer.GetHospitalStaticContainer(earlier?.StaticItems);
-        record.People = HospitalPeopleContainer.GetPeopleContainer(earlier?.People);
+        record.StaticItems = HospitalStaticContainer.GetHospitalStaticContainer(record.StaticItems);
+        record.People = HospitalPeopleContainer.GetPeopleContainer(record.People);
         record.PatientGeneratorContainer = new PatientGeneratorContainer(PatientGenerator.Instance);
         record.SpecialPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Special));
         record.VipPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Vip));
@@ -114,7 +116,9 @@ public sealed class HospitalContainer
     }
 
     /// <summary>The record with every key but the placed things, the people, the generators and the statistics.</summary>
-    public static HospitalContainer? HospitalFieldsToContainer()
+    public static HospitalContainer? HospitalFieldsToContainer() => FillFields(null);
+
+    static HospitalContainer? FillFields(HospitalContainer? earlier)
     {
         if (!Hospital.HasInstance)
         {
@@ -122,38 +126,47 @@ public sealed class HospitalContainer
             return null;
         }
         var gifts = GiftManager.Instance;
-        var record = new HospitalContainer
+        var record = earlier ?? new HospitalContainer();
+        record.detached = false;
+        record.SaveVersion = AppUtil.GetAppBundleCode();
+        record.PlayerQuests = QuestProgressContainer.SavePlayerQuests(record.PlayerQuests);
+        record.HappilyCuredPatients = gifts.HappilyCuredPatients;
+        record.WarehouseContainer = new WarehouseContainer(Warehouse.PlayerWarehouse);
+        record.CraftingContainer = new CraftingContainer(ResearchCraftManager.Instance);
+        record.GlobalEffectsContainer = new GlobalEffectsContainer(HospitalGlobalEffects.Instance);
+        record.DailyStoreContainer = new DailyStoreContainer(WarehouseDailyStore.Instance);
+        record.BlueprintStoreContainer = new BlueprintStoreContainer(BlueprintStore.Instance);
+        record.DailyLoginStreakContainer = new DailyLoginStreakContainer(DailyLoginManager.Instance);
+        record.AchievementsContainer = AchievementsContainer.Save(AchievementsManager.Instance, record.AchievementsContainer);
+        record.PaintShopContainer = new PaintShopContainer(PaintShop.Instance);
+        record.PremiumSub = PremiumSubManager.CurrentSubData is { } subscription ? new PremiumSubscriptionContainer(subscription) : null;
+        record.VideoOffers = new VideoOffersContainer(RewardVideoMedicineOffer.Offers);
+        record.DiscoveredIllnesses = RecordLists.Refilled(record.DiscoveredIllnesses, IllnessManager.DiscoveredIllnesses);
+        record.PlayerPrefs = StoredPrefsContainer.SaveStoredPrefs();
+        var tickets = record.GachaTickets = RecordLists.Emptied(record.GachaTickets);
+        var pending = record.PendingGiftBoxes;
+        pending?.Clear();
+        var types = EnumUtil.GetValues<GiftBoxType>();
+        for (int t = 0; t < types.Count; t++)
         {
-            SaveVersion = AppUtil.GetAppBundleCode(),
-            PlayerQuests = QuestProgressContainer.SavePlayerQuests(),
-            GachaTickets = new(),
-            HappilyCuredPatients = gifts.HappilyCuredPatients,
-            WarehouseContainer = new WarehouseContainer(Warehouse.PlayerWarehouse),
-            CraftingContainer = new CraftingContainer(ResearchCraftManager.Instance),
-            GlobalEffectsContainer = new GlobalEffectsContainer(HospitalGlobalEffects.Instance),
-            DailyStoreContainer = new DailyStoreContainer(WarehouseDailyStore.Instance),
-            BlueprintStoreContainer = new BlueprintStoreContainer(BlueprintStore.Instance),
-            DailyLoginStreakContainer = new DailyLoginStreakContainer(DailyLoginManager.Instance),
-            AchievementsContainer = new AchievementsContainer(AchievementsManager.Instance),
-            PaintShopContainer = new PaintShopContainer(PaintShop.Instance),
-            PremiumSub = PremiumSubManager.CurrentSubData is { } subscription ? new PremiumSubscriptionContainer(subscription) : null,
-            VideoOffers = new VideoOffersContainer(RewardVideoMedicineOffer.Offers),
-            DiscoveredIllnesses = new(IllnessManager.DiscoveredIllnesses),
-            PlayerPrefs = StoredPrefsContainer.SaveStoredPrefs(),
-        };
-        foreach (var type in EnumUtil.GetValues<GiftBoxType>())
-        {
+            var type = types[t];
             if (type == GiftBoxType.NONE)
                 continue;
             int count = gifts.GetGiftBoxCount(type);
             for (int i = 0; i < count; i++)
-                record.GachaTickets.Add(type);
-            int pending = gifts.GetPendingGiftBoxCount(type);
-            for (int i = 0; i < pending; i++)
-                (record.PendingGiftBoxes ??= new()).Add(type);
+                tickets.Add(type);
+            int waiting = gifts.GetPendingGiftBoxCount(type);
+            for (int i = 0; i < waiting; i++)
+                (pending ??= new()).Add(type);
         }
+        // Left out of the text when there are none.
+        record.PendingGiftBoxes = pending is { Count: > 0 } ? pending : null;
         return record;
     }
+
+    // Whether the record has its own copies since it was last filled (a second call has nothing left to copy).
+    [JsonIgnore]
+    bool detached;
 
     /// <summary>
     /// Gives the record copies of what it shares with the live game (the store's stored-room records and the
@@ -161,6 +174,9 @@ public sealed class HospitalContainer
     /// </summary>
     public void DetachFromLiveGame()
     {
+        if (detached)
+            return;
+        detached = true;
         if (StaticItems?.StoredRooms is { } stored)
             for (int i = 0; i < stored.Count; i++)
                 stored[i] = stored[i]?.Copy();

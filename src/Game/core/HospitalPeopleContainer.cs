@@ -27,24 +27,41 @@ public sealed class HospitalPeopleContainer
     // Doctors before nurses before handymen.
     static readonly PersonType[] StaffSaveOrder = [PersonType.Doctor, PersonType.Nurse, PersonType.Handyman];
 
+    // Every record this record has held, in the order they were filled: a record filled again takes them back
+    // (a person who left since leaves his record here for one who comes later).
+    [JsonIgnore]
+    readonly List<PatientContainer> keptPatients = new();
+
+    [JsonIgnore]
+    readonly List<DoctorContainer> keptDoctors = new();
+
+    [JsonIgnore]
+    readonly List<HandymanContainer> keptHandymen = new();
+
+    [JsonIgnore]
+    readonly List<DoctorContainer> keptOfferedDoctors = new();
+
+    [JsonIgnore]
+    readonly List<HandymanContainer> keptOfferedHandymen = new();
+
     public static HospitalPeopleContainer GetPeopleContainer() => GetPeopleContainer(null);
 
     /// <summary>
-    /// The record, its patient records taken from <paramref name="earlier"/> (a record of an earlier save that
-    /// nothing reads any more) and filled again where there are enough of them.
+    /// The record, <paramref name="earlier"/> itself filled again when given (a record of an earlier save that
+    /// nothing reads any more): its lists and its people's records are filled in place.
     /// </summary>
     public static HospitalPeopleContainer GetPeopleContainer(HospitalPeopleContainer? earlier)
     {
-        var record = new HospitalPeopleContainer();
+        var record = earlier ?? new HospitalPeopleContainer();
         record.SaveHospitalStaff();
-        record.SaveHospitalPatients(earlier?.Patients);
+        record.SaveHospitalPatients();
         return record;
     }
 
     void SaveHospitalStaff()
     {
-        DoctorsAndNurses = new();
-        Handymen = new();
+        var doctors = DoctorsAndNurses = RecordLists.Emptied(DoctorsAndNurses);
+        var handymen = Handymen = RecordLists.Emptied(Handymen);
         foreach (var type in StaffSaveOrder)
         {
             var members = StaffManager.Instance.GetStaffMembersOfType(type);
@@ -55,37 +72,55 @@ public sealed class HospitalPeopleContainer
                 if (type == PersonType.Handyman)
                 {
                     if (member is Handyman handyman)
-                        Handymen.Add(Prepared(new HandymanContainer(handyman)));
+                        handymen.Add(Prepared(Kept(keptHandymen, handymen.Count)?.Refill(handyman) ?? KeepNew(keptHandymen, new HandymanContainer(handyman))));
                 }
                 else if (member is Doctor doctor)
                 {
-                    DoctorsAndNurses.Add(Prepared(new DoctorContainer(doctor)));
+                    doctors.Add(Prepared(Kept(keptDoctors, doctors.Count)?.Refill(doctor) ?? KeepNew(keptDoctors, new DoctorContainer(doctor))));
                 }
             }
         }
 
         // The offered candidates are written as copies: the hiring lists keep their own records untouched.
         var hiring = StaffHiringManager.Instance;
-        HiringListDoctors = new();
+        var offeredDoctors = HiringListDoctors = RecordLists.Emptied(HiringListDoctors);
         foreach (var candidate in hiring.DoctorSelection)
-            HiringListDoctors.Add(Prepared(candidate.CopyOffer<DoctorContainer>()));
+            offeredDoctors.Add(Prepared(OfferCopy(keptOfferedDoctors, offeredDoctors.Count, candidate)));
         foreach (var candidate in hiring.NurseSelection)
-            HiringListDoctors.Add(Prepared(candidate.CopyOffer<DoctorContainer>()));
-        HiringListHandymen = new();
+            offeredDoctors.Add(Prepared(OfferCopy(keptOfferedDoctors, offeredDoctors.Count, candidate)));
+        var offeredHandymen = HiringListHandymen = RecordLists.Emptied(HiringListHandymen);
         foreach (var candidate in hiring.HandymanSelection)
-            HiringListHandymen.Add(Prepared(candidate.CopyOffer<HandymanContainer>()));
+            offeredHandymen.Add(Prepared(OfferCopy(keptOfferedHandymen, offeredHandymen.Count, candidate)));
         HiringListRefreshTime = TimeManager.DateTimeToUnixTimeStamp(hiring.RefreshTimer.EndTime);
     }
 
-    void SaveHospitalPatients(List<PatientContainer?>? reusable)
+    void SaveHospitalPatients()
     {
         var patients = PersonManager.Instance.PatientsInHospital;
-        Patients = new(patients.Count);
+        var records = Patients = RecordLists.Emptied(Patients);
+        records.EnsureCapacity(patients.Count);
         for (int i = 0; i < patients.Count; i++)
-        {
-            var record = reusable != null && i < reusable.Count && reusable[i] is { } kept ? kept.Refill(patients[i]) : new PatientContainer(patients[i]);
-            Patients.Add(Prepared(record));
-        }
+            records.Add(Prepared(Kept(keptPatients, i)?.Refill(patients[i]) ?? KeepNew(keptPatients, new PatientContainer(patients[i]))));
+    }
+
+    // The kept record at the index, none past the kept ones.
+    static T? Kept<T>(List<T> kept, int index) where T : class => index < kept.Count ? kept[index] : null;
+
+    static T KeepNew<T>(List<T> kept, T record)
+    {
+        kept.Add(record);
+        return record;
+    }
+
+    static T OfferCopy<T>(List<T> kept, int index, T candidate) where T : StaffContainer
+    {
+        var earlier = Kept(kept, index);
+        var copy = candidate.CopyOfferInto(earlier);
+        if (earlier == null)
+            kept.Add(copy);
+        else if (!ReferenceEquals(copy, earlier))
+            kept[index] = copy;
+        return copy;
     }
 
     static T Prepared<T>(T record) where T : DataContainer

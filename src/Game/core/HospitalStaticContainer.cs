@@ -29,17 +29,25 @@ public sealed class HospitalStaticContainer
     [JsonProperty("filthy_cells_y")]
     public List<int>? FilthyCellsY;
 
+    // Every room and prop record this record has held, in the order they were filled: a record filled again
+    // takes them back (a room or prop that went since leaves its record here for one that comes later).
+    [JsonIgnore]
+    readonly List<RoomContainer> keptRooms = new();
+
+    [JsonIgnore]
+    readonly List<PropContainer> keptProps = new();
+
     public static HospitalStaticContainer GetHospitalStaticContainer() => GetHospitalStaticContainer(null);
 
     /// <summary>
-    /// The record, its prop records taken from <paramref name="earlier"/> (a record of an earlier save that
-    /// nothing reads any more) and filled again where there are enough of them.
+    /// The record, <paramref name="earlier"/> itself filled again when given (a record of an earlier save that
+    /// nothing reads any more): its lists and its room and prop records are filled in place.
     /// </summary>
     public static HospitalStaticContainer GetHospitalStaticContainer(HospitalStaticContainer? earlier)
     {
-        var record = new HospitalStaticContainer();
+        var record = earlier ?? new HospitalStaticContainer();
         record.SaveRooms();
-        record.SaveProps(earlier?.Props);
+        record.SaveProps();
         record.SaveGrid();
         return record;
     }
@@ -47,13 +55,14 @@ public sealed class HospitalStaticContainer
     void SaveRooms()
     {
         var rooms = RoomManager.Instance;
-        Rooms = new(rooms.PlacedRooms.Count + rooms.ConstructionSites.Count);
-        foreach (var room in rooms.PlacedRooms)
-            Rooms.Add(Prepared(new RoomContainer(room)));
-        foreach (var site in rooms.ConstructionSites)
-            Rooms.Add(Prepared(new RoomContainer(site)));
+        var records = Rooms = RecordLists.Emptied(Rooms);
+        records.EnsureCapacity(rooms.PlacedRooms.Count + rooms.ConstructionSites.Count);
+        for (int i = 0; i < rooms.PlacedRooms.Count; i++)
+            records.Add(Prepared(RoomRecord(records.Count, rooms.PlacedRooms[i])));
+        for (int i = 0; i < rooms.ConstructionSites.Count; i++)
+            records.Add(Prepared(RoomRecord(records.Count, rooms.ConstructionSites[i])));
         // The store's own records are written, so what their hook changes is changed in the store too.
-        StoredRooms = new();
+        StoredRooms = RecordLists.Emptied(StoredRooms);
         foreach (var stored in rooms.StoredRooms)
         {
             stored.PrepareContainerForSave();
@@ -61,26 +70,45 @@ public sealed class HospitalStaticContainer
         }
     }
 
-    void SaveProps(List<PropContainer?>? reusable)
+    RoomContainer RoomRecord(int index, Room room)
+    {
+        if (index < keptRooms.Count)
+            return keptRooms[index].Refill(room);
+        var record = new RoomContainer(room);
+        keptRooms.Add(record);
+        return record;
+    }
+
+    void SaveProps()
     {
         var props = PropManager.Instance.GetCorridorProps();
-        Props = new(props.Count);
+        var records = Props = RecordLists.Emptied(Props);
+        records.EnsureCapacity(props.Count);
         for (int i = 0; i < props.Count; i++)
         {
-            var record = reusable != null && i < reusable.Count && reusable[i] is { } kept ? kept.Refill(props[i]) : new PropContainer(props[i]);
-            Props.Add(Prepared(record));
+            PropContainer record;
+            if (i < keptProps.Count)
+            {
+                record = keptProps[i].Refill(props[i]);
+            }
+            else
+            {
+                record = new PropContainer(props[i]);
+                keptProps.Add(record);
+            }
+            records.Add(Prepared(record));
         }
     }
 
     void SaveGrid()
     {
-        UnlockedBlocks = new();
+        UnlockedBlocks = RecordLists.Emptied(UnlockedBlocks);
         if (BlockManager.HasInstance)
             foreach (var block in BlockManager.Instance.GridBlocks)
                 if (block.IsOpen)
                     UnlockedBlocks.Add(block.BlockId);
-        FilthyCellsX = new();
-        FilthyCellsY = new();
+        FilthyCellsX = RecordLists.Emptied(FilthyCellsX);
+        FilthyCellsY = RecordLists.Emptied(FilthyCellsY);
         foreach (var cells in FilthManager.FilthyCells.Values)
             foreach (var cell in cells)
             {

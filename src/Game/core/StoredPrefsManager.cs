@@ -102,7 +102,28 @@ public static class StoredPrefsManager
 
     public static string? GetSavedPlayer() => GetValueOrNull(SavedPlayerKey);
 
+    /// <summary>
+    /// Stores the player record's text and its checksum, both made later from a record nothing changes any more
+    /// (by the background commit, or the first read): the text the serializer writes, and the digest of that text.
+    /// </summary>
+    public static void SetSavedPlayerDeferred(PlayerContainer record)
+    {
+        var text = new DeferredText(record.ToJson);
+        Prefs.SetDeferredString(SavedPlayerKey, text);
+        Prefs.SetDeferredString(SavedGameChecksum, new DeferredText(() => CalculatePlayerChecksum(text.Value)!));
+    }
+
+    /// <summary>What the stored player text was stored as, without making a deferred one; none when there is none.</summary>
+    public static object? GetSavedPlayerSource() => Prefs.GetStringSource(SavedPlayerKey);
+
+    /// <summary>What the stored checksum was stored as, without making a deferred one; none when there is none.</summary>
+    public static object? GetSavedPlayerChecksumSource() => Prefs.GetStringSource(SavedGameChecksum);
+
     public static void SetSavedLifetimeStats(string? text) => SetOrClearValue(SavedLifetimeStats, text);
+
+    /// <summary>Stores the lifetime statistics' text, made later from a record nothing changes any more (by the background commit, or the first read).</summary>
+    public static void SetSavedLifetimeStatsDeferred(HospitalAnalyticsContainer record) =>
+        Prefs.SetDeferredString(SavedLifetimeStats, new DeferredText(record.ToJson));
     public static string? GetSavedLifetimeStats() => GetValueOrNull(SavedLifetimeStats);
 
     public static void SetSavedPlayerChecksum(string? playerData) => SetOrClearValue(SavedGameChecksum, CalculatePlayerChecksum(playerData));

@@ -124,6 +124,32 @@ public abstract class PersonContainer : HospitalItemContainer
         CurrentPropId = person.CurrentTargetProp?.ItemId;
     }
 
+    /// <summary>Copies the person's part of another record, into this record's own arrays where they fit.</summary>
+    protected void CopyPersonFrom(PersonContainer source)
+    {
+        ItemId = source.ItemId;
+        Name = source.Name;
+        Gender = source.Gender;
+        Info = CopiedInto(Info, source.Info);
+        Happiness = source.Happiness;
+        GridX = source.GridX;
+        GridY = source.GridY;
+        CurrentPropId = source.CurrentPropId;
+        CurrentRoomId = source.CurrentRoomId;
+        Coords = CopiedInto(Coords, source.Coords);
+    }
+
+    /// <summary>The values of <paramref name="source"/> in <paramref name="array"/> when it has their length, else in a copy; none for none.</summary>
+    protected static int[]? CopiedInto(int[]? array, int[]? source)
+    {
+        if (source == null)
+            return null;
+        if (array == null || array.Length != source.Length)
+            return (int[])source.Clone();
+        source.CopyTo(array, 0);
+        return array;
+    }
+
     public override void PrepareContainerForSave()
     {
         base.PrepareContainerForSave();

@@ -25,6 +25,17 @@ public sealed class AchievementStateContainer : DataContainer
     /// A new state of the achievement filled from the record; an unlocked array of another length is fitted to
     /// the achievement's levels. A live state counts afresh whatever amount was stored.
     /// </summary>
+    /// <summary>The record filled again from the state, into its own array when it has the state's length.</summary>
+    public void Refill(AchievementState state)
+    {
+        CurrentAmount = state.GetCurrentAmount();
+        if (AchievementsUnlocked is { } unlocked && unlocked.Length == state.AchievementsUnlocked.Length)
+            state.AchievementsUnlocked.CopyTo(unlocked, 0);
+        else
+            AchievementsUnlocked = (bool[])state.AchievementsUnlocked.Clone();
+        LastUnlockIndex = state.LastUnlockIndex;
+    }
+
     public AchievementState ToState(AchievementType type)
     {
         var state = AchievementsManager.CreateAchievementState(type);

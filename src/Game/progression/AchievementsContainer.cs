@@ -15,6 +15,35 @@ public sealed class AchievementsContainer : DataContainer
             achievementsState.Add(type, new AchievementStateContainer(state));
     }
 
+    // The state records this record has held, by achievement, taken back when it is filled again.
+    [JsonIgnore]
+    readonly Dictionary<AchievementType, AchievementStateContainer> kept = new();
+
+    /// <summary>
+    /// A record of the manager's states, <paramref name="earlier"/> itself filled again when given (a record of
+    /// an earlier save that nothing reads any more): its map and state records are filled in place.
+    /// </summary>
+    public static AchievementsContainer Save(AchievementsManager manager, AchievementsContainer? earlier)
+    {
+        if (earlier == null)
+            return new AchievementsContainer(manager);
+        var states = earlier.achievementsState = RecordLists.Emptied(earlier.achievementsState);
+        foreach (var (type, state) in manager.States)
+        {
+            if (earlier.kept.TryGetValue(type, out var record))
+            {
+                record.Refill(state);
+            }
+            else
+            {
+                record = new AchievementStateContainer(state);
+                earlier.kept[type] = record;
+            }
+            states.Add(type, record);
+        }
+        return earlier;
+    }
+
     [JsonIgnore]
     public IReadOnlyDictionary<AchievementType, AchievementStateContainer?>? AchievementsState => achievementsState;
 

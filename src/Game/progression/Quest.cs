@@ -51,8 +51,8 @@ public sealed class Quest
         get
         {
             if (QuestGoals != null)
-                foreach (var goal in QuestGoals)
-                    if (goal.IsDeltaGoal)
+                for (int i = 0; i < QuestGoals.Count; i++)
+                    if (QuestGoals[i].IsDeltaGoal)
                         return true;
             return false;
         }

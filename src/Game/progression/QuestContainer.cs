@@ -36,6 +36,61 @@ public sealed class QuestContainer : DataContainer
     }
 
     /// <summary>
+    /// The record filled again as a new record of the quest would be, into its own lists and goal records; for a
+    /// save that keeps its records from one save to the next. The chain and index stay in the boxes they were
+    /// kept in while they do not change.
+    /// </summary>
+    public QuestContainer Refill(Quest quest, bool saveExtra)
+    {
+        var chainDef = ChainDef = RecordLists.Emptied(ChainDef);
+        chainDef.Add(Boxed(keptChain, (long)quest.ChainType, out keptChain));
+        chainDef.Add(Boxed(keptIndex, (long)quest.ChainIndex, out keptIndex));
+        if (!saveExtra)
+        {
+            NewGoalContainers = null;
+            return this;
+        }
+        var goals = NewGoalContainers = RecordLists.Emptied(keptGoals);
+        keptGoals = goals;
+        if (quest.QuestGoals != null)
+            for (int i = 0; i < quest.QuestGoals.Count; i++)
+            {
+                var goal = quest.QuestGoals[i];
+                if (i < keptGoalRecords.Count)
+                {
+                    goals.Add(keptGoalRecords[i].Refill(goal));
+                }
+                else
+                {
+                    var record = new NewQuestGoalContainer(goal);
+                    keptGoalRecords.Add(record);
+                    goals.Add(record);
+                }
+            }
+        return this;
+    }
+
+    // The boxes and lists of a record kept from one save to the next (the text reads the boxes, so a box is
+    // never changed, only replaced).
+    [JsonIgnore]
+    object? keptChain;
+
+    [JsonIgnore]
+    object? keptIndex;
+
+    [JsonIgnore]
+    List<NewQuestGoalContainer?>? keptGoals;
+
+    [JsonIgnore]
+    readonly List<NewQuestGoalContainer> keptGoalRecords = new();
+
+    static object Boxed(object? box, long value, out object? kept)
+    {
+        kept = box is long held && held == value ? box : value;
+        return kept!;
+    }
+
+    /// <summary>
     /// The quest the record names, with its goals' saved progress; none when the record names no quest of this
     /// build. A chain that does not parse or an index outside the chain is reported as a loading problem.
     /// </summary>

@@ -35,25 +35,56 @@ public sealed class QuestProgressContainer : DataContainer
     /// A new record of the quest manager's state. Goal progress is stored for quests that count events and for
     /// daily quests; the others work theirs out from the hospital again.
     /// </summary>
-    public static QuestProgressContainer SavePlayerQuests()
+    public static QuestProgressContainer SavePlayerQuests() => SavePlayerQuests(null);
+
+    /// <summary>
+    /// The record, <paramref name="earlier"/> itself filled again when given (a record of an earlier save that
+    /// nothing reads any more): its lists and quest records are filled in place.
+    /// </summary>
+    public static QuestProgressContainer SavePlayerQuests(QuestProgressContainer? earlier)
     {
         var quests = QuestManager.Instance;
-        var record = new QuestProgressContainer
+        var record = earlier ?? new QuestProgressContainer();
+        record.TutorialQuestIndex = 0;
+        record.DailyRefreshPlayerLevel = quests.DailyRefreshPlayerLevel;
+        record.DailyChallengeRewardsClaimed = quests.DailyChallengeClaimed;
+        if (record.CompletedQuestTriggers == null)
         {
-            ActiveQuests = new(),
-            CompletedQuests = new(),
-            CompletedQuestTriggers = new(quests.CompletedQuestTriggers),
-            DailyRefreshPlayerLevel = quests.DailyRefreshPlayerLevel,
-            DailyChallengeRewardsClaimed = quests.DailyChallengeClaimed,
-        };
-        foreach (var quest in quests.ActiveQuests)
-            record.ActiveQuests.Add(new QuestContainer(quest, quest.IsDeltaQuest || QuestChainCategory.IsDaily(quest.ChainType)));
-        foreach (var (chain, completed) in quests.CompletedQuests)
+            record.CompletedQuestTriggers = new(quests.CompletedQuestTriggers);
+        }
+        else
+        {
+            record.CompletedQuestTriggers.Clear();
+            record.CompletedQuestTriggers.UnionWith(quests.CompletedQuestTriggers);
+        }
+        var active = record.ActiveQuests = RecordLists.Emptied(record.ActiveQuests);
+        for (int i = 0; i < quests.ActiveQuests.Count; i++)
+        {
+            var quest = quests.ActiveQuests[i];
+            active.Add(QuestRecord(record.keptActive, i, quest, quest.IsDeltaQuest || QuestChainCategory.IsDaily(quest.ChainType)));
+        }
+        var completed = record.CompletedQuests = RecordLists.Emptied(record.CompletedQuests);
+        foreach (var (chain, done) in quests.CompletedQuests)
             if (chain != QuestChainType.None)
-                foreach (var quest in completed)
-                    record.CompletedQuests.Add(new QuestContainer(quest, false));
-        if (quests.DailyQuestTimer != null)
-            record.DailyQuestTimer = TimeManager.DateTimeToUnixTimeStamp(quests.DailyQuestTimer.EndTime);
+                foreach (var quest in done)
+                    completed.Add(QuestRecord(record.keptCompleted, completed.Count, quest, false));
+        record.DailyQuestTimer = quests.DailyQuestTimer != null ? TimeManager.DateTimeToUnixTimeStamp(quests.DailyQuestTimer.EndTime) : 0;
+        return record;
+    }
+
+    // The quest records this record has held, in the order they were filled, taken back when it is filled again.
+    [JsonIgnore]
+    readonly List<QuestContainer> keptActive = new();
+
+    [JsonIgnore]
+    readonly List<QuestContainer> keptCompleted = new();
+
+    static QuestContainer QuestRecord(List<QuestContainer> kept, int index, Quest quest, bool saveExtra)
+    {
+        if (index < kept.Count)
+            return kept[index].Refill(quest, saveExtra);
+        var record = new QuestContainer(quest, saveExtra);
+        kept.Add(record);
         return record;
     }
 

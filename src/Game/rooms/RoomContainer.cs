@@ -58,6 +58,41 @@ public sealed class RoomContainer : GridItemContainer
         PermanentEquipment = EquipmentContainer.FromSlots(room.PermanentEquipment);
     }
 
+    /// <summary>
+    /// The record filled again from the room, into its own arrays and gear records, as a new record of it would
+    /// be; for a save that keeps its records from one save to the next. Nothing may still read the earlier values.
+    /// </summary>
+    public RoomContainer Refill(Room room)
+    {
+        RefillPlace(room);
+        ItemId = room.ItemId;
+        RoomType = null;
+        Level = null;
+        StoredMoney = null;
+        if (RoomData is { Length: 3 } data)
+        {
+            data[0] = (int)room.RoomType;
+            data[1] = room.Level;
+            data[2] = room.StoredMoney;
+        }
+        else
+        {
+            RoomData = [(int)room.RoomType, room.Level, room.StoredMoney];
+        }
+        ConstructionStartTime = 0;
+        ConstructionEndTime = 0;
+        if (room.ConstructionTimer is { } construction)
+        {
+            ConstructionStartTime = TimeManager.DateTimeToUnixTimeStamp(construction.StartTime);
+            ConstructionEndTime = TimeManager.DateTimeToUnixTimeStamp(construction.EndTime);
+        }
+        UpgradeEndTime = room.UpgradeTimer is { } upgrade ? TimeManager.DateTimeToUnixTimeStamp(upgrade.EndTime) : 0;
+        RoomCondition = room.RoomCondition;
+        FixingHandymanId = room.FixingHandyman?.PersonId;
+        PermanentEquipment = EquipmentContainer.RefilledFromSlots(PermanentEquipment, room.PermanentEquipment);
+        return this;
+    }
+
     public override void PrepareContainerForSave()
     {
         base.PrepareContainerForSave();

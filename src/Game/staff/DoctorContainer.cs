@@ -27,6 +27,22 @@ public sealed class DoctorContainer : StaffContainer
         IsNurse = doctor.IsNurse;
     }
 
+    /// <summary>The record filled again from the doctor, as a new record of him would be; nothing may still read its earlier values.</summary>
+    public DoctorContainer Refill(Doctor doctor)
+    {
+        RefillStaff(doctor);
+        DoctorState = doctor.CurrentDoctorState;
+        IsNurse = doctor.IsNurse;
+        return this;
+    }
+
+    protected override void CopyKindFrom(StaffContainer source)
+    {
+        var doctor = (DoctorContainer)source;
+        DoctorState = doctor.DoctorState;
+        IsNurse = doctor.IsNurse;
+    }
+
     public override PersonType PersonType => IsNurse ? PersonType.Nurse : PersonType.Doctor;
 
     /// <summary>Nurses wear the four variations 0 to 3; doctors also the female doctors' 4 to 6.</summary>

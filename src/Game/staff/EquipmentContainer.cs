@@ -50,6 +50,33 @@ public sealed class EquipmentContainer
         return records;
     }
 
+    /// <summary>
+    /// What <see cref="FromSlots"/> gives, into the list and gear records given where there are (a list of a
+    /// record kept from one save to the next, that nothing reads any more): none when no slot holds an item.
+    /// </summary>
+    public static List<EquipmentContainer?>? RefilledFromSlots(List<EquipmentContainer?>? records, IReadOnlyList<IEquipmentSlot?>? slots)
+    {
+        if (slots == null)
+            return null;
+        int count = 0;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var item = slots[i]?.GetCurrentEquipment() ?? WarehouseItemType.NONE;
+            if (item == WarehouseItemType.NONE)
+                continue;
+            records ??= new(slots.Count - i);
+            if (count < records.Count && records[count] is { } kept)
+                kept.ItemType = item;
+            else
+                RecordLists.Put(records, count, new EquipmentContainer(item));
+            count++;
+        }
+        if (count == 0)
+            return null;
+        RecordLists.Cut(records!, count);
+        return records;
+    }
+
     /// <summary>Records of the filled slots' items in slot order, as a list that may be empty.</summary>
     public static List<EquipmentContainer?> FilledOnly(IReadOnlyList<WarehouseItemType>? items)
     {

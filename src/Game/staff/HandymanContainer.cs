@@ -22,6 +22,22 @@ public sealed class HandymanContainer : StaffContainer
         HandymanTimerEnd = handyman.HandymanTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(handyman.HandymanTimer.EndTime);
     }
 
+    /// <summary>The record filled again from the handyman, as a new record of him would be; nothing may still read its earlier values.</summary>
+    public HandymanContainer Refill(Handyman handyman)
+    {
+        RefillStaff(handyman);
+        HandymanState = handyman.CurrentHandymanState;
+        HandymanTimerEnd = handyman.HandymanTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(handyman.HandymanTimer.EndTime);
+        return this;
+    }
+
+    protected override void CopyKindFrom(StaffContainer source)
+    {
+        var handyman = (HandymanContainer)source;
+        HandymanState = handyman.HandymanState;
+        HandymanTimerEnd = handyman.HandymanTimerEnd;
+    }
+
     public override PersonType PersonType => PersonType.Handyman;
 
     public override int MaxModelVariation => ModelVariations - 1;

@@ -44,6 +44,42 @@ public abstract partial class StaffContainer
     }
 
     /// <summary>
+    /// What <see cref="CopyOffer{T}"/> gives, written into <paramref name="copy"/> (a copy made for an earlier
+    /// save that nothing reads any more) and its arrays and gear records; a new copy when there is none.
+    /// </summary>
+    public T CopyOfferInto<T>(T? copy) where T : StaffContainer
+    {
+        if (copy == null || copy.GetType() != GetType())
+            return CopyOffer<T>();
+        copy.CopyPersonFrom(this);
+        copy.skill = skill;
+        copy.charisma = charisma;
+        copy.stamina = stamina;
+        copy.modelVariation = modelVariation;
+        copy.IsActive = IsActive;
+        copy.currentEnergy = currentEnergy;
+        copy.Stats = CopiedInto(copy.Stats, Stats);
+        copy.Status = CopiedInto(copy.Status, Status);
+        copy.AssignedRoomId = AssignedRoomId;
+        copy.RestEndTime = RestEndTime;
+        if (Equipment == null)
+        {
+            copy.Equipment = null;
+        }
+        else
+        {
+            var gear = copy.Equipment = RecordLists.Emptied(copy.Equipment);
+            foreach (var item in Equipment)
+                gear.Add(item == null ? null : new EquipmentContainer { ItemType = item.ItemType });
+        }
+        copy.CopyKindFrom(this);
+        return copy;
+    }
+
+    /// <summary>Copies what the record's kind adds to a staff record from a record of the same kind (a kind that adds nothing copies nothing).</summary>
+    protected virtual void CopyKindFrom(StaffContainer source) { }
+
+    /// <summary>
     /// The attribute points of a candidate of the level: a rung from five levels below to one above (the one
     /// above twice as likely, as the top rung folds onto it) along the table of player levels, rounded up.
     /// </summary>

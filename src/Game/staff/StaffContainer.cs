@@ -64,6 +64,36 @@ public abstract partial class StaffContainer : PersonContainer
         Equipment = EquipmentContainer.FromSlots(staff.EquipmentSlots);
     }
 
+    /// <summary>
+    /// The staff part of the record filled again from the member as the constructor fills it, into the record's
+    /// own arrays and gear records; for a save that keeps its records from one save to the next.
+    /// </summary>
+    protected void RefillStaff(Staff staff)
+    {
+        RefillPerson(staff);
+        skill = null;
+        charisma = null;
+        stamina = null;
+        modelVariation = null;
+        IsActive = null;
+        currentEnergy = null;
+        Stats = Filled(Stats, staff.Skill, staff.Charisma, staff.Stamina - WardexSettings.BaseStaminaBonus);
+        Status = Filled(Status, staff.ModelVariation, staff.AssignedRoom != null ? 1 : 0, (int)staff.CurrentEnergy);
+        AssignedRoomId = staff.AssignedRoom?.ItemId;
+        RestEndTime = staff.RestTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(staff.RestTimer.EndTime);
+        Equipment = EquipmentContainer.RefilledFromSlots(Equipment, staff.EquipmentSlots);
+    }
+
+    static int[] Filled(int[]? array, int a, int b, int c)
+    {
+        if (array is not { Length: 3 })
+            return [a, b, c];
+        array[0] = a;
+        array[1] = b;
+        array[2] = c;
+        return array;
+    }
+
     [JsonIgnore]
     public abstract PersonType PersonType { get; }
 

@@ -105,7 +105,7 @@ public sealed class PreferencesStore
             Log.Error("preferences not saved: " + saveBlockedReason);
             return;
         }
-        writer.Enqueue(new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal));
+        writer.Enqueue(writer.TakeCopy(values));
     }
 
     /// <summary>Waits until every background save has reached the file (or failed, logged).</summary>

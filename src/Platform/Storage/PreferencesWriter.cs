@@ -16,16 +16,40 @@ internal sealed class PreferencesWriter(string filePath)
     // leave a new buffer of its size behind each time.
     readonly ArrayBufferWriter<byte> fileBytes = new(64 * 1024);
     Dictionary<string, PreferenceValue>? waiting;
+    // A copy written (or dropped unwritten) that the next save may fill again instead of making a new one.
+    Dictionary<string, PreferenceValue>? spare;
     long waitingSequence;
     long nextSequence;
     long writtenSequence;
     bool working;
+
+    /// <summary>
+    /// A copy of the values to queue: a copy done with (written, or replaced before it was) filled again, or a
+    /// new one when there is none.
+    /// </summary>
+    public Dictionary<string, PreferenceValue> TakeCopy(Dictionary<string, PreferenceValue> values)
+    {
+        Dictionary<string, PreferenceValue>? copy;
+        lock (gate)
+        {
+            copy = spare;
+            spare = null;
+        }
+        if (copy == null)
+            return new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
+        copy.Clear();
+        foreach (var (key, value) in values)
+            copy[key] = value;
+        return copy;
+    }
 
     /// <summary>Queues the copy for writing and returns at once.</summary>
     public void Enqueue(Dictionary<string, PreferenceValue> copy)
     {
         lock (gate)
         {
+            if (waiting != null)
+                Release(waiting);
             waiting = copy;
             waitingSequence = ++nextSequence;
             if (working)
@@ -41,6 +65,8 @@ internal sealed class PreferencesWriter(string filePath)
         long sequence;
         lock (gate)
         {
+            if (waiting != null)
+                Release(waiting);
             waiting = null;
             sequence = ++nextSequence;
         }
@@ -81,7 +107,16 @@ internal sealed class PreferencesWriter(string filePath)
             {
                 // Logged where it failed; the next save tries again.
             }
+            lock (gate)
+                Release(copy);
         }
+    }
+
+    // Keeps a copy nobody reads any more for the next save, emptied so that it holds on to no text (called under the gate).
+    void Release(Dictionary<string, PreferenceValue> copy)
+    {
+        copy.Clear();
+        spare = copy;
     }
 
     void Write(IReadOnlyDictionary<string, PreferenceValue> values, long sequence)

@@ -78,6 +78,58 @@ public sealed class BackgroundSaveTests : IDisposable
         }
     }
 
+    // What a save still makes anew on the main thread once its records are filled again: the small records of
+    // the generators (their offered patients' copies), statistics, warehouse, crafting, boosters, stores, streak,
+    // paints and video offers, the lifetime statistics' text, the logout time's text and the two deferred texts,
+    // about 10 KB together here, none of which grows with the hospital. The records of the rooms, props, people,
+    // quests and achievements, which do grow with it, make nothing; the save that made them anew made 49 KB here.
+    const long MainThreadBytesBound = 16 * 1024;
+
+    [Fact]
+    public void A_save_after_the_last_has_landed_fills_the_records_again_and_makes_next_to_nothing_on_the_main_thread()
+    {
+        var loop = GameLoopController.Instance!;
+        // The first two saves make the two records that take turns; the third fills the first of them again.
+        for (int save = 0; save < 2; save++)
+        {
+            loop.AutoSaveGame(true, false);
+            game.Host.Prefs.WaitForBackgroundSave();
+        }
+        foreach (var prop in PropManager.Instance.GetCorridorProps())
+            prop.StoredMoney += 3;
+        PlayerProfile.CurrentPlayer.Experience += 10;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        loop.AutoSaveGame(true, false);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        game.Host.Prefs.WaitForBackgroundSave();
+        Assert.True(bytes < MainThreadBytesBound, $"the save made {bytes} B on the main thread");
+        Assert.Equal(OldWritersText(), FileText());
+    }
+
+    [Fact]
+    public void A_save_with_fewer_rooms_and_the_same_experience_is_refused_while_the_records_take_turns()
+    {
+        var loop = GameLoopController.Instance!;
+        for (int save = 0; save < 3; save++)
+        {
+            loop.AutoSaveGame(true, false);
+            game.Host.Prefs.WaitForBackgroundSave();
+        }
+        string stored = FileText();
+        RoomManager.Instance.RemoveStoredRoom(RoomType.GP);
+        loop.AutoSaveGame(true, false);
+        game.Host.Prefs.WaitForBackgroundSave();
+        Assert.Equal(stored, FileText());
+        // With more experience the smaller hospital is saved, and the next save after it too.
+        PlayerProfile.CurrentPlayer.Experience += 1;
+        for (int save = 0; save < 2; save++)
+        {
+            loop.AutoSaveGame(true, false);
+            game.Host.Prefs.WaitForBackgroundSave();
+            Assert.Equal(OldWritersText(), FileText());
+        }
+    }
+
     [Fact]
     public void An_offered_candidates_copy_is_what_its_text_reads_back_as_and_its_own()
     {
@@ -88,29 +140,33 @@ public sealed class BackgroundSaveTests : IDisposable
         foreach (var offer in offers)
         {
             string before = offer.ToJson();
-            StaffContainer copy, readBack;
+            StaffContainer readBack;
+            StaffContainer[] copies;
             if (offer is DoctorContainer doctor)
             {
-                copy = doctor.CopyOffer<DoctorContainer>();
+                copies = [doctor.CopyOffer<DoctorContainer>(), doctor.CopyOfferInto(Dirty(new DoctorContainer()))];
                 readBack = DataContainer.ContainerFromJson<DoctorContainer>(before);
             }
             else
             {
-                copy = offer.CopyOffer<HandymanContainer>();
+                copies = [offer.CopyOffer<HandymanContainer>(), offer.CopyOfferInto(Dirty(new HandymanContainer()))];
                 readBack = DataContainer.ContainerFromJson<HandymanContainer>(before);
             }
-            copy.PrepareContainerForSave();
             readBack.PrepareContainerForSave();
-            Assert.Equal(readBack.ToJson(), copy.ToJson());
-            copy.Info![0] += 1;
-            copy.Stats?.SetValue(0, 0);
-            copy.Equipment?.Clear();
-            Assert.Equal(before, offer.ToJson());
+            foreach (var copy in copies)
+            {
+                copy.PrepareContainerForSave();
+                Assert.Equal(readBack.ToJson(), copy.ToJson());
+                copy.Info![0] += 1;
+                copy.Stats?.SetValue(0, 0);
+                copy.Equipment?.Clear();
+                Assert.Equal(before, offer.ToJson());
+            }
         }
     }
 
     [Fact]
-    public void A_record_filled_again_is_the_new_record_of_its_patient_or_prop_whatever_it_held()
+    public void A_record_filled_again_is_the_new_record_of_its_thing_whatever_it_held()
     {
         // Long enough for patients to be at every stage of their road: queued, treated, cured, on their way out.
         game.Step(120 * 30);
@@ -130,6 +186,43 @@ public sealed class BackgroundSaveTests : IDisposable
         var keptWithout = Dirty(new PatientContainer()).Refill(patients[0]);
         Assert.Equal(new PatientContainer(patients[0]).ToJson(), keptWithout.ToJson());
         patients[0].CurrentCell = somewhere;
+
+        var rooms = RoomManager.Instance.PlacedRooms;
+        // Rooms with no gear, with one and with two; one record of each refilled over every kind of room.
+        rooms[0].AddEquipment([WarehouseItemType.Room_Clock, WarehouseItemType.Room_Aquarium]);
+        rooms[1].AddEquipment([WarehouseItemType.Room_AirFreshener]);
+        foreach (var room in rooms)
+            Assert.Equal(Saved(new RoomContainer(room)), Saved(Dirty(new RoomContainer()).Refill(room)));
+
+        // A handyman without a closet beside the doctors in their rooms.
+        var handymanRecord = new HandymanContainer { Info = [1, 2, 1], Skill = 12, StoredStamina = 4 };
+        handymanRecord.Name = PersonContainer.FormName(handymanRecord.Info);
+        var free = Assert.IsType<Handyman>(handymanRecord.CreateStaffFromContainer(false));
+        free.CurrentCell = GridManager.Instance.HospitalEntrance;
+        free.EnterHospital(free.CurrentCell);
+        var staff = StaffManager.Instance.StaffMembers.Values.SelectMany(members => members).ToList();
+        Assert.Contains(staff, member => member is Doctor { AssignedRoom: not null });
+        foreach (var member in staff)
+        {
+            if (member is Doctor doctor)
+                Assert.Equal(Saved(new DoctorContainer(doctor)), Saved(Dirty(new DoctorContainer()).Refill(doctor)));
+            else if (member is Handyman handyman)
+                Assert.Equal(Saved(new HandymanContainer(handyman)), Saved(Dirty(new HandymanContainer()).Refill(handyman)));
+        }
+
+        var quests = QuestManager.Instance.ActiveQuests;
+        Assert.Contains(quests, quest => quest.QuestGoals is { Count: > 0 });
+        foreach (var quest in quests)
+            foreach (bool withGoals in new[] { true, false })
+                Assert.Equal(new QuestContainer(quest, withGoals).ToJson(), Dirty(new QuestContainer()).Refill(quest, withGoals).ToJson());
+
+        // The achievements' record filled again over state records that held anything.
+        var achievements = AchievementsManager.Instance;
+        var keptAchievements = AchievementsContainer.Save(achievements, Dirty(new AchievementsContainer()));
+        Assert.NotEmpty(keptAchievements.AchievementsState!);
+        foreach (var state in keptAchievements.AchievementsState!.Values)
+            Dirty(state!);
+        Assert.Equal(new AchievementsContainer(achievements).ToJson(), AchievementsContainer.Save(achievements, keptAchievements).ToJson());
 
         var props = PropManager.Instance.GetCorridorProps();
         Assert.True(props.Select(prop => prop.PropType).Distinct().Count() >= 3);
@@ -162,6 +255,12 @@ public sealed class BackgroundSaveTests : IDisposable
             copy.PatientNeeds!.Clear();
             Assert.Equal(text, record.ToJson());
         }
+    }
+
+    static string Saved(DataContainer record)
+    {
+        record.PrepareContainerForSave();
+        return record.ToJson();
     }
 
     // Every field of the record, its bases' included, set to a value that no new record starts with.

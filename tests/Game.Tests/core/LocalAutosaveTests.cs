@@ -25,7 +25,11 @@ public sealed class LocalAutosaveTests : IDisposable
     public void The_file_written_behind_the_game_holds_the_records_as_a_load_reads_them()
     {
         SetExperience(4321);
+        string stats = AnalyticsManager.LifetimeStats!.ToJson();
         Autosave();
+        // Made after the save: the texts made behind the game hold none of it.
+        SetExperience(5555);
+        AnalyticsManager.LifetimeStats!.IncrementDailyLoginStreak(3);
         game.Host.Prefs.WaitForBackgroundSave();
         var file = FileOnDisk();
         string hospitalText = file.GetString(StoredPrefsManager.SavedGameKey);
@@ -38,6 +42,8 @@ public sealed class LocalAutosaveTests : IDisposable
         Assert.Equal(RoomManager.Instance.PlacedRooms.Count, hospital!.GetRoomsCount());
         Assert.Equal(HospitalContainer.CompleteHospitalToContainer()!.ToJson(), hospitalText);
         Assert.NotEqual("", file.GetString(StoredPrefsManager.SavedGameLogoutTimeKey));
+        Assert.Equal(stats, file.GetString(StoredPrefsManager.SavedLifetimeStats));
+        Assert.NotEqual(stats, AnalyticsManager.LifetimeStats.ToJson());
     }
 
     [Fact]

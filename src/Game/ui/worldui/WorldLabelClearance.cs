@@ -5,8 +5,8 @@ using Wardex.Platform;
 /// Keeps the labels over the world out from under the screen interface, once a frame after everything has
 /// moved: it lays the interface out, takes the screen rectangles of what the HUD and the open panels draw, and
 /// then, for each shown <see cref="WorldLabel"/>, hides a signpost or a bubble over a person that meets one (and
-/// the less important of two signposts that meet, so a far zoom thins them out) and slides a name or marker the
-/// shortest way clear.
+/// the less important of two signposts that meet, so a far zoom thins them out, and a signpost the screen's edge
+/// cuts) and slides a name or marker the shortest way clear.
 /// A world text also keeps clear of the labels drawn over it (a room's name and its bars). Only the
 /// rectangles matter: nothing here knows a panel or a kind of label.
 /// </summary>
@@ -117,8 +117,8 @@ public sealed class WorldLabelClearance : Component
         return label.FittedShift;
     }
 
-    // Covered signposts and bubbles hide; the other signposts meet each other most important first, nearest (lowest
-    // on the screen) first.
+    // Covered signposts and bubbles hide, and so does a signpost cut by the screen's edge (a sliver of a button with
+    // its text cut off); the other signposts meet each other most important first, nearest (lowest on the screen) first.
     // The label a guided lesson points at always stands, and the others give way to it.
     void HideCovered(Vector2 screen)
     {
@@ -142,6 +142,8 @@ public sealed class WorldLabelClearance : Component
                 kept.Add(rect);
             }
             else if (MeetsCovers(label, rect))
+                label.SetCovered(true);
+            else if (label.Fit == WorldLabelFit.Hide && !Inside(rect, screen))
                 label.SetCovered(true);
             else if (label.Fit == WorldLabelFit.Hide)
                 hidden.Add((label, rect));

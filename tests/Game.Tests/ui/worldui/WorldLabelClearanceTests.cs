@@ -161,6 +161,41 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.Equal(x is { } sx ? new Vector2(sx, y!.Value) : null, shift);
     }
 
+    // A signpost cut by the screen's edge would show a sliver of a button with its text cut off: it goes, pole and
+    // all, and comes back once the camera brings it whole onto the screen. The points lie on the edges clear of the HUD.
+    [Theory]
+    [InlineData(0f, 190f)]
+    [InlineData(1280f, 170f)]
+    [InlineData(600f, 0f)]
+    [InlineData(300f, 720f)]
+    public void A_signpost_the_screen_edge_cuts_goes_with_its_pole(float x, float y)
+    {
+        WorldLabel post = WorldLabel.Shown.Single(l => l.SceneObject.Parent?.Name == "Signpost " + WorldFeature.Helicopter);
+        CenterOn(post, new Vector2(640, 400));
+        Rect whole = WorldLabelClearance.Drawn(post.Canvas!.Element)!.Value;
+        Assert.True(whole.X >= 0 && whole.Bottom <= 720, $"the signpost stands whole on the screen at {whole}");
+        Assert.False(post.IsCovered);
+        Assert.True(post.Companion!.ActiveSelf);
+
+        CenterOn(post, new Vector2(x, y));
+        Rect cut = WorldLabelClearance.Drawn(post.Canvas.Element)!.Value;
+        Assert.True(cut.Contains(new Vector2(x, y)), $"the signpost stands across the edge at {cut}");
+        Assert.True(post.IsCovered);
+        Assert.False(post.Companion.ActiveSelf);
+
+        CenterOn(post, new Vector2(640, 400));
+        Assert.False(post.IsCovered);
+        Assert.True(post.Companion.ActiveSelf);
+    }
+
+    // Moves the camera so that the middle of the label's pill stands at that screen point.
+    void CenterOn(WorldLabel label, Vector2 at)
+    {
+        Rect now = WorldLabelClearance.Drawn(label.Canvas!.Element)!.Value;
+        CameraManager.MoveCameraByScreenDelta(CameraManager.Instance!.MainCamera!, now.Center - at);
+        scene.Step(2);
+    }
+
     [Fact]
     public void In_build_mode_the_signposts_go_and_leave_no_pole_standing()
     {

@@ -5,8 +5,8 @@ using Wardex.Platform;
 /// Keeps the labels over the world out from under the screen interface, once a frame after everything has
 /// moved: it lays the interface out, takes the screen rectangles of what the HUD and the open panels draw, and
 /// then, for each shown <see cref="WorldLabel"/>, hides a signpost or a bubble over a person that meets one (and
-/// the less important of two signposts that meet, so a far zoom thins them out, and a signpost the screen's edge
-/// cuts) and slides a name or marker the shortest way clear.
+/// the less important of two signposts that meet, so a far zoom thins them out) and slides a name or marker the
+/// shortest way clear. A label the screen's edge would cut is hidden instead of showing in part.
 /// A world text also keeps clear of the labels drawn over it (a room's name and its bars). Only the
 /// rectangles matter: nothing here knows a panel or a kind of label.
 /// </summary>
@@ -117,8 +117,8 @@ public sealed class WorldLabelClearance : Component
         return label.FittedShift;
     }
 
-    // Covered signposts and bubbles hide, and so does a signpost cut by the screen's edge (a sliver of a button with
-    // its text cut off); the other signposts meet each other most important first, nearest (lowest on the screen) first.
+    // Covered signposts and bubbles hide, and so do those the screen's edge cuts (a sliver of a button with its text
+    // cut off); the other signposts meet each other most important first, nearest (lowest on the screen) first.
     // The label a guided lesson points at always stands, and the others give way to it.
     void HideCovered(Vector2 screen)
     {
@@ -141,9 +141,7 @@ public sealed class WorldLabelClearance : Component
                 label.SetCovered(false);
                 kept.Add(rect);
             }
-            else if (MeetsCovers(label, rect))
-                label.SetCovered(true);
-            else if (label.Fit == WorldLabelFit.Hide && !Inside(rect, screen))
+            else if (MeetsCovers(label, rect) || !Inside(rect, screen))
                 label.SetCovered(true);
             else if (label.Fit == WorldLabelFit.Hide)
                 hidden.Add((label, rect));
@@ -267,8 +265,9 @@ public sealed class WorldLabelClearance : Component
     static Vector2 At(Canvas canvas) => canvas.Element.ScreenRect.Position;
 
     /// <summary>
-    /// The shift of the smallest length that takes the rectangle clear of every obstacle and keeps it on the
-    /// screen, among no shift and the shifts that put it just beside one obstacle or two; none within the reach.
+    /// The shift of the smallest length that takes the rectangle clear of every obstacle and keeps it whole on the
+    /// screen, among no shift and the shifts that put it just beside one obstacle or two; none within the reach
+    /// (so a label the screen's edge cuts, with nothing to slide beside, is hidden rather than shown in part).
     /// </summary>
     public static Vector2? BestShift(Rect at, IReadOnlyList<Rect> obstacles, Vector2 screen, float reach)
     {
@@ -280,7 +279,7 @@ public sealed class WorldLabelClearance : Component
             if (Near(at, obstacles[i], reach))
                 near.Add(obstacles[i]);
         if (!Meets(at, near))
-            return Vector2.Zero;
+            return Inside(at, screen) ? Vector2.Zero : null;
         Vector2? best = null;
         float bestLength = float.MaxValue;
         Span<Vector2> first = stackalloc Vector2[4];

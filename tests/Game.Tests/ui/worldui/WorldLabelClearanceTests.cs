@@ -143,7 +143,7 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.Equal(slides, name.PixelOffset != Vector2.Zero);
     }
 
-    // A 100 x 20 label at (100, 100) on a 1280 x 720 screen, against obstacles given as x, y, width, height.
+    // A 100 x 20 label at (100, 100) (or its left edge at the last number) on a 1280 x 720 screen, against obstacles given as x, y, width, height.
     [Theory]
     [InlineData(new float[] { 300, 100, 50, 50 }, 140f, 0f, 0f)]                       // nothing in the way: it stays
     [InlineData(new float[] { 150, 90, 200, 40 }, 140f, 0f, -30f)]                     // up is shorter than left
@@ -152,40 +152,48 @@ public sealed class WorldLabelClearanceTests : IDisposable
     [InlineData(new float[] { 0, 0, 160, 200 }, 140f, 60f, 0f)]                        // the screen's edge rules out up and left
     [InlineData(new float[] { 0, 100, 160, 130, 160, 50, 50, 60 }, 140f, -40f, -20f)]  // beside one, then above the other
     [InlineData(new float[] { 0, 0, 500, 400 }, 140f, null, null)]                     // out of reach on every side
-    public void A_label_slides_the_shortest_way_clear_on_the_screen_or_not_at_all(float[] obstacles, float reach, float? x, float? y)
+    [InlineData(new float[] { 300, 100, 50, 50 }, 140f, null, null, -50f)]             // cut by the screen's left edge: none
+    public void A_label_slides_the_shortest_way_clear_on_the_screen_or_not_at_all(float[] obstacles, float reach, float? x, float? y, float left = 100)
     {
         var rects = new List<Rect>();
         for (int i = 0; i < obstacles.Length; i += 4)
             rects.Add(new Rect(obstacles[i], obstacles[i + 1], obstacles[i + 2], obstacles[i + 3]));
-        Vector2? shift = WorldLabelClearance.BestShift(new Rect(100, 100, 100, 20), rects, new Vector2(1280, 720), reach);
+        Vector2? shift = WorldLabelClearance.BestShift(new Rect(left, 100, 100, 20), rects, new Vector2(1280, 720), reach);
         Assert.Equal(x is { } sx ? new Vector2(sx, y!.Value) : null, shift);
     }
 
-    // A signpost cut by the screen's edge would show a sliver of a button with its text cut off: it goes, pole and
-    // all, and comes back once the camera brings it whole onto the screen. The points lie on the edges clear of the HUD.
-    [Theory]
-    [InlineData(0f, 190f)]
-    [InlineData(1280f, 170f)]
-    [InlineData(600f, 0f)]
-    [InlineData(300f, 720f)]
-    public void A_signpost_the_screen_edge_cuts_goes_with_its_pole(float x, float y)
+    // A label cut by the screen's edge would show a sliver with its text cut off (a signpost's button, the hospital's
+    // name): it goes, a signpost's pole with it, and comes back once the camera brings it whole onto the screen. The
+    // points lie on the edges clear of the HUD.
+    public static TheoryData<string, float, float> EdgeCuts()
     {
-        WorldLabel post = WorldLabel.Shown.Single(l => l.SceneObject.Parent?.Name == "Signpost " + WorldFeature.Helicopter);
-        CenterOn(post, new Vector2(640, 400));
-        Rect whole = WorldLabelClearance.Drawn(post.Canvas!.Element)!.Value;
-        Assert.True(whole.X >= 0 && whole.Bottom <= 720, $"the signpost stands whole on the screen at {whole}");
-        Assert.False(post.IsCovered);
-        Assert.True(post.Companion!.ActiveSelf);
+        var cases = new TheoryData<string, float, float>();
+        foreach (string label in new[] { "Signpost " + WorldFeature.Helicopter, MainUIController.HospitalSignName })
+            foreach ((float x, float y) in new[] { (0f, 190f), (1280f, 170f), (600f, 0f), (300f, 720f) })
+                cases.Add(label, x, y);
+        return cases;
+    }
 
-        CenterOn(post, new Vector2(x, y));
-        Rect cut = WorldLabelClearance.Drawn(post.Canvas.Element)!.Value;
-        Assert.True(cut.Contains(new Vector2(x, y)), $"the signpost stands across the edge at {cut}");
-        Assert.True(post.IsCovered);
-        Assert.False(post.Companion.ActiveSelf);
+    [Theory]
+    [MemberData(nameof(EdgeCuts))]
+    public void A_label_the_screen_edge_cuts_goes_until_it_stands_whole_on_the_screen(string name, float x, float y)
+    {
+        WorldLabel label = WorldLabel.Shown.Single(l => l.SceneObject.Name == name || l.SceneObject.Parent?.Name == name);
+        CenterOn(label, new Vector2(640, 400));
+        Rect whole = WorldLabelClearance.Drawn(label.Canvas!.Element)!.Value;
+        Assert.True(whole.X >= 0 && whole.Y >= 0 && whole.Right <= 1280 && whole.Bottom <= 720, $"the label stands whole on the screen at {whole}");
+        Assert.False(label.IsCovered);
+        Assert.True(label.Companion?.ActiveSelf ?? true);
 
-        CenterOn(post, new Vector2(640, 400));
-        Assert.False(post.IsCovered);
-        Assert.True(post.Companion.ActiveSelf);
+        CenterOn(label, new Vector2(x, y));
+        Rect cut = WorldLabelClearance.Drawn(label.Canvas.Element)!.Value;
+        Assert.True(cut.Contains(new Vector2(x, y)), $"the label stands across the edge at {cut}");
+        Assert.True(label.IsCovered);
+        Assert.False(label.Companion?.ActiveSelf ?? false);
+
+        CenterOn(label, new Vector2(640, 400));
+        Assert.False(label.IsCovered);
+        Assert.True(label.Companion?.ActiveSelf ?? true);
     }
 
     // Moves the camera so that the middle of the label's pill stands at that screen point.

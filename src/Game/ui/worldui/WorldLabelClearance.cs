@@ -3,7 +3,8 @@ using Wardex.Platform;
 
 /// <summary>
 /// Keeps the labels over the world out from under the screen interface, once a frame after everything has
-/// moved: it lays the interface out, takes the screen rectangles of what the HUD and the open panels draw, and
+/// moved: it lays the interface out, takes the screen rectangles of what the HUD, the open panels and the covers
+/// on canvases of their own (<see cref="WorldLabelCover"/>, the tutorial's card) draw, and
 /// then, for each shown <see cref="WorldLabel"/>, hides a signpost or a bubble over a person that meets one (and
 /// the less important of two signposts that meet, so a far zoom thins them out) and slides a name or marker the
 /// shortest way clear. A label the screen's edge would cut is hidden instead of showing in part.
@@ -38,6 +39,7 @@ public sealed class WorldLabelClearance : Component
     // (its canvas's drawn version moved), and the world canvases' when one of them did or another one joined.
     Canvas? lastTop;
     int lastTopVersion = -1;
+    int lastCoversKey = -1;
     readonly List<(Canvas Canvas, int Version, Vector2 At)> worldCanvasesSeen = new();
 
     protected override void LateUpdate() => Run();
@@ -61,13 +63,19 @@ public sealed class WorldLabelClearance : Component
             coversVersion++;
             obstaclesVersion++;
         }
-        if (resized || top != lastTop || topVersion != lastTopVersion)
+        int coversKey = CoversKey();
+        if (resized || top != lastTop || topVersion != lastTopVersion || coversKey != lastCoversKey)
         {
             lastTop = top;
             lastTopVersion = topVersion;
+            lastCoversKey = coversKey;
             covers.Clear();
             if (top != null && topVersion >= 0)
                 CollectDrawn(top.Element, 1, covers, scale * Margin);
+            IReadOnlyList<WorldLabelCover> others = WorldLabelCover.Shown;
+            for (int i = 0; i < others.Count; i++)
+                if (others[i].Element is { } element && others[i].Canvas is { IsActiveAndEnabled: true })
+                    CollectDrawn(element, element.Parent?.EffectiveAlpha ?? 1, covers, scale * Margin);
             if (Renew(covers, lastCovers))
                 coversVersion++;
         }
@@ -89,6 +97,17 @@ public sealed class WorldLabelClearance : Component
         for (int i = 0; i < labels.Count; i++)
             if (labels[i].Canvas == null && labels[i].Text is { } text)
                 NudgeText(labels[i], text, ui, screen, scale);
+    }
+
+    // What the covers drawn on canvases of their own (the tutorial's card) stand for now: which are shown, and
+    // their canvases' drawn versions.
+    static int CoversKey()
+    {
+        IReadOnlyList<WorldLabelCover> others = WorldLabelCover.Shown;
+        int key = WorldLabelCover.ShownVersion;
+        for (int i = 0; i < others.Count; i++)
+            key = key * 31 + (others[i].Canvas?.DrawnVersion ?? -1);
+        return key;
     }
 
     // True when the rectangles differ from those kept, which then become them.

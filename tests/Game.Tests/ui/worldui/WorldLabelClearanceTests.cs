@@ -196,6 +196,30 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.True(label.Companion?.ActiveSelf ?? true);
     }
 
+    // The tutorial's card stands on a canvas of its own over the hospital: a signpost across its edge goes as it
+    // would under the HUD, and comes back with the card gone.
+    [Fact]
+    public void A_signpost_across_the_tutorial_card_s_edge_goes_while_the_card_shows()
+    {
+        WorldLabel post = WorldLabel.Shown.Single(l => l.SceneObject.Parent?.Name == "Signpost " + WorldFeature.Helicopter);
+        TutorialManager.Instance.StartTutorial(TutorialManager.BeautyTutorial);
+        scene.Step(16);
+        UIElement card = UIController.Instance!.TutorialUIController!.GuidoraTextPanel!;
+        Assert.True(card.IsActive);
+        Rect at = card.ScreenRect;
+
+        CenterOn(post, new Vector2(at.Right, at.Center.Y));
+        Assert.True(WorldLabelClearance.Drawn(post.Canvas!.Element)!.Value.Overlaps(at));
+        Assert.True(post.IsCovered);
+        Assert.False(post.Companion!.ActiveSelf);
+
+        TutorialManager.Instance.StopTutorial();
+        scene.Step(16);
+        Assert.False(card.IsActive);
+        Assert.False(post.IsCovered);
+        Assert.True(post.Companion.ActiveSelf);
+    }
+
     // Moves the camera so that the middle of the label's pill stands at that screen point.
     void CenterOn(WorldLabel label, Vector2 at)
     {

@@ -220,6 +220,24 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.True(post.Companion.ActiveSelf);
     }
 
+    // The hospital's name keeps one readable size at either end of the zoom, as the other labels over the world do.
+    [Fact]
+    public void The_hospital_s_name_keeps_a_readable_size_at_the_near_and_the_far_zoom()
+    {
+        WorldLabel sign = WorldLabel.Shown.Single(l => l.SceneObject.Name == MainUIController.HospitalSignName);
+        CameraManager camera = CameraManager.Instance!;
+        var sizes = new List<Vector2>();
+        foreach (float zoom in new[] { camera.MinCameraSize, camera.MaxCameraSize })
+        {
+            camera.AnimateCameraZoom(zoom, 0);
+            scene.Step(16);
+            CenterOn(sign, new Vector2(640, 400));
+            sizes.Add(WorldLabelClearance.Drawn(sign.Canvas!.Element)!.Value.Size);
+        }
+        Assert.Equal(sizes[0], sizes[1]);
+        Assert.True(sizes[1].Y >= 40, $"the name's plate is {sizes[1]} at the far zoom");
+    }
+
     // Moves the camera so that the middle of the label's pill stands at that screen point.
     void CenterOn(WorldLabel label, Vector2 at)
     {

@@ -4,7 +4,7 @@ using Wardex.Platform;
 /// <summary>
 /// Keeps the labels over the world out from under the screen interface, once a frame after everything has
 /// moved: it lays the interface out, takes the screen rectangles of what the HUD, the open panels and the covers
-/// on canvases of their own (<see cref="WorldLabelCover"/>, the tutorial's card) draw, and
+/// on canvases of their own (<see cref="WorldLabelCover"/>: the tutorial's card, the bar over an item in hand) draw, and
 /// then, for each shown <see cref="WorldLabel"/>, hides a signpost or a bubble over a person that meets one (and
 /// the less important of two signposts that meet, so a far zoom thins them out) and slides a name or marker the
 /// shortest way clear. A label the screen's edge would cut is hidden instead of showing in part.
@@ -99,14 +99,20 @@ public sealed class WorldLabelClearance : Component
                 NudgeText(labels[i], text, ui, screen, scale);
     }
 
-    // What the covers drawn on canvases of their own (the tutorial's card) stand for now: which are shown, and
-    // their canvases' drawn versions.
+    // What the covers drawn on canvases of their own (the tutorial's card, the bar over an item in hand) stand for
+    // now: which are shown, their canvases' drawn versions and where their canvases stand (one over the world
+    // follows its point without drawing anew).
     static int CoversKey()
     {
         IReadOnlyList<WorldLabelCover> others = WorldLabelCover.Shown;
         int key = WorldLabelCover.ShownVersion;
         for (int i = 0; i < others.Count; i++)
-            key = key * 31 + (others[i].Canvas?.DrawnVersion ?? -1);
+        {
+            if (others[i].Canvas is not { } canvas)
+                continue;
+            Vector2 at = At(canvas);
+            key = HashCode.Combine(key, canvas.DrawnVersion, canvas.IsActiveAndEnabled, MathF.Round(at.X), MathF.Round(at.Y));
+        }
         return key;
     }
 

@@ -1,9 +1,9 @@
 using Wardex.Platform;
 
 /// <summary>
-/// Marks an element drawn on a screen canvas of its own over the hospital (the tutorial's card) that the labels
-/// over the world keep clear of, as they do of the hospital interface: while the element is shown, what it draws
-/// counts for <see cref="WorldLabelClearance"/>.
+/// Marks an element drawn on a canvas of its own over the hospital (the tutorial's card, the bar over an item in
+/// hand) that the labels over the world keep clear of, as they do of the hospital interface: while the element is
+/// shown, what it draws counts for <see cref="WorldLabelClearance"/>.
 /// </summary>
 public sealed class WorldLabelCover : Component
 {

@@ -238,6 +238,37 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.True(sizes[1].Y >= 40, $"the name's plate is {sizes[1]} at the far zoom");
     }
 
+    // A canvas over the world marked as a cover (the bar over an item in hand is one) counts as interface: the
+    // hospital's name under it slides clear, and back when the cover moves away.
+    [Fact]
+    public void The_hospital_s_name_slides_clear_of_a_cover_over_the_world()
+    {
+        WorldLabel sign = WorldLabel.Shown.Single(l => l.SceneObject.Name == MainUIController.HospitalSignName);
+        CenterOn(sign, new Vector2(640, 400));
+        Rect name = WorldLabelClearance.Drawn(sign.Canvas!.Element)!.Value;
+        Assert.Equal(Vector2.Zero, sign.Canvas.ScreenOffset);
+
+        var bar = SceneObject.Create("test_bar");
+        bar.Position = sign.SceneObject.Position;
+        var canvas = bar.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Element.SetSize(120, 40);
+        UINodes.Box(bar, "test_bar_box", Colour.White).Element.Stretch();
+        bar.AddComponent<WorldLabelCover>();
+        scene.Step(2);
+        Rect cover = WorldLabelClearance.Drawn(canvas.Element)!.Value;
+        Assert.True(cover.Overlaps(name), $"the test's bar {cover} stands on the name {name}");
+        Assert.False(WorldLabelClearance.Drawn(sign.Canvas.Element)!.Value.Overlaps(cover));
+        Assert.False(sign.IsCovered);
+
+        // The bar follows its item away (its canvas moves without drawing anew): the name goes back to its place.
+        bar.Position += new Vector3(4, 0, 4);
+        scene.Step(2);
+        Assert.False(WorldLabelClearance.Drawn(canvas.Element)!.Value.Overlaps(name));
+        Assert.Equal(Vector2.Zero, sign.Canvas.ScreenOffset);
+        SceneObject.Destroy(bar);
+    }
+
     // Moves the camera so that the middle of the label's pill stands at that screen point.
     void CenterOn(WorldLabel label, Vector2 at)
     {

@@ -336,8 +336,11 @@ public sealed partial class TutorialManager : ITutorialProgress
                 else
                     SelectPersonAnimateCamera(vip);
                 break;
-            case BeautyTutorial when frame == 3:
-                if (AestheticsNeedManager.Instance.IsMaxBeautyQuality())
+            case BeautyTutorial:
+                // The second frame points at the drawer's medal, the way to the hospital's beauty; the drawer
+                // stands open for it and closes after it.
+                UIController.Instance?.MainUIController?.ToggleBottomRightButtonList(frame == 1);
+                if (frame == 3 && AestheticsNeedManager.Instance.IsMaxBeautyQuality())
                     NextFrame();
                 break;
         }

@@ -87,6 +87,8 @@ public sealed class TutorialOverlayView : Component
 
         Image card = UINodes.Box(root.SceneObject, CardPanelName, CardColour, radius: 18);
         card.RaycastTarget = false;
+        // The labels over the world keep clear of the card as of the HUD: none peeks out from under its edge.
+        card.SceneObject.AddComponent<WorldLabelCover>();
         cardPanel = card.Element;
         cardPanel.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(CardWidth, CardHeight));
         ui.GuidoraTextPanel = cardPanel;

@@ -133,7 +133,8 @@ public sealed partial class UIController
         SceneObject messages = scene.CreateObject("InfoMessages");
         messages.AddComponent<Canvas>().SortOrder = ModalSortOrder + 1;
         Image banner = UINodes.Box(messages, "GeneralInfoMessage", new Colour(0.08f, 0.12f, 0.18f, 0.88f), radius: 16);
-        banner.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(720, 64));
+        // Just under the HUD's counters, clear of the second row at the top left.
+        banner.Element.Place(new Vector2(0.5f, 0), new Vector2(0, 122), new Vector2(720, 64));
         banner.Element.ShowAnimation = ShowAnimation.SlideDown;
         Label info = UINodes.Text(banner.SceneObject, "GeneralInfoText", "", 26, Alignment.MiddleCenter, Colour.White);
         info.Element.Stretch(20, 6, 20, 6);

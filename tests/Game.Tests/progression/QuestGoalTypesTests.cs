@@ -172,7 +172,7 @@ public sealed class QuestGoalTypesTests : IDisposable
         var reloaded = (EquipItemQuestGoal)again.QuestGoals![0];
         Assert.Equal((2, false), (reloaded.EquippedItemsCount, reloaded.CanComplete()));
         reloaded.ItemEquipped(EquipmentSlotType.PatientBooster);
-        Assert.Equal(("3 / 3", true, "Give boosters to 3 patients"), (reloaded.GetGoalProgressString(), reloaded.CanComplete(), reloaded.GetGoalTitle()));
+        Assert.Equal(("3 / 3", true, "Give boosters to patients (x3)"), (reloaded.GetGoalProgressString(), reloaded.CanComplete(), reloaded.GetGoalTitle()));
     }
 
     [Fact]

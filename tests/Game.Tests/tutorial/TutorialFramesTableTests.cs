@@ -92,6 +92,25 @@ public sealed class TutorialFramesTableTests : IDisposable
         Assert.Equal((true, 3, 2), Now());
     }
 
+    // The beauty lesson's second frame points at the drawer's medal, the way to the hospital's beauty, with the
+    // drawer open for it; its tap moves the lesson on and leaves the dialog shut (its dim would cover the build
+    // button the lesson leads to), and the drawer closes behind it.
+    [Fact]
+    public void The_beauty_lesson_points_at_the_drawer_s_medal_and_its_tap_leaves_the_dialog_shut()
+    {
+        Prepare(TutorialManager.BeautyTutorial);
+        scene.Click(TutorialFrameData.CardTarget);
+        Assert.True(scene.Game.RunUntil(() => Now() == (true, TutorialManager.BeautyTutorial, 1)
+            && Tutorial.GdObject!.CurrentTarget == UI.FindShown(MainUIController.BeautyButtonName), 128), "the frame never pointed at the medal");
+
+        scene.Click(MainUIController.BeautyButtonName);
+        scene.Step(16);
+
+        Assert.Equal((true, TutorialManager.BeautyTutorial, 2), Now());
+        Assert.False(scene.IsShown(BeautyLevelDialog.MaskElementName));
+        Assert.False(scene.IsShown(MainUIController.BeautyButtonName));
+    }
+
     // ---- one frame ----
 
     string? PassFrame(int t, int f, TutorialFrameData.FrameRecord frame)

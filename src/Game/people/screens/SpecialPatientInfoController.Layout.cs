@@ -10,7 +10,8 @@ public sealed partial class SpecialPatientInfoController
     /// <summary>
     /// The special patient's part, hidden, built into the patient panel where the regular patient's buttons stand:
     /// the time left before it leaves, then the diagnose or instant-treatment button and the send-home button
-    /// (those that apply show, each at its own place).
+    /// (those that apply show, each at its own place). The portrait, name and doing it shows are the panel's own
+    /// header, which stands over every patient, so they are not drawn twice.
     /// </summary>
     public static SpecialPatientInfoController? Build(PatientInfoController info)
     {
@@ -19,6 +20,9 @@ public sealed partial class SpecialPatientInfoController
         // Three places of a row: the time left, the diagnose or instant-treatment button (one place for both), send home.
         UIElement part = UIStack.Row(card.SceneObject, PartName, new Vector2(16, 204), new Vector2(728, 44), 12);
         var controller = part.SceneObject.AddComponent<SpecialPatientInfoController>();
+        controller.PatientPortrait = info.PatientPortrait;
+        controller.PatientName = info.PatientNameText;
+        controller.PatientStatusText = info.PatientStatusText;
         SceneObject p = part.SceneObject;
 
         // The bar's title stands a little over the row's top, close above the bar.

@@ -189,13 +189,13 @@ public sealed partial class MainUIController
     }
 
     // The hospital's name stands on a world canvas over the entrance, placed there when the hospital has loaded.
+    // Like the other labels over the world it keeps one size whatever the zoom, so zoomed out it stays readable.
     static void BuildSign(MainUIController hud, Scene scene)
     {
         SceneObject sign = scene.CreateObject(HospitalSignName);
         var canvas = sign.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
-        canvas.ScaleWithZoom = true;
-        canvas.WorldScale = 0.008f;
+        canvas.WorldScale = 0.6f;
         canvas.SortOrder = 1;
         canvas.Element.SetSize(420, 80);
         canvas.Element.BlocksRaycasts = false;

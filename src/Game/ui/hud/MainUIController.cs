@@ -507,7 +507,12 @@ public sealed partial class MainUIController : Component, IMainUIController
     }
 
     /// <summary>The hospital's beauty dialog (behind the drawer's medal, since the beauty bar stays hidden).</summary>
-    public void HospitalBeautyBarClicked() => BeautyLevelDialog.Instance?.ToggleVisibility(true);
+    // The dialog (or the beauty lesson) opens over the drawer's corner: the drawer closes behind it.
+    public void HospitalBeautyBarClicked()
+    {
+        ToggleBottomRightButtonList(false);
+        BeautyLevelDialog.Instance?.ToggleVisibility(true);
+    }
 
     public void InboxButtonClicked() => FeaturePanels.Show(FeaturePanels.Current?.Inbox, "inbox");
 

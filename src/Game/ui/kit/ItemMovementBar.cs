@@ -185,6 +185,8 @@ public sealed class ItemMovementBar : Component
         // An item at the edge of the view still leaves every button within reach.
         canvas.KeepOnScreen = true;
         bar.Canvas = canvas;
+        // The labels over the world keep clear of the bar as of the HUD.
+        root.AddComponent<WorldLabelCover>();
 
         UIElement panel = UINodes.Element(root, PanelName);
         panel.ShowAnimation = ShowAnimation.Scale;

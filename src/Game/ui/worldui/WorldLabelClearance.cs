@@ -3,10 +3,11 @@ using Wardex.Platform;
 
 /// <summary>
 /// Keeps the labels over the world out from under the screen interface, once a frame after everything has
-/// moved: it lays the interface out, takes the screen rectangles of what the HUD and the open panels draw, and
+/// moved: it lays the interface out, takes the screen rectangles of what the HUD, the open panels and the covers
+/// on canvases of their own (<see cref="WorldLabelCover"/>: the tutorial's card, the bar over an item in hand) draw, and
 /// then, for each shown <see cref="WorldLabel"/>, hides a signpost or a bubble over a person that meets one (and
 /// the less important of two signposts that meet, so a far zoom thins them out) and slides a name or marker the
-/// shortest way clear.
+/// shortest way clear. A label the screen's edge would cut is hidden instead of showing in part.
 /// A world text also keeps clear of the labels drawn over it (a room's name and its bars). Only the
 /// rectangles matter: nothing here knows a panel or a kind of label.
 /// </summary>
@@ -38,6 +39,7 @@ public sealed class WorldLabelClearance : Component
     // (its canvas's drawn version moved), and the world canvases' when one of them did or another one joined.
     Canvas? lastTop;
     int lastTopVersion = -1;
+    int lastCoversKey = -1;
     readonly List<(Canvas Canvas, int Version, Vector2 At)> worldCanvasesSeen = new();
 
     protected override void LateUpdate() => Run();
@@ -61,13 +63,19 @@ public sealed class WorldLabelClearance : Component
             coversVersion++;
             obstaclesVersion++;
         }
-        if (resized || top != lastTop || topVersion != lastTopVersion)
+        int coversKey = CoversKey();
+        if (resized || top != lastTop || topVersion != lastTopVersion || coversKey != lastCoversKey)
         {
             lastTop = top;
             lastTopVersion = topVersion;
+            lastCoversKey = coversKey;
             covers.Clear();
             if (top != null && topVersion >= 0)
                 CollectDrawn(top.Element, 1, covers, scale * Margin);
+            IReadOnlyList<WorldLabelCover> others = WorldLabelCover.Shown;
+            for (int i = 0; i < others.Count; i++)
+                if (others[i].Element is { } element && others[i].Canvas is { IsActiveAndEnabled: true })
+                    CollectDrawn(element, element.Parent?.EffectiveAlpha ?? 1, covers, scale * Margin);
             if (Renew(covers, lastCovers))
                 coversVersion++;
         }
@@ -89,6 +97,23 @@ public sealed class WorldLabelClearance : Component
         for (int i = 0; i < labels.Count; i++)
             if (labels[i].Canvas == null && labels[i].Text is { } text)
                 NudgeText(labels[i], text, ui, screen, scale);
+    }
+
+    // What the covers drawn on canvases of their own (the tutorial's card, the bar over an item in hand) stand for
+    // now: which are shown, their canvases' drawn versions and where their canvases stand (one over the world
+    // follows its point without drawing anew).
+    static int CoversKey()
+    {
+        IReadOnlyList<WorldLabelCover> others = WorldLabelCover.Shown;
+        int key = WorldLabelCover.ShownVersion;
+        for (int i = 0; i < others.Count; i++)
+        {
+            if (others[i].Canvas is not { } canvas)
+                continue;
+            Vector2 at = At(canvas);
+            key = HashCode.Combine(key, canvas.DrawnVersion, canvas.IsActiveAndEnabled, MathF.Round(at.X), MathF.Round(at.Y));
+        }
+        return key;
     }
 
     // True when the rectangles differ from those kept, which then become them.
@@ -117,8 +142,8 @@ public sealed class WorldLabelClearance : Component
         return label.FittedShift;
     }
 
-    // Covered signposts and bubbles hide; the other signposts meet each other most important first, nearest (lowest
-    // on the screen) first.
+    // Covered signposts and bubbles hide, and so do those the screen's edge cuts (a sliver of a button with its text
+    // cut off); the other signposts meet each other most important first, nearest (lowest on the screen) first.
     // The label a guided lesson points at always stands, and the others give way to it.
     void HideCovered(Vector2 screen)
     {
@@ -141,7 +166,7 @@ public sealed class WorldLabelClearance : Component
                 label.SetCovered(false);
                 kept.Add(rect);
             }
-            else if (MeetsCovers(label, rect))
+            else if (MeetsCovers(label, rect) || !Inside(rect, screen))
                 label.SetCovered(true);
             else if (label.Fit == WorldLabelFit.Hide)
                 hidden.Add((label, rect));
@@ -265,8 +290,9 @@ public sealed class WorldLabelClearance : Component
     static Vector2 At(Canvas canvas) => canvas.Element.ScreenRect.Position;
 
     /// <summary>
-    /// The shift of the smallest length that takes the rectangle clear of every obstacle and keeps it on the
-    /// screen, among no shift and the shifts that put it just beside one obstacle or two; none within the reach.
+    /// The shift of the smallest length that takes the rectangle clear of every obstacle and keeps it whole on the
+    /// screen, among no shift and the shifts that put it just beside one obstacle or two; none within the reach
+    /// (so a label the screen's edge cuts, with nothing to slide beside, is hidden rather than shown in part).
     /// </summary>
     public static Vector2? BestShift(Rect at, IReadOnlyList<Rect> obstacles, Vector2 screen, float reach)
     {
@@ -278,7 +304,7 @@ public sealed class WorldLabelClearance : Component
             if (Near(at, obstacles[i], reach))
                 near.Add(obstacles[i]);
         if (!Meets(at, near))
-            return Vector2.Zero;
+            return Inside(at, screen) ? Vector2.Zero : null;
         Vector2? best = null;
         float bestLength = float.MaxValue;
         Span<Vector2> first = stackalloc Vector2[4];

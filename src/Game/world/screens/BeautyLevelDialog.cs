@@ -18,7 +18,11 @@ public sealed partial class BeautyLevelDialog : ScreenPanel<BeautyLevelDialog>, 
 
     // Asked to show, the dialog first lets the beauty tutorial begin (once, and not over another tutorial); the
     // lesson then comes instead of the dialog, since it leads to the build button, which the dialog's dim would cover.
-    protected override bool CanShow() => !TutorialActionManager.CheckBeautyTutorialStart();
+    // The lesson points at the drawer's medal too: that tap moves the lesson on and leaves the dialog shut.
+    protected override bool CanShow() => !TutorialActionManager.CheckBeautyTutorialStart() && !IsBeautyLessonPlaying();
+
+    static bool IsBeautyLessonPlaying() =>
+        TutorialManager.Instance is { IsGuidedTutorialActive: true, CurrentTutorialIndex: TutorialManager.BeautyTutorial };
 
     protected override void OnShown() => Refresh();
 

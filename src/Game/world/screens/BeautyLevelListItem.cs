@@ -14,6 +14,12 @@ public sealed class BeautyLevelListItem : ListCellView
     /// <summary>True for the row that shows the next level.</summary>
     public bool IsNextLevelTitle { get; set; }
 
+    /// <summary>
+    /// True for the rows of the levels list: there "Your level" stands over the hospital's own level only, not
+    /// over every level of the list.
+    /// </summary>
+    public bool MarksCurrentLevelOnly { get; set; }
+
     public BeautyEffectsPanel? LevelEffects { get; set; }
 
     public void Refresh(int beautyLevelIndex)
@@ -26,6 +32,8 @@ public sealed class BeautyLevelListItem : ListCellView
         PanelLayout.SetText(LevelName, level.GetName());
         PanelLayout.SetText(LevelDesc, level.GetDescription());
         PanelLayout.SetText(YourLevelTitle, LocalizationManager.GetText(IsNextLevelTitle ? LocalizationKeys.GenericNextlevelText : LocalizationKeys.GenericYourlevelText));
+        if (MarksCurrentLevelOnly)
+            PanelLayout.Toggle(YourLevelTitle, beautyLevelIndex == AestheticsNeedManager.Instance.GetCurrentBeautyQualityLevelIndex());
         int required = (int)(level.RequiredBeautyRatio * AestheticsNeedManager.Instance.GetExpectedBaselineBeautyValue());
         PanelLayout.SetText(LevelReqBeauty, required.ToString(CultureInfo.InvariantCulture));
         LevelEffects?.Refresh(level);

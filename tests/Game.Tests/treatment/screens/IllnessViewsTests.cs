@@ -160,6 +160,40 @@ public sealed class IllnessViewsTests : IDisposable
         Assert.False(part.DiagnoseButton.ActiveSelf);
     }
 
+    // Opened from the advisor's row, the special part keeps the panel's header (portrait, name, what it is doing)
+    // on the special patient, on the card and following it.
+    [Fact]
+    public void Opened_from_its_row_the_special_part_shows_the_patients_portrait_name_and_doing_on_the_card()
+    {
+        Patient special = Admit(IllnessType.Special_Flu, PatientClass.Special);
+        special.CurrentPatientState = Patient.PatientState.Waiting;
+        AdvisorUIController advisor = AdvisorUIController.Instance!;
+        StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.AlertInfoDialogShownKey, true);
+        advisor.MainAlertsButtonClicked();
+        game.Step(4);
+        SpecialPatientListItem row = advisor.PatientAlertsList!.ScrollView!.ActiveCells.OfType<SpecialPatientListItem>().Single();
+        game.Tap(row.GoToButton!.SceneObject.GetComponent<UIElement>()!);
+        game.Step(4);
+
+        PatientInfoController panel = UIController.Instance!.PatientInfoPanel!;
+        Assert.True(panel.IsShown);
+        var part = (SpecialPatientInfoController)panel.SpecialPatientPanel!;
+        Rect card = panel.Contents!.ScreenRect;
+        foreach (UIElement shown in new[] { part.PatientPortrait!.Element, part.PatientName!.Element, part.PatientStatusText!.Element })
+        {
+            Assert.True(shown.IsActive && shown.EffectiveAlpha > 0.5f, shown.Name + " is not shown");
+            Assert.True(card.Contains(shown.ScreenRect.Center), shown.Name + " at " + shown.ScreenRect + " is off the card at " + card);
+        }
+        Assert.Equal(UIUtil.EscapeRichText(special.GetName()), part.PatientName.Text);
+        Assert.Same(special.GetPortrait(), part.PatientPortrait.Sprite);
+        Assert.Equal(LocalizationManager.GetText("PATIENT_STATUS_WAITING_TEXT"), part.PatientStatusText.Text);
+
+        special.CurrentPatientState = Patient.PatientState.Leaving;
+        game.Step(2);
+        Assert.Equal(special.GetRichDescription(), part.PatientStatusText.Text);
+        Assert.NotEqual(LocalizationManager.GetText("PATIENT_STATUS_WAITING_TEXT"), part.PatientStatusText.Text);
+    }
+
     [Fact]
     public void The_advisor_lists_special_and_VIP_patients_in_special_rows_with_the_banner_on_the_VIP()
     {

@@ -143,7 +143,7 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.Equal(slides, name.PixelOffset != Vector2.Zero);
     }
 
-    // A 100 x 20 label at (100, 100) on a 1280 x 720 screen, against obstacles given as x, y, width, height.
+    // A 100 x 20 label at (100, 100) (or its left edge at the last number) on a 1280 x 720 screen, against obstacles given as x, y, width, height.
     [Theory]
     [InlineData(new float[] { 300, 100, 50, 50 }, 140f, 0f, 0f)]                       // nothing in the way: it stays
     [InlineData(new float[] { 150, 90, 200, 40 }, 140f, 0f, -30f)]                     // up is shorter than left
@@ -152,13 +152,129 @@ public sealed class WorldLabelClearanceTests : IDisposable
     [InlineData(new float[] { 0, 0, 160, 200 }, 140f, 60f, 0f)]                        // the screen's edge rules out up and left
     [InlineData(new float[] { 0, 100, 160, 130, 160, 50, 50, 60 }, 140f, -40f, -20f)]  // beside one, then above the other
     [InlineData(new float[] { 0, 0, 500, 400 }, 140f, null, null)]                     // out of reach on every side
-    public void A_label_slides_the_shortest_way_clear_on_the_screen_or_not_at_all(float[] obstacles, float reach, float? x, float? y)
+    [InlineData(new float[] { 300, 100, 50, 50 }, 140f, null, null, -50f)]             // cut by the screen's left edge: none
+    public void A_label_slides_the_shortest_way_clear_on_the_screen_or_not_at_all(float[] obstacles, float reach, float? x, float? y, float left = 100)
     {
         var rects = new List<Rect>();
         for (int i = 0; i < obstacles.Length; i += 4)
             rects.Add(new Rect(obstacles[i], obstacles[i + 1], obstacles[i + 2], obstacles[i + 3]));
-        Vector2? shift = WorldLabelClearance.BestShift(new Rect(100, 100, 100, 20), rects, new Vector2(1280, 720), reach);
+        Vector2? shift = WorldLabelClearance.BestShift(new Rect(left, 100, 100, 20), rects, new Vector2(1280, 720), reach);
         Assert.Equal(x is { } sx ? new Vector2(sx, y!.Value) : null, shift);
+    }
+
+    // A label cut by the screen's edge would show a sliver with its text cut off (a signpost's button, the hospital's
+    // name): it goes, a signpost's pole with it, and comes back once the camera brings it whole onto the screen. The
+    // points lie on the edges clear of the HUD.
+    public static TheoryData<string, float, float> EdgeCuts()
+    {
+        var cases = new TheoryData<string, float, float>();
+        foreach (string label in new[] { "Signpost " + WorldFeature.Helicopter, MainUIController.HospitalSignName })
+            foreach ((float x, float y) in new[] { (0f, 190f), (1280f, 170f), (600f, 0f), (300f, 720f) })
+                cases.Add(label, x, y);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(EdgeCuts))]
+    public void A_label_the_screen_edge_cuts_goes_until_it_stands_whole_on_the_screen(string name, float x, float y)
+    {
+        WorldLabel label = WorldLabel.Shown.Single(l => l.SceneObject.Name == name || l.SceneObject.Parent?.Name == name);
+        CenterOn(label, new Vector2(640, 400));
+        Rect whole = WorldLabelClearance.Drawn(label.Canvas!.Element)!.Value;
+        Assert.True(whole.X >= 0 && whole.Y >= 0 && whole.Right <= 1280 && whole.Bottom <= 720, $"the label stands whole on the screen at {whole}");
+        Assert.False(label.IsCovered);
+        Assert.True(label.Companion?.ActiveSelf ?? true);
+
+        CenterOn(label, new Vector2(x, y));
+        Rect cut = WorldLabelClearance.Drawn(label.Canvas.Element)!.Value;
+        Assert.True(cut.Contains(new Vector2(x, y)), $"the label stands across the edge at {cut}");
+        Assert.True(label.IsCovered);
+        Assert.False(label.Companion?.ActiveSelf ?? false);
+
+        CenterOn(label, new Vector2(640, 400));
+        Assert.False(label.IsCovered);
+        Assert.True(label.Companion?.ActiveSelf ?? true);
+    }
+
+    // The tutorial's card stands on a canvas of its own over the hospital: a signpost across its edge goes as it
+    // would under the HUD, and comes back with the card gone.
+    [Fact]
+    public void A_signpost_across_the_tutorial_card_s_edge_goes_while_the_card_shows()
+    {
+        WorldLabel post = WorldLabel.Shown.Single(l => l.SceneObject.Parent?.Name == "Signpost " + WorldFeature.Helicopter);
+        TutorialManager.Instance.StartTutorial(TutorialManager.BeautyTutorial);
+        scene.Step(16);
+        UIElement card = UIController.Instance!.TutorialUIController!.GuidoraTextPanel!;
+        Assert.True(card.IsActive);
+        Rect at = card.ScreenRect;
+
+        CenterOn(post, new Vector2(at.Right, at.Center.Y));
+        Assert.True(WorldLabelClearance.Drawn(post.Canvas!.Element)!.Value.Overlaps(at));
+        Assert.True(post.IsCovered);
+        Assert.False(post.Companion!.ActiveSelf);
+
+        TutorialManager.Instance.StopTutorial();
+        scene.Step(16);
+        Assert.False(card.IsActive);
+        Assert.False(post.IsCovered);
+        Assert.True(post.Companion.ActiveSelf);
+    }
+
+    // The hospital's name keeps one readable size at either end of the zoom, as the other labels over the world do.
+    [Fact]
+    public void The_hospital_s_name_keeps_a_readable_size_at_the_near_and_the_far_zoom()
+    {
+        WorldLabel sign = WorldLabel.Shown.Single(l => l.SceneObject.Name == MainUIController.HospitalSignName);
+        CameraManager camera = CameraManager.Instance!;
+        var sizes = new List<Vector2>();
+        foreach (float zoom in new[] { camera.MinCameraSize, camera.MaxCameraSize })
+        {
+            camera.AnimateCameraZoom(zoom, 0);
+            scene.Step(16);
+            CenterOn(sign, new Vector2(640, 400));
+            sizes.Add(WorldLabelClearance.Drawn(sign.Canvas!.Element)!.Value.Size);
+        }
+        Assert.Equal(sizes[0], sizes[1]);
+        Assert.True(sizes[1].Y >= 40, $"the name's plate is {sizes[1]} at the far zoom");
+    }
+
+    // A canvas over the world marked as a cover (the bar over an item in hand is one) counts as interface: the
+    // hospital's name under it slides clear, and back when the cover moves away.
+    [Fact]
+    public void The_hospital_s_name_slides_clear_of_a_cover_over_the_world()
+    {
+        WorldLabel sign = WorldLabel.Shown.Single(l => l.SceneObject.Name == MainUIController.HospitalSignName);
+        CenterOn(sign, new Vector2(640, 400));
+        Rect name = WorldLabelClearance.Drawn(sign.Canvas!.Element)!.Value;
+        Assert.Equal(Vector2.Zero, sign.Canvas.ScreenOffset);
+
+        var bar = SceneObject.Create("test_bar");
+        bar.Position = sign.SceneObject.Position;
+        var canvas = bar.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Element.SetSize(120, 40);
+        UINodes.Box(bar, "test_bar_box", Colour.White).Element.Stretch();
+        bar.AddComponent<WorldLabelCover>();
+        scene.Step(2);
+        Rect cover = WorldLabelClearance.Drawn(canvas.Element)!.Value;
+        Assert.True(cover.Overlaps(name), $"the test's bar {cover} stands on the name {name}");
+        Assert.False(WorldLabelClearance.Drawn(sign.Canvas.Element)!.Value.Overlaps(cover));
+        Assert.False(sign.IsCovered);
+
+        // The bar follows its item away (its canvas moves without drawing anew): the name goes back to its place.
+        bar.Position += new Vector3(4, 0, 4);
+        scene.Step(2);
+        Assert.False(WorldLabelClearance.Drawn(canvas.Element)!.Value.Overlaps(name));
+        Assert.Equal(Vector2.Zero, sign.Canvas.ScreenOffset);
+        SceneObject.Destroy(bar);
+    }
+
+    // Moves the camera so that the middle of the label's pill stands at that screen point.
+    void CenterOn(WorldLabel label, Vector2 at)
+    {
+        Rect now = WorldLabelClearance.Drawn(label.Canvas!.Element)!.Value;
+        CameraManager.MoveCameraByScreenDelta(CameraManager.Instance!.MainCamera!, now.Center - at);
+        scene.Step(2);
     }
 
     [Fact]

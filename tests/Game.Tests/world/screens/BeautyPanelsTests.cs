@@ -85,7 +85,7 @@ public sealed class BeautyPanelsTests : IDisposable
         Assert.Equal(required.ToString(), row.LevelReqBeauty.Text);
     }
 
-    // The HUD's top bar keeps the beauty counter hidden: the drawer's medal is the way in.
+    // The HUD's top bar keeps the beauty counter hidden: the drawer's medal is the way in, and the drawer closes behind it.
     [Fact]
     public void The_drawer_s_medal_opens_the_dialog_whose_button_opens_the_levels_and_their_crosses_close_them_in_turn()
     {
@@ -98,6 +98,8 @@ public sealed class BeautyPanelsTests : IDisposable
         Assert.True(hud.Host.UI.IsShown(BeautyLevelDialog.MaskElementName));
         Assert.Equal(AestheticsDefinition.GetBeautyQualityLevel(3)!.GetName(), dialog.CurrentLevelDisplay!.LevelName!.Text);
         Assert.False(hud.Hud.HospitalBeautyBar!.SceneObject.ActiveSelf);
+        // The drawer closed behind the dialog, which would cover half of it.
+        Assert.False(hud.Host.UI.IsShown(MainUIController.BottomRightPanelName));
 
         hud.Tap(hud.Find("BeautyLevelsButton"));
         hud.Step(16);
@@ -111,6 +113,35 @@ public sealed class BeautyPanelsTests : IDisposable
         hud.Step(16);
         Assert.False(hud.Host.UI.IsShown(BeautyLevelDialog.MaskElementName));
     }
+
+    // Over the dialog the list hides all of it (no edge nor cross of the dialog shows around it), and among the
+    // levels only the hospital's own says it is "your level".
+    [Fact]
+    public void The_levels_list_covers_the_dialog_and_marks_only_the_hospital_s_level_as_yours()
+    {
+        BeautyAtLevel(2);
+        hud.Tap(hud.Find("BottomRightListButton"));
+        hud.Step(16);
+        hud.Tap(hud.Find(MainUIController.BeautyButtonName));
+        hud.Step(16);
+        hud.Tap(hud.Find("BeautyLevelsButton"));
+        hud.Step(16);
+
+        Rect dialog = CardOf(BeautyLevelDialog.Instance!).ScreenRect, list = CardOf(BeautyLevelsListPanel.Instance!).ScreenRect;
+        Assert.True(list.X <= dialog.X && list.Y <= dialog.Y && list.Right >= dialog.Right && list.Bottom >= dialog.Bottom,
+            $"the dialog's card {dialog} shows around the list's {list}");
+        var rows = BeautyLevelsListPanel.Instance!.BeautyLevelsList!.ScrollView!.ActiveCells.Cast<BeautyLevelListItem>().ToList();
+        Assert.Contains(rows, r => r.DataIndex == 2);
+        Assert.Contains(rows, r => r.DataIndex != 2);
+        foreach (BeautyLevelListItem row in rows)
+        {
+            Assert.Equal(row.DataIndex == 2, row.YourLevelTitle!.Element.IsActive);
+            Assert.Equal(AestheticsDefinition.GetBeautyQualityLevel(row.DataIndex)!.GetName(), row.LevelName!.Text);
+        }
+        Assert.Equal(LocalizationManager.GetText(LocalizationKeys.GenericYourlevelText), rows.Single(r => r.DataIndex == 2).YourLevelTitle!.Text);
+    }
+
+    static UIElement CardOf(UISingletonPanel panel) => panel.SceneObject.FindDeep("Panel")!.GetComponent<UIElement>()!;
 
     static UIElement CrossOf(UISingletonPanel panel) => panel.SceneObject.FindDeep("XButton")!.GetComponent<UIElement>()!;
 

@@ -178,6 +178,26 @@ public sealed class HospitalLoadingTests : IDisposable
         Assert.False(firstReward.IsClaimed);
     }
 
+    [Fact]
+    public void A_reloaded_hospital_points_the_research_lesson_at_its_own_world_buttons()
+    {
+        game.StartInHospital();
+        ResearchWorldButtons first = UIController.Instance!.ResearchButtons;
+        SceneObject? firstMassCure = first.MassCureWorldButton;
+        Assert.NotNull(firstMassCure);
+        Assert.NotNull(first.WorldResearchButton);
+
+        GameLoopController.Instance!.CloseHospitalSceneAndReload(false);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully && SceneController.IsCurrentSceneGame(), 1200), "the hospital never loaded again");
+
+        ResearchWorldButtons next = UIController.Instance!.ResearchButtons;
+        Assert.NotSame(first, next);
+        Assert.NotNull(next.MassCureWorldButton);
+        Assert.NotSame(firstMassCure, next.MassCureWorldButton);
+        Assert.False(next.MassCureWorldButton!.IsDestroyed);
+        Assert.Null(first.MassCureWorldButton);
+    }
+
     static SupportGiftContainer Gift(string json) => RecordJson.Read<SupportGiftContainer>(json);
 
     [Fact]

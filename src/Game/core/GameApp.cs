@@ -93,7 +93,7 @@ public static class GameApp
         List<WorldUIButton> worldButtons = WorldButtons.Build(scene);
         ProductionSlotMarkers.Build(scene, worldButtons);
         scene.CreateObject(WorldLabelClearance.ObjectName).AddComponent<WorldLabelClearance>();
-        ResearchWorldButtons.Bind(worldButtons);
+        ui.ResearchButtons.Bind(worldButtons);
         BlockInfoButton.BuildAll(scene, GridDefinition.GetCurrentGridDefinition());
         scene.CreateObject(ScenePoolWrapper<ScenePoolObject>.DefaultPoolName);
         scene.CreateObject("GameLoopController").AddComponent<GameLoopController>();

@@ -66,7 +66,7 @@ public sealed partial class GameLoopController : Component
             if (ShouldRunTimeSimulation())
                 HospitalTimeSimulator.SimulateHospital();
         }),
-        ("5th hospital loading phase done", static _ => SupportGiftsManager.ClaimSupportGifts()),
+        ("5th hospital loading phase done", static _ => SupportGiftsManager.Instance.ClaimSupportGifts()),
         ("", static loop =>
         {
             loop.MoveCameraToInitialPosition();

@@ -175,6 +175,7 @@ public sealed class Hospital
         // The city event is the player's, not the hospital's shown: a visit and the return keep it.
         CityEventManager.DropInstance();
         FacebookManager.DropInstance();
+        SupportGiftsManager.DropInstance();
         LeagueManager.Instance.Clear();
         PatientGenerator.DropInstance();
         BlockManager.DropInstance();

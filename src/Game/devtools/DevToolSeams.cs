@@ -55,5 +55,5 @@ public static class DevToolSeams
 
     // --- Support gifts ---
 
-    public static void AddSupportGift(SupportGiftContainer gift) => SupportGiftsManager.AddSupportGifts([gift]);
+    public static void AddSupportGift(SupportGiftContainer gift) => SupportGiftsManager.Instance.AddSupportGifts([gift]);
 }

@@ -329,7 +329,7 @@ public sealed partial class KeyInputManager
         Row<bool>("v", static (k, _) => k.LoadKeptHospitalAsVisit()),
         Row<bool>("n", static (k, _) => OpenAllBlocks()),
         Row<bool>("m", static (k, _) => { k.DisplayIndicators(AllCells()); Log.Info("Showing all grid cells!"); }),
-        Row<bool>(",", static (k, _) => { k.DisplayIndicators(PathwayManager.HospitalPathwayCells); Log.Info("Showing all pathway cells"); }),
+        Row<bool>(",", static (k, _) => { k.DisplayIndicators(GridManager.Instance.Pathways.HospitalPathwayCells); Log.Info("Showing all pathway cells"); }),
         Row<bool>("x", static (k, _) => { DebugSimulateTimePassed(14400); DevToolSeams.ShowWelcomePanel(); }),
         Row<bool>("o", static (k, _) => ContinueDailyStreak()),
         Row<bool>("b", static (k, _) => { DebugSimulateTimePassed(3600); DevToolSeams.ShowWelcomePanel(); }),

@@ -259,7 +259,7 @@ public static class LoginController
         {
             serverTime = serverData.CurrentUtc;
             if (serverData.SupportGifts != null)
-                SupportGiftsManager.AddSupportGifts(serverData.SupportGifts);
+                SupportGiftsManager.Instance.AddSupportGifts(serverData.SupportGifts);
             if (serverData.LeaguesData != null)
                 LeagueManager.Instance.InitFromServerData(serverData.LeaguesData);
             CityEventManager.Instance.InitFromServer(serverData.CurrentEventData);

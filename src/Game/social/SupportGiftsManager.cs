@@ -2,21 +2,42 @@ using System.Globalization;
 using Wardex.Platform;
 
 /// <summary>
-/// The support gifts the server keeps for the player, as the logins of this run brought them. Plain gifts are
-/// granted while the hospital loads; a finished event's reward waits for the event window and a finished
+/// The support gifts the server keeps for the player, as the logins of this hospital session brought them. Plain
+/// gifts are granted while the hospital loads; a finished event's reward waits for the event window and a finished
 /// league's for the league view. Granting gives the contents at once and tells the server afterwards; a claim
-/// the server never heard of comes back with the next login, so a gift id seen before in this run is not taken
-/// a second time. Main thread only; nothing here is saved.
+/// the server never heard of comes back with the next login, so a gift id granted before in this run is not
+/// taken a second time. The manager is made on first use (the login's gifts come before the hospital starts) and
+/// let go with the hospital scene: the next scene's manager starts with no gifts and knows only which ids were
+/// granted, so a gift still waiting comes back with the next login and a granted one never twice. Main thread
+/// only; nothing here is saved.
 /// </summary>
-public static class SupportGiftsManager
+public sealed class SupportGiftsManager
 {
-    static List<SupportGiftContainer>? supportGifts;
-    static readonly HashSet<int> receivedIds = new();
+    static SupportGiftsManager? instance;
 
-    /// <summary>The gifts received in this run, in the order received; none until the first arrive.</summary>
-    public static IReadOnlyList<SupportGiftContainer>? SupportGifts => supportGifts;
+    List<SupportGiftContainer>? supportGifts;
+    readonly HashSet<int> receivedIds = new();
+    readonly HashSet<int> grantedIds;
 
-    public static void AddSupportGifts(IEnumerable<SupportGiftContainer?>? gifts)
+    SupportGiftsManager(HashSet<int> grantedIds) => this.grantedIds = grantedIds;
+
+    /// <summary>The manager of this run's hospital session, made on first use.</summary>
+    public static SupportGiftsManager Instance => instance ??= new SupportGiftsManager(new HashSet<int>());
+
+    /// <summary>
+    /// The hospital scene closes: its gifts go with it. The next manager keeps only the ids granted so far in this
+    /// run, so the server's copy of a gift whose claim it never heard is not granted again.
+    /// </summary>
+    public static void DropInstance()
+    {
+        if (instance != null)
+            instance = new SupportGiftsManager(new HashSet<int>(instance.grantedIds));
+    }
+
+    /// <summary>The gifts received in this session, in the order received; none until the first arrive.</summary>
+    public IReadOnlyList<SupportGiftContainer>? SupportGifts => supportGifts;
+
+    public void AddSupportGifts(IEnumerable<SupportGiftContainer?>? gifts)
     {
         if (gifts == null)
             return;
@@ -24,12 +45,15 @@ public static class SupportGiftsManager
             AddSupportGift(gift);
     }
 
-    /// <summary>Keeps a gift; one whose server id came before in this run is skipped (id 0 is no server id).</summary>
-    public static void AddSupportGift(SupportGiftContainer? gift)
+    /// <summary>
+    /// Keeps a gift; one whose server id came before in this session, or was granted before in this run, is skipped
+    /// (id 0 is no server id).
+    /// </summary>
+    public void AddSupportGift(SupportGiftContainer? gift)
     {
         if (gift == null)
             return;
-        if (gift.Id != 0 && !receivedIds.Add(gift.Id))
+        if (gift.Id != 0 && (grantedIds.Contains(gift.Id) || !receivedIds.Add(gift.Id)))
         {
             Log.Info("Support gift " + gift.Id.ToString(CultureInfo.InvariantCulture) + " came again: kept once");
             return;
@@ -39,7 +63,7 @@ public static class SupportGiftsManager
     }
 
     /// <summary>Grants the plain gifts, last first, and takes them out of the list; event and league gifts wait.</summary>
-    public static void ClaimSupportGifts()
+    public void ClaimSupportGifts()
     {
         if (supportGifts == null)
             return;
@@ -54,7 +78,7 @@ public static class SupportGiftsManager
     }
 
     /// <summary>Gives the gift's contents, marks it claimed and, online, tells the server; nothing for none or a claimed gift.</summary>
-    public static void ClaimSupportGift(SupportGiftContainer? gift)
+    public void ClaimSupportGift(SupportGiftContainer? gift)
     {
         if (gift == null || gift.IsClaimed)
             return;
@@ -85,17 +109,19 @@ public static class SupportGiftsManager
         if (gift.WarehouseItems != null && Warehouse.HasPlayerWarehouse)
             Warehouse.PlayerWarehouse.AddItems(gift.WarehouseItems);
         gift.IsClaimed = true;
+        if (gift.Id != 0)
+            grantedIds.Add(gift.Id);
         if (!GameStateManager.LocalPlay)
             ServerCommunicator.Instance.RequestClaimGift(gift.Id);
     }
 
     /// <summary>The first unclaimed reward of a finished event; none when none waits.</summary>
-    public static SupportGiftContainer? GetNextEventGift() => FirstUnclaimed(league: false);
+    public SupportGiftContainer? GetNextEventGift() => FirstUnclaimed(league: false);
 
     /// <summary>The first unclaimed reward of a finished league; none when none waits.</summary>
-    public static SupportGiftContainer? GetNextLeagueGift() => FirstUnclaimed(league: true);
+    public SupportGiftContainer? GetNextLeagueGift() => FirstUnclaimed(league: true);
 
-    static SupportGiftContainer? FirstUnclaimed(bool league)
+    SupportGiftContainer? FirstUnclaimed(bool league)
     {
         if (supportGifts != null)
             foreach (var gift in supportGifts)
@@ -128,9 +154,5 @@ public static class SupportGiftsManager
         return new RewardItem(Math.Max(0, gift.Exp), Math.Max(0, gift.Money), Math.Max(0, gift.PremiumMoney), Math.Max(0, gift.Reputation), box, boxes, item, items);
     }
 
-    internal static void ResetStatics()
-    {
-        supportGifts = null;
-        receivedIds.Clear();
-    }
+    internal static void ResetStatics() => instance = null;
 }

@@ -42,6 +42,9 @@ public sealed partial class UIController : Component
     /// <summary>The screens the HUD's buttons and the dialogs open, as each feature plugs its own in.</summary>
     public FeaturePanels Screens { get; } = new();
 
+    /// <summary>The research lesson's world buttons of this scene.</summary>
+    public ResearchWorldButtons ResearchButtons { get; } = new();
+
     /// <summary>The HUD, once one is built.</summary>
     public IMainUIController? MainUIController { get; set; }
 

@@ -135,7 +135,7 @@ public sealed class GridBlockObject : Component, IGridBlockObject
     {
         if (Block == null || !Block.IsOpen)
             return;
-        if (shownPathways != PathwayManager.Version || shownPaint != CurrentFloorPaint)
+        if (shownPathways != PathwayManager.CurrentVersion || shownPaint != CurrentFloorPaint)
             RefreshFloor();
     }
 
@@ -160,7 +160,7 @@ public sealed class GridBlockObject : Component, IGridBlockObject
             FloorTiles.TileSize = new Vector2(1f / Math.Max(1, columns), 1f / Math.Max(1, rows));
         }
         shownPaint = CurrentFloorPaint;
-        shownPathways = PathwayManager.Version;
+        shownPathways = PathwayManager.CurrentVersion;
         Rgba floor = FloorColour(shownPaint);
         // The block makes its view before its cells: a floor shown that early stays clear until the next refresh.
         List<GridCell>? cells = Block.Cells;

@@ -59,6 +59,11 @@ public sealed class GridManager
     int targetMark;
     int targetsLeft;
 
+    GridManager() => Pathways = new PathwayManager(this);
+
+    /// <summary>The corridor pathways laid on this grid; none listed until the grid is made.</summary>
+    public PathwayManager Pathways { get; }
+
     public GridDefinition? CurrentGridDefinition { get; private set; }
 
     /// <summary>The cell array, indexed [x, y]; a slot is empty where neither a block nor a pathway made a cell.</summary>
@@ -95,7 +100,7 @@ public sealed class GridManager
             blocks.NewBlock(entry.Key, minX, minY, (int)(minX + size.X), (int)(minY + size.Y));
         }
 
-        PathwayManager.CreatePathways(definition);
+        Pathways.CreatePathways(definition);
     }
 
     /// <summary>Cleans every cell (each sends its cleaned reports); used when the hospital is cleared.</summary>
@@ -317,7 +322,7 @@ public sealed class GridManager
         List<GridBlock> blocks = BlockManager.Instance.GridBlocks;
         for (int i = 0; i < blocks.Count; i++)
             blocks[i].OpenCorridors();
-        PathwayManager.UpdatePathways();
+        Pathways.UpdatePathways();
     }
 
     // Reachability

@@ -163,7 +163,7 @@ public sealed class HospitalEnvironmentManager : Component
             return;
         }
         int open = BlockManager.Instance.GetOpenedBlocks().Count;
-        if (open != shownOpenBlocks || shownPathways != PathwayManager.Version)
+        if (open != shownOpenBlocks || shownPathways != PathwayManager.CurrentVersion)
             RefreshGrounds();
         if (PaintShop.HasInstance && PaintShop.Instance.ShownOuterWallPaint != shownWallPaint)
             ColourOuterWall();
@@ -202,7 +202,7 @@ public sealed class HospitalEnvironmentManager : Component
         if (root == null || !GridManager.HasInstance)
             return;
         shownOpenBlocks = BlockManager.Instance.GetOpenedBlocks().Count;
-        shownPathways = PathwayManager.Version;
+        shownPathways = PathwayManager.CurrentVersion;
         if (outsidePaths != null)
             SceneObject.Destroy(outsidePaths);
         outsidePaths = SceneObject.Create("Outside paths", root);

@@ -3,18 +3,25 @@ using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
-/// Lays the map's corridor pathways onto the grid: reuses the block cells a run crosses and makes open,
-/// outside corridor cells where no block lies; marks every pathway cell as a corridor on each refresh.
+/// Lays the map's corridor pathways onto its grid: reuses the block cells a run crosses and makes open,
+/// outside corridor cells where no block lies; marks every pathway cell as a corridor on each refresh. Each grid
+/// has its own and the pathways go with it, so the next hospital's grid never lists the cells of the one before.
 /// </summary>
-public static class PathwayManager
+public sealed class PathwayManager
 {
-    static List<GridCell> hospitalPathwayCells = new();
+    readonly GridManager grid;
+    List<GridCell> hospitalPathwayCells = new();
+
+    internal PathwayManager(GridManager grid) => this.grid = grid;
+
+    /// <summary>The <see cref="Version"/> of the current grid's pathways; -1 while there is no grid.</summary>
+    public static int CurrentVersion => GridManager.HasInstance ? GridManager.Instance.Pathways.Version : -1;
 
     /// <summary>Every pathway cell, run by run in table order; a cell shared by two runs is listed twice.</summary>
-    public static IReadOnlyList<GridCell> HospitalPathwayCells => hospitalPathwayCells;
+    public IReadOnlyList<GridCell> HospitalPathwayCells => hospitalPathwayCells;
 
     /// <summary>Builds the pathway cells of the definition; called by the grid after its blocks are made.</summary>
-    public static void CreatePathways(GridDefinition gridDef)
+    public void CreatePathways(GridDefinition gridDef)
     {
         hospitalPathwayCells = new List<GridCell>();
         IReadOnlyList<PathwayDefinition>? pathways = gridDef.Pathways;
@@ -30,11 +37,11 @@ public static class PathwayManager
         }
     }
 
-    public static List<GridCell> CreateHorizontalPathway(Vector2 startCell, int length) => CreateRun(startCell, length, 1, 0);
+    public List<GridCell> CreateHorizontalPathway(Vector2 startCell, int length) => CreateRun(startCell, length, 1, 0);
 
-    public static List<GridCell> CreateVerticalPathway(Vector2 startCell, int length) => CreateRun(startCell, length, 0, 1);
+    public List<GridCell> CreateVerticalPathway(Vector2 startCell, int length) => CreateRun(startCell, length, 0, 1);
 
-    static List<GridCell> CreateRun(Vector2 startCell, int length, int stepX, int stepY)
+    List<GridCell> CreateRun(Vector2 startCell, int length, int stepX, int stepY)
     {
         int x0 = (int)startCell.X;
         int y0 = (int)startCell.Y;
@@ -52,9 +59,8 @@ public static class PathwayManager
     /// The grid's cell at (x, y), or a new open, outside corridor cell put there. A position outside the grid
     /// is a fault of the map table: it is logged and gives none.
     /// </summary>
-    public static GridCell? CreateGridCell(int x, int y)
+    public GridCell? CreateGridCell(int x, int y)
     {
-        GridManager grid = GridManager.Instance;
         GridCell? existing = grid.GetGridCell(x, y);
         if (existing != null)
             return existing;
@@ -75,20 +81,14 @@ public static class PathwayManager
     }
 
     /// <summary>Grows each time the corridor marks are laid again; floors that colour corridors redraw when it changes.</summary>
-    public static int Version { get; private set; }
+    public int Version { get; private set; }
 
     /// <summary>Marks every pathway cell as a corridor.</summary>
-    public static void UpdatePathways()
+    public void UpdatePathways()
     {
         Version++;
         List<GridCell> cells = hospitalPathwayCells;
         for (int i = 0; i < cells.Count; i++)
             cells[i].IsCorridor = true;
-    }
-
-    internal static void ResetStatics()
-    {
-        hospitalPathwayCells = new List<GridCell>();
-        Version = 0;
     }
 }

@@ -146,6 +146,61 @@ public sealed class HospitalLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_reloaded_hospital_holds_only_its_own_logins_gifts_and_never_grants_one_twice()
+    {
+        game.StartInHospital();
+        var first = SupportGiftsManager.Instance;
+        // The first login's gifts: a plain one granted while loading, a finished event's reward left waiting.
+        var firstPlain = Gift("{\"id\":5,\"money\":30}");
+        var firstReward = Gift("{\"id\":7,\"money\":9,\"event_id\":2}");
+        first.AddSupportGifts([firstPlain, firstReward]);
+        first.ClaimSupportGifts();
+        Assert.True(firstPlain.IsClaimed);
+
+        GameLoopController.Instance!.CloseHospitalSceneAndReload(false);
+        Assert.True(game.RunUntil(() => game.Host.Scenes.ActiveSceneName == SceneController.LoginSceneName, 400));
+        var second = SupportGiftsManager.Instance;
+        Assert.NotSame(first, second);
+        Assert.Null(second.SupportGifts);
+        // The next login brings both again (the plain gift's claim never reached the server) and a new one.
+        var again = Gift("{\"id\":5,\"money\":30}");
+        var rewardAgain = Gift("{\"id\":7,\"money\":9,\"event_id\":2}");
+        var fresh = Gift("{\"id\":9,\"money\":4}");
+        second.AddSupportGifts([again, rewardAgain, fresh]);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully && SceneController.IsCurrentSceneGame(), 800), "the hospital never loaded again");
+
+        Assert.Same(second, SupportGiftsManager.Instance);
+        Assert.Equal((false, true), (again.IsClaimed, fresh.IsClaimed));
+        Assert.Equal([7], second.SupportGifts!.Select(g => g.Id));
+        Assert.Same(rewardAgain, second.GetNextEventGift());
+        // The first session's list is its own: the second load neither granted nor took from it.
+        Assert.Same(firstReward, Assert.Single(first.SupportGifts!));
+        Assert.False(firstReward.IsClaimed);
+    }
+
+    [Fact]
+    public void A_reloaded_hospital_points_the_research_lesson_at_its_own_world_buttons()
+    {
+        game.StartInHospital();
+        ResearchWorldButtons first = UIController.Instance!.ResearchButtons;
+        SceneObject? firstMassCure = first.MassCureWorldButton;
+        Assert.NotNull(firstMassCure);
+        Assert.NotNull(first.WorldResearchButton);
+
+        GameLoopController.Instance!.CloseHospitalSceneAndReload(false);
+        Assert.True(game.RunUntil(() => GameStateManager.HospitalLoadedSuccessfully && SceneController.IsCurrentSceneGame(), 1200), "the hospital never loaded again");
+
+        ResearchWorldButtons next = UIController.Instance!.ResearchButtons;
+        Assert.NotSame(first, next);
+        Assert.NotNull(next.MassCureWorldButton);
+        Assert.NotSame(firstMassCure, next.MassCureWorldButton);
+        Assert.False(next.MassCureWorldButton!.IsDestroyed);
+        Assert.Null(first.MassCureWorldButton);
+    }
+
+    static SupportGiftContainer Gift(string json) => RecordJson.Read<SupportGiftContainer>(json);
+
+    [Fact]
     public void Clearing_for_a_visit_keeps_the_city_event_and_closing_the_scene_clears_it()
     {
         game.StartInHospital();

@@ -196,7 +196,7 @@ public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
         Game.Host.Shutdown();
         Start();
         Assert.True(Until(InHospital), "the hospital never loaded again");
-        var reward = SupportGiftsManager.GetNextEventGift();
+        var reward = SupportGiftsManager.Instance.GetNextEventGift();
         Assert.NotNull(reward);
         Assert.Equal((cityEvent.Id, CityEventBoard.EventName(cityEvent.Id), 1000), (reward!.EventId, reward.EventName, reward.Money));
         Assert.Null(CityEventManager.Instance.CurrentEvent);

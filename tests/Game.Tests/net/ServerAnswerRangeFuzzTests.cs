@@ -86,8 +86,8 @@ public sealed class ServerAnswerRangeFuzzTests : IDisposable
             Answer(ServerMessageType.Get_Current_Event_Data, Mutate(rng, EventSeed(TimeManager.Now, Mutate(rng, DetailsSeed))));
             AssertEventInRange();
 
-            SupportGiftsManager.AddSupportGifts(Read<List<SupportGiftContainer>>(Mutate(rng, GiftsSeed)));
-            AssertGiftsInRange(SupportGiftsManager.SupportGifts ?? []);
+            SupportGiftsManager.Instance.AddSupportGifts(Read<List<SupportGiftContainer>>(Mutate(rng, GiftsSeed)));
+            AssertGiftsInRange(SupportGiftsManager.Instance.SupportGifts ?? []);
         }
         // Most answers were read and their numbers held; the rest (a NaN where a whole number goes, say) were refused whole.
         Assert.InRange(reasons.Count, 1, 3 * CasesPerType / 2);

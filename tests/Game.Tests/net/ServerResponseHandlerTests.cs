@@ -86,7 +86,7 @@ public sealed class ServerResponseHandlerTests : IDisposable
         LoginScene.Answer(answer);
         LoginScene.Answer(LoginScene.Envelope(ServerMessageType.Login, false, LoginData(maintenance: true)));
 
-        Assert.Equal([(1, 100, 0), (3, 0, 5)], SupportGiftsManager.SupportGifts!.Select(g => (g.Id, g.Money, g.PremiumMoney)));
+        Assert.Equal([(1, 100, 0), (3, 0, 5)], SupportGiftsManager.Instance.SupportGifts!.Select(g => (g.Id, g.Money, g.PremiumMoney)));
         Assert.Equal("Dr Ash", PlayerProfile.CurrentPlayer.Name);
         Assert.False(GameStateManager.LocalPlay);
         Assert.True(LoginUIController.HospitalDataReady);

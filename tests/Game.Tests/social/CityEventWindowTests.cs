@@ -184,7 +184,7 @@ public sealed class CityEventWindowTests : IDisposable
     public void A_waiting_event_reward_opens_first_and_confirming_claims_each_in_turn()
     {
         StartEvent(participating: true);
-        SupportGiftsManager.AddSupportGifts([
+        SupportGiftsManager.Instance.AddSupportGifts([
             new SupportGiftContainer { Id = 1, EventId = 3, EventName = "Flu week", Money = 100 },
             new SupportGiftContainer { Id = 2, EventId = 4, EventName = "Cold snap", Money = 50 },
         ]);

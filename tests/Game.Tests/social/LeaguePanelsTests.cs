@@ -303,13 +303,13 @@ public sealed class LeaguePanelsTests : IDisposable
     public void Waiting_league_rewards_open_one_after_another_when_the_group_arrives_and_are_not_granted_unseen_at_load()
     {
         GiftManager.Instance.Init();
-        SupportGiftsManager.AddSupportGifts([
+        SupportGiftsManager.Instance.AddSupportGifts([
             new SupportGiftContainer { Id = 1, IsLeague = true, PremiumMoney = 5, GiftBoxes = [GiftBoxType.Epic, GiftBoxType.Epic] },
             new SupportGiftContainer { Id = 2, Money = 70 },
             new SupportGiftContainer { Id = 3, IsLeague = true, GiftBoxes = [GiftBoxType.Basic] }]);
         PlayerProfile player = PlayerProfile.CurrentPlayer;
         long coins = player.Money, diamonds = player.PremiumMoney;
-        SupportGiftsManager.ClaimSupportGifts();   // the load's plain gifts
+        SupportGiftsManager.Instance.ClaimSupportGifts();   // the load's plain gifts
         Assert.Equal((coins + 70, diamonds), (player.Money, player.PremiumMoney));
 
         JoinLeague(1, 1);
@@ -325,6 +325,6 @@ public sealed class LeaguePanelsTests : IDisposable
         rewards.OnConfirmButtonClick();
         Assert.False(rewards.IsShown);
         Assert.Equal(1, GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Basic));
-        Assert.Null(SupportGiftsManager.GetNextLeagueGift());
+        Assert.Null(SupportGiftsManager.Instance.GetNextLeagueGift());
     }
 }

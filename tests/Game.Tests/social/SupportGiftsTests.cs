@@ -38,42 +38,42 @@ public sealed class SupportGiftsTests : IDisposable
         Assert.Equal(-1, gift.EventId);
         Assert.Empty(gift.GetDisplayAmounts());
         Assert.Empty(gift.GetDisplaySprites());
-        SupportGiftsManager.ClaimSupportGift(gift);
+        SupportGiftsManager.Instance.ClaimSupportGift(gift);
         Assert.True(gift.IsClaimed);
         Assert.Equal((100, 10), (PlayerProfile.CurrentPlayer.Money, PlayerProfile.CurrentPlayer.PremiumMoney));
         Assert.Equal(["{\"id\":12}"], ClaimsSent());
-        SupportGiftsManager.ClaimSupportGift(gift);
-        SupportGiftsManager.ClaimSupportGift(null);
+        SupportGiftsManager.Instance.ClaimSupportGift(gift);
+        SupportGiftsManager.Instance.ClaimSupportGift(null);
         Assert.Single(ClaimsSent());
     }
 
     [Fact]
     public void Loading_grants_the_plain_gifts_last_first_and_leaves_event_and_league_gifts_waiting()
     {
-        SupportGiftsManager.AddSupportGifts([
+        SupportGiftsManager.Instance.AddSupportGifts([
             Gift("{\"id\":1,\"money\":50}"),
             Gift("{\"id\":2,\"money\":7,\"event_id\":4,\"event_name\":\"Flu week\"}"),
             Gift("{\"id\":3,\"premium_money\":2,\"gift_boxes\":[2],\"is_league\":true}"),
             Gift("{\"id\":4,\"premium_money\":5,\"gift_boxes\":[1,1]}"),
         ]);
-        SupportGiftsManager.ClaimSupportGifts();
+        SupportGiftsManager.Instance.ClaimSupportGifts();
         Assert.Equal((150, 15), (PlayerProfile.CurrentPlayer.Money, PlayerProfile.CurrentPlayer.PremiumMoney));
         Assert.Equal(2, GiftManager.Instance.GetGiftBoxCount(GiftBoxType.Super));
         Assert.Equal(["{\"id\":4}", "{\"id\":1}"], ClaimsSent());
-        Assert.Equal([2, 3], SupportGiftsManager.SupportGifts!.Select(g => g.Id));
-        Assert.Equal(2, SupportGiftsManager.GetNextEventGift()!.Id);
-        Assert.Equal(3, SupportGiftsManager.GetNextLeagueGift()!.Id);
+        Assert.Equal([2, 3], SupportGiftsManager.Instance.SupportGifts!.Select(g => g.Id));
+        Assert.Equal(2, SupportGiftsManager.Instance.GetNextEventGift()!.Id);
+        Assert.Equal(3, SupportGiftsManager.Instance.GetNextLeagueGift()!.Id);
     }
 
     [Fact]
     public void A_gift_that_would_take_is_held_to_giving_nothing_of_that_and_reported_once()
     {
         Warehouse warehouse = Warehouse.PlayerWarehouse;
-        SupportGiftsManager.AddSupportGifts([
+        SupportGiftsManager.Instance.AddSupportGifts([
             Gift("{\"id\":8,\"money\":-500,\"premium_money\":4,\"warehouse_items\":{\"300\":-100,\"301\":2,\"9999\":5},\"gift_boxes\":[77,0]}"),
             Gift("{\"id\":8,\"money\":-500}"),
         ]);
-        SupportGiftsManager.ClaimSupportGifts();
+        SupportGiftsManager.Instance.ClaimSupportGifts();
 
         Assert.Equal((100, 14), (PlayerProfile.CurrentPlayer.Money, PlayerProfile.CurrentPlayer.PremiumMoney));
         Assert.Equal((0, 2), (warehouse.GetItemStocks(WarehouseItemType.Room_AntibacterialSoap), warehouse.GetItemStocks(WarehouseItemType.Room_AirFreshener)));
@@ -85,23 +85,23 @@ public sealed class SupportGiftsTests : IDisposable
     public void A_gift_both_of_an_event_and_a_league_waits_in_both_until_claimed_in_one()
     {
         var both = Gift("{\"id\":8,\"exp\":10,\"event_id\":2,\"is_league\":true}");
-        SupportGiftsManager.AddSupportGift(both);
-        Assert.Same(both, SupportGiftsManager.GetNextEventGift());
-        Assert.Same(both, SupportGiftsManager.GetNextLeagueGift());
-        SupportGiftsManager.ClaimSupportGift(SupportGiftsManager.GetNextLeagueGift());
-        Assert.Null(SupportGiftsManager.GetNextEventGift());
-        Assert.Null(SupportGiftsManager.GetNextLeagueGift());
+        SupportGiftsManager.Instance.AddSupportGift(both);
+        Assert.Same(both, SupportGiftsManager.Instance.GetNextEventGift());
+        Assert.Same(both, SupportGiftsManager.Instance.GetNextLeagueGift());
+        SupportGiftsManager.Instance.ClaimSupportGift(SupportGiftsManager.Instance.GetNextLeagueGift());
+        Assert.Null(SupportGiftsManager.Instance.GetNextEventGift());
+        Assert.Null(SupportGiftsManager.Instance.GetNextLeagueGift());
     }
 
     [Fact]
     public void A_gift_that_comes_again_with_a_later_login_is_granted_once()
     {
         string login = "[{\"id\":5,\"money\":30}]";
-        SupportGiftsManager.AddSupportGifts(RecordJson.Read<List<SupportGiftContainer>>(login));
-        SupportGiftsManager.ClaimSupportGifts();
+        SupportGiftsManager.Instance.AddSupportGifts(RecordJson.Read<List<SupportGiftContainer>>(login));
+        SupportGiftsManager.Instance.ClaimSupportGifts();
         // The claim was lost on the way: the next login of this run brings the gift again.
-        SupportGiftsManager.AddSupportGifts(RecordJson.Read<List<SupportGiftContainer>>(login));
-        SupportGiftsManager.ClaimSupportGifts();
+        SupportGiftsManager.Instance.AddSupportGifts(RecordJson.Read<List<SupportGiftContainer>>(login));
+        SupportGiftsManager.Instance.ClaimSupportGifts();
         Assert.Equal(130, PlayerProfile.CurrentPlayer.Money);
         Assert.Single(ClaimsSent());
     }
@@ -110,7 +110,7 @@ public sealed class SupportGiftsTests : IDisposable
     public void Nothing_is_told_to_the_server_in_local_play()
     {
         GameStateManager.LocalPlay = true;
-        SupportGiftsManager.ClaimSupportGift(Gift("{\"id\":6,\"reputation\":3}"));
+        SupportGiftsManager.Instance.ClaimSupportGift(Gift("{\"id\":6,\"reputation\":3}"));
         Assert.Empty(ClaimsSent());
     }
 }

@@ -19,7 +19,6 @@ public abstract class GridTestBase : IDisposable
     {
         GridManager.ResetStatics();
         BlockManager.ResetStatics();
-        PathwayManager.ResetStatics();
         GridCell.ResetStatics();
         GridDefinition.ResetStatics();
         Warehouse.ResetStatics();

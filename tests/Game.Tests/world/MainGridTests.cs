@@ -40,7 +40,7 @@ public sealed class MainGridTests : GridTestBase
     [Fact]
     public void Pathway_cells_reuse_block_cells_and_list_shared_positions_twice()
     {
-        IReadOnlyList<GridCell> pathway = PathwayManager.HospitalPathwayCells;
+        IReadOnlyList<GridCell> pathway = Grid.Pathways.HospitalPathwayCells;
         Assert.Equal(469, pathway.Count);
         // Rows 1 and 3 both start on the entrance cell: one cell, listed twice.
         Assert.Same(pathway[0], pathway[10]);
@@ -54,6 +54,22 @@ public sealed class MainGridTests : GridTestBase
     }
 
     [Fact]
+    public void The_pathways_go_with_their_grid_and_the_next_grid_lists_none_until_it_is_made()
+    {
+        PathwayManager first = Grid.Pathways;
+        Grid.UpdateBlockCorridors();
+        Assert.Equal(1, PathwayManager.CurrentVersion);
+
+        GridManager.DropInstance();
+        Assert.Equal(-1, PathwayManager.CurrentVersion);
+        PathwayManager next = Grid.Pathways;
+        Assert.NotSame(first, next);
+        Assert.Empty(next.HospitalPathwayCells);
+        Assert.Equal(0, PathwayManager.CurrentVersion);
+        Assert.Equal(469, first.HospitalPathwayCells.Count);
+    }
+
+    [Fact]
     public void A_new_hospital_opens_region_0_and_after_the_corridor_refresh_exactly_the_pathway_cells_are_corridors()
     {
         Hospital.Instance.OpenInitialBlock();
@@ -61,7 +77,7 @@ public sealed class MainGridTests : GridTestBase
 
         Assert.Equal([8], Blocks.GetOpenedBlocks().Select(b => b.BlockId));
         Assert.Equal(1, Blocks.GetOpenedRegionsCount());
-        var pathwayCells = PathwayManager.HospitalPathwayCells.ToHashSet();
+        var pathwayCells = Grid.Pathways.HospitalPathwayCells.ToHashSet();
         int corridors = 0;
         foreach (GridCell? cell in Grid.Cells!)
         {
@@ -98,7 +114,7 @@ public sealed class TestingGridTests : GridTestBase
         CreateGrid(GridDefinition.GetCurrentGridDefinition());
 
         Assert.Equal((165, 165), (Grid.TotalGridWidth, Grid.TotalGridHeight));
-        Assert.Empty(PathwayManager.HospitalPathwayCells);
+        Assert.Empty(Grid.Pathways.HospitalPathwayCells);
         Assert.Equal([1, 2], Blocks.GridBlocks.Select(b => b.BlockId));
         Assert.Null(Grid.GetGridCell(120, 10));
         Assert.Same(Cell(0, 0), Grid.HospitalEntrance);

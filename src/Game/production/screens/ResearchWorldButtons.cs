@@ -3,24 +3,25 @@ using Wardex.Platform;
 /// <summary>
 /// The hospital's world buttons of the research and crafting screens, over which the guided research lesson
 /// moves the camera: the research signpost, the pharma factory's and the patients' (the mass-cure panel).
-/// Bound when the world buttons stand; a button of a scene since unloaded reads as none.
+/// The hospital scene's UI holds them, bound when the world buttons stand, so they go with their scene; a
+/// button destroyed since reads as none.
 /// </summary>
-public static class ResearchWorldButtons
+public sealed class ResearchWorldButtons
 {
-    static SceneObject? research, crafting, massCure;
+    SceneObject? research, crafting, massCure;
 
     /// <summary><c>ResearchUIController</c>'s world button.</summary>
-    public static SceneObject? WorldResearchButton => Live(research);
+    public SceneObject? WorldResearchButton => Live(research);
 
     /// <summary><c>CraftingUIController</c>'s world button: the pharma factory, where the lesson's first remedy is made.</summary>
-    public static SceneObject? WorldCraftingButton => Live(crafting);
+    public SceneObject? WorldCraftingButton => Live(crafting);
 
     /// <summary>The mass-cure panel's world button.</summary>
-    public static SceneObject? MassCureWorldButton => Live(massCure);
+    public SceneObject? MassCureWorldButton => Live(massCure);
 
     static SceneObject? Live(SceneObject? node) => node is { IsDestroyed: false } ? node : null;
 
-    public static void Bind(IReadOnlyList<WorldUIButton> buttons)
+    public void Bind(IReadOnlyList<WorldUIButton> buttons)
     {
         foreach (WorldUIButton button in buttons)
             switch (button)
@@ -38,6 +39,4 @@ public static class ResearchWorldButtons
         if (PatientOverviewUIController.DoesInstanceExist())
             PatientOverviewUIController.Instance!.WorldButton = MassCureWorldButton;
     }
-
-    internal static void ResetStatics() => research = crafting = massCure = null;
 }

@@ -11,11 +11,11 @@ public sealed partial class CityEventRewardsOpeningPanel : Component
 
     public SupportGiftContainer? CurrentGift => currentGift;
 
-    public static bool ShouldShow() => SupportGiftsManager.GetNextEventGift() != null;
+    public static bool ShouldShow() => SupportGiftsManager.Instance.GetNextEventGift() != null;
 
     public void Refresh()
     {
-        currentGift = SupportGiftsManager.GetNextEventGift();
+        currentGift = SupportGiftsManager.Instance.GetNextEventGift();
         if (currentGift == null)
             return;
         RewardsPanel?.RefreshRewardsDisplay(currentGift);
@@ -25,7 +25,7 @@ public sealed partial class CityEventRewardsOpeningPanel : Component
 
     public void OnConfirmButtonClick()
     {
-        SupportGiftsManager.ClaimSupportGift(currentGift);
+        SupportGiftsManager.Instance.ClaimSupportGift(currentGift);
         if (ShouldShow())
             Refresh();
         else

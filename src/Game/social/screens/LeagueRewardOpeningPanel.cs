@@ -14,11 +14,11 @@ public sealed partial class LeagueRewardOpeningPanel : Component
 
     public bool IsShown => SceneObject.ActiveSelf;
 
-    public static bool ShouldShow() => SupportGiftsManager.GetNextLeagueGift() != null;
+    public static bool ShouldShow() => SupportGiftsManager.Instance.GetNextLeagueGift() != null;
 
     public void Refresh()
     {
-        currentGift = SupportGiftsManager.GetNextLeagueGift();
+        currentGift = SupportGiftsManager.Instance.GetNextLeagueGift();
         if (currentGift != null)
             RewardsPanel?.RefreshRewardDisplay(SupportGiftsManager.RewardsOf(currentGift));
     }
@@ -26,7 +26,7 @@ public sealed partial class LeagueRewardOpeningPanel : Component
     public void OnConfirmButtonClick()
     {
         if (currentGift != null)
-            SupportGiftsManager.ClaimSupportGift(currentGift);
+            SupportGiftsManager.Instance.ClaimSupportGift(currentGift);
         if (ShouldShow())
             Refresh();
         else

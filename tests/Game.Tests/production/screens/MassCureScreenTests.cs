@@ -138,11 +138,12 @@ public sealed class MassCureScreenTests : ItemScreenTestBase
     public void The_lesson_finds_the_research_pharma_factory_and_mass_cure_world_buttons()
     {
         List<WorldUIButton> buttons = WorldButtons.Build(Ui.Host.Scenes.ActiveScene!);
-        ResearchWorldButtons.Bind(buttons);
-        Assert.IsType<WorldResearchBUtton>(ResearchWorldButtons.WorldResearchButton!.GetComponent<WorldUIButton>());
-        Assert.True(ResearchWorldButtons.WorldCraftingButton!.GetComponent<WorldCraftingButton>()!.Instant);
-        Assert.Same(ResearchWorldButtons.MassCureWorldButton, PatientOverviewUIController.Instance!.WorldButton);
-        Assert.IsType<WorldPatientOverviewButton>(ResearchWorldButtons.MassCureWorldButton!.GetComponent<WorldUIButton>());
+        ResearchWorldButtons found = Ui.Controller.ResearchButtons;
+        found.Bind(buttons);
+        Assert.IsType<WorldResearchBUtton>(found.WorldResearchButton!.GetComponent<WorldUIButton>());
+        Assert.True(found.WorldCraftingButton!.GetComponent<WorldCraftingButton>()!.Instant);
+        Assert.Same(found.MassCureWorldButton, PatientOverviewUIController.Instance!.WorldButton);
+        Assert.IsType<WorldPatientOverviewButton>(found.MassCureWorldButton!.GetComponent<WorldUIButton>());
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed partial class PatientOverviewUIController
         locked.Text = ItemScreens.Format(LocalizationKeys.GenericAlertLockedReachlevel, PlayerProfile.GetUserDisplayLevel(WardexSettings.InstantBoosterUnlockLevel));
         locked.SceneObject.SetActive(false);
         screen.BoostersLockedPanel = locked.Element;
-        screen.WorldButton = ResearchWorldButtons.MassCureWorldButton;
+        screen.WorldButton = UIController.Instance?.ResearchButtons.MassCureWorldButton;
 
         UIElement content = UINodes.Element(card.SceneObject, "PatientOverviewContent", Vector2.Zero, new Vector2(0, 66), new Vector2(PanelSize.X, PanelSize.Y - 66));
         screen.OverviewContent = content.SceneObject;

@@ -215,9 +215,28 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
             Colour c = run.Colour is { } own ? own * new Colour(1, 1, 1, baseColour.A) : baseColour;
             Color colour = ToColor(c, alpha);
             var at = new Vector2(MathF.Round(left), MathF.Round(top));
+            float boldShift = run.Bold ? MathF.Max(1, size / 24) : 0;
+            if (label.OutlineColour.A > 0)
+                DrawOutline(codepoints, piece, at, size, boldShift, ToColor(label.OutlineColour, alpha * baseColour.A));
             font.Draw(codepoints, piece.Start, piece.Length, at, size, colour);
             if (run.Bold)
-                font.Draw(codepoints, piece.Start, piece.Length, at + new Vector2(MathF.Max(1, size / 24), 0), size, colour);
+                font.Draw(codepoints, piece.Start, piece.Length, at + new Vector2(boldShift, 0), size, colour);
+        }
+    }
+
+    // The letters drawn in the rim's colour a pixel or so off in the eight directions, under the text itself.
+    void DrawOutline(List<int> codepoints, TextPiece piece, Vector2 at, float size, float boldShift, Color rim)
+    {
+        float d = MathF.Max(1, MathF.Round(size / 14));
+        for (int dy = -1; dy <= 1; dy++)
+        {
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if (dx == 0 && dy == 0)
+                    continue;
+                Vector2 shift = new(dx * d + (dx > 0 ? boldShift : 0), dy * d);
+                font.Draw(codepoints, piece.Start, piece.Length, at + shift, size, rim);
+            }
         }
     }
 

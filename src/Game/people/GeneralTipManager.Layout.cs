@@ -3,8 +3,9 @@ using Wardex.Platform;
 
 public sealed partial class GeneralTipManager
 {
-    static readonly Colour BalloonColour = new(1, 1, 1, 0.97f);
-    static readonly Colour BalloonTextColour = Colour.FromBytes(30, 40, 60);
+    // A dark balloon with a light text, so the tip's yellow lead word reads as well as the rest.
+    static readonly Colour BalloonColour = new(0.09f, 0.13f, 0.2f, 0.97f);
+    static readonly Colour BalloonTextColour = Colour.White;
 
     /// <summary>The assistant at the bottom left above the build button and its balloon beside it, both hidden; the interface gets the manager.</summary>
     public static GeneralTipManager Build(UIController ui)

@@ -90,6 +90,12 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>
+    /// A thin rim drawn round every letter in this colour (transparent: none), so a light text stays readable
+    /// over a background that is partly as light as the text, such as a bar's fill.
+    /// </summary>
+    public Colour OutlineColour { get; set; } = Colour.Clear;
+
     /// <summary>Break lines at the rectangle's width (at spaces, around CJK characters, or inside a word too long for a line).</summary>
     public bool Wrap
     {

@@ -66,6 +66,9 @@ public sealed partial class CraftingUIController
             screen.productionSlots.Add(cell);
         }
         (Button unlock, Label cost) = PanelLayout.DiamondButton(slots.SceneObject, "UnlockNewSlotButton", Vector2.Zero, new Vector2(430, 66), screen.UnlockNewSlotClicked);
+        // Says what the diamonds buy, as the warehouse's own slot button does.
+        Label label = PanelLayout.Text(unlock.SceneObject, "UnlockNewSlotLabel", new Vector2(230, 0), new Vector2(190, 66), 22, Alignment.MiddleRight, bold: true);
+        label.Text = LocalizationManager.GetText(LocalizationKeys.UiCraftingSlotAddSlotText);
         screen.UnlockNewSlotButton = unlock.SceneObject;
         screen.UnlockNewSlotCostText = cost;
 

@@ -167,8 +167,11 @@ public sealed partial class ResearchUIController
         screen.ResearchLockedMessage = PanelLayout.Text(p, "ResearchLockedMessage", new Vector2(right, 380), new Vector2(420, 60), 22, Alignment.MiddleCenter, bold: true);
         screen.ResearchLockedMessage.Wrap = true;
         screen.ResearchLockedMessage.Colour = Colour.FromBytes(252, 224, 78);
-        screen.ResearchPrice = PanelLayout.Text(p, "ResearchPrice", new Vector2(right, 450), new Vector2(200, 40), 26, bold: true);
-        screen.ResearchTime = PanelLayout.Text(p, "ResearchTime", new Vector2(right + 210, 450), new Vector2(210, 40), 24, Alignment.MiddleRight);
+        // The price and the duration each after their picture (coins, a clock); the picture hides with its text.
+        screen.ResearchPrice = PanelLayout.Text(p, "ResearchPrice", new Vector2(right + 40, 450), new Vector2(170, 40), 26, bold: true);
+        LeadingIcon(screen.ResearchPrice, "coin");
+        screen.ResearchTime = PanelLayout.Text(p, "ResearchTime", new Vector2(right + 260, 450), new Vector2(160, 40), 24);
+        LeadingIcon(screen.ResearchTime, "clock");
         screen.ResearchButton = PanelLayout.Button(p, "ResearchButton", LocalizationManager.GetText(LocalizationKeys.UiResearchButtonGoText),
             PanelLayout.ButtonColour, new Vector2(right, 500), new Vector2(420, 64), screen.BeginResearchClicked).Button;
         screen.UpgradeButton = PanelLayout.Button(p, "UpgradeButton", LocalizationManager.GetText(LocalizationKeys.UiRoomselectUpgradeText),
@@ -178,6 +181,12 @@ public sealed partial class ResearchUIController
         screen.InstantCostText = cost;
         p.SetActive(false);
         screen.InfoPanel = p;
+    }
+
+    static void LeadingIcon(Label text, string art)
+    {
+        Image icon = PanelLayout.Picture(text.SceneObject, "Icon", new Vector2(-40, 4), new Vector2(32, 32));
+        icon.Sprite = ArtLibrary.Current.Describe(art, ArtFamily.Icon);
     }
 
     static void BuildSuccessPanel(ResearchUIController screen, SceneObject card)

@@ -208,8 +208,11 @@ public sealed class StaffPanelController : ScreenPanel<StaffPanelController>, IU
         var video = RewardVideoButtons.Build<StaffStatsVideoActionButton>(card, "StaffStatsVideoActionButton", new Vector2(174, 261), new Vector2(340, 36));
         if (video.ButtonLabel is { } caption)
         {
+            // One line: wrapped, the last word sat alone on a second line; the text shrinks a little instead.
             caption.FontSize = 14;
-            caption.Wrap = true;
+            caption.Wrap = false;
+            caption.BestFit = true;
+            caption.MinFontSize = Label.DefaultSmallestSize;
         }
         return video;
     }

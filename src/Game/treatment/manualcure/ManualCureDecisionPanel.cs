@@ -23,6 +23,9 @@ public sealed class ManualCureDecisionPanel : Component
     /// <summary>Makes a further card under the parent when the layout holds fewer than ten.</summary>
     public Func<SceneObject, ManualCureDecisionButton>? CardTemplate { get; set; }
 
+    /// <summary>Sizes the panel to the number of candidate cards shown.</summary>
+    public Action<int>? FitToCards { get; set; }
+
     public Patient? CurrentPatient { get; private set; }
 
     readonly List<ManualCureDecisionButton> decisionButtons = new();
@@ -63,6 +66,7 @@ public sealed class ManualCureDecisionPanel : Component
         TrimCandidates(candidates, Math.Max(1, cards.Count));
         candidates.Sort(static (a, b) => a.IllnessType.CompareTo(b.IllnessType));
         RefreshDoctorAdvice(candidates, patient.SpecialSymptoms);
+        FitToCards?.Invoke(candidates.Count);
         for (int i = 0; i < cards.Count; i++)
         {
             if (i < candidates.Count)

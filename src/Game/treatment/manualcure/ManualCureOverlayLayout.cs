@@ -85,16 +85,39 @@ public static class ManualCureOverlayLayout
         var decision = holder.SceneObject.AddComponent<ManualCureDecisionPanel>();
         decision.FinishPanel = finish;
         PanelLayout.Mask(holder.SceneObject, ManualCureDecisionPanel.MaskElementName, () => decision.ToggleVisibility(false));
-        Image card = PanelLayout.Card(holder.SceneObject, ManualCureDecisionPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180, 660));
+        Image card = PanelLayout.Card(holder.SceneObject, ManualCureDecisionPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, DecisionPanelSize(ManualCureDecisionPanel.DecisionCardCount));
         PanelLayout.CloseButton(card, () => decision.ToggleVisibility(false)).SceneObject.Name = DecisionCloseButtonName;
         ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 14), new Vector2(900, 40), 28, bold: true),
             LocalizationKeys.ManualcureUiDecisionAdvisorTitleText);
-        decision.DoctorTextBody = PanelLayout.Text(card.SceneObject, "DoctorText", new Vector2(24, 58), new Vector2(1100, 34), 20);
-        UIElement cards = PanelLayout.Group(card.SceneObject, "DecisionCards", new Vector2(24, 104), new Vector2(1132, 540));
+        // As wide as the narrowest panel; a longer advice shrinks to its one line.
+        Label doctor = PanelLayout.Text(card.SceneObject, "DoctorText", new Vector2(24, 58), new Vector2(DecisionPanelMinWidth - 48, 34), 20);
+        doctor.Wrap = false;
+        doctor.BestFit = true;
+        decision.DoctorTextBody = doctor;
+        UIElement cards = PanelLayout.Group(card.SceneObject, "DecisionCards", new Vector2(24, DecisionCardsTop), new Vector2(1132, 540));
         decision.DecisionButtonsParent = cards.SceneObject;
         // The cards are made from this template when the panel first needs them, placed in a grid by their number.
         decision.CardTemplate = parent => BuildDecisionCard(parent, parent.ChildCount);
+        UIElement panel = card.Element;
+        decision.FitToCards = shown => panel.SizeDelta = DecisionPanelSize(shown);
         return decision;
+    }
+
+    const float DecisionCardsTop = 104;
+    const float DecisionPanelMinWidth = 780;
+
+    /// <summary>
+    /// The decision panel just round the cards it shows (a row of up to five, a second row for more), never
+    /// narrower than its title and advice need, so the screen beneath does not peek out at its edges.
+    /// </summary>
+    public static Vector2 DecisionPanelSize(int shownCards)
+    {
+        int count = Math.Clamp(shownCards, 1, ManualCureDecisionPanel.DecisionCardCount);
+        int columns = Math.Min(count, CardsPerRow);
+        int rows = (count + CardsPerRow - 1) / CardsPerRow;
+        float width = 48 + columns * DecisionCardSize.X + (columns - 1) * CardSpacing;
+        float height = DecisionCardsTop + rows * DecisionCardSize.Y + (rows - 1) * CardSpacing + 24;
+        return new Vector2(MathF.Max(DecisionPanelMinWidth, width), height);
     }
 
     static ManualCureDecisionButton BuildDecisionCard(SceneObject parent, int index)

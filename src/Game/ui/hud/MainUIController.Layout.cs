@@ -234,6 +234,7 @@ public sealed partial class MainUIController
         Label text = UINodes.Text(track.SceneObject, "Text", "0", MathF.Round(h * 0.46f), Alignment.MiddleCenter, Colour.White);
         text.Bold = true;
         text.Wrap = false;
+        text.OutlineColour = TrackColour;
         text.Element.Stretch(left: h * 0.45f, right: 6);
         bar.BarText = text;
 

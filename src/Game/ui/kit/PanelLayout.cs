@@ -111,6 +111,8 @@ public static class PanelLayout
         text.Bold = true;
         text.Wrap = false;
         text.RaycastTarget = false;
+        // The number often lies half over the fill and half over the track: a dark rim reads on both.
+        text.OutlineColour = TrackColour;
         bar.BarText = text;
         return bar;
     }

@@ -201,6 +201,28 @@ public sealed class StaffScreenTests : StaffTestBase
         Assert.False(button.ActiveSelf);
     }
 
+    [Fact]
+    public void The_staff_videos_offer_reads_on_one_line_inside_its_pill()
+    {
+        Host.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        SceneObject canvas = SceneObject.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        UIElement card = UINodes.Element(canvas, "Card", System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(530, 540));
+        StaffPanelController.BuildDetails(card.SceneObject, () => { }, () => { }, () => { });
+        var video = card.SceneObject.GetComponentsInChildren<StaffStatsVideoActionButton>(true).Single();
+        Label caption = video.ButtonLabel!;
+        bool testing = WardexSettings.IsTesting;
+        WardexSettings.IsTesting = false;   // the English offer itself, not its key
+        caption.Text = video.GetButtonLabelText();
+        WardexSettings.IsTesting = testing;
+        Host.Host.UI.LayoutIfDirty();
+        Assert.True(caption.Text.Contains("member.", StringComparison.Ordinal), "the caption reads " + caption.Text);
+        // One line (the last word used to wrap onto a line of its own), no smaller than a readable size. The test
+        // measurer is wider than the window's font, so whether the very end fits is left to the window's picture.
+        Assert.Equal(1, caption.LineCount);
+        Assert.True(caption.FontSize * caption.FitScale >= Label.DefaultSmallestSize, "drawn at " + caption.FontSize * caption.FitScale);
+    }
+
     // The details screen on the staff member selected in the hospital.
     (GameController Game, StaffInfoUIController Details) OpenDetails(Staff staff)
     {

@@ -1,3 +1,5 @@
+using Wardex.Platform;
+
 /// <summary>The candidates of the decision and of the examination results, and what may be chosen.</summary>
 [Collection("Game")]
 public sealed class ManualCureDecisionTests : IDisposable
@@ -37,6 +39,34 @@ public sealed class ManualCureDecisionTests : IDisposable
         Assert.Equal(LocalizationKeys.ManualcureUiDecisionAdvisorBodySymptomsText, Decision.DoctorTextBody!.Text);
         ManualCureDecisionButton real = ShownCards.Single(c => c.IllnessType == cure.Patient.IllnessType);
         Assert.Equal(cure.Illness.SpecialSymptoms.Select(s => s == SpecialSymptomType.Fever), real.SymptomNodes.Select(n => n.GreenCheckmark!.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_decision_panel_closes_round_its_cards_inside_the_window(bool allFound)
+    {
+        GameTestHost game = cure.World.Host.Game;
+        game.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        if (allFound)
+            cure.Patient.SpecialSymptoms = [.. cure.Illness.SpecialSymptoms];
+        cure.Open();
+        game.Step(30);
+        game.Tap(cure.Screen.SceneObject.FindDeep(ManualCureUIController.DecideButtonName)!.GetComponent<UIElement>()!);
+        game.Step(30);
+        game.Host.UI.LayoutIfDirty();
+        Rect panel = cure.Screen.SceneObject.FindDeep(ManualCureDecisionPanel.PanelElementName)!.GetComponent<UIElement>()!.ScreenRect;
+        Assert.True(panel.X >= 0 && panel.Y >= 0 && panel.Right <= 1280 && panel.Bottom <= 720, "panel at " + panel);
+        Assert.True(ShownCards.Count > 0, "no cards; decide at " + cure.Screen.SceneObject.FindDeep(ManualCureUIController.DecideButtonName)!.GetComponent<UIElement>()!.ScreenRect + " shown " + cure.Screen.SceneObject.FindDeep(ManualCureUIController.DecideButtonName)!.ActiveInHierarchy + " panel " + panel);
+        float lowest = 0;
+        foreach (ManualCureDecisionButton card in ShownCards)
+        {
+            Rect r = card.SceneObject.GetComponent<UIElement>()!.ScreenRect;
+            Assert.True(r.X >= panel.X && r.Right <= panel.Right && r.Bottom <= panel.Bottom, "card at " + r + " outside " + panel);
+            lowest = MathF.Max(lowest, r.Bottom);
+        }
+        // No empty band under the cards: the screen beneath must not show round a panel much larger than its content.
+        Assert.InRange(panel.Bottom - lowest, 0, 40);
     }
 
     [Fact]

@@ -59,6 +59,36 @@ public sealed class LoaderBarTests : IDisposable
         Assert.Equal("left alone", bar.BarText.Text);
     }
 
+    public static TheoryData<string, Colour> FillColours => new()
+    {
+        { "yellow fill", PanelLayout.BarColour },
+        { "health fill", PatientPanelsLayout.HealthColour },
+        { "happiness fill", PatientPanelsLayout.HappinessColour },
+        { "empty track", PanelLayout.TrackColour },
+    };
+
+    // The number of a bar often lies half on the fill and half on the track, so its letters or their rim must
+    // stand out from whichever lies under them.
+    [Theory, MemberData(nameof(FillColours))]
+    public void A_bar_number_reads_on_its_fill_and_its_track(string under, Colour background)
+    {
+        Label text = PanelLayout.Bar(canvas, "bar", Vector2.Zero, new Vector2(200, 24)).BarText!;
+        double best = Math.Max(Contrast(text.Colour, background), text.OutlineColour.A > 0 ? Contrast(text.OutlineColour, background) : 1);
+        Assert.True(best >= 4.5, $"on the {under} the number's best contrast is {best:0.0}");
+    }
+
+    static double Contrast(Colour a, Colour b)
+    {
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    static double Luminance(Colour c)
+    {
+        static double Channel(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+    }
+
     public static TheoryData<int, int, int, int> DiscreteCases => new()
     {
         // steps, value, max, lit

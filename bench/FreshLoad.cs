@@ -115,7 +115,7 @@ public static class FreshLoad
     {
         using var host = new HeadlessHost(frameDelta: 1 / 30.0);
         FullHospital.Start(host);
-        HospitalTimeSimulator.SetSecondsToSimulate(30 * 24 * 3600f);
+        TimeAway.Leave(30 * 24 * 3600f);
         double cpu = MainThreadCpuMs();
         long jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
         TimeSpan jitTime = System.Runtime.JitInfo.GetCompilationTime();

@@ -36,7 +36,6 @@ public class FullHospitalCatchUpBenchmarks
     [Benchmark]
     public void ThirtyDaysAway()
     {
-        HospitalTimeSimulator.SetSecondsToSimulate(ThirtyDays);
-        HospitalTimeSimulator.SimulateHospital();
+        TimeAway.CatchUp(ThirtyDays);
     }
 }

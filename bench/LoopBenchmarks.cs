@@ -31,8 +31,7 @@ public class LoopBenchmarks
     [Benchmark]
     public void OfflineCatchUp()
     {
-        HospitalTimeSimulator.SetSecondsToSimulate(Absence);
-        HospitalTimeSimulator.SimulateHospital();
+        TimeAway.CatchUp(Absence);
     }
 
     [Benchmark]

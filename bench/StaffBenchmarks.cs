@@ -121,7 +121,6 @@ public class StaffBenchmarks
     [Benchmark]
     public void EightHoursAway()
     {
-        HospitalTimeSimulator.SetSecondsToSimulate(8 * 3600);
-        HospitalTimeSimulator.SimulateHospital();
+        TimeAway.CatchUp(8 * 3600);
     }
 }

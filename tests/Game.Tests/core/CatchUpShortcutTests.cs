@@ -37,6 +37,9 @@ public sealed class CatchUpShortcutTests
             bins[i].StoredFilth = i % 2 == 0 ? bins[i].FilthCapacity / 2 - 1 : bins[i].FilthCapacity;
         var filthBefore = bins.Select(bin => bin.StoredFilth).ToList();
         HospitalTimeSimulator.StepEveryItem = stepEveryItem;
+        // Away for that long: the present moves on first, so the treatments, rests and building under way end
+        // early in the catch-up, as they do for a player who comes back.
+        TimeManager.ServerUTC = TimeManager.ServerUTC.AddTicks((long)((double)seconds * TimeSpan.TicksPerSecond));
         HospitalTimeSimulator.SetSecondsToSimulate(seconds);
         HospitalTimeSimulator.SimulateHospital();
         HospitalTimeSimulator.StepEveryItem = false;

@@ -11,10 +11,10 @@ public sealed class LocalGameFolder : IDisposable
 
     public LocalGameFolder(string prefix) => Dir = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
 
-    /// <summary>A game started on the folder, in its hospital.</summary>
-    public GameTestHost Start()
+    /// <summary>A game started on the folder, in its hospital; its clock starts at the given time, else the host's default.</summary>
+    public GameTestHost Start(DateTime? utcStart = null)
     {
-        var game = new GameTestHost(frameDelta: 0.25, dataDir: Dir);
+        var game = new GameTestHost(frameDelta: 0.25, utcStart: utcStart, dataDir: Dir);
         game.StartInHospital();
         return game;
     }

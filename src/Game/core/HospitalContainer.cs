@@ -108,8 +108,8 @@ public sealed class HospitalContainer
         record.StaticItems = HospitalStaticContainer.GetHospitalStaticContainer(record.StaticItems);
         record.People = HospitalPeopleContainer.GetPeopleContainer(record.People);
         record.PatientGeneratorContainer = new PatientGeneratorContainer(PatientGenerator.Instance);
-        record.SpecialPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Special));
-        record.VipPatientGeneratorContainer = new SpecialPatientGeneratorContainer(SpecialPatientGenerator.GetGenerator(PatientClass.Vip));
+        record.SpecialPatientGeneratorContainer = SpecialPatientGeneratorContainer.Save(SpecialPatientGenerator.GetGenerator(PatientClass.Special), record.SpecialPatientGeneratorContainer);
+        record.VipPatientGeneratorContainer = SpecialPatientGeneratorContainer.Save(SpecialPatientGenerator.GetGenerator(PatientClass.Vip), record.VipPatientGeneratorContainer);
         record.PlayerStatsContainer = new PlayerStatsContainer(PlayerStatsManager.GetCurrentPlayerStats());
         record.PlayerStatsContainer.SaveIllnessStats(PlayerStatsManager.GetAllStats());
         return record;

@@ -24,22 +24,22 @@ public sealed class AmbulanceSlotContainer : DataContainer
     public AmbulanceSlotContainer() { }
 
     /// <summary>The record of a slot; the passenger is copied, so saving leaves the live record as it is.</summary>
-    public AmbulanceSlotContainer(AmbulanceSlot slot)
+    public AmbulanceSlotContainer(AmbulanceSlot slot) => Fill(slot);
+
+    /// <summary>
+    /// The record filled again from the slot as a new record of it would be, its passenger's copy written into
+    /// the passenger record it has; nothing may still read the record's earlier values.
+    /// </summary>
+    public AmbulanceSlotContainer Fill(AmbulanceSlot slot)
     {
-        if (slot.TargetContainer != null)
-        {
-            Container = slot.TargetContainer.Copy();
-            Container.PrepareContainerForSave();
-        }
-        if (slot.CityPatientGroup != null)
-            GroupContainer = new CityPatientGroupContainer(slot.CityPatientGroup);
-        if (slot.TrackedPatient != null)
-            TrackedPatientId = slot.TrackedPatient.PersonId;
-        if (slot.PatientMapIndex >= 0)
-            PatientMapPos = slot.PatientMapIndex;
-        if (slot.ReturnTime != null)
-            ReturnTime = TimeManager.DateTimeToUnixTimeStamp(slot.ReturnTime.EndTime);
+        Container = slot.TargetContainer?.CopyInto(Container);
+        Container?.PrepareContainerForSave();
+        GroupContainer = slot.CityPatientGroup != null ? new CityPatientGroupContainer(slot.CityPatientGroup) : null;
+        TrackedPatientId = slot.TrackedPatient?.PersonId;
+        PatientMapPos = slot.PatientMapIndex >= 0 ? slot.PatientMapIndex : null;
+        ReturnTime = slot.ReturnTime != null ? TimeManager.DateTimeToUnixTimeStamp(slot.ReturnTime.EndTime) : 0;
         IsRefuelling = slot.IsRefuelling;
+        return this;
     }
 
     /// <summary>

@@ -140,6 +140,42 @@ public sealed class PatientContainer : PersonContainer
         return copy;
     }
 
+    /// <summary>
+    /// What <see cref="Copy"/> gives, written into <paramref name="into"/> and its own lists and arrays (a record
+    /// of an earlier save that nothing reads any more), or a new copy when there is none.
+    /// </summary>
+    public PatientContainer CopyInto(PatientContainer? into)
+    {
+        if (into == null || ReferenceEquals(into, this))
+            return Copy();
+        into.CopyPersonFrom(this);
+        into.IllnessType = IllnessType;
+        into.Health = Health;
+        into.VisitedRooms = CopiedList(into.VisitedRooms, VisitedRooms);
+        into.PatientClass = PatientClass;
+        into.PatientSubClass = PatientSubClass;
+        into.QueuePosition = QueuePosition;
+        into.TreatmentEndTime = TreatmentEndTime;
+        into.PatientState = PatientState;
+        into.PatientBlockerType = PatientBlockerType;
+        into.LevelAdmitted = LevelAdmitted;
+        into.Difficulty = Difficulty;
+        into.CollectionTime = CollectionTime;
+        into.PatientThoughts = CopiedList(into.PatientThoughts, PatientThoughts);
+        into.PatientNeeds = CopiedList(into.PatientNeeds, PatientNeeds);
+        into.SatedNeeds = CopiedList(into.SatedNeeds, SatedNeeds);
+        into.HospitalLeaveTime = HospitalLeaveTime;
+        into.SpecialSymptoms = CopiedList(into.SpecialSymptoms, SpecialSymptoms);
+        into.TreatmentsReceived = CopiedList(into.TreatmentsReceived, TreatmentsReceived);
+        into.IsCuredSuccessfully = IsCuredSuccessfully;
+        into.CurrentTreatment = CurrentTreatment;
+        into.VipData = VipData?.CopyInto(into.VipData);
+        return into;
+    }
+
+    // The source's items in the list (a new one when there is none yet); none for none.
+    static List<T>? CopiedList<T>(List<T>? list, List<T>? source) => source == null ? null : Refilled(list, source);
+
     // The list emptied and filled with the items (a new one when there is none yet).
     static List<T> Refilled<T>(List<T>? list, ICollection<T> items)
     {

@@ -23,6 +23,19 @@ public sealed class PatientVipDataContainer
     /// <summary>A record of its own with the same values.</summary>
     public PatientVipDataContainer Copy() => (PatientVipDataContainer)MemberwiseClone();
 
+    /// <summary>The same values in <paramref name="into"/> (a record nothing else reads), or in a copy when there is none.</summary>
+    public PatientVipDataContainer CopyInto(PatientVipDataContainer? into)
+    {
+        if (into == null)
+            return Copy();
+        into.CellsCrossed = CellsCrossed;
+        into.TotalBeauty = TotalBeauty;
+        into.FilthyCellsCrossed = FilthyCellsCrossed;
+        into.BeautyBonus = BeautyBonus;
+        into.IsTutorialVip = IsTutorialVip;
+        return into;
+    }
+
     public PatientVipDataContainer(PatientVipData data)
     {
         CellsCrossed = data.CellsCrossed;

@@ -12,26 +12,72 @@ public sealed class SpecialPatientGeneratorContainer : DataContainer
     public SpecialPatientGeneratorContainer() { }
 
     /// <summary>A record of the generator's slots and its filled offer places, in order; copies, so the live records stay as they are.</summary>
-    public SpecialPatientGeneratorContainer(SpecialPatientGenerator? generator)
+    public SpecialPatientGeneratorContainer(SpecialPatientGenerator? generator) => Fill(generator);
+
+    /// <summary>
+    /// The generator's record, <paramref name="earlier"/> filled again when given (a record of an earlier save
+    /// that nothing reads any more): its lists, slot records and offer copies are written in place, so a save
+    /// makes no new copy of an offer that has one waiting. Without a generator, a new empty record.
+    /// </summary>
+    public static SpecialPatientGeneratorContainer Save(SpecialPatientGenerator? generator, SpecialPatientGeneratorContainer? earlier)
+    {
+        if (earlier == null || generator == null)
+            return new SpecialPatientGeneratorContainer(generator);
+        earlier.Fill(generator);
+        return earlier;
+    }
+
+    void Fill(SpecialPatientGenerator? generator)
     {
         if (generator == null)
             return;
-        AmbulanceSlots = new();
-        foreach (var slot in generator.AmbulanceSlots)
+        var slots = generator.AmbulanceSlots;
+        var slotRecords = AmbulanceSlots ??= new(slots.Count);
+        for (int i = 0; i < slots.Count; i++)
         {
-            var record = new AmbulanceSlotContainer(slot);
+            AmbulanceSlotContainer? kept = i < slotRecords.Count ? slotRecords[i] : null;
+            var record = kept != null && !IsLive(kept.Container, generator) ? kept.Fill(slots[i]) : new AmbulanceSlotContainer(slots[i]);
             record.PrepareContainerForSave();
-            AmbulanceSlots.Add(record);
+            if (i < slotRecords.Count)
+                slotRecords[i] = record;
+            else
+                slotRecords.Add(record);
         }
-        SpecialPatients = new();
-        foreach (var offer in generator.AvailablePatients)
+        slotRecords.RemoveRange(slots.Count, slotRecords.Count - slots.Count);
+
+        var offers = generator.AvailablePatients;
+        var copies = SpecialPatients ??= new(offers.Count);
+        int filled = 0;
+        for (int i = 0; i < offers.Count; i++)
         {
-            if (offer == null)
+            if (offers[i] is not { } offer)
                 continue;
-            var copy = offer.Copy();
+            PatientContainer? kept = filled < copies.Count ? copies[filled] : null;
+            var copy = offer.CopyInto(IsLive(kept, generator) ? null : kept);
             copy.PrepareContainerForSave();
-            SpecialPatients.Add(copy);
+            if (filled < copies.Count)
+                copies[filled] = copy;
+            else
+                copies.Add(copy);
+            filled++;
         }
+        copies.RemoveRange(filled, copies.Count - filled);
+    }
+
+    // Whether the record is one the live game holds (a record read from a save hands its own to the game), so it must not be written over.
+    static bool IsLive(PatientContainer? record, SpecialPatientGenerator generator)
+    {
+        if (record == null)
+            return false;
+        var offers = generator.AvailablePatients;
+        for (int i = 0; i < offers.Count; i++)
+            if (ReferenceEquals(offers[i], record))
+                return true;
+        var slots = generator.AmbulanceSlots;
+        for (int i = 0; i < slots.Count; i++)
+            if (ReferenceEquals(slots[i].TargetContainer, record))
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -20,20 +20,30 @@ public class PatientDialogBlocker : PatientBlocker
     static PatientItemsDialogBlocker? tutorialBlocker;
 
     readonly string reasonKey;
-    List<DialogOption> dialogOptions = new();
+    // The answers, made when first asked for: most dialogs are made only to show their reward ahead.
+    List<DialogOption>? dialogOptions;
     BlockerType blockerType;
 
     public PatientDialogBlocker(string reason, RewardItem? rewards)
     {
         reasonKey = reason;
         Rewards = rewards;
-        InitDialogOptions();
     }
 
     public RewardItem? Rewards { get; }
 
     /// <summary>The answers in the order the panel shows them.</summary>
-    public IReadOnlyList<DialogOption> DialogOptions => dialogOptions;
+    public IReadOnlyList<DialogOption> DialogOptions => Options();
+
+    List<DialogOption> Options()
+    {
+        if (dialogOptions == null)
+        {
+            dialogOptions = new List<DialogOption>(2);
+            InitDialogOptions();
+        }
+        return dialogOptions;
+    }
 
     public string ReasonKey => reasonKey;
 
@@ -78,7 +88,7 @@ public class PatientDialogBlocker : PatientBlocker
         var random = new SeededRandom(randSeed).AsRandom();
         var required = GetRandomCureSelection(random, playerLevel, difficulty);
         var reward = CreateRandomRewardItem(required, random, difficulty);
-        return new PatientItemsDialogBlocker(RequiresCuresTextKey, reward, required) { blockerType = BlockerType.RandomItemDialog };
+        return PatientItemsDialogBlocker.Owning(RequiresCuresTextKey, reward, required, BlockerType.RandomItemDialog);
     }
 
     /// <summary>2 to difficulty + 2 units (at most 5); a VIP also asks for one instant booster, which takes one of them.</summary>
@@ -189,17 +199,18 @@ public class PatientDialogBlocker : PatientBlocker
 
     public override BlockerType GetBlockerType() => blockerType;
 
+    protected void SetBlockerType(BlockerType type) => blockerType = type;
+
     /// <summary>The one answer every dialog has: send the patient home, after the player confirms.</summary>
     protected virtual void InitDialogOptions()
     {
-        dialogOptions = new List<DialogOption>();
         AddDialogOption(new DialogOption(SendHomeTextKey, SendHomeResultKey, false, static _ => true, SendHomeChosen));
     }
 
     // The answer waits on the player's confirmation, so it reports false: nothing is shown as chosen yet.
     bool SendHomeChosen(Patient patient)
     {
-        DialogOption option = dialogOptions[0];
+        DialogOption option = Options()[0];
         GenericOptionDialog.ShowDialog(LocalizationManager.GetText(SendHomeTextKey), LocalizationManager.GetText(SendHomeConfirmKey),
             () =>
             {
@@ -217,13 +228,16 @@ public class PatientDialogBlocker : PatientBlocker
 
     public void AddDialogOption(DialogOption? option)
     {
-        if (option == null || dialogOptions.Contains(option))
+        if (option == null)
             return;
-        dialogOptions.Add(option);
+        List<DialogOption> options = Options();
+        if (options.Contains(option))
+            return;
+        options.Add(option);
         option.TargetDialog = this;
     }
 
-    public IReadOnlyList<DialogOption> GetDialogOptions() => dialogOptions;
+    public IReadOnlyList<DialogOption> GetDialogOptions() => Options();
 
     /// <summary>The dialog is over: the patient waits again and leaves the list, and the next dialog is spaced out.</summary>
     public virtual void DialogCompleted(Patient? patient)

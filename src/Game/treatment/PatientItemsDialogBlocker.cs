@@ -16,6 +16,17 @@ public sealed class PatientItemsDialogBlocker : PatientDialogBlocker
         requiredItems = items == null ? new() : new Dictionary<WarehouseItemType, int>(items);
     }
 
+    PatientItemsDialogBlocker(string reason, RewardItem? rewards, Dictionary<WarehouseItemType, int> items, BlockerType type)
+        : base(reason, rewards)
+    {
+        requiredItems = items;
+        SetBlockerType(type);
+    }
+
+    /// <summary>A dialog that keeps the given items as its own (a selection drawn for it alone).</summary>
+    internal static PatientItemsDialogBlocker Owning(string reason, RewardItem? rewards, Dictionary<WarehouseItemType, int> items, BlockerType type) =>
+        new(reason, rewards, items, type);
+
     /// <summary>The items asked for and how many of each: the dialog's own copy.</summary>
     public IReadOnlyDictionary<WarehouseItemType, int> RequiredItems => requiredItems;
 

@@ -66,8 +66,9 @@ public sealed class SpecialIllness : Illness
     {
         var best = SpecialSymptomType.None;
         int bestFrequency = -1;
-        foreach (var symptom in SpecialSymptoms)
+        for (int i = 0; i < SpecialSymptoms.Count; i++)
         {
+            SpecialSymptomType symptom = SpecialSymptoms[i];
             int frequency = SpecialSymptomManager.GetSymptomFrequency(symptom);
             if (frequency > bestFrequency)
             {

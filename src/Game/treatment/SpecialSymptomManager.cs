@@ -170,8 +170,10 @@ public static class SpecialSymptomManager
         if (symptom == SpecialSymptomType.None)
             return 0;
         int count = 0;
-        foreach (var type in EnumUtil.GetValues<IllnessType>())
+        IReadOnlyList<IllnessType> types = EnumUtil.GetValues<IllnessType>();
+        for (int t = 0; t < types.Count; t++)
         {
+            IllnessType type = types[t];
             if (type == IllnessType.None || !IllnessManager.IsIllnessTypeSpecial(type))
                 continue;
             if (IllnessManager.GetIllnessByType(type) is not SpecialIllness illness)

@@ -15,7 +15,8 @@ public sealed class AudioSystem
 
     readonly ResourceStore resources;
     readonly Func<double> realTime;
-    readonly List<AudioRequest> pending = new();
+    // Room for all it keeps from the start, so a request never grows the list.
+    readonly List<AudioRequest> pending = new(MaxPending);
     int nextSourceId;
 
     internal AudioSystem(ResourceStore resources, Func<double> realTime, string dataDir)

@@ -18,22 +18,23 @@ internal sealed class ListenerCopier
 
     // Template objects to their copies: the tree's objects and components, and captured-variable sets cloned so far.
     readonly Dictionary<object, object> map;
-    readonly string templateName;
 
-    public ListenerCopier(Dictionary<object, object> map, string templateName)
-    {
-        this.map = map;
-        this.templateName = templateName;
-    }
+    // What one look for parts of the template has seen, kept for the next look.
+    readonly HashSet<object> visited = new(ReferenceEqualityComparer.Instance);
+
+    public ListenerCopier(Dictionary<object, object> map) => this.map = map;
+
+    /// <summary>The template being copied, for the errors' texts.</summary>
+    public string TemplateName { get; set; } = "";
 
     /// <summary>The listener (a single or a multicast delegate) as it must be on the copy.</summary>
     public T Rebind<T>(T listener) where T : Delegate => (T)Rebind((Delegate)listener);
 
     public Delegate Rebind(Delegate listener)
     {
-        Delegate[] calls = listener.GetInvocationList();
-        if (calls.Length == 1)
+        if (listener.HasSingleTarget)
             return RebindSingle(listener);
+        Delegate[] calls = listener.GetInvocationList();
         var rebound = new Delegate?[calls.Length];
         bool changed = false;
         for (int i = 0; i < calls.Length; i++)
@@ -63,11 +64,13 @@ internal sealed class ListenerCopier
             return target;
         if (target is Delegate inner)
             return Rebind(inner);
-        var visited = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        if (!ReachesTemplate(target, visited))
+        visited.Clear();
+        bool reaches = ReachesTemplate(target, visited);
+        visited.Clear();
+        if (!reaches)
             return target;
         if (!IsCapturedVariables(target.GetType()))
-            throw new InvalidOperationException("the copy of '" + templateName + "' cannot re-bind the listener " + Describe(call)
+            throw new InvalidOperationException("the copy of '" + TemplateName + "' cannot re-bind the listener " + Describe(call)
                 + ": it is held by a " + target.GetType().Name + " that refers into the template; bind it to a component of the template instead");
         return CopyCapturedVariables(target, call);
     }
@@ -84,7 +87,7 @@ internal sealed class ListenerCopier
             if (field.FieldType.IsValueType)
             {
                 if (ValueReachesTemplate(value))
-                    throw new InvalidOperationException("the copy of '" + templateName + "' cannot re-bind the listener " + Describe(call)
+                    throw new InvalidOperationException("the copy of '" + TemplateName + "' cannot re-bind the listener " + Describe(call)
                         + ": its captured " + field.FieldType.Name + " '" + field.Name + "' holds parts of the template");
                 continue;
             }
@@ -92,7 +95,7 @@ internal sealed class ListenerCopier
             if (!ReferenceEquals(moved, value))
                 field.SetValue(copy, moved);
             else if (value is System.Collections.ICollection items && ItemsReachTemplate(items))
-                throw new InvalidOperationException("the copy of '" + templateName + "' cannot re-bind the listener " + Describe(call)
+                throw new InvalidOperationException("the copy of '" + TemplateName + "' cannot re-bind the listener " + Describe(call)
                     + ": its captured collection '" + field.Name + "' holds parts of the template");
         }
         return copy;

@@ -7,8 +7,8 @@ namespace Wardex.Platform;
 /// </summary>
 public partial class SceneObject
 {
-    internal readonly List<SceneObject> children = new();
-    internal readonly List<Component> components = new();
+    internal readonly List<SceneObject> children;
+    internal readonly List<Component> components;
     internal Scene? scene;
     // The object's rect element, when it is part of the interface; kept here so layout and hit
     // tests walk the tree without looking components up.
@@ -20,8 +20,16 @@ public partial class SceneObject
     bool pendingDestroy;
 
     public SceneObject(string name)
+        : this(name, 0, 0)
+    {
+    }
+
+    // An object whose lists start with room for that many components and children (a copy of a template's node).
+    internal SceneObject(string name, int componentCapacity, int childCapacity)
     {
         this.name = name ?? throw new ArgumentNullException(nameof(name));
+        components = new List<Component>(componentCapacity);
+        children = new List<SceneObject>(childCapacity);
     }
 
     /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the active scene.</summary>

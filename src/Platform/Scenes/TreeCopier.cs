@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Wardex.Platform;
 
@@ -17,26 +16,56 @@ internal static class TreeCopier
 {
     static readonly ConcurrentDictionary<Type, FieldPlan[]> planCache = new();
 
-    // How many objects and components the last copy of each template made, so the next copy's tables start that big.
-    static readonly ConditionalWeakTable<SceneObject, StrongBox<int>> copySizes = new();
+    // Copies larger than this give their tables up afterwards rather than keep them that big.
+    const int KeptTableSize = 4096;
+
+    // The lookup table from template parts to their copies, the list of cloned components and the listeners'
+    // copier, kept from one copy to the next on each thread (a copy started while another is under way makes
+    // its own).
+    [ThreadStatic]
+    static CopyTables? spareTables;
 
     public static SceneObject Copy(SceneObject template)
     {
-        StrongBox<int> size = copySizes.GetOrCreateValue(template);
-        var map = new Dictionary<object, object>(size.Value, ReferenceEqualityComparer.Instance);
-        var clones = new List<Component>(size.Value);
-        SceneObject copy = CopyNode(template, map, clones);
-        size.Value = map.Count;
-        var listeners = new ListenerCopier(map, template.Name);
-        foreach (Component clone in clones)
-            Remap(clone, map, listeners);
+        CopyTables tables = spareTables ?? new CopyTables();
+        spareTables = null;
+        SceneObject copy;
+        try
+        {
+            copy = CopyNode(template, tables.Map, tables.Clones);
+            tables.Listeners.TemplateName = template.Name;
+            foreach (Component clone in tables.Clones)
+                Remap(clone, tables.Map, tables.Listeners);
+        }
+        finally
+        {
+            tables.Clear();
+            if (tables.Map.EnsureCapacity(0) <= KeptTableSize)
+                spareTables = tables;
+        }
         CallAfterCopy(copy);
         return copy;
     }
 
+    sealed class CopyTables
+    {
+        public readonly Dictionary<object, object> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<Component> Clones = new();
+        public readonly ListenerCopier Listeners;
+
+        public CopyTables() => Listeners = new ListenerCopier(Map);
+
+        public void Clear()
+        {
+            Map.Clear();
+            Clones.Clear();
+            Listeners.TemplateName = "";
+        }
+    }
+
     static SceneObject CopyNode(SceneObject source, Dictionary<object, object> map, List<Component> clones)
     {
-        var copy = new SceneObject(source.Name);
+        var copy = new SceneObject(source.Name, source.components.Count, source.children.Count);
         copy.CopyStateFrom(source);
         map[source] = copy;
         foreach (Component component in source.components)

@@ -14,7 +14,14 @@ internal interface ICopiedEvent
 /// </summary>
 public sealed class UIEvent : ICopiedEvent
 {
-    readonly List<Action> listeners = new();
+    readonly List<Action> listeners;
+
+    public UIEvent()
+        : this(0)
+    {
+    }
+
+    UIEvent(int capacity) => listeners = new List<Action>(capacity);
 
     public int ListenerCount => listeners.Count;
 
@@ -31,7 +38,7 @@ public sealed class UIEvent : ICopiedEvent
 
     object ICopiedEvent.CopyFor(ListenerCopier copier)
     {
-        var copy = new UIEvent();
+        var copy = new UIEvent(listeners.Count);
         foreach (Action listener in listeners)
             copy.listeners.Add(copier.Rebind(listener));
         return copy;
@@ -58,7 +65,14 @@ public sealed class UIEvent : ICopiedEvent
 /// <summary>Listeners that take a value: a toggle's state, an input field's text, a scroll position.</summary>
 public sealed class UIEvent<T> : ICopiedEvent
 {
-    readonly List<Action<T>> listeners = new();
+    readonly List<Action<T>> listeners;
+
+    public UIEvent()
+        : this(0)
+    {
+    }
+
+    UIEvent(int capacity) => listeners = new List<Action<T>>(capacity);
 
     public int ListenerCount => listeners.Count;
 
@@ -75,7 +89,7 @@ public sealed class UIEvent<T> : ICopiedEvent
 
     object ICopiedEvent.CopyFor(ListenerCopier copier)
     {
-        var copy = new UIEvent<T>();
+        var copy = new UIEvent<T>(listeners.Count);
         foreach (Action<T> listener in listeners)
             copy.listeners.Add(copier.Rebind(listener));
         return copy;

@@ -79,9 +79,10 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     // What a save still makes anew on the main thread once its records are filled again: the small records of
-    // the generators (their offered patients' copies), statistics, warehouse, crafting, boosters, stores, streak,
-    // paints and video offers, the lifetime statistics' text, the logout time's text and the two deferred texts,
-    // about 10 KB together here, none of which grows with the hospital. The records of the rooms, props, people,
+    // the walk-in generator, statistics, warehouse, crafting, boosters, stores, streak, paints and video offers,
+    // the lifetime statistics' text, the logout time's text and the two deferred texts, about 9 KB together here,
+    // none of which grows with the hospital (the special and VIP generators' offers and slots are written into
+    // their records of the save before). The records of the rooms, props, people,
     // quests and achievements, which do grow with it, make nothing; the save that made them anew made 49 KB here.
     const long MainThreadBytesBound = 16 * 1024;
 
@@ -244,17 +245,27 @@ public sealed class BackgroundSaveTests : IDisposable
         foreach (var record in records)
         {
             string text = record.ToJson();
-            var copy = record.Copy();
-            Assert.Equal(DataContainer.ContainerFromJson<PatientContainer>(text).ToJson(), copy.ToJson());
-            for (var type = typeof(PatientContainer); type != typeof(object); type = type.BaseType!)
-                foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
-                             | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
-                    if (field.GetValue(record) is { } value && value is not string && !field.FieldType.IsValueType)
-                        Assert.NotSame(value, field.GetValue(copy));
-            copy.Info![0] += 1;
-            copy.PatientNeeds!.Clear();
-            Assert.Equal(text, record.ToJson());
+            // A new copy, and one written into a record that held other values everywhere.
+            foreach (var copy in new[] { record.Copy(), record.CopyInto(Dirty(new PatientContainer())) })
+            {
+                Assert.Equal(DataContainer.ContainerFromJson<PatientContainer>(text).ToJson(), copy.ToJson());
+                for (var type = typeof(PatientContainer); type != typeof(object); type = type.BaseType!)
+                    foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                                 | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                        if (field.GetValue(record) is { } value && value is not string && !field.FieldType.IsValueType)
+                            Assert.NotSame(value, field.GetValue(copy));
+                copy.Info![0] += 1;
+                copy.PatientNeeds!.Clear();
+                Assert.Equal(text, record.ToJson());
+            }
         }
+
+        // Written again into its own earlier copy, a record makes nothing.
+        var again = records[0].CopyInto(null);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        records[0].CopyInto(again);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(records[0].ToJson(), again.ToJson());
     }
 
     static string Saved(DataContainer record)

@@ -188,6 +188,43 @@ public sealed class SpecialPatientGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void A_save_writes_the_offers_and_slots_into_the_generators_earlier_record_and_never_into_the_live_offers()
+    {
+        for (int i = 0; i < 4; i++)
+            Ambulance.AddSpecialPatient(Offer(difficulty: 1 + i, collection: 300));
+        PlayerProfile.CurrentPlayer.PremiumMoney = 225;
+        Ambulance.TryUnlockNewSlot();
+        Ambulance.SendSpecialRequest(1);
+        string Fresh() => new SpecialPatientGeneratorContainer(Ambulance).ToJson();
+        var earlier = SpecialPatientGeneratorContainer.Save(Ambulance, null);
+        var copies = earlier.SpecialPatients!.ToList();
+        var passenger = earlier.AmbulanceSlots![0]!.Container;
+        Assert.NotNull(passenger);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = SpecialPatientGeneratorContainer.Save(Ambulance, earlier);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Same(earlier, again);
+        Assert.Equal(copies, again.SpecialPatients!);
+        Assert.Same(passenger, again.AmbulanceSlots![0]!.Container);
+        Assert.Equal(Fresh(), again.ToJson());
+
+        // An offer gone and the second slot's trip begun: the record follows.
+        Ambulance.SendSpecialRequest(0);
+        Assert.Equal(Fresh(), SpecialPatientGeneratorContainer.Save(Ambulance, again).ToJson());
+
+        // A record read from a save hands its offers to the game; filled again, it leaves them as they are.
+        var live = new[] { Ambulance.GetSpecialPatient(2)!, Ambulance.GetSpecialPatient(3)! };
+        string[] liveTexts = live.Select(offer => offer.ToJson()).ToArray();
+        var handed = new SpecialPatientGeneratorContainer { SpecialPatients = [live[1], live[0]] };
+        Assert.Equal(Fresh(), SpecialPatientGeneratorContainer.Save(Ambulance, handed).ToJson());
+        Assert.Equal(liveTexts, live.Select(offer => offer.ToJson()).ToArray());
+        Assert.DoesNotContain(handed.SpecialPatients, copy => live.Contains(copy));
+    }
+
+    [Fact]
     public void A_saved_slot_whose_patient_is_gone_is_free_and_a_slot_with_a_bad_passenger_is_skipped()
     {
         var record = new SpecialPatientGeneratorContainer

@@ -136,6 +136,28 @@ public sealed class PatientDialogBlockerTests : IDisposable
     }
 
     [Fact]
+    public void A_random_dialog_makes_its_answers_when_they_are_first_asked_for()
+    {
+        PatientDialogBlocker.GenerateBlocker(7, 42, 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var dialog = PatientDialogBlocker.GenerateBlocker(7, 42, 1);
+        long forTheReward = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var answers = dialog.GetDialogOptions();
+        long forTheAnswers = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(answers, dialog.DialogOptions);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Made for its reward, the dialog has not made its two answers yet (each with its text keys and action).
+        Assert.True(forTheAnswers > 0 && forTheReward > 0, $"{forTheReward} B for the dialog, {forTheAnswers} B for its answers");
+        Assert.Equal(BlockerType.RandomItemDialog, dialog.GetBlockerType());
+        Assert.Equal(["PATIENT_DIALOG_SENDHOME_TEXT", "UI_SPECREQUEST_BUTTON_GIVECURES_TEXT"], answers.Select(o => o.OptionTextKey));
+        Assert.All(answers, o => Assert.Same(dialog, o.TargetDialog));
+        Assert.Equal(Describe(PatientDialogBlocker.GenerateBlocker(7, 42, 1)), Describe(dialog));
+    }
+
+    [Fact]
     public void The_tutorial_dialog_is_one_shared_request_for_two_herbal_teas()
     {
         var dialog = Assert.IsType<PatientItemsDialogBlocker>(PatientDialogBlocker.GetDialogForType(BlockerType.TutorialDialog));

@@ -1,3 +1,4 @@
+[Collection("Game")]
 public sealed class SpecialSymptomGroupTests
 {
     [Theory]
@@ -22,5 +23,27 @@ public sealed class SpecialSymptomGroupTests
         Assert.DoesNotContain(SpecialSymptomType.None, seen);
         Assert.Equal((SpecialSymptomGroup.Chest, 7), (SpecialSymptomManager.GetSymptomGroup(SpecialSymptomType.Chest_Pain), SpecialSymptomManager.GetSymptomIndexInGroup(SpecialSymptomType.Chest_Pain)));
         Assert.Equal(-1, SpecialSymptomManager.GetSymptomIndexInGroup(SpecialSymptomType.None));
+    }
+
+    [Fact]
+    public void A_special_illness_shows_first_the_symptom_most_special_illnesses_share_without_making_anything()
+    {
+        IllnessManager.Init();
+        var specials = EnumUtil.GetValues<IllnessType>().Where(IllnessManager.IsIllnessTypeSpecial)
+            .Select(IllnessManager.GetIllnessByType).OfType<SpecialIllness>().ToList();
+        Assert.NotEmpty(specials);
+        int SharedBy(SpecialSymptomType symptom) => specials.Count(illness => illness.SpecialSymptoms.Contains(symptom));
+        specials[0].GetInitialSymptom();
+
+        foreach (SpecialIllness illness in specials)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            SpecialSymptomType initial = illness.GetInitialSymptom();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            // The first of the illness's (sorted) symptoms among those shared by the most illnesses.
+            int most = illness.SpecialSymptoms.Max(SharedBy);
+            Assert.Equal(illness.SpecialSymptoms.First(symptom => SharedBy(symptom) == most), initial);
+        }
     }
 }

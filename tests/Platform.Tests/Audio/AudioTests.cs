@@ -134,12 +134,15 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void Requests_nobody_takes_are_capped_oldest_first()
+    public void Requests_nobody_takes_are_capped_oldest_first_and_waiting_requests_make_nothing()
     {
         var source = headless.Host.Scenes.Kept.CreateObject("speaker").AddComponent<AudioSource>();
         AudioClip clip = Audio.LoadClip("Audio/Background/a")!;
-        for (int i = 0; i < AudioSystem.MaxPending + 10; i++)
+        source.PlayOneShot(clip, 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < AudioSystem.MaxPending + 10; i++)
             source.PlayOneShot(clip, i / 1000f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(AudioSystem.MaxPending, Audio.Pending.Count);
         Assert.Equal(10 / 1000f, Audio.Pending[0].Volume, 6);
     }

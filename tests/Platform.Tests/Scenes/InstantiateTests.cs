@@ -95,6 +95,63 @@ public sealed class InstantiateTests : IDisposable
         Assert.False(linker.IsAwake);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void A_copy_after_the_first_makes_only_its_own_objects(int children)
+    {
+        var tree = SceneObject.Create("tree");
+        for (int i = 0; i < children; i++)
+            SceneObject.Create("leaf", tree);
+        long bare = BytesOf(() => new SceneObject("leaf"));
+        long childList = BytesOf(() => new SceneObject[children]);
+        // The first copy sets the copier's tables up; the scene's list of roots keeps its room after a removal.
+        SceneObject.DestroyImmediate(SceneObject.Instantiate(tree));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SceneObject copy = SceneObject.Instantiate(tree);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((children + 1) * bare + childList, made);
+        Assert.Equal(children, copy.ChildCount);
+    }
+
+    [Fact]
+    public void A_copy_made_while_a_copy_wakes_gets_its_own_references()
+    {
+        var inner = SceneObject.Create("inner");
+        inner.SetActive(false);
+        var innerChild = SceneObject.Create("inner child", inner);
+        var innerLinker = inner.AddComponent<Linker>();
+        innerLinker.Child = innerChild;
+        var maker = template.AddComponent<Maker>();
+        maker.Template = inner;
+        template.SetActive(true);
+
+        var copy = SceneObject.Instantiate(template);
+
+        SceneObject made = copy.GetComponent<Maker>()!.Made!;
+        Assert.Same(made.FindChild("inner child"), made.GetComponent<Linker>()!.Child);
+        Assert.Same(copy.FindChild("child"), copy.GetComponent<Linker>()!.Child);
+        Assert.Same(templateChild, linker.Child);
+    }
+
+    static long BytesOf(Func<object> make)
+    {
+        make();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(make());
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    sealed class Maker : Component
+    {
+        public SceneObject? Template;
+        public SceneObject? Made;
+
+        protected override void Awake() => Made = SceneObject.Instantiate(Template!);
+    }
+
     sealed class Target : Component, IDisposable
     {
         public void Dispose()

@@ -175,6 +175,14 @@ public sealed class CopyTests : IDisposable
         var e = Assert.Throws<InvalidOperationException>(() => SceneObject.Instantiate(row.SceneObject, ui.Root.SceneObject));
         Assert.Contains("'row'", e.Message);
         Assert.Contains("Helper.Act", e.Message);
+
+        // The failed copy leaves nothing behind for the next one.
+        claim.OnClick.RemoveListener(helper.Act);
+        row.Claim = claim;
+        Row copy = Copy(row.SceneObject, 100);
+        Assert.Same(copy.SceneObject.FindDeep("claim")!.GetComponent<Button>(), copy.Claim);
+        ui.Tap(Middle(copy, "claim"));
+        Assert.Equal((1, 0), (copy.Claims, row.Claims));
     }
 
     [Fact]

@@ -9,8 +9,11 @@ using Wardex.Platform;
 /// </summary>
 public class LoaderBar : Component
 {
+    // Each animation's one body and routine serve every count and fill of the bar; the one before is stopped first.
     Routine? textRoutine;
     Routine? fillRoutine;
+    TextCount? textCount;
+    FillMove? fillMove;
 
     public Image? BarFillImage { get; set; }
 
@@ -75,11 +78,11 @@ public class LoaderBar : Component
     {
         if (WardexSettings.IsTesting || newAmount == CurrentAnimValue)
             return;
-        Stop(ref textRoutine);
+        Stop(textRoutine);
         long start = CurrentAnimValue;
         CurrentAnimValue = newAmount;
         if (IsActiveAndEnabled)
-            textRoutine = StartRoutine(TextAnimation(start, newAmount, labelValue, textColor));
+            textRoutine = RestartRoutine(textRoutine, (textCount ??= new TextCount(this)).Begin(start, newAmount, labelValue, textColor));
         else
             ChangeText(NumberToLabeledText(newAmount, labelValue, textColor));
     }
@@ -89,10 +92,10 @@ public class LoaderBar : Component
     {
         if (WardexSettings.IsTesting || targetValue == CurrentAnimValue)
             return;
-        Stop(ref fillRoutine);
+        Stop(fillRoutine);
         if (IsActiveAndEnabled)
         {
-            fillRoutine = StartRoutine(FillAnimation(CurrentAnimValue, targetValue, fillStart, fillEnd));
+            fillRoutine = RestartRoutine(fillRoutine, (fillMove ??= new FillMove(this)).Begin(CurrentAnimValue, targetValue, fillStart, fillEnd));
         }
         else
         {
@@ -101,41 +104,94 @@ public class LoaderBar : Component
         }
     }
 
-    IEnumerator TextAnimation(long start, long target, long labelValue, string? textColor)
+    // The count from the shown number to the new one over TextAnimTime, a number each frame, the new one last.
+    sealed class TextCount(LoaderBar bar) : IEnumerator
     {
-        for (float timer = 0; timer < TextAnimTime; timer += Time.UnscaledDeltaTime)
+        long start, target, labelValue;
+        string? textColor;
+        float timer;
+        bool begun, done;
+
+        public object? Current => null;
+
+        public TextCount Begin(long from, long to, long label, string? colour)
         {
-            long v = (long)(start + (target - start) * (timer / TextAnimTime));
-            CurrentAnimValue = v;
-            ChangeText(NumberToLabeledText(v, labelValue, textColor));
-            yield return null;
+            (start, target, labelValue, textColor) = (from, to, label, colour);
+            timer = 0;
+            begun = done = false;
+            return this;
         }
-        CurrentAnimValue = target;
-        ChangeText(NumberToLabeledText(target, labelValue, textColor));
-        textRoutine = null;
+
+        public bool MoveNext()
+        {
+            if (done)
+                return false;
+            if (begun)
+                timer += Time.UnscaledDeltaTime;
+            begun = true;
+            if (timer < bar.TextAnimTime)
+            {
+                long v = (long)(start + (target - start) * (timer / bar.TextAnimTime));
+                bar.CurrentAnimValue = v;
+                bar.ChangeText(NumberToLabeledText(v, labelValue, textColor));
+                return true;
+            }
+            bar.CurrentAnimValue = target;
+            bar.ChangeText(NumberToLabeledText(target, labelValue, textColor));
+            done = true;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
-    IEnumerator FillAnimation(long start, long target, long fillStart, long fillEnd)
+    // The fill from the shown value to the new one over BarFillAnimTime, the new one last.
+    sealed class FillMove(LoaderBar bar) : IEnumerator
     {
-        float divisor = FillDivisor(fillStart, fillEnd);
-        for (float timer = 0; timer < BarFillAnimTime; timer += Time.UnscaledDeltaTime)
+        long start, target, fillStart;
+        float divisor, timer;
+        bool begun, done;
+
+        public object? Current => null;
+
+        public FillMove Begin(long from, long to, long rangeStart, long rangeEnd)
         {
-            float lerp = start + (target - start) * (timer / BarFillAnimTime);
-            CurrentAnimValue = (long)lerp;
-            ChangeBarFill((lerp - fillStart) / divisor);
-            yield return null;
+            (start, target, fillStart) = (from, to, rangeStart);
+            divisor = FillDivisor(rangeStart, rangeEnd);
+            timer = 0;
+            begun = done = false;
+            return this;
         }
-        CurrentAnimValue = target;
-        ChangeBarFill((target - fillStart) / divisor);
-        fillRoutine = null;
+
+        public bool MoveNext()
+        {
+            if (done)
+                return false;
+            if (begun)
+                timer += Time.UnscaledDeltaTime;
+            begun = true;
+            if (timer < bar.BarFillAnimTime)
+            {
+                float lerp = start + (target - start) * (timer / bar.BarFillAnimTime);
+                bar.CurrentAnimValue = (long)lerp;
+                bar.ChangeBarFill((lerp - fillStart) / divisor);
+                return true;
+            }
+            bar.CurrentAnimValue = target;
+            bar.ChangeBarFill((target - fillStart) / divisor);
+            done = true;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     static float FillDivisor(long fillStart, long fillEnd) => fillEnd == fillStart ? 1 : fillEnd - fillStart;
 
-    void Stop(ref Routine? routine)
+    // Stops the routine if it runs; it is kept to be started again.
+    void Stop(Routine? routine)
     {
-        if (routine != null)
+        if (routine is { IsRunning: true })
             StopRoutine(routine);
-        routine = null;
     }
 }

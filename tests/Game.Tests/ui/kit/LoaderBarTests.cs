@@ -89,6 +89,28 @@ public sealed class LoaderBarTests : IDisposable
         return 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fill_moves_again_on_the_routine_the_bar_has_after_it_ended_or_was_cut_short(bool cutShort)
+    {
+        LoaderBar bar = Bar<LoaderBar>();
+        bar.RestartBarFillAnimation(50, 0, 100);
+        game.Step(cutShort ? 3 : 30);
+        Assert.Equal(cutShort, bar.CurrentAnimValue < 50);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bar.RestartBarFillAnimation(80, 0, 100);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        float first = bar.BarFillImage!.FillAmount;
+        game.Step(30);
+
+        Assert.Equal(0, made);
+        Assert.True(first < 0.8f, "the fill jumped to " + first);
+        Assert.Equal(0.8f, bar.BarFillImage.FillAmount, 5);
+        Assert.Equal(80, bar.CurrentAnimValue);
+    }
+
     public static TheoryData<int, int, int, int> DiscreteCases => new()
     {
         // steps, value, max, lit

@@ -7,20 +7,31 @@ public static class ShopDialogLayout
     public const float TallButtonHeight = 84;
 
     /// <summary>A diamond, a big number (its label returned) and a localized word at the right, <paramref name="top"/> down the panel.</summary>
-    public static Label DiamondFigure(Image panel, string name, float top, string labelName, Colour numberColour, string wordKey, float wordLeft)
+    public static Label DiamondFigure(Image panel, string name, float top, string labelName, Colour numberColour, string wordKey)
     {
-        UIElement figure = UINodes.Element(panel.SceneObject, name, new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(420, 84));
+        // The diamond, the number and the word side by side and centred, each as wide as it needs, so the word
+        // follows the number closely whatever its length.
+        UIElement figure = UINodes.Element(panel.SceneObject, name, new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(620, 84));
+        var row = figure.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 16;
+        row.ChildAlignment = Alignment.MiddleCenter;
         Image diamond = UINodes.Box(figure.SceneObject, "DiamondIcon", Colour.White);
         diamond.Sprite = ResourcesManager.Instance.DiamondSprite;
-        diamond.Element.Place(new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(72, 72));
+        diamond.Element.SetSize(72, 72);
         diamond.RaycastTarget = false;
         Label number = UINodes.Text(figure.SceneObject, labelName, "", 58, Alignment.MiddleLeft, numberColour);
         number.Bold = true;
-        number.Element.Stretch(left: 88, right: 420 - wordLeft);
+        FitWidth(number);
         Label word = UINodes.Text(figure.SceneObject, name + "Word", "", 28, Alignment.MiddleLeft, DialogLayout.TextColour);
-        word.Element.Stretch(left: wordLeft);
+        FitWidth(word);
         DialogLayout.Localized(word, wordKey);
         return number;
+    }
+
+    static void FitWidth(Label label)
+    {
+        label.Element.SetSize(0, 84);
+        label.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
     }
 
     /// <summary>The panel's bottom button, tall enough for a caption and a price line under it; its caption is returned.</summary>

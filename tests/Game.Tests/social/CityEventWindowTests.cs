@@ -237,6 +237,24 @@ public sealed class CityEventWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_participant_reads_unranked_until_the_leaderboard_places_them_then_their_rank_from_one()
+    {
+        StartEvent(participating: true);
+        CityEventManager.Instance.CanRegisterForEvent = true;
+        OpenFromQuestTab();
+        Label rank = Goals.EventDetailsDisplay!.PlayerRankLabel!;
+        string unranked = LocalizationManager.GetText(LocalizationKeys.UiEventsUnrankedText);
+        Assert.True(rank.SceneObject.ActiveInHierarchy);
+        Assert.Equal(unranked, rank.Text);
+
+        CityEventManager.Instance.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>("{\"leaderboard\":[],\"player_rank\":-1}"));
+        Assert.Equal(unranked, rank.Text);
+        CityEventManager.Instance.LeaderboardDataArrived(RecordJson.Read<GetLeaderboardResponseData>(
+            "{\"leaderboard\":[{\"name\":\"Me\",\"rank\":4,\"reputation\":10}],\"player_rank\":4}"));
+        Assert.Equal("5", rank.Text);
+    }
+
+    [Fact]
     public void Playing_locally_the_sample_leaderboard_lists_the_best_score_first()
     {
         GameStateManager.LocalPlay = true;

@@ -24,6 +24,7 @@ public sealed partial class AmbulancePanelController
         float height = 84 + SpecialPatientGenerator.MaxAmbulanceSlots * (rowHeight + RowSpacing) + (vip ? 10 : 70);
         Image card = PanelLayout.Card(group.SceneObject, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, height));
         panel.Parts.Add(card.Element);
+        panel.Card = card.Element;
         SceneObject c = card.SceneObject;
         PanelLayout.CloseButton(card, () => panel.ToggleVisibility(false)).SceneObject.Name = name + "CloseButton";
         Label title = PanelLayout.Text(c, name + "Title", new Vector2(24, 14), new Vector2(600, 44), 32, bold: true);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Wardex.Platform;
 
 /// <summary>
@@ -117,12 +118,33 @@ public sealed partial class AmbulancePanelController : HospitalScreen, IAmbulanc
     /// <summary>The mask and the card (see <see cref="HospitalScreen.Parts"/>), and in the card the locked view or the rows.</summary>
     protected override void ShowContents(bool visible)
     {
+        if (visible)
+            PlaceCard();
         bool locked = PatientGenerator?.IsGeneratorLocked() ?? true;
         Toggle(Contents, visible);
         for (int i = 0; i < Parts.Count; i++)
             Toggle(Parts[i], visible);
         Toggle(LockedPanel, visible && locked);
         Toggle(ContentsPanel, visible && !locked);
+    }
+
+    /// <summary>The card, centred on the screen or standing under the HUD's counters (see <see cref="PlaceCard"/>).</summary>
+    internal UIElement? Card { get; set; }
+
+    /// <summary>Below the HUD's two rows of counters at the top left.</summary>
+    internal const float TopClearance = 124;
+
+    const float BottomClearance = 16;
+
+    // A card that fits between the HUD's counters and the bottom edge stands just under the counters, so they stay
+    // readable; on a screen too short for that it is centred.
+    void PlaceCard()
+    {
+        if (Card?.Canvas is not { } canvas)
+            return;
+        float screen = canvas.Element.Size.Y, height = Card.SizeDelta.Y;
+        bool fits = screen - height >= TopClearance + BottomClearance;
+        Card.AnchoredPosition = new Vector2(0, fits ? TopClearance + height / 2 - screen / 2 : 0);
     }
 
     static void Toggle(UIElement? element, bool show)

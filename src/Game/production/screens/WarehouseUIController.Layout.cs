@@ -3,7 +3,7 @@ using Wardex.Platform;
 
 public sealed partial class WarehouseUIController
 {
-    static readonly Vector2 PanelSize = new(1200, 650);
+    static readonly Vector2 PanelSize = new(1200, 660);
     static readonly Vector2 CellSize = new(88, 100);
     const float CellSpacing = 8;
     const float GridLeft = 30, GridTop = 76;
@@ -62,22 +62,23 @@ public sealed partial class WarehouseUIController
 
     static void BuildOverflow(WarehouseUIController panel, SceneObject screen)
     {
-        float top = GridTop + 4 * (CellSize.Y + CellSpacing) + 8;
+        // Under the grid's fourth row, tall enough for its title, a row of cells and the two buttons beside them.
+        float top = GridTop + 4 * (CellSize.Y + CellSpacing);
         UIElement spacer = UINodes.Element(screen, "OverflowPanelSpacer", Vector2.Zero, new Vector2(GridLeft, top - 6), new Vector2(760, 2), active: false);
         panel.OverflowPanelSpacer = spacer.SceneObject;
         Image strip = UINodes.Box(screen, "OverflowPanel", PanelLayout.TrackColour, radius: 14);
-        strip.Element.Place(Vector2.Zero, new Vector2(GridLeft - 10, top), new Vector2(780, PanelSize.Y - top - 16));
+        strip.Element.Place(Vector2.Zero, new Vector2(GridLeft - 10, top), new Vector2(780, PanelSize.Y - top - 12));
         panel.OverflowPanel = strip.Element;
         Label heading = PanelLayout.Text(strip.SceneObject, "OverflowTitle", new Vector2(12, 4), new Vector2(500, 28), 20, bold: true);
         heading.Text = LocalizationManager.GetText(LocalizationKeys.WarehouseUiOverflowTitle);
-        UIElement row = UINodes.Element(strip.SceneObject, "OverflowItems", Vector2.Zero, new Vector2(12, 34), new Vector2(560, CellSize.Y));
+        UIElement row = UINodes.Element(strip.SceneObject, "OverflowItems", Vector2.Zero, new Vector2(12, 32), new Vector2(560, CellSize.Y));
         // More waiting items than the strip holds stay inside it, clear of its buttons.
         row.ClipChildren = true;
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = CellSpacing;
         panel.OverflowListParent = row.SceneObject;
         panel.OverflowItemTemplate = StoredCell(strip.SceneObject, "OverflowItem");
-        SceneObject buttons = UIStack.Column(strip.SceneObject, "OverflowButtons", new Vector2(590, 34), new Vector2(170, 100), 8).SceneObject;
+        SceneObject buttons = UIStack.Column(strip.SceneObject, "OverflowButtons", new Vector2(590, 32), new Vector2(170, 100), 8).SceneObject;
         PanelLayout.Button(buttons, "ClearOverflowButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiClearOverflowLabel),
             DialogLayout.CancelColour, Vector2.Zero, new Vector2(170, 46), panel.ClearOverflowButtonClicked);
         PanelLayout.Button(buttons, "WarehouseTabButton", LocalizationManager.GetText(LocalizationKeys.WarehouseUiDoneLabel),

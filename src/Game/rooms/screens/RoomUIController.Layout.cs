@@ -70,11 +70,12 @@ public sealed partial class RoomUIController
         for (int i = 0; i < Room.PermanentEquipmentSlots; i++)
             panel.EquipmentSlots.Add(EquipmentCell(equipment.SceneObject, i, panel));
 
+        // The staff button under the equipment, clear of the buttons' row below.
         (Button staff, _) = PanelLayout.Button(open.SceneObject, "StaffButtonPanel", "", PanelLayout.NeutralButtonColour,
-            new Vector2(450, 92), new Vector2(80, 80), panel.StaffButtonClicked);
+            new Vector2(450, 88), new Vector2(72, 72), panel.StaffButtonClicked);
         panel.StaffButtonPanel = staff.Element;
-        panel.StaffButtonPortrait = PanelLayout.Picture(staff.SceneObject, "StaffButtonPortrait", new Vector2(6, 6), new Vector2(68, 68));
-        panel.MissingStaffIcon = PanelLayout.Picture(staff.SceneObject, "MissingStaffIcon", new Vector2(16, 16), new Vector2(48, 48));
+        panel.StaffButtonPortrait = PanelLayout.Picture(staff.SceneObject, "StaffButtonPortrait", new Vector2(6, 6), new Vector2(60, 60));
+        panel.MissingStaffIcon = PanelLayout.Picture(staff.SceneObject, "MissingStaffIcon", new Vector2(14, 14), new Vector2(44, 44));
         panel.MissingStaffIcon.Sprite = ArtLibrary.Current.Describe("hud_staff", ArtFamily.Icon);
 
         // The upgrade and queue buttons centred side by side; a room without one keeps the other where it stands.

@@ -17,7 +17,9 @@ public sealed partial class RoomUpgradeUIController
         panel.RoomNameText = PanelLayout.Text(heading, "RoomNameText", Vector2.Zero, new Vector2(540, 40), 28, bold: true);
         SceneObject levels = UIStack.Row(heading, "Levels", Vector2.Zero, new Vector2(320, 30), 0).SceneObject;
         panel.RoomLevelText = PanelLayout.Text(levels, "RoomLevelText", Vector2.Zero, new Vector2(200, 30), 21);
-        Label arrow = PanelLayout.Text(levels, "Arrow", Vector2.Zero, new Vector2(40, 30), 21, Alignment.MiddleCenter);
+        // As wide as its text, so the arrow and the next level follow it closely in any language.
+        panel.RoomLevelText.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        Label arrow = PanelLayout.Text(levels, "Arrow", Vector2.Zero, new Vector2(36, 30), 21, Alignment.MiddleCenter);
         arrow.Text = ">";
         panel.NextRoomLevelText = PanelLayout.Text(levels, "NextRoomLevelText", Vector2.Zero, new Vector2(80, 30), 21, bold: true);
 

@@ -23,7 +23,7 @@ public sealed partial class PremiumSaleUIDialog
         dialog.SaleDescLabel = DialogLayout.Text(panel, "SaleDescLabel", 102, 84, 22, bold: false);
         dialog.SaleDescLabel.Wrap = true;
 
-        dialog.BonusMoreLabel = ShopDialogLayout.DiamondFigure(panel, "DiamondsBonus", 196, "BonusMoreLabel", BonusColour, LocalizationKeys.PremiumsaleMoreText, 300);
+        dialog.BonusMoreLabel = ShopDialogLayout.DiamondFigure(panel, "DiamondsBonus", 196, "BonusMoreLabel", BonusColour, LocalizationKeys.PremiumsaleMoreText);
 
         UIElement chips = UINodes.Element(panel.SceneObject, "BonusItems", new Vector2(0.5f, 0), new Vector2(0, 296), new Vector2(680, 92));
         var layout = chips.SceneObject.AddComponent<HorizontalLayoutGroup>();

@@ -11,7 +11,7 @@ public sealed partial class PremiumSubPurchaseDialog
         dialog.SiblingIndex = 46;
         DialogLayout.Localized(DialogLayout.Text(panel, "TitleText", 26, 50, 34, bold: true), LocalizationKeys.PremiumSubName);
 
-        dialog.DailyBonusText = ShopDialogLayout.DiamondFigure(panel, "DailyBonus", 92, "DailyBonusText", DialogLayout.TextColour, LocalizationKeys.PremiumSubDailyText, 230);
+        dialog.DailyBonusText = ShopDialogLayout.DiamondFigure(panel, "DailyBonus", 92, "DailyBonusText", DialogLayout.TextColour, LocalizationKeys.PremiumSubDailyText);
 
         dialog.SubDescText = DialogLayout.Text(panel, "SubDescText", 196, 120, 24, bold: false);
         dialog.SubDescText.Wrap = true;

@@ -5,6 +5,7 @@ using Wardex.Platform;
 public sealed partial class InboxOffersPanel
 {
     public static readonly Colour AvailableColour = Colour.FromBytes(102, 187, 106);
+    static readonly Colour SelectedLetterColour = Colour.FromBytes(80, 104, 140);
 
     /// <summary>The letters in their order, each with the offer view it opens.</summary>
     public static readonly RewardVideoType[] OfferKinds =
@@ -54,8 +55,12 @@ public sealed partial class InboxOffersPanel
         Button tile = UINodes.Button(parent, "OfferLetter" + kind, "", TabRowLayout.TabColour, () => inbox.VideoOfferTabClicked(index));
         tile.Element.SetSize(width, LetterHeight);
         tile.SceneObject.FindChild("Text")?.SetActive(false);
+        // The chosen letter is framed in the tabs' yellow around a lighter tile, so yellow icons and white texts stay readable on it.
         Image selected = UINodes.Box(tile.SceneObject, TabButtonToggle.SelectedPanelName, TabRowLayout.TabSelectedColour, radius: 12);
         selected.RaycastTarget = false;
+        Image inside = UINodes.Box(selected.SceneObject, "Inside", SelectedLetterColour, radius: 9);
+        inside.Element.Stretch(4, 4, 4, 4);
+        inside.RaycastTarget = false;
         Image unselected = UINodes.Box(tile.SceneObject, TabButtonToggle.UnselectedPanelName, ItemCellLayout.TileColour, radius: 12);
         unselected.RaycastTarget = false;
         tile.SceneObject.AddComponent<TabButtonToggle>();

@@ -66,8 +66,11 @@ public sealed partial class CityEventCalendarItem : Component
         }
         if (CityEventManager.Instance.IsParticipatingInEvent)
         {
+            // Until the leaderboard has come (or while it does not place the player) the rank reads as unranked, not blank.
             var board = CityEventManager.Instance.CurrentEventLeaderboard;
-            PanelLayout.SetText(PlayerRankLabel, board == null ? "" : (board.PlayerRank + 1).ToString(CultureInfo.InvariantCulture));
+            PanelLayout.SetText(PlayerRankLabel, board == null || board.PlayerRank < 0
+                ? LocalizationManager.GetText(LocalizationKeys.UiEventsUnrankedText)
+                : (board.PlayerRank + 1).ToString(CultureInfo.InvariantCulture));
             PanelLayout.SetText(PlayerScoreLabel, CityEventManager.Instance.CurrentEventScore.ToString(CultureInfo.InvariantCulture) + " " + UIUtil.GetInlineIcon(IconType.Trophy));
             scoreParent?.SetActive(true);
         }

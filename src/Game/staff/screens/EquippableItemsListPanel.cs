@@ -10,8 +10,9 @@ public sealed class EquippableItemsListPanel : ScreenPanel<EquippableItemsListPa
     public const string PanelElementName = "equippable_items_panel";
     public const string MaskElementName = "equippable_items_panel_mask";
 
-    static readonly Vector2 PanelSize = new(1100, 290);
-    static readonly Vector2 ItemCellSize = new(190, 214);
+    // Short enough that its bottom stays clear of the room card's close cross under it.
+    static readonly Vector2 PanelSize = new(1100, 270);
+    static readonly Vector2 ItemCellSize = new(190, 196);
 
     public Label? PanelTitle { get; set; }
     public Label? EmptyListNotification { get; set; }
@@ -104,11 +105,11 @@ public sealed class EquippableItemsListPanel : ScreenPanel<EquippableItemsListPa
     static T ItemCell<T>(SceneObject parent, string name) where T : EquipmentUIItem, new()
     {
         var cell = ItemCellLayout.Cell<T>(parent, name, ItemCellSize, nameHeight: 0);
-        cell.ItemImage!.Element.Place(Vector2.Zero, new Vector2((ItemCellSize.X - 84) / 2, 40), new Vector2(84, 84));
+        cell.ItemImage!.Element.Place(Vector2.Zero, new Vector2((ItemCellSize.X - 76) / 2, 38), new Vector2(76, 76));
         cell.NameText = PanelLayout.Text(cell.SceneObject, "NameText", new Vector2(8, 6), new Vector2(ItemCellSize.X - 16, 34), 20, Alignment.MiddleCenter, bold: true);
-        cell.StoredText = PanelLayout.Text(cell.SceneObject, "StoredText", new Vector2(8, 126), new Vector2(ItemCellSize.X - 16, 26), 18, Alignment.MiddleCenter);
+        cell.StoredText = PanelLayout.Text(cell.SceneObject, "StoredText", new Vector2(8, 114), new Vector2(ItemCellSize.X - 16, 26), 18, Alignment.MiddleCenter);
         Image bottom = UINodes.Box(cell.SceneObject, "BottomPanel", PanelLayout.TrackColour, radius: 10);
-        bottom.Element.Place(Vector2.Zero, new Vector2(8, 156), new Vector2(ItemCellSize.X - 16, 50));
+        bottom.Element.Place(Vector2.Zero, new Vector2(8, 142), new Vector2(ItemCellSize.X - 16, 46));
         bottom.RaycastTarget = false;
         cell.BottomText = UINodes.Text(bottom.SceneObject, "BottomText", "", 19, Alignment.MiddleCenter, Colour.White);
         cell.BottomText.RaycastTarget = false;

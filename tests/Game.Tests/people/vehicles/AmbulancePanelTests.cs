@@ -163,6 +163,28 @@ public sealed class AmbulancePanelTests : IDisposable
         Assert.True(Ambulance.Ambulances[0]!.ActiveSelf);
     }
 
+    // At 16:9 the ambulance card stands under the HUD's counters; a window much wider than 16:9 (a shorter canvas) has it centred.
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(2560, 1080, false)]
+    public void The_ambulance_card_leaves_the_counters_readable_where_it_fits_under_them_and_stays_inside_the_screen(int width, int height, bool under)
+    {
+        game.Host.Input.SetScreenSize(new System.Numerics.Vector2(width, height));
+        game.Step(2);
+        ReachAmbulanceLevel();
+        Ambulance.ToggleVisibility(true);
+        game.Step(2);
+
+        Rect card = Ambulance.Card!.ScreenRect;
+        Rect screen = Ambulance.Contents!.ScreenRect;   // the mask covers the screen
+        Assert.True(card.Y >= screen.Y && card.Bottom <= screen.Bottom, $"the card {card} leaves the screen {screen}");
+        Rect counter = UIController.Instance!.SceneObject.FindDeep("PlayerReputationBar")!.GetComponent<UIElement>()!.ScreenRect;
+        if (under)
+            Assert.False(card.Overlaps(counter), $"the card {card} covers the reputation counter {counter}");
+        else
+            Assert.Equal(screen.Center.Y, card.Center.Y, 1f);
+    }
+
     [Fact]
     public void Opening_the_helicopter_panel_at_its_level_before_the_VIP_lesson_starts_the_lesson_instead()
     {

@@ -57,6 +57,10 @@ public sealed class WarehouseScreenTests : ItemScreenTestBase
         Assert.Equal((WarehouseItemType.Misc_Blueprint, "4"), (overflow.ItemType, overflow.StoredText!.Text));
 
         Ui.Step(4);
+        // The stacks and both buttons lie inside the strip.
+        Rect strip = panel.OverflowPanel!.ScreenRect;
+        foreach (UIElement part in new[] { overflow.Element, Part(panel, "ClearOverflowButton"), Part(panel, "WarehouseTabButton") })
+            Assert.True(Inside(part.ScreenRect, strip), $"{part.SceneObject.Name} {part.ScreenRect} runs out of the overflow strip {strip}");
         Ui.Tap(overflow.Element);   // no room: stays, without a message
         Assert.Single(Stock.OverflowSlots);
 
@@ -75,6 +79,10 @@ public sealed class WarehouseScreenTests : ItemScreenTestBase
         Assert.Equal((WarehouseUIController.DisplayMode.Warehouse, false), (panel.CurrentDisplayMode, Active(panel.OverflowPanel)));
         Assert.Equal(0, Stock.GetItemStocks(moved));   // thrown away
     }
+
+    static bool Inside(Rect r, Rect outer) => r.X >= outer.X && r.Y >= outer.Y && r.Right <= outer.Right + 0.01f && r.Bottom <= outer.Bottom + 0.01f;
+
+    static UIElement Part(WarehouseUIController panel, string name) => panel.OverflowPanel!.SceneObject.FindDeep(name)!.GetComponent<UIElement>()!;
 
     [Fact]
     public void Discarding_the_last_unit_empties_the_cell_and_hides_the_card()

@@ -138,4 +138,36 @@ public sealed class RoomPanelSceneTests : IDisposable
         Assert.Equal(RoomPanelsLayout.RoomCardSize, new Vector2(card.Width, card.Height));
         Assert.False(ScreenRectOf(RoomPanelsLayout.QueuePanelName).Overlaps(card));
     }
+
+    [Fact]
+    public void Nothing_on_the_card_crowds_another_part_and_the_gear_list_above_leaves_its_close_cross_free()
+    {
+        OpenGpPanel();
+        Rect staff = Panel.StaffButtonPanel!.ScreenRect;
+        Rect slots = Panel.RoomEquipmentSlotsPanel!.ScreenRect;
+        foreach (Button button in new[] { Panel.UpgradeButton!, Panel.QueueButton! })
+            Assert.True(staff.Bottom + 4 <= button.Element.ScreenRect.Y, $"the staff button {staff} touches {button.SceneObject.Name} {button.Element.ScreenRect}");
+        Assert.True(slots.Bottom <= staff.Y, $"the equipment {slots} runs into the staff button {staff}");
+
+        scene.Tap(Panel.EquipmentSlots[0].GetComponent<UIElement>()!.ScreenRect.Center);
+        scene.Step(16);
+        Assert.True(scene.IsShown(EquippableItemsListPanel.PanelElementName));
+        Rect list = scene.Game.Host.UI.FindShown(EquippableItemsListPanel.PanelElementName)!.ScreenRect;
+        Rect cross = Panel.Card!.SceneObject.FindChild("XButton")!.GetComponent<UIElement>()!.ScreenRect;
+        Assert.False(list.Overlaps(cross), $"the gear list {list} covers the room card's cross {cross}");
+    }
+
+    [Fact]
+    public void In_the_upgrade_panel_the_arrow_and_the_next_level_follow_the_level_closely()
+    {
+        OpenGpPanel();
+        scene.Tap(Panel.UpgradeButton!.Element.ScreenRect.Center);
+        scene.Step(16);
+        RoomUpgradeUIController upgrade = UIController.Instance!.RoomUpgradePanel!;
+        Rect level = upgrade.RoomLevelText!.Element.ScreenRect;
+        Rect next = upgrade.NextRoomLevelText!.Element.ScreenRect;
+        float textEnd = level.X + upgrade.RoomLevelText.PreferredWidth;
+        Assert.True(level.Right >= textEnd - 0.5f, $"the level {level} is narrower than its text");
+        Assert.InRange(next.X - textEnd, 20, 60);
+    }
 }

@@ -62,6 +62,17 @@ public sealed class PremiumSaleViewsTests : IDisposable
         Sale(bonus: bonus);
         Dialog.ToggleVisibility(true);
         Assert.Equal(shown, Dialog.BonusMoreLabel!.Text);
+        hud.Step(4);
+        AssertWordFollowsClosely(Dialog.BonusMoreLabel);
+    }
+
+    // The word beside a big diamond figure starts a short gap after the number's text, however long the number.
+    static void AssertWordFollowsClosely(Label number)
+    {
+        SceneObject figure = number.SceneObject.Parent!;
+        Rect word = figure.FindChild(figure.Name + "Word")!.GetComponent<UIElement>()!.ScreenRect;
+        float textEnd = number.Element.ScreenRect.X + number.PreferredWidth;
+        Assert.InRange(word.X - textEnd, 4, 30);
     }
 
     public static TheoryData<List<DiamondPackageType>?, string> BuyNowCases => new()
@@ -180,6 +191,8 @@ public sealed class PremiumSaleViewsTests : IDisposable
         Assert.True(dialog.IsVisible);
         Assert.Equal("Subscribe\n4.99 / week", dialog.ConfirmButtonText!.Text);
         Assert.Equal("80", dialog.DailyBonusText!.Text);
+        hud.Step(4);
+        AssertWordFollowsClosely(dialog.DailyBonusText);
         Assert.StartsWith("For 4.99 a week you get 80 diamonds every day.", dialog.SubDescText!.Text);
 
         dialog.OnConfirmPurchaseButtonClicked();

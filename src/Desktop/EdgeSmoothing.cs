@@ -10,18 +10,14 @@ namespace Wardex.Desktop;
 /// through a shader that looks at each pixel's four diagonal neighbours, finds the direction of an edge
 /// through it from their brightness, and blends the pixel with samples along that edge (never across it), so
 /// flat areas and sharp detail stay as they are. Without the shader, the picture is copied as it stands.
-/// The software renderer runs a shader's every line for every pixel it shades, so the copy goes in two passes: the
-/// first copies every pixel as it stands and marks in the screen's depth the pixels an edge runs through, the
-/// second draws the smoothing over the whole screen behind the mark, so the depth test turns away every other pixel
-/// before its shader runs. The picture is the one a single pass would make.
 /// </summary>
 internal sealed class EdgeSmoothing : IDisposable
 {
     RenderTexture2D target;
     bool hasTarget;
-    Shader shader, marker;
-    bool shaderTried, shaderValid, markerValid;
-    int texelLocation, markerTexelLocation;
+    Shader shader;
+    bool shaderTried, shaderValid;
+    int texelLocation;
 
     /// <summary>Begins drawing into the off-screen picture (made again when the window's size changed).</summary>
     public void Begin()
@@ -44,68 +40,34 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib.EndTextureMode();
         LoadShader();
         var size = new Vector2(target.Texture.Width, target.Texture.Height);
-        var texel = new Vector2(1 / size.X, 1 / size.Y);
-        // The picture covers the whole screen and replaces what was there: blending it over would only cost a
-        // read of the screen for every pixel.
+        // The picture covers the whole screen and replaces what was there: blending it over the last frame would
+        // only cost a read of the screen for every pixel, a tenth of the pass on the software renderer.
         Rlgl.DisableColorBlend();
-        if (!shaderValid)
-            DrawPicture(size);
-        else if (!markerValid)
+        if (shaderValid)
         {
-            Raylib.SetShaderValue(shader, texelLocation, texel, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(shader, texelLocation, new Vector2(1 / size.X, 1 / size.Y), ShaderUniformDataType.Vec2);
             Raylib.BeginShaderMode(shader);
-            DrawPicture(size);
-            Raylib.EndShaderMode();
         }
-        else
-            DrawMarkedAndSmoothed(size, texel);
+        // A render texture's rows run bottom up: the source is read with a negative height.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, size.X, -size.Y),
+            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
+        if (shaderValid)
+            Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
-
-    void DrawMarkedAndSmoothed(Vector2 size, Vector2 texel)
-    {
-        Raylib.SetShaderValue(shader, texelLocation, texel, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(marker, markerTexelLocation, texel, ShaderUniformDataType.Vec2);
-        // The screen's depth is cleared to the far end; the marking pass writes the near mark where the picture is
-        // flat and the far one where an edge runs, and the smoothing, drawn between them, passes only the far one.
-        Rlgl.ClearScreenBuffers();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Raylib.BeginShaderMode(marker);
-        DrawPicture(size);
-        Raylib.EndShaderMode();
-        Rlgl.DisableDepthMask();
-        Raylib.BeginShaderMode(shader);
-        DrawPicture(size);
-        Raylib.EndShaderMode();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableDepthTest();
-    }
-
-    // A render texture's rows run bottom up: the source is read with a negative height.
-    void DrawPicture(Vector2 size) => Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, size.X, -size.Y),
-        new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
 
     void LoadShader()
     {
         if (shaderTried)
             return;
         shaderTried = true;
-        shader = Raylib.LoadShaderFromMemory(BetweenTheMarks, Fragment);
+        shader = Raylib.LoadShaderFromMemory(null, Fragment);
         shaderValid = Raylib.IsShaderValid(shader);
-        if (!shaderValid)
-        {
-            Log.Warning("the edge smoothing shader did not compile; the world is drawn without it");
-            return;
-        }
-        texelLocation = Raylib.GetShaderLocation(shader, "texel");
-        marker = Raylib.LoadShaderFromMemory(null, Marking);
-        markerValid = Raylib.IsShaderValid(marker);
-        if (markerValid)
-            markerTexelLocation = Raylib.GetShaderLocation(marker, "texel");
+        if (shaderValid)
+            texelLocation = Raylib.GetShaderLocation(shader, "texel");
         else
-            Log.Warning("the edge marking shader did not compile; the smoothing runs over every pixel");
+            Log.Warning("the edge smoothing shader did not compile; the world is drawn without it");
     }
 
     public void Dispose()
@@ -114,57 +76,15 @@ internal sealed class EdgeSmoothing : IDisposable
             Raylib.UnloadRenderTexture(target);
         if (shaderValid)
             Raylib.UnloadShader(shader);
-        if (markerValid)
-            Raylib.UnloadShader(marker);
     }
-
-    // The default vertex stage, but at the middle of the depth range, between the two marks.
-    const string BetweenTheMarks = @"#version 330
-in vec3 vertexPosition;
-in vec2 vertexTexCoord;
-in vec4 vertexColor;
-uniform mat4 mvp;
-out vec2 fragTexCoord;
-out vec4 fragColor;
-void main()
-{
-    fragTexCoord = vertexTexCoord;
-    fragColor = vertexColor;
-    vec4 p = mvp * vec4(vertexPosition, 1.0);
-    gl_Position = vec4(p.xy, 0.0, p.w);
-}";
-
-    // The smoothing's own test of whether an edge runs through the pixel (the same reads, the same threshold):
-    // the pixel as it stands, and the far mark where the smoothing will change it.
-    const string Marking = @"#version 330
-in vec2 fragTexCoord;
-uniform sampler2D texture0;
-uniform vec2 texel;
-out vec4 finalColor;
-const vec3 weights = vec3(0.299, 0.587, 0.114);
-void main()
-{
-    ivec2 last = textureSize(texture0, 0) - ivec2(1);
-    ivec2 p = ivec2(fragTexCoord / texel);
-    ivec2 lo = max(p - ivec2(1), ivec2(0)), hi = min(p + ivec2(1), last);
-    vec4 centre = texelFetch(texture0, p, 0);
-    float m = dot(centre.rgb, weights);
-    float nw = dot(texelFetch(texture0, ivec2(lo.x, lo.y), 0).rgb, weights);
-    float ne = dot(texelFetch(texture0, ivec2(hi.x, lo.y), 0).rgb, weights);
-    float sw = dot(texelFetch(texture0, ivec2(lo.x, hi.y), 0).rgb, weights);
-    float se = dot(texelFetch(texture0, ivec2(hi.x, hi.y), 0).rgb, weights);
-    float low = min(m, min(min(nw, ne), min(sw, se)));
-    float high = max(m, max(max(nw, ne), max(sw, se)));
-    finalColor = centre;
-    gl_FragDepth = high - low < 0.04 ? 0.25 : 0.75;
-}";
 
     // The brightness of the pixel and of its four diagonal neighbours (read as they are, unfiltered) gives the
     // gradient; the edge runs across it. Where they hardly differ the pixel stays. Otherwise two filtered samples
     // a quarter of the gradient's reach along the edge on either side make the blend; where it leaves the
     // brightness the neighbourhood has (it reached over into something else) only half of it is taken.
     // The software renderer runs every line of this for every pixel, whichever way the test goes, so each sample
-    // counts: two along the edge smooth a long stair-step as well as the four a wider blend would take.
+    // counts: two along the edge smooth a long stair-step as well as the four a wider blend would take. The screen
+    // is left opaque, whatever see-through things drawn into the picture did to its alpha.
     const string Fragment = @"#version 330
 in vec2 fragTexCoord;
 in vec4 fragColor;
@@ -189,7 +109,7 @@ void main()
     float high = max(m, max(max(nw, ne), max(sw, se)));
     if (high - low < 0.04)
     {
-        finalColor = centre;
+        finalColor = vec4(centre.rgb, 1.0);
         return;
     }
     vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));

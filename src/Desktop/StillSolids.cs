@@ -17,7 +17,7 @@ namespace Wardex.Desktop;
 /// </summary>
 public sealed class StillSolids
 {
-    /// <summary>Frames a solid must stay unchanged before it joins its area.</summary>
+    /// <summary>Frames a solid must stay unchanged before it first joins its area (see <see cref="LongestWait"/> for later times).</summary>
     public const int FramesBeforeKept = 30;
 
     /// <summary>The longest wait before a solid that keeps moving off joins its area again (32 seconds at 30 a second).</summary>

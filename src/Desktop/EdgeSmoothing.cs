@@ -40,6 +40,9 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib.EndTextureMode();
         LoadShader();
         var size = new Vector2(target.Texture.Width, target.Texture.Height);
+        // The picture covers the whole screen and replaces what was there: blending it over the last frame would
+        // only cost a read of the screen for every pixel, a tenth of the pass on the software renderer.
+        Rlgl.DisableColorBlend();
         if (shaderValid)
         {
             Raylib.SetShaderValue(shader, texelLocation, new Vector2(1 / size.X, 1 / size.Y), ShaderUniformDataType.Vec2);
@@ -50,6 +53,8 @@ internal sealed class EdgeSmoothing : IDisposable
             new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
         if (shaderValid)
             Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     void LoadShader()
@@ -78,7 +83,8 @@ internal sealed class EdgeSmoothing : IDisposable
     // a quarter of the gradient's reach along the edge on either side make the blend; where it leaves the
     // brightness the neighbourhood has (it reached over into something else) only half of it is taken.
     // The software renderer runs every line of this for every pixel, whichever way the test goes, so each sample
-    // counts: two along the edge smooth a long stair-step as well as the four a wider blend would take.
+    // counts: two along the edge smooth a long stair-step as well as the four a wider blend would take. The screen
+    // is left opaque, whatever see-through things drawn into the picture did to its alpha.
     const string Fragment = @"#version 330
 in vec2 fragTexCoord;
 in vec4 fragColor;
@@ -103,7 +109,7 @@ void main()
     float high = max(m, max(max(nw, ne), max(sw, se)));
     if (high - low < 0.04)
     {
-        finalColor = centre;
+        finalColor = vec4(centre.rgb, 1.0);
         return;
     }
     vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));

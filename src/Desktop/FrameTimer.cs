@@ -14,6 +14,8 @@ internal sealed class FrameTimer
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly float[] work = new float[Kept];
     readonly float[,] phases = new float[Kept, PhaseNames.Length];
+    // The still areas' builds and the corners they uploaded, counted since the window opened, at each frame's end.
+    readonly long[] builds = new long[Kept], corners = new long[Kept];
     double phaseStart;
     readonly double targetSeconds;
     double frameStart;
@@ -41,6 +43,13 @@ internal sealed class FrameTimer
         double now = clock.Elapsed.TotalSeconds;
         phases[frames % Kept, phase] += (float)(now - phaseStart);
         phaseStart = now;
+    }
+
+    /// <summary>Notes the still areas' builds and uploaded corners counted so far, before the frame ends.</summary>
+    public void NoteBuilds(long builtSoFar, long cornersSoFar)
+    {
+        builds[frames % Kept] = builtSoFar;
+        corners[frames % Kept] = cornersSoFar;
     }
 
     /// <summary>Records the frame's work, then waits out the rest of its share of a second.</summary>
@@ -76,6 +85,10 @@ internal sealed class FrameTimer
                 sum += phases[(first + i) % Kept, p];
             parts[p] = $"{PhaseNames[p]} {sum * 1000 / count:0.0}";
         }
-        return $"Frame work: mean {mean:0.0} ms ({1000 / mean:0} fps), 95th percentile {times[(int)(count * 0.95f)]:0.0} ms, worst {times[^1]:0.0} ms over the last {count} frames (mean ms: {string.Join(", ", parts)})";
+        // The counts at the frame before the first reported one, so that the builds of that frame count.
+        long before = first - 1;
+        long built = builds[(first + count - 1) % Kept] - (before >= 0 ? builds[before % Kept] : 0);
+        long uploaded = corners[(first + count - 1) % Kept] - (before >= 0 ? corners[before % Kept] : 0);
+        return $"Frame work: mean {mean:0.0} ms ({1000 / mean:0} fps), 95th percentile {times[(int)(count * 0.95f)]:0.0} ms, worst {times[^1]:0.0} ms over the last {count} frames (mean ms: {string.Join(", ", parts)}); still areas built {built} times, {uploaded} corners uploaded";
     }
 }

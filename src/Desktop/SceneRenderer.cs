@@ -13,6 +13,11 @@ public sealed class SceneRenderer(GameHost host, FontCache font) : IDisposable
     readonly WorldRenderer world = new(host, font);
     readonly EdgeSmoothing smoothing = new();
 
+    /// <summary>The world's still areas built and the corners they uploaded, since the window opened.</summary>
+    public long StillBuilds => world.StillBuilds;
+
+    public long StillCornersUploaded => world.StillCornersUploaded;
+
     public void Draw()
     {
         if (host.Render.MainCamera == null)

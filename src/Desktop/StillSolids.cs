@@ -11,11 +11,17 @@ namespace Wardex.Desktop;
 /// when its object or any parent moved (<see cref="SceneObject.WorldTransformChangedAt"/>) or its shape, colour or
 /// material differ from what was kept. Each solid's record is found by the draw slot it is given here
 /// (<see cref="Visual.DrawSlot"/>), so one instance sorts a set of nodes. Nothing here knows what a solid belongs to.
+/// A solid that moves off soon after it joined (someone who stops and goes on) costs its area a build each time,
+/// so each such move doubles the wait before it joins again, up to <see cref="LongestWait"/>; one that stood kept
+/// that long before it moved waits the first time's frames again.
 /// </summary>
 public sealed class StillSolids
 {
-    /// <summary>Frames a solid must stay unchanged before it joins its area.</summary>
+    /// <summary>Frames a solid must stay unchanged before it first joins its area (see <see cref="LongestWait"/> for later times).</summary>
     public const int FramesBeforeKept = 30;
+
+    /// <summary>The longest wait before a solid that keeps moving off joins its area again (32 seconds at 30 a second).</summary>
+    public const int LongestWait = FramesBeforeKept * 32;
 
     /// <summary>The side of an area, in world units.</summary>
     public const float AreaSize = 12f;
@@ -29,6 +35,8 @@ public sealed class StillSolids
         public SolidShape Shape;
         public long Moved;
         public int StillFrames;
+        public int Wait = FramesBeforeKept;
+        public int KeptSince;
         public int SeenFrame;
         public Area? Area;
     }
@@ -94,6 +102,7 @@ public sealed class StillSolids
                 left.Members.Remove(solid);
                 left.Changed = true;
                 entry.Area = null;
+                entry.Wait = frame - entry.KeptSince >= LongestWait ? FramesBeforeKept : Math.Min(entry.Wait * 2, LongestWait);
             }
             return false;
         }
@@ -102,7 +111,7 @@ public sealed class StillSolids
             area.Seen++;
             return true;
         }
-        if (++entry.StillFrames < FramesBeforeKept)
+        if (++entry.StillFrames < entry.Wait)
             return false;
         Vector3 at = solid.SceneObject.WorldMatrix.Translation;
         var key = ((int)MathF.Floor(at.X / AreaSize), (int)MathF.Floor(at.Y / AreaSize), (int)MathF.Floor(at.Z / AreaSize));
@@ -115,6 +124,7 @@ public sealed class StillSolids
         joined.Seen++;
         joined.Changed = true;
         entry.Area = joined;
+        entry.KeptSince = frame;
         return true;
     }
 
@@ -139,6 +149,7 @@ public sealed class StillSolids
         entry.Solid = solid;
         entry.Area = null;
         entry.StillFrames = 0;
+        entry.Wait = FramesBeforeKept;
         solid.DrawSlot = slot;
         return entry;
     }

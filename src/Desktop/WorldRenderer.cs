@@ -39,6 +39,12 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Nodes drawn in the last frame (after skipping those off the screen).</summary>
     public int DrawnNodes { get; private set; }
 
+    /// <summary>Still areas whose triangles were built and uploaded, since the window opened.</summary>
+    public long StillBuilds { get; private set; }
+
+    /// <summary>Corners those builds uploaded, since the window opened.</summary>
+    public long StillCornersUploaded { get; private set; }
+
     /// <summary>Draws the world; false when no camera is active, leaving the screen untouched.</summary>
     public bool Draw()
     {
@@ -221,6 +227,8 @@ void main()
         area.Centre = (min + max) / 2;
         area.Radius = Vector3.Distance(min, max) / 2;
         area.Drawn = triangles.Upload();
+        StillBuilds++;
+        StillCornersUploaded += triangles.VertexCount;
     }
 
     static void DrawSolid(Visual visual, Matrix4x4 world)

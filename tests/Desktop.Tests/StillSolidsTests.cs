@@ -18,10 +18,12 @@ public sealed class StillSolidsTests
         return kept;
     }
 
+    // Runs frames until every listed solid is kept (a solid that moved off soon after it joined waits longer).
     void Settle(params Visual[] listed)
     {
-        for (int i = 0; i <= StillSolids.FramesBeforeKept; i++)
-            Frame(listed);
+        int frames = 0;
+        while (!Frame(listed).All(kept => kept))
+            Assert.True(++frames <= StillSolids.LongestWait, "the solids never settled");
         foreach (StillSolids.Area area in still.Areas)
             area.Changed = false;
     }
@@ -115,5 +117,46 @@ public sealed class StillSolidsTests
         Assert.Equal([false, true], Frame(gone, newcomer));
         Assert.Equal([newcomer], area.Solids);
         Assert.NotEqual(gone.DrawSlot, newcomer.DrawSlot);
+    }
+
+    // Frames a solid stands, frames it then moves (a step each frame), how many times; the area builds wanted.
+    public static TheoryData<string, int, int, int, int> StopsAndGoes => new()
+    {
+        // Joins once, its area built once, and stays.
+        { "a wall that never moves", 3000, 0, 1, 1 },
+        { "a walker that never stops", 0, 3000, 1, 0 },
+        // Joins and leaves after standing 1 s and 2 s; then its 4 s wait is longer than its 3 s stops.
+        { "a walker stopping 3 s at a time", 90, 10, 20, 4 },
+        { "a walker stopping 1.5 s at a time", 45, 5, 20, 2 },
+        // Stood kept longer than the longest wait each time: it joins again after the first wait.
+        { "a door that opens now and then", StillSolids.LongestWait + StillSolids.FramesBeforeKept + 30, 10, 3, 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StopsAndGoes))]
+    public void A_solid_that_moves_off_soon_after_it_joined_waits_longer_before_it_joins_again(string what, int stands, int moves, int times, int builds)
+    {
+        var solid = Box("solid", new Vector3(1, 0, 1));
+        int built = 0;
+        void Step()
+        {
+            Frame(solid);
+            foreach (StillSolids.Area area in still.Areas.Where(a => a.Changed))
+            {
+                built++;
+                area.Changed = false;
+            }
+        }
+        for (int time = 0; time < times; time++)
+        {
+            for (int i = 0; i < stands; i++)
+                Step();
+            for (int i = 0; i < moves; i++)
+            {
+                solid.SceneObject.LocalPosition += new Vector3(0.01f, 0, 0);
+                Step();
+            }
+        }
+        Assert.True(built == builds, $"{what}: its area was built {built} times, not {builds}");
     }
 }

@@ -58,12 +58,27 @@ public abstract class PersonModelController : Component, IPersonModelController,
 
     SceneObject? selectionRing;
 
-    // The ring under the person follows the selection.
-    protected override void LateUpdate()
+    /// <summary>
+    /// The ring under the selected person's body follows the selection: shown under the body of
+    /// <paramref name="selected"/> and taken off the one that showed it (<paramref name="shown"/>), which is the
+    /// only body a ring can be on. Called once a frame by the game controller, so the thousands of bodies are not
+    /// each asked whether theirs is the selected one; returns the body showing the ring now.
+    /// </summary>
+    internal static PersonModelController? FollowSelection(PersonModelController? shown, Person? selected)
     {
-        bool selected = Person != null && GameController.Instance is { } game && ReferenceEquals(game.CurrentPerson, Person);
-        if (selectionRing != null && selectionRing.ActiveSelf != selected)
-            selectionRing.SetActive(selected);
+        var body = selected?.ModelController as PersonModelController;
+        if (body != null && !ReferenceEquals(body.Person, selected))
+            body = null;
+        if (shown != null && shown != body)
+            shown.ShowSelectionRing(false);
+        body?.ShowSelectionRing(true);
+        return body;
+    }
+
+    void ShowSelectionRing(bool shown)
+    {
+        if (selectionRing != null && selectionRing.ActiveSelf != shown)
+            selectionRing.SetActive(shown);
     }
 
     protected virtual void LoadModelProps() { }

@@ -52,6 +52,15 @@ public sealed class GameController : Component
     /// <summary>The person shown in details.</summary>
     public Person? CurrentPerson { get; set; }
 
+    // The body whose ring shows the selected person.
+    PersonModelController? ringShownOn;
+
+    protected override void LateUpdate()
+    {
+        if (ReferenceEquals(Instance, this))
+            ringShownOn = PersonModelController.FollowSelection(ringShownOn, CurrentPerson);
+    }
+
     /// <summary>The block shown in details.</summary>
     public GridBlock? CurrentBlock { get; set; }
 

@@ -29,4 +29,7 @@ public interface IPropController
     Vector3 GetInteractionDirection();
 
     void UpdateModelRenderer();
+
+    /// <summary>Someone queued for or took the prop, or it started or stopped moving: its step has work again.</summary>
+    void StepWorkArrived() { }
 }

@@ -55,12 +55,17 @@ public sealed class LeafParticles : Component
             leaves[i].SetActive(true);
         }
         time = 0;
+        ResumeFrameCalls();
     }
 
     protected override void Update()
     {
         if (time < 0)
+        {
+            // Nothing falls until the next replay.
+            PauseFrameCalls();
             return;
+        }
         time += Time.DeltaTime;
         float t = time / FallSeconds;
         for (int i = 0; i < LeafCount; i++)
@@ -80,6 +85,9 @@ public sealed class LeafParticles : Component
             leaf.LocalEulerAngles = new Vector3(25 * MathF.Sin(phases[i] + 4 * t), 360 * t + phases[i] * 57.3f, 0);
         }
         if (t >= 1)
+        {
             time = -1;
+            PauseFrameCalls();
+        }
     }
 }

@@ -114,7 +114,10 @@ public sealed class Prop : GridItem, IGridFloorProp
         {
             interactingPerson = value;
             if (value != null)
+            {
                 BecomeStepCandidate();
+                propController?.StepWorkArrived();
+            }
         }
     }
 
@@ -205,7 +208,16 @@ public sealed class Prop : GridItem, IGridFloorProp
     {
         base.AddToQueue(person, position);
         if (PersonQueue.Count > 0)
+        {
             BecomeStepCandidate();
+            propController?.StepWorkArrived();
+        }
+    }
+
+    public override void SetIsBeingRelocated(bool relocated)
+    {
+        base.SetIsBeingRelocated(relocated);
+        propController?.StepWorkArrived();
     }
 
     // What the bin's last step read: what it showed is kept until one of these changes.

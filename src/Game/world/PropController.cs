@@ -39,7 +39,22 @@ public class PropController : GridItemController, IPropController
         prop = gridItem as Prop;
         owningRoom = null;
         base.Init(gridItem);
+        ResumeFrameCalls();
     }
+
+    /// <summary>
+    /// Steps the prop once a frame while that can change something; a prop nobody queues for or uses, not
+    /// being moved and not a bin (whose fill and reach are shown), leaves the frame calls until the prop
+    /// tells it work has arrived (<see cref="StepWorkArrived"/>) or the view is given another prop.
+    /// </summary>
+    public override void UpdateStep(float deltaTime)
+    {
+        base.UpdateStep(deltaTime);
+        if (IsReturned || prop == null || (!prop.IsBin && !prop.IsBeingRelocated && prop.PersonQueue.Count == 0 && prop.InteractingPerson == null))
+            PauseFrameCalls();
+    }
+
+    public void StepWorkArrived() => ResumeFrameCalls();
 
     public override void InitItemModel()
     {

@@ -48,6 +48,7 @@ public sealed class TreeAnimation : Component, IEnvironmentInteract
         ResetCrown();
         restPosition = jumpTime >= 0 ? restPosition : SceneObject.LocalPosition;
         jumpTime = 0;
+        ResumeFrameCalls();
         LeafParticles?.Play();
     }
 
@@ -60,6 +61,7 @@ public sealed class TreeAnimation : Component, IEnvironmentInteract
             SwingCount = (Random ?? ListExtensions.Rng).Next(1, 4);
         IsSwinging = true;
         swingTime = 0;
+        ResumeFrameCalls();
         LeafParticles?.Play();
     }
 
@@ -107,6 +109,9 @@ public sealed class TreeAnimation : Component, IEnvironmentInteract
                 jumpTime = -1;
             }
         }
+        // A tree at rest has nothing to play until it swings or hops again.
+        if (!IsSwinging && jumpTime < 0)
+            PauseFrameCalls();
     }
 
     void ResetCrown()

@@ -16,6 +16,10 @@ public abstract partial class Component
     internal bool queuedForStart;
     // The host's runner, once the component woke; told when it is enabled or destroyed.
     internal ComponentRunner? runner;
+    // Place in the runner's start order, and whether the frame calls are paused and the runner has taken it out.
+    internal int startOrder;
+    internal bool frameCallsPaused;
+    internal bool outOfPasses;
     bool enabled = true;
     bool awoken;
     bool enabledState;
@@ -77,6 +81,34 @@ public abstract partial class Component
 
     /// <summary>Called when <see cref="Enabled"/> changes, before OnEnable or OnDisable.</summary>
     internal virtual void OnEnabledChanged() { }
+
+    /// <summary>The frame calls are paused (see <see cref="PauseFrameCalls"/>).</summary>
+    public bool FrameCallsPaused => frameCallsPaused;
+
+    /// <summary>
+    /// The component's FixedUpdate, Update and LateUpdate have nothing to do until <see cref="ResumeFrameCalls"/>:
+    /// the runner leaves it out of its passes from the next one on, so thousands of idle components
+    /// cost nothing a frame. Only for a component whose calls would change nothing while paused.
+    /// </summary>
+    protected void PauseFrameCalls()
+    {
+        if (frameCallsPaused)
+            return;
+        frameCallsPaused = true;
+        runner?.NotePaused(this);
+    }
+
+    /// <summary>
+    /// The frame calls run again from its place in the start order among the others: resumed during a pass that
+    /// has not reached that place yet, it is called in that pass, as if it had never paused.
+    /// </summary>
+    protected void ResumeFrameCalls()
+    {
+        if (!frameCallsPaused)
+            return;
+        frameCallsPaused = false;
+        runner?.NoteResumed(this);
+    }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
@@ -171,6 +203,8 @@ public abstract partial class Component
         clone.started = false;
         clone.queuedForStart = false;
         clone.runner = null;
+        clone.frameCallsPaused = false;
+        clone.outOfPasses = false;
         clone.awoken = false;
         clone.enabledState = false;
         clone.destroyed = false;

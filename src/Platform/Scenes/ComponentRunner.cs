@@ -2,8 +2,8 @@ namespace Wardex.Platform;
 
 /// <summary>
 /// The host's component lists: awake components waiting for Start, and started components that
-/// get the per-frame calls. Lists only change between passes; destroyed entries are dropped at
-/// frame end.
+/// get the per-frame calls, in start order. Destroyed entries are dropped at frame end, paused ones
+/// before the next pass; a resumed component goes back into its place at once.
 /// </summary>
 internal sealed class ComponentRunner
 {
@@ -35,6 +35,12 @@ internal sealed class ComponentRunner
     List<Component> startBuffer = new();
     // Components are destroyed only now and then, so the lists are swept only after one was.
     bool anyDestroyed;
+    // Some started component paused its frame calls since the last sweep.
+    bool anyPausing;
+    int nextStartOrder;
+    // The list a pass walks and where it is, so a component put back during the pass keeps the walk in step.
+    List<Component>? running;
+    int runIndex;
 
     public void Register(Component component)
     {
@@ -66,16 +72,79 @@ internal sealed class ComponentRunner
                 continue;
             c.started = true;
             c.queuedForStart = false;
-            FrameCalls calls = callsByType.GetOrAdd(c.GetType(), FindFrameCalls);
-            if ((calls & FrameCalls.Fixed) != 0)
-                fixedUpdating.Add(c);
-            if ((calls & FrameCalls.Update) != 0)
-                updating.Add(c);
-            if ((calls & FrameCalls.Late) != 0)
-                lateUpdating.Add(c);
+            c.startOrder = nextStartOrder++;
+            if (c.frameCallsPaused)
+                c.outOfPasses = true;
+            else
+                AddToPasses(c, append: true);
             c.CallStart();
         }
         startBuffer.Clear();
+    }
+
+    void AddToPasses(Component c, bool append)
+    {
+        FrameCalls calls = callsByType.GetOrAdd(c.GetType(), FindFrameCalls);
+        if ((calls & FrameCalls.Fixed) != 0)
+            AddInOrder(fixedUpdating, c, append);
+        if ((calls & FrameCalls.Update) != 0)
+            AddInOrder(updating, c, append);
+        if ((calls & FrameCalls.Late) != 0)
+            AddInOrder(lateUpdating, c, append);
+    }
+
+    // Into its place by start order; a pass walking the list and already past that place goes on where it was.
+    void AddInOrder(List<Component> list, Component c, bool append)
+    {
+        if (append)
+        {
+            list.Add(c);
+            return;
+        }
+        int low = 0, high = list.Count;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (list[mid].startOrder < c.startOrder)
+                low = mid + 1;
+            else
+                high = mid;
+        }
+        list.Insert(low, c);
+        if (ReferenceEquals(list, running) && low <= runIndex)
+            runIndex++;
+    }
+
+    /// <summary>A component paused its frame calls: it leaves the passes before the next one runs.</summary>
+    public void NotePaused(Component component)
+    {
+        if (component.started && !component.outOfPasses)
+            anyPausing = true;
+    }
+
+    /// <summary>A paused component resumed: back into its place in every pass it takes part in, if it had left them.</summary>
+    public void NoteResumed(Component component)
+    {
+        if (!component.outOfPasses || component.IsDestroyed)
+            return;
+        component.outOfPasses = false;
+        AddToPasses(component, append: false);
+    }
+
+    static readonly Predicate<Component> leavesPasses = static c =>
+    {
+        if (!c.frameCallsPaused)
+            return false;
+        c.outOfPasses = true;
+        return true;
+    };
+
+    void SweepPaused()
+    {
+        anyPausing = false;
+        fixedUpdating.RemoveAll(leavesPasses);
+        updating.RemoveAll(leavesPasses);
+        lateUpdating.RemoveAll(leavesPasses);
     }
 
     static FrameCalls FindFrameCalls(Type type)
@@ -112,27 +181,32 @@ internal sealed class ComponentRunner
     public void LateUpdate() => RunPass<LateCall>(lateUpdating);
 
     // Calls every active component of the list in order. A call that throws is reported with its component and
-    // the pass goes on with the next one, as if each call had its own guard.
-    static void RunPass<TCall>(List<Component> list) where TCall : struct, IFrameCall
+    // the pass goes on with the next one, as if each call had its own guard. Components that paused since the
+    // last pass leave the lists first.
+    void RunPass<TCall>(List<Component> list) where TCall : struct, IFrameCall
     {
-        int i = 0;
-        while (i < list.Count)
+        if (anyPausing)
+            SweepPaused();
+        running = list;
+        runIndex = 0;
+        while (runIndex < list.Count)
         {
             try
             {
-                for (; i < list.Count; i++)
+                for (; runIndex < list.Count; runIndex++)
                 {
-                    Component c = list[i];
+                    Component c = list[runIndex];
                     if (c.IsActiveAndEnabled)
                         default(TCall).Run(c);
                 }
             }
             catch (Exception e)
             {
-                list[i].Report(default(TCall).Name, e);
-                i++;
+                list[runIndex].Report(default(TCall).Name, e);
+                runIndex++;
             }
         }
+        running = null;
     }
 
     interface IFrameCall

@@ -80,7 +80,7 @@ public sealed class Canvas : UIBehaviour
     /// (it is then not drawn and takes no hits).</summary>
     public bool IsOnScreen => IsInView && !IsCovered;
 
-    /// <summary>World canvas: false when its point was off the view at the last layout.</summary>
+    /// <summary>World canvas: false when its point was off the view at the last layout, or every child element of its top was hidden.</summary>
     public bool IsInView { get; private set; } = true;
 
     /// <summary>World canvas: kept off the screen by its owner (say, while the screen interface lies over it) without
@@ -100,7 +100,11 @@ public sealed class Canvas : UIBehaviour
     /// </summary>
     public int DrawnVersion { get; internal set; }
 
-    internal override void AttachTo(UIElement element, bool copied) => element.ownCanvas = this;
+    internal override void AttachTo(UIElement element, bool copied)
+    {
+        element.ownCanvas = this;
+        emptyKnown = false;
+    }
 
     internal override void DetachFrom(UIElement element)
     {
@@ -121,6 +125,38 @@ public sealed class Canvas : UIBehaviour
     Vector3 projectedOffset;
     bool projectedInView;
     Vector2 projectedPoint;
+
+    // Whether the tree's content is all hidden, as of the drawn version it was last looked at: a world canvas whose top
+    // has no graphic and whose child elements are all hidden draws nothing and takes no hits, so it is neither
+    // projected nor laid out (a person's markers, most of them hidden most of the time, follow their walker only while
+    // one shows). A canvas with no child elements at all is laid out as ever: its rectangle may be what is read.
+    bool emptyKnown, contentHidden;
+    int emptyCheckedAt;
+
+    bool ContentHidden(UIElement root)
+    {
+        if (emptyKnown && emptyCheckedAt == DrawnVersion)
+            return contentHidden;
+        emptyKnown = true;
+        emptyCheckedAt = DrawnVersion;
+        contentHidden = root.graphic is not { Enabled: true } && AllChildrenHidden(root.SceneObject);
+        return contentHidden;
+    }
+
+    static bool AllChildrenHidden(SceneObject top)
+    {
+        bool anyElement = false;
+        List<SceneObject> kids = top.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            if (kids[i].uiElement == null)
+                continue;
+            if (kids[i].ActiveSelf)
+                return false;
+            anyElement = true;
+        }
+        return anyElement;
+    }
 
     // What the world canvas's last layout stood on. While its point, its screen frame and its tree are unchanged
     // (nothing dirty below its top) a layout has nothing to do.
@@ -149,7 +185,7 @@ public sealed class Canvas : UIBehaviour
         }
 
         IWorldToScreen? camera = Camera ?? worldCamera;
-        if (camera == null)
+        if (camera == null || ContentHidden(root))
         {
             placedStands = false;
             projectedThrough = null;

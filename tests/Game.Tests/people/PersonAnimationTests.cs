@@ -178,6 +178,18 @@ public sealed class PersonAnimationTests : ViewTestBase
         game.CurrentPerson = patient;
         Host.Step();
         Assert.True(ring.ActiveSelf);
+
+        // Another person selected: the ring moves to that body; nobody selected: no ring shows.
+        var (other, otherBody) = NewBody();
+        SceneObject otherRing = otherBody.SceneObject.FindChild(PersonSceneParts.SelectionRingName)!;
+        Host.Step();
+        game.CurrentPerson = other;
+        Host.Step();
+        Assert.False(ring.ActiveSelf);
+        Assert.True(otherRing.ActiveSelf);
+        game.CurrentPerson = null;
+        Host.Step();
+        Assert.False(otherRing.ActiveSelf);
     }
 
     // The way the body faces on the ground, in degrees from +Z towards +X.

@@ -45,6 +45,37 @@ public sealed class PropViewTests : IDisposable
     }
 
     [Fact]
+    public void An_idle_prop_s_view_leaves_the_frame_calls_until_someone_queues_or_it_is_moved()
+    {
+        GameStateManager.IsLoadingSavingHospital = false;   // the hospital has loaded: views step their props
+        Prop machine = Props.CreateNewProp(PropType.VendingMachine, 0, 0);
+        var view = (PropController)machine.GridItemController!;
+        Prop bin = Props.CreateNewProp(PropType.Bin, 0, 0);
+        host.Step(2);
+        Assert.True(view.FrameCallsPaused);
+        // A bin shows its fill and reach, so its view steps every frame.
+        Assert.False(((PropController)bin.GridItemController!).FrameCallsPaused);
+
+        using (new ArtTestLog())
+        {
+            machine.EnqueuePerson(new Patient { Name = "Eve" }, -1);
+            Assert.False(view.FrameCallsPaused);
+            host.Step();
+        }
+        // The step saw her, heading elsewhere, and dropped her from the queue.
+        Assert.Empty(machine.PersonQueue);
+        host.Step();
+        Assert.True(view.FrameCallsPaused);
+
+        machine.BeginRelocation();
+        host.Step(2);
+        Assert.False(view.FrameCallsPaused);
+        machine.FixPosition();
+        host.Step(2);
+        Assert.True(view.FrameCallsPaused);
+    }
+
+    [Fact]
     public void A_reused_base_object_drops_the_view_of_its_last_prop()
     {
         Prop first = Props.CreateNewProp(PropType.Plant, 0, 0);

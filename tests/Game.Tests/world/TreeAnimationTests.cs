@@ -74,4 +74,26 @@ public sealed class TreeAnimationTests : IDisposable
             tree.FinishSwing();
         Assert.False(tree.IsSwinging);
     }
+
+    [Fact]
+    public void A_tree_at_rest_leaves_the_frame_calls_and_swings_and_hops_again_when_asked()
+    {
+        host.Step(2);
+        Assert.True(tree.FrameCallsPaused);
+
+        tree.Swing();
+        Assert.False(tree.FrameCallsPaused);
+        host.Step(10);
+        Assert.NotEqual(Quaternion.Identity, crown.LocalRotation);
+        host.Headless.RunFor(3 * TreeAnimation.SwingSeconds + 0.1);
+        Assert.Equal(Quaternion.Identity, crown.LocalRotation);
+        Assert.True(tree.FrameCallsPaused);
+
+        tree.Tap();
+        host.Step(10);
+        Assert.True(tree.SceneObject.LocalPosition.Y > 0);
+        host.Headless.RunFor(TreeAnimation.JumpSeconds);
+        Assert.Equal(Vector3.Zero, tree.SceneObject.LocalPosition);
+        Assert.True(tree.FrameCallsPaused);
+    }
 }

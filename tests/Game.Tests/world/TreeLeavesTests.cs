@@ -34,6 +34,8 @@ public sealed class TreeLeavesTests : IDisposable
     {
         host.Step();
         Assert.Equal(0, Falling(leaves));
+        // Leaves at rest are out of the frame calls; the swing or hop brings them back.
+        Assert.True(leaves.FrameCallsPaused);
 
         if (hop)
             tree.Jump();
@@ -54,6 +56,7 @@ public sealed class TreeLeavesTests : IDisposable
         host.Headless.RunFor(LeafParticles.FallSeconds + 0.05);
         Assert.Equal(0, Falling(leaves));
         Assert.False(leaves.IsPlaying);
+        Assert.True(leaves.FrameCallsPaused);
     }
 
     [Fact]

@@ -89,6 +89,30 @@ public sealed class WorldProjectionTests : IDisposable
         Assert.Equal(0, ui.UI.Projections - before);
     }
 
+    [Fact]
+    public void A_marker_whose_content_is_all_hidden_is_not_projected_and_stands_right_again_once_shown()
+    {
+        SceneObject name = names[0].SceneObject;
+        hooks.DuringUpdate = () => name.SetActive(false);
+        ui.Step();
+        Assert.False(markers[0].IsOnScreen);
+
+        // Its bed moves every frame: the hidden marker is not projected, the others did not move.
+        long before = ui.UI.Projections;
+        for (int i = 0; i < 3; i++)
+        {
+            hooks.DuringUpdate = () => items[0].LocalPosition += new Vector3(0.5f, 0, 0);
+            ui.Step();
+        }
+        Assert.Equal(0, ui.UI.Projections - before);
+
+        hooks.DuringUpdate = () => name.SetActive(true);
+        ui.Step();
+        Assert.True(markers[0].IsOnScreen);
+        Assert.Equal(Expected(markers[0]), markers[0].Element.ScreenRect.Position);
+        Assert.Equal(markers[0].Element.ScreenRect.Position, names[0].Element.ScreenRect.Position);
+    }
+
     Vector2 Expected(Canvas canvas)
     {
         Assert.True(camera.TryWorldToScreen((canvas.Follow ?? canvas.SceneObject).Position + canvas.WorldOffset, out Vector2 point));

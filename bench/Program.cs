@@ -19,6 +19,7 @@ using BenchmarkDotNet.Running;
 /// patients (with --long-trip, the ambulance's trip takes five minutes);
 /// or, with --write-quest-hospital DIR, saves it with a general task met and waiting to be claimed;
 /// or, with --write-past-tutorials-hospital DIR, saves the starting hospital of a player past the opening tutorials;
+/// or, with --write-research-lesson-hospital DIR, saves the starting hospital of a level 12 player who has researched nothing;
 /// or, with --check-save DIR NAME ARGS, checks what a window run left saved in DIR (see SaveChecks).
 /// A writer given --clock TIME (a UTC time like 2026-01-07T10:00:00Z) plays its hospital from that instant instead of now,
 /// so the saved times are the same whatever day it is written on; a window run given the save's time goes on from there.
@@ -76,6 +77,8 @@ public static class Program
             return QuestHospital.WriteSave(args[1]);
         if (args.Length >= 2 && args[0] == "--write-past-tutorials-hospital")
             return HospitalSaveWriter.Write(args[1], static () => "Saved the starting hospital past the opening tutorials");
+        if (args.Length >= 2 && args[0] == "--write-research-lesson-hospital")
+            return ResearchLessonHospital.WriteSave(args[1]);
         if (args.Length >= 1 && args[0] == "--check-save")
             return SaveChecks.Run(args[1..]);
         if (args.Length >= 2 && args[0] == "--time-load")

@@ -41,3 +41,20 @@ public static class ResearchHospital
         return $"Saved the starting hospital with a level {player.Level} player researching {research.ItemBeingResearched} and {PersonManager.Instance.PatientCount} patients";
     });
 }
+
+/// <summary>
+/// Saves the starting hospital of a level 12 player past the opening tutorials who has researched nothing yet, for
+/// the research lesson's window run: the research signpost's first click brings the lesson instead of the screen.
+/// </summary>
+public static class ResearchLessonHospital
+{
+    public const int PlayerLevel = 12;
+
+    public static int WriteSave(string dataDir) => HospitalSaveWriter.Write(dataDir, () =>
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        player.Experience = WardexSettings.PlayerLevels[PlayerLevel - 1];
+        player.Money = 5000;
+        return $"Saved the starting hospital with a level {player.Level} player who has researched nothing";
+    });
+}

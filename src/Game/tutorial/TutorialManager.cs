@@ -327,6 +327,9 @@ public sealed partial class TutorialManager : ITutorialProgress
                 else
                     SelectPersonAnimateCamera(special);
                 break;
+            case ResearchTutorial:
+                ResearchFrameStarted(frame);
+                break;
             case VipTutorial when frame == 1:
                 if (PersonManager.Instance.VipPatients is not [var vip, ..])
                 {
@@ -358,8 +361,43 @@ public sealed partial class TutorialManager : ITutorialProgress
             return slot.SlotDisplayPosition + new Vector3(0, 2, 0);
         if (tutorial == GiveCuresTutorial && frame == 6 && MedicalStoreWorldButton() is { } store)
             return store.SceneObject.Position + new Vector3(0, 2, 0);
+        if (tutorial == ResearchTutorial && ResearchPointerButton(frame) is { } button)
+            return button.Position + new Vector3(0, 2, 0);
         return Vector3.Zero;
     }
+
+    // The research lesson leads the player through the hospital's signposts: to the research at its second frame,
+    // from the research to the mass cure at the eleventh, and from there to the pharma factory at the fourteenth.
+    static void ResearchFrameStarted(int frame)
+    {
+        if (frame == 10 && ResearchUIController.DoesInstanceExist())
+            ResearchUIController.Instance?.ToggleVisibility(false);
+        else if (frame == 13 && PatientOverviewUIController.DoesInstanceExist())
+            PatientOverviewUIController.Instance?.ToggleVisibility(false);
+        if (ResearchLessonButton(frame) is { } button)
+            CameraManager.Instance?.AnimateCameraOverTarget(button.Position, false);
+    }
+
+    // The hospital's research, mass-cure and pharma-factory signposts; a button its scene no longer shows is none.
+    static ResearchWorldButtons? ResearchButtons => UIController.Instance?.ResearchButtons;
+
+    /// <summary>The signpost a research lesson frame moves the camera over: frame 1 the research's, 10 the mass cure's, 13 the pharma factory's.</summary>
+    static SceneObject? ResearchLessonButton(int frame) => frame switch
+    {
+        1 => ResearchButtons?.WorldResearchButton,
+        10 => ResearchButtons?.MassCureWorldButton,
+        13 => ResearchButtons?.WorldCraftingButton,
+        _ => null,
+    };
+
+    /// <summary>The signpost the world pointer marks in the research lesson: frame 1 the research's, 23 the mass cure's, 28 the pharma factory's.</summary>
+    static SceneObject? ResearchPointerButton(int frame) => frame switch
+    {
+        1 => ResearchButtons?.WorldResearchButton,
+        23 => ResearchButtons?.MassCureWorldButton,
+        28 => ResearchButtons?.WorldCraftingButton,
+        _ => null,
+    };
 
     // ---- helpers ----
 

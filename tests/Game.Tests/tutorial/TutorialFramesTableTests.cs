@@ -144,6 +144,8 @@ public sealed class TutorialFramesTableTests : IDisposable
             UIElement? target = null;
             if (!scene.Game.RunUntil(() => (target = UI.FindShown(name)) != null && Tutorial.GdObject!.CurrentTarget == target, 128))
                 return at + ": its target " + name + (target == null ? " is not shown" : " is shown but the frame points at " + Tutorial.GdObject!.CurrentTarget?.Name);
+            // A frame may glide the camera to its target in the hospital: the player waits for the glide to bring it in.
+            scene.SettleCamera();
             if (name != TutorialFrameData.CardTarget && NextShown())
                 return at + ": points at " + name + " yet shows Next";
             if (!OnScreen(target!))

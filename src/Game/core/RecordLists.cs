@@ -4,6 +4,29 @@
 /// </summary>
 public static class RecordLists
 {
+    /// <summary>The three numbers in the array when it has their length, else in a new one.</summary>
+    public static int[] Filled(int[]? array, int a, int b, int c)
+    {
+        if (array is not { Length: 3 })
+            return [a, b, c];
+        array[0] = a;
+        array[1] = b;
+        array[2] = c;
+        return array;
+    }
+
+    /// <summary>The four numbers in the array when it has their length, else in a new one.</summary>
+    public static int[] Filled(int[]? array, int a, int b, int c, int d)
+    {
+        if (array is not { Length: 4 })
+            return [a, b, c, d];
+        array[0] = a;
+        array[1] = b;
+        array[2] = c;
+        array[3] = d;
+        return array;
+    }
+
     /// <summary>The list emptied, or a new one when there is none yet.</summary>
     public static List<T> Emptied<T>(List<T>? list)
     {

@@ -77,21 +77,11 @@ public abstract partial class StaffContainer : PersonContainer
         modelVariation = null;
         IsActive = null;
         currentEnergy = null;
-        Stats = Filled(Stats, staff.Skill, staff.Charisma, staff.Stamina - WardexSettings.BaseStaminaBonus);
-        Status = Filled(Status, staff.ModelVariation, staff.AssignedRoom != null ? 1 : 0, (int)staff.CurrentEnergy);
+        Stats = RecordLists.Filled(Stats, staff.Skill, staff.Charisma, staff.Stamina - WardexSettings.BaseStaminaBonus);
+        Status = RecordLists.Filled(Status, staff.ModelVariation, staff.AssignedRoom != null ? 1 : 0, (int)staff.CurrentEnergy);
         AssignedRoomId = staff.AssignedRoom?.ItemId;
         RestEndTime = staff.RestTimer == null ? 0 : TimeManager.DateTimeToUnixTimeStamp(staff.RestTimer.EndTime);
         Equipment = EquipmentContainer.RefilledFromSlots(Equipment, staff.EquipmentSlots);
-    }
-
-    static int[] Filled(int[]? array, int a, int b, int c)
-    {
-        if (array is not { Length: 3 })
-            return [a, b, c];
-        array[0] = a;
-        array[1] = b;
-        array[2] = c;
-        return array;
     }
 
     [JsonIgnore]

@@ -42,35 +42,14 @@ public sealed class PropContainer : GridItemContainer
         GridY = null;
         Rotation = null;
         var cell = prop.CenterCell;
-        Coords = Filled(Coords, cell?.GridX ?? 0, cell?.GridY ?? 0, (int)prop.CurrentItemRotation);
+        Coords = RecordLists.Filled(Coords, cell?.GridX ?? 0, cell?.GridY ?? 0, (int)prop.CurrentItemRotation);
         ItemId = prop.ItemId;
         PropType = 0;
         ModelVariation = null;
         StoredMoney = null;
         StoredFilth = null;
-        Prp = Filled(Prp, (int)prop.PropType, prop.ModelVariation, prop.StoredMoney, prop.StoredFilth);
+        Prp = RecordLists.Filled(Prp, (int)prop.PropType, prop.ModelVariation, prop.StoredMoney, prop.StoredFilth);
         return this;
-    }
-
-    static int[] Filled(int[]? array, int a, int b, int c)
-    {
-        if (array is not { Length: 3 })
-            return [a, b, c];
-        array[0] = a;
-        array[1] = b;
-        array[2] = c;
-        return array;
-    }
-
-    static int[] Filled(int[]? array, int a, int b, int c, int d)
-    {
-        if (array is not { Length: 4 })
-            return [a, b, c, d];
-        array[0] = a;
-        array[1] = b;
-        array[2] = c;
-        array[3] = d;
-        return array;
     }
 
     public override void PrepareContainerForSave()

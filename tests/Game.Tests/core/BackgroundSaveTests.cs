@@ -18,7 +18,7 @@ public sealed class BackgroundSaveTests : IDisposable
         LargeHospital.Fill(60, 300, LargeHospital.MixedProps);
         TutorialManager.Instance.SetLoadedTutorial(5, 0, false);
         PlayerProfile.CurrentPlayer.Experience = 50_000;
-        HireDoctors(12);
+        DoctorFixture.HireIntoEmptyRooms(12);
         IllnessManager.UpdateHospitalCurableIllnesses();
         for (int i = 0; i < 80 && PersonManager.Instance.PatientCount < 60; i++)
             PatientGenerator.Instance.AdmitPatientIntoHospital(PatientGenerator.Instance.GenerateNextPatient());
@@ -27,24 +27,6 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     public void Dispose() => game.Dispose();
-
-    static void HireDoctors(int count)
-    {
-        GridCell? entrance = GridManager.Instance.HospitalEntrance;
-        var rooms = new Queue<Room>(RoomManager.Instance.PlacedRooms.Where(room => room.RequiresDoctor && room.CurrentDoctor == null));
-        for (int i = 0; i < count; i++)
-        {
-            Room? room = rooms.Count > 0 ? rooms.Dequeue() : null;
-            var record = new DoctorContainer { IsNurse = room?.DoctorIsNurse ?? false, Gender = PersonGender.Female, Info = [i, i, 2] };
-            record.Name = PersonContainer.FormName(record.Info);
-            record.Skill = record.Charisma = record.StoredStamina = 20;
-            var doctor = Assert.IsType<Doctor>(record.CreateStaffFromContainer(false));
-            doctor.CurrentCell = entrance;
-            doctor.EnterHospital(entrance);
-            if (room != null)
-                doctor.AssignToRoom(room, null);
-        }
-    }
 
     static string OldWritersText() => HospitalContainer.CompleteHospitalToContainer()!.ToJson();
 

@@ -24,7 +24,7 @@ public sealed class CatchUpShortcutTests
         LargeHospital.Fill(24, 80, LargeHospital.MixedProps);
         TutorialManager.Instance.SetLoadedTutorial(5, 0, false);
         PlayerProfile.CurrentPlayer.Experience = 50_000;
-        HireDoctors(8);
+        DoctorFixture.HireIntoEmptyRooms(8);
         HireHandymen(3);
         IllnessManager.UpdateHospitalCurableIllnesses();
         for (int i = 0; i < 60 && PersonManager.Instance.PatientCount < 30; i++)
@@ -53,24 +53,6 @@ public sealed class CatchUpShortcutTests
             // What the bins show: the fill model of each, as its last step left it.
             string.Join(" ", bins.Select(bin => string.Concat(((PropController)bin.PropController!).BinStateModels.Select(model => model.ActiveSelf ? '1' : '0')))),
             PatientThoughtManager.Instance.NumberOfThoughts, PatientThoughtManager.Instance.GetPatientThoughtsCount(ThoughtType.BinUnreachable));
-    }
-
-    static void HireDoctors(int count)
-    {
-        GridCell? entrance = GridManager.Instance.HospitalEntrance;
-        var rooms = new Queue<Room>(RoomManager.Instance.PlacedRooms.Where(room => room.RequiresDoctor && room.CurrentDoctor == null));
-        for (int i = 0; i < count; i++)
-        {
-            Room? room = rooms.Count > 0 ? rooms.Dequeue() : null;
-            var record = new DoctorContainer { IsNurse = room?.DoctorIsNurse ?? false, Gender = PersonGender.Female, Info = [i, i, 2] };
-            record.Name = PersonContainer.FormName(record.Info);
-            record.Skill = record.Charisma = record.StoredStamina = 20;
-            var doctor = Assert.IsType<Doctor>(record.CreateStaffFromContainer(false));
-            doctor.CurrentCell = entrance;
-            doctor.EnterHospital(entrance);
-            if (room != null)
-                doctor.AssignToRoom(room, null);
-        }
     }
 
     static void HireHandymen(int count)

@@ -104,22 +104,25 @@ public class LoaderBar : Component
         }
     }
 
-    // The count from the shown number to the new one over TextAnimTime, a number each frame, the new one last.
-    sealed class TextCount(LoaderBar bar) : IEnumerator
+    // One move of the bar over its time: a step each frame while the time runs, the end shown last.
+    abstract class TimedMove : IEnumerator
     {
-        long start, target, labelValue;
-        string? textColor;
         float timer;
         bool begun, done;
 
         public object? Current => null;
 
-        public TextCount Begin(long from, long to, long label, string? colour)
+        protected abstract float Duration { get; }
+
+        // Shows the move the part of its way through (0 up to 1, not 1 itself).
+        protected abstract void ShowAt(float part);
+
+        protected abstract void ShowEnd();
+
+        protected void Restart()
         {
-            (start, target, labelValue, textColor) = (from, to, label, colour);
             timer = 0;
             begun = done = false;
-            return this;
         }
 
         public bool MoveNext()
@@ -129,15 +132,12 @@ public class LoaderBar : Component
             if (begun)
                 timer += Time.UnscaledDeltaTime;
             begun = true;
-            if (timer < bar.TextAnimTime)
+            if (timer < Duration)
             {
-                long v = (long)(start + (target - start) * (timer / bar.TextAnimTime));
-                bar.CurrentAnimValue = v;
-                bar.ChangeText(NumberToLabeledText(v, labelValue, textColor));
+                ShowAt(timer / Duration);
                 return true;
             }
-            bar.CurrentAnimValue = target;
-            bar.ChangeText(NumberToLabeledText(target, labelValue, textColor));
+            ShowEnd();
             done = true;
             return false;
         }
@@ -145,45 +145,63 @@ public class LoaderBar : Component
         public void Reset() => throw new NotSupportedException();
     }
 
+    // The count from the shown number to the new one over TextAnimTime, a number each frame, the new one last.
+    sealed class TextCount(LoaderBar bar) : TimedMove
+    {
+        long start, target, labelValue;
+        string? textColor;
+
+        protected override float Duration => bar.TextAnimTime;
+
+        public TextCount Begin(long from, long to, long label, string? colour)
+        {
+            (start, target, labelValue, textColor) = (from, to, label, colour);
+            Restart();
+            return this;
+        }
+
+        protected override void ShowAt(float part)
+        {
+            long v = (long)(start + (target - start) * part);
+            bar.CurrentAnimValue = v;
+            bar.ChangeText(NumberToLabeledText(v, labelValue, textColor));
+        }
+
+        protected override void ShowEnd()
+        {
+            bar.CurrentAnimValue = target;
+            bar.ChangeText(NumberToLabeledText(target, labelValue, textColor));
+        }
+    }
+
     // The fill from the shown value to the new one over BarFillAnimTime, the new one last.
-    sealed class FillMove(LoaderBar bar) : IEnumerator
+    sealed class FillMove(LoaderBar bar) : TimedMove
     {
         long start, target, fillStart;
-        float divisor, timer;
-        bool begun, done;
+        float divisor;
 
-        public object? Current => null;
+        protected override float Duration => bar.BarFillAnimTime;
 
         public FillMove Begin(long from, long to, long rangeStart, long rangeEnd)
         {
             (start, target, fillStart) = (from, to, rangeStart);
             divisor = FillDivisor(rangeStart, rangeEnd);
-            timer = 0;
-            begun = done = false;
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        protected override void ShowAt(float part)
         {
-            if (done)
-                return false;
-            if (begun)
-                timer += Time.UnscaledDeltaTime;
-            begun = true;
-            if (timer < bar.BarFillAnimTime)
-            {
-                float lerp = start + (target - start) * (timer / bar.BarFillAnimTime);
-                bar.CurrentAnimValue = (long)lerp;
-                bar.ChangeBarFill((lerp - fillStart) / divisor);
-                return true;
-            }
-            bar.CurrentAnimValue = target;
-            bar.ChangeBarFill((target - fillStart) / divisor);
-            done = true;
-            return false;
+            float lerp = start + (target - start) * part;
+            bar.CurrentAnimValue = (long)lerp;
+            bar.ChangeBarFill((lerp - fillStart) / divisor);
         }
 
-        public void Reset() => throw new NotSupportedException();
+        protected override void ShowEnd()
+        {
+            bar.CurrentAnimValue = target;
+            bar.ChangeBarFill((target - fillStart) / divisor);
+        }
     }
 
     static float FillDivisor(long fillStart, long fillEnd) => fillEnd == fillStart ? 1 : fillEnd - fillStart;

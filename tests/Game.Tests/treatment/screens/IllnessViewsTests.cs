@@ -169,7 +169,7 @@ public sealed class IllnessViewsTests : IDisposable
         special.CurrentPatientState = Patient.PatientState.Waiting;
         AdvisorUIController advisor = AdvisorUIController.Instance!;
         StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.AlertInfoDialogShownKey, true);
-        advisor.MainAlertsButtonClicked();
+        game.Tap(game.Host.UI.FindShown("AlertsButton")!);
         game.Step(4);
         SpecialPatientListItem row = advisor.PatientAlertsList!.ScrollView!.ActiveCells.OfType<SpecialPatientListItem>().Single();
         game.Tap(row.GoToButton!.SceneObject.GetComponent<UIElement>()!);
@@ -204,7 +204,7 @@ public sealed class IllnessViewsTests : IDisposable
         PatientBlockerManager.Instance.BlockPatientSpecificRoom(walkIn, RoomType.XRay);
         StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.AlertInfoDialogShownKey, true);
         AdvisorUIController advisor = AdvisorUIController.Instance!;
-        advisor.MainAlertsButtonClicked();
+        game.Tap(game.Host.UI.FindShown("AlertsButton")!);
         game.Step(4);
         var cells = advisor.PatientAlertsList!.ScrollView!.ActiveCells;
         var specialRows = cells.OfType<SpecialPatientListItem>().ToList();

@@ -8,15 +8,17 @@ namespace Wardex.Desktop;
 /// <summary>
 /// Draws whatever interface trees the host holds, canvas by canvas (bottom first), each tree back to
 /// front: images (art from the art cache, or boxes), labels with the font and inline sprites, the caret
-/// of the focused input field. Masks clip by scissor; alpha multiplies down the tree. Nothing here
-/// knows any panel: a new panel is only a new tree.
+/// of the focused input field. Masks clip by scissor; alpha multiplies down the tree. Boxes without art are
+/// drawn in their colour alone (<see cref="FlatShapes"/>). Nothing here knows any panel: a new panel is only a
+/// new tree.
 /// </summary>
-public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, string inlineIconSheet)
+public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, string inlineIconSheet) : IDisposable
 {
     static readonly Color Selection = new(80, 140, 230, 110);
 
     readonly List<Rectangle> clips = new();
     readonly Dictionary<string, ArtObject?> inlineSprites = new(StringComparer.Ordinal);
+    readonly FlatShapes flat = new();
     SpriteAtlas? iconAtlas;
     bool iconAtlasLoaded;
 
@@ -33,7 +35,10 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
             if (clips.Count > 0)
                 Raylib.EndScissorMode();
         }
+        flat.Leave();
     }
+
+    public void Dispose() => flat.Dispose();
 
     void DrawElement(UIElement e, float parentAlpha)
     {
@@ -85,9 +90,11 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         }
         if (sprite == null)
         {
+            flat.Use();
             DrawBox(image, rect, tint);
             return;
         }
+        flat.Leave();
         if (image.Type == ImageType.Sliced && art.TryGetTexture(sprite, out Texture2D texture, out Rectangle source))
         {
             Edges b = image.Border;
@@ -152,6 +159,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
                 _ => 180,
             };
             float sweep = 360 * amount * (image.FillClockwise ? 1 : -1);
+            flat.Use();
             Raylib.DrawCircleSector(centre, radius, MathF.Min(start, start + sweep), MathF.Max(start, start + sweep), 48, colour);
             return;
         }
@@ -170,8 +178,14 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         }
         PushClip(new Rect(part.X, part.Y, part.Width, part.Height));
         if (sprite == null)
+        {
+            flat.Use();
             DrawBox(image, rect, tint);
-        else if (art.TryGetTexture(sprite, out Texture2D texture, out Rectangle source))
+            PopClip();
+            return;
+        }
+        flat.Leave();
+        if (art.TryGetTexture(sprite, out Texture2D texture, out Rectangle source))
         {
             bool grey = image.Grey && art.BeginGrey();
             Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0, tint);
@@ -190,6 +204,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         IReadOnlyList<TextPiece> pieces = label.Pieces;
         if (pieces.Count == 0)
             return;
+        flat.Leave();
         IReadOnlyList<TextRun> runs = label.Runs;
         List<int> codepoints = label.CodepointBuffer;
         Rect r = e.ScreenRect;
@@ -263,6 +278,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         float scaleX = e.ScreenScale.X;
         float lineHeight = label.FontSize * label.FitScale * 1.25f * e.ScreenScale.Y;
         float top = r.Y + (r.Height - lineHeight) * label.Alignment.ToFraction().Y;
+        flat.Use();
         if (field.HasSelection)
         {
             float x0 = r.X + field.CaretX(field.SelectionStart) * scaleX, x1 = r.X + field.CaretX(field.SelectionEnd) * scaleX;

@@ -8,8 +8,8 @@ namespace Wardex.Desktop;
 /// <summary>
 /// Draws whatever interface trees the host holds, canvas by canvas (bottom first), each tree back to
 /// front: images (art from the art cache, or boxes), labels with the font and inline sprites, the caret
-/// of the focused input field. Masks clip by scissor; alpha multiplies down the tree. Boxes without art are
-/// drawn in their colour alone (<see cref="FlatShapes"/>). Nothing here knows any panel: a new panel is only a
+/// of the focused input field. Masks clip by scissor; alpha multiplies down the tree. Large boxes without art
+/// are drawn in their colour alone (<see cref="FlatShapes"/>). Nothing here knows any panel: a new panel is only a
 /// new tree.
 /// </summary>
 public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, string inlineIconSheet) : IDisposable
@@ -19,6 +19,8 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
     readonly List<Rectangle> clips = new();
     readonly Dictionary<string, ArtObject?> inlineSprites = new(StringComparer.Ordinal);
     readonly FlatShapes flat = new();
+    // A box of 128 x 128 pixels.
+    const float FlatArea = 128 * 128;
     SpriteAtlas? iconAtlas;
     bool iconAtlasLoaded;
 
@@ -90,7 +92,6 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         }
         if (sprite == null)
         {
-            flat.Use();
             DrawBox(image, rect, tint);
             return;
         }
@@ -123,8 +124,9 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
 
     // A box without art: a rectangle in the colour, rounded by the border (sliced) as a panel or button. The
     // border is in the element's own units, which a world marker's canvas scales by far more than a panel's.
-    static void DrawBox(UiImage image, Rectangle rect, Color tint)
+    void DrawBox(UiImage image, Rectangle rect, Color tint)
     {
+        UseFlatFor(rect);
         if (image.Grey)
             tint = GreyOf(tint);
         float radius = image.Type == ImageType.Sliced ? image.Border.Left * image.Element.ScreenScale.Y : 0;
@@ -135,6 +137,16 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         }
         float roundness = Math.Clamp(2 * radius / MathF.Min(rect.Width, rect.Height), 0, 1);
         Raylib.DrawRectangleRounded(rect, roundness, 8, tint);
+    }
+
+    // A plain shape comes out the same drawn flat or from the shapes texture. A large one is drawn flat, which
+    // spares the software renderer filtering the texture for each of its pixels; a small one is drawn as the
+    // shapes are drawn at that moment, since switching the shader sends raylib's batch, which costs more than a
+    // few thousand filtered pixels.
+    void UseFlatFor(Rectangle rect)
+    {
+        if (rect.Width * rect.Height >= FlatArea)
+            flat.Use();
     }
 
     // Horizontal and vertical fills draw the art cut by a scissor; a radial fill sweeps a sector of the
@@ -159,7 +171,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
                 _ => 180,
             };
             float sweep = 360 * amount * (image.FillClockwise ? 1 : -1);
-            flat.Use();
+            UseFlatFor(rect);
             Raylib.DrawCircleSector(centre, radius, MathF.Min(start, start + sweep), MathF.Max(start, start + sweep), 48, colour);
             return;
         }
@@ -179,7 +191,6 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         PushClip(new Rect(part.X, part.Y, part.Width, part.Height));
         if (sprite == null)
         {
-            flat.Use();
             DrawBox(image, rect, tint);
             PopClip();
             return;
@@ -278,7 +289,6 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         float scaleX = e.ScreenScale.X;
         float lineHeight = label.FontSize * label.FitScale * 1.25f * e.ScreenScale.Y;
         float top = r.Y + (r.Height - lineHeight) * label.Alignment.ToFraction().Y;
-        flat.Use();
         if (field.HasSelection)
         {
             float x0 = r.X + field.CaretX(field.SelectionStart) * scaleX, x1 = r.X + field.CaretX(field.SelectionEnd) * scaleX;

@@ -84,7 +84,8 @@ public static class ManualCureOverlayLayout
         UIElement holder = UINodes.Element(root, "DecisionPanel");
         var decision = holder.SceneObject.AddComponent<ManualCureDecisionPanel>();
         decision.FinishPanel = finish;
-        PanelLayout.Mask(holder.SceneObject, ManualCureDecisionPanel.MaskElementName, () => decision.ToggleVisibility(false));
+        // Dark as a dialog's: the decision's dark card stands over the dark diagnosis screen, which must fall back behind it.
+        PanelLayout.Mask(holder.SceneObject, ManualCureDecisionPanel.MaskElementName, () => decision.ToggleVisibility(false), DialogLayout.MaskColour.A);
         Image card = PanelLayout.Card(holder.SceneObject, ManualCureDecisionPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, DecisionPanelSize(ManualCureDecisionPanel.DecisionCardCount));
         PanelLayout.CloseButton(card, () => decision.ToggleVisibility(false)).SceneObject.Name = DecisionCloseButtonName;
         ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 14), new Vector2(900, 40), 28, bold: true),

@@ -70,6 +70,27 @@ public sealed class ManualCureDecisionTests : IDisposable
     }
 
     [Fact]
+    public void The_decision_panel_dims_the_whole_diagnosis_screen_as_a_dialog_does_and_takes_the_taps_beside_it()
+    {
+        GameTestHost game = cure.World.Host.Game;
+        game.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        cure.Open();
+        game.Step(30);
+        UIElement decide = cure.Screen.SceneObject.FindDeep(ManualCureUIController.DecideButtonName)!.GetComponent<UIElement>()!;
+        game.Tap(decide);
+        game.Step(30);
+        game.Host.UI.LayoutIfDirty();
+        UIElement mask = cure.Screen.SceneObject.FindDeep(ManualCureDecisionPanel.MaskElementName)!.GetComponent<UIElement>()!;
+        Image shade = mask.SceneObject.GetComponent<Image>()!;
+        Assert.True(mask.IsActive);
+        Assert.Equal(new Rect(0, 0, 1280, 720), mask.ScreenRect);
+        Assert.True(shade.Colour.A * mask.Alpha >= DialogLayout.MaskColour.A, "the mask dims by " + shade.Colour.A * mask.Alpha);
+        UIElement cross = cure.Screen.SceneObject.FindDeep(ManualCureUIController.CloseButtonName)!.GetComponent<UIElement>()!;
+        UIElement? hit = game.Host.UI.Raycast(cross.ScreenRect.Center);
+        Assert.True(hit == mask, "a tap on the screen's cross beside the panel reaches " + hit?.Name);
+    }
+
+    [Fact]
     public void Findings_that_rule_out_every_other_illness_leave_one_card_and_nothing_found_leaves_none()
     {
         cure.Patient.SpecialSymptoms = [.. cure.Illness.SpecialSymptoms];

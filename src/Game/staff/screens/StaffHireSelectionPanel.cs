@@ -70,10 +70,11 @@ public sealed class StaffHireSelectionPanel : Component
         panel.Name = PanelLayout.Text(card.SceneObject, "Name", new Vector2(128, 16), new Vector2(size.X - 144, 100), 24, bold: true);
         panel.Name.Wrap = true;
         panel.StaffAttributesPanel = Bars(card.SceneObject, new Vector2(16, 130), size.X - 32, 36, 66);
-        (_, Label hire) = PanelLayout.Button(card.SceneObject, "HireButton", "", PanelLayout.ButtonColour, new Vector2(16, size.Y - 90), new Vector2(size.X - 32, 70), panel.OnClick);
+        (Button hireButton, Label hire) = PanelLayout.Button(card.SceneObject, "HireButton", "", PanelLayout.ButtonColour, new Vector2(16, size.Y - 90), new Vector2(size.X - 32, 70), panel.OnClick);
         hire.Text = LocalizationManager.GetText(LocalizationKeys.UiHiringlistButtonHireText);
         hire.Element.Stretch(8, 0, 140, 0);
-        panel.HireCost = PanelLayout.Text(card.SceneObject, "HireCost", new Vector2(size.X - 160, size.Y - 90), new Vector2(130, 70), 26, Alignment.MiddleRight, bold: true);
+        // The price stands on the button, so it goes wherever the button is drawn (a lesson lifts it above its shade).
+        panel.HireCost = PanelLayout.Text(hireButton.SceneObject, "HireCost", new Vector2(size.X - 176, 0), new Vector2(130, 70), 26, Alignment.MiddleRight, bold: true);
         return panel;
     }
 }

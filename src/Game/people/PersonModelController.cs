@@ -207,11 +207,12 @@ public abstract class PersonModelController : Component, IPersonModelController,
 
     // Each frame
 
+    // The body's clips advance after its step, as the animator's own frame call did, from here.
     protected override void Update()
     {
-        if (!GameLoopController.ShouldRunUpdate())
-            return;
-        UpdateStep(Time.DeltaTime);
+        if (GameLoopController.ShouldRunUpdate())
+            UpdateStep(Time.DeltaTime);
+        CharAnimation?.AdvanceAfter(this);
     }
 
     /// <summary>Steps the person by the frame's seconds, then lets the body follow its state.</summary>

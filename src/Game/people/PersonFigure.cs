@@ -217,10 +217,24 @@ public sealed class PersonFigure : Component
         bool poseChanged = !posed || pose != posedPose;
         (posed, posedPose, posedSwing, posedReach, posedSweep) = (true, pose, swing, reach, sweep);
         float legs = pose is Pose.Seated ? -90f : 0f;
-        legLeft.LocalEulerAngles = new Vector3(legs + swing, 0, 0);
-        legRight.LocalEulerAngles = new Vector3(legs - swing, 0, 0);
-        armLeft.LocalEulerAngles = new Vector3(reach - swing, sweep, 0);
-        armRight.LocalEulerAngles = new Vector3(reach + swing, sweep, 0);
+        if (legs == 0 && reach == 0 && sweep == 0)
+        {
+            // Walking or standing with empty hands: each arm swings as the other side's leg, and the back swing is
+            // the forward one mirrored, so one turn is worked out for all four.
+            Quaternion forward = SceneObject.TurnOf(new Vector3(swing, 0, 0));
+            var back = new Quaternion(-forward.X, forward.Y, forward.Z, forward.W);
+            legLeft.SetLocalTurn(forward);
+            legRight.SetLocalTurn(back);
+            armLeft.SetLocalTurn(back);
+            armRight.SetLocalTurn(forward);
+        }
+        else
+        {
+            legLeft.LocalEulerAngles = new Vector3(legs + swing, 0, 0);
+            legRight.LocalEulerAngles = new Vector3(legs - swing, 0, 0);
+            armLeft.LocalEulerAngles = new Vector3(reach - swing, sweep, 0);
+            armRight.LocalEulerAngles = new Vector3(reach + swing, sweep, 0);
+        }
         // The body's height and turn follow the pose alone, so a walking figure swings only its limbs.
         if (!poseChanged)
             return;

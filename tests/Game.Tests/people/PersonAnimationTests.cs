@@ -219,4 +219,31 @@ public sealed class PersonAnimationTests : ViewTestBase
         body.RotateModelTowards(target);
         Assert.Equal(-90, Heading(body));
     }
+
+    [Fact]
+    public void A_walking_figure_swings_each_leg_28_degrees_each_way_and_each_arm_with_the_other_leg()
+    {
+        var (patient, body) = NewBody();
+        patient.CurrentPath = new Queue<GridCell>([Cell(3, 2), Cell(4, 2), Cell(5, 2), Cell(6, 2), Cell(6, 3), Cell(6, 4)]);
+        patient.SetDestination(Cell(6, 4), false);
+        patient.CurrentPersonState = Person.PersonState.Walking;
+        SceneObject model = body.PersonModel!;
+        var figure = model.GetComponent<PersonFigure>()!;
+        System.Numerics.Quaternion Turn(string limb) => model.FindDeep(limb)!.LocalRotation;
+        var swings = new List<float>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Host.Step();
+            Assert.Equal(PersonFigure.Pose.Walking, figure.CurrentPose);
+            ClipAnimator clip = body.CharAnimation!;
+            float swing = 28f * MathF.Sin(clip.CurrentTime / clip.CurrentClip!.Length * MathF.Tau);
+            swings.Add(swing);
+            Assert.Equal(SceneObject.TurnOf(new System.Numerics.Vector3(swing, 0, 0)), Turn("LegL"));
+            Assert.Equal(SceneObject.TurnOf(new System.Numerics.Vector3(-swing, 0, 0)), Turn("LegR"));
+            Assert.Equal(SceneObject.TurnOf(new System.Numerics.Vector3(-swing, 0, 0)), Turn("ArmL"));
+            Assert.Equal(SceneObject.TurnOf(new System.Numerics.Vector3(swing, 0, 0)), Turn("ArmR"));
+        }
+        // Most of a one-second walk: the legs have swung well forward and back.
+        Assert.True(swings.Max() > 20 && swings.Min() < -20);
+    }
 }

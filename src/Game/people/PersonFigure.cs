@@ -56,6 +56,10 @@ public sealed class PersonFigure : Component
             look = SceneObject.Create(LookObjectName, SceneObject);
             Build(look, body);
             posed = false;
+            // Dressed after its body's Update of the frame (a body taken from its pool late in the frame): the new
+            // parts take the pose now, as the late pass would have given them, not a frame later.
+            if (FrameCallsPaused)
+                PoseFromClip();
         }
         Recolour(person);
     }
@@ -145,9 +149,27 @@ public sealed class PersonFigure : Component
             visual.Colour = colour;
     }
 
+    // A figure without a body that poses it poses itself after the frame's updates.
     protected override void LateUpdate()
     {
         controller ??= GetComponentInParent<PersonModelController>();
+        PoseFromClip();
+    }
+
+    /// <summary>
+    /// Poses the figure from the clip its body plays, called by the body at the end of its Update, once the clip has
+    /// advanced for the frame: from then on the figure leaves the late pass and is posed by its body alone, while
+    /// the body's own state is at hand, rather than hundreds of figures each looking it up again later in the frame.
+    /// </summary>
+    public void PoseFor(PersonModelController body)
+    {
+        PauseFrameCalls();
+        controller = body;
+        PoseFromClip();
+    }
+
+    void PoseFromClip()
+    {
         ClipAnimator? animator = controller?.CharAnimation;
         clipName = animator?.CurrentClip?.Name;
         Apply(PoseOf(animator), animator?.CurrentTime ?? 0, animator?.CurrentClip?.Length ?? 1);

@@ -56,10 +56,13 @@ public sealed class PersonFigure : Component
             look = SceneObject.Create(LookObjectName, SceneObject);
             Build(look, body);
             posed = false;
-            // Dressed after its body's Update of the frame (a body taken from its pool late in the frame): the new
-            // parts take the pose now, as the late pass would have given them, not a frame later.
+            // Dressed after its body's Update of the frame (a body taken from its pool late in the frame, perhaps
+            // under another base): the new parts take the pose now, as the late pass would have given them.
             if (FrameCallsPaused)
+            {
+                controller = GetComponentInParent<PersonModelController>();
                 PoseFromClip();
+            }
         }
         Recolour(person);
     }

@@ -246,4 +246,31 @@ public sealed class PersonAnimationTests : ViewTestBase
         // Most of a one-second walk: the legs have swung well forward and back.
         Assert.True(swings.Max() > 20 && swings.Min() < -20);
     }
+
+    // Bodies and bases are pooled apart and paired again for each new person, as PersonManager assembles them.
+    [Fact]
+    public void A_body_put_under_another_base_takes_its_pose_from_that_base_s_clips()
+    {
+        var (walker, first) = NewBody();
+        walker.CurrentPath = new Queue<GridCell>([Cell(3, 2), Cell(4, 2), Cell(5, 2), Cell(6, 2), Cell(6, 3), Cell(6, 4)]);
+        walker.SetDestination(Cell(6, 4), false);
+        walker.CurrentPersonState = Person.PersonState.Walking;
+        Host.Step(3);
+        SceneObject model = first.PersonModel!;
+        var figure = model.GetComponent<PersonFigure>()!;
+        Assert.Equal(PersonFigure.Pose.Walking, figure.CurrentPose);
+
+        // The walker's base goes back to its pool with its clip still set; its body goes to a new base.
+        first.SceneObject.SetActive(false);
+        SceneObject second = SceneObject.Create("PatientBase");
+        model.SetParent(second, false);
+        var body = second.AddComponent<PatientModelController>();
+        var stander = new Patient { PatientSubClass = PatientSubClass.RegularFemale, IllnessType = IllnessType.Flu, CurrentPatientState = Patient.PatientState.Leaving };
+        stander.CurrentCell = Cell(2, 2);
+        stander.ModelController = body;
+        Host.Step(3);
+
+        Assert.Same(model, body.PersonModel);
+        Assert.Equal(PersonFigure.Pose.Standing, figure.CurrentPose);
+    }
 }

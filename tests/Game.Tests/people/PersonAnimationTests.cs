@@ -273,4 +273,21 @@ public sealed class PersonAnimationTests : ViewTestBase
         Assert.Same(model, body.PersonModel);
         Assert.Equal(PersonFigure.Pose.Standing, figure.CurrentPose);
     }
+
+    [Fact]
+    public void The_disc_under_a_patient_shows_its_class_and_follows_a_change_of_class()
+    {
+        var (patient, body) = NewBody();
+        SceneObject vipDisc = body.SceneObject.FindDeep(PatientModelController.VipBaseName)!;
+        SceneObject regularDisc = body.SceneObject.FindDeep(PatientModelController.RegularBaseName)!;
+        vipDisc.SetActive(true);
+        Host.Step(2);
+        Assert.False(vipDisc.ActiveSelf);
+        Assert.True(regularDisc.ActiveSelf);
+
+        patient.PatientClass = PatientClass.Vip;
+        Host.Step();
+        Assert.True(vipDisc.ActiveSelf);
+        Assert.False(regularDisc.ActiveSelf);
+    }
 }

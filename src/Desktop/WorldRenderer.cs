@@ -18,8 +18,7 @@ public sealed class WorldRenderer : IDisposable
     readonly LabelDrawer labels;
     readonly List<Ordered> ordered = new();
     readonly StillSolids still = new();
-    readonly TriangleBuffer triangles = new();
-    readonly HiddenTriangles hidden = new();
+    readonly StillAreaBuilder builder = new();
     // The triangles of the opaque solids that move, gathered over the walk and drawn in one go.
     readonly TriangleBuffer moving = new();
     Material meshMaterial;
@@ -217,19 +216,9 @@ void main()
         if (area.Drawn is Mesh old)
             Raylib.UnloadMesh(old);
         area.Drawn = null;
-        triangles.Clear();
-        Shapes3D.BeginCapture(triangles);
-        hidden.Begin(forward);
-        foreach (Visual solid in area.Solids)
-        {
-            Matrix4x4 world = solid.GetWorldMatrix();
-            int first = triangles.VertexCount;
-            DrawSolid(solid, world);
-            hidden.Add(solid, world, triangles, first, triangles.VertexCount);
-        }
-        Shapes3D.EndCapture();
         // The area's own solids hide some of its faces from every point the camera may stand at along its direction.
-        hidden.Cull(triangles);
+        builder.Build(area.Solids, forward);
+        TriangleBuffer triangles = builder.Triangles;
         // The box round the corners kept: an area half off the screen is drawn, one wholly off it is not.
         triangles.Bounds(out Vector3 min, out Vector3 max);
         area.Centre = (min + max) / 2;
@@ -239,7 +228,7 @@ void main()
         StillCornersUploaded += triangles.VertexCount;
     }
 
-    static void DrawSolid(Visual visual, Matrix4x4 world)
+    internal static void DrawSolid(Visual visual, Matrix4x4 world)
     {
         switch (visual)
         {

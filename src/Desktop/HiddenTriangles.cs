@@ -23,6 +23,7 @@ internal sealed class HiddenTriangles
         public Matrix4x4 ToLocal;
         public Vector3 Min, Max, Tolerance, TowardsCamera;
         public Vector4 Outline;
+        public float Nearest;
         public int Owner;
     }
 
@@ -30,10 +31,12 @@ internal sealed class HiddenTriangles
     {
         public int FirstCorner, CornerEnd;
         public Vector4 Outline;
+        public float Farthest;
     }
 
     readonly List<Occluder> occluders = new();
     readonly List<Solid> solids = new();
+    readonly List<int> candidates = new();
     bool[] drop = new bool[64];
     Vector3 forward = -Vector3.UnitY, across = Vector3.UnitX, upward = Vector3.UnitZ;
 
@@ -58,9 +61,14 @@ internal sealed class HiddenTriangles
         if (cornerEnd <= firstCorner)
             return;
         var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        float farthest = float.MinValue;
         for (int v = firstCorner; v < cornerEnd; v++)
-            outline = Grow(outline, buffer.Corner(v));
-        solids.Add(new Solid { FirstCorner = firstCorner, CornerEnd = cornerEnd, Outline = outline });
+        {
+            Vector3 corner = buffer.Corner(v);
+            outline = Grow(outline, corner);
+            farthest = MathF.Max(farthest, Vector3.Dot(corner, forward));
+        }
+        solids.Add(new Solid { FirstCorner = firstCorner, CornerEnd = cornerEnd, Outline = outline, Farthest = farthest });
         if (OccludingBox(solid, out Vector3 min, out Vector3 max))
             AddOccluder(world, min, max, solids.Count - 1);
     }
@@ -104,10 +112,13 @@ internal sealed class HiddenTriangles
         if (towardsCamera.Y <= 1e-6f)
             return;
         var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        float nearest = float.MaxValue;
         for (int k = 0; k < 8; k++)
         {
             var local = new Vector3((k & 1) != 0 ? max.X : min.X, (k & 2) != 0 ? max.Y : min.Y, (k & 4) != 0 ? max.Z : min.Z);
-            outline = Grow(outline, Vector3.Transform(local, world));
+            Vector3 corner = Vector3.Transform(local, world);
+            outline = Grow(outline, corner);
+            nearest = MathF.Min(nearest, Vector3.Dot(corner, forward));
         }
         occluders.Add(new Occluder
         {
@@ -117,6 +128,7 @@ internal sealed class HiddenTriangles
             Tolerance = new Vector3(CornerTolerance / sx, CornerTolerance / sy, CornerTolerance / sz),
             TowardsCamera = towardsCamera,
             Outline = outline,
+            Nearest = nearest,
             Owner = owner,
         });
     }
@@ -147,16 +159,22 @@ internal sealed class HiddenTriangles
         int dropped = 0;
         for (int s = 0; s < solids.Count; s++)
         {
+            // The boxes that may hide some of the solid: across the view they overlap it, and they reach nearer
+            // the camera than its farthest corner.
             Solid solid = solids[s];
+            candidates.Clear();
             for (int o = 0; o < occluders.Count; o++)
             {
                 Occluder occluder = occluders[o];
-                if (occluder.Owner == s || !Overlap(solid.Outline, occluder.Outline))
-                    continue;
-                for (int v = solid.FirstCorner; v < solid.CornerEnd; v += 3)
+                if (occluder.Owner != s && occluder.Nearest < solid.Farthest && Overlap(solid.Outline, occluder.Outline))
+                    candidates.Add(o);
+            }
+            if (candidates.Count == 0)
+                continue;
+            for (int v = solid.FirstCorner; v < solid.CornerEnd; v += 3)
+            {
+                if (Hidden(buffer.Corner(v), buffer.Corner(v + 1), buffer.Corner(v + 2)))
                 {
-                    if (drop[v / 3] || !Behind(occluder, buffer.Corner(v), buffer.Corner(v + 1), buffer.Corner(v + 2)))
-                        continue;
                     drop[v / 3] = true;
                     dropped++;
                 }
@@ -168,14 +186,20 @@ internal sealed class HiddenTriangles
         return dropped;
     }
 
-    bool Behind(in Occluder occluder, Vector3 a, Vector3 b, Vector3 c)
+    // Whether one of the candidate boxes hides the whole triangle.
+    bool Hidden(Vector3 a, Vector3 b, Vector3 c)
     {
         var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         outline = Grow(Grow(Grow(outline, a), b), c);
-        if (!Inside(outline, occluder.Outline, CornerTolerance))
-            return false;
         Vector3 middle = (a + b + c) / 3 - forward * MiddleDepth;
-        return InShadow(occluder, middle, -1) && InShadow(occluder, a, 1) && InShadow(occluder, b, 1) && InShadow(occluder, c, 1);
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            Occluder occluder = occluders[candidates[i]];
+            if (Inside(outline, occluder.Outline, CornerTolerance) && InShadow(occluder, middle, -1)
+                && InShadow(occluder, a, 1) && InShadow(occluder, b, 1) && InShadow(occluder, c, 1))
+                return true;
+        }
+        return false;
     }
 
     // Whether the line from the point towards the camera runs through the box (grown by its tolerance, or shrunk).

@@ -70,7 +70,7 @@ internal sealed class HiddenTriangles
         }
         solids.Add(new Solid { FirstCorner = firstCorner, CornerEnd = cornerEnd, Outline = outline, Farthest = farthest });
         if (OccludingBox(solid, out Vector3 min, out Vector3 max))
-            AddOccluder(world, min, max, solids.Count - 1);
+            AddOccluder(world, min, max, solids.Count - 1, round: solid is CylinderVisual);
     }
 
     // The box, in the solid's own space, that its drawn faces wholly cover; false when it hides nothing for sure.
@@ -89,21 +89,26 @@ internal sealed class HiddenTriangles
                 // The square inside the circle that the flat sides' middles touch, at the smaller of the two radii.
                 int sides = Shapes3D.SidesFor(cylinder.Sides, 0, 0);
                 float half = MathF.Min(cylinder.Radius, cylinder.Top) * MathF.Cos(MathF.PI / sides) / MathF.Sqrt(2);
-                min = cylinder.Center + new Vector3(-half, MathF.Min(0, cylinder.Height), -half);
-                max = cylinder.Center + new Vector3(half, MathF.Max(0, cylinder.Height), half);
-                return half > 0 && cylinder.Height != 0;
+                min = cylinder.Center + new Vector3(-half, 0, -half);
+                max = cylinder.Center + new Vector3(half, cylinder.Height, half);
+                // Upright only: a cylinder hanging down from its centre has its lid at the bottom and none on top.
+                return half > 0 && cylinder.Height > 0;
             default:
                 return false;
         }
     }
 
-    void AddOccluder(Matrix4x4 world, Vector3 min, Vector3 max, int owner)
+    void AddOccluder(Matrix4x4 world, Vector3 min, Vector3 max, int owner, bool round)
     {
         // Only boxes whose axes stay square to each other and whose undrawn floor face is turned away: then the faces
         // drawn for the solid are exactly those facing the camera, which every line of sight through it leaves by.
         Vector3 x = new(world.M11, world.M12, world.M13), y = new(world.M21, world.M22, world.M23), z = new(world.M31, world.M32, world.M33);
         float sx = x.Length(), sy = y.Length(), sz = z.Length();
         if (sx < 1e-6f || sy < 1e-6f || sz < 1e-6f || !Square(x, y, sx * sy) || !Square(y, z, sy * sz) || !Square(x, z, sx * sz))
+            return;
+        // A round solid stretched across is drawn with its sides' facing judged as if it were round: near its
+        // outline a side facing the camera may be left out, so it hides nothing for sure.
+        if (round && MathF.Abs(sx - sz) > 1e-4f * MathF.Max(sx, sz))
             return;
         if (!Matrix4x4.Invert(world, out Matrix4x4 toLocal))
             return;

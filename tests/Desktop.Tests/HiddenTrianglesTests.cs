@@ -51,6 +51,12 @@ public sealed class HiddenTrianglesTests : IDisposable
         return drum;
     }
 
+    static Visual Stretched(Visual solid, Vector3 scale)
+    {
+        solid.SceneObject.LocalScale = scale;
+        return solid;
+    }
+
     // Builds the solids as one set seen along the direction and leaves out what is hidden: how many of the
     // wall's and the probe's triangles were built, and how many are kept.
     (int Wall, int WallKept, int Probe, int ProbeKept) Build(Vector3 forward, params Visual[] solids)
@@ -103,6 +109,7 @@ public sealed class HiddenTrianglesTests : IDisposable
         { "a box on top of the wall", () => [Wall(WallColour), Box(new Vector3(0, 3, 0), new Vector3(0.5f, 0.5f, 0.2f), ProbeColour)], Kept.All },
         { "a box behind a see-through wall", () => [Wall(WallColour with { A = 128 }), Box(new Vector3(0, 0, 1), new Vector3(0.5f), ProbeColour)], Kept.All },
         { "a box behind a wide drum", () => [Drum(2, -1, WallColour), Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.None },
+        { "a box behind a drum stretched across", () => [Stretched(Drum(2, -1, WallColour), new Vector3(1.5f, 1, 1)), Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.All },
         { "a box behind a cone", () => [Drum(2, 0, WallColour), Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.All },
     };
 

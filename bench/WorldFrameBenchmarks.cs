@@ -22,6 +22,25 @@ public class WorldFrameBenchmarks
     }
 
     readonly Wardex.Desktop.StillSolids still = new();
+    readonly Wardex.Desktop.StillAreaBuilder builder = new();
+
+    /// <summary>Every still area's triangles built as the window builds them (the upload aside), the hidden ones left out.</summary>
+    [Benchmark]
+    public int StillAreasBuilt() => BuildAreas(leaveOutHidden: true);
+
+    /// <summary>The same with every triangle kept: what leaving out the hidden ones costs a build.</summary>
+    [Benchmark]
+    public int StillAreasBuiltWhole() => BuildAreas(leaveOutHidden: false);
+
+    int BuildAreas(bool leaveOutHidden)
+    {
+        builder.LeaveOutHidden = leaveOutHidden;
+        System.Numerics.Vector3 forward = host.Host.Render.MainCamera!.Forward;
+        int corners = 0;
+        foreach (Wardex.Desktop.StillSolids.Area area in still.Areas)
+            corners += builder.Build(area.Solids, forward);
+        return corners;
+    }
 
     [GlobalCleanup]
     public void Cleanup()

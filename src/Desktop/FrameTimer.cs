@@ -15,7 +15,7 @@ internal sealed class FrameTimer
     readonly float[] work = new float[Kept];
     readonly float[,] phases = new float[Kept, PhaseNames.Length];
     // The still areas' builds and the corners they uploaded, counted since the window opened, at each frame's end.
-    readonly long[] builds = new long[Kept], corners = new long[Kept];
+    readonly long[] builds = new long[Kept], corners = new long[Kept], drawn = new long[Kept];
     double phaseStart;
     readonly double targetSeconds;
     double frameStart;
@@ -45,11 +45,12 @@ internal sealed class FrameTimer
         phaseStart = now;
     }
 
-    /// <summary>Notes the still areas' builds and uploaded corners counted so far, before the frame ends.</summary>
-    public void NoteBuilds(long builtSoFar, long cornersSoFar)
+    /// <summary>Notes the still areas' builds, uploaded corners and drawn corners counted so far, before the frame ends.</summary>
+    public void NoteBuilds(long builtSoFar, long cornersSoFar, long drawnSoFar)
     {
         builds[frames % Kept] = builtSoFar;
         corners[frames % Kept] = cornersSoFar;
+        drawn[frames % Kept] = drawnSoFar;
     }
 
     /// <summary>Records the frame's work, then waits out the rest of its share of a second.</summary>
@@ -89,6 +90,7 @@ internal sealed class FrameTimer
         long before = first - 1;
         long built = builds[(first + count - 1) % Kept] - (before >= 0 ? builds[before % Kept] : 0);
         long uploaded = corners[(first + count - 1) % Kept] - (before >= 0 ? corners[before % Kept] : 0);
-        return $"Frame work: mean {mean:0.0} ms ({1000 / mean:0} fps), 95th percentile {times[(int)(count * 0.95f)]:0.0} ms, worst {times[^1]:0.0} ms over the last {count} frames (mean ms: {string.Join(", ", parts)}); still areas built {built} times, {uploaded} corners uploaded";
+        long drawnCorners = drawn[(first + count - 1) % Kept] - (before >= 0 ? drawn[before % Kept] : 0);
+        return $"Frame work: mean {mean:0.0} ms ({1000 / mean:0} fps), 95th percentile {times[(int)(count * 0.95f)]:0.0} ms, worst {times[^1]:0.0} ms over the last {count} frames (mean ms: {string.Join(", ", parts)}); still areas built {built} times, {uploaded} corners uploaded, {drawnCorners / count} corners drawn a frame";
     }
 }

@@ -134,7 +134,7 @@ public sealed class GameWindow : IDisposable
             // Characters met for the first time while drawing join the font before the next frame.
             if (font.RefreshIfNeeded())
                 host.UI.TextMeasurer = font;
-            timer.NoteBuilds(renderer.StillBuilds, renderer.StillCornersUploaded);
+            timer.NoteBuilds(renderer.StillBuilds, renderer.StillCornersUploaded, renderer.StillCornersDrawn);
             timer.EndFrame();
 
             if (maxFrames > 0 && frames >= maxFrames) break;

@@ -18,6 +18,9 @@ public sealed class SceneRenderer(GameHost host, FontCache font) : IDisposable
 
     public long StillCornersUploaded => world.StillCornersUploaded;
 
+    /// <summary>Corners of the still areas drawn, over all frames since the window opened.</summary>
+    public long StillCornersDrawn => world.StillCornersDrawn;
+
     public void Draw()
     {
         if (host.Render.MainCamera == null)

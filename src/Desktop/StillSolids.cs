@@ -24,7 +24,7 @@ public sealed class StillSolids
     public const int LongestWait = FramesBeforeKept * 32;
 
     /// <summary>The side of an area, in world units.</summary>
-    public const float AreaSize = 12f;
+    public const float AreaSize = 6f;
 
     // Solids not seen for this many frames are forgotten.
     const int FramesBeforeForgotten = 600;
@@ -52,10 +52,10 @@ public sealed class StillSolids
 
         public IReadOnlyList<Visual> Solids => Members;
 
-        /// <summary>A ball holding every member, set when the triangles are built.</summary>
+        /// <summary>The middle and half the size of a box holding every member, set when the triangles are built.</summary>
         public Vector3 Centre { get; set; }
 
-        public float Radius { get; set; }
+        public Vector3 HalfSize { get; set; }
 
         /// <summary>Whatever the drawing side keeps for the area (its uploaded triangles).</summary>
         public object? Drawn { get; set; }

@@ -20,6 +20,9 @@ internal sealed class TriangleBuffer
     /// <summary>The position of a corner added since the last <see cref="Clear"/>, in the order added.</summary>
     internal Vector3 Corner(int vertex) => new(positions[vertex * 3], positions[vertex * 3 + 1], positions[vertex * 3 + 2]);
 
+    /// <summary>The colour of a corner added since the last <see cref="Clear"/>, in the order added.</summary>
+    internal Rgba ColourOf(int vertex) => new(colours[vertex * 4], colours[vertex * 4 + 1], colours[vertex * 4 + 2], colours[vertex * 4 + 3]);
+
     /// <summary>One triangle, its corners in the order they are drawn.</summary>
     public void Add(Vector3 a, Vector3 b, Vector3 c, Rgba colour)
     {
@@ -31,6 +34,42 @@ internal sealed class TriangleBuffer
         Put(a, colour);
         Put(b, colour);
         Put(c, colour);
+    }
+
+    /// <summary>The smallest box square to the world's axes that holds every corner (both zero when there are none).</summary>
+    public void Bounds(out Vector3 min, out Vector3 max)
+    {
+        if (VertexCount == 0)
+        {
+            min = max = Vector3.Zero;
+            return;
+        }
+        min = new Vector3(float.MaxValue);
+        max = new Vector3(float.MinValue);
+        for (int v = 0; v < VertexCount; v++)
+        {
+            Vector3 p = Corner(v);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+    }
+
+    /// <summary>Drops the triangles marked (by triangle, in the order added), keeping the others in their order.</summary>
+    public void RemoveTriangles(ReadOnlySpan<bool> drop)
+    {
+        int kept = 0, triangles = VertexCount / 3;
+        for (int t = 0; t < triangles; t++)
+        {
+            if (t < drop.Length && drop[t])
+                continue;
+            if (kept != t)
+            {
+                positions.AsSpan(t * 9, 9).CopyTo(positions.AsSpan(kept * 9));
+                colours.AsSpan(t * 12, 12).CopyTo(colours.AsSpan(kept * 12));
+            }
+            kept++;
+        }
+        VertexCount = kept * 3;
     }
 
     void Put(Vector3 p, Rgba colour)

@@ -18,7 +18,7 @@ public sealed class WorldRenderer : IDisposable
     readonly LabelDrawer labels;
     readonly List<Ordered> ordered = new();
     readonly StillSolids still = new();
-    readonly TriangleBuffer triangles = new();
+    readonly StillAreaBuilder builder = new();
     // The triangles of the opaque solids that move, gathered over the walk and drawn in one go.
     readonly TriangleBuffer moving = new();
     Material meshMaterial;
@@ -44,6 +44,9 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>Corners those builds uploaded, since the window opened.</summary>
     public long StillCornersUploaded { get; private set; }
+
+    /// <summary>Corners of the still areas drawn, over all frames since the window opened.</summary>
+    public long StillCornersDrawn { get; private set; }
 
     /// <summary>Draws the world; false when no camera is active, leaving the screen untouched.</summary>
     public bool Draw()
@@ -196,42 +199,36 @@ void main()
         {
             StillSolids.Area area = areas[i];
             if (area.Changed)
-                Build(area);
-            if (area.Drawn is Mesh mesh && view.HoldsBall(area.Centre, area.Radius))
+                Build(area, forward);
+            if (area.Drawn is Mesh mesh && view.HoldsBox(area.Centre, area.HalfSize))
             {
                 Raylib.DrawMesh(mesh, meshMaterial, Matrix4x4.Identity);
                 drawn += area.Solids.Count;
+                StillCornersDrawn += mesh.VertexCount;
             }
         }
         return drawn;
     }
 
-    void Build(StillSolids.Area area)
+    void Build(StillSolids.Area area, Vector3 forward)
     {
         area.Changed = false;
         if (area.Drawn is Mesh old)
             Raylib.UnloadMesh(old);
         area.Drawn = null;
-        triangles.Clear();
-        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        Shapes3D.BeginCapture(triangles);
-        foreach (Visual solid in area.Solids)
-        {
-            Matrix4x4 world = solid.GetWorldMatrix();
-            DrawSolid(solid, world);
-            float radius = solid.LocalRadius * ViewBounds.MaxScale(world);
-            min = Vector3.Min(min, world.Translation - new Vector3(radius));
-            max = Vector3.Max(max, world.Translation + new Vector3(radius));
-        }
-        Shapes3D.EndCapture();
+        // The area's own solids hide some of its faces from every point the camera may stand at along its direction.
+        builder.Build(area.Solids, forward);
+        TriangleBuffer triangles = builder.Triangles;
+        // The box round the corners kept: an area half off the screen is drawn, one wholly off it is not.
+        triangles.Bounds(out Vector3 min, out Vector3 max);
         area.Centre = (min + max) / 2;
-        area.Radius = Vector3.Distance(min, max) / 2;
+        area.HalfSize = (max - min) / 2;
         area.Drawn = triangles.Upload();
         StillBuilds++;
         StillCornersUploaded += triangles.VertexCount;
     }
 
-    static void DrawSolid(Visual visual, Matrix4x4 world)
+    internal static void DrawSolid(Visual visual, Matrix4x4 world)
     {
         switch (visual)
         {
@@ -392,15 +389,20 @@ void main()
                 && depth + radius >= near && depth - radius <= far;
         }
 
-        /// <summary>Whether a ball in world space reaches into the view.</summary>
-        public bool HoldsBall(Vector3 centre, float radius)
+        /// <summary>Whether a box in world space, square to the world's axes, reaches into the view.</summary>
+        public bool HoldsBox(Vector3 centre, Vector3 halfSize)
         {
             Vector3 offset = centre - eye;
             float depth = Vector3.Dot(offset, forward);
-            return MathF.Abs(Vector3.Dot(offset, right)) <= halfWidth + radius
-                && MathF.Abs(Vector3.Dot(offset, up)) <= halfHeight + radius
-                && depth + radius >= near && depth - radius <= far;
+            float depthReach = Reach(halfSize, forward);
+            return MathF.Abs(Vector3.Dot(offset, right)) <= halfWidth + Reach(halfSize, right)
+                && MathF.Abs(Vector3.Dot(offset, up)) <= halfHeight + Reach(halfSize, up)
+                && depth + depthReach >= near && depth - depthReach <= far;
         }
+
+        // How far the box reaches from its middle along the axis.
+        static float Reach(Vector3 halfSize, Vector3 axis) =>
+            halfSize.X * MathF.Abs(axis.X) + halfSize.Y * MathF.Abs(axis.Y) + halfSize.Z * MathF.Abs(axis.Z);
 
         public static float MaxScale(Matrix4x4 m) => Shapes3D.MaxScale(m);
     }

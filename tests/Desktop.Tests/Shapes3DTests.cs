@@ -5,6 +5,7 @@ using Wardex.Platform;
 namespace Wardex.Desktop.Tests;
 
 /// <summary>How round solids are cut into triangles: fewer sides only where the screen cannot show them, a lid of one fan.</summary>
+[Collection(Shapes3DCapture.Name)]
 public sealed class Shapes3DTests : IDisposable
 {
     const float MaxChordGap = 0.25f;

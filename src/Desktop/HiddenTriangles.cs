@@ -1,0 +1,235 @@
+using System.Numerics;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>
+/// Finds, among the triangles built for a set of solids, those that lie wholly behind one of the set's own boxes
+/// (or the box that fits inside an upright cylinder) seen along the camera's direction, so that they can be left
+/// out. The camera is orthographic: what lies behind a solid along its direction stays behind it wherever the
+/// camera stands and however far it zooms, so the set is built again only when one of its solids or the direction
+/// changes. A triangle is dropped only when every corner lies on or behind the box and its middle lies clearly
+/// behind it: a face that shares a plane with the box's front, or pokes out past its outline, stays.
+/// </summary>
+internal sealed class HiddenTriangles
+{
+    // World lengths: how far a corner may stray outside a box (rounding) and still count as behind it, and how far
+    // in front of a box a triangle's middle must be moved and still lie behind it.
+    const float CornerTolerance = 1e-4f;
+    const float MiddleDepth = 2e-3f;
+
+    struct Occluder
+    {
+        public Matrix4x4 ToLocal;
+        public Vector3 Min, Max, Tolerance, TowardsCamera;
+        public Vector4 Outline;
+        public float Nearest;
+        public int Owner;
+    }
+
+    struct Solid
+    {
+        public int FirstCorner, CornerEnd;
+        public Vector4 Outline;
+        public float Farthest;
+    }
+
+    readonly List<Occluder> occluders = new();
+    readonly List<Solid> solids = new();
+    readonly List<int> candidates = new();
+    bool[] drop = new bool[64];
+    Vector3 forward = -Vector3.UnitY, across = Vector3.UnitX, upward = Vector3.UnitZ;
+
+    /// <summary>Triangles dropped since this instance was made.</summary>
+    public long Dropped { get; private set; }
+
+    /// <summary>Starts a set seen along the camera's direction (pointing into the scene).</summary>
+    public void Begin(Vector3 cameraForward)
+    {
+        occluders.Clear();
+        solids.Clear();
+        forward = Vector3.Normalize(cameraForward);
+        Vector3 helper = MathF.Abs(forward.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        across = Vector3.Normalize(Vector3.Cross(helper, forward));
+        upward = Vector3.Cross(forward, across);
+    }
+
+    /// <summary>Notes the solid whose triangles were added to the buffer between the two corner counts.</summary>
+    public void Add(Visual solid, Matrix4x4 world, TriangleBuffer buffer, int firstCorner, int cornerEnd)
+    {
+        // A solid that drew nothing faces the camera with nothing, so it hides nothing either.
+        if (cornerEnd <= firstCorner)
+            return;
+        var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        float farthest = float.MinValue;
+        for (int v = firstCorner; v < cornerEnd; v++)
+        {
+            Vector3 corner = buffer.Corner(v);
+            outline = Grow(outline, corner);
+            farthest = MathF.Max(farthest, Vector3.Dot(corner, forward));
+        }
+        solids.Add(new Solid { FirstCorner = firstCorner, CornerEnd = cornerEnd, Outline = outline, Farthest = farthest });
+        if (OccludingBox(solid, out Vector3 min, out Vector3 max))
+            AddOccluder(world, min, max, solids.Count - 1, round: solid is CylinderVisual);
+    }
+
+    // The box, in the solid's own space, that its drawn faces wholly cover; false when it hides nothing for sure.
+    static bool OccludingBox(Visual solid, out Vector3 min, out Vector3 max)
+    {
+        min = max = default;
+        if (solid.Material == MaterialKind.Transparent || solid.Colour.A != 255)
+            return false;
+        switch (solid)
+        {
+            case BoxVisual box:
+                min = box.Center - box.Size * 0.5f;
+                max = box.Center + box.Size * 0.5f;
+                return box.Size.X > 0 && box.Size.Y > 0 && box.Size.Z > 0;
+            case CylinderVisual cylinder:
+                // The square inside the circle that the flat sides' middles touch, at the smaller of the two radii.
+                int sides = Shapes3D.SidesFor(cylinder.Sides, 0, 0);
+                float half = MathF.Min(cylinder.Radius, cylinder.Top) * MathF.Cos(MathF.PI / sides) / MathF.Sqrt(2);
+                min = cylinder.Center + new Vector3(-half, 0, -half);
+                max = cylinder.Center + new Vector3(half, cylinder.Height, half);
+                // Upright only: a cylinder hanging down from its centre has its lid at the bottom and none on top.
+                return half > 0 && cylinder.Height > 0;
+            default:
+                return false;
+        }
+    }
+
+    void AddOccluder(Matrix4x4 world, Vector3 min, Vector3 max, int owner, bool round)
+    {
+        // Only boxes whose axes stay square to each other and whose undrawn floor face is turned away: then the faces
+        // drawn for the solid are exactly those facing the camera, which every line of sight through it leaves by.
+        Vector3 x = new(world.M11, world.M12, world.M13), y = new(world.M21, world.M22, world.M23), z = new(world.M31, world.M32, world.M33);
+        float sx = x.Length(), sy = y.Length(), sz = z.Length();
+        if (sx < 1e-6f || sy < 1e-6f || sz < 1e-6f || !Square(x, y, sx * sy) || !Square(y, z, sy * sz) || !Square(x, z, sx * sz))
+            return;
+        // A round solid stretched across is drawn with its sides' facing judged as if it were round: near its
+        // outline a side facing the camera may be left out, so it hides nothing for sure.
+        if (round && MathF.Abs(sx - sz) > 1e-4f * MathF.Max(sx, sz))
+            return;
+        if (!Matrix4x4.Invert(world, out Matrix4x4 toLocal))
+            return;
+        Vector3 towardsCamera = Vector3.TransformNormal(-forward, toLocal);
+        // The floor face's outward normal is -y: it must face away, so the way to the camera runs up the box.
+        if (towardsCamera.Y <= 1e-6f)
+            return;
+        var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        float nearest = float.MaxValue;
+        for (int k = 0; k < 8; k++)
+        {
+            var local = new Vector3((k & 1) != 0 ? max.X : min.X, (k & 2) != 0 ? max.Y : min.Y, (k & 4) != 0 ? max.Z : min.Z);
+            Vector3 corner = Vector3.Transform(local, world);
+            outline = Grow(outline, corner);
+            nearest = MathF.Min(nearest, Vector3.Dot(corner, forward));
+        }
+        occluders.Add(new Occluder
+        {
+            ToLocal = toLocal,
+            Min = min,
+            Max = max,
+            Tolerance = new Vector3(CornerTolerance / sx, CornerTolerance / sy, CornerTolerance / sz),
+            TowardsCamera = towardsCamera,
+            Outline = outline,
+            Nearest = nearest,
+            Owner = owner,
+        });
+    }
+
+    static bool Square(Vector3 a, Vector3 b, float lengths) => MathF.Abs(Vector3.Dot(a, b)) <= 1e-4f * lengths;
+
+    // Widens an outline on the plane across the view (min across, min up, max across, max up) to hold the point.
+    Vector4 Grow(Vector4 outline, Vector3 point)
+    {
+        float a = Vector3.Dot(point, across), u = Vector3.Dot(point, upward);
+        return new Vector4(MathF.Min(outline.X, a), MathF.Min(outline.Y, u), MathF.Max(outline.Z, a), MathF.Max(outline.W, u));
+    }
+
+    static bool Overlap(Vector4 a, Vector4 b) => a.X <= b.Z && b.X <= a.Z && a.Y <= b.W && b.Y <= a.W;
+
+    static bool Inside(Vector4 inner, Vector4 outer, float slack) =>
+        inner.X >= outer.X - slack && inner.Y >= outer.Y - slack && inner.Z <= outer.Z + slack && inner.W <= outer.W + slack;
+
+    /// <summary>Removes from the buffer the triangles hidden behind the set's boxes; the number removed.</summary>
+    public int Cull(TriangleBuffer buffer)
+    {
+        int triangles = buffer.VertexCount / 3;
+        if (occluders.Count == 0 || triangles == 0)
+            return 0;
+        if (drop.Length < triangles)
+            drop = new bool[Math.Max(triangles, drop.Length * 2)];
+        Array.Clear(drop, 0, triangles);
+        int dropped = 0;
+        for (int s = 0; s < solids.Count; s++)
+        {
+            // The boxes that may hide some of the solid: across the view they overlap it, and they reach nearer
+            // the camera than its farthest corner.
+            Solid solid = solids[s];
+            candidates.Clear();
+            for (int o = 0; o < occluders.Count; o++)
+            {
+                Occluder occluder = occluders[o];
+                if (occluder.Owner != s && occluder.Nearest < solid.Farthest && Overlap(solid.Outline, occluder.Outline))
+                    candidates.Add(o);
+            }
+            if (candidates.Count == 0)
+                continue;
+            for (int v = solid.FirstCorner; v < solid.CornerEnd; v += 3)
+            {
+                if (Hidden(buffer.Corner(v), buffer.Corner(v + 1), buffer.Corner(v + 2)))
+                {
+                    drop[v / 3] = true;
+                    dropped++;
+                }
+            }
+        }
+        if (dropped > 0)
+            buffer.RemoveTriangles(drop.AsSpan(0, triangles));
+        Dropped += dropped;
+        return dropped;
+    }
+
+    // Whether one of the candidate boxes hides the whole triangle.
+    bool Hidden(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        outline = Grow(Grow(Grow(outline, a), b), c);
+        Vector3 middle = (a + b + c) / 3 - forward * MiddleDepth;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            Occluder occluder = occluders[candidates[i]];
+            if (Inside(outline, occluder.Outline, CornerTolerance) && InShadow(occluder, middle, -1)
+                && InShadow(occluder, a, 1) && InShadow(occluder, b, 1) && InShadow(occluder, c, 1))
+                return true;
+        }
+        return false;
+    }
+
+    // Whether the line from the point towards the camera runs through the box (grown by its tolerance, or shrunk).
+    static bool InShadow(in Occluder occluder, Vector3 point, float grow)
+    {
+        Vector3 p = Vector3.Transform(point, occluder.ToLocal);
+        float near = 0, far = float.MaxValue;
+        for (int k = 0; k < 3; k++)
+        {
+            float min = occluder.Min[k] - grow * occluder.Tolerance[k], max = occluder.Max[k] + grow * occluder.Tolerance[k];
+            float along = occluder.TowardsCamera[k], at = p[k];
+            if (MathF.Abs(along) < 1e-9f)
+            {
+                if (at < min || at > max)
+                    return false;
+                continue;
+            }
+            float t0 = (min - at) / along, t1 = (max - at) / along;
+            if (t0 > t1)
+                (t0, t1) = (t1, t0);
+            near = MathF.Max(near, t0);
+            far = MathF.Min(far, t1);
+            if (near > far)
+                return false;
+        }
+        return true;
+    }
+}

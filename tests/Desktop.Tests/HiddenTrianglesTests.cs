@@ -1,0 +1,154 @@
+using System.Numerics;
+using Wardex.Desktop;
+using Wardex.Platform;
+
+namespace Wardex.Desktop.Tests;
+
+/// <summary>The tests that send solids through <see cref="Shapes3D"/>'s capture, which is one for the process, run one at a time.</summary>
+[CollectionDefinition(Name)]
+public sealed class Shapes3DCapture
+{
+    public const string Name = "Shapes3D capture";
+}
+
+/// <summary>Which of a kept set's triangles are left out as hidden behind the set's own solids, seen along the camera.</summary>
+[Collection(Shapes3DCapture.Name)]
+public sealed class HiddenTrianglesTests : IDisposable
+{
+    // The game's view: down at 30 degrees, towards growing x and z.
+    static readonly Vector3 Down = Vector3.Normalize(new Vector3(0.6124f, -0.5f, 0.6124f));
+
+    static readonly Rgba WallColour = new(200, 0, 0), ProbeColour = new(0, 0, 200);
+
+    readonly TriangleBuffer buffer = new();
+    readonly HiddenTriangles hidden = new();
+
+    public void Dispose() => Shapes3D.EndCapture();
+
+    // A wall 4 wide, 3 high and 0.2 thick standing on the floor across x at z = 0.
+    static BoxVisual Wall(Rgba colour) => Box(new Vector3(0, 0, 0), new Vector3(4, 3, 0.2f), colour);
+
+    static BoxVisual Box(Vector3 at, Vector3 size, Rgba colour)
+    {
+        var box = new SceneObject("box").AddComponent<BoxVisual>();
+        box.SceneObject.LocalPosition = at;
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+        box.Colour = colour;
+        box.Material = MaterialKind.Unlit;
+        return box;
+    }
+
+    static CylinderVisual Drum(float radius, float top, Rgba colour)
+    {
+        var drum = new SceneObject("drum").AddComponent<CylinderVisual>();
+        drum.Radius = radius;
+        drum.TopRadius = top;
+        drum.Height = 3;
+        drum.Sides = 16;
+        drum.Colour = colour;
+        drum.Material = MaterialKind.Unlit;
+        return drum;
+    }
+
+    static Visual Stretched(Visual solid, Vector3 scale)
+    {
+        solid.SceneObject.LocalScale = scale;
+        return solid;
+    }
+
+    // Builds the solids as one set seen along the direction and leaves out what is hidden: how many of the
+    // wall's and the probe's triangles were built, and how many are kept.
+    (int Wall, int WallKept, int Probe, int ProbeKept) Build(Vector3 forward, params Visual[] solids)
+    {
+        Shapes3D.BeginFrame(forward);
+        Shapes3D.BeginCapture(buffer);
+        hidden.Begin(forward);
+        foreach (Visual solid in solids)
+        {
+            Matrix4x4 world = solid.SceneObject.WorldMatrix;
+            int first = buffer.VertexCount;
+            if (solid is BoxVisual box)
+                Shapes3D.Box(box, world);
+            else
+                Shapes3D.Cylinder((CylinderVisual)solid, world);
+            hidden.Add(solid, world, buffer, first, buffer.VertexCount);
+        }
+        Shapes3D.EndCapture();
+        (int wall, int probe) = Count();
+        hidden.Cull(buffer);
+        (int wallKept, int probeKept) = Count();
+        return (wall, wallKept, probe, probeKept);
+    }
+
+    (int Wall, int Probe) Count()
+    {
+        int wall = 0, probe = 0;
+        for (int v = 0; v < buffer.VertexCount; v += 3)
+        {
+            if (buffer.ColourOf(v).R > 0)
+                wall++;
+            else
+                probe++;
+        }
+        return (wall, probe);
+    }
+
+    public enum Kept { All, Some, None }
+
+    public static TheoryData<string, Func<Visual[]>, Kept> Cases => new()
+    {
+        { "a box behind the wall", () => [Wall(WallColour), Box(new Vector3(0, 0, 1), new Vector3(0.5f), ProbeColour)], Kept.None },
+        { "a box pressed against the wall's back", () => [Wall(WallColour), Box(new Vector3(0, 0, 0.35f), new Vector3(0.5f), ProbeColour)], Kept.None },
+        { "a box inside the wall", () => [Wall(WallColour), Box(new Vector3(0, 1, 0), new Vector3(1, 0.5f, 0.1f), ProbeColour)], Kept.None },
+        { "a box in front of the wall", () => [Wall(WallColour), Box(new Vector3(0, 0, -1), new Vector3(0.5f), ProbeColour)], Kept.All },
+        { "a box far past the wall's end", () => [Wall(WallColour), Box(new Vector3(4, 0, 1), new Vector3(0.5f), ProbeColour)], Kept.All },
+        { "a box half past the wall's end", () => [Wall(WallColour), Box(new Vector3(3, 0, 1), new Vector3(0.5f), ProbeColour)], Kept.Some },
+        { "a post behind the wall and taller: each face only partly hidden", () => [Wall(WallColour), Box(new Vector3(0, 0, 1), new Vector3(0.3f, 6, 0.3f), ProbeColour)], Kept.All },
+        { "the same box twice", () => [Wall(WallColour), Wall(ProbeColour)], Kept.All },
+        { "a box on top of the wall", () => [Wall(WallColour), Box(new Vector3(0, 3, 0), new Vector3(0.5f, 0.5f, 0.2f), ProbeColour)], Kept.All },
+        { "a box behind a see-through wall", () => [Wall(WallColour with { A = 128 }), Box(new Vector3(0, 0, 1), new Vector3(0.5f), ProbeColour)], Kept.All },
+        { "a box behind a wide drum", () => [Drum(2, -1, WallColour), Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.None },
+        { "a box behind a drum stretched across", () => [Stretched(Drum(2, -1, WallColour), new Vector3(1.5f, 1, 1)), Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.All },
+        { "a box behind a cone", () => [Drum(2, 0, WallColour), Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.All },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Triangles_are_left_out_only_where_a_solid_of_the_set_stands_wholly_between_them_and_the_camera(string why, Func<Visual[]> solids, Kept kept)
+    {
+        var (wall, wallKept, probe, probeKept) = Build(Down, solids());
+
+        Assert.True(wallKept == wall, $"{why}: {wall - wallKept} of the front solid's {wall} triangles left out");
+        Assert.True(probe > 0, $"{why}: the probe drew nothing");
+        Kept seen = probeKept == probe ? Kept.All : probeKept == 0 ? Kept.None : Kept.Some;
+        Assert.True(seen == kept, $"{why}: {probeKept} of {probe} triangles kept, expected {kept}");
+    }
+
+    [Fact]
+    public void Seen_from_below_a_box_hides_nothing_because_its_floor_face_is_never_drawn()
+    {
+        // Looking up at 30 degrees towards growing x and z: the wall's undrawn floor face would be the one in front.
+        Vector3 up = Down with { Y = -Down.Y };
+        var (wall, wallKept, probe, probeKept) = Build(up, Wall(WallColour), Box(new Vector3(0, 2, 1), new Vector3(0.5f), ProbeColour));
+
+        Assert.Equal(wall, wallKept);
+        Assert.Equal(probe, probeKept);
+    }
+
+    [Fact]
+    public void Dropping_triangles_keeps_the_others_in_their_order_and_the_bounds_follow_the_corners_kept()
+    {
+        var colours = new[] { new Rgba(1, 0, 0), new Rgba(2, 0, 0), new Rgba(3, 0, 0), new Rgba(4, 0, 0) };
+        for (int t = 0; t < colours.Length; t++)
+            buffer.Add(new Vector3(t, 0, 0), new Vector3(t, 1, 0), new Vector3(t, 0, t), colours[t]);
+
+        buffer.RemoveTriangles([true, false, true]);
+
+        Assert.Equal([2, 4], Enumerable.Range(0, buffer.VertexCount / 3).Select(t => (int)buffer.ColourOf(3 * t).R));
+        Assert.Equal(new Vector3(3, 1, 0), buffer.Corner(4));
+        buffer.Bounds(out Vector3 min, out Vector3 max);
+        Assert.Equal(new Vector3(1, 0, 0), min);
+        Assert.Equal(new Vector3(3, 1, 3), max);
+    }
+}

@@ -333,12 +333,23 @@ public sealed partial class MainUIController : Component, IMainUIController
             HospitalBeautyBar.StartIconAnimation(0);
     }
 
-    /// <summary>The overall cure rate as a whole percentage in the device's number format.</summary>
+    /// <summary>
+    /// The overall cure rate as a whole percentage in the device's number format. The rate moves with every cure
+    /// and every patient who comes in, its whole percentage seldom: the percentage is written into a buffer and
+    /// made into a text only when it differs from the one shown.
+    /// </summary>
     public void RefreshHospitalEfficiencyText()
     {
-        if (HospitalRatingText != null)
-            HospitalRatingText.Text = PlayerStatsManager.GetOverallCureRate().ToString("P0", CultureInfo.CurrentCulture);
+        if (HospitalRatingText == null)
+            return;
+        float rate = PlayerStatsManager.GetOverallCureRate();
+        Span<char> buffer = stackalloc char[PercentBuffer];
+        if (rate.TryFormat(buffer, out int length, "P0", CultureInfo.CurrentCulture) && buffer[..length].SequenceEqual(HospitalRatingText.Text))
+            return;
+        HospitalRatingText.Text = rate.ToString("P0", CultureInfo.CurrentCulture);
     }
+
+    const int PercentBuffer = 32;
 
     /// <summary>The share of the happy cures a gift needs at the player's level.</summary>
     public void UpdateGiftProgressBar()

@@ -187,6 +187,12 @@ public sealed class PooledResourceManager
     /// <summary>A timer display; the display component itself derives from <see cref="ScenePoolObject"/>.</summary>
     public ScenePoolObject? GetTimeDisplayObject() => timeDisplayObjects?.GetObjectFromPool();
 
+    /// <summary>Makes sleeping timer displays until at least that many sleep (never fewer than there are).</summary>
+    public void KeepTimeDisplaysSleeping(int count) => timeDisplayObjects?.KeepSleeping(count);
+
+    /// <summary>Timer displays asleep in the pool; 0 without a pool.</summary>
+    public int SleepingTimeDisplayCount => timeDisplayObjects?.SleepingCount ?? 0;
+
     // A female doctor uses the nurses' pools.
     static PersonType PoolKey(PersonType personType, PersonGender gender) =>
         personType == PersonType.Doctor && gender == PersonGender.Female ? PersonType.Nurse : personType;

@@ -114,7 +114,11 @@ public static class FilthManager
             return;
         PooledResourceManager pools = PooledResourceManager.Instance;
         pools.PrepareFilthMarkers(InitialMarkerCount);
-        pools.KeepFilthMarkersSleeping(Math.Max(MinSpareMarkers, pools.FilthMarkersInUse / SpareMarkersPerInUse));
+        int spare = Math.Max(MinSpareMarkers, pools.FilthMarkersInUse / SpareMarkersPerInUse);
+        pools.KeepFilthMarkersSleeping(spare);
+        // The regions' sets of filthy cells get room for as many more, or a new high grows one in the step.
+        foreach (HashSet<GridCell> cells in filthyCells.Values)
+            cells.EnsureCapacity(cells.Count + spare);
     }
 
     /// <summary>A free marker for a filthy cell; none in test mode.</summary>

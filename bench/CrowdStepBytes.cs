@@ -6,12 +6,12 @@ using Wardex.Platform;
 /// held off (its main-thread part is measured by the autosave benchmarks): rounds of 900 steps (30 s of play), the
 /// crowd topped up between rounds outside the count, each step counted on its own. Prints each round's bytes a
 /// step, the share of steps that allocated anything and the most one step allocated. With the autosave on (saving),
-/// the steps over 20 KB (the autosaves, every 30 s) are counted apart and left out of the other figures.
+/// the steps that saved (every 30 s; told by the stored logout time each local save writes) are counted apart and
+/// left out of the other figures.
 /// </summary>
 public static class CrowdStepBytes
 {
     const int StepsPerRound = 900;
-    const long SaveStepBytes = 20_000;
 
     public static int Run(int patients, int rounds, bool saving = false)
     {
@@ -19,6 +19,7 @@ public static class CrowdStepBytes
         FullHospital.StartCrowded(host, patients);
         GameStateManager.AutosaveManuallyBlocked = !saving;
         long allBytes = 0, allSteps = 0;
+        string? savedAt = StoredPrefsManager.GetLocalLogoutTimestamp();
         for (int round = 0; round < rounds; round++)
         {
             FullHospital.TopUp(patients);
@@ -29,8 +30,9 @@ public static class CrowdStepBytes
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
                 long made = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (saving && made > SaveStepBytes)
+                if (saving && StoredPrefsManager.GetLocalLogoutTimestamp() is var at && at != savedAt)
                 {
+                    savedAt = at;
                     saves++;
                     saveBytes += made;
                     continue;
@@ -43,7 +45,7 @@ public static class CrowdStepBytes
             int steps = StepsPerRound - saves;
             allBytes += bytes;
             allSteps += steps;
-            string savesText = saving ? string.Create(CultureInfo.InvariantCulture, $", {saves} steps over 20 KB apart ({saveBytes} B)") : "";
+            string savesText = saving ? string.Create(CultureInfo.InvariantCulture, $", {saves} saving steps apart ({saveBytes} B)") : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"round {round + 1}: {bytes / (double)steps:F1} B a step, {allocating * 100.0 / steps:F1} % of steps allocate, at most {most} B ({PersonManager.Instance.PatientCount} patients at its end){savesText}"));
         }

@@ -100,13 +100,13 @@ public static class FilthManager
         clearBins.Clear();
     }
 
-    // Spare markers kept asleep after a save or a load: at least this many, or a quarter of those in use.
+    // Spare markers kept asleep after an autosave: at least this many, or a quarter of those in use.
     const int MinSpareMarkers = 10, SpareMarkersPerInUse = 4;
 
     /// <summary>
     /// Tops the markers' pool up ahead of the next filth, at each autosave (the one at the end of loading too: a
-    /// moment that makes its records anyway): a new high of filthy cells then takes a sleeping marker instead of making one (some 1.1 KB of
-    /// scene objects) in the step that soils the floor. Nothing in test mode.
+    /// moment that makes its records anyway): a new high of filthy cells then takes a sleeping marker instead of
+    /// making one (some 1.1 KB of scene objects) in the step that soils the floor. Nothing in test mode.
     /// </summary>
     public static void KeepSpareMarkers()
     {

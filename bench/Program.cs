@@ -27,6 +27,7 @@ using BenchmarkDotNet.Running;
 /// With --time-catch-up-once, builds the full hospital and times one catch-up of thirty days away in this process.
 /// With --time-crowd-steps PATIENTS [ROUNDS], times the full hospital's fixed step crowded with that many patients (see CrowdSteps).
 /// With --crowd-step-bytes PATIENTS [ROUNDS], counts the bytes that step allocates with the autosave held off (see CrowdStepBytes).
+/// With --crowd-step-bytes-saving PATIENTS [ROUNDS], the same with the autosave on, its steps counted apart.
 /// </summary>
 public static class Program
 {
@@ -91,6 +92,8 @@ public static class Program
             return CrowdSteps.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10);
         if (args.Length >= 2 && args[0] == "--crowd-step-bytes")
             return CrowdStepBytes.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10);
+        if (args.Length >= 2 && args[0] == "--crowd-step-bytes-saving")
+            return CrowdStepBytes.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10, saving: true);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

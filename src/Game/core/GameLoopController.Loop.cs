@@ -101,6 +101,7 @@ public sealed partial class GameLoopController
             SaveToServer(hospital, player, lifetimeStats);
             serverAutosaveTimer = 0;
         }
+        FilthManager.KeepSpareMarkers();
     }
 
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)

@@ -184,8 +184,20 @@ public sealed class PooledResourceManager
     /// <summary>Markers made, in use or asleep; 0 without a pool.</summary>
     public int FilthMarkerCount => filthMarkers?.Count ?? 0;
 
+    /// <summary>Markers handed out to filthy cells; 0 without a pool.</summary>
+    public int FilthMarkersInUse => filthMarkers?.ActiveCount ?? 0;
+
+    /// <summary>Makes sleeping markers until at least that many sleep.</summary>
+    public void KeepFilthMarkersSleeping(int count) => filthMarkers?.KeepSleeping(count);
+
     /// <summary>A timer display; the display component itself derives from <see cref="ScenePoolObject"/>.</summary>
     public ScenePoolObject? GetTimeDisplayObject() => timeDisplayObjects?.GetObjectFromPool();
+
+    /// <summary>Makes sleeping timer displays until at least that many sleep (never fewer than there are).</summary>
+    public void KeepTimeDisplaysSleeping(int count) => timeDisplayObjects?.KeepSleeping(count);
+
+    /// <summary>Timer displays asleep in the pool; 0 without a pool.</summary>
+    public int SleepingTimeDisplayCount => timeDisplayObjects?.SleepingCount ?? 0;
 
     // A female doctor uses the nurses' pools.
     static PersonType PoolKey(PersonType personType, PersonGender gender) =>

@@ -57,6 +57,12 @@ public sealed class ScenePoolWrapper<T> : IScenePool where T : ScenePoolObject
     /// <summary>Copies handed out and not returned.</summary>
     public int ActiveCount => pool?.ActiveCount ?? 0;
 
+    /// <summary>Copies asleep, waiting to be handed out.</summary>
+    public int SleepingCount => pool?.SleepingCount ?? 0;
+
+    /// <summary>Makes sleeping copies until at least that many sleep; nothing in test mode.</summary>
+    public void KeepSleeping(int count) => pool?.Grow(count - pool.SleepingCount);
+
     /// <summary>Every copy, handed out first; empty in test mode.</summary>
     public IReadOnlyList<T> Copies => pool?.Items ?? [];
 

@@ -23,8 +23,44 @@ public static partial class StringUtil
         }
         // A clock counts through the same values as every other clock, and for a minute (or an hour) shows the
         // same text: each text is made once, keyed by what it shows (until the unit texts change with the language).
-        if (!LocalizationManager.IsLanguageLoaded() && !WardexSettings.IsTesting)
+        if (!UseTimeTextCache())
             return MakeTimeString(ms);
+        long shown = ShownPart(ms);
+        if (timeTexts.TryGetValue(shown, out string? known))
+            return known;
+        string text = MakeTimeString(ms);
+        if (timeTexts.Count < MaxTimeTexts)
+            timeTexts[shown] = text;
+        return text;
+    }
+
+    /// <summary>
+    /// Makes ahead every text <see cref="GetTimeString"/> shows for a clock counting down from the time to nothing,
+    /// so the clock makes none while it counts (below an hour each second has a text of its own, which a clock
+    /// would otherwise make the first time it shows it).
+    /// </summary>
+    public static void PrepareTimeStrings(float timeInSeconds, bool addSecond)
+    {
+        if (timeInSeconds <= 0 || !UseTimeTextCache())
+            return;
+        if (addSecond)
+            timeInSeconds += 1;
+        long ms = (long)Math.Round((double)timeInSeconds * 1000, MidpointRounding.ToEven);
+        for (long shown = ShownPart(ms); timeTexts.Count < MaxTimeTexts; shown = ShownPart(shown - 1))
+        {
+            if (!timeTexts.ContainsKey(shown))
+                timeTexts[shown] = MakeTimeString(shown);
+            if (shown == 0)
+                break;
+        }
+    }
+
+    // Whether texts are kept (the language is loaded, or tests run on the built-in texts); the kept texts go when
+    // the unit texts changed with the language.
+    static bool UseTimeTextCache()
+    {
+        if (!LocalizationManager.IsLanguageLoaded() && !WardexSettings.IsTesting)
+            return false;
         string days = LocalizationManager.GetText("TIME_DAYS"), hours = LocalizationManager.GetText("TIME_HOURS");
         string minutes = LocalizationManager.GetText("TIME_MINUTES"), seconds = LocalizationManager.GetText("TIME_SECONDS");
         if (!ReferenceEquals(days, timeTextUnits[0]) || !ReferenceEquals(hours, timeTextUnits[1])
@@ -35,13 +71,7 @@ public static partial class StringUtil
             for (int i = 0; i < timeTextFormats.Length; i++)
                 timeTextFormats[i] = ParseOrNull(timeTextUnits[i]!);
         }
-        long shown = ShownPart(ms);
-        if (timeTexts.TryGetValue(shown, out string? known))
-            return known;
-        string text = MakeTimeString(ms);
-        if (timeTexts.Count < MaxTimeTexts)
-            timeTexts[shown] = text;
-        return text;
+        return true;
     }
 
     // Enough for one clock counting down from a day to nothing (a text a minute above an hour, a text a second
@@ -50,6 +80,13 @@ public static partial class StringUtil
     static readonly Dictionary<long, string> timeTexts = new();
     static readonly string?[] timeTextUnits = new string?[4];
     static readonly CompositeFormat?[] timeTextFormats = new CompositeFormat?[4];
+
+    internal static void ResetStatics()
+    {
+        timeTexts.Clear();
+        Array.Clear(timeTextUnits);
+        Array.Clear(timeTextFormats);
+    }
 
     /// <summary>The duration cut to the last unit its text shows: the same value, the same text.</summary>
     static long ShownPart(long ms)

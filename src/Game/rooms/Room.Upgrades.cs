@@ -85,6 +85,8 @@ public partial class Room
         }
         ApplyLevelUpgrade(next);
         base.UpgradeItemOneLevel();
+        if (IsRoomOpen)
+            RoomManager.Instance.KeepSlotDisplaysReady();
     }
 
     /// <summary>

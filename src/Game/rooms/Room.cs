@@ -404,6 +404,7 @@ public partial class Room : GridItem, IGridFloorRoom
         IsRoomOpen = true;
         RoomManager.Instance.AddRoom(this);
         RoomManager.Instance.RemoveConstructionSite(this);
+        RoomManager.Instance.KeepSlotDisplaysReady();
         RoomManager.Instance.OnRoomOpened(this);
     }
 

@@ -55,6 +55,27 @@ public sealed class RoomManager
 
     public void RemoveRoom(Room room) => placedRooms.Remove(room);
 
+    /// <summary>
+    /// A treatment slot shows its countdown display from its first patient on; the display's copy (some 11 KB of
+    /// scene objects) is made here, when a room opens or gains a slot, and sleeps in the pool until then, so a
+    /// slot's first use in the running hospital makes nothing. As many copies sleep as the open rooms have slots
+    /// without a display.
+    /// </summary>
+    public void KeepSlotDisplaysReady()
+    {
+        if (WardexSettings.IsTesting)
+            return;
+        int waiting = 0;
+        for (int i = 0; i < placedRooms.Count; i++)
+        {
+            List<RoomTreatmentSlot> slots = placedRooms[i].TreatmentSlots;
+            for (int j = 0; j < slots.Count; j++)
+                if (slots[j].SlotDisplay == null)
+                    waiting++;
+        }
+        PooledResourceManager.Instance.KeepTimeDisplaysSleeping(waiting);
+    }
+
     public void AddConstructionSite(Room room)
     {
         if (!constructionSites.Contains(room))

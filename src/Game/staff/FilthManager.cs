@@ -100,6 +100,27 @@ public static class FilthManager
         clearBins.Clear();
     }
 
+    // Spare markers kept asleep after an autosave: at least this many, or a quarter of those in use.
+    const int MinSpareMarkers = 10, SpareMarkersPerInUse = 4;
+
+    /// <summary>
+    /// Tops the markers' pool up ahead of the next filth, at each autosave (the one at the end of loading too: a
+    /// moment that makes its records anyway): a new high of filthy cells then takes a sleeping marker instead of
+    /// making one (some 1.1 KB of scene objects) in the step that soils the floor. Nothing in test mode.
+    /// </summary>
+    public static void KeepSpareMarkers()
+    {
+        if (WardexSettings.IsTesting)
+            return;
+        PooledResourceManager pools = PooledResourceManager.Instance;
+        pools.PrepareFilthMarkers(InitialMarkerCount);
+        int spare = Math.Max(MinSpareMarkers, pools.FilthMarkersInUse / SpareMarkersPerInUse);
+        pools.KeepFilthMarkersSleeping(spare);
+        // The regions' sets of filthy cells get room for as many more, or a new high grows one in the step.
+        foreach (HashSet<GridCell> cells in filthyCells.Values)
+            cells.EnsureCapacity(cells.Count + spare);
+    }
+
     /// <summary>A free marker for a filthy cell; none in test mode.</summary>
     public static GridCellFilth? GetFilthFromPool() =>
         WardexSettings.IsTesting ? null : PooledResourceManager.Instance.GetFilthMarker();

@@ -56,6 +56,18 @@ public sealed class TimeStringTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_clock_whose_texts_were_made_ahead_makes_none_while_it_counts_down()
+    {
+        StringUtil.PrepareTimeStrings(5400.4f, true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (float s = 5400.4f; s > -1; s -= 0.25f)
+            StringUtil.GetTimeString(s, true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("1h 30m", "59m 59s", "1s"), (StringUtil.GetTimeString(5400.4f, true), StringUtil.GetTimeString(3598.2f, true), StringUtil.GetTimeString(0.3f, true)));
+    }
+
     [Theory]
     [InlineData(0, true, true, "Free")]
     [InlineData(0, false, false, "Free")]

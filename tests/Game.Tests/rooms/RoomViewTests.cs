@@ -5,9 +5,11 @@ using Wardex.Platform;
 [Collection("Game")]
 public sealed class RoomViewTests : ViewTestBase
 {
-    static Room OpenGP()
+    static Room OpenGP() => Open(RoomType.GP);
+
+    static Room Open(RoomType type)
     {
-        Room gp = RoomManager.Instance.CreateNewRoom(RoomType.GP);
+        Room gp = RoomManager.Instance.CreateNewRoom(type);
         gp.SetItemPosition(Cell(3, 2));
         gp.FixPosition();
         gp.FinishConstruction();
@@ -69,6 +71,31 @@ public sealed class RoomViewTests : ViewTestBase
         Assert.False(display.SceneObject.ActiveSelf);
         display.Delete();
         Assert.Null(slot.SlotDisplay);
+    }
+
+    [Fact]
+    public void An_opened_room_s_displays_sleep_ready_so_a_slot_s_first_use_makes_nothing()
+    {
+        // A café has two slots; the first slot's display is the first to wake from the pool.
+        Room cafe = Open(RoomType.Cafe);
+        Assert.Equal(2, cafe.TreatmentSlots.Count);
+        Assert.True(PooledResourceManager.Instance.SleepingTimeDisplayCount >= 2);
+        RoomTreatmentSlot slot = cafe.TreatmentSlots[1];
+        cafe.TreatmentSlots[0].CreateDisplayItem();
+        Host.Step();
+        Assert.Null(slot.SlotDisplay);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        slot.CreateDisplayItem();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A display made at the first use costs some 11 KB. What is left is the engine's list of components waiting
+        // to start, growing to take the display's parts in this young scene; a running hospital's is long grown.
+        Assert.InRange(made, 0, 512);
+        var display = Assert.IsType<InstantTimeDisplay>(slot.SlotDisplay);
+        Assert.Same(cafe.GridItemController!.GetGameObject(), display.SceneObject.Parent);
+        Assert.True(display.SceneObject.ActiveSelf);
+        Assert.NotSame(cafe.TreatmentSlots[0].SlotDisplay, display);
     }
 
     static RoomController View(Room room) => Assert.IsType<RoomController>(room.GridItemController);

@@ -44,6 +44,33 @@ public sealed class AdBridgeTests : IDisposable
     }
 
     [Fact]
+    public void A_second_video_counts_down_on_the_first_one_s_texts()
+    {
+        Ads.VideoSeconds = 4;
+        AdOverlay overlay = ui.Find(AdOverlay.CanvasName).SceneObject.GetComponent<AdOverlay>()!;
+        TavrinSdk.PlayVideo(static () => { });
+        ui.Step(24);
+        TavrinSdk.PlayVideo(static () => { });
+        ui.Step();
+        var captions = new string[12];
+        var secondsLeft = new int[12];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < captions.Length; i++)
+        {
+            ui.Step();
+            captions[i] = overlay.CaptionLabel!.Text;
+            secondsLeft[i] = (int)Math.Ceiling(Ads.Remaining);
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        for (int i = 0; i < captions.Length; i++)
+            Assert.Contains(secondsLeft[i].ToString(System.Globalization.CultureInfo.InvariantCulture), captions[i], StringComparison.Ordinal);
+        Assert.True(captions.Distinct().Count() >= 3, string.Join(" | ", captions));
+    }
+
+    [Fact]
     public void Of_two_requests_before_the_end_only_the_second_action_runs()
     {
         var runs = new List<string>();

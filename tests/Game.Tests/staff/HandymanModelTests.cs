@@ -70,6 +70,32 @@ public sealed class HandymanModelTests : ViewTestBase
     }
 
     [Fact]
+    public void A_save_keeps_spare_markers_so_new_filthy_cells_make_none_in_their_step()
+    {
+        FilthManager.Init();
+        var cells = new List<GridCell>();
+        for (int y = 0; y < 5; y++)
+            for (int x = 0; x < 7; x++)
+                cells.Add(Cell(x, y));
+
+        // The twenty made up front are spare enough for none in use.
+        FilthManager.KeepSpareMarkers();
+        Assert.Equal(20, PooledResourceManager.Instance.FilthMarkerCount);
+        for (int i = 0; i < 15; i++)
+            cells[i].Filth = 50;
+        FilthManager.KeepSpareMarkers();
+        Assert.Equal(25, PooledResourceManager.Instance.FilthMarkerCount);
+
+        // Ten more filthy cells take the ten spares.
+        for (int i = 15; i < 25; i++)
+            cells[i].Filth = 50;
+        Assert.Equal(25, PooledResourceManager.Instance.FilthMarkerCount);
+        Assert.All(cells.GetRange(0, 25), c => Assert.IsType<GridCellFilth>(c.FilthObject));
+        cells[25].Filth = 50;
+        Assert.Equal(26, PooledResourceManager.Instance.FilthMarkerCount);
+    }
+
+    [Fact]
     public void A_prop_on_a_filthy_cell_hides_its_marker_until_it_goes()
     {
         FilthManager.Init();

@@ -106,11 +106,30 @@ public sealed class AdOverlay : Component
             string secondsText = seconds.ToString(CultureInfo.InvariantCulture);
             PanelLayout.SetText(CountdownLabel, secondsText);
             string format = LocalizationManager.GetText(kind == AdKind.RewardVideo ? LocalizationKeys.AdVideoRewardInText : LocalizationKeys.AdVideoEndsInText);
-            PanelLayout.SetText(CaptionLabel, format.Replace("{0}", secondsText, StringComparison.Ordinal));
+            PanelLayout.SetText(CaptionLabel, Caption(kind == AdKind.RewardVideo ? 0 : 1, format, seconds, secondsText));
             shownSeconds = seconds;
         }
         shownKind = kind;
         ProgressBar?.ChangeBarFill(device.Duration > 0 ? (float)(1 - device.Remaining / device.Duration) : 1);
+    }
+
+    // Every video counts the same seconds down: each caption is made once for its kind (reward or not) and the
+    // language's caption text.
+    const int KeptSeconds = 64;
+    readonly string?[][] captions = [new string?[KeptSeconds], new string?[KeptSeconds]];
+    readonly string?[] captionFormats = new string?[2];
+
+    string Caption(int captionKind, string format, int seconds, string secondsText)
+    {
+        if ((uint)seconds >= KeptSeconds)
+            return format.Replace("{0}", secondsText, StringComparison.Ordinal);
+        string?[] kept = captions[captionKind];
+        if (!ReferenceEquals(format, captionFormats[captionKind]))
+        {
+            Array.Clear(kept);
+            captionFormats[captionKind] = format;
+        }
+        return kept[seconds] ??= format.Replace("{0}", secondsText, StringComparison.Ordinal);
     }
 
     static void Toggle(SceneObject? node, bool show)

@@ -333,12 +333,36 @@ public sealed partial class MainUIController : Component, IMainUIController
             HospitalBeautyBar.StartIconAnimation(0);
     }
 
-    /// <summary>The overall cure rate as a whole percentage in the device's number format.</summary>
+    /// <summary>
+    /// The overall cure rate as a whole percentage in the device's number format. The rate moves with every cure
+    /// and every patient who comes in, and its percentage goes back and forth over a few values: the percentage
+    /// is written into a buffer and its text made once, kept with the other percentages shown.
+    /// </summary>
     public void RefreshHospitalEfficiencyText()
     {
-        if (HospitalRatingText != null)
-            HospitalRatingText.Text = PlayerStatsManager.GetOverallCureRate().ToString("P0", CultureInfo.CurrentCulture);
+        if (HospitalRatingText == null)
+            return;
+        float rate = PlayerStatsManager.GetOverallCureRate();
+        Span<char> buffer = stackalloc char[PercentBuffer];
+        if (!rate.TryFormat(buffer, out int length, "P0", CultureInfo.CurrentCulture))
+        {
+            HospitalRatingText.Text = rate.ToString("P0", CultureInfo.CurrentCulture);
+            return;
+        }
+        var known = percentTexts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!known.TryGetValue(buffer[..length], out string? text))
+        {
+            // A hundred and one percentages a number format; a change of format starts the set anew when it is full.
+            if (percentTexts.Count >= MaxPercentTexts)
+                percentTexts.Clear();
+            text = new string(buffer[..length]);
+            percentTexts.Add(text);
+        }
+        HospitalRatingText.Text = text;
     }
+
+    const int PercentBuffer = 32, MaxPercentTexts = 256;
+    readonly HashSet<string> percentTexts = new(StringComparer.Ordinal);
 
     /// <summary>The share of the happy cures a gift needs at the player's level.</summary>
     public void UpdateGiftProgressBar()

@@ -73,6 +73,69 @@ public class LoaderBar : Component
         return textColor != null ? UIUtil.GetColoredText(textColor, text) : text;
     }
 
+    /// <summary>
+    /// Shows <see cref="NumberToLabeledText"/>'s text, written into a buffer first: a count shows the same number
+    /// for several frames when it moves by less than a frame's share, and the text is made only when it changes.
+    /// </summary>
+    public void ChangeNumber(long number, long labelValue, string? textColor)
+    {
+        if (BarText == null)
+            return;
+        Span<char> buffer = stackalloc char[NumberTextBuffer];
+        int length = WriteLabeledNumber(buffer, number, labelValue, textColor);
+        if (length < 0)
+            BarText.Text = NumberToLabeledText(number, labelValue, textColor);
+        else if (!buffer[..length].SequenceEqual(BarText.Text))
+            BarText.Text = new string(buffer[..length]);
+    }
+
+    const int NumberTextBuffer = 128;
+
+    // The text NumberToLabeledText makes, written into the buffer; -1 when it does not fit.
+    static int WriteLabeledNumber(Span<char> buffer, long number, long labelValue, string? textColor)
+    {
+        var text = new SpanWriter(buffer);
+        if (textColor != null)
+        {
+            text.Write("<color=");
+            text.Write(textColor);
+            text.Write(">");
+        }
+        text.Write(number);
+        if (labelValue >= 0)
+        {
+            text.Write("/");
+            text.Write(labelValue);
+        }
+        if (textColor != null)
+            text.Write("</color>");
+        return text.Length;
+    }
+
+    // Writes texts and whole numbers one after another into a buffer; once one does not fit, the length is -1.
+    ref struct SpanWriter(Span<char> buffer)
+    {
+        readonly Span<char> buffer = buffer;
+
+        public int Length { get; private set; }
+
+        public void Write(string text)
+        {
+            if (Length >= 0 && text.TryCopyTo(buffer[Length..]))
+                Length += text.Length;
+            else
+                Length = -1;
+        }
+
+        public void Write(long number)
+        {
+            if (Length >= 0 && number.TryFormat(buffer[Length..], out int written, default, CultureInfo.InvariantCulture))
+                Length += written;
+            else
+                Length = -1;
+        }
+    }
+
     /// <summary>Counts the shown number up (or down) to the new amount; an amount already shown starts nothing.</summary>
     public void RestartTextAnimation(long newAmount, long labelValue, string? textColor)
     {
@@ -84,7 +147,7 @@ public class LoaderBar : Component
         if (IsActiveAndEnabled)
             textRoutine = RestartRoutine(textRoutine, (textCount ??= new TextCount(this)).Begin(start, newAmount, labelValue, textColor));
         else
-            ChangeText(NumberToLabeledText(newAmount, labelValue, textColor));
+            ChangeNumber(newAmount, labelValue, textColor);
     }
 
     /// <summary>Moves the fill towards the value, as a part of the range from <paramref name="fillStart"/> to <paramref name="fillEnd"/>.</summary>
@@ -164,13 +227,13 @@ public class LoaderBar : Component
         {
             long v = (long)(start + (target - start) * part);
             bar.CurrentAnimValue = v;
-            bar.ChangeText(NumberToLabeledText(v, labelValue, textColor));
+            bar.ChangeNumber(v, labelValue, textColor);
         }
 
         protected override void ShowEnd()
         {
             bar.CurrentAnimValue = target;
-            bar.ChangeText(NumberToLabeledText(target, labelValue, textColor));
+            bar.ChangeNumber(target, labelValue, textColor);
         }
     }
 

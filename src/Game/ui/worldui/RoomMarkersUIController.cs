@@ -161,6 +161,10 @@ public class RoomMarkersUIController : GridItemUIController, IRoomMarkersUIContr
         TimeObject? timer = site.ConstructionTimer;
         float remaining = timer?.TimeRemaining ?? 0;
         RoomLoaderBar.ChangeBarFill(timer?.TimeElapsedRatio ?? 1);
+        // Below an hour the clock shows a text of its own each second: all of them are made when the site's clock
+        // first shows, not one a second while it counts.
+        if (shownConstructionSeconds == long.MinValue)
+            StringUtil.PrepareTimeStrings(remaining, true);
         // The clock text changes once a second: build it only then.
         long seconds = remaining <= 0 ? -1 : (long)Math.Round((remaining + 1) * 1000.0) / 1000;
         if (seconds != shownConstructionSeconds)

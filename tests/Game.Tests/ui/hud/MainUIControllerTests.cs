@@ -51,6 +51,22 @@ public sealed class MainUIControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_HUD_s_steady_steps_over_its_refreshes_make_nothing()
+    {
+        // The cure rate and the bars refresh every three seconds: 400 frames of 1/64 s hold two refreshes.
+        ui.Step(400);
+        string shown = Hud.HospitalRatingText!.Text;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Step(400);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Same(shown, Hud.HospitalRatingText.Text);
+        Assert.Equal(1f.ToString("P0", CultureInfo.CurrentCulture), shown);
+    }
+
+    [Fact]
     public void A_payment_counts_the_coin_counter_down()
     {
         ui.Step(20);

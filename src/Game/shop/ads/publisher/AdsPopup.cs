@@ -59,7 +59,24 @@ public sealed class AdsPopup : Component
         if (NoticeLabel == null || seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        NoticeLabel.Text = string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText(LocalizationKeys.RvNextRvTimeText),
-            StringUtil.GetTimeString(seconds, false));
+        string format = LocalizationManager.GetText(LocalizationKeys.RvNextRvTimeText);
+        if ((uint)seconds >= noticeTexts.Length)
+        {
+            NoticeLabel.Text = Notice(format, seconds);
+            return;
+        }
+        // Every notice counts the same seconds down: their texts are made once for the language's notice text.
+        if (!ReferenceEquals(format, noticeFormat))
+        {
+            Array.Clear(noticeTexts);
+            noticeFormat = format;
+        }
+        NoticeLabel.Text = noticeTexts[seconds] ??= Notice(format, seconds);
     }
+
+    readonly string?[] noticeTexts = new string?[(int)NoticeSeconds + 1];
+    string? noticeFormat;
+
+    static string Notice(string format, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, format, StringUtil.GetTimeString(seconds, false));
 }

@@ -87,6 +87,18 @@ public sealed class WorldLabel : Component
     internal int FittedVersion = -1;
     internal Vector2? FittedShift;
 
+    // Where the clearance pass last found a world text on the screen, and what from: the camera's view, the text's
+    // place, what it showed at what size.
+    internal IWorldToScreen? TextCamera;
+    internal long TextView = IWorldToScreen.UnknownView;
+    internal long TextMovedAt;
+    internal string? TextShown;
+    internal Vector3 TextAnchor;
+    internal (float World, int Min, int Max) TextSize;
+    internal float TextScale;
+    internal ITextMeasurer? TextMeasurer;
+    internal Rect? TextAt;
+
     /// <summary>Hidden by the last pass (under the interface, or thinned out).</summary>
     public bool IsCovered { get; private set; }
 

@@ -209,12 +209,7 @@ public sealed class WorldLabelClearance : Component
     void NudgeText(WorldLabel label, TextVisual text, UISystem ui, Vector2 screen, float scale)
     {
         IWorldToScreen? camera = ui.WorldCamera;
-        Vector3 anchor = Vector3.Transform(text.Anchor, text.SceneObject.WorldMatrix);
-        if (camera == null || text.Text.Length == 0 || !camera.TryWorldToScreen(anchor, out Vector2 point))
-            return;
-        float size = text.PixelHeight(camera.PixelsPerWorldUnit, scale);
-        Rect at = text.ScreenRect(point, size, ui.TextMeasurer);
-        if (!OnScreen(at, screen))
+        if (camera == null || TextRect(label, text, camera, ui.TextMeasurer, scale) is not { } at || !OnScreen(at, screen))
             return;
         if (Slide(label, at, obstacles, obstaclesVersion, screen, scale * MaxNudge) is { } shift)
         {
@@ -226,6 +221,32 @@ public sealed class WorldLabelClearance : Component
             text.PixelOffset = Vector2.Zero;
             label.SetCovered(true);
         }
+    }
+
+    // Where a world text stands on the screen (none while it is empty or behind the camera): projected and measured
+    // again only when the camera's view, the text's place in the world or what it shows and at what size changed.
+    static Rect? TextRect(WorldLabel label, TextVisual text, IWorldToScreen camera, ITextMeasurer measurer, float scale)
+    {
+        long view = camera.ViewVersion;
+        long movedAt = text.SceneObject.WorldTransformChangedAt;
+        var size = (text.WorldHeight, text.MinPixelHeight, text.MaxPixelHeight);
+        if (view != IWorldToScreen.UnknownView && view == label.TextView && camera == label.TextCamera
+            && movedAt == label.TextMovedAt && ReferenceEquals(text.Text, label.TextShown) && text.Anchor == label.TextAnchor
+            && size == label.TextSize && scale == label.TextScale && measurer == label.TextMeasurer)
+            return label.TextAt;
+        label.TextView = view;
+        label.TextCamera = camera;
+        label.TextMovedAt = movedAt;
+        label.TextShown = text.Text;
+        label.TextAnchor = text.Anchor;
+        label.TextSize = size;
+        label.TextScale = scale;
+        label.TextMeasurer = measurer;
+        label.TextAt = null;
+        Vector3 anchor = Vector3.Transform(text.Anchor, text.SceneObject.WorldMatrix);
+        if (text.Text.Length > 0 && camera.TryWorldToScreen(anchor, out Vector2 point))
+            label.TextAt = text.ScreenRect(point, text.PixelHeight(camera.PixelsPerWorldUnit, scale), measurer);
+        return label.TextAt;
     }
 
     // The labels that stand still over the world (bars, markers, signposts); the bubbles over people and cells are

@@ -80,12 +80,11 @@ public sealed class WorldLabelClearance : Component
                 coversVersion++;
         }
 
+        SortLabels();
         HideCovered(screen);
-        IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
-        for (int i = 0; i < labels.Count; i++)
-            if (labels[i].Fit == WorldLabelFit.Nudge && labels[i].Canvas is { } canvas)
-                NudgeCanvas(labels[i], canvas, screen, scale);
-        if (CollectWorldCanvases(labels) || coversVersion != obstaclesCoversVersion)
+        for (int i = 0; i < sliding.Count; i++)
+            NudgeCanvas(sliding[i], sliding[i].Canvas!, screen, scale);
+        if (CollectWorldCanvases(standing) || coversVersion != obstaclesCoversVersion)
         {
             obstaclesCoversVersion = coversVersion;
             obstacles.Clear();
@@ -94,9 +93,43 @@ public sealed class WorldLabelClearance : Component
             if (Renew(obstacles, lastObstacles))
                 obstaclesVersion++;
         }
+        for (int i = 0; i < texts.Count; i++)
+            NudgeText(texts[i], texts[i].Text!, ui, screen, scale);
+    }
+
+    // The shown labels by what the pass does with them, each list in the order the labels came: the canvases that
+    // hide (signposts, bubbles), those that slide (names, markers), those of them that stand still over the world,
+    // and the world texts. Sorted again when a label is shown or hidden or its fit changes.
+    readonly List<WorldLabel> hiding = new();
+    readonly List<WorldLabel> sliding = new();
+    readonly List<WorldLabel> standing = new();
+    readonly List<WorldLabel> texts = new();
+    int sortedAt = -1;
+
+    void SortLabels()
+    {
+        if (sortedAt == WorldLabel.ShownVersion)
+            return;
+        sortedAt = WorldLabel.ShownVersion;
+        hiding.Clear();
+        sliding.Clear();
+        standing.Clear();
+        texts.Clear();
+        IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
         for (int i = 0; i < labels.Count; i++)
-            if (labels[i].Canvas == null && labels[i].Text is { } text)
-                NudgeText(labels[i], text, ui, screen, scale);
+        {
+            WorldLabel label = labels[i];
+            if (label.Canvas != null)
+            {
+                (label.Fit == WorldLabelFit.Nudge ? sliding : hiding).Add(label);
+                if (label.Fit != WorldLabelFit.HideUnderInterface)
+                    standing.Add(label);
+            }
+            else if (label.Text != null)
+            {
+                texts.Add(label);
+            }
+        }
     }
 
     // What the covers drawn on canvases of their own (the tutorial's card, the bar over an item in hand) stand for
@@ -150,11 +183,12 @@ public sealed class WorldLabelClearance : Component
         hidden.Clear();
         kept.Clear();
         Canvas? pointed = Velquist.Guidora.Tutorial.IsPlaying ? Velquist.Guidora.Tutorial.GdObject?.CurrentTarget?.Canvas : null;
-        IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
-        for (int i = 0; i < labels.Count; i++)
+        for (int i = 0; i < hiding.Count; i++)
         {
-            WorldLabel label = labels[i];
-            if (label.Fit == WorldLabelFit.Nudge || label.Canvas is not { } canvas)
+            WorldLabel label = hiding[i];
+            Canvas canvas = label.Canvas!;
+            // Most of a large hospital's markers are off the view or show nothing, and are not covered already.
+            if (!canvas.IsInView && label.IsPlainlyUncovered)
                 continue;
             if (!canvas.IsInView || DrawnOf(label, canvas) is not { } rect || !OnScreen(rect, screen))
             {

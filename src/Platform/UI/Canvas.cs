@@ -105,7 +105,23 @@ public sealed class Canvas : UIBehaviour
     public bool IsCovered { get; set; }
 
     /// <summary>World canvas: screen pixels added to where its point puts it, to move it clear of something.</summary>
-    public Vector2 ScreenOffset { get => screenOffset; set => Set(ref screenOffset, value); }
+    public Vector2 ScreenOffset
+    {
+        get => screenOffset;
+        set
+        {
+            if (screenOffset == value)
+                return;
+            screenOffset = value;
+            // A slide changes this canvas alone: the next layout may lay out just the canvases slid.
+            if (Host is { } host && IsActiveAndEnabled)
+                host.UI.CanvasNudged(this);
+            else
+                UISystem.NoteChange();
+        }
+    }
+
+    internal bool nudgePending;
 
     internal int registrationOrder;
 

@@ -118,7 +118,10 @@ public sealed partial class UISystem
         if (laidOutStands && changes == laidOutChanges && moves == laidOutMoves && view == laidOutView
             && camera == laidOutCamera && screen == laidOutScreen)
         {
-            SkippedLayouts++;
+            if (nudged.Count == 0)
+                SkippedLayouts++;
+            else
+                LayOutNudged(screen, camera, view);
             return;
         }
         bool stands = camera == null || view != IWorldToScreen.UnknownView;
@@ -131,6 +134,7 @@ public sealed partial class UISystem
             if (canvas.Camera != null)
                 stands = false;
         }
+        ForgetNudged();
         // What the layout itself marked or moved belongs to it: the numbers are taken after it.
         laidOutStands = stands;
         laidOutChanges = Interlocked.Read(ref interfaceChanges);
@@ -138,6 +142,79 @@ public sealed partial class UISystem
         laidOutView = view;
         laidOutCamera = camera;
         laidOutScreen = screen;
+    }
+
+    // Only canvases slid on the screen changed since the last layout (the world labels' pass moving them clear of the
+    // interface): they alone are laid out.
+    void LayOutNudged(Vector2 screen, IWorldToScreen? camera, long view)
+    {
+        NudgedLayouts++;
+        for (int i = 0; i < nudged.Count; i++)
+            if (nudged[i].IsActiveAndEnabled && nudged[i].Layout(screen, camera, view))
+                Projections++;
+        ForgetNudged();
+        laidOutChanges = Interlocked.Read(ref interfaceChanges);
+        laidOutMoves = SceneObject.LatestTransformChange;
+    }
+
+    readonly List<Canvas> nudged = new();
+
+    internal void CanvasNudged(Canvas canvas)
+    {
+        if (canvas.nudgePending)
+            return;
+        canvas.nudgePending = true;
+        nudged.Add(canvas);
+    }
+
+    void ForgetNudged()
+    {
+        for (int i = 0; i < nudged.Count; i++)
+            nudged[i].nudgePending = false;
+        nudged.Clear();
+    }
+
+    /// <summary>Nudged-only layouts: canvases slid on the screen were laid out, nothing else.</summary>
+    internal long NudgedLayouts { get; private set; }
+
+    // ---- the frame's end ----
+
+    readonly List<(Component Owner, Action Pass)> lastPasses = new();
+
+    /// <summary>
+    /// Runs <paramref name="pass"/> at the end of every frame, once everything has moved and the interface has been laid
+    /// out where it now stands; what it changes is laid out before the frame is drawn. Removed with <see cref="RemoveLastPass"/>.
+    /// </summary>
+    public void AddLastPass(Component owner, Action pass)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(pass);
+        lastPasses.Add((owner, pass));
+    }
+
+    public void RemoveLastPass(Component owner, Action pass) => lastPasses.Remove((owner, pass));
+
+    // The frame's layout: what moved, then the last passes over the laid-out interface, then what they changed.
+    internal void FrameLayout()
+    {
+        LayoutIfDirty();
+        if (lastPasses.Count == 0)
+            return;
+        for (int i = 0; i < lastPasses.Count; i++)
+        {
+            (Component owner, Action pass) = lastPasses[i];
+            if (!owner.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                pass();
+            }
+            catch (Exception e)
+            {
+                owner.Report("last pass", e);
+            }
+        }
+        LayoutIfDirty();
     }
 
     // Every change that can give a layout something to do takes the next number: an element marked for layout or

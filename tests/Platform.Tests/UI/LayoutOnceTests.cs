@@ -102,4 +102,45 @@ public sealed class LayoutOnceTests : IDisposable
         Assert.Equal(["front"], clicks);
         Assert.Equal(new Rect(600, 300, 80, 40), front.ScreenRect);
     }
+
+    sealed class Mover : Component
+    {
+        public Action? DuringUpdate;
+
+        protected override void Update() => DuringUpdate?.Invoke();
+    }
+
+    [Fact]
+    public void A_last_pass_sees_the_frame_laid_out_and_what_it_slides_is_laid_out_alone_before_the_frame_ends()
+    {
+        var mover = SceneObject.Create("mover").AddComponent<Mover>();
+        mover.DuringUpdate = () => bed.LocalPosition += new Vector3(1, 0, 0);
+        var seen = new List<Rect>();
+        Action broken = () => throw new InvalidOperationException("a broken pass");
+        Action pass = () =>
+        {
+            seen.Add(marker.Element.ScreenRect);
+            marker.ScreenOffset = new Vector2(0, -100 - seen.Count);
+        };
+        ui.UI.AddLastPass(mover, broken);
+        ui.UI.AddLastPass(mover, pass);
+        long nudgedBefore = ui.UI.NudgedLayouts;
+        ui.Step(2);
+
+        // Each frame's pass found the marker over where its bed stands after that frame's move, slid as the pass
+        // before left it; the broken pass before it changed nothing of that.
+        Assert.Equal(2, seen.Count);
+        Assert.True(camera.TryWorldToScreen(bed.Position, out Vector2 point));
+        float unit = seen[1].X - seen[0].X;
+        Assert.True(unit > 0, "the bed moved right on the screen");
+        Assert.Equal(new Vector2(point.X - 20, point.Y - 20 - 101), seen[1].Position);
+        // Then the slide it made was laid out alone: the marker stands slid when the frame ends.
+        Assert.Equal(new Vector2(point.X - 20, point.Y - 20 - 102), marker.Element.ScreenRect.Position);
+        Assert.Equal(2, ui.UI.NudgedLayouts - nudgedBefore);
+
+        ui.UI.RemoveLastPass(mover, pass);
+        ui.UI.RemoveLastPass(mover, broken);
+        ui.Step();
+        Assert.Equal(2, seen.Count);
+    }
 }

@@ -42,7 +42,20 @@ public sealed class WorldLabelClearance : Component
     int lastCoversKey = -1;
     readonly List<(Canvas Canvas, int Version, Vector2 At)> worldCanvasesSeen = new();
 
-    protected override void LateUpdate() => Run();
+    // Once a frame at its end, when everything has moved and the interface is laid out where it stands.
+    protected override void OnEnable()
+    {
+        runPass ??= Run;
+        GameHost.Current.UI.AddLastPass(this, runPass);
+    }
+
+    protected override void OnDisable()
+    {
+        if (runPass != null && GameHost.HasCurrent)
+            GameHost.Current.UI.RemoveLastPass(this, runPass);
+    }
+
+    Action? runPass;
 
     /// <summary>Lays the interface out where everything now stands, then moves or hides every shown world label.</summary>
     public void Run()

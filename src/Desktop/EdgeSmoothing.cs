@@ -29,6 +29,9 @@ internal sealed class EdgeSmoothing : IDisposable
                 Raylib.UnloadRenderTexture(target);
             target = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            // A sample along an edge by the picture's border stays inside it, rather than wrapping round to the
+            // opposite border's pixels.
+            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
             hasTarget = true;
         }
         Raylib.BeginTextureMode(target);

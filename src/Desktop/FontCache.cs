@@ -39,6 +39,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     readonly HashSet<int> pending = new();
     readonly Dictionary<int, float> advances = new();
     Font[] fonts = [];
+    bool[] whitePatches = [];
     float fallbackAdvance = 0.5f;
     bool loaded;
 
@@ -186,6 +187,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         int[] list = [.. codepoints];
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var made = new Font[Sizes.Length];
+        var white = new bool[Sizes.Length];
         var parts = new List<FontShare>();
         try
         {
@@ -194,7 +196,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
                     parts.Add(part);
             for (int i = 0; i < Sizes.Length; i++)
             {
-                made[i] = Merge(Sizes[i], parts);
+                made[i] = Merge(Sizes[i], parts, out white[i]);
                 Raylib.SetTextureFilter(made[i].Texture, TextureFilter.Bilinear);
             }
         }
@@ -204,6 +206,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
                 part.Dispose();
         }
         fonts = made;
+        whitePatches = white;
         loaded = true;
         ReadAdvances(made[^1], list);
         Log.Info("Interface font ready: " + list.Length + " characters at " + Sizes.Length + " sizes in "
@@ -212,7 +215,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
 
     // Rasterises each file's share of the characters and packs all the glyphs into one atlas, so a text
     // mixing Latin, Chinese and Korean draws in one call with one font.
-    static unsafe Font Merge(int size, List<FontShare> parts)
+    static unsafe Font Merge(int size, List<FontShare> parts, out bool whitePatch)
     {
         int room = 0;
         foreach (FontShare part in parts)
@@ -239,8 +242,39 @@ public sealed class FontCache : ITextMeasurer, IDisposable
             Recs = recs,
             Texture = Raylib.LoadTextureFromImage(atlas),
         };
+        whitePatch = HasWhitePatch(atlas);
         Raylib.UnloadImage(atlas);
         return font;
+    }
+
+    /// <summary>
+    /// Where the atlas of <paramref name="font"/> holds a plain white patch (raylib packs a 3×3 one into the
+    /// bottom-right corner of each atlas), so that boxes drawn under texts can come from the same texture as
+    /// the letters; false when it does not.
+    /// </summary>
+    public bool TryWhitePatch(Font font, out Rectangle source)
+    {
+        for (int i = 0; i < fonts.Length; i++)
+            if (fonts[i].Texture.Id == font.Texture.Id && whitePatches[i])
+            {
+                // The middle of the patch: filtering at its edges reads only the patch.
+                source = new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1);
+                return true;
+            }
+        source = default;
+        return false;
+    }
+
+    internal static unsafe bool HasWhitePatch(Raylib_cs.Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Width < 3 || atlas.Height < 3 || atlas.Data == null)
+            return false;
+        var pixels = (byte*)atlas.Data;
+        for (int y = atlas.Height - 3; y < atlas.Height; y++)
+            for (int x = atlas.Width - 3; x < atlas.Width; x++)
+                if (pixels[(y * atlas.Width + x) * 2] != 255 || pixels[(y * atlas.Width + x) * 2 + 1] != 255)
+                    return false;
+        return true;
     }
 
     // A font file mapped into memory with the characters to take from it. Mapped rather than read, as

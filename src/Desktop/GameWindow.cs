@@ -174,6 +174,7 @@ public sealed class GameWindow : IDisposable
         if (placement.RememberIn != null && Raylib.IsWindowReady())
             windowedSize.Save(placement.RememberIn);
         contactSheet?.Dispose();
+        ui.Dispose();
         uiArt.Dispose();
         font.Dispose();
         atlas.Dispose();

@@ -42,13 +42,19 @@ internal sealed class LabelDrawer(FontCache font)
         float pixelsPerUnit = camera.PixelsPerUnit;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         float interfaceScale = Canvas.InterfaceScale(new Vector2(width, height));
+        // A label's plate comes from the white patch of its letters' atlas: the two share a texture (one draw
+        // for a run of labels instead of two a label), and the software renderer filters the font's plain
+        // texture for the plate's pixels instead of the mipmapped art atlas's.
+        Texture2D shapes = Raylib.GetShapesTexture();
+        Rectangle shapesSource = Raylib.GetShapesTextureRectangle();
+        uint plateTexture = shapes.Id;
         for (int i = 0; i < entries.Count; i++)
         {
             Entry entry = entries[i];
             TextVisual text = entry.Text;
             float size = PixelHeight(text, pixelsPerUnit, interfaceScale);
             if (!font.TryFontFor(size, out Font atlas))
-                return;
+                break;
             const float spacing = 0;
             fixed (byte* bytes = Utf8(text.Text))
             {
@@ -58,6 +64,14 @@ internal sealed class LabelDrawer(FontCache font)
                     continue;
                 if (text.Background.A > 0)
                 {
+                    if (plateTexture != atlas.Texture.Id)
+                    {
+                        if (font.TryWhitePatch(atlas, out Rectangle white))
+                            Raylib.SetShapesTexture(atlas.Texture, white);
+                        else
+                            Raylib.SetShapesTexture(shapes, shapesSource);
+                        plateTexture = Raylib.GetShapesTexture().Id;
+                    }
                     Vector2 pad = TextVisual.BackPadding(size);
                     var back = new Rectangle(topLeft.X - pad.X, topLeft.Y - pad.Y, measured.X + 2 * pad.X, measured.Y + 2 * pad.Y);
                     Raylib.DrawRectangleRounded(back, 0.5f, 6, ToColor(text.Background));
@@ -65,6 +79,8 @@ internal sealed class LabelDrawer(FontCache font)
                 Raylib.DrawTextEx(atlas, (sbyte*)bytes, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, spacing, ToColor(text.Colour));
             }
         }
+        if (plateTexture != shapes.Id)
+            Raylib.SetShapesTexture(shapes, shapesSource);
     }
 
     /// <summary>A label's letter height on screen: its world height at the zoom, kept between its smallest and

@@ -8,15 +8,19 @@ namespace Wardex.Desktop;
 /// <summary>
 /// Draws whatever interface trees the host holds, canvas by canvas (bottom first), each tree back to
 /// front: images (art from the art cache, or boxes), labels with the font and inline sprites, the caret
-/// of the focused input field. Masks clip by scissor; alpha multiplies down the tree. Nothing here
-/// knows any panel: a new panel is only a new tree.
+/// of the focused input field. Masks clip by scissor; alpha multiplies down the tree. Large boxes without art
+/// are drawn in their colour alone (<see cref="FlatShapes"/>). Nothing here knows any panel: a new panel is only a
+/// new tree.
 /// </summary>
-public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, string inlineIconSheet)
+public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, string inlineIconSheet) : IDisposable
 {
     static readonly Color Selection = new(80, 140, 230, 110);
 
     readonly List<Rectangle> clips = new();
     readonly Dictionary<string, ArtObject?> inlineSprites = new(StringComparer.Ordinal);
+    readonly FlatShapes flat = new();
+    // A box of 128 x 128 pixels.
+    const float FlatArea = 128 * 128;
     SpriteAtlas? iconAtlas;
     bool iconAtlasLoaded;
 
@@ -33,7 +37,10 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
             if (clips.Count > 0)
                 Raylib.EndScissorMode();
         }
+        flat.Leave();
     }
+
+    public void Dispose() => flat.Dispose();
 
     void DrawElement(UIElement e, float parentAlpha)
     {
@@ -88,6 +95,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
             DrawBox(image, rect, tint);
             return;
         }
+        flat.Leave();
         if (image.Type == ImageType.Sliced && art.TryGetTexture(sprite, out Texture2D texture, out Rectangle source))
         {
             Edges b = image.Border;
@@ -116,8 +124,9 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
 
     // A box without art: a rectangle in the colour, rounded by the border (sliced) as a panel or button. The
     // border is in the element's own units, which a world marker's canvas scales by far more than a panel's.
-    static void DrawBox(UiImage image, Rectangle rect, Color tint)
+    void DrawBox(UiImage image, Rectangle rect, Color tint)
     {
+        UseFlatFor(rect);
         if (image.Grey)
             tint = GreyOf(tint);
         float radius = image.Type == ImageType.Sliced ? image.Border.Left * image.Element.ScreenScale.Y : 0;
@@ -128,6 +137,16 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         }
         float roundness = Math.Clamp(2 * radius / MathF.Min(rect.Width, rect.Height), 0, 1);
         Raylib.DrawRectangleRounded(rect, roundness, 8, tint);
+    }
+
+    // A plain shape comes out the same drawn flat or from the shapes texture. A large one is drawn flat, which
+    // spares the software renderer filtering the texture for each of its pixels; a small one is drawn as the
+    // shapes are drawn at that moment, since switching the shader sends raylib's batch, which costs more than a
+    // few thousand filtered pixels.
+    void UseFlatFor(Rectangle rect)
+    {
+        if (rect.Width * rect.Height >= FlatArea)
+            flat.Use();
     }
 
     // Horizontal and vertical fills draw the art cut by a scissor; a radial fill sweeps a sector of the
@@ -152,6 +171,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
                 _ => 180,
             };
             float sweep = 360 * amount * (image.FillClockwise ? 1 : -1);
+            UseFlatFor(rect);
             Raylib.DrawCircleSector(centre, radius, MathF.Min(start, start + sweep), MathF.Max(start, start + sweep), 48, colour);
             return;
         }
@@ -170,8 +190,13 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         }
         PushClip(new Rect(part.X, part.Y, part.Width, part.Height));
         if (sprite == null)
+        {
             DrawBox(image, rect, tint);
-        else if (art.TryGetTexture(sprite, out Texture2D texture, out Rectangle source))
+            PopClip();
+            return;
+        }
+        flat.Leave();
+        if (art.TryGetTexture(sprite, out Texture2D texture, out Rectangle source))
         {
             bool grey = image.Grey && art.BeginGrey();
             Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0, tint);
@@ -190,6 +215,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         IReadOnlyList<TextPiece> pieces = label.Pieces;
         if (pieces.Count == 0)
             return;
+        flat.Leave();
         IReadOnlyList<TextRun> runs = label.Runs;
         List<int> codepoints = label.CodepointBuffer;
         Rect r = e.ScreenRect;

@@ -73,8 +73,10 @@ public sealed class GameProtocol
             JsonNode? recorded = RecordedData(number, data);
             if (!knownTypes.Contains(number))
                 return Refuse(transport, number, recorded, body.Length, cookieHash, cookieDevice, number);
+            // Recorded once answered, so a test that sees a request recorded also sees what it stored.
+            Answer answer = Respond(request);
             recorder.Record(transport, number, recorded, data?.Length ?? 0, cookieHash, HashOrNull(cookieDevice), answered: true);
-            return Shape(number, Respond(request));
+            return Shape(number, answer);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {

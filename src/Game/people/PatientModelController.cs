@@ -36,17 +36,25 @@ public sealed class PatientModelController : PersonModelController
         base.InitModelComponents();
         vipBase = SceneObject.FindDeep(VipBaseName);
         regularBase = SceneObject.FindDeep(RegularBaseName);
+        discsShownFor = null;
     }
 
     public override void UpdateStep(float seconds)
     {
         base.UpdateStep(seconds);
         bool vip = patient is { IsVip: true };
+        if (discsShownFor == vip)
+            return;
+        discsShownFor = vip;
         if (vipBase != null && vipBase.ActiveSelf != vip)
             vipBase.SetActive(vip);
         if (regularBase != null && regularBase.ActiveSelf == vip)
             regularBase.SetActive(!vip);
     }
+
+    // The class the discs under the body were last set for; none until the first step with this person, so a
+    // body taken from its pool is set again. Only this controller shows or hides them.
+    bool? discsShownFor;
 
     bool StandsInRoom => patient?.CurrentTargetRoom is { } room && StandingRooms.Contains(room.RoomType);
 

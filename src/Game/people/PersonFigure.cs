@@ -56,6 +56,13 @@ public sealed class PersonFigure : Component
             look = SceneObject.Create(LookObjectName, SceneObject);
             Build(look, body);
             posed = false;
+            // Dressed after its body's Update of the frame (a body taken from its pool late in the frame, perhaps
+            // under another base): the new parts take the pose now, as the late pass would have given them.
+            if (FrameCallsPaused)
+            {
+                controller = GetComponentInParent<PersonModelController>();
+                PoseFromClip();
+            }
         }
         Recolour(person);
     }
@@ -145,9 +152,27 @@ public sealed class PersonFigure : Component
             visual.Colour = colour;
     }
 
+    // A figure without a body that poses it poses itself after the frame's updates.
     protected override void LateUpdate()
     {
         controller ??= GetComponentInParent<PersonModelController>();
+        PoseFromClip();
+    }
+
+    /// <summary>
+    /// Poses the figure from the clip its body plays, called by the body at the end of its Update, once the clip has
+    /// advanced for the frame: from then on the figure leaves the late pass and is posed by its body alone, while
+    /// the body's own state is at hand, rather than hundreds of figures each looking it up again later in the frame.
+    /// </summary>
+    public void PoseFor(PersonModelController body)
+    {
+        PauseFrameCalls();
+        controller = body;
+        PoseFromClip();
+    }
+
+    void PoseFromClip()
+    {
         ClipAnimator? animator = controller?.CharAnimation;
         clipName = animator?.CurrentClip?.Name;
         Apply(PoseOf(animator), animator?.CurrentTime ?? 0, animator?.CurrentClip?.Length ?? 1);
@@ -217,10 +242,24 @@ public sealed class PersonFigure : Component
         bool poseChanged = !posed || pose != posedPose;
         (posed, posedPose, posedSwing, posedReach, posedSweep) = (true, pose, swing, reach, sweep);
         float legs = pose is Pose.Seated ? -90f : 0f;
-        legLeft.LocalEulerAngles = new Vector3(legs + swing, 0, 0);
-        legRight.LocalEulerAngles = new Vector3(legs - swing, 0, 0);
-        armLeft.LocalEulerAngles = new Vector3(reach - swing, sweep, 0);
-        armRight.LocalEulerAngles = new Vector3(reach + swing, sweep, 0);
+        if (legs == 0 && reach == 0 && sweep == 0)
+        {
+            // Walking or standing with empty hands: each arm swings as the other side's leg, and the back swing is
+            // the forward one mirrored, so one turn is worked out for all four.
+            Quaternion forward = SceneObject.TurnOf(new Vector3(swing, 0, 0));
+            var back = new Quaternion(-forward.X, forward.Y, forward.Z, forward.W);
+            legLeft.SetLocalTurn(forward);
+            legRight.SetLocalTurn(back);
+            armLeft.SetLocalTurn(back);
+            armRight.SetLocalTurn(forward);
+        }
+        else
+        {
+            legLeft.LocalEulerAngles = new Vector3(legs + swing, 0, 0);
+            legRight.LocalEulerAngles = new Vector3(legs - swing, 0, 0);
+            armLeft.LocalEulerAngles = new Vector3(reach - swing, sweep, 0);
+            armRight.LocalEulerAngles = new Vector3(reach + swing, sweep, 0);
+        }
         // The body's height and turn follow the pose alone, so a walking figure swings only its limbs.
         if (!poseChanged)
             return;

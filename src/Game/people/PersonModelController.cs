@@ -53,10 +53,12 @@ public abstract class PersonModelController : Component, IPersonModelController,
         personCollider = GetComponentInChildren<Collider>(true);
         CharAnimation = GetComponentInChildren<ClipAnimator>(true);
         selectionRing = SceneObject.FindChild(PersonSceneParts.SelectionRingName);
+        figure = PersonModel?.GetComponent<PersonFigure>();
         ReplaceModelMaterial();
     }
 
     SceneObject? selectionRing;
+    PersonFigure? figure;
 
     /// <summary>
     /// The ring under the selected person's body follows the selection: shown under the body of
@@ -207,11 +209,14 @@ public abstract class PersonModelController : Component, IPersonModelController,
 
     // Each frame
 
+    // The body's clips advance after its step, as the animator's own frame call did, and the figure takes the
+    // frame's pose from them, from here.
     protected override void Update()
     {
-        if (!GameLoopController.ShouldRunUpdate())
-            return;
-        UpdateStep(Time.DeltaTime);
+        if (GameLoopController.ShouldRunUpdate())
+            UpdateStep(Time.DeltaTime);
+        CharAnimation?.AdvanceAfter(this);
+        figure?.PoseFor(this);
     }
 
     /// <summary>Steps the person by the frame's seconds, then lets the body follow its state.</summary>

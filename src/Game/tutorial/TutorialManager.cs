@@ -85,7 +85,7 @@ public sealed partial class TutorialManager : ITutorialProgress
     {
         if (Tutorial.GdObject != null)
             return;
-        var overlay = new GuidoraScript();
+        var overlay = new GuidoraScript { LeadInTarget = ResearchLessonLeadIn };
         TutorialFrameData.FillOverlay(overlay);
         var events = new GuidoraEventsSystem();
         events.OnTutorialStart += () => Instance.TutorialStarted();
@@ -368,14 +368,41 @@ public sealed partial class TutorialManager : ITutorialProgress
 
     // The research lesson leads the player through the hospital's signposts: to the research at its second frame,
     // from the research to the mass cure at the eleventh, and from there to the pharma factory at the fourteenth.
+    // The eleventh asks the player to close the research first: while the research is open the frame points at
+    // its cross, and the camera glides on once it has closed.
     static void ResearchFrameStarted(int frame)
     {
-        if (frame == 10 && ResearchUIController.DoesInstanceExist())
-            ResearchUIController.Instance?.ToggleVisibility(false);
-        else if (frame == 13 && PatientOverviewUIController.DoesInstanceExist())
+        if (frame == 10 && ResearchShown)
+            return;
+        if (frame == 13 && PatientOverviewUIController.DoesInstanceExist())
             PatientOverviewUIController.Instance?.ToggleVisibility(false);
+        GlideToResearchLessonButton(frame);
+    }
+
+    static void GlideToResearchLessonButton(int frame)
+    {
         if (ResearchLessonButton(frame) is { } button)
             CameraManager.Instance?.AnimateCameraOverTarget(button.Position, false);
+    }
+
+    /// <summary>The research screen closed: at the research lesson's frame that asks for it, the camera glides on to the mass cure's signpost.</summary>
+    internal void ResearchScreenClosed()
+    {
+        if (IsGuidedTutorialActive && CurrentTutorialIndex == ResearchTutorial && CurrentTutorialFrame == ResearchCloseFrame)
+            GlideToResearchLessonButton(ResearchCloseFrame);
+    }
+
+    const int ResearchCloseFrame = 10;
+
+    static bool ResearchShown => ResearchUIController.DoesInstanceExist() && ResearchUIController.Instance is { IsShown: true };
+
+    // What the research lesson points at before a frame's own target: the research's cross while the frame that
+    // asks to close it shows over the open research.
+    static string? ResearchLessonLeadIn()
+    {
+        TutorialManager tutorials = Instance;
+        return tutorials.IsGuidedTutorialActive && tutorials.CurrentTutorialIndex == ResearchTutorial
+            && tutorials.CurrentTutorialFrame == ResearchCloseFrame && ResearchShown ? ResearchUIController.CloseButtonName : null;
     }
 
     // The hospital's research, mass-cure and pharma-factory signposts; a button its scene no longer shows is none.

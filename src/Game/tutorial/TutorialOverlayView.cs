@@ -161,7 +161,7 @@ public sealed class TutorialOverlayView : Component
             Bind(overlay);
         overlay.Update(Time.UnscaledDeltaTime, PointerWentDown());
         MakeWayForDialog();
-        if (!Tutorial.IsPlaying || overlay.CurrentFrame is not { } frame)
+        if (!Tutorial.IsPlaying || overlay.CurrentFrame == null)
         {
             HideAll();
             return;
@@ -174,7 +174,7 @@ public sealed class TutorialOverlayView : Component
         Rect? hole = target != null && !targetIsCard ? ToLocal(target.ScreenRect) : null;
         LayoutShade(hole);
         LayoutOutline(overlay.OutlineShown ? hole : null);
-        ShowArrow(overlay, frame);
+        ShowArrow(overlay);
     }
 
     // A dialog asked over the lesson (a question, a price, the lesson's own skip question) is answered before the
@@ -261,15 +261,15 @@ public sealed class TutorialOverlayView : Component
             box.Element.Place(Vector2.Zero, new Vector2(x, y), new Vector2(width, height));
     }
 
-    void ShowArrow(GuidoraScript overlay, GuidoraScript.FrameClass frame)
+    void ShowArrow(GuidoraScript overlay)
     {
         bool show = overlay.ArrowShown && overlay.CurrentTarget != null;
         SetActive(arrow.SceneObject, show);
         if (!show)
             return;
-        if (frame.ArrowPointDirection != shownDirection)
+        if (overlay.ShownArrowDirection != shownDirection)
         {
-            shownDirection = frame.ArrowPointDirection;
+            shownDirection = overlay.ShownArrowDirection;
             arrow.Text = Glyph(shownDirection);
         }
         Vector2 at = root.ScreenToLocal(new Vector2(overlay.ArrowPosition.X, overlay.ArrowPosition.Y));

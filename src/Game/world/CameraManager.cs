@@ -113,6 +113,8 @@ public sealed class CameraManager : Component, IWorldToScreen, IGridLocator
         Vector2 step = -fingerDelta;
         cameraGlideDirection = step;
         CameraDragMove(step);
+        if (pinchScale > 0 && pinchScale != 1f)
+            StopZoomAnimation();
         if (pinchScale > 0)
             camera.OrthographicSize = Math.Clamp(camera.OrthographicSize / pinchScale, MinCameraSize, MaxCameraSize);
     }
@@ -192,12 +194,16 @@ public sealed class CameraManager : Component, IWorldToScreen, IGridLocator
 
     // Zoom
 
-    /// <summary>A pinch about a screen point (the mouse wheel's, at the pointer): the world point under it stays under it.</summary>
+    /// <summary>
+    /// A pinch about a screen point (the mouse wheel's, at the pointer): the world point under it stays under it.
+    /// The player's zoom wins over a running zoom animation (the opening one), which stops where it is.
+    /// </summary>
     public void ZoomAtScreenPoint(float pinchScale, Vector2 screenPoint)
     {
         Camera? camera = MainCamera;
         if (camera == null || pinchScale <= 0)
             return;
+        StopZoomAnimation();
         Vector3 before = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
         camera.OrthographicSize = Math.Clamp(camera.OrthographicSize / pinchScale, MinCameraSize, MaxCameraSize);
         Vector3 after = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
@@ -207,8 +213,7 @@ public sealed class CameraManager : Component, IWorldToScreen, IGridLocator
     /// <summary>Animates the orthographic size to the target (clamped to the limits), easing out; at once for no time.</summary>
     public void AnimateCameraZoom(float targetZoom, float seconds)
     {
-        if (currentZoomAnim != null)
-            StopRoutine(currentZoomAnim);
+        StopZoomAnimation();
         Camera? camera = MainCamera;
         if (camera == null)
             return;
@@ -220,6 +225,16 @@ public sealed class CameraManager : Component, IWorldToScreen, IGridLocator
             return;
         }
         currentZoomAnim = StartOwnRoutine(ZoomRoutine(camera, target, seconds));
+    }
+
+    /// <summary>A zoom animation under way.</summary>
+    public bool IsZoomAnimating => currentZoomAnim != null;
+
+    void StopZoomAnimation()
+    {
+        if (currentZoomAnim != null)
+            StopRoutine(currentZoomAnim);
+        currentZoomAnim = null;
     }
 
     IEnumerator ZoomRoutine(Camera camera, float target, float seconds)

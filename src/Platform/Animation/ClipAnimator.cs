@@ -156,5 +156,29 @@ public sealed class ClipAnimator : Component
         ClipStarted?.Invoke(clip.Name);
     }
 
-    protected override void Update() => Advance(Time.DeltaTime);
+    /// <summary>
+    /// Called at the end of the Update of the component that chooses the clips (a person's body): when that owner
+    /// comes before the animator in the frame's order, the animator leaves the frame's passes and the owner's call
+    /// makes the frame's advance, where the animator's own Update would have made it, so each body of a crowd
+    /// costs one frame call instead of two. Before both have started, or for an owner that comes later, nothing
+    /// changes and the animator advances in its own Update.
+    /// </summary>
+    public void AdvanceAfter(Component owner)
+    {
+        if (!FrameCallsPaused)
+        {
+            if (!started || !owner.started || owner.startOrder > startOrder)
+                return;
+            PauseFrameCalls();
+        }
+        if (IsActiveAndEnabled)
+            Advance(Time.DeltaTime);
+    }
+
+    // Still called in the pass in which the owner took the advance over.
+    protected override void Update()
+    {
+        if (!FrameCallsPaused)
+            Advance(Time.DeltaTime);
+    }
 }

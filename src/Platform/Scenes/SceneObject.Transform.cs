@@ -142,6 +142,22 @@ public partial class SceneObject
         }
     }
 
+    /// <summary>The turn that <see cref="LocalEulerAngles"/> gives for these angles in degrees.</summary>
+    public static Quaternion TurnOf(Vector3 eulerAngles) => EulerAngles.ToQuaternion(eulerAngles);
+
+    /// <summary>
+    /// Sets the local rotation to a turn made from Euler angles by <see cref="TurnOf"/> (or its
+    /// mirror image about an axis) as it stands, not normalised again as <see cref="LocalRotation"/> does: the same
+    /// as setting <see cref="LocalEulerAngles"/> to those angles, for a figure that turns several limbs by one angle.
+    /// </summary>
+    public void SetLocalTurn(Quaternion turn)
+    {
+        if (turn == localRotation)
+            return;
+        localRotation = turn;
+        TransformChanged();
+    }
+
     public Vector3 LocalScale
     {
         get => localScale;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wardex.Platform;
 
 /// <summary>
@@ -44,6 +45,16 @@ public sealed class OnlineGame : IDisposable
     public static bool InHospital() => SceneController.IsCurrentSceneGame() && GameStateManager.HospitalLoadedSuccessfully;
 
     public int Recorded(ServerMessageType type) => server.Recorded().Count(r => r.TryGetProperty("message_type", out var t) && t.GetInt32() == (int)type);
+
+    /// <summary>
+    /// Whether an autosave the server has taken carries the player's coins (the recorder keeps a save's data up to
+    /// 64 KB; a starting hospital's save is well under it).
+    /// </summary>
+    public bool ServerTookSaveWithMoney(long coins) => server.Recorded().Any(r =>
+        r.TryGetProperty("message_type", out var t) && t.GetInt32() == (int)ServerMessageType.Autosave
+        && r.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.Object
+        && data.TryGetProperty("player", out var player) && player.ValueKind == JsonValueKind.Object
+        && player.TryGetProperty("money", out var money) && money.TryGetInt64(out long held) && held == coins);
 
     public void Dispose()
     {

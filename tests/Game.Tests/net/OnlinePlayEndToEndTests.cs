@@ -48,13 +48,14 @@ public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
         StartInHospital(dataDir);
         PlayerProfile.CurrentPlayer.ReceiveMoney(2468);
         long coins = PlayerProfile.CurrentPlayer.Money;
-        int saves = Recorded(ServerMessageType.Autosave);
-        // Quitting saves locally and to the server; the save's text is made behind the game and still goes out.
+        Assert.False(Online.ServerTookSaveWithMoney(coins));
+        // Quitting saves locally and to the server; the save's text is made behind the game and still goes out. An
+        // autosave sent before the coins came may still be on its way, so the wait is for the save that has them.
         Game.Host.Shutdown();
         var deadline = DateTime.UtcNow + OnlineGame.Patience;
-        while (Recorded(ServerMessageType.Autosave) == saves && DateTime.UtcNow < deadline)
+        while (!Online.ServerTookSaveWithMoney(coins) && DateTime.UtcNow < deadline)
             Thread.Sleep(10);
-        Assert.True(Recorded(ServerMessageType.Autosave) > saves, "the save made at the quit never reached the server");
+        Assert.True(Online.ServerTookSaveWithMoney(coins), "the save made at the quit never reached the server");
         StartsAgainFromTheServer(coins);
     }
 

@@ -219,4 +219,75 @@ public sealed class PersonAnimationTests : ViewTestBase
         body.RotateModelTowards(target);
         Assert.Equal(-90, Heading(body));
     }
+
+    [Fact]
+    public void A_walking_figure_swings_each_leg_28_degrees_each_way_and_each_arm_with_the_other_leg()
+    {
+        var (patient, body) = NewBody();
+        patient.CurrentPath = new Queue<GridCell>([Cell(3, 2), Cell(4, 2), Cell(5, 2), Cell(6, 2), Cell(6, 3), Cell(6, 4)]);
+        patient.SetDestination(Cell(6, 4), false);
+        patient.CurrentPersonState = Person.PersonState.Walking;
+        SceneObject model = body.PersonModel!;
+        var figure = model.GetComponent<PersonFigure>()!;
+        System.Numerics.Quaternion Turn(string limb) => model.FindDeep(limb)!.LocalRotation;
+        var swings = new List<float>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Host.Step();
+            Assert.Equal(PersonFigure.Pose.Walking, figure.CurrentPose);
+            ClipAnimator clip = body.CharAnimation!;
+            float swing = 28f * MathF.Sin(clip.CurrentTime / clip.CurrentClip!.Length * MathF.Tau);
+            swings.Add(swing);
+            Assert.Equal(SceneObject.TurnOf(new System.Numerics.Vector3(swing, 0, 0)), Turn("LegL"));
+            Assert.Equal(SceneObject.TurnOf(new System.Numerics.Vector3(-swing, 0, 0)), Turn("LegR"));
+            Assert.Equal(SceneObject.TurnOf(new System.Numerics.Vector3(-swing, 0, 0)), Turn("ArmL"));
+            Assert.Equal(SceneObject.TurnOf(new System.Numerics.Vector3(swing, 0, 0)), Turn("ArmR"));
+        }
+        // Most of a one-second walk: the legs have swung well forward and back.
+        Assert.True(swings.Max() > 20 && swings.Min() < -20);
+    }
+
+    // Bodies and bases are pooled apart and paired again for each new person, as PersonManager assembles them.
+    [Fact]
+    public void A_body_put_under_another_base_takes_its_pose_from_that_base_s_clips()
+    {
+        var (walker, first) = NewBody();
+        walker.CurrentPath = new Queue<GridCell>([Cell(3, 2), Cell(4, 2), Cell(5, 2), Cell(6, 2), Cell(6, 3), Cell(6, 4)]);
+        walker.SetDestination(Cell(6, 4), false);
+        walker.CurrentPersonState = Person.PersonState.Walking;
+        Host.Step(3);
+        SceneObject model = first.PersonModel!;
+        var figure = model.GetComponent<PersonFigure>()!;
+        Assert.Equal(PersonFigure.Pose.Walking, figure.CurrentPose);
+
+        // The walker's base goes back to its pool with its clip still set; its body goes to a new base.
+        first.SceneObject.SetActive(false);
+        SceneObject second = SceneObject.Create("PatientBase");
+        model.SetParent(second, false);
+        var body = second.AddComponent<PatientModelController>();
+        var stander = new Patient { PatientSubClass = PatientSubClass.RegularFemale, IllnessType = IllnessType.Flu, CurrentPatientState = Patient.PatientState.Leaving };
+        stander.CurrentCell = Cell(2, 2);
+        stander.ModelController = body;
+        Host.Step(3);
+
+        Assert.Same(model, body.PersonModel);
+        Assert.Equal(PersonFigure.Pose.Standing, figure.CurrentPose);
+    }
+
+    [Fact]
+    public void The_disc_under_a_patient_shows_its_class_and_follows_a_change_of_class()
+    {
+        var (patient, body) = NewBody();
+        SceneObject vipDisc = body.SceneObject.FindDeep(PatientModelController.VipBaseName)!;
+        SceneObject regularDisc = body.SceneObject.FindDeep(PatientModelController.RegularBaseName)!;
+        vipDisc.SetActive(true);
+        Host.Step(2);
+        Assert.False(vipDisc.ActiveSelf);
+        Assert.True(regularDisc.ActiveSelf);
+
+        patient.PatientClass = PatientClass.Vip;
+        Host.Step();
+        Assert.True(vipDisc.ActiveSelf);
+        Assert.False(regularDisc.ActiveSelf);
+    }
 }

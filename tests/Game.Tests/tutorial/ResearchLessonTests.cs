@@ -62,10 +62,19 @@ public sealed class ResearchLessonTests : IDisposable
         Assert.Equal((true, TutorialManager.ResearchTutorial, 2), Now());
         Assert.True(ResearchUIController.Instance!.IsShown);
 
-        // From the research on to the mass cure: the research closes and its signpost leads on.
+        // From the research on to the mass cure: the frame asks to close the research and points at its cross
+        // while it is open; the tap on the cross closes it, the frame stays, and the mass cure's signpost leads on.
         T.GoToFrame(10);
         scene.Step(16);
+        Assert.True(ResearchUIController.Instance!.IsShown);
+        UIElement cross = UI.FindShown(ResearchUIController.CloseButtonName)!;
+        Assert.Same(cross, Tutorial.GdObject!.CurrentTarget);
+        Assert.Equal(GuidoraScript.Direction.Top, Tutorial.GdObject.ShownArrowDirection);
+        Assert.InRange(Tutorial.GdObject.ArrowPosition.Y, cross.ScreenRect.Bottom, UI.ScreenSize.Y);
+        scene.Game.Tap(cross.ScreenRect.Center);
+        scene.Step(16);
         Assert.False(ResearchUIController.Instance!.IsShown);
+        Assert.Equal((true, TutorialManager.ResearchTutorial, 10), Now());
         Assert.Equal(Vector3.Zero, Pointer);
         scene.Game.Tap(PointedAt(WorldFeature.PatientOverview).ScreenRect.Center);
         scene.Step(16);
@@ -80,6 +89,18 @@ public sealed class ResearchLessonTests : IDisposable
         scene.Step(16);
         Assert.Equal((true, TutorialManager.ResearchTutorial, 14), Now());
         Assert.True(WarehouseShopUIController.Instance!.IsShown);
+    }
+
+    [Fact]
+    public void The_frame_asking_to_close_the_research_points_at_the_mass_cure_when_the_research_is_already_closed()
+    {
+        Start();
+        T.GoToFrame(10);
+        scene.Step(16);
+        Assert.False(ResearchUIController.DoesInstanceExist() && ResearchUIController.Instance!.IsShown);
+        scene.Game.Tap(PointedAt(WorldFeature.PatientOverview).ScreenRect.Center);
+        scene.Step(16);
+        Assert.Equal((true, TutorialManager.ResearchTutorial, 11), Now());
     }
 
     [Fact]

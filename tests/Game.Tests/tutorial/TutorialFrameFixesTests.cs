@@ -176,6 +176,24 @@ public sealed class TutorialFrameFixesTests : IDisposable
         Assert.Equal(0, Warehouse.PlayerWarehouse.GetItemStocks(TutorialManager.PatientDialogCureType));
     }
 
+    /// <summary>Whether <paramref name="a"/> is drawn after <paramref name="b"/>: later in the tree's depth-first order.</summary>
+    static bool DrawnAfter(UIElement a, UIElement b)
+    {
+        List<int> pa = SiblingPath(a.SceneObject), pb = SiblingPath(b.SceneObject);
+        for (int i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+            if (pa[i] != pb[i])
+                return pa[i] > pb[i];
+        return pa.Count > pb.Count;
+    }
+
+    static List<int> SiblingPath(SceneObject node)
+    {
+        var path = new List<int>();
+        for (SceneObject? n = node; n != null; n = n.Parent)
+            path.Insert(0, n.SiblingIndex);
+        return path;
+    }
+
     static UIElement Card => UIController.Instance!.TutorialUIController!.GuidoraTextPanel!;
 
     [Fact]
@@ -205,6 +223,13 @@ public sealed class TutorialFrameFixesTests : IDisposable
             scene.Step(16);
             foreach (string name in inSight.Append(tap))
                 Assert.False(Card.ScreenRect.Overlaps(UI.FindShown(name)!.ScreenRect), "the card covers " + name + " at frame " + frame);
+            if (tap == "HireButton")
+            {
+                // The lesson lifts the button above its shade: the price on it must be drawn after it, not left under it.
+                UIElement price = UI.FindShown("HireCost")!;
+                Assert.True(UI.FindShown(tap)!.ScreenRect.Contains(price.ScreenRect.Center));
+                Assert.True(DrawnAfter(price, UI.FindShown(tap)!), "the hire price is drawn under the lifted hire button");
+            }
             TapShown(tap);
         }
 

@@ -139,6 +139,8 @@ public sealed class TutorialFramesTableTests : IDisposable
 
     string? TapTarget(int t, int f, string at, string name)
     {
+        if (TapLeadIn(t, f, at) is { } leadInFault)
+            return leadInFault;
         for (int tap = 0; tap < 3; tap++)
         {
             UIElement? target = null;
@@ -148,6 +150,8 @@ public sealed class TutorialFramesTableTests : IDisposable
             scene.SettleCamera();
             if (name != TutorialFrameData.CardTarget && NextShown())
                 return at + ": points at " + name + " yet shows Next";
+            if (Tutorial.GdObject!.ArrowShown && UIController.Instance!.TutorialUIController!.TutorialWorldPointer is { IsActive: true })
+                return at + ": shows its arrow at " + name + " and the world pointer at once";
             if (!OnScreen(target!))
                 return at + ": its target " + name + " stands off the screen at " + target!.ScreenRect;
             if (name != TutorialFrameData.CardTarget && CardCovers(target!) is { } card)
@@ -161,6 +165,22 @@ public sealed class TutorialFramesTableTests : IDisposable
                 return null;
         }
         return at + ": tapping its target " + name + " did not move it on";
+    }
+
+    // A frame that first asks the player to clear something away (a screen's cross) points at that before its own
+    // target; the player taps it, and the frame stays for its own target.
+    string? TapLeadIn(int t, int f, string at)
+    {
+        scene.Step(8);
+        if (Tutorial.GdObject is not { TargetIsLeadIn: true, CurrentTarget: { } leadIn })
+            return null;
+        if (!Within(UI.Raycast(leadIn.ScreenRect.Center), leadIn))
+            return at + ": its first target " + leadIn.Name + " cannot be tapped";
+        scene.Game.Tap(leadIn.ScreenRect.Center);
+        scene.Step(16);
+        if (Now() != (true, t, f))
+            return at + ": a tap on its first target " + leadIn.Name + " moved it on";
+        return Tutorial.GdObject.TargetIsLeadIn ? at + ": its first target " + leadIn.Name + " stays after a tap" : null;
     }
 
     bool WaitMovedOn(int t, int f, int frames) => scene.Game.RunUntil(() => Now() != (true, t, f), frames);

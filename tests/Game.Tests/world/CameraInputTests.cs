@@ -98,6 +98,29 @@ public sealed class CameraInputTests : IDisposable
         Assert.Equal(0f, Vector2.Distance(pointer, Screen(camera, under)), 0.01f);
     }
 
+    [Fact]
+    public void The_wheel_during_the_opening_zoom_zooms_and_the_opening_zoom_gives_way()
+    {
+        CameraManager manager = GameApp.CreateHospitalCamera();
+        host.Step();
+        // The opening glide in from the far zoom, as the hospital does once it has loaded.
+        manager.AnimateCameraZoom(WardexSettings.MaxZoomLevel, 0);
+        manager.AnimateCameraZoom(WardexSettings.InitialCameraZoom, UIController.OpeningZoomSeconds);
+        host.Step(8);
+        Assert.True(manager.IsZoomAnimating);
+        float before = manager.Zoom;
+        Input.SetPointer(new Vector2(640, 360), false);
+
+        Input.AddPinch(-3);
+        host.Step();
+        float wheeled = manager.Zoom;
+        host.Step(64 * 5);
+
+        Assert.False(manager.IsZoomAnimating);
+        Assert.Equal(Math.Min(before * MathF.Pow(CameraDragInput.WheelPinchStep, 3), manager.MaxCameraSize), wheeled, 0.01f);
+        Assert.Equal(wheeled, manager.Zoom);
+    }
+
     static Camera BareCamera()
     {
         var node = SceneObject.Create("camera");

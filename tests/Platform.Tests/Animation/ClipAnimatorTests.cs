@@ -91,4 +91,41 @@ public sealed class ClipAnimatorTests : IDisposable
     [InlineData("Cry", null)]
     public void Clips_are_found_by_a_part_of_their_name(string text, string? name) =>
         Assert.Equal(name, animator.FindClipContaining(text)?.Name);
+
+    // Chooses the clip in its Update and hands the frame's advance over, as a person's body does.
+    sealed class ClipChooser : Component
+    {
+        public ClipAnimator? Animator;
+        public readonly List<float> TimesSeen = new();
+
+        protected override void Update()
+        {
+            if (Animator == null)
+                return;
+            TimesSeen.Add(Animator.CurrentTime);
+            Animator.Play("Walk");
+            Animator.AdvanceAfter(this);
+        }
+    }
+
+    [Theory]
+    // An owner before the animator in the frame's order takes the advance over; one after it leaves it alone.
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void An_owner_that_comes_first_advances_the_clip_once_a_frame_in_its_place(bool ownerFirst, bool takenOver)
+    {
+        SceneObject body = SceneObject.Create("Chooser");
+        ClipChooser? chooser = ownerFirst ? body.AddComponent<ClipChooser>() : null;
+        ClipAnimator own = body.AddComponent<ClipAnimator>();
+        own.AddClip(new AnimationClip("Walk", 10f, loop: true));
+        chooser ??= body.AddComponent<ClipChooser>();
+        chooser.Animator = own;
+
+        host.Step(4);
+
+        Assert.Equal(takenOver, own.FrameCallsPaused);
+        // The clip starts in the first frame and moves on a quarter second a frame, never twice in one.
+        Assert.Equal(new[] { 0f, 0.25f, 0.5f, 0.75f }, chooser.TimesSeen);
+        Assert.Equal(ownerFirst ? 1f : 0.75f, own.CurrentTime);
+    }
 }

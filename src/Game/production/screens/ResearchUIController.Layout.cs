@@ -14,7 +14,7 @@ public sealed partial class ResearchUIController
     /// </summary>
     public static ResearchUIController BuildPanel(SceneObject container)
     {
-        (ResearchUIController screen, Image card) = BuildShell(container, TreeMaskElementName, TreeElementName, PanelSize, "ResearchCloseButton");
+        (ResearchUIController screen, Image card) = BuildShell(container, TreeMaskElementName, TreeElementName, PanelSize, CloseButtonName);
         Label title = PanelLayout.Text(card.SceneObject, "ResearchTitle", new Vector2(28, 12), new Vector2(600, 48), 34, bold: true);
         title.Text = LocalizationManager.GetText(LocalizationKeys.UiResearchTechTreeTitleText);
 
@@ -42,7 +42,7 @@ public sealed partial class ResearchUIController
         }
         BuildInfoPanel(screen, card.SceneObject);
         BuildSuccessPanel(screen, card.SceneObject);
-        card.SceneObject.FindChild("ResearchCloseButton")!.SetAsLastSibling();   // over the info panel too
+        card.SceneObject.FindChild(CloseButtonName)!.SetAsLastSibling();   // over the info panel too
         screen.Contents!.SceneObject.SetActive(false);
         return screen;
     }

@@ -12,6 +12,7 @@ public sealed partial class ResearchUIController : ScreenPanel<ResearchUIControl
     public const string TreeMaskElementName = "crafting_tree_mask";
     public const string InfoPanelElementName = "crafting_recipe_info_panel";
     public const string InfoPanelMaskElementName = "crafting_recipe_info_panel_mask";
+    public const string CloseButtonName = "ResearchCloseButton";
     public const int UnlockLevel = 12;
     public const string ResearchInstantSubcategory = EventDefinitions.SubCatResearchInstant;
 
@@ -94,6 +95,8 @@ public sealed partial class ResearchUIController : ScreenPanel<ResearchUIControl
         ToggleInfoPanel(false);
         CloseSuccessPanel();
         Subscribe(false);
+        if (TutorialManager.HasInstance)
+            TutorialManager.Instance.ResearchScreenClosed();
     }
 
     // A research ending while the screen is closed must not pop the success panel up later.

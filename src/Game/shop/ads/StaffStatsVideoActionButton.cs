@@ -3,16 +3,14 @@ using Wardex.Platform;
 
 /// <summary>
 /// The staff video: a watched video adds a fifth of the maximum to the shown staff member's energy (a doctor's) or
-/// supplies (a handyman's) and to their happiness. The staff panels tell it whom they show.
+/// supplies (a handyman's) and to their happiness. The details panel that holds it tells it whom it shows.
 /// </summary>
 public sealed class StaffStatsVideoActionButton : RewardVideoActionButton
 {
-    /// <summary>The staff member the staff panels show now, or none.</summary>
-    public static Staff? TargetedStaff { get; set; }
+    /// <summary>The staff member the details panel holding the button shows now, or none.</summary>
+    public Staff? TargetedStaff { get; set; }
 
     public StaffStatsVideoActionButton() => RewardType = RewardVideoType.StaffStatsBoost;
-
-    public static void SetTargetedStaff(Staff? staff) => TargetedStaff = staff;
 
     static string Percent => ((int)Math.Round(RewardVideoDefinition.RVStaffMemberStatsBoost * 100)).ToString(CultureInfo.InvariantCulture);
 
@@ -44,6 +42,4 @@ public sealed class StaffStatsVideoActionButton : RewardVideoActionButton
         staff.Happiness += share * staff.MaxHappiness;
         AnalyticsManager.SendQuillfenRVEvent(EventDefinitions.CategoryStaff, EventDefinitions.SubCatRvStaffBoost, EventDefinitions.PersonStatsResourceName, share.ToString(CultureInfo.InvariantCulture));
     }
-
-    internal static void ResetStatics() => TargetedStaff = null;
 }

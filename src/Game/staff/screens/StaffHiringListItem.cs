@@ -59,7 +59,8 @@ public sealed class StaffHiringListItem : Component
         item.Portrait = PanelLayout.Picture(card.SceneObject, "Portrait", new Vector2((size.X - 96) / 2, 10), new Vector2(96, 96));
         item.Name = PanelLayout.Text(card.SceneObject, "Name", new Vector2(6, 110), new Vector2(size.X - 12, 56), 18, Alignment.MiddleCenter, bold: true);
         item.Name.Wrap = true;
-        item.StaffAttributesPanel = StaffHireSelectionPanel.Bars(card.SceneObject, new Vector2(8, 172), size.X - 16, 26, 50);
+        // The bars' numbers are the card's point: a bar tall enough for them to read at a glance.
+        item.StaffAttributesPanel = StaffHireSelectionPanel.Bars(card.SceneObject, new Vector2(8, 166), size.X - 16, 19, 28, 52);
         card.SceneObject.SetActive(false);
         return item;
     }

@@ -35,7 +35,6 @@ public sealed partial class StaffInfoUIController : HospitalScreenPanel<StaffInf
         if (CurrentStaff is not { } staff)
             return;
         StaffSelectionPanel?.Refresh(staff);
-        StaffStatsVideoActionButton.SetTargetedStaff(staff);
     }
 
     protected override void FixedUpdate()

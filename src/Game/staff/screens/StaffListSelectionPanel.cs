@@ -15,6 +15,9 @@ public sealed class StaffListSelectionPanel : Component
     public Component? RestButton { get; set; }
     public Component? FireButton { get; set; }
     public Label? BackToWorkText { get; set; }
+
+    /// <summary>The staff video of these details; it targets the staff member they show.</summary>
+    public StaffStatsVideoActionButton? StatsVideoButton { get; set; }
     public List<EquipmentSlotUIItem> EquipmentSlots { get; } = new();
 
     Staff? selectedStaff;
@@ -25,6 +28,8 @@ public sealed class StaffListSelectionPanel : Component
 
     public void Refresh(Staff? staff)
     {
+        if (StatsVideoButton != null)
+            StatsVideoButton.TargetedStaff = staff;
         if (staff == null)
         {
             selectedStaff = null;

@@ -79,10 +79,8 @@ public sealed class StaffPanelController : ScreenPanel<StaffPanelController>, IU
     {
         if (EquippableItemsListPanel.DoesInstanceExist())
             EquippableItemsListPanel.Instance?.ToggleVisibility(false);
-        StaffStatsVideoActionButton.SetTargetedStaff(null);
         StaffList?.SetSelectedIndex(row);
         SelectedStaffInfoPanel?.Refresh(GetSelectedStaff());
-        StaffStatsVideoActionButton.SetTargetedStaff(GetSelectedStaff());
     }
 
     public void EquipmentSlotClicked(EquipmentSlotUIItem cell) => EquippableItemsListPanel.Instance?.Refresh(cell, GetSelectedStaff());
@@ -176,7 +174,7 @@ public sealed class StaffPanelController : ScreenPanel<StaffPanelController>, IU
         attributes.StaffStaminaBar = TitledBar(card, "StaffStaminaBar", 176);
         attributes.StaffCharismaBar = TitledBar(card, "StaffCharismaBar", 222);
         attributes.GearBonusTitleLabel = PanelLayout.Text(card, "GearBonusTitleLabel", new Vector2(16, 262), new Vector2(150, 28), 20);
-        StaffVideoButton(card);
+        info.StatsVideoButton = StaffVideoButton(card);
         info.StaffAttributesPanel = attributes;
         info.StaffStatusPanel = StaffStatusPanel.Build(card, new Vector2(16, 300), new Vector2(274, 300), new Vector2(240, 32));
         for (int i = 0; i < 2; i++)

@@ -95,7 +95,6 @@ public sealed partial class StaffSelectionUIController : HospitalScreenPanel<Sta
         RefreshList();
         RefreshNotice();
         RefreshAssignButton();
-        StaffStatsVideoActionButton.SetTargetedStaff(staff);
         ToggleVisibility(true);
     }
 

@@ -13,6 +13,14 @@ public static class ManualCureOverlayLayout
 
     static readonly Vector2 ResultCardSize = new(182, 150);
     static readonly Vector2 DecisionCardSize = new(218, 256);
+
+    /// <summary>
+    /// The decision and the verdict stand over the dark diagnosis screen: dimmed, that screen is still dark, so
+    /// their cards are a step lighter than a screen's card to stand out, and the candidates a step lighter again.
+    /// </summary>
+    public static readonly Colour RaisedCardColour = PanelLayout.CellColour;
+
+    public static readonly Colour RaisedCellColour = new(0.2f, 0.28f, 0.4f, 1f);
     const float CardSpacing = 10;
     const int CardsPerRow = 5;
 
@@ -68,8 +76,10 @@ public static class ManualCureOverlayLayout
     {
         UIElement holder = UINodes.Element(root, "FinishPanel");
         var finish = holder.SceneObject.AddComponent<ManualCureFinishPanel>();
-        PanelLayout.Mask(holder.SceneObject, ManualCureFinishPanel.MaskElementName, finish.OnButtonClick);
+        // As dark as the decision's, which it stands over.
+        PanelLayout.Mask(holder.SceneObject, ManualCureFinishPanel.MaskElementName, finish.OnButtonClick, DialogLayout.MaskColour.A);
         Image card = PanelLayout.Card(holder.SceneObject, ManualCureFinishPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 360));
+        card.Colour = RaisedCardColour;
         finish.PatientImage = PanelLayout.Picture(card.SceneObject, "PatientPortrait", new Vector2(28, 40), new Vector2(160, 200));
         Label info = PanelLayout.Text(card.SceneObject, "InfoText", new Vector2(210, 40), new Vector2(480, 200), 24);
         info.Wrap = true;
@@ -84,8 +94,10 @@ public static class ManualCureOverlayLayout
         UIElement holder = UINodes.Element(root, "DecisionPanel");
         var decision = holder.SceneObject.AddComponent<ManualCureDecisionPanel>();
         decision.FinishPanel = finish;
-        PanelLayout.Mask(holder.SceneObject, ManualCureDecisionPanel.MaskElementName, () => decision.ToggleVisibility(false));
+        // Dark as a dialog's: the decision's dark card stands over the dark diagnosis screen, which must fall back behind it.
+        PanelLayout.Mask(holder.SceneObject, ManualCureDecisionPanel.MaskElementName, () => decision.ToggleVisibility(false), DialogLayout.MaskColour.A);
         Image card = PanelLayout.Card(holder.SceneObject, ManualCureDecisionPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, DecisionPanelSize(ManualCureDecisionPanel.DecisionCardCount));
+        card.Colour = RaisedCardColour;
         PanelLayout.CloseButton(card, () => decision.ToggleVisibility(false)).SceneObject.Name = DecisionCloseButtonName;
         ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 14), new Vector2(900, 40), 28, bold: true),
             LocalizationKeys.ManualcureUiDecisionAdvisorTitleText);
@@ -122,7 +134,7 @@ public static class ManualCureOverlayLayout
 
     static ManualCureDecisionButton BuildDecisionCard(SceneObject parent, int index)
     {
-        Image box = UINodes.Box(parent, DecisionCardName + index, PanelLayout.CellColour, radius: 14);
+        Image box = UINodes.Box(parent, DecisionCardName + index, RaisedCellColour, radius: 14);
         box.Element.Place(Vector2.Zero, GridPlace(index, DecisionCardSize), DecisionCardSize);
         var card = box.SceneObject.AddComponent<ManualCureDecisionButton>();
         card.IllnessNameText = WrappedName(box.SceneObject, DecisionCardSize.X - 16, 20);

@@ -129,15 +129,24 @@ public sealed partial class GuidoraScript
         };
     }
 
+    // A lead-in (a cross in a screen's top corner) is pointed at from below, whatever the frame's own arrow does.
+    const float LeadInArrowOffset = -100;
+
+    Direction ArrowDirection(FrameClass frame) => TargetIsLeadIn ? Direction.Top : frame.ArrowPointDirection;
+
+    /// <summary>Where the shown arrow points: the frame's direction, or up at a lead-in.</summary>
+    public Direction ShownArrowDirection => CurrentFrame is { } frame ? ArrowDirection(frame) : Direction.Left;
+
     void PointArrow(FrameClass frame)
     {
         ArrowShown = true;
         ArrowUI?.SceneObject.SetActive(true);
-        if (ArrowRotationFor(frame.ArrowPointDirection) is { } rotation)
+        if (ArrowRotationFor(ArrowDirection(frame)) is { } rotation)
             ArrowRotation = rotation;
         Vector2 at = CurrentTarget?.ScreenRect.Center ?? Vector2.Zero;
+        Vector2 offset = TargetIsLeadIn ? new Vector2(0, LeadInArrowOffset) : new Vector2(frame.ArrowOffsetX, frame.ArrowOffsetY);
         // Screen y grows downwards; the offsets are authored upwards.
-        initPos = new Vector3(at.X + frame.ArrowOffsetX, at.Y - frame.ArrowOffsetY, 0);
+        initPos = new Vector3(at.X + offset.X, at.Y - offset.Y, 0);
         ArrowPosition = initPos;
     }
 
@@ -154,7 +163,7 @@ public sealed partial class GuidoraScript
 
     void AnimateFloatingArrow(FrameClass frame)
     {
-        Vector2 d = FloatingOffset(frame.ArrowPointDirection, time, frame.ArrowFloatingRange, frame.ArrowFloatingSpeed);
+        Vector2 d = FloatingOffset(ArrowDirection(frame), time, frame.ArrowFloatingRange, frame.ArrowFloatingSpeed);
         ArrowPosition = new Vector3(initPos.X + d.X, initPos.Y - d.Y, initPos.Z);
     }
 

@@ -31,6 +31,13 @@ public sealed partial class GuidoraScript
     /// <summary>Finds a frame's target by its UI name; the overlay view sets it.</summary>
     public Func<string, UIElement?>? ResolveTarget;
 
+    /// <summary>
+    /// The name of what the current frame points at before its own target, or none: something its text asks the
+    /// player to clear out of the way first (the cross of a screen still open). A tap on it does not move the frame
+    /// on; once it has gone the frame points at its own target. The tutorial logic sets it.
+    /// </summary>
+    public Func<string?>? LeadInTarget;
+
     /// <summary>The name of the element a frame falls back to when its target cannot be found: the tutorial card.</summary>
     public string CardTargetName = "TutorialCard";
 
@@ -43,6 +50,9 @@ public sealed partial class GuidoraScript
 
     /// <summary>The current frame's target as found in the UI (the card when the named one is missing), or none.</summary>
     public UIElement? CurrentTarget { get; private set; }
+
+    /// <summary>The current target is the frame's lead-in (<see cref="LeadInTarget"/>), not its own.</summary>
+    public bool TargetIsLeadIn { get; private set; }
 
     /// <summary>Whether the current frame shows the dark background, and how opaque it is now (fading in).</summary>
     public bool BackgroundShown { get; private set; }
@@ -83,14 +93,21 @@ public sealed partial class GuidoraScript
     {
         CurrentTutorial = Tutorial.Id >= 0 && Tutorial.Id < MyTutorials.Count ? MyTutorials[Tutorial.Id] : null;
         CurrentFrame = CurrentTutorial != null && Frame.Id >= 0 && Frame.Id < CurrentTutorial.MyFrames.Count ? CurrentTutorial.MyFrames[Frame.Id] : null;
+        TargetIsLeadIn = false;
         CurrentTarget = Tutorial.IsPlaying ? FindTarget(CurrentFrame) : null;
     }
 
     /// <summary>A frame whose target the UI cannot find is logged once and shown with the card as its target.</summary>
     UIElement? FindTarget(FrameClass? frame)
     {
+        TargetIsLeadIn = false;
         if (frame == null || !frame.DoHighlight || string.IsNullOrEmpty(frame.TargetObject) || ResolveTarget == null)
             return null;
+        if (LeadIn() is { } leadIn)
+        {
+            TargetIsLeadIn = true;
+            return leadIn;
+        }
         UIElement? target = ResolveTarget(frame.TargetObject);
         // The card is the overlay's own and shows with its frame; any other target must be on screen.
         if (target != null && (target.IsActive || frame.TargetObject == CardTargetName))
@@ -99,6 +116,11 @@ public sealed partial class GuidoraScript
             Log.Warning("Tutorial target '" + frame.TargetObject + "' not found: the frame is shown as a card-only frame");
         return ResolveTarget(CardTargetName);
     }
+
+    // The frame's lead-in while it is on screen; none when the frame has none or it has gone.
+    UIElement? LeadIn() =>
+        Tutorial.IsPlaying && LeadInTarget?.Invoke() is { Length: > 0 } name && ResolveTarget?.Invoke(name) is { IsActive: true } element
+            ? element : null;
 
     /// <summary>
     /// A frame shown card-only because its target was not on screen yet (a panel that opens with the frame) takes
@@ -110,6 +132,19 @@ public sealed partial class GuidoraScript
         if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true } frame || ResolveTarget == null
             || frame.TargetObject == CardTargetName || CurrentTarget == null)
             return;
+        UIElement? leadIn = LeadIn();
+        if (leadIn != null || TargetIsLeadIn)
+        {
+            // The lead-in shows first; once it has gone the frame's own target follows.
+            if (leadIn == CurrentTarget)
+                return;
+            RemoveTMListener();
+            CurrentTarget = FindTarget(frame);
+            ConfigureTarget();
+            OutlineTarget();
+            PointArrowAtTarget();
+            return;
+        }
         // A list cell that now shows another entry has taken another name.
         bool stale = CurrentTarget.Name == CardTargetName || !CurrentTarget.IsActive || CurrentTarget.Name != frame.TargetObject;
         if (!stale)
@@ -222,7 +257,7 @@ public sealed partial class GuidoraScript
     /// </summary>
     public void ConfigureTarget()
     {
-        if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true, DetectUIClicks: true } || CurrentTarget == null)
+        if (!Tutorial.IsPlaying || CurrentFrame is not { DoHighlight: true, DetectUIClicks: true } || CurrentTarget == null || TargetIsLeadIn)
             return;
         listenedButton = CurrentTarget.SceneObject.GetComponent<Button>();
         if (listenedButton != null)

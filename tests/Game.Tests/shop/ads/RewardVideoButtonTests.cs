@@ -151,8 +151,8 @@ public sealed class RewardVideoButtonTests : IDisposable
         var doctor = new Doctor { Stamina = 10 };
         doctor.CurrentEnergy = doctor.GetTotalStamina();
         doctor.Happiness = 50;
-        StaffStatsVideoActionButton.SetTargetedStaff(doctor);
         var button = Button<StaffStatsVideoActionButton>();
+        button.TargetedStaff = doctor;
         Assert.Equal("", button.RvAvailableLabel!.Text);
         Watch(button);
         Assert.Equal(doctor.GetTotalStamina(), doctor.CurrentEnergy);
@@ -178,8 +178,9 @@ public sealed class RewardVideoButtonTests : IDisposable
     {
         var handyman = new Handyman { Stamina = 10 };
         handyman.Supplies = 0;
-        StaffStatsVideoActionButton.SetTargetedStaff(handyman);
-        Button<StaffStatsVideoActionButton>().OnVideoComplete();
+        var button = Button<StaffStatsVideoActionButton>();
+        button.TargetedStaff = handyman;
+        button.OnVideoComplete();
         Assert.Equal(0.2f * handyman.GetMaxSupplies(), handyman.Supplies, 3);
     }
 

@@ -87,7 +87,7 @@ public sealed class RoomStaffScreenTests : StaffTestBase
         Assert.Equal(stock + 1, Warehouse.PlayerWarehouse.GetItemStocks(Gear));
         Assert.Same(doctor, Screen.StaffSelectionPanel!.SelectedStaff);
         Assert.False(Screen.NoStaffDetailsPanel!.SceneObject.ActiveSelf);
-        Assert.Same(doctor, StaffStatsVideoActionButton.TargetedStaff);
+        Assert.Same(doctor, Screen.StaffSelectionPanel.StatsVideoButton!.TargetedStaff);
         Assert.Empty(Candidates());
     }
 

@@ -45,6 +45,26 @@ public sealed class StaffHiringScreenTests : StaffTestBase
     }
 
     [Fact]
+    public void A_card_s_bars_show_their_numbers_large_enough_to_read_under_their_titles_inside_the_card()
+    {
+        screen.ChangeHiringMode(PersonType.Doctor);
+        StaffHiringListItem card = screen.StaffHireSelectionButtons[0];
+        StaffAttributesPanel bars = card.StaffAttributesPanel!;
+        float cardHeight = card.Card!.Element.SizeDelta.Y, nameBottom = card.Name!.Element.AnchoredPosition.Y + card.Name.Element.SizeDelta.Y;
+        float above = nameBottom;
+        foreach (LoaderBar bar in new[] { bars.StaffSkillBar!, bars.StaffStaminaBar!, bars.StaffCharismaBar! })
+        {
+            UIElement title = bar.BarTitleText!.Element, track = bar.SceneObject.GetComponent<UIElement>()!;
+            Assert.True(bar.BarText!.FontSize >= 15, bar.SceneObject.Name + "'s number is " + bar.BarText.FontSize + " px");
+            Assert.True(bar.BarTitleText.FontSize >= 14, bar.SceneObject.Name + "'s title is " + bar.BarTitleText.FontSize + " px");
+            Assert.True(title.AnchoredPosition.Y >= above, bar.SceneObject.Name + "'s title runs into what stands above it");
+            Assert.True(track.AnchoredPosition.Y >= title.AnchoredPosition.Y + title.SizeDelta.Y, bar.SceneObject.Name + " runs into its title");
+            above = track.AnchoredPosition.Y + track.SizeDelta.Y;
+        }
+        Assert.True(above <= cardHeight - 8, "the last bar ends at " + above + " in a card " + cardHeight + " tall");
+    }
+
+    [Fact]
     public void Too_few_coins_hire_nobody_and_say_so()
     {
         screen.ChangeHiringMode(PersonType.Doctor);

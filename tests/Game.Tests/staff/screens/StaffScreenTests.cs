@@ -190,7 +190,7 @@ public sealed class StaffScreenTests : StaffTestBase
         SceneObject button = video.SceneObject.FindChild("VideoButton")!;
         video.Refresh();
         Assert.True(button.ActiveSelf);
-        Assert.Same(doctor, StaffStatsVideoActionButton.TargetedStaff);
+        Assert.Same(doctor, video.TargetedStaff);
 
         video.OnClick();
         Host.Step(4);

@@ -70,6 +70,48 @@ public sealed class ManualCureDecisionTests : IDisposable
     }
 
     [Fact]
+    public void The_decision_panel_dims_the_whole_diagnosis_screen_as_a_dialog_does_and_takes_the_taps_beside_it()
+    {
+        GameTestHost game = cure.World.Host.Game;
+        game.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        cure.Open();
+        game.Step(30);
+        UIElement decide = cure.Screen.SceneObject.FindDeep(ManualCureUIController.DecideButtonName)!.GetComponent<UIElement>()!;
+        game.Tap(decide);
+        game.Step(30);
+        game.Host.UI.LayoutIfDirty();
+        UIElement mask = cure.Screen.SceneObject.FindDeep(ManualCureDecisionPanel.MaskElementName)!.GetComponent<UIElement>()!;
+        Image shade = mask.SceneObject.GetComponent<Image>()!;
+        Assert.True(mask.IsActive);
+        Assert.Equal(new Rect(0, 0, 1280, 720), mask.ScreenRect);
+        Assert.True(shade.Colour.A * mask.Alpha >= DialogLayout.MaskColour.A, "the mask dims by " + shade.Colour.A * mask.Alpha);
+        // Dimmed, the dark diagnosis card behind is still dark: the decision's card and its candidates must stand out from it and from each other.
+        Image screenCard = cure.Screen.SceneObject.FindDeep(ManualCureUIController.PanelElementName)!.GetComponent<Image>()!;
+        Image decisionCard = cure.Screen.SceneObject.FindDeep(ManualCureDecisionPanel.PanelElementName)!.GetComponent<Image>()!;
+        Colour dimmed = Dimmed(screenCard.Colour, shade.Colour.A * mask.Alpha);
+        Assert.True(Contrast(decisionCard.Colour, dimmed) >= 1.3, "the decision card stands out from the dimmed screen by " + Contrast(decisionCard.Colour, dimmed));
+        Colour candidate = ShownCards[0].SceneObject.GetComponent<Image>()!.Colour;
+        Assert.True(Contrast(candidate, decisionCard.Colour) >= 1.3, "a candidate stands out from the decision card by " + Contrast(candidate, decisionCard.Colour));
+        UIElement cross = cure.Screen.SceneObject.FindDeep(ManualCureUIController.CloseButtonName)!.GetComponent<UIElement>()!;
+        UIElement? hit = game.Host.UI.Raycast(cross.ScreenRect.Center);
+        Assert.True(hit == mask, "a tap on the screen's cross beside the panel reaches " + hit?.Name);
+    }
+
+    static Colour Dimmed(Colour c, float by) => new(c.R * (1 - by), c.G * (1 - by), c.B * (1 - by));
+
+    static double Contrast(Colour a, Colour b)
+    {
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    static double Luminance(Colour c)
+    {
+        static double Channel(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+    }
+
+    [Fact]
     public void Findings_that_rule_out_every_other_illness_leave_one_card_and_nothing_found_leaves_none()
     {
         cure.Patient.SpecialSymptoms = [.. cure.Illness.SpecialSymptoms];

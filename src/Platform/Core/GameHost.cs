@@ -135,7 +135,7 @@ public class GameHost : IDisposable
             ApplyDestroys();
             Scenes.ApplyPendingLoads();
             ApplyDestroys();
-            UI.LayoutIfDirty();
+            UI.FrameLayout();
 
             Runner.Compact();
             Routines.Compact();

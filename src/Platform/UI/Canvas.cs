@@ -16,7 +16,24 @@ public sealed class Canvas : UIBehaviour
     Vector2 referenceResolution = DefaultReference;
     float match = DefaultMatch;
 
-    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+    // The settings a layout reads: a change gives the next layout something to do.
+    CanvasMode mode = CanvasMode.Screen;
+    SceneObject? follow;
+    Vector3 worldOffset;
+    float worldScale = 1;
+    bool scaleWithZoom, keepOnScreen;
+    IWorldToScreen? ownCamera;
+    Vector2 screenOffset;
+
+    static void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        UISystem.NoteChange();
+    }
+
+    public CanvasMode Mode { get => mode; set => Set(ref mode, value); }
 
     public int SortOrder
     {
@@ -55,23 +72,23 @@ public sealed class Canvas : UIBehaviour
     }
 
     /// <summary>World canvas: the object it follows (null: its own object).</summary>
-    public SceneObject? Follow { get; set; }
+    public SceneObject? Follow { get => follow; set => Set(ref follow, value); }
 
     /// <summary>World canvas: added to the followed object's position before projecting.</summary>
-    public Vector3 WorldOffset { get; set; }
+    public Vector3 WorldOffset { get => worldOffset; set => Set(ref worldOffset, value); }
 
     /// <summary>World canvas: pixels per canvas unit at the reference resolution (it grows with the interface, see
     /// <see cref="InterfaceScale"/>); with <see cref="ScaleWithZoom"/>, canvas units per world unit.</summary>
-    public float WorldScale { get; set; } = 1;
+    public float WorldScale { get => worldScale; set => Set(ref worldScale, value); }
 
     /// <summary>World canvas: grow and shrink with the camera's zoom instead of keeping a fixed pixel size.</summary>
-    public bool ScaleWithZoom { get; set; }
+    public bool ScaleWithZoom { get => scaleWithZoom; set => Set(ref scaleWithZoom, value); }
 
     /// <summary>World canvas: slid back inside the screen where its point would put part of it off the edge.</summary>
-    public bool KeepOnScreen { get; set; }
+    public bool KeepOnScreen { get => keepOnScreen; set => Set(ref keepOnScreen, value); }
 
     /// <summary>World canvas: the camera to project through (null: the interface's world camera).</summary>
-    public IWorldToScreen? Camera { get; set; }
+    public IWorldToScreen? Camera { get => ownCamera; set => Set(ref ownCamera, value); }
 
     /// <summary>Screen pixels per canvas unit, as of the last layout.</summary>
     public float ScaleFactor { get; private set; } = 1;
@@ -88,7 +105,23 @@ public sealed class Canvas : UIBehaviour
     public bool IsCovered { get; set; }
 
     /// <summary>World canvas: screen pixels added to where its point puts it, to move it clear of something.</summary>
-    public Vector2 ScreenOffset { get; set; }
+    public Vector2 ScreenOffset
+    {
+        get => screenOffset;
+        set
+        {
+            if (screenOffset == value)
+                return;
+            screenOffset = value;
+            // A slide changes this canvas alone: the next layout may lay out just the canvases slid.
+            if (Host is { } host && IsActiveAndEnabled)
+                host.UI.CanvasNudged(this);
+            else
+                UISystem.NoteChange();
+        }
+    }
+
+    internal bool nudgePending;
 
     internal int registrationOrder;
 

@@ -233,6 +233,7 @@ public sealed partial class UIElement : Component
     public void SetLayoutDirty()
     {
         dirty = true;
+        UISystem.NoteChange();
         for (UIElement? e = this; e != null;)
         {
             UIElement? p = e.Parent;
@@ -255,6 +256,7 @@ public sealed partial class UIElement : Component
     /// </summary>
     internal void NoteDrawnChange()
     {
+        UISystem.NoteChange();
         for (UIElement? e = this; e != null; e = e.Parent)
             if (e.ownCanvas != null)
                 e.ownCanvas.DrawnVersion++;

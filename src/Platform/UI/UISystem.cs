@@ -102,8 +102,9 @@ public sealed partial class UISystem
 
     /// <summary>
     /// Lays out the dirty branches of every canvas; world canvases follow the camera and their points. Called again
-    /// with nothing changed in between (no branch dirty, the camera and the world points still) it does next to nothing,
-    /// so each caller that needs a laid-out tree (hit tests, the world labels, the drawing) may ask for one.
+    /// with nothing changed in between (no element marked, nothing drawn differently, no canvas setting, no object
+    /// moved, the camera and the screen as they were) it returns at once, so each caller that needs a laid-out tree
+    /// (hit tests, the world labels, the drawing) may ask for one.
     /// </summary>
     public void LayoutIfDirty()
     {
@@ -112,10 +113,124 @@ public sealed partial class UISystem
         IWorldToScreen? camera = WorldCamera;
         // Nothing in a layout moves a camera: its view is numbered once for every canvas that projects through it.
         long view = camera?.ViewVersion ?? IWorldToScreen.UnknownView;
+        long changes = Interlocked.Read(ref interfaceChanges);
+        long moves = SceneObject.LatestTransformChange;
+        if (laidOutStands && changes == laidOutChanges && moves == laidOutMoves && view == laidOutView
+            && camera == laidOutCamera && screen == laidOutScreen)
+        {
+            if (nudged.Count == 0)
+                SkippedLayouts++;
+            else
+                LayOutNudged(screen, camera, view);
+            return;
+        }
+        bool stands = camera == null || view != IWorldToScreen.UnknownView;
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].Layout(screen, camera, view))
+        {
+            Canvas canvas = canvases[i];
+            if (canvas.Layout(screen, camera, view))
                 Projections++;
+            // A canvas with a camera of its own may see that camera move, which nothing here counts.
+            if (canvas.Camera != null)
+                stands = false;
+        }
+        ForgetNudged();
+        // What the layout itself marked or moved belongs to it: the numbers are taken after it.
+        laidOutStands = stands;
+        laidOutChanges = Interlocked.Read(ref interfaceChanges);
+        laidOutMoves = SceneObject.LatestTransformChange;
+        laidOutView = view;
+        laidOutCamera = camera;
+        laidOutScreen = screen;
     }
+
+    // Only canvases slid on the screen changed since the last layout (the world labels' pass moving them clear of the
+    // interface): they alone are laid out.
+    void LayOutNudged(Vector2 screen, IWorldToScreen? camera, long view)
+    {
+        NudgedLayouts++;
+        for (int i = 0; i < nudged.Count; i++)
+            if (nudged[i].IsActiveAndEnabled && nudged[i].Layout(screen, camera, view))
+                Projections++;
+        ForgetNudged();
+        laidOutChanges = Interlocked.Read(ref interfaceChanges);
+        laidOutMoves = SceneObject.LatestTransformChange;
+    }
+
+    readonly List<Canvas> nudged = new();
+
+    internal void CanvasNudged(Canvas canvas)
+    {
+        if (canvas.nudgePending)
+            return;
+        canvas.nudgePending = true;
+        nudged.Add(canvas);
+    }
+
+    void ForgetNudged()
+    {
+        for (int i = 0; i < nudged.Count; i++)
+            nudged[i].nudgePending = false;
+        nudged.Clear();
+    }
+
+    /// <summary>Nudged-only layouts: canvases slid on the screen were laid out, nothing else.</summary>
+    internal long NudgedLayouts { get; private set; }
+
+    // ---- the frame's end ----
+
+    readonly List<(Component Owner, Action Pass)> lastPasses = new();
+
+    /// <summary>
+    /// Runs <paramref name="pass"/> at the end of every frame, once everything has moved and the interface has been laid
+    /// out where it now stands; what it changes is laid out before the frame is drawn. Removed with <see cref="RemoveLastPass"/>.
+    /// </summary>
+    public void AddLastPass(Component owner, Action pass)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(pass);
+        lastPasses.Add((owner, pass));
+    }
+
+    public void RemoveLastPass(Component owner, Action pass) => lastPasses.Remove((owner, pass));
+
+    // The frame's layout: what moved, then the last passes over the laid-out interface, then what they changed.
+    internal void FrameLayout()
+    {
+        LayoutIfDirty();
+        if (lastPasses.Count == 0)
+            return;
+        for (int i = 0; i < lastPasses.Count; i++)
+        {
+            (Component owner, Action pass) = lastPasses[i];
+            if (!owner.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                pass();
+            }
+            catch (Exception e)
+            {
+                owner.Report("last pass", e);
+            }
+        }
+        LayoutIfDirty();
+    }
+
+    // Every change that can give a layout something to do takes the next number: an element marked for layout or
+    // drawing something else, a canvas's settings, a canvas coming, going or changing order.
+    static long interfaceChanges;
+
+    internal static void NoteChange() => Interlocked.Increment(ref interfaceChanges);
+
+    // What the last layout was made with; a layout asked for while all of it stands has nothing to do.
+    bool laidOutStands;
+    long laidOutChanges, laidOutMoves, laidOutView;
+    IWorldToScreen? laidOutCamera;
+    Vector2 laidOutScreen;
+
+    /// <summary>Layouts asked for with nothing changed since the last one, which returned at once.</summary>
+    internal long SkippedLayouts { get; private set; }
 
     /// <summary>World canvases projected through a camera so far: a canvas whose camera and point stood still is not.</summary>
     internal long Projections { get; private set; }
@@ -226,12 +341,21 @@ public sealed partial class UISystem
         canvas.registrationOrder = canvasCounter++;
         canvases.Add(canvas);
         canvasOrderDirty = true;
+        NoteChange();
         canvas.Element.SetLayoutDirty();
     }
 
-    internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        if (canvases.Remove(canvas))
+            NoteChange();
+    }
 
-    internal void CanvasOrderChanged() => canvasOrderDirty = true;
+    internal void CanvasOrderChanged()
+    {
+        canvasOrderDirty = true;
+        NoteChange();
+    }
 
     void SortCanvases()
     {

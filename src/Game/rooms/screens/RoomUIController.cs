@@ -54,6 +54,7 @@ public sealed partial class RoomUIController : HospitalScreen
 
     protected override void Start()
     {
+        FollowWhatChanges();
         InstantConstructionButton?.OnClick.AddListener(InstantButtonClicked);
         for (int i = 0; i < equipmentSlots.Count; i++)
         {
@@ -81,6 +82,7 @@ public sealed partial class RoomUIController : HospitalScreen
     public void MakeWayForQueue(bool queueShown)
     {
         cardBesideQueue = queueShown;
+        FollowWhatChanges();
         if (CardPlace == null || (!queueShown && !IsShown))
             return;
         float margin = RoomPanelsLayout.EdgeMargin;
@@ -106,6 +108,16 @@ public sealed partial class RoomUIController : HospitalScreen
 
     float CanvasWidth => CardPlace?.Parent?.LocalRect.Width ?? 0;
 
+    // The panel's frame calls have work only while it shows a room (its step's refresh) or stands beside the queue (a
+    // window resized fits it again); otherwise they leave the frame.
+    void FollowWhatChanges()
+    {
+        if (currentRoom != null || cardBesideQueue)
+            ResumeFrameCalls();
+        else
+            PauseFrameCalls();
+    }
+
     /// <summary>A window resized while the queue is open fits the card beside it again.</summary>
     protected override void Update()
     {
@@ -118,6 +130,7 @@ public sealed partial class RoomUIController : HospitalScreen
     {
         currentRoom = null;
         QueueController?.ToggleVisibility(false);
+        FollowWhatChanges();
     }
 
     public bool ShouldDisplayUI(Room? room) => room != null && GameStateManager.Instance.CurrentGameState == GameState.RoomDetails;
@@ -128,6 +141,7 @@ public sealed partial class RoomUIController : HospitalScreen
         if (!ShouldDisplayUI(room))
             return;
         currentRoom = room;
+        FollowWhatChanges();
         RefreshBasicDetails();
         if (room!.IsUnderConstruction)
         {
@@ -363,6 +377,7 @@ public sealed partial class RoomUIController : HospitalScreen
     public void OnHide()
     {
         currentRoom = null;
+        FollowWhatChanges();
         ToggleVisibility(false);
         GameController.Instance?.RevertToIdle();
         UIController.Instance?.UpdateUIState();

@@ -22,6 +22,8 @@ public class PropUIController : GridItemUIController, IPropUIController
     public override void Init(GridItem? gridItem)
     {
         prop = gridItem as Prop;
+        // A pooled marker set taken for another prop looks at it again.
+        ResumeFrameCalls();
         base.Init(gridItem);
     }
 
@@ -62,6 +64,11 @@ public class PropUIController : GridItemUIController, IPropUIController
         if (!GameLoopController.ShouldRunUpdate())
             return;
         base.UpdateStep(deltaTime);
+        if (prop != null && MarkersStand(prop))
+        {
+            PauseFrameCalls();
+            return;
+        }
         if (PropInteractionIndicator == null || prop == null || !prop.IsBin)
             return;
         bool emptying = prop.CleaningTimerActive();
@@ -69,6 +76,10 @@ public class PropUIController : GridItemUIController, IPropUIController
         if (emptying)
             PropInteractionIndicator.ChangeBarFill(prop.TimerElapsedRatio());
     }
+
+    // A prop that is no bin, earns nothing from its use and holds no coins: its coin marker stays hidden (nothing can
+    // bring it coins) and it has no bar, so its markers change only through calls from outside (the ring, the warning).
+    static bool MarkersStand(Prop prop) => !prop.IsBin && prop.UseCost <= 0 && prop.StoredMoney == 0;
 
     public void TogglePropInteractionIndicator(bool flag)
     {

@@ -29,7 +29,20 @@ public sealed class WorldLabel : Component
     /// <summary>Counts changes to <see cref="Shown"/>: a label shown or hidden.</summary>
     internal static int ShownVersion { get; private set; }
 
-    public WorldLabelFit Fit { get; set; }
+    public WorldLabelFit Fit
+    {
+        get => fit;
+        set
+        {
+            if (fit == value)
+                return;
+            fit = value;
+            // The clearance pass sorts the shown labels by their fit.
+            ShownVersion++;
+        }
+    }
+
+    WorldLabelFit fit;
 
     /// <summary>Where two hidden-when-covered labels meet, the higher one stays.</summary>
     public int Priority { get; set; }
@@ -87,6 +100,18 @@ public sealed class WorldLabel : Component
     internal int FittedVersion = -1;
     internal Vector2? FittedShift;
 
+    // Where the clearance pass last found a world text on the screen, and what from: the camera's view, the text's
+    // place, what it showed at what size.
+    internal IWorldToScreen? TextCamera;
+    internal long TextView = IWorldToScreen.UnknownView;
+    internal long TextMovedAt;
+    internal string? TextShown;
+    internal Vector3 TextAnchor;
+    internal (float World, int Min, int Max) TextSize;
+    internal float TextScale;
+    internal ITextMeasurer? TextMeasurer;
+    internal Rect? TextAt;
+
     /// <summary>Hidden by the last pass (under the interface, or thinned out).</summary>
     public bool IsCovered { get; private set; }
 
@@ -118,6 +143,10 @@ public sealed class WorldLabel : Component
         if (Companion is { IsDestroyed: false } companion && companion.ActiveSelf)
             companion.SetActive(false);
     }
+
+    /// <summary>Not covered, and nothing of it that <see cref="SetCovered"/> with false would change: its canvas not
+    /// covered, no text or companion to show again.</summary>
+    internal bool IsPlainlyUncovered => !IsCovered && Companion == null && Text == null && Canvas is not { IsCovered: true };
 
     /// <summary>Hides or shows the label and its companion without touching the label's own object.</summary>
     internal void SetCovered(bool covered)

@@ -42,7 +42,20 @@ public sealed class WorldLabelClearance : Component
     int lastCoversKey = -1;
     readonly List<(Canvas Canvas, int Version, Vector2 At)> worldCanvasesSeen = new();
 
-    protected override void LateUpdate() => Run();
+    // Once a frame at its end, when everything has moved and the interface is laid out where it stands.
+    protected override void OnEnable()
+    {
+        runPass ??= Run;
+        GameHost.Current.UI.AddLastPass(this, runPass);
+    }
+
+    protected override void OnDisable()
+    {
+        if (runPass != null && GameHost.HasCurrent)
+            GameHost.Current.UI.RemoveLastPass(this, runPass);
+    }
+
+    Action? runPass;
 
     /// <summary>Lays the interface out where everything now stands, then moves or hides every shown world label.</summary>
     public void Run()
@@ -80,12 +93,11 @@ public sealed class WorldLabelClearance : Component
                 coversVersion++;
         }
 
+        SortLabels();
         HideCovered(screen);
-        IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
-        for (int i = 0; i < labels.Count; i++)
-            if (labels[i].Fit == WorldLabelFit.Nudge && labels[i].Canvas is { } canvas)
-                NudgeCanvas(labels[i], canvas, screen, scale);
-        if (CollectWorldCanvases(labels) || coversVersion != obstaclesCoversVersion)
+        for (int i = 0; i < sliding.Count; i++)
+            NudgeCanvas(sliding[i], sliding[i].Canvas!, screen, scale);
+        if (CollectWorldCanvases(standing) || coversVersion != obstaclesCoversVersion)
         {
             obstaclesCoversVersion = coversVersion;
             obstacles.Clear();
@@ -94,9 +106,43 @@ public sealed class WorldLabelClearance : Component
             if (Renew(obstacles, lastObstacles))
                 obstaclesVersion++;
         }
+        for (int i = 0; i < texts.Count; i++)
+            NudgeText(texts[i], texts[i].Text!, ui, screen, scale);
+    }
+
+    // The shown labels by what the pass does with them, each list in the order the labels came: the canvases that
+    // hide (signposts, bubbles), those that slide (names, markers), those of them that stand still over the world,
+    // and the world texts. Sorted again when a label is shown or hidden or its fit changes.
+    readonly List<WorldLabel> hiding = new();
+    readonly List<WorldLabel> sliding = new();
+    readonly List<WorldLabel> standing = new();
+    readonly List<WorldLabel> texts = new();
+    int sortedAt = -1;
+
+    void SortLabels()
+    {
+        if (sortedAt == WorldLabel.ShownVersion)
+            return;
+        sortedAt = WorldLabel.ShownVersion;
+        hiding.Clear();
+        sliding.Clear();
+        standing.Clear();
+        texts.Clear();
+        IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
         for (int i = 0; i < labels.Count; i++)
-            if (labels[i].Canvas == null && labels[i].Text is { } text)
-                NudgeText(labels[i], text, ui, screen, scale);
+        {
+            WorldLabel label = labels[i];
+            if (label.Canvas != null)
+            {
+                (label.Fit == WorldLabelFit.Nudge ? sliding : hiding).Add(label);
+                if (label.Fit != WorldLabelFit.HideUnderInterface)
+                    standing.Add(label);
+            }
+            else if (label.Text != null)
+            {
+                texts.Add(label);
+            }
+        }
     }
 
     // What the covers drawn on canvases of their own (the tutorial's card, the bar over an item in hand) stand for
@@ -150,11 +196,12 @@ public sealed class WorldLabelClearance : Component
         hidden.Clear();
         kept.Clear();
         Canvas? pointed = Velquist.Guidora.Tutorial.IsPlaying ? Velquist.Guidora.Tutorial.GdObject?.CurrentTarget?.Canvas : null;
-        IReadOnlyList<WorldLabel> labels = WorldLabel.Shown;
-        for (int i = 0; i < labels.Count; i++)
+        for (int i = 0; i < hiding.Count; i++)
         {
-            WorldLabel label = labels[i];
-            if (label.Fit == WorldLabelFit.Nudge || label.Canvas is not { } canvas)
+            WorldLabel label = hiding[i];
+            Canvas canvas = label.Canvas!;
+            // Most of a large hospital's markers are off the view or show nothing, and are not covered already.
+            if (!canvas.IsInView && label.IsPlainlyUncovered)
                 continue;
             if (!canvas.IsInView || DrawnOf(label, canvas) is not { } rect || !OnScreen(rect, screen))
             {
@@ -209,12 +256,7 @@ public sealed class WorldLabelClearance : Component
     void NudgeText(WorldLabel label, TextVisual text, UISystem ui, Vector2 screen, float scale)
     {
         IWorldToScreen? camera = ui.WorldCamera;
-        Vector3 anchor = Vector3.Transform(text.Anchor, text.SceneObject.WorldMatrix);
-        if (camera == null || text.Text.Length == 0 || !camera.TryWorldToScreen(anchor, out Vector2 point))
-            return;
-        float size = text.PixelHeight(camera.PixelsPerWorldUnit, scale);
-        Rect at = text.ScreenRect(point, size, ui.TextMeasurer);
-        if (!OnScreen(at, screen))
+        if (camera == null || TextRect(label, text, camera, ui.TextMeasurer, scale) is not { } at || !OnScreen(at, screen))
             return;
         if (Slide(label, at, obstacles, obstaclesVersion, screen, scale * MaxNudge) is { } shift)
         {
@@ -226,6 +268,32 @@ public sealed class WorldLabelClearance : Component
             text.PixelOffset = Vector2.Zero;
             label.SetCovered(true);
         }
+    }
+
+    // Where a world text stands on the screen (none while it is empty or behind the camera): projected and measured
+    // again only when the camera's view, the text's place in the world or what it shows and at what size changed.
+    static Rect? TextRect(WorldLabel label, TextVisual text, IWorldToScreen camera, ITextMeasurer measurer, float scale)
+    {
+        long view = camera.ViewVersion;
+        long movedAt = text.SceneObject.WorldTransformChangedAt;
+        var size = (text.WorldHeight, text.MinPixelHeight, text.MaxPixelHeight);
+        if (view != IWorldToScreen.UnknownView && view == label.TextView && camera == label.TextCamera
+            && movedAt == label.TextMovedAt && ReferenceEquals(text.Text, label.TextShown) && text.Anchor == label.TextAnchor
+            && size == label.TextSize && scale == label.TextScale && measurer == label.TextMeasurer)
+            return label.TextAt;
+        label.TextView = view;
+        label.TextCamera = camera;
+        label.TextMovedAt = movedAt;
+        label.TextShown = text.Text;
+        label.TextAnchor = text.Anchor;
+        label.TextSize = size;
+        label.TextScale = scale;
+        label.TextMeasurer = measurer;
+        label.TextAt = null;
+        Vector3 anchor = Vector3.Transform(text.Anchor, text.SceneObject.WorldMatrix);
+        if (text.Text.Length > 0 && camera.TryWorldToScreen(anchor, out Vector2 point))
+            label.TextAt = text.ScreenRect(point, text.PixelHeight(camera.PixelsPerWorldUnit, scale), measurer);
+        return label.TextAt;
     }
 
     // The labels that stand still over the world (bars, markers, signposts); the bubbles over people and cells are

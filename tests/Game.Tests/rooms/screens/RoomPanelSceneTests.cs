@@ -65,7 +65,10 @@ public sealed class RoomPanelSceneTests : IDisposable
     [Fact]
     public void The_open_queue_stands_beside_the_room_card_and_its_close_cross_puts_the_card_back()
     {
+        // Closed, the panel has nothing to do each frame and leaves the frame's calls; a room shown brings it back.
+        Assert.True(Panel.FrameCallsPaused);
         OpenGpPanel();
+        Assert.False(Panel.FrameCallsPaused);
         Rect alone = ScreenRectOf(RoomPanelsLayout.RoomPanelName);
         scene.Tap(Panel.QueueButton!.Element.ScreenRect.Center);
         scene.Step(16);
@@ -98,6 +101,7 @@ public sealed class RoomPanelSceneTests : IDisposable
         scene.Tap(HospitalSceneFixture.ScreenOf(16, 24));
         scene.Step(16);
         Assert.False(scene.IsShown(RoomPanelsLayout.RoomPanelName));
+        Assert.True(Panel.FrameCallsPaused);
         OpenGpPanel();
         Assert.False(scene.IsShown(RoomPanelsLayout.QueuePanelName));
         Assert.Equal(alone, ScreenRectOf(RoomPanelsLayout.RoomPanelName));

@@ -77,4 +77,39 @@ public sealed class PropUIControllerTests : WorldUiTestBase
         Assert.True(ring.ActiveSelf);
         Assert.Equal(new Vector3(WardexSettings.MaxNeedPropSeekDistance + GridItemUIController.RangeIndicatorModifier), ring.LocalScale);
     }
+
+    // Only props whose markers can change by themselves keep their frame calls: a bin (its bar) and a prop that earns
+    // coins from its use (its coin marker); the others leave the frame once their markers are set.
+    [Theory]
+    [InlineData(PropType.Plant, true)]
+    [InlineData(PropType.WaitingBench, true)]
+    [InlineData(PropType.Statue, true)]
+    [InlineData(PropType.VendingMachine, false)]
+    [InlineData(PropType.Bin, false)]
+    public void A_prop_whose_markers_cannot_change_leaves_the_frame_s_calls(PropType type, bool paused)
+    {
+        Prop prop = PropManager.Instance.CreateNewProp(type, 0, 0);
+        prop.SetItemPosition(Cell(3, 2));
+        prop.FixPosition();
+        Step();
+        Assert.Equal(paused, UI(prop).FrameCallsPaused);
+        Assert.False(UI(prop).MoneyNotificationIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_plant_that_came_with_coins_shows_them_until_they_are_collected_and_then_leaves_the_frame_s_calls()
+    {
+        Prop plant = PropManager.Instance.CreateNewProp(PropType.Plant, 0, 0);
+        plant.SetItemPosition(Cell(3, 2));
+        plant.FixPosition();
+        plant.StoredMoney = WardexSettings.MaxPropMoney;
+        Step();
+        Assert.True(UI(plant).MoneyNotificationIcon!.ActiveSelf);
+        Assert.False(UI(plant).FrameCallsPaused);
+
+        plant.CollectMoney(true);
+        Step();
+        Assert.False(UI(plant).MoneyNotificationIcon!.ActiveSelf);
+        Assert.True(UI(plant).FrameCallsPaused);
+    }
 }

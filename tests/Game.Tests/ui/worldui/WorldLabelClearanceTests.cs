@@ -121,6 +121,55 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.Equal(name, ShownLabels().Single(l => l.Name == "GP").Rect);
     }
 
+    public static TheoryData<string, Action<TextVisual, WorldLabelClearanceTests>> NameChanges => new()
+    {
+        { "its text grew longer", (name, _) => name.Text = "GP GP GP GP GP" },
+        { "its letters grew taller", (name, _) => { name.WorldHeight *= 4; name.MaxPixelHeight = 200; } },
+        { "its room's name moved across the screen", (name, t) => name.SceneObject.Position += t.WorldStepRight(name) },
+        { "the camera panned", (_, _) => CameraManager.MoveCameraByScreenDelta(CameraManager.Instance!.MainCamera!, new Vector2(-40, 0)) },
+    };
+
+    // A room's name kept beside a box of the interface at its right: whatever brings the name onto the box (the text,
+    // its size, its place, the camera) has it slide clear of the box again in the next frames.
+    [Theory]
+    [MemberData(nameof(NameChanges))]
+    public void A_name_brought_onto_the_interface_slides_clear_again(string change, Action<TextVisual, WorldLabelClearanceTests> make)
+    {
+        TextVisual name = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP").Text!;
+        Rect at = ShownLabels().Single(l => l.Name == "GP").Rect;
+        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        float scale = hud.ScaleFactor;
+        Image box = UINodes.Box(hud.SceneObject, "test_cover", Colour.White);
+        box.Element.Place(Vector2.Zero, new Vector2(at.Right + 12, at.Y - 30) / scale, new Vector2(60, at.Height + 60) / scale);
+        scene.Step(2);
+        Assert.Equal(Vector2.Zero, name.PixelOffset);
+
+        make(name, this);
+        Rect unslid = ShownLabels().Single(l => l.Name == name.Text).Rect;
+        Rect cover = box.Element.ScreenRect;
+        Assert.True(unslid.Overlaps(cover) || name.PixelOffset != Vector2.Zero, change + $": the name {unslid} is not brought onto the box {cover}");
+        scene.Step(2);
+        Rect now = ShownLabels().Single(l => l.Name == name.Text).Rect;
+        Assert.False(now.Overlaps(box.Element.ScreenRect), change + $": the name {now} lies on the box {box.Element.ScreenRect}");
+        Assert.NotEqual(Vector2.Zero, name.PixelOffset);
+    }
+
+    // A step in the world that takes the text about 40 pixels to the right on the screen.
+    Vector3 WorldStepRight(TextVisual name)
+    {
+        IWorldToScreen camera = Ui.WorldCamera!;
+        Vector3 from = name.SceneObject.Position;
+        Assert.True(camera.TryWorldToScreen(from, out Vector2 p0));
+        Assert.True(camera.TryWorldToScreen(from + Vector3.UnitX, out Vector2 px));
+        Assert.True(camera.TryWorldToScreen(from + Vector3.UnitZ, out Vector2 pz));
+        // Solve for a step along x and z that moves the point (40, 0) on the screen.
+        Vector2 a = px - p0, b = pz - p0;
+        float det = a.X * b.Y - a.Y * b.X;
+        Assert.True(MathF.Abs(det) > 1e-3f);
+        float u = 40 * b.Y / det, v = -40 * a.Y / det;
+        return new Vector3(u, 0, v);
+    }
+
     // A marker standing over the world on a room's name pushes the name aside; a bubble over a person or a cell
     // does not, or names would jump each time someone walks past.
     [Theory]

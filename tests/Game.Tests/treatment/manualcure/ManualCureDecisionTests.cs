@@ -99,17 +99,7 @@ public sealed class ManualCureDecisionTests : IDisposable
 
     static Colour Dimmed(Colour c, float by) => new(c.R * (1 - by), c.G * (1 - by), c.B * (1 - by));
 
-    static double Contrast(Colour a, Colour b)
-    {
-        double la = Luminance(a), lb = Luminance(b);
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    static double Luminance(Colour c)
-    {
-        static double Channel(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
-        return 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
-    }
+    static double Contrast(Colour a, Colour b) => ContrastRatio.Of(a, b);
 
     [Fact]
     public void Findings_that_rule_out_every_other_illness_leave_one_card_and_nothing_found_leaves_none()

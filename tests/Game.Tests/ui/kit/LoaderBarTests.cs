@@ -105,17 +105,7 @@ public sealed class LoaderBarTests : IDisposable
         Assert.True(best >= 4.5, $"on the {under} the number's best contrast is {best:0.0}");
     }
 
-    static double Contrast(Colour a, Colour b)
-    {
-        double la = Luminance(a), lb = Luminance(b);
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    static double Luminance(Colour c)
-    {
-        static double Channel(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
-        return 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
-    }
+    static double Contrast(Colour a, Colour b) => ContrastRatio.Of(a, b);
 
     [Theory]
     [InlineData(false)]

@@ -102,6 +102,7 @@ public sealed partial class GameLoopController
             serverAutosaveTimer = 0;
         }
         FilthManager.KeepSpareMarkers();
+        PathManager.Instance.FindWanderingTargetsAhead();
     }
 
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)

@@ -103,6 +103,7 @@ public sealed partial class GameLoopController
         }
         FilthManager.KeepSpareMarkers();
         PathManager.Instance.FindWanderingTargetsAhead();
+        PatientThoughtManager.Instance.KeepRoomAhead();
     }
 
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)

@@ -102,7 +102,6 @@ public sealed partial class GameLoopController
             serverAutosaveTimer = 0;
         }
         FilthManager.KeepSpareMarkers();
-        PathManager.Instance.FindWanderingTargetsAhead();
         PatientThoughtManager.Instance.KeepRoomAhead();
     }
 

@@ -471,20 +471,6 @@ public sealed class PathManager
         return targets.Choose();
     }
 
-    /// <summary>
-    /// Finds the wandering targets of every open block that has none yet, as a stroll to it would, so a staff
-    /// member's first stroll into a block since the grid last changed finds them ready (called at the autosaves).
-    /// </summary>
-    public void FindWanderingTargetsAhead()
-    {
-        if (!BlockManager.HasInstance)
-            return;
-        List<GridBlock> opened = BlockManager.Instance.GetOpenedBlocks();
-        for (int i = 0; i < opened.Count; i++)
-            if (!availableStaffWanderingTargets.ContainsKey(opened[i].BlockId))
-                CalculateWanderingTargets(opened[i].BlockId);
-    }
-
     /// <summary>Stores the block's cells, in block order, that are valid wandering targets; nothing for an unknown block.</summary>
     public void CalculateWanderingTargets(int blockId)
     {

@@ -327,28 +327,6 @@ public sealed class PathManagerTests : PathTestBase
     }
 
     [Fact]
-    public void Wandering_targets_found_ahead_are_those_a_first_stroll_finds_and_a_stroll_then_makes_nothing()
-    {
-        Cell(5, 5).IsOpen = false;
-        Paths.GetWanderingDestinationCell(2);
-        List<GridCell> east = Paths.AvailableStaffWanderingTargets[2];
-        Paths.FindWanderingTargetsAhead();
-
-        // Block 2's list stands as it was; block 1's is the one a first stroll there would have found.
-        Assert.Same(east, Paths.AvailableStaffWanderingTargets[2]);
-        List<GridCell> lobby = [.. Paths.AvailableStaffWanderingTargets[1]];
-        Paths.AvailableStaffWanderingTargets[1].Clear();
-        Paths.CalculateWanderingTargets(1);
-        Assert.Equal(lobby, Paths.AvailableStaffWanderingTargets[1]);
-        Assert.DoesNotContain(Cell(5, 5), lobby);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.NotNull(Paths.GetWanderingDestinationCell(1));
-        Assert.NotNull(Paths.GetWanderingDestinationCell(2));
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    [Fact]
     public void A_block_of_room_and_outside_cells_gives_no_wandering_target()
     {
         foreach (GridCell cell in Blocks.GetBlockById(2)!.Cells)

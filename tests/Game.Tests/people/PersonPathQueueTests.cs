@@ -2,6 +2,7 @@
 /// A person's path queue on a tall floor (blocks 120 cells high, a grid of 45 × 135): a staff member's queue
 /// has room for a walk across the grid from the start, so a long stroll does not grow it.
 /// </summary>
+[Collection("Game")]
 public sealed class PersonPathQueueTests : PathTestBase
 {
     public PersonPathQueueTests()

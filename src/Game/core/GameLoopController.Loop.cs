@@ -102,6 +102,7 @@ public sealed partial class GameLoopController
             serverAutosaveTimer = 0;
         }
         FilthManager.KeepSpareMarkers();
+        PatientThoughtManager.Instance.KeepRoomAhead();
     }
 
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)

@@ -35,7 +35,12 @@ public sealed class PatientCommentManager
     float nextRandomCommentTimer;
 
     /// <summary>The comment waiting in each patient, already in the player's language, by person id.</summary>
-    public Dictionary<long, string> PatientComments { get; private set; } = new();
+    public Dictionary<long, string> PatientComments { get; } = new();
+
+    // How many patients' comments the table has room for. It is kept at least as large as the hospital's
+    // crowd (doubling as patients come), so a burst of comments — many patients walking over filth at once —
+    // never grows it in a step.
+    int commentRoom;
 
     public float IllnessCommentTimer => nextIllnessCommentTimer;
 
@@ -67,7 +72,16 @@ public sealed class PatientCommentManager
     }
 
     /// <summary>No comments in the new hospital; the timers run on from where they were.</summary>
-    public void Init() => PatientComments = new();
+    public void Init() => PatientComments.Clear();
+
+    /// <summary>Gives the table room for a comment from each of that many patients, doubling when it is short.</summary>
+    public void KeepRoomFor(int patients)
+    {
+        if (patients <= commentRoom)
+            return;
+        commentRoom = Math.Max(patients, 2 * commentRoom);
+        PatientComments.EnsureCapacity(commentRoom);
+    }
 
     /// <summary>Each timer that runs out starts over (the overshoot is dropped) and makes its kind of comment.</summary>
     public void UpdateStep(float deltaTime)

@@ -50,6 +50,17 @@ public sealed class PatientThoughtManager
             spareThoughts.Push(new PatientThought(null, ThoughtType.None));
     }
 
+    /// <summary>
+    /// Gives each kind's list room for a quarter more thoughts than it holds (and at least as many again as a new
+    /// list starts with), at a quiet moment (the autosaves): many patients walking over filth at once then add
+    /// their complaints without growing a list in the step.
+    /// </summary>
+    public void KeepRoomAhead()
+    {
+        foreach (List<PatientThought> thoughts in allThoughts.Values)
+            thoughts.EnsureCapacity(thoughts.Count + Math.Max(ThoughtsOfAKindRoom, thoughts.Count / 4));
+    }
+
     public void ClearThoughts()
     {
         foreach (List<PatientThought> thoughts in allThoughts.Values)

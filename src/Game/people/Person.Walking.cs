@@ -274,6 +274,18 @@ public abstract partial class Person
         return RoomManager.Instance.GetRoomById(id, false);
     }
 
+    /// <summary>
+    /// Gives the path queue room for a walk across the whole grid (its width and height), for people who stroll
+    /// anywhere in the hospital, so a long stroll does not grow it during play.
+    /// </summary>
+    protected void KeepPathRoomForGrid()
+    {
+        if (pathQueue == null || !GridManager.HasInstance)
+            return;
+        GridManager grid = GridManager.Instance;
+        pathQueue.EnsureCapacity(grid.TotalGridWidth + grid.TotalGridHeight);
+    }
+
     static Queue<GridCell> TakePathQueue() => spareQueues.Count > 0 ? spareQueues.Pop() : new Queue<GridCell>(FirstQueueCapacity);
 
     // A deleted person's path queue, emptied, waits for the next person.

@@ -62,6 +62,8 @@ public sealed class PersonManager
         if (patient == null || patientsInHospital.Contains(patient))
             return;
         patientsInHospital.Add(patient);
+        if (PatientCommentManager.HasInstance)
+            PatientCommentManager.Instance.KeepRoomFor(patientsInHospital.Count);
         if (patient.IsIllnessSpecial)
             specialPatients.Add(patient);
         if (patient.IsVip)

@@ -8,6 +8,9 @@ using Wardex.Platform;
 /// </summary>
 public abstract class Staff : Person
 {
+    // Staff stroll to any open block, over routes longer than most patients walk.
+    protected Staff() => KeepPathRoomForGrid();
+
     static Random? random;
 
     /// <summary>The draws of the staff rules (a tired doctor's lost happiness); tests set a seeded source.</summary>

@@ -45,6 +45,9 @@ public sealed class PathManager
     Dictionary<long, List<GridCell>> roomReachableNeighbourhoods = new();
     Dictionary<long, List<IGridFloorProp>> benchesNearRooms = new();
     Dictionary<int, List<GridCell>> availableStaffWanderingTargets = new();
+    // The lists of targets let go when the grid changed, refilled for the next block asked for: the grid
+    // changes while staff stroll, and each change would otherwise make every block's list again.
+    readonly Stack<List<GridCell>> spareWanderingLists = new();
 
     // Pairs whose search found no path since the grid last changed: asked again, they are answered at once
     // and reported no more, instead of a full search and a crash report every time a person asks.
@@ -330,6 +333,8 @@ public sealed class PathManager
         ClearPathCache();
         failedPaths.Clear();
         ClearClosedAreas();
+        foreach (List<GridCell> targets in availableStaffWanderingTargets.Values)
+            spareWanderingLists.Push(targets);
         availableStaffWanderingTargets.Clear();
         IReadOnlyList<Room> rooms = ItemSource.PlacedRooms;
         for (int i = 0; i < rooms.Count; i++)
@@ -473,7 +478,8 @@ public sealed class PathManager
         if (block == null)
             return;
         List<GridCell> cells = block.Cells;
-        var targets = new List<GridCell>();
+        List<GridCell> targets = spareWanderingLists.Count > 0 ? spareWanderingLists.Pop() : new List<GridCell>();
+        targets.Clear();
         for (int i = 0; i < cells.Count; i++)
             if (IsCellValidWanderingTarget(cells[i]))
                 targets.Add(cells[i]);

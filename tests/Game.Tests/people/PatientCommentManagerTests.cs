@@ -113,4 +113,23 @@ public sealed class PatientCommentManagerTests : IDisposable
             Assert.NotEqual("@" + key + "@", PatientWorld.Read(() => LocalizationManager.GetText(key)));
         Assert.Equal(10 + 6 + 20, PatientCommentManager.AllCommentKeys.Count());
     }
+
+    [Fact]
+    public void A_comment_from_every_patient_at_once_finds_room_made_as_they_came()
+    {
+        var patients = new List<Patient>();
+        for (int i = 0; i < 60; i++)
+            patients.Add(PatientWorld.NewPatient(IllnessType.SkinRash));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < patients.Count; i++)
+            Comments.AddPatientComment(patients[i], "PATIENT_COMMENT_FILTH");
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.All(patients, p => Assert.Equal("PATIENT_COMMENT_FILTH", CommentOf(p)));
+        // A new hospital starts without comments, the room kept.
+        Comments.Init();
+        Assert.Empty(Comments.PatientComments);
+    }
 }

@@ -77,6 +77,26 @@ public sealed class PatientThoughtManagerTests : IDisposable
     }
 
     [Fact]
+    public void Room_kept_ahead_takes_a_burst_of_complaints_past_a_kinds_first_room_without_garbage()
+    {
+        // Complaints about a doctor are one a cell, so 32 cells make 32 thoughts of the kind.
+        Room gp = PatientWorld.RoomOf(RoomType.GP);
+        Thoughts.Init();
+        for (int i = 0; i < 16; i++)
+            Thoughts.AddThought(Cell(12 + i % 8, 25 + i / 8), ThoughtType.BadDoctor, gp);
+        Thoughts.KeepRoomAhead();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 16; i++)
+            Thoughts.AddThought(Cell(12 + i % 8, 27 + i / 8), ThoughtType.BadDoctor, gp);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(32, OfType(ThoughtType.BadDoctor).Count);
+        Assert.Equal(32, Thoughts.NumberOfThoughts);
+    }
+
+    [Fact]
     public void Nothing_is_recorded_while_visiting_another_hospital()
     {
         GameStateManager.IsVisitingHospital = true;

@@ -307,6 +307,26 @@ public sealed class PathManagerTests : PathTestBase
     }
 
     [Fact]
+    public void Wandering_targets_found_again_after_a_grid_change_refill_the_lists_let_go()
+    {
+        Paths.GetWanderingDestinationCell(1);
+        Paths.GetWanderingDestinationCell(2);
+        List<GridCell> lobby = [.. Paths.AvailableStaffWanderingTargets[1]];
+        List<GridCell> east = [.. Paths.AvailableStaffWanderingTargets[2]];
+        Cell(5, 5).IsOpen = false;
+        Paths.GridStateChanged(0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.NotNull(Paths.GetWanderingDestinationCell(2));
+        Assert.NotNull(Paths.GetWanderingDestinationCell(1));
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(east, Paths.AvailableStaffWanderingTargets[2]);
+        Assert.Equal(lobby.Where(c => c != Cell(5, 5)), Paths.AvailableStaffWanderingTargets[1]);
+    }
+
+    [Fact]
     public void A_block_of_room_and_outside_cells_gives_no_wandering_target()
     {
         foreach (GridCell cell in Blocks.GetBlockById(2)!.Cells)

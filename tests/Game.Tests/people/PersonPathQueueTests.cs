@@ -1,0 +1,49 @@
+/// <summary>
+/// A person's path queue on a tall floor (blocks 120 cells high, a grid of 45 × 135): a staff member's queue
+/// has room for a walk across the grid from the start, so a long stroll does not grow it.
+/// </summary>
+[Collection("Game")]
+public sealed class PersonPathQueueTests : PathTestBase
+{
+    public PersonPathQueueTests()
+    {
+        // The base's short floor gives way to the tall one.
+        GridManager.ResetStatics();
+        BlockManager.ResetStatics();
+        GridCell.ResetStatics();
+        GridDefinition.ResetStatics();
+        CreateGrid(Floor(120), openRegionZero: false);
+        Blocks.ToggleRegionOpen(0, true);
+        Blocks.ToggleRegionOpen(1, true);
+        Paths.Init();
+    }
+
+    // Up the left edge and along the top row: 149 cells, more than the 128 a new queue holds.
+    static List<GridCell> LongRoute()
+    {
+        var cells = new List<GridCell>();
+        for (int y = 0; y < 120; y++)
+            cells.Add(Cell(0, y));
+        for (int x = 1; x < 30; x++)
+            cells.Add(Cell(x, 119));
+        return cells;
+    }
+
+    [Fact]
+    public void A_new_staff_members_first_long_stroll_fills_its_queue_without_growing_it()
+    {
+        List<GridCell> route = LongRoute();
+        GridCell from = route[0], to = route[^1];
+        Paths.SavePath(from, to, route);
+        // The path service's own list handed out grows to the route once, for whoever asks first.
+        Paths.GetPath(from, to, PersonType.Handyman, PathfinderStrategy.AStar);
+        var handyman = new Handyman { CurrentCell = from };
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Queue<GridCell>? path = handyman.PathTo(to);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(route, path);
+    }
+}

@@ -138,6 +138,49 @@ public sealed class TutorialOverlayRunnerTests : IDisposable
         Assert.Equal(Vector2.Zero, GuidoraScript.FloatingOffset((GuidoraScript.Direction)9, 3 * MathF.PI / 2, 40, 1));
     }
 
+    // A target 200 x 40 at (100, 100); the drawn arrow's tip is 25 from its middle and stops 8 short of the target.
+    [Theory]
+    [InlineData(GuidoraScript.Direction.Bottom, 200, -20, 40, 0, 0)]
+    [InlineData(GuidoraScript.Direction.Bottom, 200, 30, 40, 0, -3)]
+    [InlineData(GuidoraScript.Direction.Bottom, 200, 60, 40, 0, -33)]
+    [InlineData(GuidoraScript.Direction.Bottom, 200, 60, 0, 0, 0)]
+    [InlineData(GuidoraScript.Direction.Top, 200, 210, 40, 0, 3)]
+    [InlineData(GuidoraScript.Direction.Left, 370, 120, 40, 3, 0)]
+    [InlineData(GuidoraScript.Direction.Left, 370, 200, 40, 0, 0)]
+    [InlineData(GuidoraScript.Direction.Right, 30, 120, 40, -3, 0)]
+    [InlineData(GuidoraScript.Direction.BottomRight, 60, 40, 40, -5.68, -5.68)]
+    public void The_swinging_arrow_rests_back_far_enough_to_stop_short_of_its_target(GuidoraScript.Direction direction,
+        float restX, float restY, float range, float backX, float backY)
+    {
+        Vector2 back = GuidoraScript.SwingClearance(direction, new Vector2(restX, restY), new Rect(100, 100, 200, 40), range);
+        Assert.Equal(backX, back.X, 0.01f);
+        Assert.Equal(backY, back.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Through_a_whole_swing_the_floating_arrow_keeps_a_gap_before_its_target()
+    {
+        card.SceneObject.Parent!.AddComponent<Canvas>();
+        card.Place(Vector2.Zero, new Vector2(500, 300), new Vector2(220, 60));
+        host.Host.UI.LayoutIfDirty();
+        Assert.Equal(new Rect(500, 300, 220, 60), card.ScreenRect);
+        GuidoraScript.FrameClass frame = FrameOf(0, 0);
+        frame.UseArrow = true;
+        frame.ArrowUseFloatingEffect = true;
+        frame.ArrowPointDirection = GuidoraScript.Direction.Bottom;
+        frame.ArrowOffsetY = 70;
+        Tutorial.Start(0, false);
+        Rect target = card.ScreenRect;
+        float nearest = float.MinValue;
+        for (int i = 0; i < 200; i++)
+        {
+            overlay.Update(1 / 60f, false);
+            nearest = MathF.Max(nearest, overlay.ArrowPosition.Y + 25);
+        }
+        // The tip swings down to 8 above the target's top and no further.
+        Assert.Equal(target.Y - 8, nearest, 0.5f);
+    }
+
     [Fact]
     public void The_settings_file_overwrites_only_the_frames_it_has_and_a_broken_file_changes_nothing()
     {

@@ -58,9 +58,14 @@ public sealed class StaffPanelController : ScreenPanel<StaffPanelController>, IU
         StaffListItemClicked(0);
     }
 
+    /// <summary>The doctors', nurses' and handymen's buttons over the list: the one of the kind shown is lit.</summary>
+    public IReadOnlyList<(PersonType Kind, Image Box)> KindButtons { get; set; } = [];
+
     void ShowMode(PersonType mode)
     {
         currentListMode = mode;
+        foreach ((PersonType kind, Image box) in KindButtons)
+            box.Colour = kind == mode ? TabRowLayout.TabSelectedColour : PanelLayout.NeutralButtonColour;
         SelectFirstAndRefresh();
     }
 
@@ -130,13 +135,16 @@ public sealed class StaffPanelController : ScreenPanel<StaffPanelController>, IU
         GeneralUIHelpers.SelectPerson(staff);
     }
 
+    static Image BoxOf(Button button) => button.SceneObject.GetComponent<Image>()!;
+
     public static StaffPanelController BuildPanel(SceneObject container)
     {
         (StaffPanelController panel, Image screen) = BuildShell(container, MaskElementName, DialogElementName, PanelSize, "StaffCloseButton", tapCloses: true);
         SceneObject s = screen.SceneObject;
-        PanelLayout.Button(s, "DoctorsTabButton", LocalizationManager.GetText("PERSON_TYPE_DOCTOR_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(30, 16), new Vector2(180, 48), panel.ShowDoctorsButtonClicked);
-        PanelLayout.Button(s, "NursesTabButton", LocalizationManager.GetText("PERSON_TYPE_NURSE_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(220, 16), new Vector2(180, 48), panel.ShowNursesButtonClicked);
-        PanelLayout.Button(s, "HandymenTabButton", LocalizationManager.GetText("PERSON_TYPE_HANDYMAN_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(410, 16), new Vector2(180, 48), panel.ShowHandymenButtonClicked);
+        (Button doctors, _) = PanelLayout.Button(s, "DoctorsTabButton", LocalizationManager.GetText("PERSON_TYPE_DOCTOR_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(30, 16), new Vector2(180, 48), panel.ShowDoctorsButtonClicked);
+        (Button nurses, _) = PanelLayout.Button(s, "NursesTabButton", LocalizationManager.GetText("PERSON_TYPE_NURSE_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(220, 16), new Vector2(180, 48), panel.ShowNursesButtonClicked);
+        (Button handymen, _) = PanelLayout.Button(s, "HandymenTabButton", LocalizationManager.GetText("PERSON_TYPE_HANDYMAN_PLURAL"), PanelLayout.NeutralButtonColour, new Vector2(410, 16), new Vector2(180, 48), panel.ShowHandymenButtonClicked);
+        panel.KindButtons = [(PersonType.Doctor, BoxOf(doctors)), (PersonType.Nurse, BoxOf(nurses)), (PersonType.Handyman, BoxOf(handymen))];
         (_, Label goTo) = PanelLayout.Button(s, "GoToStaffButton", "", PanelLayout.ButtonColour, new Vector2(620, 16), new Vector2(240, 48), panel.GoToCurrentStaffButtonClicked);
         goTo.Text = LocalizationManager.GetText(LocalizationKeys.StaffListButtonZoomtoText);
         panel.StaffList = BuildList(s, panel);

@@ -17,6 +17,12 @@ public sealed class ManualCureFinishPanel : Component
 
     public bool Success { get; private set; }
 
+    /// <summary>
+    /// The cross of the decision this verdict covers: it hangs over the decision's corner, past the verdict's
+    /// edge, so it is put away while the verdict shows (a tap there would only reach the verdict's mask).
+    /// </summary>
+    public SceneObject? CoveredCross { get; set; }
+
     public Patient? CurrentPatient { get; private set; }
 
     public void Refresh(Patient? patient, bool success)
@@ -45,6 +51,7 @@ public sealed class ManualCureFinishPanel : Component
     {
         for (int i = 0; i < ShowingUIElements.Count; i++)
             UIUtil.ShowHideUiElement(ShowingUIElements[i], visible, false);
+        CoveredCross?.SetActive(!visible);
     }
 
     /// <summary>

@@ -78,13 +78,16 @@ public static class ManualCureOverlayLayout
         var finish = holder.SceneObject.AddComponent<ManualCureFinishPanel>();
         // As dark as the decision's, which it stands over.
         PanelLayout.Mask(holder.SceneObject, ManualCureFinishPanel.MaskElementName, finish.OnButtonClick, DialogLayout.MaskColour.A);
-        Image card = PanelLayout.Card(holder.SceneObject, ManualCureFinishPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 360));
+        // The card takes the decision's size (see BuildDecision) so that nothing of the decision, its cross least of
+        // all, shows round it; what it says stays together in its middle.
+        Image card = PanelLayout.Card(holder.SceneObject, ManualCureFinishPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, DecisionPanelSize(1));
         card.Colour = RaisedCardColour;
-        finish.PatientImage = PanelLayout.Picture(card.SceneObject, "PatientPortrait", new Vector2(28, 40), new Vector2(160, 200));
-        Label info = PanelLayout.Text(card.SceneObject, "InfoText", new Vector2(210, 40), new Vector2(480, 200), 24);
+        SceneObject body = UINodes.Element(card.SceneObject, "VerdictBody", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 360)).SceneObject;
+        finish.PatientImage = PanelLayout.Picture(body, "PatientPortrait", new Vector2(28, 40), new Vector2(160, 200));
+        Label info = PanelLayout.Text(body, "InfoText", new Vector2(210, 40), new Vector2(480, 200), 24);
         info.Wrap = true;
         finish.InfoText = info;
-        (_, Label ok) = PanelLayout.Button(card.SceneObject, FinishButtonName, "", PanelLayout.ButtonColour, new Vector2(260, 272), new Vector2(200, 64), finish.OnButtonClick);
+        (_, Label ok) = PanelLayout.Button(body, FinishButtonName, "", PanelLayout.ButtonColour, new Vector2(260, 272), new Vector2(200, 64), finish.OnButtonClick);
         ManualCureUIController.Localized(ok, LocalizationKeys.ConfirmationOk);
         return finish;
     }
@@ -98,7 +101,9 @@ public static class ManualCureOverlayLayout
         PanelLayout.Mask(holder.SceneObject, ManualCureDecisionPanel.MaskElementName, () => decision.ToggleVisibility(false), DialogLayout.MaskColour.A);
         Image card = PanelLayout.Card(holder.SceneObject, ManualCureDecisionPanel.PanelElementName, new Vector2(0.5f, 0.5f), Vector2.Zero, DecisionPanelSize(ManualCureDecisionPanel.DecisionCardCount));
         card.Colour = RaisedCardColour;
-        PanelLayout.CloseButton(card, () => decision.ToggleVisibility(false)).SceneObject.Name = DecisionCloseButtonName;
+        SceneObject cross = PanelLayout.CloseButton(card, () => decision.ToggleVisibility(false)).SceneObject;
+        cross.Name = DecisionCloseButtonName;
+        finish.CoveredCross = cross;
         ManualCureUIController.Localized(PanelLayout.Text(card.SceneObject, "Title", new Vector2(24, 14), new Vector2(900, 40), 28, bold: true),
             LocalizationKeys.ManualcureUiDecisionAdvisorTitleText);
         // As wide as the narrowest panel; a longer advice shrinks to its one line.
@@ -111,7 +116,13 @@ public static class ManualCureOverlayLayout
         // The cards are made from this template when the panel first needs them, placed in a grid by their number.
         decision.CardTemplate = parent => BuildDecisionCard(parent, parent.ChildCount);
         UIElement panel = card.Element;
-        decision.FitToCards = shown => panel.SizeDelta = DecisionPanelSize(shown);
+        UIElement? verdict = finish.SceneObject.FindDeep(ManualCureFinishPanel.PanelElementName)?.GetComponent<UIElement>();
+        decision.FitToCards = shown =>
+        {
+            panel.SizeDelta = DecisionPanelSize(shown);
+            if (verdict != null)
+                verdict.SizeDelta = panel.SizeDelta;
+        };
         return decision;
     }
 

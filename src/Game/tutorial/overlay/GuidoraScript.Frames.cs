@@ -147,7 +147,40 @@ public sealed partial class GuidoraScript
         Vector2 offset = TargetIsLeadIn ? new Vector2(0, LeadInArrowOffset) : new Vector2(frame.ArrowOffsetX, frame.ArrowOffsetY);
         // Screen y grows downwards; the offsets are authored upwards.
         initPos = new Vector3(at.X + offset.X, at.Y - offset.Y, 0);
+        if (frame.ArrowUseFloatingEffect && CurrentTarget != null)
+            initPos += new Vector3(SwingClearance(ArrowDirection(frame), new Vector2(initPos.X, initPos.Y), CurrentTarget.ScreenRect, frame.ArrowFloatingRange), 0);
         ArrowPosition = initPos;
+    }
+
+    // The drawn arrow reaches this far from its middle towards what it points at; at the near end of its swing it
+    // stops this far short of its target.
+    const float ArrowTipReach = 25;
+    const float ArrowTargetGap = 8;
+
+    /// <summary>
+    /// How far the resting arrow moves back, against its direction, so that at the near end of its swing (the full
+    /// range towards the target) its tip stays a gap short of the target: nothing when the swing stays clear, and
+    /// never more than the range, so the arrow comes no nearer than where the frame put it and rests no further
+    /// than one swing from there.
+    /// </summary>
+    public static Vector2 SwingClearance(Direction direction, Vector2 rest, Rect target, float range)
+    {
+        Vector2 authored = FloatingOffset(direction, 3 * MathF.PI / 2, 1, 1);
+        // One unit of range on the screen (y grows downwards there), towards the target.
+        Vector2 step = new(MathF.Round(authored.X), -MathF.Round(authored.Y));
+        if (step == Vector2.Zero || range <= 0)
+            return Vector2.Zero;
+        Vector2 tip = rest + step * range + Vector2.Normalize(step) * ArrowTipReach;
+        float left = target.X - ArrowTargetGap, right = target.Right + ArrowTargetGap;
+        float top = target.Y - ArrowTargetGap, bottom = target.Bottom + ArrowTargetGap;
+        if (tip.X <= left || tip.X >= right || tip.Y <= top || tip.Y >= bottom)
+            return Vector2.Zero;
+        float push = range;
+        if (step.X != 0)
+            push = MathF.Min(push, step.X < 0 ? right - tip.X : tip.X - left);
+        if (step.Y != 0)
+            push = MathF.Min(push, step.Y < 0 ? bottom - tip.Y : tip.Y - top);
+        return -step * push;
     }
 
     /// <summary>Points the shown arrow at where its target stands now.</summary>

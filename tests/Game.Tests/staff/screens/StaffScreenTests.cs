@@ -150,6 +150,26 @@ public sealed class StaffScreenTests : StaffTestBase
     }
 
     [Fact]
+    public void The_button_of_the_kind_the_list_shows_is_lit_as_a_selected_tab()
+    {
+        Hire();
+        Hire(nurse: true);
+        StaffPanelController overview = Overview();
+        overview.ToggleVisibility(true);
+        Host.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        Host.Step(10);
+        PersonType Lit() => overview.KindButtons.Single(b => b.Box.Colour == TabRowLayout.TabSelectedColour).Kind;
+        Assert.Equal(PersonType.Doctor, Lit());
+        Host.Tap(overview.SceneObject.FindDeep("NursesTabButton")!.GetComponent<UIElement>()!);
+        Assert.Equal(PersonType.Nurse, overview.CurrentListMode);
+        Assert.Equal(PersonType.Nurse, Lit());
+        Assert.All(overview.KindButtons.Where(b => b.Kind != PersonType.Nurse), b => Assert.Equal(PanelLayout.NeutralButtonColour, b.Box.Colour));
+        overview.ToggleVisibility(false);
+        overview.ToggleVisibility(true);
+        Assert.Equal(PersonType.Doctor, Lit());
+    }
+
+    [Fact]
     public void A_nurse_list_without_nurses_hides_the_details()
     {
         Hire();

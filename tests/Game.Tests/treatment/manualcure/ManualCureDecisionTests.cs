@@ -97,6 +97,42 @@ public sealed class ManualCureDecisionTests : IDisposable
         Assert.True(hit == mask, "a tap on the screen's cross beside the panel reaches " + hit?.Name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_verdict_covers_the_decision_beneath_it_cross_and_all(bool allFound)
+    {
+        GameTestHost game = cure.World.Host.Game;
+        game.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        if (allFound)
+            cure.Patient.SpecialSymptoms = [.. cure.Illness.SpecialSymptoms];
+        cure.Open();
+        game.Step(30);
+        game.Tap(cure.Screen.SceneObject.FindDeep(ManualCureUIController.DecideButtonName)!.GetComponent<UIElement>()!);
+        game.Step(30);
+        ManualCureDecisionButton chosen = ShownCards.First(c => c.IllnessType == cure.Patient.IllnessType);
+        game.Tap(chosen.ConfirmButton!.GetComponent<UIElement>()!);
+        game.Step(30);
+        game.Host.UI.LayoutIfDirty();
+        Assert.True(UIUtil.IsUiElementShown(ManualCureFinishPanel.PanelElementName));
+        Assert.True(UIUtil.IsUiElementShown(ManualCureDecisionPanel.PanelElementName));
+        Rect decision = cure.Screen.SceneObject.FindDeep(ManualCureDecisionPanel.PanelElementName)!.GetComponent<UIElement>()!.ScreenRect;
+        Rect verdict = cure.Screen.SceneObject.FindDeep(ManualCureFinishPanel.PanelElementName)!.GetComponent<UIElement>()!.ScreenRect;
+        Assert.True(verdict.X <= decision.X && verdict.Y <= decision.Y && verdict.Right >= decision.Right && verdict.Bottom >= decision.Bottom,
+            "the verdict at " + verdict + " leaves the decision at " + decision + " showing");
+        UIElement cross = cure.Screen.SceneObject.FindDeep(ManualCureOverlayLayout.DecisionCloseButtonName)!.GetComponent<UIElement>()!;
+        UIElement? hit = game.Host.UI.Raycast(cross.ScreenRect.Center);
+        Assert.True(hit != null && hit.SceneObject.Name != ManualCureOverlayLayout.DecisionCloseButtonName, "a tap on the decision's cross reaches " + hit?.Name);
+        Assert.False(cross.SceneObject.ActiveInHierarchy, "the decision's cross hangs out past the verdict");
+        UIElement ok = cure.Screen.SceneObject.FindDeep(ManualCureOverlayLayout.FinishButtonName)!.GetComponent<UIElement>()!;
+        Assert.True(verdict.Contains(ok.ScreenRect.Center), "the verdict's button at " + ok.ScreenRect + " outside " + verdict);
+        // Once the verdict is answered the cross is back for the next decision.
+        game.Tap(ok);
+        game.Step(30);
+        Assert.False(UIUtil.IsUiElementShown(ManualCureFinishPanel.PanelElementName));
+        Assert.True(cross.SceneObject.ActiveSelf);
+    }
+
     static Colour Dimmed(Colour c, float by) => new(c.R * (1 - by), c.G * (1 - by), c.B * (1 - by));
 
     static double Contrast(Colour a, Colour b) => ContrastRatio.Of(a, b);

@@ -29,6 +29,24 @@ internal static partial class GraphicsFlush
         }
     }
 
+    /// <summary>
+    /// Whether a later triangle at exactly the depth already drawn is kept out (true) or drawn over it (false,
+    /// raylib's setting); false when OpenGL's library cannot be reached, as everything is then drawn in one go.
+    /// </summary>
+    public static bool KeepEarlierOnTies(bool earlier)
+    {
+        if (unavailable)
+            return false;
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        glDepthFunc(earlier ? Less : LessOrEqual);
+        return true;
+    }
+
+    const uint Less = 0x0201, LessOrEqual = 0x0203;
+
     [LibraryImport("libGL.so.1")]
     private static partial void glFlush();
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glDepthFunc(uint func);
 }

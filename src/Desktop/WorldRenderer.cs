@@ -151,7 +151,12 @@ public sealed class WorldRenderer : IDisposable
             DrawSolid(movingSolids[i].Visual, movingSolids[i].World);
         Shapes3D.EndCapture();
         Shapes3D.SetPixelsPerUnit(0);
+        // Drawn before the still areas, a moving face lost to a still one at the same depth (a swinging arm
+        // against a body standing still): drawn after them, it still does.
+        bool switched = GraphicsFlush.KeepEarlierOnTies(true);
         moving.DrawStreamed(meshMaterial);
+        if (switched)
+            GraphicsFlush.KeepEarlierOnTies(false);
     }
 
     /// <summary>Draws the texts of the world listed by the last <see cref="Draw"/>, flat on the screen.</summary>

@@ -17,9 +17,11 @@ public sealed class WorldRenderer : IDisposable
     readonly TextureCache textures = new();
     readonly LabelDrawer labels;
     readonly List<Ordered> ordered = new();
+    // The opaque solids that move, listed over the walk and drawn after the still areas.
+    readonly List<Ordered> movingSolids = new();
     readonly StillSolids still = new();
     readonly StillAreaBuilder builder = new();
-    // The triangles of the opaque solids that move, gathered over the walk and drawn in one go.
+    // The triangles of the opaque solids that move, built after the still areas are sent and drawn in one go.
     readonly TriangleBuffer moving = new();
     Material meshMaterial;
     bool meshMaterialLoaded;
@@ -73,10 +75,7 @@ public sealed class WorldRenderer : IDisposable
         int drawn = 0;
         var view = new ViewBounds(camera);
         still.BeginFrame();
-        moving.Clear();
-        Shapes3D.BeginCapture(moving);
-        // What moves is built again every frame, so its round parts may follow the zoom.
-        Shapes3D.SetPixelsPerUnit(camera.PixelsPerUnit);
+        movingSolids.Clear();
         for (int i = 0; i < visuals.Count; i++)
         {
             Visual visual = visuals[i];
@@ -101,16 +100,17 @@ public sealed class WorldRenderer : IDisposable
                     if (visual.Material == MaterialKind.Transparent)
                         ordered.Add(new Ordered(visual, world, depth));
                     else
-                        DrawSolid(visual, world);
+                        movingSolids.Add(new Ordered(visual, world, depth));
                     break;
             }
         }
-        Shapes3D.EndCapture();
-        Shapes3D.SetPixelsPerUnit(0);
         still.EndFrame();
         LoadMeshMaterial();
-        moving.DrawStreamed(meshMaterial);
         DrawnNodes = drawn + DrawStill(camera.Forward, view);
+        // The still areas hold most of the picture's triangles: sent off now, they are rasterised on the
+        // renderer's threads while this one builds what moves, instead of all of it waiting for the picture's end.
+        GraphicsFlush.Send();
+        DrawMoving(camera);
 
         ordered.Sort(byOrderThenDepth);
         bool writingDepth = true;
@@ -138,6 +138,25 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
         return true;
+    }
+
+    // The opaque solids that move, built and drawn after the still areas in one mesh.
+    void DrawMoving(Camera camera)
+    {
+        moving.Clear();
+        Shapes3D.BeginCapture(moving);
+        // What moves is built again every frame, so its round parts may follow the zoom.
+        Shapes3D.SetPixelsPerUnit(camera.PixelsPerUnit);
+        for (int i = 0; i < movingSolids.Count; i++)
+            DrawSolid(movingSolids[i].Visual, movingSolids[i].World);
+        Shapes3D.EndCapture();
+        Shapes3D.SetPixelsPerUnit(0);
+        // Drawn before the still areas, a moving face lost to a still one at the same depth (a swinging arm
+        // against a body standing still): drawn after them, it still does.
+        bool switched = GraphicsFlush.KeepEarlierOnTies(true);
+        moving.DrawStreamed(meshMaterial);
+        if (switched)
+            GraphicsFlush.KeepEarlierOnTies(false);
     }
 
     /// <summary>Draws the texts of the world listed by the last <see cref="Draw"/>, flat on the screen.</summary>

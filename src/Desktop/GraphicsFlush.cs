@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+using Wardex.Platform;
+
+namespace Wardex.Desktop;
+
+/// <summary>
+/// Hands the drawing sent so far to the graphics driver without waiting for it, so that a software renderer
+/// starts rasterising it on its own threads while the window goes on building the rest of the frame. Where the
+/// system's OpenGL library cannot be reached by that name, nothing is sent early and the frame is the same.
+/// </summary>
+internal static partial class GraphicsFlush
+{
+    static bool unavailable;
+
+    public static void Send()
+    {
+        if (unavailable)
+            return;
+        // raylib keeps shapes in a batch of its own: they go to the driver first, in their order.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        try
+        {
+            glFlush();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+            Log.Warning("OpenGL's flush could not be reached; the world's drawing is sent at the frame's end");
+        }
+    }
+
+    /// <summary>
+    /// Whether a later triangle at exactly the depth already drawn is kept out (true) or drawn over it (false,
+    /// raylib's setting); false when OpenGL's library cannot be reached, as everything is then drawn in one go.
+    /// </summary>
+    public static bool KeepEarlierOnTies(bool earlier)
+    {
+        if (unavailable)
+            return false;
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        glDepthFunc(earlier ? Less : LessOrEqual);
+        return true;
+    }
+
+    const uint Less = 0x0201, LessOrEqual = 0x0203;
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glFlush();
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glDepthFunc(uint func);
+}

@@ -30,16 +30,26 @@ internal static partial class GraphicsFlush
     }
 
     /// <summary>
-    /// Whether a later triangle at exactly the depth already drawn is kept out (true) or drawn over it (false,
-    /// raylib's setting); false when OpenGL's library cannot be reached, as everything is then drawn in one go.
+    /// Sets whether a later triangle at exactly the depth already drawn is kept out (true) or drawn over it (false,
+    /// raylib's setting), and says whether it could: where OpenGL's library cannot be reached the setting stays
+    /// raylib's, so a tie goes to what is drawn later.
     /// </summary>
     public static bool KeepEarlierOnTies(bool earlier)
     {
         if (unavailable)
             return false;
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        glDepthFunc(earlier ? Less : LessOrEqual);
-        return true;
+        try
+        {
+            glDepthFunc(earlier ? Less : LessOrEqual);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+            Log.Warning("OpenGL's depth test could not be set; ties at one depth go to what is drawn later");
+            return false;
+        }
     }
 
     const uint Less = 0x0201, LessOrEqual = 0x0203;

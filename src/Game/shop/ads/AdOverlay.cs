@@ -106,31 +106,20 @@ public sealed class AdOverlay : Component
             string secondsText = seconds.ToString(CultureInfo.InvariantCulture);
             PanelLayout.SetText(CountdownLabel, secondsText);
             string format = LocalizationManager.GetText(kind == AdKind.RewardVideo ? LocalizationKeys.AdVideoRewardInText : LocalizationKeys.AdVideoEndsInText);
-            PanelLayout.SetText(CaptionLabel, Caption(kind == AdKind.RewardVideo ? 0 : 1, format, seconds, secondsText));
+            PanelLayout.SetText(CaptionLabel, Caption(kind, format, seconds));
             shownSeconds = seconds;
         }
         shownKind = kind;
         ProgressBar?.ChangeBarFill(device.Duration > 0 ? (float)(1 - device.Remaining / device.Duration) : 1);
     }
 
-    // Every video counts the same seconds down: each caption is made once for its kind (reward or not) and the
-    // language's caption text.
+    // Every video counts the same seconds down: each caption is kept for its kind (reward or not).
     const int KeptSeconds = 64;
-    readonly string?[][] captions = [new string?[KeptSeconds], new string?[KeptSeconds]];
-    readonly string?[] captionFormats = new string?[2];
+    readonly SecondsTexts rewardCaptions = new(KeptSeconds), endCaptions = new(KeptSeconds);
 
-    string Caption(int captionKind, string format, int seconds, string secondsText)
-    {
-        if ((uint)seconds >= KeptSeconds)
-            return format.Replace("{0}", secondsText, StringComparison.Ordinal);
-        string?[] kept = captions[captionKind];
-        if (!ReferenceEquals(format, captionFormats[captionKind]))
-        {
-            Array.Clear(kept);
-            captionFormats[captionKind] = format;
-        }
-        return kept[seconds] ??= format.Replace("{0}", secondsText, StringComparison.Ordinal);
-    }
+    string Caption(AdKind kind, string format, int seconds) =>
+        (kind == AdKind.RewardVideo ? rewardCaptions : endCaptions).Get(format, seconds,
+            static (f, s) => f.Replace("{0}", s.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
 
     static void Toggle(SceneObject? node, bool show)
     {

@@ -67,10 +67,9 @@ public class LoaderBar : Component
     /// <summary>"1500", or "40/120" with a label value of 120, coloured when a colour is given.</summary>
     public static string NumberToLabeledText(long number, long labelValue, string? textColor)
     {
-        string text = labelValue >= 0
-            ? number.ToString(CultureInfo.InvariantCulture) + "/" + labelValue.ToString(CultureInfo.InvariantCulture)
-            : number.ToString(CultureInfo.InvariantCulture);
-        return textColor != null ? UIUtil.GetColoredText(textColor, text) : text;
+        int room = LabeledNumberRoom(textColor);
+        Span<char> buffer = room <= NumberTextBuffer ? stackalloc char[NumberTextBuffer] : new char[room];
+        return new string(buffer[..WriteLabeledNumber(buffer, number, labelValue, textColor)]);
     }
 
     /// <summary>
@@ -81,17 +80,21 @@ public class LoaderBar : Component
     {
         if (BarText == null)
             return;
-        Span<char> buffer = stackalloc char[NumberTextBuffer];
+        int room = LabeledNumberRoom(textColor);
+        Span<char> buffer = room <= NumberTextBuffer ? stackalloc char[NumberTextBuffer] : new char[room];
         int length = WriteLabeledNumber(buffer, number, labelValue, textColor);
-        if (length < 0)
-            BarText.Text = NumberToLabeledText(number, labelValue, textColor);
-        else if (!buffer[..length].SequenceEqual(BarText.Text))
+        if (!buffer[..length].SequenceEqual(BarText.Text))
             BarText.Text = new string(buffer[..length]);
     }
 
     const int NumberTextBuffer = 128;
 
-    // The text NumberToLabeledText makes, written into the buffer; -1 when it does not fit.
+    // Room for the longest labelled number: two whole numbers of up to 20 characters, the slash, and the colour
+    // tags round the colour.
+    static int LabeledNumberRoom(string? textColor) => 41 + (textColor == null ? 0 : textColor.Length + 16);
+
+    // "1500" or "40/120", wrapped in the colour's tags when a colour is given, written into a buffer of
+    // LabeledNumberRoom characters at least; the length written.
     static int WriteLabeledNumber(Span<char> buffer, long number, long labelValue, string? textColor)
     {
         var text = new SpanWriter(buffer);
@@ -112,7 +115,7 @@ public class LoaderBar : Component
         return text.Length;
     }
 
-    // Writes texts and whole numbers one after another into a buffer; once one does not fit, the length is -1.
+    // Writes texts and whole numbers one after another into a buffer with room for them all.
     ref struct SpanWriter(Span<char> buffer)
     {
         readonly Span<char> buffer = buffer;
@@ -121,18 +124,15 @@ public class LoaderBar : Component
 
         public void Write(string text)
         {
-            if (Length >= 0 && text.TryCopyTo(buffer[Length..]))
-                Length += text.Length;
-            else
-                Length = -1;
+            text.CopyTo(buffer[Length..]);
+            Length += text.Length;
         }
 
         public void Write(long number)
         {
-            if (Length >= 0 && number.TryFormat(buffer[Length..], out int written, default, CultureInfo.InvariantCulture))
-                Length += written;
-            else
-                Length = -1;
+            if (!number.TryFormat(buffer[Length..], out int written, default, CultureInfo.InvariantCulture))
+                throw new InvalidOperationException("no room for a number in the bar's text");
+            Length += written;
         }
     }
 

@@ -46,14 +46,7 @@ public sealed class ManualCureDecisionTests : IDisposable
     [InlineData(true)]
     public void The_decision_panel_closes_round_its_cards_inside_the_window(bool allFound)
     {
-        GameTestHost game = cure.World.Host.Game;
-        game.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
-        if (allFound)
-            cure.Patient.SpecialSymptoms = [.. cure.Illness.SpecialSymptoms];
-        cure.Open();
-        game.Step(30);
-        game.Tap(cure.Screen.SceneObject.FindDeep(ManualCureUIController.DecideButtonName)!.GetComponent<UIElement>()!);
-        game.Step(30);
+        GameTestHost game = OpenDecisionAt1280(allFound);
         game.Host.UI.LayoutIfDirty();
         Rect panel = cure.Screen.SceneObject.FindDeep(ManualCureDecisionPanel.PanelElementName)!.GetComponent<UIElement>()!.ScreenRect;
         Assert.True(panel.X >= 0 && panel.Y >= 0 && panel.Right <= 1280 && panel.Bottom <= 720, "panel at " + panel);
@@ -102,14 +95,7 @@ public sealed class ManualCureDecisionTests : IDisposable
     [InlineData(true)]
     public void The_verdict_covers_the_decision_beneath_it_cross_and_all(bool allFound)
     {
-        GameTestHost game = cure.World.Host.Game;
-        game.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
-        if (allFound)
-            cure.Patient.SpecialSymptoms = [.. cure.Illness.SpecialSymptoms];
-        cure.Open();
-        game.Step(30);
-        game.Tap(cure.Screen.SceneObject.FindDeep(ManualCureUIController.DecideButtonName)!.GetComponent<UIElement>()!);
-        game.Step(30);
+        GameTestHost game = OpenDecisionAt1280(allFound);
         ManualCureDecisionButton chosen = ShownCards.First(c => c.IllnessType == cure.Patient.IllnessType);
         game.Tap(chosen.ConfirmButton!.GetComponent<UIElement>()!);
         game.Step(30);
@@ -131,6 +117,20 @@ public sealed class ManualCureDecisionTests : IDisposable
         game.Step(30);
         Assert.False(UIUtil.IsUiElementShown(ManualCureFinishPanel.PanelElementName));
         Assert.True(cross.SceneObject.ActiveSelf);
+    }
+
+    // The screen opened at 1280 x 720 (every symptom found first, when asked) and its Decide button tapped.
+    GameTestHost OpenDecisionAt1280(bool allFound)
+    {
+        GameTestHost game = cure.World.Host.Game;
+        game.Host.Input.SetScreenSize(new System.Numerics.Vector2(1280, 720));
+        if (allFound)
+            cure.Patient.SpecialSymptoms = [.. cure.Illness.SpecialSymptoms];
+        cure.Open();
+        game.Step(30);
+        game.Tap(cure.Screen.SceneObject.FindDeep(ManualCureUIController.DecideButtonName)!.GetComponent<UIElement>()!);
+        game.Step(30);
+        return game;
     }
 
     static Colour Dimmed(Colour c, float by) => new(c.R * (1 - by), c.G * (1 - by), c.B * (1 - by));

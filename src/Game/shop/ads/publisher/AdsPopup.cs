@@ -59,23 +59,11 @@ public sealed class AdsPopup : Component
         if (NoticeLabel == null || seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        string format = LocalizationManager.GetText(LocalizationKeys.RvNextRvTimeText);
-        if ((uint)seconds >= noticeTexts.Length)
-        {
-            NoticeLabel.Text = Notice(format, seconds);
-            return;
-        }
-        // Every notice counts the same seconds down: their texts are made once for the language's notice text.
-        if (!ReferenceEquals(format, noticeFormat))
-        {
-            Array.Clear(noticeTexts);
-            noticeFormat = format;
-        }
-        NoticeLabel.Text = noticeTexts[seconds] ??= Notice(format, seconds);
+        // Every notice counts the same seconds down: their texts are kept for the language's notice text.
+        NoticeLabel.Text = noticeTexts.Get(LocalizationManager.GetText(LocalizationKeys.RvNextRvTimeText), seconds, Notice);
     }
 
-    readonly string?[] noticeTexts = new string?[(int)NoticeSeconds + 1];
-    string? noticeFormat;
+    readonly SecondsTexts noticeTexts = new((int)NoticeSeconds + 1);
 
     static string Notice(string format, int seconds) =>
         string.Format(CultureInfo.InvariantCulture, format, StringUtil.GetTimeString(seconds, false));

@@ -10,8 +10,12 @@ internal sealed class TriangleBuffer
     float[] positions = new float[3 * 3 * 64];
     byte[] colours = new byte[4 * 3 * 64];
 
-    Mesh streamed;
+    // The streamed mesh in chunks of at most MaxIndexedCorners corners each, every chunk but the last full.
+    readonly List<Mesh> streamed = new();
     int streamedCapacity;
+
+    // raylib's indices are 16-bit: a mesh listing its corners by index holds at most this many (a multiple of 3).
+    internal const int MaxIndexedCorners = 65535;
 
     public int VertexCount { get; private set; }
 
@@ -87,49 +91,83 @@ internal sealed class TriangleBuffer
 
     /// <summary>
     /// Draws the triangles through one mesh kept on the graphics card and refilled at each call (made anew only
-    /// when they outgrow it): a few calls for the lot instead of several for each corner.
+    /// when they outgrow it; past 65,535 corners it is kept in chunks, drawn one after the other): a few calls for
+    /// the lot instead of several for each corner.
     /// </summary>
     public unsafe void DrawStreamed(Material material)
     {
         if (VertexCount == 0)
             return;
         if (VertexCount > streamedCapacity)
+            MakeStreamed(Math.Max(4096, VertexCount * 2));
+        for (int chunk = 0; chunk < streamed.Count; chunk++)
         {
-            DisposeStreamed();
-            streamedCapacity = Math.Max(4096, VertexCount * 2);
-            streamed = Allocate(streamedCapacity);
-            Raylib.UploadMesh(ref streamed, true);
-            FreeCpuCopy(ref streamed);
+            int first = chunk * MaxIndexedCorners;
+            int count = Math.Min(VertexCount - first, MaxIndexedCorners);
+            if (count <= 0)
+                break;
+            Mesh drawn = streamed[chunk];
+            fixed (float* p = positions)
+                Raylib.UpdateMeshBuffer(drawn, 0, p + first * 3, count * 3 * sizeof(float), 0);
+            fixed (byte* c = colours)
+                Raylib.UpdateMeshBuffer(drawn, 3, c + first * 4, count * 4, 0);
+            drawn.VertexCount = count;
+            drawn.TriangleCount = count / 3;
+            Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
         }
-        fixed (float* p = positions)
-            Raylib.UpdateMeshBuffer(streamed, 0, p, VertexCount * 3 * sizeof(float), 0);
-        fixed (byte* c = colours)
-            Raylib.UpdateMeshBuffer(streamed, 3, c, VertexCount * 4, 0);
-        Mesh drawn = streamed;
-        drawn.VertexCount = VertexCount;
-        drawn.TriangleCount = VertexCount / 3;
-        Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
+    }
+
+    // Room for at least the corners, in full chunks and a last one of what is left.
+    void MakeStreamed(int corners)
+    {
+        DisposeStreamed();
+        corners += (3 - corners % 3) % 3;
+        while (streamedCapacity < corners)
+        {
+            int size = Math.Min(MaxIndexedCorners, corners - streamedCapacity);
+            Mesh chunk = Allocate(size);
+            Raylib.UploadMesh(ref chunk, true);
+            FreeCpuCopy(ref chunk);
+            streamed.Add(chunk);
+            streamedCapacity += size;
+        }
     }
 
     /// <summary>Lets go of the mesh <see cref="DrawStreamed"/> keeps.</summary>
     public void DisposeStreamed()
     {
-        if (streamedCapacity > 0)
-            Raylib.UnloadMesh(streamed);
+        foreach (Mesh chunk in streamed)
+            Raylib.UnloadMesh(chunk);
+        streamed.Clear();
         streamedCapacity = 0;
     }
 
     // A mesh with room for the corners on the CPU side, texture coordinates zero (raylib's allocator clears): the
-    // default shader reads them, and zeros pick the plain white texture's one texel.
-    static unsafe Mesh Allocate(int vertices) => new()
+    // default shader reads them, and zeros pick the plain white texture's one texel. Up to 65,535 corners it lists
+    // them by index, 0, 1, 2 and on: the same triangles, but the software renderer (llvmpipe) takes corners listed
+    // by index through a path that costs the window's thread about half what a plain list of corners does.
+    static unsafe Mesh Allocate(int vertices)
     {
-        VertexCount = vertices,
-        TriangleCount = vertices / 3,
-        Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
-        TexCoords = (float*)Raylib.MemAlloc((uint)(vertices * 2 * sizeof(float))),
-        Colors = (byte*)Raylib.MemAlloc((uint)(vertices * 4)),
-    };
+        var mesh = new Mesh
+        {
+            VertexCount = vertices,
+            TriangleCount = vertices / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(vertices * 2 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(vertices * 4)),
+        };
+        if (vertices <= MaxIndexedCorners)
+        {
+            mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(vertices * sizeof(ushort)));
+            var indices = new Span<ushort>(mesh.Indices, vertices);
+            for (int i = 0; i < indices.Length; i++)
+                indices[i] = (ushort)i;
+        }
+        return mesh;
+    }
 
+    // The corners' copy on the CPU goes once uploaded. The indices' copy stays (and goes with the mesh): raylib
+    // draws a mesh by its indices only while it has them.
     static unsafe void FreeCpuCopy(ref Mesh mesh)
     {
         Raylib.MemFree(mesh.Vertices);
@@ -140,7 +178,7 @@ internal sealed class TriangleBuffer
         mesh.Colors = null;
     }
 
-    /// <summary>The triangles uploaded as a static mesh (the CPU copy freed at once); null when there are none.</summary>
+    /// <summary>The triangles uploaded as a static mesh (the corners' CPU copy freed at once); null when there are none.</summary>
     public unsafe Mesh? Upload()
     {
         if (VertexCount == 0)

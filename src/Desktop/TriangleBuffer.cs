@@ -125,7 +125,7 @@ internal sealed class TriangleBuffer
         while (streamedCapacity < corners)
         {
             int size = Math.Min(MaxIndexedCorners, corners - streamedCapacity);
-            Mesh chunk = Allocate(size);
+            Mesh chunk = Allocate(size, indexed: true);
             Raylib.UploadMesh(ref chunk, true);
             FreeCpuCopy(ref chunk);
             streamed.Add(chunk);
@@ -143,10 +143,12 @@ internal sealed class TriangleBuffer
     }
 
     // A mesh with room for the corners on the CPU side, texture coordinates zero (raylib's allocator clears): the
-    // default shader reads them, and zeros pick the plain white texture's one texel. Up to 65,535 corners it lists
-    // them by index, 0, 1, 2 and on: the same triangles, but the software renderer (llvmpipe) takes corners listed
-    // by index through a path that costs the window's thread about half what a plain list of corners does.
-    static unsafe Mesh Allocate(int vertices)
+    // default shader reads them, and zeros pick the plain white texture's one texel. An indexed one (up to 65,535
+    // corners) lists them by index, 0, 1, 2 and on: the same triangles, but the software renderer (llvmpipe) takes a
+    // long list of corners drawn in one call by index through a path that costs the window's thread about half what
+    // the plain list does (7,800 corners: 0.7 ms instead of 1.3). A still area's few hundred corners cost the same
+    // either way, so only the streamed mesh is indexed.
+    static unsafe Mesh Allocate(int vertices, bool indexed)
     {
         var mesh = new Mesh
         {
@@ -156,7 +158,7 @@ internal sealed class TriangleBuffer
             TexCoords = (float*)Raylib.MemAlloc((uint)(vertices * 2 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(vertices * 4)),
         };
-        if (vertices <= MaxIndexedCorners)
+        if (indexed)
         {
             mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(vertices * sizeof(ushort)));
             var indices = new Span<ushort>(mesh.Indices, vertices);
@@ -183,7 +185,7 @@ internal sealed class TriangleBuffer
     {
         if (VertexCount == 0)
             return null;
-        Mesh mesh = Allocate(VertexCount);
+        Mesh mesh = Allocate(VertexCount, indexed: false);
         positions.AsSpan(0, VertexCount * 3).CopyTo(new Span<float>(mesh.Vertices, VertexCount * 3));
         new Span<float>(mesh.TexCoords, VertexCount * 2).Clear();
         colours.AsSpan(0, VertexCount * 4).CopyTo(new Span<byte>(mesh.Colors, VertexCount * 4));

@@ -8,6 +8,7 @@ namespace Wardex.Desktop.Tests;
 /// Which solids the window keeps in an area's uploaded triangles, when an area must be built again, and that a kept
 /// solid, set aside in the host's list and not walked, still leaves its area when it changes.
 /// </summary>
+[Collection(Shapes3DCapture.Name)]
 public sealed class StillSolidsTests : IDisposable
 {
     readonly HeadlessHost host = new();

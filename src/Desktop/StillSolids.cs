@@ -16,7 +16,9 @@ namespace Wardex.Desktop;
 /// area if it changed or is no longer listed. Nothing here knows what a solid belongs to.
 /// A solid that moves off soon after it joined (someone who stops and goes on) costs its area a build each time,
 /// so each such move doubles the wait before it joins again, up to <see cref="LongestWait"/>; one that stood kept
-/// that long before it moved waits the first time's frames again.
+/// that long before it moved waits the first time's frames again. A solid that ever changed after it was first seen
+/// joins an area of its own kind, smaller (<see cref="MoverAreaSize"/>), apart from the solids that never changed
+/// (walls, floors, furniture), so that its stops and goes build again only a few solids, not a room's walls.
 /// </summary>
 public sealed class StillSolids
 {
@@ -26,8 +28,11 @@ public sealed class StillSolids
     /// <summary>The longest wait before a solid that keeps moving off joins its area again (32 seconds at 30 a second).</summary>
     public const int LongestWait = FramesBeforeKept * 32;
 
-    /// <summary>The side of an area, in world units.</summary>
+    /// <summary>The side of an area of solids that never changed since they were first seen, in world units.</summary>
     public const float AreaSize = 6f;
+
+    /// <summary>The side of an area of solids that changed since they were first seen (people, doors), in world units.</summary>
+    public const float MoverAreaSize = 2f;
 
     // Solids not seen for this many frames are forgotten.
     const int FramesBeforeForgotten = 600;
@@ -42,6 +47,8 @@ public sealed class StillSolids
         public int KeptSince;
         public int SeenFrame;
         public Area? Area;
+        // Changed at least once since it was first seen.
+        public bool Moves;
     }
 
     /// <summary>The still solids of one part of the world, and whether its triangles must be built again.</summary>
@@ -66,7 +73,7 @@ public sealed class StillSolids
     // Entries by the solids' draw slots; the slots of forgotten solids are given out again.
     readonly List<Entry> entries = new();
     readonly Stack<int> freeSlots = new();
-    readonly Dictionary<(int X, int Y, int Z), Area> areas = new();
+    readonly Dictionary<(int X, int Y, int Z, bool Moves), Area> areas = new();
     readonly List<Area> areaList = new();
     readonly RenderWorld world;
     // Kept solids the list gave back this frame: each leaves its area unless the walk finds it listed and unchanged.
@@ -119,6 +126,7 @@ public sealed class StillSolids
         var shape = SolidShape.Of(solid);
         if (!known || moved != entry.Moved || !shape.Equals(entry.Shape))
         {
+            entry.Moves |= known;
             entry.Shape = shape;
             entry.Moved = moved;
             entry.StillFrames = 0;
@@ -139,7 +147,8 @@ public sealed class StillSolids
         if (++entry.StillFrames < entry.Wait)
             return false;
         Vector3 at = solid.SceneObject.WorldMatrix.Translation;
-        var key = ((int)MathF.Floor(at.X / AreaSize), (int)MathF.Floor(at.Y / AreaSize), (int)MathF.Floor(at.Z / AreaSize));
+        float size = entry.Moves ? MoverAreaSize : AreaSize;
+        var key = ((int)MathF.Floor(at.X / size), (int)MathF.Floor(at.Y / size), (int)MathF.Floor(at.Z / size), entry.Moves);
         if (!areas.TryGetValue(key, out Area? joined))
         {
             areas[key] = joined = new Area();
@@ -175,6 +184,7 @@ public sealed class StillSolids
         entry.Area = null;
         entry.StillFrames = 0;
         entry.Wait = FramesBeforeKept;
+        entry.Moves = false;
         solid.DrawSlot = slot;
         return entry;
     }

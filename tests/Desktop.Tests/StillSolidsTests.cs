@@ -187,6 +187,32 @@ public sealed class StillSolidsTests : IDisposable
     }
 
     [Fact]
+    public void A_solid_that_moved_joins_an_area_apart_from_those_that_never_did_and_its_stops_leave_theirs_alone()
+    {
+        var wall = Box("wall", new Vector3(1, 0, 1));
+        var walker = Box("walker", new Vector3(1.5f, 0, 1));
+        Settle();
+        Assert.Equal([wall, walker], AreaOf(wall).Solids);
+
+        walker.SceneObject.LocalPosition += new Vector3(0.1f, 0, 0);
+        Settle();
+        StillSolids.Area walls = AreaOf(wall), stop = AreaOf(walker);
+        Assert.NotSame(walls, stop);
+        Assert.Equal([wall], walls.Solids);
+
+        // It stops and goes on twice more: only its own area is built again, and it holds nothing else.
+        for (int time = 0; time < 2; time++)
+        {
+            walker.SceneObject.LocalPosition += new Vector3(0.1f, 0, 0);
+            Frame();
+            Assert.True(stop.Changed && stop.Solids.Count == 0);
+            Assert.False(walls.Changed);
+            Settle();
+            Assert.Same(stop, AreaOf(walker));
+        }
+    }
+
+    [Fact]
     public void A_forgotten_solids_slot_goes_to_a_newcomer_and_neither_takes_the_others_record()
     {
         var gone = Box("gone", new Vector3(1, 0, 1));

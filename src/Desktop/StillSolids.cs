@@ -16,8 +16,8 @@ namespace Wardex.Desktop;
 /// area if it changed or is no longer listed. Nothing here knows what a solid belongs to.
 /// A solid that moves off soon after it joined (someone who stops and goes on) costs its area a build each time,
 /// so each such move doubles the wait before it joins again, up to <see cref="LongestWait"/>; one that stood kept
-/// that long before it moved waits the first time's frames again. A solid that ever changed after it was first seen
-/// joins an area of its own kind, smaller (<see cref="MoverAreaSize"/>), apart from the solids that never changed
+/// that long before it moved waits the first time's frames again. A solid that ever moved after it was first seen
+/// joins an area of its own kind, smaller (<see cref="MoverAreaSize"/>), apart from the solids that never moved
 /// (walls, floors, furniture), so that its stops and goes build again only a few solids, not a room's walls.
 /// </summary>
 public sealed class StillSolids
@@ -28,10 +28,10 @@ public sealed class StillSolids
     /// <summary>The longest wait before a solid that keeps moving off joins its area again (32 seconds at 30 a second).</summary>
     public const int LongestWait = FramesBeforeKept * 32;
 
-    /// <summary>The side of an area of solids that never changed since they were first seen, in world units.</summary>
+    /// <summary>The side of an area of solids that never moved since they were first seen, in world units.</summary>
     public const float AreaSize = 6f;
 
-    /// <summary>The side of an area of solids that changed since they were first seen (people, doors), in world units.</summary>
+    /// <summary>The side of an area of solids that moved since they were first seen (people, doors), in world units.</summary>
     public const float MoverAreaSize = 2f;
 
     // Solids not seen for this many frames are forgotten.
@@ -47,7 +47,7 @@ public sealed class StillSolids
         public int KeptSince;
         public int SeenFrame;
         public Area? Area;
-        // Changed at least once since it was first seen.
+        // Moved at least once since it was first seen (a recoloured wall stays with the walls).
         public bool Moves;
     }
 
@@ -126,7 +126,7 @@ public sealed class StillSolids
         var shape = SolidShape.Of(solid);
         if (!known || moved != entry.Moved || !shape.Equals(entry.Shape))
         {
-            entry.Moves |= known;
+            entry.Moves |= known && moved != entry.Moved;
             entry.Shape = shape;
             entry.Moved = moved;
             entry.StillFrames = 0;

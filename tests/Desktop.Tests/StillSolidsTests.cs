@@ -200,6 +200,11 @@ public sealed class StillSolidsTests : IDisposable
         Assert.NotSame(walls, stop);
         Assert.Equal([wall], walls.Solids);
 
+        // Recoloured, a wall stays with the walls.
+        wall.Colour = Rgba.Black;
+        Settle();
+        Assert.Same(walls, AreaOf(wall));
+
         // It stops and goes on twice more: only its own area is built again, and it holds nothing else.
         for (int time = 0; time < 2; time++)
         {

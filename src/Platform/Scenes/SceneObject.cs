@@ -68,7 +68,12 @@ public partial class SceneObject
         {
             if (value < 0 || value > LayerTable.MaxLayer)
                 throw new ArgumentOutOfRangeException(nameof(Layer), value, "layers are 0 to 31");
+            if (layer == value)
+                return;
             layer = value;
+            // Which cameras draw its nodes may have changed.
+            if (setAsideVisuals > 0)
+                ReturnSetAsideVisuals();
         }
     }
 

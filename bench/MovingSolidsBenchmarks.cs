@@ -24,17 +24,22 @@ public class MovingSolidsBenchmarks
     {
         host = new HeadlessHost(frameDelta: 1 / 30.0);
         FullHospital.Start(host);
-        var still = new Wardex.Desktop.StillSolids();
+        RenderWorld render = host.Host.Render;
+        var still = new Wardex.Desktop.StillSolids(render);
         for (int frame = 0; frame < 60; frame++)
         {
             host.Step();
             moving.Clear();
-            IReadOnlyList<Visual> visuals = host.Host.Render.Visuals;
+            IReadOnlyList<Visual> visuals = render.Visuals;
             still.BeginFrame();
-            foreach (Visual visual in visuals)
+            // The window's walk: what the still areas keep is set aside and not walked.
+            for (int i = render.NextInWalk(0); i >= 0; i = render.NextInWalk(i + 1))
+            {
+                Visual visual = visuals[i];
                 if (visual is BoxVisual or CylinderVisual or SphereVisual or PlaneVisual && visual.Material != MaterialKind.Transparent
                     && !still.Keeps(visual))
                     moving.Add((visual, visual.GetWorldMatrix()));
+            }
             still.EndFrame();
         }
         forward = host.Host.Render.MainCamera!.Forward;

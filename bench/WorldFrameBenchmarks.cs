@@ -17,11 +17,12 @@ public class WorldFrameBenchmarks
         host = new HeadlessHost(frameDelta: 1 / 30.0);
         LargeHospital.StartFilled(host);
         host.Step(30);
+        still = new Wardex.Desktop.StillSolids(host.Host.Render);
         for (int i = 0; i <= Wardex.Desktop.StillSolids.FramesBeforeKept; i++)
             StillSolidsWalk();
     }
 
-    readonly Wardex.Desktop.StillSolids still = new();
+    Wardex.Desktop.StillSolids still = null!;
     readonly Wardex.Desktop.StillAreaBuilder builder = new();
 
     /// <summary>Every still area's triangles built as the window builds them (the upload aside), the hidden ones left out.</summary>
@@ -82,16 +83,18 @@ public class WorldFrameBenchmarks
     }
 
     /// <summary>
-    /// The window's walk once the hospital stands still: each opaque solid checked against what its area keeps
-    /// (moved, reshaped, recoloured?), none of them built or drawn again. Should be well under <see cref="VisibleNodes"/>.
+    /// The window's walk once the hospital stands still: the solids the areas keep are set aside in the host's list,
+    /// so the walk meets only what is not kept (texts, sprites, floors, lines), none of it built or drawn again.
+    /// Should be well under <see cref="VisibleNodes"/>.
     /// </summary>
     [Benchmark]
     public int StillSolidsWalk()
     {
-        IReadOnlyList<Visual> visuals = host.Host.Render.Visuals;
+        RenderWorld render = host.Host.Render;
+        IReadOnlyList<Visual> visuals = render.Visuals;
         int kept = 0;
         still.BeginFrame();
-        for (int i = 0; i < visuals.Count; i++)
+        for (int i = render.NextInWalk(0); i >= 0; i = render.NextInWalk(i + 1))
             if (visuals[i] is BoxVisual or CylinderVisual or SphereVisual or PlaneVisual && visuals[i].Material != MaterialKind.Transparent
                 && still.Keeps(visuals[i]))
                 kept++;

@@ -10,10 +10,15 @@ namespace Wardex.Desktop;
 /// from the graphics card until one of its solids changes, leaves or a new one settles there. A solid has changed
 /// when its object or any parent moved (<see cref="SceneObject.WorldTransformChangedAt"/>) or its shape, colour or
 /// material differ from what was kept. Each solid's record is found by the draw slot it is given here
-/// (<see cref="Visual.DrawSlot"/>), so one instance sorts a set of nodes. Nothing here knows what a solid belongs to.
+/// (<see cref="Visual.DrawSlot"/>), so one instance sorts the nodes of one <see cref="RenderWorld"/>. A solid its
+/// area keeps is set aside there (<see cref="RenderWorld.SetAside"/>), so the walk does not visit it again until the
+/// list says it may have changed (<see cref="RenderWorld.Returned"/>): it is then looked at as before, and leaves its
+/// area if it changed or is no longer listed. Nothing here knows what a solid belongs to.
 /// A solid that moves off soon after it joined (someone who stops and goes on) costs its area a build each time,
 /// so each such move doubles the wait before it joins again, up to <see cref="LongestWait"/>; one that stood kept
-/// that long before it moved waits the first time's frames again.
+/// that long before it moved waits the first time's frames again. A solid that ever moved after it was first seen
+/// joins an area of its own kind, smaller (<see cref="MoverAreaSize"/>), apart from the solids that never moved
+/// (walls, floors, furniture), so that its stops and goes build again only a few solids, not a room's walls.
 /// </summary>
 public sealed class StillSolids
 {
@@ -23,8 +28,11 @@ public sealed class StillSolids
     /// <summary>The longest wait before a solid that keeps moving off joins its area again (32 seconds at 30 a second).</summary>
     public const int LongestWait = FramesBeforeKept * 32;
 
-    /// <summary>The side of an area, in world units.</summary>
+    /// <summary>The side of an area of solids that never moved since they were first seen, in world units.</summary>
     public const float AreaSize = 6f;
+
+    /// <summary>The side of an area of solids that moved since they were first seen (people, doors), in world units.</summary>
+    public const float MoverAreaSize = 2f;
 
     // Solids not seen for this many frames are forgotten.
     const int FramesBeforeForgotten = 600;
@@ -39,13 +47,14 @@ public sealed class StillSolids
         public int KeptSince;
         public int SeenFrame;
         public Area? Area;
+        // Moved at least once since it was first seen (a recoloured wall stays with the walls).
+        public bool Moves;
     }
 
     /// <summary>The still solids of one part of the world, and whether its triangles must be built again.</summary>
     public sealed class Area
     {
         internal readonly List<Visual> Members = new();
-        internal int Seen;
 
         /// <summary>Set when a member changed, left or joined; cleared by whoever builds the area's triangles.</summary>
         public bool Changed { get; set; }
@@ -64,20 +73,43 @@ public sealed class StillSolids
     // Entries by the solids' draw slots; the slots of forgotten solids are given out again.
     readonly List<Entry> entries = new();
     readonly Stack<int> freeSlots = new();
-    readonly Dictionary<(int X, int Y, int Z), Area> areas = new();
+    readonly Dictionary<(int X, int Y, int Z, bool Moves), Area> areas = new();
     readonly List<Area> areaList = new();
+    readonly RenderWorld world;
+    // Kept solids the list gave back this frame: each leaves its area unless the walk finds it listed and unchanged.
+    readonly List<Entry> rechecked = new();
+    // Solids the areas draw that the walk met this frame, to be set aside when it ends.
+    readonly List<Visual> keptNow = new();
     int frame;
+
+    /// <param name="world">The list whose solids are sorted here, and that holds the kept ones out of its walk.</param>
+    public StillSolids(RenderWorld world)
+    {
+        this.world = world;
+    }
 
     public IReadOnlyList<Area> Areas => areaList;
 
-    /// <summary>Starts a frame's walk over the listed solids.</summary>
+    /// <summary>
+    /// Starts a frame's walk over the listed solids that are not set aside (<see cref="RenderWorld.NextInWalk"/>):
+    /// takes in the kept solids the list gave back since the last frame.
+    /// </summary>
     public void BeginFrame()
     {
         frame++;
-        for (int i = 0; i < areaList.Count; i++)
-            areaList[i].Seen = 0;
         if (frame % FramesBeforeForgotten == 0)
             Forget();
+        IReadOnlyList<Visual> returned = world.Returned;
+        for (int i = 0; i < returned.Count; i++)
+        {
+            // Kept until now, so listed and drawn until the last frame.
+            if (EntryOf(returned[i]) is { Area: not null } entry)
+            {
+                entry.SeenFrame = frame - 1;
+                rechecked.Add(entry);
+            }
+        }
+        world.ForgetReturned();
     }
 
     /// <summary>
@@ -94,6 +126,7 @@ public sealed class StillSolids
         var shape = SolidShape.Of(solid);
         if (!known || moved != entry.Moved || !shape.Equals(entry.Shape))
         {
+            entry.Moves |= known && moved != entry.Moved;
             entry.Shape = shape;
             entry.Moved = moved;
             entry.StillFrames = 0;
@@ -106,25 +139,26 @@ public sealed class StillSolids
             }
             return false;
         }
-        if (entry.Area is { } area)
+        if (entry.Area != null)
         {
-            area.Seen++;
+            keptNow.Add(solid);
             return true;
         }
         if (++entry.StillFrames < entry.Wait)
             return false;
         Vector3 at = solid.SceneObject.WorldMatrix.Translation;
-        var key = ((int)MathF.Floor(at.X / AreaSize), (int)MathF.Floor(at.Y / AreaSize), (int)MathF.Floor(at.Z / AreaSize));
+        float size = entry.Moves ? MoverAreaSize : AreaSize;
+        var key = ((int)MathF.Floor(at.X / size), (int)MathF.Floor(at.Y / size), (int)MathF.Floor(at.Z / size), entry.Moves);
         if (!areas.TryGetValue(key, out Area? joined))
         {
             areas[key] = joined = new Area();
             areaList.Add(joined);
         }
         joined.Members.Add(solid);
-        joined.Seen++;
         joined.Changed = true;
         entry.Area = joined;
         entry.KeptSince = frame;
+        keptNow.Add(solid);
         return true;
     }
 
@@ -150,31 +184,31 @@ public sealed class StillSolids
         entry.Area = null;
         entry.StillFrames = 0;
         entry.Wait = FramesBeforeKept;
+        entry.Moves = false;
         solid.DrawSlot = slot;
         return entry;
     }
 
-    /// <summary>After the walk: drops from each area the solids that were not listed this frame (hidden, removed).</summary>
+    /// <summary>
+    /// After the walk: drops from their areas the solids given back that the walk did not meet (hidden, removed, out
+    /// of the camera's layers, no longer opaque), and sets aside every solid the areas draw.
+    /// </summary>
     public void EndFrame()
     {
-        for (int i = 0; i < areaList.Count; i++)
+        for (int i = 0; i < rechecked.Count; i++)
         {
-            Area area = areaList[i];
-            if (area.Seen == area.Members.Count)
+            Entry entry = rechecked[i];
+            if (entry.Area is not { } area || entry.SeenFrame == frame)
                 continue;
-            area.Members.RemoveAll(solid =>
-            {
-                Entry? entry = EntryOf(solid);
-                if (entry == null)
-                    return true;
-                if (entry.SeenFrame == frame)
-                    return false;
-                entry.Area = null;
-                entry.StillFrames = 0;
-                return true;
-            });
+            area.Members.Remove(entry.Solid!);
             area.Changed = true;
+            entry.Area = null;
+            entry.StillFrames = 0;
         }
+        rechecked.Clear();
+        for (int i = 0; i < keptNow.Count; i++)
+            world.SetAside(keptNow[i]);
+        keptNow.Clear();
     }
 
     /// <summary>Marks every area to be built again (the camera turned, so other faces face it).</summary>

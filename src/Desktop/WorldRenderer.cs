@@ -19,13 +19,16 @@ public sealed class WorldRenderer : IDisposable
     readonly List<Ordered> ordered = new();
     // The opaque solids that move, listed over the walk and drawn after the still areas.
     readonly List<Ordered> movingSolids = new();
-    readonly StillSolids still = new();
+    readonly StillSolids still;
     readonly StillAreaBuilder builder = new();
     // The triangles of the opaque solids that move, built after the still areas are sent and drawn in one go.
     readonly MovingSolidsBuilder moving = new();
     Material meshMaterial;
     bool meshMaterialLoaded;
     Vector3 stillBuiltFor;
+    // The camera and layers the solids set aside were sorted for: another camera or mask looks at them all again.
+    Camera? walkedFor;
+    int walkedForMask;
 
     static readonly Comparison<Ordered> byOrderThenDepth = static (a, b) => CompareDrawOrder(a.Visual, a.Depth, b.Visual, b.Depth);
 
@@ -36,6 +39,7 @@ public sealed class WorldRenderer : IDisposable
     {
         this.host = host;
         labels = new LabelDrawer(font);
+        still = new StillSolids(host.Render);
     }
 
     /// <summary>Nodes drawn in the last frame (after skipping those off the screen).</summary>
@@ -56,9 +60,10 @@ public sealed class WorldRenderer : IDisposable
         Camera? camera = host.Render.MainCamera;
         if (camera == null)
             return false;
-        IReadOnlyList<Visual> visuals = host.Render.Visuals;
+        RenderWorld render = host.Render;
+        IReadOnlyList<Visual> visuals = render.Visuals;
         textures.BeginFrame();
-        PrepareSprites(visuals, camera);
+        PrepareSprites(render, camera);
 
         Raylib.ClearBackground(LabelDrawer.ToColor(camera.BackgroundColour));
         Matrix4x4 savedProjection = Rlgl.GetMatrixProjection();
@@ -74,9 +79,16 @@ public sealed class WorldRenderer : IDisposable
         labels.Clear();
         int drawn = 0;
         var view = new ViewBounds(camera);
+        if (camera != walkedFor || camera.CullingMask != walkedForMask)
+        {
+            walkedFor = camera;
+            walkedForMask = camera.CullingMask;
+            render.ReturnAll();
+        }
         still.BeginFrame();
         movingSolids.Clear();
-        for (int i = 0; i < visuals.Count; i++)
+        // The solids the still areas keep are set aside in the list and not walked: the list gives them back when they change.
+        for (int i = render.NextInWalk(0); i >= 0; i = render.NextInWalk(i + 1))
         {
             Visual visual = visuals[i];
             if (!camera.DrawsLayer(visual.Layer))
@@ -345,9 +357,11 @@ void main()
     }
 
     // Textures are drawn outside the 3D pass: every sprite's art is made ready before it begins.
-    void PrepareSprites(IReadOnlyList<Visual> visuals, Camera camera)
+    void PrepareSprites(RenderWorld render, Camera camera)
     {
-        for (int i = 0; i < visuals.Count; i++)
+        IReadOnlyList<Visual> visuals = render.Visuals;
+        // Only solids are ever set aside: every sprite is in the walk.
+        for (int i = render.NextInWalk(0); i >= 0; i = render.NextInWalk(i + 1))
             if (visuals[i] is SpriteVisual sprite && camera.DrawsLayer(sprite.Layer))
                 textures.PrepareArt(sprite.ArtName);
     }
@@ -366,6 +380,8 @@ void main()
 
     public void Dispose()
     {
+        // What the areas drew goes back to the list's walk for whoever draws it next.
+        host.Render.ReturnAll();
         foreach (StillSolids.Area area in still.Areas)
             if (area.Drawn is Mesh mesh)
                 Raylib.UnloadMesh(mesh);

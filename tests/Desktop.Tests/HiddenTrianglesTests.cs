@@ -4,7 +4,10 @@ using Wardex.Platform;
 
 namespace Wardex.Desktop.Tests;
 
-/// <summary>The tests that send solids through <see cref="Shapes3D"/>'s capture, which is one for the process, run one at a time.</summary>
+/// <summary>
+/// The tests that send solids through <see cref="Shapes3D"/>'s capture, which is one for the process, run one at a time,
+/// and so do those with a host running, whose scene every new object with a component joins.
+/// </summary>
 [CollectionDefinition(Name)]
 public sealed class Shapes3DCapture
 {

@@ -3,11 +3,34 @@ namespace Wardex.Platform;
 /// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, in its object's space.</summary>
 public sealed class BoxVisual : Visual
 {
+    Vector3 size = Vector3.One;
+    Vector3 center;
+
     public BoxVisual() : base(MaterialKind.Lit) { }
 
-    public Vector3 Size = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value)
+                return;
+            size = value;
+            Reshaped();
+        }
+    }
 
-    public Vector3 Center;
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (center == value)
+                return;
+            center = value;
+            Reshaped();
+        }
+    }
 
-    public override float LocalRadius => Center.Length() + Size.Length() / 2;
+    public override float LocalRadius => center.Length() + size.Length() / 2;
 }

@@ -6,23 +6,75 @@ namespace Wardex.Platform;
 /// </summary>
 public sealed class CylinderVisual : Visual
 {
+    float radius = 0.5f;
+    float topRadius = -1f;
+    float height = 1f;
+    int sides = 16;
+    float startAngle;
+    Vector3 center;
+
     public CylinderVisual() : base(MaterialKind.Lit) { }
 
-    public float Radius = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
 
     /// <summary>Radius of the top; negative means the same as <see cref="Radius"/>.</summary>
-    public float TopRadius = -1f;
+    public float TopRadius
+    {
+        get => topRadius;
+        set => Set(ref topRadius, value);
+    }
 
-    public float Height = 1f;
+    public float Height
+    {
+        get => height;
+        set => Set(ref height, value);
+    }
 
-    public int Sides = 16;
+    public int Sides
+    {
+        get => sides;
+        set
+        {
+            if (sides == value)
+                return;
+            sides = value;
+            Reshaped();
+        }
+    }
 
     /// <summary>Turn of the first side about the upright axis, in degrees.</summary>
-    public float StartAngle;
+    public float StartAngle
+    {
+        get => startAngle;
+        set => Set(ref startAngle, value);
+    }
 
-    public Vector3 Center;
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (center == value)
+                return;
+            center = value;
+            Reshaped();
+        }
+    }
 
-    public float Top => TopRadius < 0 ? Radius : TopRadius;
+    public float Top => topRadius < 0 ? radius : topRadius;
 
-    public override float LocalRadius => Center.Length() + MathF.Sqrt(MathF.Max(Radius, Top) * MathF.Max(Radius, Top) + Height * Height);
+    public override float LocalRadius => center.Length() + MathF.Sqrt(MathF.Max(radius, Top) * MathF.Max(radius, Top) + height * height);
+
+    // Equals, not ==, so that a NaN set again counts as no change, as the window compares what it kept.
+    void Set(ref float field, float value)
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        Reshaped();
+    }
 }

@@ -3,11 +3,34 @@ namespace Wardex.Platform;
 /// <summary>A flat rectangle of <see cref="Size"/> (along x and z) around <see cref="Center"/>, facing up in its object's space.</summary>
 public sealed class PlaneVisual : Visual
 {
+    Vector2 size = Vector2.One;
+    Vector3 center;
+
     public PlaneVisual() : base(MaterialKind.Unlit) { }
 
-    public Vector2 Size = Vector2.One;
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value)
+                return;
+            size = value;
+            Reshaped();
+        }
+    }
 
-    public Vector3 Center;
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (center == value)
+                return;
+            center = value;
+            Reshaped();
+        }
+    }
 
-    public override float LocalRadius => Center.Length() + Size.Length() / 2;
+    public override float LocalRadius => center.Length() + size.Length() / 2;
 }

@@ -3,14 +3,48 @@ namespace Wardex.Platform;
 /// <summary>A ball round <see cref="Center"/> in its object's space, drawn as rings of faces.</summary>
 public sealed class SphereVisual : Visual
 {
+    float radius = 0.5f;
+    int rings = 8;
+    Vector3 center;
+
     public SphereVisual() : base(MaterialKind.Lit) { }
 
-    public float Radius = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (radius.Equals(value))
+                return;
+            radius = value;
+            Reshaped();
+        }
+    }
 
     /// <summary>Rings from pole to pole; the sides round each ring are twice as many.</summary>
-    public int Rings = 8;
+    public int Rings
+    {
+        get => rings;
+        set
+        {
+            if (rings == value)
+                return;
+            rings = value;
+            Reshaped();
+        }
+    }
 
-    public System.Numerics.Vector3 Center;
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (center == value)
+                return;
+            center = value;
+            Reshaped();
+        }
+    }
 
-    public override float LocalRadius => Center.Length() + Radius;
+    public override float LocalRadius => center.Length() + radius;
 }

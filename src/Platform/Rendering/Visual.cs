@@ -8,15 +8,40 @@ namespace Wardex.Platform;
 /// </summary>
 public abstract class Visual : Component, IListedNode
 {
+    Rgba colour = Rgba.White;
+    MaterialKind material;
+
+    // The list that holds the node out of its walk while the drawing side draws it from a copy of its own.
+    RenderWorld? setAsideIn;
 
     protected Visual(MaterialKind material)
     {
-        Material = material;
+        this.material = material;
     }
 
-    public Rgba Colour = Rgba.White;
+    public Rgba Colour
+    {
+        get => colour;
+        set
+        {
+            if (colour == value)
+                return;
+            colour = value;
+            Reshaped();
+        }
+    }
 
-    public MaterialKind Material;
+    public MaterialKind Material
+    {
+        get => material;
+        set
+        {
+            if (material == value)
+                return;
+            material = value;
+            Reshaped();
+        }
+    }
 
     /// <summary>Among blended nodes and texts: lower orders draw first, so higher ones end up on top.</summary>
     public int SortingOrder;
@@ -47,7 +72,32 @@ public abstract class Visual : Component, IListedNode
     /// </summary>
     public int DrawSlot { get; set; } = -1;
 
+    /// <summary>Whether the drawing side draws the node from a copy of its own (<see cref="RenderWorld.SetAside"/>).</summary>
+    public bool IsSetAside => setAsideIn != null;
+
+    /// <summary>
+    /// Called by a shape's setters when what the node draws changed (not for a value set to what it was): a node
+    /// set aside goes back to the walk.
+    /// </summary>
+    protected void Reshaped() => setAsideIn?.Return(this);
+
+    internal void ReturnToWalk() => setAsideIn?.Return(this);
+
+    internal void SetAsideIn(RenderWorld? world) => setAsideIn = world;
+
+    // A copy of a node set aside is a node of its own, listed and walked like any new one.
+    internal override void OnAttached(bool copied)
+    {
+        if (copied)
+            setAsideIn = null;
+    }
+
     protected sealed override void OnEnable() => Host?.Render.Add(this);
 
-    protected sealed override void OnDisable() => Host?.Render.Remove(this);
+    protected sealed override void OnDisable()
+    {
+        Host?.Render.Remove(this);
+        // Unlisted when its scene is already gone: the list that holds it aside still hears of it.
+        setAsideIn?.Return(this);
+    }
 }

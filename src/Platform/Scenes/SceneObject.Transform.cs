@@ -64,10 +64,24 @@ public partial class SceneObject
         if (worldStale)
             return;
         worldStale = true;
+        // A node set aside was read when it was, so it is never stale then: this is its first move since.
+        if (setAsideVisuals > 0)
+            ReturnSetAsideVisuals();
         if (worldInverse != null)
             worldInverse.Stale = true;
         for (int i = 0; i < children.Count; i++)
             children[i].MarkWorldStale();
+    }
+
+    // The visual nodes of this object that the drawing side set aside (see RenderWorld.SetAside).
+    internal int setAsideVisuals;
+
+    // Everything set aside here goes back to its walk: where or how it is drawn may have changed.
+    void ReturnSetAsideVisuals()
+    {
+        for (int i = components.Count - 1; i >= 0 && setAsideVisuals > 0; i--)
+            if (components[i] is Visual { IsSetAside: true } visual)
+                visual.ReturnToWalk();
     }
 
     void RefreshWorld()

@@ -68,7 +68,12 @@ public partial class SceneObject
         {
             if (value < 0 || value > LayerTable.MaxLayer)
                 throw new ArgumentOutOfRangeException(nameof(Layer), value, "layers are 0 to 31");
+            if (layer == value)
+                return;
             layer = value;
+            // Which cameras draw its nodes may have changed.
+            if (setAsideVisuals > 0)
+                ReturnSetAsideVisuals();
         }
     }
 
@@ -81,6 +86,9 @@ public partial class SceneObject
     public int ChildCount => children.Count;
 
     public SceneObject GetChild(int index) => children[index];
+
+    /// <summary>Gives the list of children room for that many, so children coming under the object later do not grow it.</summary>
+    public void KeepRoomForChildren(int count) => children.EnsureCapacity(count);
 
     public bool ActiveSelf => activeSelf;
 

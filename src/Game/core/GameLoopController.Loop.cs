@@ -103,6 +103,7 @@ public sealed partial class GameLoopController
         }
         FilthManager.KeepSpareMarkers();
         PatientThoughtManager.Instance.KeepRoomAhead();
+        SpecialPatientGenerator.KeepGeneratorsOffersReady();
     }
 
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)

@@ -104,6 +104,7 @@ public sealed partial class GameLoopController
         FilthManager.KeepSpareMarkers();
         PatientThoughtManager.Instance.KeepRoomAhead();
         SpecialPatientGenerator.KeepGeneratorsOffersReady();
+        PathManager.Instance.KeepRoomForWanderingTargets();
     }
 
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)

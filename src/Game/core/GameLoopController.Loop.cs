@@ -105,6 +105,9 @@ public sealed partial class GameLoopController
         PatientThoughtManager.Instance.KeepRoomAhead();
         SpecialPatientGenerator.KeepGeneratorsOffersReady();
         PathManager.Instance.KeepRoomForWanderingTargets();
+        // Last: the markers made above are components too.
+        if (GameHost.HasCurrent)
+            GameHost.Current.KeepRoomAhead();
     }
 
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)

@@ -82,6 +82,9 @@ public partial class SceneObject
 
     public SceneObject GetChild(int index) => children[index];
 
+    /// <summary>Gives the list of children room for that many, so children set under it up to that count make nothing.</summary>
+    public void KeepRoomForChildren(int count) => children.EnsureCapacity(count);
+
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and every parent active.</summary>

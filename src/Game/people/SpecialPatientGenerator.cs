@@ -93,9 +93,11 @@ public sealed class SpecialPatientGenerator
         Helicopter.KeepNextOffersReady();
     }
 
-    /// <summary>Draws the people of the next offers ahead until there is one for each offer place.</summary>
+    /// <summary>Draws the people of the next offers ahead until there is one for each offer place; none while locked.</summary>
     public void KeepNextOffersReady()
     {
+        if (IsGeneratorLocked())
+            return;
         while (nextOfferPeople.Count < MaxSpecialPatientsOffered)
             nextOfferPeople.Push(NewOfferPerson());
     }

@@ -137,7 +137,9 @@ public sealed class SpecialPatientGeneratorTests : IDisposable
         PlayerProfile.CurrentPlayer.Level = 6;
         Skip(120);
         Ambulance.UpdateStep();
+        Ambulance.KeepNextOffersReady();
         Assert.Equal(0, Ambulance.GetSpecialPatientsCount());
+        Assert.Equal(0, Ambulance.NextOffersReady);
         Assert.True(Ambulance.AvailableSlots());
         Assert.False(Ambulance.CanSendSpecialRequest());
         PlayerProfile.CurrentPlayer.Level = 7;

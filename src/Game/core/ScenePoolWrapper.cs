@@ -118,7 +118,11 @@ public sealed class ScenePoolWrapper<T> : IScenePool where T : ScenePoolObject
     T MakeCopy()
     {
         SceneObject copy = SceneObject.Instantiate(template!.SceneObject);
-        copy.SetParent(PoolParent, worldPositionStays: true);
+        SceneObject node = PoolParent;
+        copy.SetParent(node, worldPositionStays: true);
+        // Every copy may sleep under the node at once (a crowd leaving hands its bodies back in one step): the node
+        // keeps room for what sleeps there and the copies handed out, made with each copy, so returns never grow it.
+        node.KeepRoomForChildren(node.ChildCount + (pool?.ActiveCount ?? 0));
         return copy.GetComponent<T>()
             ?? throw new InvalidOperationException("the copy of '" + template.SceneObject.Name + "' lost its " + typeof(T).Name);
     }

@@ -13,7 +13,10 @@ public sealed class SeededRandom
     int inext;
     int inextp;
 
-    public SeededRandom(int seed)
+    public SeededRandom(int seed) => Reseed(seed);
+
+    /// <summary>Starts the sequence of the seed again, as a new generator of that seed would.</summary>
+    public void Reseed(int seed)
     {
         // The absolute value of int.MinValue does not fit: such a seed counts as the largest one.
         int magnitude = seed == int.MinValue ? int.MaxValue : Math.Abs(seed);
@@ -69,7 +72,10 @@ public sealed class SeededRandom
     /// This sequence behind the framework's random-source type, for the shared helpers that take one (the random
     /// item selections): each draw of the view is the next draw of this generator.
     /// </summary>
-    public Random AsRandom() => new RandomView(this);
+    public Random AsRandom() => view ??= new RandomView(this);
+
+    // The view holds no state of its own, so one serves every caller.
+    Random? view;
 
     sealed class RandomView(SeededRandom source) : Random
     {

@@ -15,7 +15,8 @@ public abstract partial class Person
     const int SpareQueuesKept = 256;
     // Most routes of a large hospital are shorter; a new queue holds them without growing.
     const int FirstQueueCapacity = 128;
-    static readonly Stack<Queue<GridCell>> spareQueues = new();
+    // With room for every queue it keeps, so many people leaving at once hand theirs on without growing it.
+    static readonly Stack<Queue<GridCell>> spareQueues = new(SpareQueuesKept);
     // The queue plans are put in, taken when the person is made (a deleted person's, or a new one), kept from plan
     // to plan, and handed on to a later person when this one is deleted.
     Queue<GridCell>? pathQueue = TakePathQueue();

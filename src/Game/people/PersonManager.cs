@@ -64,6 +64,8 @@ public sealed class PersonManager
         patientsInHospital.Add(patient);
         if (PatientCommentManager.HasInstance)
             PatientCommentManager.Instance.KeepRoomFor(patientsInHospital.Count);
+        if (RoomManager.HasInstance)
+            RoomManager.Instance.KeepQueueRoomFor(patientsInHospital.Count);
         if (patient.IsIllnessSpecial)
             specialPatients.Add(patient);
         if (patient.IsVip)

@@ -161,33 +161,63 @@ public sealed partial class WarehouseItemDefinition
     /// replacement, among the producible items the level allows. A draw of a type already chosen adds one to it;
     /// a new type is taken while fewer than <paramref name="maxItemTypes"/> are chosen, else the draw is lost.
     /// </summary>
-    public static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, Random? rnd)
-    {
-        rnd ??= new Random();
-        return GetRandomStoreItemsSelection(totalItems, maxItemTypes, playerLevel, rnd.Next);
-    }
+    public static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, Random? rnd) =>
+        DrawSelection(totalItems, maxItemTypes, playerLevel, new RandomDraw(rnd ?? new Random()));
 
     /// <summary>The same selection drawn from a seeded generator, so a stored seed gives the same items on every device.</summary>
     public static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, SeededRandom rnd) =>
-        GetRandomStoreItemsSelection(totalItems, maxItemTypes, playerLevel, rnd.Next);
+        DrawSelection(totalItems, maxItemTypes, playerLevel, new SeededDraw(rnd));
 
-    // draw(min, max) gives a uniform whole number in [min, max).
-    static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, Func<int, int, int> draw)
+    interface IDraw
     {
-        var unlocked = new List<WarehouseItemType>(producableItems);
-        for (int i = unlocked.Count - 1; i >= 0; i--)
-            if (GetItemProductionLevel(unlocked[i]) > playerLevel)
-                unlocked.RemoveAt(i);
-        var selection = new Dictionary<WarehouseItemType, int>();
+        // A uniform whole number in [min, max).
+        int Next(int min, int max);
+    }
+
+    readonly struct RandomDraw(Random source) : IDraw
+    {
+        public int Next(int min, int max) => source.Next(min, max);
+    }
+
+    readonly struct SeededDraw(SeededRandom source) : IDraw
+    {
+        public int Next(int min, int max) => source.Next(min, max);
+    }
+
+    // The draws index the producible items the level allows, in their order, counted in place rather than copied
+    // out (a patient's dialog draws its items in the step in which it is cured); the selection starts with room for
+    // the types it can take.
+    static Dictionary<WarehouseItemType, int> DrawSelection<TDraw>(int totalItems, int maxItemTypes, int playerLevel, TDraw draw)
+        where TDraw : IDraw
+    {
+        int unlocked = 0;
+        for (int i = 0; i < producableItems.Count; i++)
+            if (GetItemProductionLevel(producableItems[i]) <= playerLevel)
+                unlocked++;
+        var selection = new Dictionary<WarehouseItemType, int>(Math.Clamp(Math.Min(totalItems, maxItemTypes), 0, producableItems.Count));
         for (int i = 0; i < totalItems; i++)
         {
-            var item = unlocked.Count == 0 ? WarehouseItemType.NONE : unlocked[draw(0, unlocked.Count)];
+            var item = unlocked == 0 ? WarehouseItemType.NONE : UnlockedItemAt(draw.Next(0, unlocked), playerLevel);
             if (selection.TryGetValue(item, out int count))
                 selection[item] = count + 1;
             else if (selection.Count < maxItemTypes)
                 selection.Add(item, 1);
         }
         return selection;
+    }
+
+    // The index-th of the producible items the level allows.
+    static WarehouseItemType UnlockedItemAt(int index, int playerLevel)
+    {
+        for (int i = 0; i < producableItems.Count; i++)
+        {
+            if (GetItemProductionLevel(producableItems[i]) > playerLevel)
+                continue;
+            if (index == 0)
+                return producableItems[i];
+            index--;
+        }
+        return WarehouseItemType.NONE;
     }
 
     // A uniform index in [0, count); none for an empty list.

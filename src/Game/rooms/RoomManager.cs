@@ -51,6 +51,26 @@ public sealed class RoomManager
     {
         if (!placedRooms.Contains(room))
             placedRooms.Add(room);
+        room.PersonQueue.EnsureCapacity(queueRoom);
+    }
+
+    // People every open room's queue has room for; raised by the patients' arrivals.
+    const int FirstQueueRoom = 16;
+    int queueRoom = FirstQueueRoom;
+
+    /// <summary>
+    /// Gives every open room's queue room for that many people (the patients in the hospital), doubling when it is
+    /// short. When every room of a kind has a full queue a patient queues at one of them all the same, so in a
+    /// crowded hospital most of the patients can stand in one room's queue: the room is made as they arrive, not in
+    /// the step in which a queue first grows that long.
+    /// </summary>
+    public void KeepQueueRoomFor(int people)
+    {
+        if (people <= queueRoom)
+            return;
+        queueRoom = Math.Max(people, 2 * queueRoom);
+        for (int i = 0; i < placedRooms.Count; i++)
+            placedRooms[i].PersonQueue.EnsureCapacity(queueRoom);
     }
 
     public void RemoveRoom(Room room) => placedRooms.Remove(room);
@@ -309,6 +329,7 @@ public sealed class RoomManager
         constructionSites.Clear();
         placedRooms.Clear();
         StoredRooms.Clear();
+        queueRoom = FirstQueueRoom;
     }
 
     static void ClearList(List<Room> rooms)

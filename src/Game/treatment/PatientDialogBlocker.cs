@@ -17,6 +17,9 @@ public class PatientDialogBlocker : PatientBlocker
     public const string SendHomeConfirmKey = "PATIENT_DIALOG_SENDHOME_CONFIRM";
 
     static Dictionary<BlockerType, PatientDialogBlocker>? definedDialogs;
+    // Per thread, as tests make dialogs side by side; the game makes them on its one thread.
+    [ThreadStatic]
+    static SeededRandom? dialogSource;
     static PatientItemsDialogBlocker? tutorialBlocker;
 
     readonly string reasonKey;
@@ -85,7 +88,10 @@ public class PatientDialogBlocker : PatientBlocker
     /// </summary>
     public static PatientItemsDialogBlocker GenerateBlocker(int playerLevel, int randSeed, int difficulty)
     {
-        var random = new SeededRandom(randSeed).AsRandom();
+        // One generator, seeded again for each dialog, draws them all: a dialog is made in the step that cures its patient.
+        SeededRandom source = dialogSource ??= new SeededRandom(randSeed);
+        source.Reseed(randSeed);
+        var random = source.AsRandom();
         var required = GetRandomCureSelection(random, playerLevel, difficulty);
         var reward = CreateRandomRewardItem(required, random, difficulty);
         return PatientItemsDialogBlocker.Owning(RequiresCuresTextKey, reward, required, BlockerType.RandomItemDialog);

@@ -20,6 +20,8 @@ public abstract partial class Component
     internal int startOrder;
     internal bool frameCallsPaused;
     internal bool outOfPasses;
+    // Which frame calls the component's type overrides, found by the runner when the component wakes.
+    internal ComponentRunner.FrameCalls frameCalls;
     bool enabled = true;
     bool awoken;
     bool enabledState;

@@ -15,7 +15,7 @@ internal sealed class ComponentRunner
     static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameCalls> callsByType = new();
 
     [Flags]
-    enum FrameCalls : byte
+    internal enum FrameCalls : byte
     {
         None = 0,
         Fixed = 1,
@@ -44,6 +44,9 @@ internal sealed class ComponentRunner
 
     public void Register(Component component)
     {
+        // Looked up as the component wakes (where its type is met for the first time, with its own making),
+        // so a start later in play adds it to the passes without a first lookup of its type.
+        component.frameCalls = callsByType.GetOrAdd(component.GetType(), FindFrameCalls);
         live.Add(component);
         component.runner = this;
         component.queuedForStart = true;
@@ -84,7 +87,7 @@ internal sealed class ComponentRunner
 
     void AddToPasses(Component c, bool append)
     {
-        FrameCalls calls = callsByType.GetOrAdd(c.GetType(), FindFrameCalls);
+        FrameCalls calls = c.frameCalls;
         if ((calls & FrameCalls.Fixed) != 0)
             AddInOrder(fixedUpdating, c, append);
         if ((calls & FrameCalls.Update) != 0)

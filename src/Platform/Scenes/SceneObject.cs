@@ -82,7 +82,7 @@ public partial class SceneObject
 
     public SceneObject GetChild(int index) => children[index];
 
-    /// <summary>Gives the list of children room for that many, so children set under it up to that count make nothing.</summary>
+    /// <summary>Gives the list of children room for that many, so children coming under the object later do not grow it.</summary>
     public void KeepRoomForChildren(int count) => children.EnsureCapacity(count);
 
     public bool ActiveSelf => activeSelf;

@@ -25,7 +25,13 @@ public sealed class AdSimulator
     {
         ArgumentNullException.ThrowIfNull(mainThread);
         this.mainThread = mainThread;
+        // Each message is posted by an action of its own made once: a video plays now and then all game long.
+        sendWatched = () => MessageSent?.Invoke(WatchVideoSuccessMessage);
+        sendReady = () => MessageSent?.Invoke(VideoIsReadyMessage);
     }
+
+    readonly Action sendWatched;
+    readonly Action sendReady;
 
     /// <summary>Seconds a video lasts; 0 ends it at the close of the frame it started in (tests).</summary>
     public double VideoSeconds { get; set; } = 5;
@@ -56,13 +62,13 @@ public sealed class AdSimulator
     public void LoadRewardAd()
     {
         rewardLoaded = true;
-        Send(VideoIsReadyMessage);
+        mainThread.Post(sendReady);
     }
 
     public void LoadFullScreenVideoAd()
     {
         fullScreenLoaded = true;
-        Send(VideoIsReadyMessage);
+        mainThread.Post(sendReady);
     }
 
     /// <summary>1 when a full-screen video is loaded, else 0.</summary>
@@ -104,7 +110,7 @@ public sealed class AdSimulator
     {
         if (Showing == AdKind.None)
             return;
-        Log.Info("Simulated ads: " + Name(Showing) + " closed before its end");
+        Log.Info(Line(Showing, closed: true));
         End(watched: false);
     }
 
@@ -124,7 +130,7 @@ public sealed class AdSimulator
         Duration = Math.Max(0, seconds);
         Remaining = Duration;
         ShownCount++;
-        Log.Info("Simulated ads: showing a " + Name(kind));
+        Log.Info(Line(kind, closed: false));
     }
 
     void End(bool watched)
@@ -139,8 +145,8 @@ public sealed class AdSimulator
         }
         if (watched)
         {
-            Log.Info("Simulated ads: " + Name(kind) + " watched to the end");
-            Send(WatchVideoSuccessMessage);
+            Log.Info(WatchedLine(kind));
+            mainThread.Post(sendWatched);
         }
         // The service has the next video ready by itself once one has been shown.
         if (kind == AdKind.RewardVideo)
@@ -149,13 +155,18 @@ public sealed class AdSimulator
             LoadFullScreenVideoAd();
     }
 
-    void Send(string message) => mainThread.Post(() => MessageSent?.Invoke(message));
-
-    static string Name(AdKind kind) => kind switch
+    // The log's lines, whole, so a video's start and end write them without putting them together.
+    static string Line(AdKind kind, bool closed) => (kind, closed) switch
     {
-        AdKind.RewardVideo => "reward video",
-        AdKind.FullScreenVideo => "full-screen video",
-        AdKind.Express => "express banner",
-        _ => "nothing",
+        (AdKind.RewardVideo, false) => "Simulated ads: showing a reward video",
+        (AdKind.RewardVideo, true) => "Simulated ads: reward video closed before its end",
+        (AdKind.FullScreenVideo, false) => "Simulated ads: showing a full-screen video",
+        (AdKind.FullScreenVideo, true) => "Simulated ads: full-screen video closed before its end",
+        (_, false) => "Simulated ads: showing an express banner",
+        (_, true) => "Simulated ads: express banner closed before its end",
     };
+
+    static string WatchedLine(AdKind kind) => kind == AdKind.RewardVideo
+        ? "Simulated ads: reward video watched to the end"
+        : "Simulated ads: full-screen video watched to the end";
 }

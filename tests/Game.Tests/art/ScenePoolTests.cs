@@ -127,6 +127,30 @@ public sealed class ScenePoolWrapperTests : IDisposable
         Assert.Equal(0, pool.Count);
         Assert.Null(PoolNodes.Find("Thing"));
     }
+
+    [Fact]
+    public void A_crowd_of_copies_comes_back_to_sleep_at_once_without_growing_the_node()
+    {
+        var pool = Pool(4);
+        SceneObject world = SceneObject.Create("world");
+        // More go out than ever slept at once: the pool makes most of them as they are asked for.
+        var taken = new ScenePoolObject[300];
+        for (int i = 0; i < taken.Length; i++)
+        {
+            taken[i] = pool.GetObjectFromPool()!;
+            taken[i].SceneObject.SetParent(world, worldPositionStays: true);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (ScenePoolObject copy in taken)
+            copy.ReturnToPool();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal((0, 300, 300), (pool.ActiveCount, pool.SleepingCount, pool.PoolParent.ChildCount));
+        Assert.All(taken, copy => Assert.False(copy.SceneObject.ActiveSelf));
+        Assert.Same(taken[^1], pool.GetObjectFromPool());
+    }
 }
 
 /// <summary>The fixed pools over the shipped templates.</summary>

@@ -1,6 +1,7 @@
 /// <summary>
 /// A person's path queue on a tall floor (blocks 120 cells high, a grid of 45 × 135): a staff member's queue
-/// has room for a walk across the grid from the start, so a long stroll does not grow it.
+/// has room for a walk across the grid from the start, so a long stroll does not grow it; the queues of people
+/// who leave wait for the next people.
 /// </summary>
 [Collection("Game")]
 public sealed class PersonPathQueueTests : PathTestBase
@@ -45,5 +46,24 @@ public sealed class PersonPathQueueTests : PathTestBase
 
         Assert.Equal(0, made);
         Assert.Equal(route, path);
+    }
+
+    [Fact]
+    public void Many_people_leaving_at_once_hand_their_queues_on_without_growing_the_spares()
+    {
+        // More than a crowd's usual departures between two arrivals, fewer than the spares kept.
+        var leaving = new List<BarePerson>();
+        for (int i = 0; i < 200; i++)
+            leaving.Add(new BarePerson { CurrentCell = Cell(0, 0) });
+        var queues = new HashSet<Queue<GridCell>?>(leaving.Select(p => p.PathTo(Cell(0, 1))), ReferenceEqualityComparer.Instance);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (BarePerson person in leaving)
+            person.DeletePerson();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        var next = new BarePerson { CurrentCell = Cell(0, 0) };
+        Assert.Contains(next.PathTo(Cell(0, 1)), queues);
     }
 }

@@ -484,4 +484,31 @@ public sealed class RoomQueueTests : RoomTestBase
         doctor.IsResting = true;
         Assert.Equal(90, gp.GetRemainingStaffRestTime(), 3);
     }
+
+    [Theory]
+    // Open before the crowd came, and opened while it is inside.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crowd_that_has_arrived_lines_up_at_one_room_without_growing_its_queue(bool openedAfterTheArrivals)
+    {
+        // The hospital's managers stand before anyone arrives.
+        _ = Rooms;
+        Room? gp = openedAfterTheArrivals ? null : OpenRoom(RoomType.GP).Room;
+        var crowd = new List<Patient>();
+        for (int i = 0; i < 300; i++)
+        {
+            Patient patient = NewPatient("P" + i);
+            PersonManager.Instance.AddPatient(patient);
+            crowd.Add(patient);
+        }
+        gp ??= OpenRoom(RoomType.GP).Room;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (Patient patient in crowd)
+            gp.EnqueuePerson(patient, -1);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(crowd, gp.PersonQueue);
+    }
 }

@@ -68,6 +68,43 @@ public sealed class PublisherPopupsTests : IDisposable
         Assert.Equal(0f, popup.Timer);
     }
 
+    [Fact]
+    public void The_first_notice_and_the_first_video_count_down_on_texts_made_while_nothing_showed()
+    {
+        var popup = Make<AdsPopup>();
+        popup.TmpText = SceneObject.Create("notice");
+        popup.NoticeLabel = UINodes.Text(popup.TmpText, "text", "", 20, Alignment.MiddleCenter, Colour.White);
+        popup.Advance(176.5f);
+        AdSimulator ads = GameHost.Current.Services.Ads;
+        ads.VideoSeconds = 4;
+        AdOverlay overlay = AdOverlay.Build(SceneObject.Create("overlay"));
+        overlay.Refresh();
+        ads.PlayRewardVideo();
+        overlay.Refresh();
+        var notices = new string[12];
+        var captions = new string[12];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int step = 0; step < notices.Length; step++)
+        {
+            popup.Advance(0.25f);
+            notices[step] = popup.NoticeLabel.Text;
+            ads.Advance(0.25);
+            overlay.Refresh();
+            captions[step] = overlay.CaptionLabel!.Text;
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        string notice = LocalizationManager.GetText(LocalizationKeys.RvNextRvTimeText);
+        // The notice shows from 177 s on, three seconds before its video.
+        Assert.Equal(new[] { "" }.Concat(new[] { 3, 2, 1 }.Select(s => string.Format(System.Globalization.CultureInfo.InvariantCulture, notice, StringUtil.GetTimeString(s, false)))),
+            notices.Distinct());
+        string caption = LocalizationManager.GetText(LocalizationKeys.AdVideoRewardInText);
+        Assert.Equal(new[] { 4, 3, 2, 1 }.Select(s => caption.Replace("{0}", s.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)),
+            captions.Distinct());
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

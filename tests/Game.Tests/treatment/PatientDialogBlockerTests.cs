@@ -151,6 +151,9 @@ public sealed class PatientDialogBlockerTests : IDisposable
 
         // Made for its reward, the dialog has not made its two answers yet (each with its text keys and action).
         Assert.True(forTheAnswers > 0 && forTheReward > 0, $"{forTheReward} B for the dialog, {forTheAnswers} B for its answers");
+        // A dialog is made in the step that cures its patient: only its own record, the blocker (about 60 B), its
+        // items (a table with room for its three kinds, about 190 B) and its reward (about 100 B); the draws make nothing.
+        Assert.InRange(forTheReward, 1, 400);
         Assert.Equal(BlockerType.RandomItemDialog, dialog.GetBlockerType());
         Assert.Equal(["PATIENT_DIALOG_SENDHOME_TEXT", "UI_SPECREQUEST_BUTTON_GIVECURES_TEXT"], answers.Select(o => o.OptionTextKey));
         Assert.All(answers, o => Assert.Same(dialog, o.TargetDialog));

@@ -99,4 +99,43 @@ public sealed class AdSimulatorTests : IDisposable
         host.Step();
         Assert.Contains(AdSimulator.WatchVideoSuccessMessage, messages);
     }
+
+    public static TheoryData<AdKind, bool, string[]> LogLines => new()
+    {
+        { AdKind.RewardVideo, true, ["Simulated ads: showing a reward video", "Simulated ads: reward video watched to the end"] },
+        { AdKind.RewardVideo, false, ["Simulated ads: showing a reward video", "Simulated ads: reward video closed before its end"] },
+        { AdKind.FullScreenVideo, true, ["Simulated ads: showing a full-screen video", "Simulated ads: full-screen video watched to the end"] },
+        { AdKind.FullScreenVideo, false, ["Simulated ads: showing a full-screen video", "Simulated ads: full-screen video closed before its end"] },
+        { AdKind.Express, true, ["Simulated ads: showing an express banner"] },
+        { AdKind.Express, false, ["Simulated ads: showing an express banner", "Simulated ads: express banner closed before its end"] },
+    };
+
+    // A video of the second kind comes now and then all game long, so the log's lines are written whole.
+    [Theory, MemberData(nameof(LogLines))]
+    public void Each_ad_logs_its_start_and_how_it_ended(AdKind kind, bool toItsEnd, string[] expected)
+    {
+        var lines = new List<string>();
+        void Keep(LogLevel level, string line)
+        {
+            if (line.StartsWith("Simulated ads:", StringComparison.Ordinal))
+                lines.Add(line);
+        }
+        Log.LineWritten += Keep;
+        try
+        {
+            Ads.LoadExpressAd();
+            if (kind == AdKind.RewardVideo) Ads.PlayRewardVideo();
+            else if (kind == AdKind.FullScreenVideo) Ads.PlayFullScreenVideoAd();
+            else Ads.ShowExpressAd();
+            host.Step();
+            if (!toItsEnd)
+                Ads.Close();
+            host.Step(16);
+        }
+        finally
+        {
+            Log.LineWritten -= Keep;
+        }
+        Assert.Equal(expected, lines);
+    }
 }

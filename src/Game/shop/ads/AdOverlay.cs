@@ -93,6 +93,8 @@ public sealed class AdOverlay : Component
             if (kind == AdKind.Express && shownKind != kind)
                 PanelLayout.SetText(BannerLabel, LocalizationManager.GetText(LocalizationKeys.AdExpressText));
             shownKind = kind;
+            if (device != null)
+                KeepCaptionsReady(device);
             return;
         }
         int seconds = (int)Math.Ceiling(device.Remaining);
@@ -116,6 +118,29 @@ public sealed class AdOverlay : Component
     // Every video counts the same seconds down: each caption is kept for its kind (reward or not).
     const int KeptSeconds = 64;
     readonly SecondsTexts rewardCaptions = new(KeptSeconds), endCaptions = new(KeptSeconds);
+
+    // The language the captions of a whole video were made for; none yet.
+    LanguageType? captionsMadeFor;
+
+    /// <summary>
+    /// Makes the captions of a whole video of either kind while none shows, once a language is loaded (during the
+    /// loading) and again after the language changes, so the first video counts down on texts made ahead as every
+    /// later one does.
+    /// </summary>
+    void KeepCaptionsReady(AdSimulator device)
+    {
+        if (!LocalizationManager.IsLanguageLoaded() || captionsMadeFor == LocalizationManager.CurrentLanguage)
+            return;
+        captionsMadeFor = LocalizationManager.CurrentLanguage;
+        string reward = LocalizationManager.GetText(LocalizationKeys.AdVideoRewardInText);
+        string end = LocalizationManager.GetText(LocalizationKeys.AdVideoEndsInText);
+        int last = Math.Min((int)Math.Ceiling(device.VideoSeconds), KeptSeconds - 1);
+        for (int seconds = 0; seconds <= last; seconds++)
+        {
+            Caption(AdKind.RewardVideo, reward, seconds);
+            Caption(AdKind.FullScreenVideo, end, seconds);
+        }
+    }
 
     string Caption(AdKind kind, string format, int seconds) =>
         (kind == AdKind.RewardVideo ? rewardCaptions : endCaptions).Get(format, seconds,

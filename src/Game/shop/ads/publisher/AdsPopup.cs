@@ -31,6 +31,7 @@ public sealed class AdsPopup : Component
     {
         if (Timer < PopupTime)
         {
+            KeepNoticeTextsReady();
             Timer += seconds;
             if (Timer >= PopupTime - NoticeSeconds && Timer < PopupTime)
             {
@@ -64,6 +65,21 @@ public sealed class AdsPopup : Component
     }
 
     readonly SecondsTexts noticeTexts = new((int)NoticeSeconds + 1);
+
+    // The language the notice's texts were made for; none yet.
+    LanguageType? noticeTextsMadeFor;
+
+    // The notice's texts of every second it counts, made once a language is loaded (during the loading) and again
+    // after a change of language, so the first notice shows texts made ahead as every later one does.
+    void KeepNoticeTextsReady()
+    {
+        if (!LocalizationManager.IsLanguageLoaded() || noticeTextsMadeFor == LocalizationManager.CurrentLanguage)
+            return;
+        noticeTextsMadeFor = LocalizationManager.CurrentLanguage;
+        string format = LocalizationManager.GetText(LocalizationKeys.RvNextRvTimeText);
+        for (int second = 1; second <= (int)NoticeSeconds; second++)
+            noticeTexts.Get(format, second, Notice);
+    }
 
     static string Notice(string format, int seconds) =>
         string.Format(CultureInfo.InvariantCulture, format, StringUtil.GetTimeString(seconds, false));

@@ -32,7 +32,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
     {
         focusedField = host.UI.Focused;
         focusedElement = focusedField?.Element;
-        IReadOnlyList<Canvas> canvases = host.UI.Canvases;
+        IReadOnlyList<Canvas> canvases = host.UI.CanvasesInView;
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];

@@ -119,6 +119,7 @@ public sealed class Prop : GridItem, IGridFloorProp
             {
                 BecomeStepCandidate();
                 propController?.StepWorkArrived();
+                propUIController?.StepWorkArrived();
             }
         }
     }

@@ -28,6 +28,7 @@ using BenchmarkDotNet.Running;
 /// With --time-crowd-steps PATIENTS [ROUNDS], times the full hospital's fixed step crowded with that many patients (see CrowdSteps).
 /// With --crowd-step-bytes PATIENTS [ROUNDS], counts the bytes that step allocates with the autosave held off (see CrowdStepBytes).
 /// With --crowd-step-bytes-saving PATIENTS [ROUNDS], the same with the autosave on, its steps counted apart.
+/// With --time-crowd-window-steps PATIENTS [ROUNDS], times that step with the window's read of every node after it (see CrowdWindowSteps).
 /// </summary>
 public static class Program
 {
@@ -94,6 +95,8 @@ public static class Program
             return CrowdStepBytes.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10);
         if (args.Length >= 2 && args[0] == "--crowd-step-bytes-saving")
             return CrowdStepBytes.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10, saving: true);
+        if (args.Length >= 2 && args[0] == "--time-crowd-window-steps")
+            return CrowdWindowSteps.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

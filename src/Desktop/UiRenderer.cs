@@ -24,9 +24,15 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
     SpriteAtlas? iconAtlas;
     bool iconAtlasLoaded;
 
+    // The one field with the keyboard, if any, and its element: its caret is drawn over the element's own graphic.
+    InputField? focusedField;
+    UIElement? focusedElement;
+
     public void Draw()
     {
-        IReadOnlyList<Canvas> canvases = host.UI.Canvases;
+        focusedField = host.UI.Focused;
+        focusedElement = focusedField?.Element;
+        IReadOnlyList<Canvas> canvases = host.UI.CanvasesInView;
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
@@ -57,8 +63,8 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
             else if (graphic is Label label)
                 DrawLabel(label, e, alpha);
         }
-        if (e.SceneObject.GetComponent<InputField>() is { IsFocused: true } field)
-            DrawCaret(field, alpha);
+        if (ReferenceEquals(e, focusedElement))
+            DrawCaret(focusedField!, alpha);
 
         int kids = e.ChildCount;
         if (kids == 0)

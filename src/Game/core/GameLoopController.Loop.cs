@@ -103,6 +103,11 @@ public sealed partial class GameLoopController
         }
         FilthManager.KeepSpareMarkers();
         PatientThoughtManager.Instance.KeepRoomAhead();
+        SpecialPatientGenerator.KeepGeneratorsOffersReady();
+        PathManager.Instance.KeepRoomForWanderingTargets();
+        // Last: the markers made above are components too.
+        if (GameHost.HasCurrent)
+            GameHost.Current.KeepRoomAhead();
     }
 
     public void SaveLocal(HospitalContainer? hospital, PlayerContainer? player, HospitalAnalyticsContainer? lifetimeStats)

@@ -25,6 +25,12 @@ public sealed class SpecialPatientGenerator
 
     readonly List<AmbulanceSlot> ambulanceSlots = new();
     PatientContainer?[] availablePatients = new PatientContainer?[MaxSpecialPatientsOffered];
+    // The people of the next offers, drawn ahead (gender, kind of person and name, which depend on nothing in the
+    // hospital) at moments that make records anyway: each autosave and the one that ends loading, a vehicle sent
+    // or bought. An offer made in a step of play takes one instead of making its record; its illness, deadline,
+    // trip and first symptom are still drawn when it is made. One for each place: since the last such moment each
+    // place can have been filled once at most (offers come one a minute into empty places and last a day).
+    readonly Stack<PatientContainer> nextOfferPeople = new(MaxSpecialPatientsOffered);
 
     SpecialPatientGenerator(PatientClass generatorType)
     {
@@ -79,6 +85,40 @@ public sealed class SpecialPatientGenerator
         specialGenerator?.Clear();
         vipGenerator?.Clear();
     }
+
+    /// <summary>Both generators draw the people of their next offers ahead (see <see cref="KeepNextOffersReady"/>).</summary>
+    public static void KeepGeneratorsOffersReady()
+    {
+        Ambulance.KeepNextOffersReady();
+        Helicopter.KeepNextOffersReady();
+    }
+
+    /// <summary>Draws the people of the next offers ahead until there is one for each offer place; none while locked.</summary>
+    public void KeepNextOffersReady()
+    {
+        if (IsGeneratorLocked())
+            return;
+        while (nextOfferPeople.Count < MaxSpecialPatientsOffered)
+            nextOfferPeople.Push(NewOfferPerson());
+    }
+
+    /// <summary>The people drawn ahead for the next offers.</summary>
+    public int NextOffersReady => nextOfferPeople.Count;
+
+    // Who the next offer is: a gender, a kind of person of the generator's class for it, a name; a VIP's data and a
+    // special patient's list of known symptoms come with the record.
+    PatientContainer NewOfferPerson()
+    {
+        var gender = PatientGenerator.GetRandomGender();
+        var subclass = PatientGenerator.GetRandomPatientSubclass(GeneratorType, gender);
+        var record = PatientGenerator.CreatePatientContainer(IllnessType.None, GeneratorType, subclass);
+        if (GeneratorType == PatientClass.Special)
+            record.SpecialSymptoms = new List<SpecialSymptomType>(InitialSymptomRoom);
+        return record;
+    }
+
+    // Room in a special patient's list of known symptoms: the one it comes with and those its diagnosis finds first.
+    const int InitialSymptomRoom = 4;
 
     /// <summary>Re-arms the offer timer, empties the offers and starts with one fresh slot.</summary>
     public void Init()
@@ -208,17 +248,16 @@ public sealed class SpecialPatientGenerator
 
     /// <summary>
     /// A new offer: an illness for the generator's class (a special illness, or a VIP's curable one), a
-    /// drawn patient, a deadline a day away, a trip length, and for a special patient its first symptom.
-    /// None when no illness can be had.
+    /// drawn patient (one drawn ahead when there is one), a deadline a day away, a trip length, and for a
+    /// special patient its first symptom. None when no illness can be had.
     /// </summary>
     public PatientContainer? CreateNewSpecialPatient()
     {
         var illness = IllnessManager.GetCustomIllnessForClass(GeneratorType);
         if (illness == IllnessType.None)
             return null;
-        var gender = PatientGenerator.GetRandomGender();
-        var subclass = PatientGenerator.GetRandomPatientSubclass(GeneratorType, gender);
-        var record = PatientGenerator.CreatePatientContainer(illness, GeneratorType, subclass);
+        var record = nextOfferPeople.Count > 0 ? nextOfferPeople.Pop() : NewOfferPerson();
+        record.IllnessType = illness;
         record.HospitalLeaveTime = TimeManager.DateTimeToUnixTimeStamp(TimeManager.GetFutureDateTime(WardexSettings.TimeToCureSpecialPatients));
         int level = PlayerProfile.HasCurrentPlayer ? PlayerProfile.CurrentPlayer.Level : 0;
         record.LevelAdmitted = level;
@@ -299,6 +338,7 @@ public sealed class SpecialPatientGenerator
         availablePatients[index] = null;
         slot.SendForPatient(offer, index);
         InitNextSpecialGenerationTime();
+        KeepNextOffersReady();
         Changed?.Invoke(this);
     }
 
@@ -340,6 +380,7 @@ public sealed class SpecialPatientGenerator
         // A new vehicle with nothing to fetch would stand idle until the next offer: one comes at once.
         if (GetSpecialPatientsCount() == 0)
             AddSpecialPatient(CreateNewSpecialPatient());
+        KeepNextOffersReady();
         AnalyticsManager.SendQuillfenBalanceChangeEvent(EventDefinitions.CreatePurchaseParams(EventDefinitions.CategorySpecialFacilities,
             GetSpecialFacilitySubCategory(GeneratorType), EventDefinitions.ItemSlotPurchase, EventDefinitions.GetDiamondParams(price)));
         Changed?.Invoke(this);

@@ -100,13 +100,21 @@ public static class FilthManager
         clearBins.Clear();
     }
 
-    // Spare markers kept asleep after an autosave: at least this many, or a quarter of those in use.
+    // Spare markers kept asleep after an autosave while the hospital makes no walk filth yet (a death still soils a
+    // few cells): at least this many, or a quarter of those in use.
     const int MinSpareMarkers = 10, SpareMarkersPerInUse = 4;
+
+    // Per region, the most cells that can be filthy at once (counted at the last top-up).
+    static int[] regionFilthRoom = [];
 
     /// <summary>
     /// Tops the markers' pool up ahead of the next filth, at each autosave (the one at the end of loading too: a
-    /// moment that makes its records anyway): a new high of filthy cells then takes a sleeping marker instead of
-    /// making one (some 1.1 KB of scene objects) in the step that soils the floor. Nothing in test mode.
+    /// moment that makes its records anyway). Once patients soil the floor, the pool holds a marker for every cell
+    /// that can be filthy at once: each cell of an open block that can get filthy, up to its region's cap. A new
+    /// high of filthy cells then always takes a sleeping marker instead of making one (some 1.1 KB of scene objects)
+    /// in the step that soils the floor, however fast the filth spreads and with the autosave held off too; the
+    /// count changes only when the player builds or opens land, and the next autosave follows it. Before that, a
+    /// few spares. The regions' sets of filthy cells and the filth parent get room for as many. Nothing in test mode.
     /// </summary>
     public static void KeepSpareMarkers()
     {
@@ -114,11 +122,46 @@ public static class FilthManager
             return;
         PooledResourceManager pools = PooledResourceManager.Instance;
         pools.PrepareFilthMarkers(InitialMarkerCount);
-        int spare = Math.Max(MinSpareMarkers, pools.FilthMarkersInUse / SpareMarkersPerInUse);
+        int inUse = pools.FilthMarkersInUse;
+        int spare = Math.Max(MinSpareMarkers, inUse / SpareMarkersPerInUse);
+        int room = IsCellFilthEnabled() ? CountFilthRoom() : 0;
+        spare = Math.Max(spare, room - inUse);
         pools.KeepFilthMarkersSleeping(spare);
-        // The regions' sets of filthy cells get room for as many more, or a new high grows one in the step.
-        foreach (HashSet<GridCell> cells in filthyCells.Values)
-            cells.EnsureCapacity(cells.Count + spare);
+        // A woken marker goes under the scene's filth parent.
+        GameController.Instance?.FilthParent?.KeepRoomForChildren(inUse + spare);
+        // A new high would grow a region's set in the step: room for its count, or for the spares without one.
+        foreach ((int region, HashSet<GridCell> cells) in filthyCells)
+            cells.EnsureCapacity(room > 0 ? RegionRoom(region) : cells.Count + spare);
+    }
+
+    static int RegionRoom(int region) => region >= 0 && region < regionFilthRoom.Length ? regionFilthRoom[region] : 0;
+
+    // Counts, per region, the cells of open blocks that can get filthy, each region up to its cap; the sum.
+    static int CountFilthRoom()
+    {
+        int regions = BlockManager.GridRegionsCount;
+        if (regionFilthRoom.Length != regions)
+            regionFilthRoom = new int[regions];
+        Array.Clear(regionFilthRoom);
+        GridCell?[,]? grid = GridManager.HasInstance ? GridManager.Instance.Cells : null;
+        if (grid == null)
+            return 0;
+        for (int x = 0; x < grid.GetLength(0); x++)
+        {
+            for (int y = 0; y < grid.GetLength(1); y++)
+            {
+                if (grid[x, y] is { IsOpen: true, CanGetFilthy: true } cell && cell.BlockRegion is var region
+                    && region >= 0 && region < regions)
+                    regionFilthRoom[region]++;
+            }
+        }
+        int cap = GetMaxFilthyCellsPerRegion(PlayerProfile.CurrentPlayer.Level), sum = 0;
+        for (int region = 0; region < regions; region++)
+        {
+            regionFilthRoom[region] = Math.Min(regionFilthRoom[region], cap);
+            sum += regionFilthRoom[region];
+        }
+        return sum;
     }
 
     /// <summary>A free marker for a filthy cell; none in test mode.</summary>
@@ -381,6 +424,7 @@ public static class FilthManager
         filthTimers.Clear();
         filthUnlockLevel = -1;
         random = null;
+        regionFilthRoom = [];
         if (GridCell.FilthHandler == CellReports.Instance)
             GridCell.FilthHandler = null;
         if (Prop.BinFilthHandler == CellReports.Instance)

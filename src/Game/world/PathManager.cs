@@ -471,6 +471,37 @@ public sealed class PathManager
         return targets.Choose();
     }
 
+    /// <summary>
+    /// Room ahead for the wandering targets of every open block, at moments that make records anyway (each autosave
+    /// and the one that ends loading): a list kept spare, with room for the largest block's cells, for each open
+    /// block not yet asked for, and room in the table for every open block. The targets themselves are still found
+    /// when staff first stroll to the block (cells found then are reachable by then), but the first stroll to a
+    /// block since loading, or since a change of the grid let the lists go, makes no list.
+    /// </summary>
+    public void KeepRoomForWanderingTargets()
+    {
+        if (!BlockManager.HasInstance)
+            return;
+        List<GridBlock> open = BlockManager.Instance.GetOpenedBlocks();
+        int cells = 0, without = 0;
+        for (int i = 0; i < open.Count; i++)
+        {
+            cells = Math.Max(cells, open[i].Cells.Count);
+            if (!availableStaffWanderingTargets.ContainsKey(open[i].BlockId))
+                without++;
+        }
+        availableStaffWanderingTargets.EnsureCapacity(open.Count);
+        // A spare list may be taken for any block, so each gets room for the largest; the lists in use go back
+        // to the spares at the next grid change.
+        foreach (List<GridCell> targets in availableStaffWanderingTargets.Values)
+            targets.EnsureCapacity(cells);
+        foreach (List<GridCell> spare in spareWanderingLists)
+            spare.EnsureCapacity(cells);
+        for (int i = spareWanderingLists.Count; i < without; i++)
+            spareWanderingLists.Push(new List<GridCell>(cells));
+        spareWanderingLists.EnsureCapacity(open.Count);
+    }
+
     /// <summary>Stores the block's cells, in block order, that are valid wandering targets; nothing for an unknown block.</summary>
     public void CalculateWanderingTargets(int blockId)
     {

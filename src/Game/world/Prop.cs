@@ -86,6 +86,7 @@ public sealed class Prop : GridItem, IGridFloorProp
         {
             propUIController = value;
             value?.Init(this);
+            ShowBinAgain();
         }
     }
 
@@ -97,6 +98,7 @@ public sealed class Prop : GridItem, IGridFloorProp
         {
             propController = value;
             value?.Init(this);
+            ShowBinAgain();
         }
     }
 
@@ -117,6 +119,7 @@ public sealed class Prop : GridItem, IGridFloorProp
             {
                 BecomeStepCandidate();
                 propController?.StepWorkArrived();
+                propUIController?.StepWorkArrived();
             }
         }
     }
@@ -231,13 +234,20 @@ public sealed class Prop : GridItem, IGridFloorProp
         shownBinState != GetBinState() || shownReachability != GridCell.ReachabilityVersion || shownWalkVersion != GridCell.WalkVersion
         || shownRelocated != IsBeingRelocated || shownDisplayMode != UIStateManager.DisplayMode;
 
+    /// <summary>
+    /// What the bin shows is out of date whatever it read (a view bound to it, or its models made again), so its next
+    /// step shows its fill and reach again.
+    /// </summary>
+    public void ShowBinAgain() => shownBinState = -1;
+
     public override void UpdateStep(float deltaTime)
     {
         base.UpdateStep(deltaTime);
         if (ShouldHandleQueue())
             HandleQueue();
         CheckPersonInteraction();
-        if (IsBin)
+        // A bin shows its fill and reach again only when something they are read from changed since it last did.
+        if (IsBin && BinChangedSinceShown())
             UpdateBinState();
     }
 

@@ -106,6 +106,8 @@ public class PropController : GridItemController, IPropController
             foreach (string name in binModelNames)
                 if (modelObject.FindDeep(name) is { } binModel)
                     BinStateModels.Add(binModel);
+            // New fill models show what their template shows until the bin shows its fill on them.
+            prop.ShowBinAgain();
         }
         SetModelRotation();
         DressModel();

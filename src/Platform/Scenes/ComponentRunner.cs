@@ -250,6 +250,22 @@ internal sealed class ComponentRunner
         return result.ToArray();
     }
 
+    /// <summary>
+    /// Room ahead in the lists of components and of the frame calls: each gets room for a quarter more than it
+    /// holds (64 at least) before it must grow, so the components made or first started in the frames that follow
+    /// grow none of them there. Nothing shrinks.
+    /// </summary>
+    public void KeepRoomAhead()
+    {
+        KeepRoom(live);
+        KeepRoom(fixedUpdating);
+        KeepRoom(updating);
+        KeepRoom(lateUpdating);
+
+    }
+
+    static void KeepRoom(List<Component> list) => list.EnsureCapacity(list.Count + Math.Max(64, list.Count / 4));
+
     public void Compact()
     {
         if (!anyDestroyed)

@@ -38,6 +38,34 @@ public sealed partial class UISystem
         }
     }
 
+    // The canvases in view as of the last layout, in drawing order: every screen canvas, and of the hundreds over the
+    // world only those whose point was in view and that show something. The hit tests and the drawing walk these
+    // rather than every canvas. Made again from all canvases only after one came, went or changed order, or a
+    // canvas laid out alone (slid clear of the interface) came into view or left it.
+    readonly List<Canvas> inView = new();
+    bool inViewStale = true;
+
+    /// <summary>
+    /// Active canvases in view as of the last layout (<see cref="Canvas.IsInView"/>), bottom first: the canvases of
+    /// <see cref="Canvases"/> that can draw or take hits, before their own covered and enabled checks.
+    /// </summary>
+    public IReadOnlyList<Canvas> CanvasesInView
+    {
+        get
+        {
+            SortCanvases();
+            if (inViewStale)
+            {
+                inViewStale = false;
+                inView.Clear();
+                for (int i = 0; i < canvases.Count; i++)
+                    if (canvases[i].IsInView)
+                        inView.Add(canvases[i]);
+            }
+            return inView;
+        }
+    }
+
     /// <summary>Font metrics for labels. Replacing it lays every label out again.</summary>
     public ITextMeasurer TextMeasurer
     {
@@ -125,15 +153,19 @@ public sealed partial class UISystem
             return;
         }
         bool stands = camera == null || view != IWorldToScreen.UnknownView;
+        inView.Clear();
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
             if (canvas.Layout(screen, camera, view))
                 Projections++;
+            if (canvas.IsInView)
+                inView.Add(canvas);
             // A canvas with a camera of its own may see that camera move, which nothing here counts.
             if (canvas.Camera != null)
                 stands = false;
         }
+        inViewStale = false;
         ForgetNudged();
         // What the layout itself marked or moved belongs to it: the numbers are taken after it.
         laidOutStands = stands;
@@ -150,8 +182,16 @@ public sealed partial class UISystem
     {
         NudgedLayouts++;
         for (int i = 0; i < nudged.Count; i++)
-            if (nudged[i].IsActiveAndEnabled && nudged[i].Layout(screen, camera, view))
+        {
+            Canvas canvas = nudged[i];
+            if (!canvas.IsActiveAndEnabled)
+                continue;
+            bool wasInView = canvas.IsInView;
+            if (canvas.Layout(screen, camera, view))
                 Projections++;
+            if (canvas.IsInView != wasInView)
+                inViewStale = true;
+        }
         ForgetNudged();
         laidOutChanges = Interlocked.Read(ref interfaceChanges);
         laidOutMoves = SceneObject.LatestTransformChange;
@@ -240,10 +280,10 @@ public sealed partial class UISystem
     /// <summary>The topmost element taking hits at a screen point, or null.</summary>
     public UIElement? Raycast(Vector2 point)
     {
-        SortCanvases();
-        for (int i = canvases.Count - 1; i >= 0; i--)
+        IReadOnlyList<Canvas> shown = CanvasesInView;
+        for (int i = shown.Count - 1; i >= 0; i--)
         {
-            Canvas canvas = canvases[i];
+            Canvas canvas = shown[i];
             if (!canvas.IsOnScreen)
                 continue;
             UIElement? hit = Topmost(canvas.Element, point);
@@ -257,11 +297,11 @@ public sealed partial class UISystem
     public void RaycastAll(Vector2 point, List<UIElement> hits)
     {
         hits.Clear();
-        SortCanvases();
-        for (int i = 0; i < canvases.Count; i++)
+        IReadOnlyList<Canvas> shown = CanvasesInView;
+        for (int i = 0; i < shown.Count; i++)
         {
-            if (canvases[i].IsOnScreen)
-                Collect(canvases[i].Element, point, hits);
+            if (shown[i].IsOnScreen)
+                Collect(shown[i].Element, point, hits);
         }
     }
 
@@ -341,6 +381,7 @@ public sealed partial class UISystem
         canvas.registrationOrder = canvasCounter++;
         canvases.Add(canvas);
         canvasOrderDirty = true;
+        inViewStale = true;
         NoteChange();
         canvas.Element.SetLayoutDirty();
     }
@@ -348,12 +389,16 @@ public sealed partial class UISystem
     internal void RemoveCanvas(Canvas canvas)
     {
         if (canvases.Remove(canvas))
+        {
+            inViewStale = true;
             NoteChange();
+        }
     }
 
     internal void CanvasOrderChanged()
     {
         canvasOrderDirty = true;
+        inViewStale = true;
         NoteChange();
     }
 

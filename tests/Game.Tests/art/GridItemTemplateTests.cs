@@ -100,6 +100,25 @@ public sealed class GridItemTemplateTests : GridTestBase
         AssertNoErrors();
     }
 
+    [Fact]
+    public void A_bin_whose_models_are_made_again_shows_its_fill_on_the_new_ones()
+    {
+        Prop bin = Props.CreateProp(PropType.Bin, Cell(3, 2), ItemRotation.LEFT, 0, 501);
+        bin.StoredFilth = 40;
+        bin.UpdateStep(0.1f);
+        var view = (PropController)bin.PropController!;
+        SceneObject first = view.BinStateModels[1];
+
+        // A level up gives the bin the models of its next look, fresh from their template with the fill hidden:
+        // nothing the bin shows changed, but they show the fill only once told.
+        bin.SetLevel(1);
+        bin.UpdateStep(0.1f);
+
+        Assert.NotSame(first, view.BinStateModels[1]);
+        Assert.Equal([true, true, false], view.BinStateModels.Select(m => m.ActiveInHierarchy));
+        AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(ItemRotation.UP)]
     [InlineData(ItemRotation.DOWN)]

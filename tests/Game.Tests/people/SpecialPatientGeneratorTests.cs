@@ -78,13 +78,68 @@ public sealed class SpecialPatientGeneratorTests : IDisposable
         Assert.Equal(4, Ambulance.GetSpecialPatientsCount());
     }
 
+    [Theory]
+    [InlineData(PatientClass.Special)]
+    [InlineData(PatientClass.Vip)]
+    public void Offers_made_in_a_step_take_the_people_drawn_ahead_and_make_nothing_until_a_vehicle_is_sent(PatientClass generatorClass)
+    {
+        PlayerProfile.CurrentPlayer.Level = WardexSettings.HelicopterUnlockLevel;
+        StoredPrefsManager.SetIsVipTutorialCompleted(true);
+        var generator = SpecialPatientGenerator.GetGenerator(generatorClass)!;
+        Skip(1);
+        generator.UpdateStep();
+        generator.KeepNextOffersReady();
+        Assert.Equal(SpecialPatientGenerator.MaxSpecialPatientsOffered, generator.NextOffersReady);
+
+        long made = 0;
+        for (int i = 1; i < SpecialPatientGenerator.MaxSpecialPatientsOffered; i++)
+        {
+            Skip(60);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            generator.UpdateStep();
+            made += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, made);
+        PatientContainer[] offers = [.. generator.AvailablePatients.OfType<PatientContainer>()];
+        Assert.Equal(SpecialPatientGenerator.MaxSpecialPatientsOffered, offers.Length);
+        Assert.Equal(1, generator.NextOffersReady);
+        foreach (PatientContainer offer in offers)
+        {
+            Assert.Equal(generatorClass, offer.PatientClass);
+            Assert.Equal(PersonManager.GetGenderForSubclass(offer.PatientSubClass), offer.Gender);
+            Assert.Equal(PersonContainer.FormName(offer.Info!), offer.Name);
+            long now = TimeManager.DateTimeToUnixTimeStamp(TimeManager.Now);
+            Assert.InRange(offer.HospitalLeaveTime, now + 86400 - 181, now + 86400);
+            Assert.Equal(WardexSettings.HelicopterUnlockLevel, offer.LevelAdmitted);
+            if (generatorClass == PatientClass.Special)
+            {
+                var illness = (SpecialIllness)IllnessManager.GetIllnessByType(offer.IllnessType)!;
+                Assert.Equal([illness.GetInitialSymptom()], offer.SpecialSymptoms);
+                Assert.InRange(offer.Difficulty, 1, 3);
+            }
+            else
+            {
+                Assert.NotNull(offer.VipData);
+                Assert.InRange(offer.Difficulty, 4, 6);
+            }
+        }
+        Assert.Equal(offers.Length, offers.Distinct().Count());
+
+        // Sending a vehicle (a tap) draws the people ahead again.
+        generator.SendSpecialRequest(0);
+        Assert.Equal(SpecialPatientGenerator.MaxSpecialPatientsOffered, generator.NextOffersReady);
+    }
+
     [Fact]
     public void Before_level_seven_there_are_no_offers_and_no_vehicle_can_be_sent()
     {
         PlayerProfile.CurrentPlayer.Level = 6;
         Skip(120);
         Ambulance.UpdateStep();
+        Ambulance.KeepNextOffersReady();
         Assert.Equal(0, Ambulance.GetSpecialPatientsCount());
+        Assert.Equal(0, Ambulance.NextOffersReady);
         Assert.True(Ambulance.AvailableSlots());
         Assert.False(Ambulance.CanSendSpecialRequest());
         PlayerProfile.CurrentPlayer.Level = 7;

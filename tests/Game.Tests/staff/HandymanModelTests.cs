@@ -96,6 +96,36 @@ public sealed class HandymanModelTests : ViewTestBase
     }
 
     [Fact]
+    public void Once_patients_soil_the_floor_a_save_keeps_a_marker_for_every_cell_that_can_be_filthy()
+    {
+        FilthManager.Init();
+        PlayerProfile.CurrentPlayer.Level = FilthManager.GetCellFilthPlayerUnlockLevel();
+        TutorialManager.Instance.Reset();
+        TutorialManager.Instance.SetLoadedTutorial(3, 0, false);
+        Assert.True(FilthManager.IsCellFilthEnabled());
+        GridCell[] floor = [.. Grid.Cells!.Cast<GridCell?>().OfType<GridCell>().Where(c => c.IsOpen && c.CanGetFilthy)];
+        // The yard's 7 × 5 cells less its corridor along the bottom row.
+        Assert.Equal(28, floor.Length);
+
+        FilthManager.KeepSpareMarkers();
+        Assert.Equal(28, PooledResourceManager.Instance.FilthMarkerCount);
+        // The window's list of drawn nodes has room to spare, as in a hospital, where it holds thousands.
+        for (int i = 0; i < 200; i++)
+            SceneObject.Create("drawn").AddComponent<SpriteVisual>();
+
+        // Every cell soiled at once, far past the spares of a few, takes a sleeping marker and makes nothing.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (GridCell cell in floor)
+            cell.Filth = 50;
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(28, PooledResourceManager.Instance.FilthMarkerCount);
+        Run(0.1);
+        Assert.All(floor, c => Assert.True(Assert.IsType<GridCellFilth>(c.FilthObject).SceneObject.FindChild(GridCellFilth.SpriteObjectName)!.ActiveSelf));
+    }
+
+    [Fact]
     public void A_prop_on_a_filthy_cell_hides_its_marker_until_it_goes()
     {
         FilthManager.Init();

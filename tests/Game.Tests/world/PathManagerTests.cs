@@ -327,6 +327,33 @@ public sealed class PathManagerTests : PathTestBase
     }
 
     [Fact]
+    public void Room_kept_ahead_lets_the_first_strolls_to_each_block_make_nothing_before_and_after_a_grid_change()
+    {
+        Cell(3, 3).IsCurrentlyReachable = false;
+        Cell(24, 7).OwningRoomId = 9;
+        Paths.KeepRoomForWanderingTargets();
+        _ = ListExtensions.Rng;   // the shared random source the draw uses is made on its first use in the process
+
+        // The smaller block first: after the change the list it had goes to the larger one.
+        long made = StrollTo(2) + StrollTo(1);
+        Paths.GridStateChanged(-1);
+        made += StrollTo(2) + StrollTo(1);
+
+        Assert.Equal(0, made);
+        foreach (int block in (int[])[1, 2])
+            Assert.Equal(Blocks.GetBlockById(block)!.Cells.Where(Paths.IsCellValidWanderingTarget), Paths.AvailableStaffWanderingTargets[block]);
+        Assert.DoesNotContain(Cell(3, 3), Paths.AvailableStaffWanderingTargets[1]);
+        Assert.DoesNotContain(Cell(24, 7), Paths.AvailableStaffWanderingTargets[2]);
+
+        static long StrollTo(int block)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.NotNull(Paths.GetWanderingDestinationCell(block));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
     public void A_block_of_room_and_outside_cells_gives_no_wandering_target()
     {
         foreach (GridCell cell in Blocks.GetBlockById(2)!.Cells)

@@ -129,4 +129,5 @@ public sealed class RecordingUI : IGridItemUIController, IPropUIController
     public void ToggleRangeImage(bool flag) => Range = flag;
     public Vector3 GetClaimMoneyMarkerPosition() => Vector3.Zero;
     public void UpdateBinReachability(bool unreachable) => BinUnreachable = unreachable;
+    public void StepWorkArrived() { }
 }

@@ -288,6 +288,36 @@ public sealed class PropTests : PropTestBase
     }
 
     [Fact]
+    public void A_bin_shows_its_fill_and_reach_again_only_when_they_or_its_views_change()
+    {
+        var (bin, view, ui) = NewWithViews(PropType.Bin, 0);
+        bin.SetItemPosition(Cell(3, 3));
+        bin.FixPosition();
+        bin.UpdateStep(0.25f);
+        int shown = view.BinStates.Count;
+        bin.UpdateStep(0.25f);
+        bin.UpdateStep(0.25f);
+        Assert.Equal(shown, view.BinStates.Count);
+
+        bin.StoredFilth = 40;
+        bin.UpdateStep(0.25f);
+        bin.UpdateStep(0.25f);
+        Assert.Equal([1], view.BinStates.Skip(shown));
+
+        foreach (GridCell? around in Cell(3, 3).GetCellNeighbours(false))
+            around!.IsCurrentlyReachable = false;
+        bin.UpdateStep(0.25f);
+        Assert.True(ui.BinUnreachable);
+        Assert.Equal([1, 1], view.BinStates.Skip(shown));
+
+        var other = new RecordingView();
+        bin.PropController = other;
+        bin.UpdateStep(0.25f);
+        bin.UpdateStep(0.25f);
+        Assert.Equal([1], other.BinStates);
+    }
+
+    [Fact]
     public void Emptying_a_bin_clears_its_filth_and_tells_the_filth_manager()
     {
         Prop bin = Place(PropType.Bin, 0, 3, 2);

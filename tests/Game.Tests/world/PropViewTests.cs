@@ -166,6 +166,31 @@ public sealed class PropViewTests : IDisposable
     }
 
     [Fact]
+    public void A_bin_s_markers_leave_the_frame_calls_while_nobody_empties_it_and_show_the_bar_while_someone_does()
+    {
+        GameStateManager.IsLoadingSavingHospital = false;   // the hospital has loaded: views step their props
+        Prop bin = Props.CreateNewProp(PropType.Bin, 0, 0);
+        var ui = (PropUIController)bin.PropUIController!;
+        SceneObject bar = ui.PropInteractionIndicator!.SceneObject;
+        host.Step(2);
+        Assert.True(ui.FrameCallsPaused);
+        Assert.False(bar.ActiveSelf);
+
+        var handyman = new Patient { Name = "Hal", CurrentTargetProp = bin };
+        bin.PersonBegunWalkToInteract(handyman);
+        Assert.False(ui.FrameCallsPaused);
+        bin.BeginPersonInteraction(handyman);
+        host.Step();
+        Assert.True(bar.ActiveSelf);
+        Assert.False(ui.FrameCallsPaused);
+
+        bin.FinishPersonInteraction(handyman);
+        host.Step();
+        Assert.False(bar.ActiveSelf);
+        Assert.True(ui.FrameCallsPaused);
+    }
+
+    [Fact]
     public void A_bin_nobody_can_reach_shows_its_mark()
     {
         Prop bin = Props.CreateNewProp(PropType.Bin, 0, 0);

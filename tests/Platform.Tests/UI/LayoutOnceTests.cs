@@ -68,7 +68,27 @@ public sealed class LayoutOnceTests : IDisposable
         { "the marker follows the other bed", t => t.marker.Follow = t.otherBed, OnMarker, "back" },
         { "the marker grown", t => t.marker.WorldScale = 4, BesideMarker, "marker" },
         { "nothing, beside the marker", _ => { }, BesideMarker, "back" },
+        // Taps look only at the canvases in view as of the last layout: a canvas that left the view and came back,
+        // one slid off the screen and back by slides laid out alone, and one put below another, each in its place.
+        { "the marker's bed moved off the view and back", t => t.MoveBetweenLayouts(() => t.bed.LocalPosition = new Vector3(500, 0, 0), () => t.bed.LocalPosition = Vector3.Zero), OnMarker, "marker" },
+        { "the marker slid back from off the screen", t => t.MoveBetweenLayouts(t.SlideMarkerOff, () => t.marker.ScreenOffset = Vector2.Zero), OnMarker, "marker" },
+        { "a canvas turned on above, then put below", t => t.MoveBetweenLayouts(() => t.cover.Enabled = true, () => t.cover.SortOrder = -10), OnFront, "front" },
     };
+
+    // Off the screen as the whole interface is laid out (the camera moved by a hair), so that the slide back is laid out alone.
+    void SlideMarkerOff()
+    {
+        marker.ScreenOffset = new Vector2(0, 5000);
+        camera.SceneObject.LocalPosition += new Vector3(0, 0, -1);
+    }
+
+    // Makes one change, lays the interface out as a frame would, then makes the other.
+    void MoveBetweenLayouts(Action first, Action second)
+    {
+        first();
+        ui.UI.LayoutIfDirty();
+        second();
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]

@@ -104,16 +104,19 @@ public sealed class HospitalAlertManager
         IReadOnlyList<SceneObject?>? ambulances = FeaturePanels.Current?.Ambulance?.Ambulances;
         if (ambulances == null || ambulances.Count == 0)
             return;
-        SceneObject? ambulance = ambulances[0];
-        AddAlert(Make(HospitalAlertType.AmbulanceAvailable, LocalizationKeys.HospitalAlertsAmbulanceName,
-            LocalizationKeys.HospitalAlertsAmbulanceDesc, () =>
-            {
-                // Over the ambulance itself, so it stands in the middle of the screen.
-                if (ambulance != null && !ambulance.IsDestroyed)
-                    CameraManager.Instance?.AnimateCameraOverTarget(ambulance.Position, false);
-                CloseAdvisor();
-            }));
+        AddAlert(AmbulanceAlert(ambulances[0]));
     }
+
+    // The tap's closure over the ambulance is made here, when the alert is raised: made in the check itself it
+    // would be made at every check, the ones that change nothing too.
+    static HospitalAlert AmbulanceAlert(SceneObject? ambulance) =>
+        Make(HospitalAlertType.AmbulanceAvailable, LocalizationKeys.HospitalAlertsAmbulanceName, LocalizationKeys.HospitalAlertsAmbulanceDesc, () =>
+        {
+            // Over the ambulance itself, so it stands in the middle of the screen.
+            if (ambulance != null && !ambulance.IsDestroyed)
+                CameraManager.Instance?.AnimateCameraOverTarget(ambulance.Position, false);
+            CloseAdvisor();
+        });
 
     /// <summary>A patient died: one alert until the player taps it, however many die meanwhile.</summary>
     public void AddPatientDiedAlert()
@@ -148,16 +151,18 @@ public sealed class HospitalAlertManager
         bool holds = PlayerProfile.HasCurrentPlayer && PlayerProfile.CurrentPlayer.IsNameRandom() && PlayerLevel >= RenameHospitalLevel;
         if (holds == (GetAlertOfType(HospitalAlertType.RenameHospital) != null))
             return;
-        SceneObject? sign = MainUIController.Instance?.HospitalSignNameText?.SceneObject;
         Follow(HospitalAlertType.RenameHospital, holds, LocalizationKeys.HospitalAlertsRenamehospitalName,
-            LocalizationKeys.HospitalAlertsRenamehospitalDesc, () =>
-            {
-                ShowAdvisor(LocalizationKeys.HospitalAlertsRenamehospitalAdvisor, GenericAdvisorDialog.PrNeutral);
-                if (sign != null && !sign.IsDestroyed)
-                    GlideAndZoom(sign.Position);
-                CloseAdvisor();
-            });
+            LocalizationKeys.HospitalAlertsRenamehospitalDesc, RenameAction(MainUIController.Instance?.HospitalSignNameText?.SceneObject));
     }
+
+    // As with the ambulance, the closure over the sign is made only when the alert comes or goes.
+    static Action RenameAction(SceneObject? sign) => () =>
+    {
+        ShowAdvisor(LocalizationKeys.HospitalAlertsRenamehospitalAdvisor, GenericAdvisorDialog.PrNeutral);
+        if (sign != null && !sign.IsDestroyed)
+            GlideAndZoom(sign.Position);
+        CloseAdvisor();
+    };
 
     void CheckPaintShopAlert()
     {

@@ -64,22 +64,24 @@ public class PropUIController : GridItemUIController, IPropUIController
         if (!GameLoopController.ShouldRunUpdate())
             return;
         base.UpdateStep(deltaTime);
-        if (prop != null && MarkersStand(prop))
+        if (PropInteractionIndicator != null && prop is { IsBin: true })
         {
-            PauseFrameCalls();
-            return;
+            bool emptying = prop.CleaningTimerActive();
+            TogglePropInteractionIndicator(emptying);
+            if (emptying)
+                PropInteractionIndicator.ChangeBarFill(prop.TimerElapsedRatio());
         }
-        if (PropInteractionIndicator == null || prop == null || !prop.IsBin)
-            return;
-        bool emptying = prop.CleaningTimerActive();
-        TogglePropInteractionIndicator(emptying);
-        if (emptying)
-            PropInteractionIndicator.ChangeBarFill(prop.TimerElapsedRatio());
+        if (prop != null && MarkersStand(prop))
+            PauseFrameCalls();
     }
 
-    // A prop that is no bin, earns nothing from its use and holds no coins: its coin marker stays hidden (nothing can
-    // bring it coins) and it has no bar, so its markers change only through calls from outside (the ring, the warning).
-    static bool MarkersStand(Prop prop) => !prop.IsBin && prop.UseCost <= 0 && prop.StoredMoney == 0;
+    /// <summary>Someone has begun to use the prop (a handyman walks to empty the bin): its markers follow the use again.</summary>
+    public void StepWorkArrived() => ResumeFrameCalls();
+
+    // A prop that earns nothing from its use and holds no coins, and is no bin or a bin nobody empties: its coin marker
+    // stays hidden (nothing can bring it coins) and its bar, if any, is hidden, so its markers change only through
+    // calls from outside (the ring, the warnings) until someone begins to use it.
+    static bool MarkersStand(Prop prop) => (!prop.IsBin || prop.InteractingPerson == null) && prop.UseCost <= 0 && prop.StoredMoney == 0;
 
     public void TogglePropInteractionIndicator(bool flag)
     {

@@ -2,4 +2,6 @@
 public sealed class PropUIControllerDummy : GridItemUIControllerDummy, IPropUIController
 {
     public void UpdateBinReachability(bool unreachable) { }
+
+    public void StepWorkArrived() { }
 }

@@ -150,6 +150,29 @@ public sealed class HospitalAlertManagerTests : IDisposable
     }
 
     [Fact]
+    public void Timed_checks_that_change_nothing_make_nothing_and_the_live_alerts_stay()
+    {
+        PlayerProfile.CurrentPlayer.Level = WardexSettings.AmbulanceUnlockLevel;
+        PlayerProfile.CurrentPlayer.Name = PlayerProfile.RandomNameBase + "123456";
+        SpecialPatientGenerator.InitGenerators();
+        var panel = new AmbulancePanel();
+        panel.Objects.Add(SceneObject.Create("Ambulance"));
+        UIController.Instance!.Screens.Ambulance = panel;
+        PastTimedCheck();
+        HospitalAlert[] raised = [.. Alerts.Alerts];
+        Assert.Contains(raised, a => a.AlertType == HospitalAlertType.RenameHospital);
+        Assert.Contains(raised, a => a.AlertType == HospitalAlertType.AmbulanceAvailable);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        PastTimedCheck();
+        PastTimedCheck();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(raised, Alerts.Alerts);
+    }
+
+    [Fact]
     public void An_alert_keeps_the_language_it_was_raised_in_and_a_tap_without_an_action_does_nothing()
     {
         Alerts.AddPatientDiedAlert();

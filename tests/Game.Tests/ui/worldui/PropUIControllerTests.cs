@@ -78,14 +78,15 @@ public sealed class PropUIControllerTests : WorldUiTestBase
         Assert.Equal(new Vector3(WardexSettings.MaxNeedPropSeekDistance + GridItemUIController.RangeIndicatorModifier), ring.LocalScale);
     }
 
-    // Only props whose markers can change by themselves keep their frame calls: a bin (its bar) and a prop that earns
-    // coins from its use (its coin marker); the others leave the frame once their markers are set.
+    // Only props whose markers can change by themselves keep their frame calls: a prop that earns coins from its use
+    // (its coin marker), and a bin while someone empties it (its bar); the others leave the frame once their markers
+    // are set, a bin nobody empties too.
     [Theory]
     [InlineData(PropType.Plant, true)]
     [InlineData(PropType.WaitingBench, true)]
     [InlineData(PropType.Statue, true)]
     [InlineData(PropType.VendingMachine, false)]
-    [InlineData(PropType.Bin, false)]
+    [InlineData(PropType.Bin, true)]
     public void A_prop_whose_markers_cannot_change_leaves_the_frame_s_calls(PropType type, bool paused)
     {
         Prop prop = PropManager.Instance.CreateNewProp(type, 0, 0);

@@ -79,7 +79,7 @@ internal static class Shapes3D
         (0, 2, 3, 1, -Vector3.UnitZ),
     ];
 
-    public static void Box(BoxVisual box, Matrix4x4 world)
+    public static void Box(BoxVisual box, in Matrix4x4 world)
     {
         Span<Vector3> corners = stackalloc Vector3[8];
         Vector3 half = box.Size * 0.5f;
@@ -102,7 +102,7 @@ internal static class Shapes3D
         }
     }
 
-    public static void Cylinder(CylinderVisual cylinder, Matrix4x4 world)
+    public static void Cylinder(CylinderVisual cylinder, in Matrix4x4 world)
     {
         float radius = cylinder.Radius, topRadius = cylinder.Top;
         int sides = SidesFor(cylinder.Sides, MathF.Max(radius, topRadius) * MaxScale(world), pixelsPerUnit);
@@ -216,6 +216,12 @@ internal static class Shapes3D
 
     static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba colour, bool mirrored)
     {
+        if (capture != null)
+        {
+            // Each triangle as Triangle sends it: as described when mirrored, the other way round when not.
+            capture.AddQuad(a, b, c, d, colour, otherWayRound: !mirrored);
+            return;
+        }
         Triangle(a, b, c, colour, mirrored);
         Triangle(a, c, d, colour, mirrored);
     }

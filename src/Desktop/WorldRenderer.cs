@@ -22,7 +22,7 @@ public sealed class WorldRenderer : IDisposable
     readonly StillSolids still;
     readonly StillAreaBuilder builder = new();
     // The triangles of the opaque solids that move, built after the still areas are sent and drawn in one go.
-    readonly TriangleBuffer moving = new();
+    readonly MovingSolidsBuilder moving = new();
     Material meshMaterial;
     bool meshMaterialLoaded;
     Vector3 stillBuiltFor;
@@ -155,18 +155,14 @@ public sealed class WorldRenderer : IDisposable
     // The opaque solids that move, built and drawn after the still areas in one mesh.
     void DrawMoving(Camera camera)
     {
-        moving.Clear();
-        Shapes3D.BeginCapture(moving);
-        // What moves is built again every frame, so its round parts may follow the zoom.
-        Shapes3D.SetPixelsPerUnit(camera.PixelsPerUnit);
+        moving.Begin(camera.Forward, camera.PixelsPerUnit);
         for (int i = 0; i < movingSolids.Count; i++)
-            DrawSolid(movingSolids[i].Visual, movingSolids[i].World);
-        Shapes3D.EndCapture();
-        Shapes3D.SetPixelsPerUnit(0);
+            moving.Add(movingSolids[i].Visual, movingSolids[i].World);
+        moving.End();
         // Drawn before the still areas, a moving face lost to a still one at the same depth (a swinging arm
         // against a body standing still): drawn after them, it still does.
         bool switched = GraphicsFlush.KeepEarlierOnTies(true);
-        moving.DrawStreamed(meshMaterial);
+        moving.Triangles.DrawStreamed(meshMaterial);
         if (switched)
             GraphicsFlush.KeepEarlierOnTies(false);
     }
@@ -259,7 +255,7 @@ void main()
         StillCornersUploaded += triangles.VertexCount;
     }
 
-    internal static void DrawSolid(Visual visual, Matrix4x4 world)
+    internal static void DrawSolid(Visual visual, in Matrix4x4 world)
     {
         switch (visual)
         {
@@ -389,7 +385,7 @@ void main()
         foreach (StillSolids.Area area in still.Areas)
             if (area.Drawn is Mesh mesh)
                 Raylib.UnloadMesh(mesh);
-        moving.DisposeStreamed();
+        moving.Triangles.DisposeStreamed();
         if (meshMaterialLoaded)
             Raylib.UnloadMaterial(meshMaterial);
         textures.Dispose();

@@ -11,25 +11,13 @@ public sealed class BoxVisual : Visual
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            if (size == value)
-                return;
-            size = value;
-            Reshaped();
-        }
+        set => SetDrawn(ref size, value);
     }
 
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (center == value)
-                return;
-            center = value;
-            Reshaped();
-        }
+        set => SetDrawn(ref center, value);
     }
 
     public override float LocalRadius => center.Length() + size.Length() / 2;

@@ -18,63 +18,42 @@ public sealed class CylinderVisual : Visual
     public float Radius
     {
         get => radius;
-        set => Set(ref radius, value);
+        set => SetDrawn(ref radius, value);
     }
 
     /// <summary>Radius of the top; negative means the same as <see cref="Radius"/>.</summary>
     public float TopRadius
     {
         get => topRadius;
-        set => Set(ref topRadius, value);
+        set => SetDrawn(ref topRadius, value);
     }
 
     public float Height
     {
         get => height;
-        set => Set(ref height, value);
+        set => SetDrawn(ref height, value);
     }
 
     public int Sides
     {
         get => sides;
-        set
-        {
-            if (sides == value)
-                return;
-            sides = value;
-            Reshaped();
-        }
+        set => SetDrawn(ref sides, value);
     }
 
     /// <summary>Turn of the first side about the upright axis, in degrees.</summary>
     public float StartAngle
     {
         get => startAngle;
-        set => Set(ref startAngle, value);
+        set => SetDrawn(ref startAngle, value);
     }
 
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (center == value)
-                return;
-            center = value;
-            Reshaped();
-        }
+        set => SetDrawn(ref center, value);
     }
 
     public float Top => topRadius < 0 ? radius : topRadius;
 
     public override float LocalRadius => center.Length() + MathF.Sqrt(MathF.Max(radius, Top) * MathF.Max(radius, Top) + height * height);
-
-    // Equals, not ==, so that a NaN set again counts as no change, as the window compares what it kept.
-    void Set(ref float field, float value)
-    {
-        if (field.Equals(value))
-            return;
-        field = value;
-        Reshaped();
-    }
 }

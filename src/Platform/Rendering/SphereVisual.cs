@@ -12,38 +12,20 @@ public sealed class SphereVisual : Visual
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (radius.Equals(value))
-                return;
-            radius = value;
-            Reshaped();
-        }
+        set => SetDrawn(ref radius, value);
     }
 
     /// <summary>Rings from pole to pole; the sides round each ring are twice as many.</summary>
     public int Rings
     {
         get => rings;
-        set
-        {
-            if (rings == value)
-                return;
-            rings = value;
-            Reshaped();
-        }
+        set => SetDrawn(ref rings, value);
     }
 
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (center == value)
-                return;
-            center = value;
-            Reshaped();
-        }
+        set => SetDrawn(ref center, value);
     }
 
     public override float LocalRadius => center.Length() + radius;

@@ -22,25 +22,13 @@ public abstract class Visual : Component, IListedNode
     public Rgba Colour
     {
         get => colour;
-        set
-        {
-            if (colour == value)
-                return;
-            colour = value;
-            Reshaped();
-        }
+        set => SetDrawn(ref colour, value);
     }
 
     public MaterialKind Material
     {
         get => material;
-        set
-        {
-            if (material == value)
-                return;
-            material = value;
-            Reshaped();
-        }
+        set => SetDrawn(ref material, value);
     }
 
     /// <summary>Among blended nodes and texts: lower orders draw first, so higher ones end up on top.</summary>
@@ -76,10 +64,17 @@ public abstract class Visual : Component, IListedNode
     public bool IsSetAside => setAsideIn != null;
 
     /// <summary>
-    /// Called by a shape's setters when what the node draws changed (not for a value set to what it was): a node
-    /// set aside goes back to the walk.
+    /// Sets a field that decides how the node is drawn; when the value differs (not for a value set to what it was),
+    /// a node set aside goes back to the walk. Compared by Equals, not ==, so that a NaN set again counts as no
+    /// change, as the window compares what it kept.
     /// </summary>
-    protected void Reshaped() => setAsideIn?.Return(this);
+    protected void SetDrawn<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        ReturnToWalk();
+    }
 
     internal void ReturnToWalk() => setAsideIn?.Return(this);
 

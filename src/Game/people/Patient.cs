@@ -21,6 +21,9 @@ public sealed partial class Patient : Person
         CuredIdle2 = 7,
     }
 
+    // A patient walks in from the road to any room of the hospital and out again, over routes as long as a stroll.
+    public Patient() => KeepPathRoomForGrid();
+
     float health;
     IllnessType illnessType;
     PatientNeedController? needController;

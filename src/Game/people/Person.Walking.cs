@@ -276,8 +276,9 @@ public abstract partial class Person
     }
 
     /// <summary>
-    /// Gives the path queue room for a walk across the whole grid (its width and height), for people who stroll
-    /// anywhere in the hospital, so a long stroll does not grow it during play.
+    /// Gives the path queue room for a walk across the whole grid (its width and height), for people who walk
+    /// anywhere in the hospital (staff on a stroll, patients from the road to any room), so a long walk does not
+    /// grow it during play.
     /// </summary>
     protected void KeepPathRoomForGrid()
     {

@@ -101,10 +101,15 @@ public class GameHost : IDisposable
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>
-    /// Gives the host's lists of components room ahead (a quarter more than they hold), for a moment that makes
-    /// records anyway, such as a save: components made or started in the frames after it then grow no list there.
+    /// Gives the host's lists of components and of listed visuals room ahead (a quarter more than they hold), for a
+    /// moment that makes records anyway, such as a save: components made, started or shown in the frames after it
+    /// then grow no list there.
     /// </summary>
-    public void KeepRoomAhead() => Runner.KeepRoomAhead();
+    public void KeepRoomAhead()
+    {
+        Runner.KeepRoomAhead();
+        Render.KeepRoomAhead();
+    }
 
     /// <summary>Runs one frame. The clock is read once, at the start.</summary>
     public void RunFrame()

@@ -20,6 +20,10 @@ internal sealed class NodeList<T> where T : class, IListedNode
 
     public T this[int index] => items[index];
 
+    public int Capacity => items.Capacity;
+
+    public void EnsureCapacity(int capacity) => items.EnsureCapacity(capacity);
+
     /// <returns>False when the node was listed already.</returns>
     public bool Add(T node)
     {

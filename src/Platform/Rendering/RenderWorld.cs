@@ -101,6 +101,18 @@ public sealed class RenderWorld
             SetBit(((IListedNode)visual).ListIndex);
     }
 
+    /// <summary>
+    /// Gives the list room for a quarter more nodes than it holds (64 at least), and the walk's bits with it, for a
+    /// moment that makes records anyway (a save): more nodes shown than ever before then grow neither in a frame.
+    /// </summary>
+    public void KeepRoomAhead()
+    {
+        visuals.EnsureCapacity(visuals.Count + Math.Max(64, visuals.Count / 4));
+        int words = (visuals.Capacity + 63) >> 6;
+        if (words > walked.Length)
+            Array.Resize(ref walked, words);
+    }
+
     internal void Add(Visual visual)
     {
         if (!visuals.Add(visual))

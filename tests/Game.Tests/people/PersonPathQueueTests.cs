@@ -1,6 +1,6 @@
 /// <summary>
-/// A person's path queue on a tall floor (blocks 120 cells high, a grid of 45 × 135): a staff member's queue
-/// has room for a walk across the grid from the start, so a long stroll does not grow it; the queues of people
+/// A person's path queue on a tall floor (blocks 120 cells high, a grid of 45 × 135): a staff member's or a
+/// patient's queue has room for a walk across the grid from the start, so a long walk does not grow it; the queues of people
 /// who leave wait for the next people.
 /// </summary>
 [Collection("Game")]
@@ -30,18 +30,21 @@ public sealed class PersonPathQueueTests : PathTestBase
         return cells;
     }
 
-    [Fact]
-    public void A_new_staff_members_first_long_stroll_fills_its_queue_without_growing_it()
+    public static TheoryData<string> Walkers => ["handyman", "patient"];
+
+    [Theory]
+    [MemberData(nameof(Walkers))]
+    public void A_new_persons_first_long_walk_fills_its_queue_without_growing_it(string kind)
     {
         List<GridCell> route = LongRoute();
         GridCell from = route[0], to = route[^1];
         Paths.SavePath(from, to, route);
         // The path service's own list handed out grows to the route once, for whoever asks first.
         Paths.GetPath(from, to, PersonType.Handyman, PathfinderStrategy.AStar);
-        var handyman = new Handyman { CurrentCell = from };
+        Person walker = kind == "patient" ? new Patient { CurrentCell = from } : new Handyman { CurrentCell = from };
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Queue<GridCell>? path = handyman.PathTo(to);
+        Queue<GridCell>? path = walker.PathTo(to);
         long made = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, made);

@@ -85,4 +85,39 @@ public sealed class RenderWorldTests : IDisposable
         Assert.Equal(Rgba.Black, tiles.Tiles[5]);
         Assert.Equal(Rgba.Clear, tiles.GetTile(0, 0));
     }
+
+    [Fact]
+    public void Nodes_shown_after_room_was_kept_are_listed_and_walked_without_growing_the_list()
+    {
+        // 4,096 shown fill both the list and the walk's bits to their room; a quarter more wait hidden.
+        var shown = new List<BoxVisual>();
+        for (int i = 0; i < 4096; i++)
+            shown.Add(SceneObject.Create("shown").AddComponent<BoxVisual>());
+        var hidden = new List<BoxVisual>();
+        for (int i = 0; i < 1024; i++)
+        {
+            var obj = SceneObject.Create("hidden");
+            obj.SetActive(false);
+            hidden.Add(obj.AddComponent<BoxVisual>());
+        }
+        host.Host.Render.SetAside(shown[0]);
+        // Two steps: the components' two lists of those to start both hold as many as woke.
+        host.Step();
+        host.Step();
+
+        host.Host.KeepRoomAhead();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (BoxVisual box in hidden)
+            box.SceneObject.SetActive(true);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(5120, Visuals.Count);
+        var walked = new HashSet<Visual>();
+        for (int i = host.Host.Render.NextInWalk(0); i >= 0; i = host.Host.Render.NextInWalk(i + 1))
+            walked.Add(Visuals[i]);
+        Assert.Equal(5119, walked.Count);
+        Assert.DoesNotContain(shown[0], walked);
+        Assert.True(hidden.TrueForAll(walked.Contains));
+    }
 }

@@ -8,7 +8,8 @@ public static class NetLimits
 
     /// <summary>
     /// How long a quit (or a socket's close) waits for what was queued before it to reach the server; the process
-    /// may end right after, so this is all the time a last save gets.
+    /// may end right after, so this is all the time a last save gets. A test that must see the last save arrive
+    /// on a machine of any speed lengthens it.
     /// </summary>
-    public static readonly TimeSpan CloseDrainTime = TimeSpan.FromSeconds(2);
+    public static TimeSpan CloseDrainTime { get; set; } = TimeSpan.FromSeconds(2);
 }

@@ -14,7 +14,7 @@ namespace Wardex.Platform;
 public sealed class SystemWebSocketClient : IWebSocketClient
 {
     /// <summary>How long a close waits for the messages queued before it to go out.</summary>
-    public static readonly TimeSpan DrainTime = NetLimits.CloseDrainTime;
+    public static TimeSpan DrainTime => NetLimits.CloseDrainTime;
 
     readonly MainThreadQueue mainThread;
     readonly int maxMessageBytes;

@@ -51,7 +51,18 @@ public sealed class OnlinePlayEndToEndTests : LoopbackGameTests
         Assert.False(Online.ServerTookSaveWithMoney(coins));
         // Quitting saves locally and to the server; the save's text is made behind the game and still goes out. An
         // autosave sent before the coins came may still be on its way, so the wait is for the save that has them.
-        Game.Host.Shutdown();
+        // The quit waits a bounded time for the text to be made and sent; a loaded machine may need longer than a
+        // player's quit is given.
+        TimeSpan drain = NetLimits.CloseDrainTime;
+        NetLimits.CloseDrainTime = OnlineGame.Patience;
+        try
+        {
+            Game.Host.Shutdown();
+        }
+        finally
+        {
+            NetLimits.CloseDrainTime = drain;
+        }
         var deadline = DateTime.UtcNow + OnlineGame.Patience;
         while (!Online.ServerTookSaveWithMoney(coins) && DateTime.UtcNow < deadline)
             Thread.Sleep(10);

@@ -58,7 +58,7 @@ public sealed class PatientThoughtManager
     public void KeepRoomAhead()
     {
         foreach (List<PatientThought> thoughts in allThoughts.Values)
-            thoughts.EnsureCapacity(thoughts.Count + Math.Max(ThoughtsOfAKindRoom, thoughts.Count / 4));
+            thoughts.EnsureCapacity(RoomAhead.For(thoughts.Count, ThoughtsOfAKindRoom));
     }
 
     public void ClearThoughts()

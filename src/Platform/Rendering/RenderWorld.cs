@@ -107,7 +107,7 @@ public sealed class RenderWorld
     /// </summary>
     public void KeepRoomAhead()
     {
-        visuals.EnsureCapacity(visuals.Count + Math.Max(64, visuals.Count / 4));
+        visuals.EnsureCapacity(RoomAhead.For(visuals.Count, 64));
         int words = (visuals.Capacity + 63) >> 6;
         if (words > walked.Length)
             Array.Resize(ref walked, words);

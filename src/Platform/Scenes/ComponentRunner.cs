@@ -261,10 +261,9 @@ internal sealed class ComponentRunner
         KeepRoom(fixedUpdating);
         KeepRoom(updating);
         KeepRoom(lateUpdating);
-
     }
 
-    static void KeepRoom(List<Component> list) => list.EnsureCapacity(list.Count + Math.Max(64, list.Count / 4));
+    static void KeepRoom(List<Component> list) => list.EnsureCapacity(RoomAhead.For(list.Count, 64));
 
     public void Compact()
     {

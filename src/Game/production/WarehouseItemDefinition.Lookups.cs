@@ -162,33 +162,16 @@ public sealed partial class WarehouseItemDefinition
     /// a new type is taken while fewer than <paramref name="maxItemTypes"/> are chosen, else the draw is lost.
     /// </summary>
     public static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, Random? rnd) =>
-        DrawSelection(totalItems, maxItemTypes, playerLevel, new RandomDraw(rnd ?? new Random()));
+        DrawSelection(totalItems, maxItemTypes, playerLevel, rnd ?? new Random());
 
     /// <summary>The same selection drawn from a seeded generator, so a stored seed gives the same items on every device.</summary>
     public static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, SeededRandom rnd) =>
-        DrawSelection(totalItems, maxItemTypes, playerLevel, new SeededDraw(rnd));
-
-    interface IDraw
-    {
-        // A uniform whole number in [min, max).
-        int Next(int min, int max);
-    }
-
-    readonly struct RandomDraw(Random source) : IDraw
-    {
-        public int Next(int min, int max) => source.Next(min, max);
-    }
-
-    readonly struct SeededDraw(SeededRandom source) : IDraw
-    {
-        public int Next(int min, int max) => source.Next(min, max);
-    }
+        DrawSelection(totalItems, maxItemTypes, playerLevel, rnd.AsRandom());
 
     // The draws index the producible items the level allows, in their order, counted in place rather than copied
     // out (a patient's dialog draws its items in the step in which it is cured); the selection starts with room for
     // the types it can take.
-    static Dictionary<WarehouseItemType, int> DrawSelection<TDraw>(int totalItems, int maxItemTypes, int playerLevel, TDraw draw)
-        where TDraw : IDraw
+    static Dictionary<WarehouseItemType, int> DrawSelection(int totalItems, int maxItemTypes, int playerLevel, Random draw)
     {
         int unlocked = 0;
         for (int i = 0; i < producableItems.Count; i++)

@@ -244,7 +244,39 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         };
         whitePatch = HasWhitePatch(atlas);
         Raylib.UnloadImage(atlas);
+        LookUpOrder(glyphs, recs, count);
         return font;
+    }
+
+    /// <summary>
+    /// Puts the glyphs (each with its place on the atlas, which stays as packed) in the order raylib's glyph look-up
+    /// should meet them: it reads the list from the start for each character drawn or measured, and the files'
+    /// shares list the Korean and Chinese characters first. Lower-case letters and the space come first, then the
+    /// rest by code point.
+    /// </summary>
+    internal static unsafe void LookUpOrder(GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
+        var order = new int[count];
+        var keys = new long[count];
+        for (int i = 0; i < count; i++)
+        {
+            int c = glyphs[i].Value;
+            order[i] = i;
+            keys[i] = (c is >= 'a' and <= 'z' || c == ' ' ? 0 : 1L << 32) + c;
+        }
+        Array.Sort(keys, order);
+        var sortedGlyphs = new GlyphInfo[count];
+        var sortedRecs = new Rectangle[count];
+        for (int i = 0; i < count; i++)
+        {
+            sortedGlyphs[i] = glyphs[order[i]];
+            sortedRecs[i] = recs[order[i]];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            glyphs[i] = sortedGlyphs[i];
+            recs[i] = sortedRecs[i];
+        }
     }
 
     /// <summary>

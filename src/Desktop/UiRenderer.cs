@@ -19,6 +19,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
     readonly List<Rectangle> clips = new();
     readonly Dictionary<string, ArtObject?> inlineSprites = new(StringComparer.Ordinal);
     readonly FlatShapes flat = new();
+    readonly CutShapes cut = new();
     // A box of 128 x 128 pixels.
     const float FlatArea = 128 * 128;
     SpriteAtlas? iconAtlas;
@@ -155,7 +156,8 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
             flat.Use();
     }
 
-    // Horizontal and vertical fills draw the art cut by a scissor; a radial fill sweeps a sector of the
+    // Horizontal and vertical fills draw the part of the art or box a scissor of the filled part would show, cut
+    // to it without a scissor (each scissor change sends raylib's batch); a radial fill sweeps a sector of the
     // art's colour over a faint full shape (the look of a countdown dial).
     void DrawFilled(UiImage image, ArtObject? sprite, Rectangle rect, Color tint)
     {
@@ -194,24 +196,55 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
             if (image.FillOrigin != FillOrigin.Top)
                 part.Y = rect.Y + rect.Height - part.Height;
         }
-        PushClip(new Rect(part.X, part.Y, part.Width, part.Height));
+        // The whole pixels a scissor of the part would let through.
+        float left = MathF.Floor(part.X), top = MathF.Floor(part.Y);
+        float right = MathF.Ceiling(part.X + part.Width), bottom = MathF.Ceiling(part.Y + part.Height);
         if (sprite == null)
         {
-            DrawBox(image, rect, tint);
-            PopClip();
+            DrawCutBox(image, rect, tint, left, top, right, bottom);
             return;
         }
         flat.Leave();
         if (art.TryGetTexture(sprite, out Texture2D texture, out Rectangle source))
         {
             bool grey = image.Grey && art.BeginGrey();
-            Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0, tint);
+            DrawCutTexture(texture, source, rect, tint, left, top, right, bottom);
             if (grey)
                 ArtDrawer.EndGrey();
+            return;
         }
-        else
-            art.Draw(sprite, rect, tint, image.Grey);
+        // A picture fitted into the rectangle: cut by a scissor.
+        PushClip(new Rect(part.X, part.Y, part.Width, part.Height));
+        art.Draw(sprite, rect, tint, image.Grey);
         PopClip();
+    }
+
+    // A box without art cut to whole pixels, as a scissor would cut it.
+    void DrawCutBox(UiImage image, Rectangle rect, Color tint, float left, float top, float right, float bottom)
+    {
+        UseFlatFor(rect);
+        if (image.Grey)
+            tint = GreyOf(tint);
+        float radius = image.Type == ImageType.Sliced ? image.Border.Left * image.Element.ScreenScale.Y : 0;
+        if (radius <= 0)
+            cut.Rect(rect);
+        else
+            cut.Rounded(rect, Math.Clamp(2 * radius / MathF.Min(rect.Width, rect.Height), 0, 1), 8);
+        cut.Cut(left, top, right, bottom);
+        cut.Draw(tint);
+    }
+
+    // The picture stretched over the rectangle, of which only the part within the whole pixels is drawn: a
+    // smaller quad over the same part of the picture.
+    static void DrawCutTexture(Texture2D texture, Rectangle source, Rectangle rect, Color tint, float left, float top, float right, float bottom)
+    {
+        float x0 = MathF.Max(rect.X, left), x1 = MathF.Min(rect.X + rect.Width, right);
+        float y0 = MathF.Max(rect.Y, top), y1 = MathF.Min(rect.Y + rect.Height, bottom);
+        if (x1 <= x0 || y1 <= y0)
+            return;
+        float sx = source.Width / rect.Width, sy = source.Height / rect.Height;
+        var part = new Rectangle(source.X + (x0 - rect.X) * sx, source.Y + (y0 - rect.Y) * sy, (x1 - x0) * sx, (y1 - y0) * sy);
+        Raylib.DrawTexturePro(texture, part, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0, tint);
     }
 
     // ---- text ----

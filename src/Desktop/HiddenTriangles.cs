@@ -9,7 +9,8 @@ namespace Wardex.Desktop;
 /// out. The camera is orthographic: what lies behind a solid along its direction stays behind it wherever the
 /// camera stands and however far it zooms, so the set is built again only when one of its solids or the direction
 /// changes. A triangle is dropped only when every corner lies on or behind the box and its middle lies clearly
-/// behind it: a face that shares a plane with the box's front, or pokes out past its outline, stays.
+/// behind it: a face that shares a plane with the box's front, or pokes out past its outline, stays. The boxes of
+/// another set (a <see cref="Shade"/>, cast once) may hide the set's triangles too.
 /// </summary>
 internal sealed class HiddenTriangles
 {
@@ -18,7 +19,7 @@ internal sealed class HiddenTriangles
     const float CornerTolerance = 1e-4f;
     const float MiddleDepth = 2e-3f;
 
-    struct Occluder
+    internal struct Occluder
     {
         public Matrix4x4 ToLocal;
         public Vector3 Min, Max, Tolerance, TowardsCamera;
@@ -34,8 +35,28 @@ internal sealed class HiddenTriangles
         public float Farthest;
     }
 
+    /// <summary>
+    /// The boxes a set of solids hides others behind, seen along one direction, kept so that other sets can leave
+    /// out what lies behind them without building the set again.
+    /// </summary>
+    internal sealed class Shade
+    {
+        internal readonly List<Occluder> Occluders = new();
+
+        // The solid each box is of, in the same order.
+        internal readonly List<Visual> Casters = new();
+
+        // Round every box across the view, and how near the camera the nearest corner comes.
+        internal Vector4 Outline;
+        internal float Nearest;
+    }
+
     readonly List<Occluder> occluders = new();
     readonly List<Solid> solids = new();
+    readonly List<Visual> casters = new();
+    // Round the set's corners across the view, and how far from the camera the farthest lies.
+    Vector4 setOutline;
+    float setFarthest;
     readonly List<int> candidates = new();
     bool[] drop = new bool[64];
     Vector3 forward = -Vector3.UnitY, across = Vector3.UnitX, upward = Vector3.UnitZ;
@@ -48,6 +69,8 @@ internal sealed class HiddenTriangles
     {
         occluders.Clear();
         solids.Clear();
+        setOutline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        setFarthest = float.MinValue;
         forward = Vector3.Normalize(cameraForward);
         Vector3 helper = MathF.Abs(forward.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
         across = Vector3.Normalize(Vector3.Cross(helper, forward));
@@ -69,8 +92,76 @@ internal sealed class HiddenTriangles
             farthest = MathF.Max(farthest, Vector3.Dot(corner, forward));
         }
         solids.Add(new Solid { FirstCorner = firstCorner, CornerEnd = cornerEnd, Outline = outline, Farthest = farthest });
+        setOutline = new Vector4(MathF.Min(setOutline.X, outline.X), MathF.Min(setOutline.Y, outline.Y),
+            MathF.Max(setOutline.Z, outline.Z), MathF.Max(setOutline.W, outline.W));
+        setFarthest = MathF.Max(setFarthest, farthest);
         if (OccludingBox(solid, out Vector3 min, out Vector3 max))
             AddOccluder(world, min, max, solids.Count - 1, round: solid is CylinderVisual);
+    }
+
+    /// <summary>
+    /// Fills the shade with the boxes the solids hide others behind, seen along the direction: the same boxes
+    /// <see cref="Add"/> finds for them (each such box shows its top, so it always draws something). True when a
+    /// box of the shade as it was is not in it any more (a set keeps its solids' order as some leave and others
+    /// join), so that what it hid may show now.
+    /// </summary>
+    public bool Cast(IReadOnlyList<Visual> set, Vector3 cameraForward, Shade shade)
+    {
+        Begin(cameraForward);
+        casters.Clear();
+        for (int i = 0; i < set.Count; i++)
+        {
+            Visual solid = set[i];
+            int before = occluders.Count;
+            if (OccludingBox(solid, out Vector3 min, out Vector3 max))
+                AddOccluder(solid.GetWorldMatrix(), min, max, -1, round: solid is CylinderVisual);
+            if (occluders.Count > before)
+                casters.Add(solid);
+        }
+        // Those kept are found in the same order among the new ones.
+        int found = 0;
+        for (int c = 0; c < casters.Count && found < shade.Casters.Count; c++)
+            if (ReferenceEquals(casters[c], shade.Casters[found]))
+                found++;
+        bool lost = found < shade.Casters.Count;
+        shade.Occluders.Clear();
+        shade.Occluders.AddRange(occluders);
+        shade.Casters.Clear();
+        shade.Casters.AddRange(casters);
+        var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        float nearest = float.MaxValue;
+        for (int o = 0; o < occluders.Count; o++)
+        {
+            Vector4 box = occluders[o].Outline;
+            outline = new Vector4(MathF.Min(outline.X, box.X), MathF.Min(outline.Y, box.Y), MathF.Max(outline.Z, box.Z), MathF.Max(outline.W, box.W));
+            nearest = MathF.Min(nearest, occluders[o].Nearest);
+        }
+        shade.Outline = outline;
+        shade.Nearest = nearest;
+        occluders.Clear();
+        return lost;
+    }
+
+    /// <summary>
+    /// After the set's solids are added: takes the shade's boxes that may hide some of them (across the view they
+    /// overlap the set, and they reach nearer the camera than its farthest corner); whether it took any.
+    /// </summary>
+    public bool Borrow(Shade shade)
+    {
+        if (shade.Nearest >= setFarthest || !Overlap(shade.Outline, setOutline))
+            return false;
+        bool took = false;
+        for (int o = 0; o < shade.Occluders.Count; o++)
+        {
+            Occluder occluder = shade.Occluders[o];
+            if (occluder.Nearest < setFarthest && Overlap(occluder.Outline, setOutline))
+            {
+                occluder.Owner = -1;
+                occluders.Add(occluder);
+                took = true;
+            }
+        }
+        return took;
     }
 
     // The box, in the solid's own space, that its drawn faces wholly cover; false when it hides nothing for sure.

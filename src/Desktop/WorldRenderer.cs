@@ -211,6 +211,41 @@ void main()
     finalColor = fragColor;
 }";
 
+    // What the window keeps for a still area: its uploaded triangles and, for an area of solids that never moved,
+    // the shade they cast, in which the other areas leave out what lies hidden behind them.
+    sealed class StillArea
+    {
+        public Mesh? Mesh;
+        public HiddenTriangles.Shade? Shade;
+
+        // The areas whose shades this one's triangles were built against, and those built against this one's.
+        public readonly List<StillSolids.Area> LeansOn = new();
+        public readonly List<StillSolids.Area> Leaners = new();
+    }
+
+    // The areas of solids that never moved, and their shades, in the same order.
+    readonly List<StillSolids.Area> shadingAreas = new();
+    readonly List<HiddenTriangles.Shade> shades = new();
+    readonly List<int> shadesUsed = new();
+    // The areas of solids that never moved whose solids changed this frame.
+    readonly List<StillSolids.Area> recast = new();
+
+    StillArea KeptFor(StillSolids.Area area)
+    {
+        if (area.Drawn is StillArea kept)
+            return kept;
+        kept = new StillArea();
+        area.Drawn = kept;
+        // Only solids that never moved hide others': one that stops and goes would build its neighbours again each time.
+        if (!area.OfMovers)
+        {
+            kept.Shade = new HiddenTriangles.Shade();
+            shadingAreas.Add(area);
+            shades.Add(kept.Shade);
+        }
+        return kept;
+    }
+
     // Builds again the areas whose solids changed, then draws the areas in view; the number of solids drawn.
     int DrawStill(Vector3 forward, ViewBounds view)
     {
@@ -220,14 +255,28 @@ void main()
             stillBuiltFor = forward;
             still.ChangeAll();
         }
-        int drawn = 0;
         IReadOnlyList<StillSolids.Area> areas = still.Areas;
+        // A changed area's shade first, before any area is built against it: each area built against its old one
+        // is built again when a solid that cast it is gone, so that nothing stays left out that shows now.
+        recast.Clear();
+        for (int i = 0; i < areas.Count; i++)
+            if (areas[i].Changed && !areas[i].OfMovers)
+                recast.Add(areas[i]);
+        for (int i = 0; i < recast.Count; i++)
+        {
+            StillArea kept = KeptFor(recast[i]);
+            bool lost = builder.CastShade(recast[i].Solids, forward, kept.Shade!);
+            if (lost)
+                for (int l = 0; l < kept.Leaners.Count; l++)
+                    kept.Leaners[l].Changed = true;
+        }
+        int drawn = 0;
         for (int i = 0; i < areas.Count; i++)
         {
             StillSolids.Area area = areas[i];
             if (area.Changed)
                 Build(area, forward);
-            if (area.Drawn is Mesh mesh && view.HoldsBox(area.Centre, area.HalfSize))
+            if (area.Drawn is StillArea { Mesh: { } mesh } && view.HoldsBox(area.Centre, area.HalfSize))
             {
                 Raylib.DrawMesh(mesh, meshMaterial, Matrix4x4.Identity);
                 drawn += area.Solids.Count;
@@ -240,17 +289,29 @@ void main()
     void Build(StillSolids.Area area, Vector3 forward)
     {
         area.Changed = false;
-        if (area.Drawn is Mesh old)
+        StillArea kept = KeptFor(area);
+        if (kept.Mesh is { } old)
             Raylib.UnloadMesh(old);
-        area.Drawn = null;
-        // The area's own solids hide some of its faces from every point the camera may stand at along its direction.
-        builder.Build(area.Solids, forward);
+        kept.Mesh = null;
+        for (int i = 0; i < kept.LeansOn.Count; i++)
+            ((StillArea)kept.LeansOn[i].Drawn!).Leaners.Remove(area);
+        kept.LeansOn.Clear();
+        // The area's own solids, and those of the areas round it that never moved, hide some of its faces from
+        // every point the camera may stand at along its direction.
+        shadesUsed.Clear();
+        builder.Build(area.Solids, forward, shades, kept.Shade, shadesUsed);
+        for (int i = 0; i < shadesUsed.Count; i++)
+        {
+            StillSolids.Area shading = shadingAreas[shadesUsed[i]];
+            kept.LeansOn.Add(shading);
+            ((StillArea)shading.Drawn!).Leaners.Add(area);
+        }
         TriangleBuffer triangles = builder.Triangles;
         // The box round the corners kept: an area half off the screen is drawn, one wholly off it is not.
         triangles.Bounds(out Vector3 min, out Vector3 max);
         area.Centre = (min + max) / 2;
         area.HalfSize = (max - min) / 2;
-        area.Drawn = triangles.Upload();
+        kept.Mesh = triangles.Upload();
         StillBuilds++;
         StillCornersUploaded += triangles.VertexCount;
     }
@@ -383,7 +444,7 @@ void main()
         // What the areas drew goes back to the list's walk for whoever draws it next.
         host.Render.ReturnAll();
         foreach (StillSolids.Area area in still.Areas)
-            if (area.Drawn is Mesh mesh)
+            if (area.Drawn is StillArea { Mesh: { } mesh })
                 Raylib.UnloadMesh(mesh);
         moving.Triangles.DisposeStreamed();
         if (meshMaterialLoaded)

@@ -5,7 +5,7 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// Finds, among the triangles built for a set of solids, those that lie wholly behind one of the set's own boxes
-/// (or the box that fits inside an upright cylinder) seen along the camera's direction, so that they can be left
+/// (or the upright prism of its sides that fits inside an upright cylinder) seen along the camera's direction, so that they can be left
 /// out. The camera is orthographic: what lies behind a solid along its direction stays behind it wherever the
 /// camera stands and however far it zooms, so the set is built again only when one of its solids or the direction
 /// changes. A triangle is dropped only when every corner lies on or behind the box and its middle lies clearly
@@ -26,6 +26,11 @@ internal sealed class HiddenTriangles
         public Vector4 Outline;
         public float Nearest;
         public int Owner;
+
+        // For a round solid: its sides' directions and how far they stand from its axis (at Min + Max's middle
+        // across), which take the place of the box's sides across; Min and Max then hold the box round them.
+        public CircleTable? Round;
+        public float Apothem;
     }
 
     struct Solid
@@ -95,8 +100,8 @@ internal sealed class HiddenTriangles
         setOutline = new Vector4(MathF.Min(setOutline.X, outline.X), MathF.Min(setOutline.Y, outline.Y),
             MathF.Max(setOutline.Z, outline.Z), MathF.Max(setOutline.W, outline.W));
         setFarthest = MathF.Max(setFarthest, farthest);
-        if (OccludingBox(solid, out Vector3 min, out Vector3 max))
-            AddOccluder(world, min, max, solids.Count - 1, round: solid is CylinderVisual);
+        if (OccludingBox(solid, out Vector3 min, out Vector3 max, out CircleTable? round))
+            AddOccluder(world, min, max, solids.Count - 1, round);
     }
 
     /// <summary>
@@ -113,8 +118,8 @@ internal sealed class HiddenTriangles
         {
             Visual solid = set[i];
             int before = occluders.Count;
-            if (OccludingBox(solid, out Vector3 min, out Vector3 max))
-                AddOccluder(solid.GetWorldMatrix(), min, max, -1, round: solid is CylinderVisual);
+            if (OccludingBox(solid, out Vector3 min, out Vector3 max, out CircleTable? round))
+                AddOccluder(solid.GetWorldMatrix(), min, max, -1, round);
             if (occluders.Count > before)
                 casters.Add(solid);
         }
@@ -164,10 +169,12 @@ internal sealed class HiddenTriangles
         return took;
     }
 
-    // The box, in the solid's own space, that its drawn faces wholly cover; false when it hides nothing for sure.
-    static bool OccludingBox(Visual solid, out Vector3 min, out Vector3 max)
+    // The box, in the solid's own space, that its drawn faces wholly cover, or for a cylinder the box round the
+    // prism that does (its sides' directions in round); false when it hides nothing for sure.
+    static bool OccludingBox(Visual solid, out Vector3 min, out Vector3 max, out CircleTable? round)
     {
         min = max = default;
+        round = null;
         if (solid.Material == MaterialKind.Transparent || solid.Colour.A != 255)
             return false;
         switch (solid)
@@ -177,19 +184,22 @@ internal sealed class HiddenTriangles
                 max = box.Center + box.Size * 0.5f;
                 return box.Size.X > 0 && box.Size.Y > 0 && box.Size.Z > 0;
             case CylinderVisual cylinder:
-                // The square inside the circle that the flat sides' middles touch, at the smaller of the two radii.
+                // The prism of the cylinder's own sides at the smaller of its two radii: a line of sight through it
+                // runs up to the lid, or leaves by a side facing the camera, as every side turned away stands
+                // farther out than the prism's (a narrowing one leans in, but only down to the prism at the top).
                 int sides = Shapes3D.SidesFor(cylinder.Sides, 0, 0);
-                float half = MathF.Min(cylinder.Radius, cylinder.Top) * MathF.Cos(MathF.PI / sides) / MathF.Sqrt(2);
-                min = cylinder.Center + new Vector3(-half, 0, -half);
-                max = cylinder.Center + new Vector3(half, cylinder.Height, half);
+                round = CircleTable.Of(sides, cylinder.StartAngle);
+                float radius = MathF.Min(cylinder.Radius, cylinder.Top);
+                min = cylinder.Center + new Vector3(-radius, 0, -radius);
+                max = cylinder.Center + new Vector3(radius, cylinder.Height, radius);
                 // Upright only: a cylinder hanging down from its centre has its lid at the bottom and none on top.
-                return half > 0 && cylinder.Height > 0;
+                return radius > 0 && cylinder.Height > 0;
             default:
                 return false;
         }
     }
 
-    void AddOccluder(Matrix4x4 world, Vector3 min, Vector3 max, int owner, bool round)
+    void AddOccluder(Matrix4x4 world, Vector3 min, Vector3 max, int owner, CircleTable? round)
     {
         // Only boxes whose axes stay square to each other and whose undrawn floor face is turned away: then the faces
         // drawn for the solid are exactly those facing the camera, which every line of sight through it leaves by.
@@ -199,7 +209,7 @@ internal sealed class HiddenTriangles
             return;
         // A round solid stretched across is drawn with its sides' facing judged as if it were round: near its
         // outline a side facing the camera may be left out, so it hides nothing for sure.
-        if (round && MathF.Abs(sx - sz) > 1e-4f * MathF.Max(sx, sz))
+        if (round != null && MathF.Abs(sx - sz) > 1e-4f * MathF.Max(sx, sz))
             return;
         if (!Matrix4x4.Invert(world, out Matrix4x4 toLocal))
             return;
@@ -226,6 +236,8 @@ internal sealed class HiddenTriangles
             Outline = outline,
             Nearest = nearest,
             Owner = owner,
+            Round = round,
+            Apothem = round == null ? 0 : (max.X - min.X) * 0.5f * MathF.Cos(MathF.PI / round.Middles.Length),
         });
     }
 
@@ -305,20 +317,41 @@ internal sealed class HiddenTriangles
         float near = 0, far = float.MaxValue;
         for (int k = 0; k < 3; k++)
         {
-            float min = occluder.Min[k] - grow * occluder.Tolerance[k], max = occluder.Max[k] + grow * occluder.Tolerance[k];
-            float along = occluder.TowardsCamera[k], at = p[k];
-            if (MathF.Abs(along) < 1e-9f)
-            {
-                if (at < min || at > max)
-                    return false;
+            // A round solid's sides across stand in for the box's.
+            if (k != 1 && occluder.Round != null)
                 continue;
-            }
-            float t0 = (min - at) / along, t1 = (max - at) / along;
-            if (t0 > t1)
-                (t0, t1) = (t1, t0);
-            near = MathF.Max(near, t0);
-            far = MathF.Min(far, t1);
-            if (near > far)
+            float min = occluder.Min[k] - grow * occluder.Tolerance[k], max = occluder.Max[k] + grow * occluder.Tolerance[k];
+            if (!Between(min, max, p[k], occluder.TowardsCamera[k], ref near, ref far))
+                return false;
+        }
+        return occluder.Round == null || InPrism(occluder, p, grow, near, far);
+    }
+
+    // Narrows the stretch near..far of the line at + t × along to where it lies between min and max; false when nothing is left.
+    static bool Between(float min, float max, float at, float along, ref float near, ref float far)
+    {
+        if (MathF.Abs(along) < 1e-9f)
+            return at >= min && at <= max;
+        float t0 = (min - at) / along, t1 = (max - at) / along;
+        if (t0 > t1)
+            (t0, t1) = (t1, t0);
+        near = MathF.Max(near, t0);
+        far = MathF.Min(far, t1);
+        return near <= far;
+    }
+
+    // Whether the stretch near..far of the line from the point (in the solid's space) towards the camera meets the
+    // round solid's prism across: inside every side's plane at once.
+    static bool InPrism(in Occluder occluder, Vector3 p, float grow, float near, float far)
+    {
+        Vector3 axis = (occluder.Min + occluder.Max) * 0.5f, along = occluder.TowardsCamera;
+        float limit = occluder.Apothem + grow * occluder.Tolerance.X;
+        Vector3[] sides = occluder.Round!.Middles;
+        for (int i = 0; i < sides.Length; i++)
+        {
+            Vector3 side = sides[i];
+            float at = side.X * (p.X - axis.X) + side.Z * (p.Z - axis.Z);
+            if (!Between(float.MinValue, limit, at, side.X * along.X + side.Z * along.Z, ref near, ref far))
                 return false;
         }
         return true;

@@ -158,6 +158,22 @@ public sealed class HiddenTrianglesTests : IDisposable
         Assert.True(seen == kept, $"{why}: {probeKept} of {probe} triangles kept, expected {kept}");
     }
 
+    [Theory]
+    [InlineData(-1f, 0)]
+    [InlineData(2.3f, 0)]
+    [InlineData(1.5f, 4)]
+    public void A_drum_hides_what_lies_behind_the_prism_of_its_sides_at_its_smaller_radius(float top, int trianglesKept)
+    {
+        // Looking along x: the probe lies behind the drum's edge, out past the square that fits inside the drum
+        // but inside its sixteen sides; with a lid narrower than where the probe reaches, it is not hidden.
+        Vector3 alongX = Vector3.Normalize(new Vector3(1, -0.6f, 0));
+        var (wall, wallKept, probe, probeKept) = Build(alongX, Drum(2, top, WallColour), Box(new Vector3(2.5f, 0.5f, 1.6f), new Vector3(0.2f), ProbeColour));
+
+        Assert.Equal(wall, wallKept);
+        Assert.Equal(2 * 2, probe);
+        Assert.Equal(trianglesKept, probeKept);
+    }
+
     [Fact]
     public void A_shade_cast_again_tells_whether_a_solid_that_cast_it_is_gone()
     {

@@ -63,6 +63,7 @@ internal sealed class HiddenTriangles
     Vector4 setOutline;
     float setFarthest;
     readonly List<int> candidates = new();
+    readonly List<int> shadesUsed = new();
     bool[] drop = new bool[64];
     Vector3 forward = -Vector3.UnitY, across = Vector3.UnitX, upward = Vector3.UnitZ;
 
@@ -149,25 +150,27 @@ internal sealed class HiddenTriangles
 
     /// <summary>
     /// After the set's solids are added: takes the shade's boxes that may hide some of them (across the view they
-    /// overlap the set, and they reach nearer the camera than its farthest corner); whether it took any.
+    /// overlap the set, and they reach nearer the camera than its farthest corner). The index is the shade's own,
+    /// listed in <see cref="ShadesUsed"/> when one of its boxes hides a triangle.
     /// </summary>
-    public bool Borrow(Shade shade)
+    public void Borrow(Shade shade, int index)
     {
         if (shade.Nearest >= setFarthest || !Overlap(shade.Outline, setOutline))
-            return false;
-        bool took = false;
+            return;
         for (int o = 0; o < shade.Occluders.Count; o++)
         {
             Occluder occluder = shade.Occluders[o];
             if (occluder.Nearest < setFarthest && Overlap(occluder.Outline, setOutline))
             {
-                occluder.Owner = -1;
+                // Below every solid's index: never one's own box.
+                occluder.Owner = -1 - index;
                 occluders.Add(occluder);
-                took = true;
             }
         }
-        return took;
     }
+
+    /// <summary>The indexes of the shades borrowed whose boxes hid a triangle at the last <see cref="Cull"/>.</summary>
+    public IReadOnlyList<int> ShadesUsed => shadesUsed;
 
     // The box, in the solid's own space, that its drawn faces wholly cover, or for a cylinder the box round the
     // prism that does (its sides' directions in round); false when it hides nothing for sure.
@@ -259,6 +262,7 @@ internal sealed class HiddenTriangles
     public int Cull(TriangleBuffer buffer)
     {
         int triangles = buffer.VertexCount / 3;
+        shadesUsed.Clear();
         if (occluders.Count == 0 || triangles == 0)
             return 0;
         if (drop.Length < triangles)
@@ -281,8 +285,12 @@ internal sealed class HiddenTriangles
                 continue;
             for (int v = solid.FirstCorner; v < solid.CornerEnd; v += 3)
             {
-                if (Hidden(buffer.Corner(v), buffer.Corner(v + 1), buffer.Corner(v + 2)))
+                int by = HiddenBy(buffer.Corner(v), buffer.Corner(v + 1), buffer.Corner(v + 2));
+                if (by >= 0)
                 {
+                    int owner = occluders[by].Owner;
+                    if (owner < 0 && !shadesUsed.Contains(-1 - owner))
+                        shadesUsed.Add(-1 - owner);
                     drop[v / 3] = true;
                     dropped++;
                 }
@@ -294,8 +302,8 @@ internal sealed class HiddenTriangles
         return dropped;
     }
 
-    // Whether one of the candidate boxes hides the whole triangle.
-    bool Hidden(Vector3 a, Vector3 b, Vector3 c)
+    // The candidate box that hides the whole triangle, or -1 when none does.
+    int HiddenBy(Vector3 a, Vector3 b, Vector3 c)
     {
         var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         outline = Grow(Grow(Grow(outline, a), b), c);
@@ -305,9 +313,9 @@ internal sealed class HiddenTriangles
             Occluder occluder = occluders[candidates[i]];
             if (Inside(outline, occluder.Outline, CornerTolerance) && InShadow(occluder, middle, -1)
                 && InShadow(occluder, a, 1) && InShadow(occluder, b, 1) && InShadow(occluder, c, 1))
-                return true;
+                return candidates[i];
         }
-        return false;
+        return -1;
     }
 
     // Whether the line from the point towards the camera runs through the box (grown by its tolerance, or shrunk).

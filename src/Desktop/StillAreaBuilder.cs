@@ -22,8 +22,8 @@ public sealed class StillAreaBuilder
 
     /// <summary>
     /// Builds the solids' triangles, leaving out as well those hidden behind the other sets' shades (all but
-    /// <paramref name="own"/>, the set's own); the indexes of the shades that reach the set, whose boxes were
-    /// looked at, are added to <paramref name="used"/>. The number of corners kept.
+    /// <paramref name="own"/>, the set's own); the indexes of the shades whose boxes hid some of them are added to
+    /// <paramref name="used"/>. The number of corners kept.
     /// </summary>
     internal int Build(IReadOnlyList<Visual> solids, Vector3 forward, IReadOnlyList<HiddenTriangles.Shade> shades,
         HiddenTriangles.Shade? own, List<int>? used)
@@ -45,9 +45,10 @@ public sealed class StillAreaBuilder
         if (!LeaveOutHidden)
             return Triangles.VertexCount;
         for (int i = 0; i < shades.Count; i++)
-            if (shades[i] != own && hidden.Borrow(shades[i]))
-                used?.Add(i);
+            if (shades[i] != own)
+                hidden.Borrow(shades[i], i);
         hidden.Cull(Triangles);
+        used?.AddRange(hidden.ShadesUsed);
         return Triangles.VertexCount;
     }
 

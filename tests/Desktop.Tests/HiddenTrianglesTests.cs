@@ -82,7 +82,7 @@ public sealed class HiddenTrianglesTests : IDisposable
         }
         Shapes3D.EndCapture();
         if (borrowed != null)
-            hidden.Borrow(borrowed);
+            hidden.Borrow(borrowed, 7);
         (int wall, int probe) = Count();
         hidden.Cull(buffer);
         (int wallKept, int probeKept) = Count();
@@ -156,6 +156,8 @@ public sealed class HiddenTrianglesTests : IDisposable
         Assert.True(probe > 0, $"{why}: the probe drew nothing");
         Kept seen = probeKept == probe ? Kept.All : probeKept == 0 ? Kept.None : Kept.Some;
         Assert.True(seen == kept, $"{why}: {probeKept} of {probe} triangles kept, expected {kept}");
+        // The set leans on the shade (to be built again when it loses a box) only when the shade hid something.
+        Assert.Equal(kept == Kept.All ? [] : [7], hidden.ShadesUsed);
     }
 
     [Theory]

@@ -25,6 +25,11 @@ public sealed class WorldRenderer : IDisposable
     readonly MovingSolidsBuilder moving = new();
     Material meshMaterial;
     bool meshMaterialLoaded;
+    // Whether the solids' own colour shader is in use, and where its one matrix goes.
+    bool plainShaderLoaded;
+    int mvpLocation;
+    // The frame's matrix from the world to the screen, as raylib takes it.
+    Matrix4x4 viewProjection;
     Vector3 stillBuiltFor;
     // The camera and layers the solids set aside were sorted for: another camera or mask looks at them all again.
     Camera? walkedFor;
@@ -70,7 +75,8 @@ public sealed class WorldRenderer : IDisposable
         Matrix4x4 savedModelView = Rlgl.GetMatrixModelview();
         Rlgl.DrawRenderBatchActive();
         // raylib takes matrices for column vectors: the transpose of System.Numerics' row-vector form.
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.GetViewMatrix() * camera.GetProjectionMatrix()));
+        viewProjection = Matrix4x4.Transpose(camera.GetViewMatrix() * camera.GetProjectionMatrix());
+        Rlgl.SetMatrixProjection(viewProjection);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Shapes3D.BeginFrame(camera.Forward);
@@ -187,7 +193,11 @@ public sealed class WorldRenderer : IDisposable
         meshMaterialLoaded = true;
         Shader plain = Raylib.LoadShaderFromMemory(PlainVertex, PlainFragment);
         if (Raylib.IsShaderValid(plain))
+        {
             meshMaterial.Shader = plain;
+            plainShaderLoaded = true;
+            mvpLocation = Raylib.GetShaderLocation(plain, "mvp");
+        }
         else
             Log.Warning("the solids' colour shader did not compile; they are drawn with the default one");
     }
@@ -270,18 +280,43 @@ void main()
                 for (int l = 0; l < kept.Leaners.Count; l++)
                     kept.Leaners[l].Changed = true;
         }
+        for (int i = 0; i < areas.Count; i++)
+            if (areas[i].Changed)
+                Build(areas[i], forward);
+        // The areas share the colour shader and the frame's matrix: both are set once for all of them, instead of
+        // the shader, its matrices and the material's texture being set and let go again for each area.
+        bool direct = plainShaderLoaded;
+        if (direct)
+        {
+            Rlgl.EnableShader(meshMaterial.Shader.Id);
+            Rlgl.SetUniformMatrix(mvpLocation, viewProjection);
+        }
         int drawn = 0;
         for (int i = 0; i < areas.Count; i++)
         {
             StillSolids.Area area = areas[i];
-            if (area.Changed)
-                Build(area, forward);
             if (area.Drawn is StillArea { Mesh: { } mesh } && view.HoldsBox(area.Centre, area.HalfSize))
             {
-                Raylib.DrawMesh(mesh, meshMaterial, Matrix4x4.Identity);
+                if (direct && Rlgl.EnableVertexArray(mesh.VaoId))
+                    Rlgl.DrawVertexArray(0, mesh.VertexCount);
+                else
+                {
+                    // Without a vertex array raylib binds the mesh's buffers itself, and lets go of the shader after.
+                    Raylib.DrawMesh(mesh, meshMaterial, Matrix4x4.Identity);
+                    if (direct)
+                    {
+                        Rlgl.EnableShader(meshMaterial.Shader.Id);
+                        Rlgl.SetUniformMatrix(mvpLocation, viewProjection);
+                    }
+                }
                 drawn += area.Solids.Count;
                 StillCornersDrawn += mesh.VertexCount;
             }
+        }
+        if (direct)
+        {
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableShader();
         }
         return drawn;
     }

@@ -5,11 +5,12 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// Finds, among the triangles built for a set of solids, those that lie wholly behind one of the set's own boxes
-/// (or the box that fits inside an upright cylinder) seen along the camera's direction, so that they can be left
+/// (or the upright prism of its sides that fits inside an upright cylinder) seen along the camera's direction, so that they can be left
 /// out. The camera is orthographic: what lies behind a solid along its direction stays behind it wherever the
 /// camera stands and however far it zooms, so the set is built again only when one of its solids or the direction
 /// changes. A triangle is dropped only when every corner lies on or behind the box and its middle lies clearly
-/// behind it: a face that shares a plane with the box's front, or pokes out past its outline, stays.
+/// behind it: a face that shares a plane with the box's front, or pokes out past its outline, stays. The boxes of
+/// another set (a <see cref="Shade"/>, cast once) may hide the set's triangles too.
 /// </summary>
 internal sealed class HiddenTriangles
 {
@@ -18,13 +19,18 @@ internal sealed class HiddenTriangles
     const float CornerTolerance = 1e-4f;
     const float MiddleDepth = 2e-3f;
 
-    struct Occluder
+    internal struct Occluder
     {
         public Matrix4x4 ToLocal;
         public Vector3 Min, Max, Tolerance, TowardsCamera;
         public Vector4 Outline;
         public float Nearest;
         public int Owner;
+
+        // For a round solid: its sides' directions and how far they stand from its axis (at Min + Max's middle
+        // across), which take the place of the box's sides across; Min and Max then hold the box round them.
+        public CircleTable? Round;
+        public float Apothem;
     }
 
     struct Solid
@@ -34,9 +40,30 @@ internal sealed class HiddenTriangles
         public float Farthest;
     }
 
+    /// <summary>
+    /// The boxes a set of solids hides others behind, seen along one direction, kept so that other sets can leave
+    /// out what lies behind them without building the set again.
+    /// </summary>
+    internal sealed class Shade
+    {
+        internal readonly List<Occluder> Occluders = new();
+
+        // The solid each box is of, in the same order.
+        internal readonly List<Visual> Casters = new();
+
+        // Round every box across the view, and how near the camera the nearest corner comes.
+        internal Vector4 Outline;
+        internal float Nearest;
+    }
+
     readonly List<Occluder> occluders = new();
     readonly List<Solid> solids = new();
+    readonly List<Visual> casters = new();
+    // Round the set's corners across the view, and how far from the camera the farthest lies.
+    Vector4 setOutline;
+    float setFarthest;
     readonly List<int> candidates = new();
+    readonly List<int> shadesUsed = new();
     bool[] drop = new bool[64];
     Vector3 forward = -Vector3.UnitY, across = Vector3.UnitX, upward = Vector3.UnitZ;
 
@@ -48,6 +75,8 @@ internal sealed class HiddenTriangles
     {
         occluders.Clear();
         solids.Clear();
+        setOutline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        setFarthest = float.MinValue;
         forward = Vector3.Normalize(cameraForward);
         Vector3 helper = MathF.Abs(forward.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
         across = Vector3.Normalize(Vector3.Cross(helper, forward));
@@ -69,14 +98,86 @@ internal sealed class HiddenTriangles
             farthest = MathF.Max(farthest, Vector3.Dot(corner, forward));
         }
         solids.Add(new Solid { FirstCorner = firstCorner, CornerEnd = cornerEnd, Outline = outline, Farthest = farthest });
-        if (OccludingBox(solid, out Vector3 min, out Vector3 max))
-            AddOccluder(world, min, max, solids.Count - 1, round: solid is CylinderVisual);
+        setOutline = new Vector4(MathF.Min(setOutline.X, outline.X), MathF.Min(setOutline.Y, outline.Y),
+            MathF.Max(setOutline.Z, outline.Z), MathF.Max(setOutline.W, outline.W));
+        setFarthest = MathF.Max(setFarthest, farthest);
+        if (OccludingBox(solid, out Vector3 min, out Vector3 max, out CircleTable? round))
+            AddOccluder(world, min, max, solids.Count - 1, round);
     }
 
-    // The box, in the solid's own space, that its drawn faces wholly cover; false when it hides nothing for sure.
-    static bool OccludingBox(Visual solid, out Vector3 min, out Vector3 max)
+    /// <summary>
+    /// Fills the shade with the boxes the solids hide others behind, seen along the direction: the same boxes
+    /// <see cref="Add"/> finds for them (each such box shows its top, so it always draws something). True when a
+    /// box of the shade as it was is not in it any more (a set keeps its solids' order as some leave and others
+    /// join), so that what it hid may show now.
+    /// </summary>
+    public bool Cast(IReadOnlyList<Visual> set, Vector3 cameraForward, Shade shade)
+    {
+        Begin(cameraForward);
+        casters.Clear();
+        for (int i = 0; i < set.Count; i++)
+        {
+            Visual solid = set[i];
+            int before = occluders.Count;
+            if (OccludingBox(solid, out Vector3 min, out Vector3 max, out CircleTable? round))
+                AddOccluder(solid.GetWorldMatrix(), min, max, -1, round);
+            if (occluders.Count > before)
+                casters.Add(solid);
+        }
+        // Those kept are found in the same order among the new ones.
+        int found = 0;
+        for (int c = 0; c < casters.Count && found < shade.Casters.Count; c++)
+            if (ReferenceEquals(casters[c], shade.Casters[found]))
+                found++;
+        bool lost = found < shade.Casters.Count;
+        shade.Occluders.Clear();
+        shade.Occluders.AddRange(occluders);
+        shade.Casters.Clear();
+        shade.Casters.AddRange(casters);
+        var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        float nearest = float.MaxValue;
+        for (int o = 0; o < occluders.Count; o++)
+        {
+            Vector4 box = occluders[o].Outline;
+            outline = new Vector4(MathF.Min(outline.X, box.X), MathF.Min(outline.Y, box.Y), MathF.Max(outline.Z, box.Z), MathF.Max(outline.W, box.W));
+            nearest = MathF.Min(nearest, occluders[o].Nearest);
+        }
+        shade.Outline = outline;
+        shade.Nearest = nearest;
+        occluders.Clear();
+        return lost;
+    }
+
+    /// <summary>
+    /// After the set's solids are added: takes the shade's boxes that may hide some of them (across the view they
+    /// overlap the set, and they reach nearer the camera than its farthest corner). The index is the shade's own,
+    /// listed in <see cref="ShadesUsed"/> when one of its boxes hides a triangle.
+    /// </summary>
+    public void Borrow(Shade shade, int index)
+    {
+        if (shade.Nearest >= setFarthest || !Overlap(shade.Outline, setOutline))
+            return;
+        for (int o = 0; o < shade.Occluders.Count; o++)
+        {
+            Occluder occluder = shade.Occluders[o];
+            if (occluder.Nearest < setFarthest && Overlap(occluder.Outline, setOutline))
+            {
+                // Below every solid's index: never one's own box.
+                occluder.Owner = -1 - index;
+                occluders.Add(occluder);
+            }
+        }
+    }
+
+    /// <summary>The indexes of the shades borrowed whose boxes hid a triangle at the last <see cref="Cull"/>.</summary>
+    public IReadOnlyList<int> ShadesUsed => shadesUsed;
+
+    // The box, in the solid's own space, that its drawn faces wholly cover, or for a cylinder the box round the
+    // prism that does (its sides' directions in round); false when it hides nothing for sure.
+    static bool OccludingBox(Visual solid, out Vector3 min, out Vector3 max, out CircleTable? round)
     {
         min = max = default;
+        round = null;
         if (solid.Material == MaterialKind.Transparent || solid.Colour.A != 255)
             return false;
         switch (solid)
@@ -86,19 +187,22 @@ internal sealed class HiddenTriangles
                 max = box.Center + box.Size * 0.5f;
                 return box.Size.X > 0 && box.Size.Y > 0 && box.Size.Z > 0;
             case CylinderVisual cylinder:
-                // The square inside the circle that the flat sides' middles touch, at the smaller of the two radii.
+                // The prism of the cylinder's own sides at the smaller of its two radii: a line of sight through it
+                // runs up to the lid, or leaves by a side facing the camera, as every side turned away stands
+                // farther out than the prism's (a narrowing one leans in, but only down to the prism at the top).
                 int sides = Shapes3D.SidesFor(cylinder.Sides, 0, 0);
-                float half = MathF.Min(cylinder.Radius, cylinder.Top) * MathF.Cos(MathF.PI / sides) / MathF.Sqrt(2);
-                min = cylinder.Center + new Vector3(-half, 0, -half);
-                max = cylinder.Center + new Vector3(half, cylinder.Height, half);
+                round = CircleTable.Of(sides, cylinder.StartAngle);
+                float radius = MathF.Min(cylinder.Radius, cylinder.Top);
+                min = cylinder.Center + new Vector3(-radius, 0, -radius);
+                max = cylinder.Center + new Vector3(radius, cylinder.Height, radius);
                 // Upright only: a cylinder hanging down from its centre has its lid at the bottom and none on top.
-                return half > 0 && cylinder.Height > 0;
+                return radius > 0 && cylinder.Height > 0;
             default:
                 return false;
         }
     }
 
-    void AddOccluder(Matrix4x4 world, Vector3 min, Vector3 max, int owner, bool round)
+    void AddOccluder(Matrix4x4 world, Vector3 min, Vector3 max, int owner, CircleTable? round)
     {
         // Only boxes whose axes stay square to each other and whose undrawn floor face is turned away: then the faces
         // drawn for the solid are exactly those facing the camera, which every line of sight through it leaves by.
@@ -108,7 +212,7 @@ internal sealed class HiddenTriangles
             return;
         // A round solid stretched across is drawn with its sides' facing judged as if it were round: near its
         // outline a side facing the camera may be left out, so it hides nothing for sure.
-        if (round && MathF.Abs(sx - sz) > 1e-4f * MathF.Max(sx, sz))
+        if (round != null && MathF.Abs(sx - sz) > 1e-4f * MathF.Max(sx, sz))
             return;
         if (!Matrix4x4.Invert(world, out Matrix4x4 toLocal))
             return;
@@ -135,6 +239,8 @@ internal sealed class HiddenTriangles
             Outline = outline,
             Nearest = nearest,
             Owner = owner,
+            Round = round,
+            Apothem = round == null ? 0 : (max.X - min.X) * 0.5f * MathF.Cos(MathF.PI / round.Middles.Length),
         });
     }
 
@@ -156,6 +262,7 @@ internal sealed class HiddenTriangles
     public int Cull(TriangleBuffer buffer)
     {
         int triangles = buffer.VertexCount / 3;
+        shadesUsed.Clear();
         if (occluders.Count == 0 || triangles == 0)
             return 0;
         if (drop.Length < triangles)
@@ -178,8 +285,12 @@ internal sealed class HiddenTriangles
                 continue;
             for (int v = solid.FirstCorner; v < solid.CornerEnd; v += 3)
             {
-                if (Hidden(buffer.Corner(v), buffer.Corner(v + 1), buffer.Corner(v + 2)))
+                int by = HiddenBy(buffer.Corner(v), buffer.Corner(v + 1), buffer.Corner(v + 2));
+                if (by >= 0)
                 {
+                    int owner = occluders[by].Owner;
+                    if (owner < 0 && !shadesUsed.Contains(-1 - owner))
+                        shadesUsed.Add(-1 - owner);
                     drop[v / 3] = true;
                     dropped++;
                 }
@@ -191,8 +302,8 @@ internal sealed class HiddenTriangles
         return dropped;
     }
 
-    // Whether one of the candidate boxes hides the whole triangle.
-    bool Hidden(Vector3 a, Vector3 b, Vector3 c)
+    // The candidate box that hides the whole triangle, or -1 when none does.
+    int HiddenBy(Vector3 a, Vector3 b, Vector3 c)
     {
         var outline = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         outline = Grow(Grow(Grow(outline, a), b), c);
@@ -202,9 +313,9 @@ internal sealed class HiddenTriangles
             Occluder occluder = occluders[candidates[i]];
             if (Inside(outline, occluder.Outline, CornerTolerance) && InShadow(occluder, middle, -1)
                 && InShadow(occluder, a, 1) && InShadow(occluder, b, 1) && InShadow(occluder, c, 1))
-                return true;
+                return candidates[i];
         }
-        return false;
+        return -1;
     }
 
     // Whether the line from the point towards the camera runs through the box (grown by its tolerance, or shrunk).
@@ -214,20 +325,41 @@ internal sealed class HiddenTriangles
         float near = 0, far = float.MaxValue;
         for (int k = 0; k < 3; k++)
         {
-            float min = occluder.Min[k] - grow * occluder.Tolerance[k], max = occluder.Max[k] + grow * occluder.Tolerance[k];
-            float along = occluder.TowardsCamera[k], at = p[k];
-            if (MathF.Abs(along) < 1e-9f)
-            {
-                if (at < min || at > max)
-                    return false;
+            // A round solid's sides across stand in for the box's.
+            if (k != 1 && occluder.Round != null)
                 continue;
-            }
-            float t0 = (min - at) / along, t1 = (max - at) / along;
-            if (t0 > t1)
-                (t0, t1) = (t1, t0);
-            near = MathF.Max(near, t0);
-            far = MathF.Min(far, t1);
-            if (near > far)
+            float min = occluder.Min[k] - grow * occluder.Tolerance[k], max = occluder.Max[k] + grow * occluder.Tolerance[k];
+            if (!Between(min, max, p[k], occluder.TowardsCamera[k], ref near, ref far))
+                return false;
+        }
+        return occluder.Round == null || InPrism(occluder, p, grow, near, far);
+    }
+
+    // Narrows the stretch near..far of the line at + t × along to where it lies between min and max; false when nothing is left.
+    static bool Between(float min, float max, float at, float along, ref float near, ref float far)
+    {
+        if (MathF.Abs(along) < 1e-9f)
+            return at >= min && at <= max;
+        float t0 = (min - at) / along, t1 = (max - at) / along;
+        if (t0 > t1)
+            (t0, t1) = (t1, t0);
+        near = MathF.Max(near, t0);
+        far = MathF.Min(far, t1);
+        return near <= far;
+    }
+
+    // Whether the stretch near..far of the line from the point (in the solid's space) towards the camera meets the
+    // round solid's prism across: inside every side's plane at once.
+    static bool InPrism(in Occluder occluder, Vector3 p, float grow, float near, float far)
+    {
+        Vector3 axis = (occluder.Min + occluder.Max) * 0.5f, along = occluder.TowardsCamera;
+        float limit = occluder.Apothem + grow * occluder.Tolerance.X;
+        Vector3[] sides = occluder.Round!.Middles;
+        for (int i = 0; i < sides.Length; i++)
+        {
+            Vector3 side = sides[i];
+            float at = side.X * (p.X - axis.X) + side.Z * (p.Z - axis.Z);
+            if (!Between(float.MinValue, limit, at, side.X * along.X + side.Z * along.Z, ref near, ref far))
                 return false;
         }
         return true;

@@ -5,7 +5,8 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// Builds the triangles of a set of solids that stand still, seen along the camera's direction, and leaves out
-/// those the set's own solids hide from it (<see cref="HiddenTriangles"/>), ready to be uploaded as one mesh.
+/// those the set's own solids, or the shades of other sets nearby, hide from it (<see cref="HiddenTriangles"/>),
+/// ready to be uploaded as one mesh.
 /// </summary>
 public sealed class StillAreaBuilder
 {
@@ -17,7 +18,15 @@ public sealed class StillAreaBuilder
     public bool LeaveOutHidden { get; set; } = true;
 
     /// <summary>Builds the solids' triangles in place of the last set's; the number of corners kept.</summary>
-    public int Build(IReadOnlyList<Visual> solids, Vector3 forward)
+    public int Build(IReadOnlyList<Visual> solids, Vector3 forward) => Build(solids, forward, [], null, null);
+
+    /// <summary>
+    /// Builds the solids' triangles, leaving out as well those hidden behind the other sets' shades (all but
+    /// <paramref name="own"/>, the set's own); the indexes of the shades whose boxes hid some of them are added to
+    /// <paramref name="used"/>. The number of corners kept.
+    /// </summary>
+    internal int Build(IReadOnlyList<Visual> solids, Vector3 forward, IReadOnlyList<HiddenTriangles.Shade> shades,
+        HiddenTriangles.Shade? own, List<int>? used)
     {
         Triangles.Clear();
         // Faces turned away from the direction are left out as they are built (the frame set the same direction).
@@ -33,8 +42,19 @@ public sealed class StillAreaBuilder
             hidden.Add(solid, world, Triangles, first, Triangles.VertexCount);
         }
         Shapes3D.EndCapture();
-        if (LeaveOutHidden)
-            hidden.Cull(Triangles);
+        if (!LeaveOutHidden)
+            return Triangles.VertexCount;
+        for (int i = 0; i < shades.Count; i++)
+            if (shades[i] != own)
+                hidden.Borrow(shades[i], i);
+        hidden.Cull(Triangles);
+        used?.AddRange(hidden.ShadesUsed);
         return Triangles.VertexCount;
     }
+
+    /// <summary>
+    /// Fills the shade the solids cast along the direction, in which other sets' builds may leave out what lies;
+    /// true when a solid that cast some of it before casts none now.
+    /// </summary>
+    internal bool CastShade(IReadOnlyList<Visual> solids, Vector3 forward, HiddenTriangles.Shade shade) => hidden.Cast(solids, forward, shade);
 }

@@ -61,6 +61,9 @@ public sealed class StillSolids
 
         public IReadOnlyList<Visual> Solids => Members;
 
+        /// <summary>Whether the area holds solids that moved since they were first seen, rather than those that never did.</summary>
+        public bool OfMovers { get; init; }
+
         /// <summary>The middle and half the size of a box holding every member, set when the triangles are built.</summary>
         public Vector3 Centre { get; set; }
 
@@ -151,7 +154,7 @@ public sealed class StillSolids
         var key = ((int)MathF.Floor(at.X / size), (int)MathF.Floor(at.Y / size), (int)MathF.Floor(at.Z / size), entry.Moves);
         if (!areas.TryGetValue(key, out Area? joined))
         {
-            areas[key] = joined = new Area();
+            areas[key] = joined = new Area { OfMovers = entry.Moves };
             areaList.Add(joined);
         }
         joined.Members.Add(solid);

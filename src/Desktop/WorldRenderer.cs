@@ -25,6 +25,11 @@ public sealed class WorldRenderer : IDisposable
     readonly MovingSolidsBuilder moving = new();
     Material meshMaterial;
     bool meshMaterialLoaded;
+    // Whether the solids' own colour shader is in use, and where its one matrix goes.
+    bool plainShaderLoaded;
+    int mvpLocation;
+    // The frame's matrix from the world to the screen, as raylib takes it.
+    Matrix4x4 viewProjection;
     Vector3 stillBuiltFor;
     // The camera and layers the solids set aside were sorted for: another camera or mask looks at them all again.
     Camera? walkedFor;
@@ -70,7 +75,8 @@ public sealed class WorldRenderer : IDisposable
         Matrix4x4 savedModelView = Rlgl.GetMatrixModelview();
         Rlgl.DrawRenderBatchActive();
         // raylib takes matrices for column vectors: the transpose of System.Numerics' row-vector form.
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.GetViewMatrix() * camera.GetProjectionMatrix()));
+        viewProjection = Matrix4x4.Transpose(camera.GetViewMatrix() * camera.GetProjectionMatrix());
+        Rlgl.SetMatrixProjection(viewProjection);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Shapes3D.BeginFrame(camera.Forward);
@@ -187,7 +193,11 @@ public sealed class WorldRenderer : IDisposable
         meshMaterialLoaded = true;
         Shader plain = Raylib.LoadShaderFromMemory(PlainVertex, PlainFragment);
         if (Raylib.IsShaderValid(plain))
+        {
             meshMaterial.Shader = plain;
+            plainShaderLoaded = true;
+            mvpLocation = Raylib.GetShaderLocation(plain, "mvp");
+        }
         else
             Log.Warning("the solids' colour shader did not compile; they are drawn with the default one");
     }
@@ -211,6 +221,41 @@ void main()
     finalColor = fragColor;
 }";
 
+    // What the window keeps for a still area: its uploaded triangles and, for an area of solids that never moved,
+    // the shade they cast, in which the other areas leave out what lies hidden behind them.
+    sealed class StillArea
+    {
+        public Mesh? Mesh;
+        public HiddenTriangles.Shade? Shade;
+
+        // The areas whose shades this one's triangles were built against, and those built against this one's.
+        public readonly List<StillSolids.Area> LeansOn = new();
+        public readonly List<StillSolids.Area> Leaners = new();
+    }
+
+    // The areas of solids that never moved, and their shades, in the same order.
+    readonly List<StillSolids.Area> shadingAreas = new();
+    readonly List<HiddenTriangles.Shade> shades = new();
+    readonly List<int> shadesUsed = new();
+    // The areas of solids that never moved whose solids changed this frame.
+    readonly List<StillSolids.Area> recast = new();
+
+    StillArea KeptFor(StillSolids.Area area)
+    {
+        if (area.Drawn is StillArea kept)
+            return kept;
+        kept = new StillArea();
+        area.Drawn = kept;
+        // Only solids that never moved hide others': one that stops and goes would build its neighbours again each time.
+        if (!area.OfMovers)
+        {
+            kept.Shade = new HiddenTriangles.Shade();
+            shadingAreas.Add(area);
+            shades.Add(kept.Shade);
+        }
+        return kept;
+    }
+
     // Builds again the areas whose solids changed, then draws the areas in view; the number of solids drawn.
     int DrawStill(Vector3 forward, ViewBounds view)
     {
@@ -220,19 +265,58 @@ void main()
             stillBuiltFor = forward;
             still.ChangeAll();
         }
-        int drawn = 0;
         IReadOnlyList<StillSolids.Area> areas = still.Areas;
+        // A changed area's shade first, before any area is built against it: each area built against its old one
+        // is built again when a solid that cast it is gone, so that nothing stays left out that shows now.
+        recast.Clear();
+        for (int i = 0; i < areas.Count; i++)
+            if (areas[i].Changed && !areas[i].OfMovers)
+                recast.Add(areas[i]);
+        for (int i = 0; i < recast.Count; i++)
+        {
+            StillArea kept = KeptFor(recast[i]);
+            bool lost = builder.CastShade(recast[i].Solids, forward, kept.Shade!);
+            if (lost)
+                for (int l = 0; l < kept.Leaners.Count; l++)
+                    kept.Leaners[l].Changed = true;
+        }
+        for (int i = 0; i < areas.Count; i++)
+            if (areas[i].Changed)
+                Build(areas[i], forward);
+        // The areas share the colour shader and the frame's matrix: both are set once for all of them, instead of
+        // the shader, its matrices and the material's texture being set and let go again for each area.
+        bool direct = plainShaderLoaded;
+        if (direct)
+        {
+            Rlgl.EnableShader(meshMaterial.Shader.Id);
+            Rlgl.SetUniformMatrix(mvpLocation, viewProjection);
+        }
+        int drawn = 0;
         for (int i = 0; i < areas.Count; i++)
         {
             StillSolids.Area area = areas[i];
-            if (area.Changed)
-                Build(area, forward);
-            if (area.Drawn is Mesh mesh && view.HoldsBox(area.Centre, area.HalfSize))
+            if (area.Drawn is StillArea { Mesh: { } mesh } && view.HoldsBox(area.Centre, area.HalfSize))
             {
-                Raylib.DrawMesh(mesh, meshMaterial, Matrix4x4.Identity);
+                if (direct && Rlgl.EnableVertexArray(mesh.VaoId))
+                    Rlgl.DrawVertexArray(0, mesh.VertexCount);
+                else
+                {
+                    // Without a vertex array raylib binds the mesh's buffers itself, and lets go of the shader after.
+                    Raylib.DrawMesh(mesh, meshMaterial, Matrix4x4.Identity);
+                    if (direct)
+                    {
+                        Rlgl.EnableShader(meshMaterial.Shader.Id);
+                        Rlgl.SetUniformMatrix(mvpLocation, viewProjection);
+                    }
+                }
                 drawn += area.Solids.Count;
                 StillCornersDrawn += mesh.VertexCount;
             }
+        }
+        if (direct)
+        {
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableShader();
         }
         return drawn;
     }
@@ -240,17 +324,29 @@ void main()
     void Build(StillSolids.Area area, Vector3 forward)
     {
         area.Changed = false;
-        if (area.Drawn is Mesh old)
+        StillArea kept = KeptFor(area);
+        if (kept.Mesh is { } old)
             Raylib.UnloadMesh(old);
-        area.Drawn = null;
-        // The area's own solids hide some of its faces from every point the camera may stand at along its direction.
-        builder.Build(area.Solids, forward);
+        kept.Mesh = null;
+        for (int i = 0; i < kept.LeansOn.Count; i++)
+            ((StillArea)kept.LeansOn[i].Drawn!).Leaners.Remove(area);
+        kept.LeansOn.Clear();
+        // The area's own solids, and those of the areas round it that never moved, hide some of its faces from
+        // every point the camera may stand at along its direction.
+        shadesUsed.Clear();
+        builder.Build(area.Solids, forward, shades, kept.Shade, shadesUsed);
+        for (int i = 0; i < shadesUsed.Count; i++)
+        {
+            StillSolids.Area shading = shadingAreas[shadesUsed[i]];
+            kept.LeansOn.Add(shading);
+            ((StillArea)shading.Drawn!).Leaners.Add(area);
+        }
         TriangleBuffer triangles = builder.Triangles;
         // The box round the corners kept: an area half off the screen is drawn, one wholly off it is not.
         triangles.Bounds(out Vector3 min, out Vector3 max);
         area.Centre = (min + max) / 2;
         area.HalfSize = (max - min) / 2;
-        area.Drawn = triangles.Upload();
+        kept.Mesh = triangles.Upload();
         StillBuilds++;
         StillCornersUploaded += triangles.VertexCount;
     }
@@ -383,7 +479,7 @@ void main()
         // What the areas drew goes back to the list's walk for whoever draws it next.
         host.Render.ReturnAll();
         foreach (StillSolids.Area area in still.Areas)
-            if (area.Drawn is Mesh mesh)
+            if (area.Drawn is StillArea { Mesh: { } mesh })
                 Raylib.UnloadMesh(mesh);
         moving.Triangles.DisposeStreamed();
         if (meshMaterialLoaded)

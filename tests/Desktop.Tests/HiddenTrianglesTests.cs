@@ -62,7 +62,10 @@ public sealed class HiddenTrianglesTests : IDisposable
 
     // Builds the solids as one set seen along the direction and leaves out what is hidden: how many of the
     // wall's and the probe's triangles were built, and how many are kept.
-    (int Wall, int WallKept, int Probe, int ProbeKept) Build(Vector3 forward, params Visual[] solids)
+    (int Wall, int WallKept, int Probe, int ProbeKept) Build(Vector3 forward, params Visual[] solids) => Build(forward, null, solids);
+
+    // The same, with the boxes of another set's shade that reach this one taken too.
+    (int Wall, int WallKept, int Probe, int ProbeKept) Build(Vector3 forward, HiddenTriangles.Shade? borrowed, params Visual[] solids)
     {
         Shapes3D.BeginFrame(forward);
         Shapes3D.BeginCapture(buffer);
@@ -78,6 +81,8 @@ public sealed class HiddenTrianglesTests : IDisposable
             hidden.Add(solid, world, buffer, first, buffer.VertexCount);
         }
         Shapes3D.EndCapture();
+        if (borrowed != null)
+            hidden.Borrow(borrowed, 7);
         (int wall, int probe) = Count();
         hidden.Cull(buffer);
         (int wallKept, int probeKept) = Count();
@@ -126,6 +131,66 @@ public sealed class HiddenTrianglesTests : IDisposable
         Assert.True(probe > 0, $"{why}: the probe drew nothing");
         Kept seen = probeKept == probe ? Kept.All : probeKept == 0 ? Kept.None : Kept.Some;
         Assert.True(seen == kept, $"{why}: {probeKept} of {probe} triangles kept, expected {kept}");
+    }
+
+    public static TheoryData<string, Func<Visual[]>, Func<Visual[]>, Kept> ShadeCases => new()
+    {
+        { "a box behind another set's wall", () => [Wall(WallColour)], () => [Box(new Vector3(0, 0, 1), new Vector3(0.5f), ProbeColour)], Kept.None },
+        { "a box pressed against another set's wall", () => [Wall(WallColour)], () => [Box(new Vector3(0, 0, 0.35f), new Vector3(0.5f), ProbeColour)], Kept.None },
+        { "a box half past the end of another set's wall", () => [Wall(WallColour)], () => [Box(new Vector3(3, 0, 1), new Vector3(0.5f), ProbeColour)], Kept.Some },
+        { "a box in front of another set's wall", () => [Wall(WallColour)], () => [Box(new Vector3(0, 0, -1), new Vector3(0.5f), ProbeColour)], Kept.All },
+        { "a box behind another set's see-through wall", () => [Wall(WallColour with { A = 128 })], () => [Box(new Vector3(0, 0, 1), new Vector3(0.5f), ProbeColour)], Kept.All },
+        { "a box behind another set's wide drum", () => [Drum(2, -1, WallColour)], () => [Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.None },
+        { "a box behind another set's cone", () => [Drum(2, 0, WallColour)], () => [Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.All },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShadeCases))]
+    public void Another_sets_shade_hides_what_lies_wholly_behind_its_boxes(string why, Func<Visual[]> casters, Func<Visual[]> solids, Kept kept)
+    {
+        var shade = new HiddenTriangles.Shade();
+        new HiddenTriangles().Cast(casters(), Down, shade);
+
+        var (_, _, probe, probeKept) = Build(Down, shade, solids());
+
+        Assert.True(probe > 0, $"{why}: the probe drew nothing");
+        Kept seen = probeKept == probe ? Kept.All : probeKept == 0 ? Kept.None : Kept.Some;
+        Assert.True(seen == kept, $"{why}: {probeKept} of {probe} triangles kept, expected {kept}");
+        // The set leans on the shade (to be built again when it loses a box) only when the shade hid something.
+        Assert.Equal(kept == Kept.All ? [] : [7], hidden.ShadesUsed);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0)]
+    [InlineData(2.3f, 0)]
+    [InlineData(1.5f, 4)]
+    public void A_drum_hides_what_lies_behind_the_prism_of_its_sides_at_its_smaller_radius(float top, int trianglesKept)
+    {
+        // Looking along x: the probe lies behind the drum's edge, out past the square that fits inside the drum
+        // but inside its sixteen sides; with a lid narrower than where the probe reaches, it is not hidden.
+        Vector3 alongX = Vector3.Normalize(new Vector3(1, -0.6f, 0));
+        var (wall, wallKept, probe, probeKept) = Build(alongX, Drum(2, top, WallColour), Box(new Vector3(2.5f, 0.5f, 1.6f), new Vector3(0.2f), ProbeColour));
+
+        Assert.Equal(wall, wallKept);
+        Assert.Equal(2 * 2, probe);
+        Assert.Equal(trianglesKept, probeKept);
+    }
+
+    [Fact]
+    public void A_shade_cast_again_tells_whether_a_solid_that_cast_it_is_gone()
+    {
+        BoxVisual wall = Wall(WallColour), post = Box(new Vector3(3, 0, 0), new Vector3(0.3f, 2, 0.3f), WallColour);
+        BoxVisual glass = Box(new Vector3(-3, 0, 0), new Vector3(1, 2, 0.1f), WallColour with { A = 100 });
+        var shade = new HiddenTriangles.Shade();
+        var caster = new HiddenTriangles();
+
+        Assert.False(caster.Cast([wall, glass], Down, shade));
+        Assert.False(caster.Cast([wall, glass, post], Down, shade));
+        Assert.False(caster.Cast([wall, post], Down, shade));
+        Assert.True(caster.Cast([post], Down, shade));
+        Assert.Single(shade.Occluders);
+        Assert.True(caster.Cast([], Down, shade));
+        Assert.Empty(shade.Occluders);
     }
 
     [Fact]

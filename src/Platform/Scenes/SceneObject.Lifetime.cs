@@ -128,6 +128,7 @@ public partial class SceneObject
     {
         child.parent = this;
         children.Add(child);
+        child.FollowParent();
         child.TransformChanged();
     }
 

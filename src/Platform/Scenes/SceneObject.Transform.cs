@@ -17,11 +17,16 @@ public partial class SceneObject
     long transformChangedAt = Interlocked.Increment(ref transformChanges);
 
     // What the object's place in the world was when last asked: the latest change number at or above it and its
-    // world matrix, and the latest change of any object when that was last checked. A change marks nothing under
-    // the object: a reading finds it by going up to the first object checked since the latest change of any object
-    // (most readings of a frame follow its changes, so the first reading under a parent checks the parent and the
-    // readings after it stop there) and making again what sits under a later change than it was made at. So a
-    // figure that steps costs one number at its root, however many parts hang under it.
+    // world matrix. A change marks nothing under the object. Most objects never change after they were first read
+    // (walls, furniture, signs): as long as nothing above an object has, its own number tells whether what it kept
+    // holds, and a reading looks at nothing else. An object that changes after it was first read "moves" from then
+    // on, and everything under it learns once that something above it moves; such an object's reading goes up to
+    // the first object checked since the latest change of any object, or to one under no mover (most readings of a
+    // frame follow its changes, so the first reading under a parent checks the parent and the readings after it stop
+    // there), and makes again what sits under a later change than it was made at. So a figure that steps costs one
+    // number at its root, however many parts hang under it, and a sign on a wall is read as before.
+    bool moves;
+    bool movingAbove;
     long worldChangedAt;
     long worldCheckedAt;
     Matrix4x4 worldMatrix;
@@ -57,8 +62,38 @@ public partial class SceneObject
     {
         localMatrixStale = true;
         transformChangedAt = Interlocked.Increment(ref transformChanges);
+        if (!moves && worldChangedAt != 0)
+            StartMoving();
         if (setAsideBelow > 0)
             ReturnSetAsideBelow();
+    }
+
+    // Changed after it was read: what hangs under it looks above itself at each reading from now on.
+    void StartMoving()
+    {
+        moves = true;
+        if (movingAbove)
+            return;
+        for (int i = 0; i < children.Count; i++)
+            children[i].MarkMovingAbove();
+    }
+
+    // Whatever is under a node marked already is marked too.
+    void MarkMovingAbove()
+    {
+        if (movingAbove)
+            return;
+        movingAbove = true;
+        for (int i = 0; i < children.Count; i++)
+            children[i].MarkMovingAbove();
+    }
+
+    // Under another parent (or none): whether something above moves, for the object and everything under it.
+    void FollowParent()
+    {
+        movingAbove = parent != null && (parent.moves || parent.movingAbove);
+        for (int i = 0; i < children.Count; i++)
+            children[i].FollowParent();
     }
 
     // The visual nodes of this object that the drawing side set aside (see RenderWorld.SetAside), and those of
@@ -95,33 +130,48 @@ public partial class SceneObject
 
     void RefreshWorld()
     {
-        long latest = Volatile.Read(ref transformChanges);
-        if (worldCheckedAt != latest)
-            RefreshWorld(latest);
+        if (movingAbove)
+        {
+            long latest = Volatile.Read(ref transformChanges);
+            if (worldCheckedAt != latest)
+                RefreshUnderMover(latest);
+        }
+        else if (transformChangedAt > worldChangedAt)
+        {
+            // Nothing above changed since this object was read (or, read for the first time, since they were): only
+            // a change of its own is later than what it kept.
+            RemakeWorld(parent == null ? transformChangedAt : Math.Max(transformChangedAt, parent.WorldTransformChangedAt));
+        }
     }
 
-    void RefreshWorld(long latest)
+    void RefreshUnderMover(long latest)
     {
         long at = transformChangedAt;
         if (parent != null)
         {
-            if (parent.worldCheckedAt != latest)
-                parent.RefreshWorld(latest);
+            if (!parent.movingAbove)
+                parent.RefreshWorld();
+            else if (parent.worldCheckedAt != latest)
+                parent.RefreshUnderMover(latest);
             at = Math.Max(at, parent.worldChangedAt);
         }
         // Numbers only grow, and a change of parent is a change of the object's own: the same number is the same place.
         if (at != worldChangedAt)
-        {
-            worldMatrix = parent == null ? LocalMatrix : LocalMatrix * parent.worldMatrix;
-            worldChangedAt = at;
-        }
+            RemakeWorld(at);
         worldCheckedAt = latest;
+    }
+
+    void RemakeWorld(long at)
+    {
+        worldMatrix = parent == null ? LocalMatrix : LocalMatrix * parent.worldMatrix;
+        worldChangedAt = at;
     }
 
     // Torn off its parent, the object stands where its own transform puts it, with no change number of its own
     // to show it: what it and everything under it kept is made again at the next reading.
     void ForgetWorld()
     {
+        movingAbove = parent != null && (parent.moves || parent.movingAbove);
         worldChangedAt = 0;
         worldCheckedAt = 0;
         if (worldInverse != null)

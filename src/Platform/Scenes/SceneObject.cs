@@ -174,6 +174,7 @@ public partial class SceneObject
             scene?.roots.Add(this);
         }
 
+        FollowParent();
         if (worldPositionStays)
         {
             Position = worldPosition;

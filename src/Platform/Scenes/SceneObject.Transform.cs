@@ -17,16 +17,20 @@ public partial class SceneObject
     long transformChangedAt = Interlocked.Increment(ref transformChanges);
 
     // What the object's place in the world was when last asked: the latest change number at or above it and its
-    // world matrix. A change marks nothing under the object. Most objects never change after they were first read
-    // (walls, furniture, signs): as long as nothing above an object has, its own number tells whether what it kept
-    // holds, and a reading looks at nothing else. An object that changes after it was first read "moves" from then
-    // on, and everything under it learns once that something above it moves; such an object's reading goes up to
-    // the first object checked since the latest change of any object, or to one under no mover (most readings of a
-    // frame follow its changes, so the first reading under a parent checks the parent and the readings after it stop
-    // there), and makes again what sits under a later change than it was made at. So a figure that steps costs one
-    // number at its root, however many parts hang under it, and a sign on a wall is read as before.
+    // world matrix. Most objects never change after they were first read (walls, furniture, signs), and some are
+    // placed again once or twice (a room built, then moved): such a change makes everything under the object forget
+    // what it kept, and as long as nothing above an object moves, its own number tells whether what it kept holds, so
+    // a reading looks at nothing else. An object changed more often than that after it was first read "moves" from
+    // then on: its changes mark nothing under it, and everything under it learns once that something above it moves.
+    // Such an object's reading goes up to the first object checked since the latest change of any object, or to one
+    // under no mover (most readings of a frame follow its changes, so the first reading under a parent checks the
+    // parent and the readings after it stop there), and makes again what sits under a later change than it was made
+    // at. So a figure that steps costs one number at its root, however many parts hang under it, and a sign on a
+    // wall is read as before.
     bool moves;
     bool movingAbove;
+    byte changesAfterRead;
+    const int ChangesBeforeMoving = 3;
     long worldChangedAt;
     long worldCheckedAt;
     Matrix4x4 worldMatrix;
@@ -62,8 +66,15 @@ public partial class SceneObject
     {
         localMatrixStale = true;
         transformChangedAt = Interlocked.Increment(ref transformChanges);
-        if (!moves && worldChangedAt != 0)
-            StartMoving();
+        if (!moves && !movingAbove && worldChangedAt != 0)
+        {
+            // Placed again once or twice after it was read (a room built, then moved): everything under it makes
+            // its world again at its next reading. Changed again after that, it moves from now on.
+            if (++changesAfterRead < ChangesBeforeMoving)
+                ForgetWorldBelow();
+            else
+                StartMoving();
+        }
         if (setAsideBelow > 0)
             ReturnSetAsideBelow();
     }
@@ -165,6 +176,13 @@ public partial class SceneObject
     {
         worldMatrix = parent == null ? LocalMatrix : LocalMatrix * parent.worldMatrix;
         worldChangedAt = at;
+    }
+
+    void ForgetWorldBelow()
+    {
+        worldChangedAt = 0;
+        for (int i = 0; i < children.Count; i++)
+            children[i].ForgetWorldBelow();
     }
 
     // Torn off its parent, the object stands where its own transform puts it, with no change number of its own

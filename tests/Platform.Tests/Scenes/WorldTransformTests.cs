@@ -66,6 +66,16 @@ public sealed class WorldTransformTests : IDisposable
                 _ = t.Grandchild.WorldTransformChangedAt;
                 t.Child.LocalPosition += Vector3.UnitY;
             }, ["parent", "child", "grandchild", "sibling"] },
+        // Read between each: the first changes make what is under the parent forget its matrices, the last one finds
+        // the parent moving and what is under it looks up at it instead.
+        { "the parent moves four times, the grandchild read between", t =>
+            {
+                for (int i = 0; i < 4; i++)
+                {
+                    t.Parent.LocalPosition += Vector3.UnitX;
+                    _ = t.Grandchild.WorldMatrix;
+                }
+            }, ["parent", "child", "grandchild", "sibling"] },
         { "the grandchild moves, then the root, unread between", t => { t.Grandchild.LocalPosition += Vector3.UnitY; t.Root.LocalPosition += Vector3.UnitY; }, ["root", "parent", "child", "grandchild", "sibling", "uncle"] },
         // Torn off its parent, it stands where its own transform puts it; its own change is later than its parents'.
         { "the sibling is destroyed", t => SceneObject.DestroyImmediate(t.Sibling), [] },

@@ -68,10 +68,10 @@ public sealed class RenderWorld
     {
         if (visual.IsSetAside || !visuals.Contains(visual))
             return;
-        // Its place is read now, so the next move of it or of a parent marks it again (see MarkWorldStale).
+        // Its place is read now; the next move of it or of a parent gives it back (see SceneObject.TransformChanged).
         _ = visual.SceneObject.WorldTransformChangedAt;
         visual.SetAsideIn(this);
-        visual.SceneObject.setAsideVisuals++;
+        visual.SceneObject.CountSetAside(1);
         ClearBit(((IListedNode)visual).ListIndex);
     }
 
@@ -95,7 +95,7 @@ public sealed class RenderWorld
         if (!visual.IsSetAside)
             return;
         visual.SetAsideIn(null);
-        visual.SceneObject.setAsideVisuals--;
+        visual.SceneObject.CountSetAside(-1);
         returned.Add(visual);
         if (visuals.Contains(visual))
             SetBit(((IListedNode)visual).ListIndex);

@@ -74,7 +74,7 @@ public partial class SceneObject
         obj.Siblings?.Remove(obj);
         SceneObject? oldParent = obj.parent;
         obj.parent = null;
-        obj.MarkWorldStale();
+        obj.ForgetWorld();
         obj.FinishSubtree();
         oldParent?.uiElement?.OnChildrenChanged();
     }
@@ -128,6 +128,7 @@ public partial class SceneObject
     {
         child.parent = this;
         children.Add(child);
+        child.FollowParent();
         child.TransformChanged();
     }
 

@@ -17,11 +17,22 @@ public partial class SceneObject
     long transformChangedAt = Interlocked.Increment(ref transformChanges);
 
     // What the object's place in the world was when last asked: the latest change number at or above it and its
-    // world matrix. A change marks the object and everything under it stale, stopping at what is stale already
-    // (whatever is stale has its whole subtree stale), so an object that moves every step marks its subtree once
-    // between two readings, and a reading makes again only the stale part of the way up.
-    bool worldStale = true;
+    // world matrix. Most objects never change after they were first read (walls, furniture, signs), and some are
+    // placed again once or twice (a room built, then moved): such a change makes everything under the object forget
+    // what it kept, and as long as nothing above an object moves, its own number tells whether what it kept holds, so
+    // a reading looks at nothing else. An object changed more often than that after it was first read "moves" from
+    // then on: its changes mark nothing under it, and everything under it learns once that something above it moves.
+    // Such an object's reading goes up to the first object checked since the latest change of any object, or to one
+    // under no mover (most readings of a frame follow its changes, so the first reading under a parent checks the
+    // parent and the readings after it stop there), and makes again what sits under a later change than it was made
+    // at. So a figure that steps costs one number at its root, however many parts hang under it, and a sign on a
+    // wall is read as before.
+    bool moves;
+    bool movingAbove;
+    byte changesAfterRead;
+    const int ChangesBeforeMoving = 3;
     long worldChangedAt;
+    long worldCheckedAt;
     Matrix4x4 worldMatrix;
 
     // The inverse of the world matrix, made when a child is placed in world space and kept until this object's
@@ -32,7 +43,7 @@ public partial class SceneObject
     {
         public Matrix4x4 Matrix;
         public bool Exists;
-        public bool Stale = true;
+        public long MadeAt = -1;
     }
 
     /// <summary>The number of the latest transform change of any object; later changes get larger numbers.</summary>
@@ -46,8 +57,7 @@ public partial class SceneObject
     {
         get
         {
-            if (worldStale)
-                RefreshWorld();
+            RefreshWorld();
             return worldChangedAt;
         }
     }
@@ -56,27 +66,72 @@ public partial class SceneObject
     {
         localMatrixStale = true;
         transformChangedAt = Interlocked.Increment(ref transformChanges);
-        MarkWorldStale();
+        if (!moves && !movingAbove && worldChangedAt != 0)
+        {
+            // Placed again once or twice after it was read (a room built, then moved): everything under it makes
+            // its world again at its next reading. Changed again after that, it moves from now on.
+            if (++changesAfterRead < ChangesBeforeMoving)
+                ForgetWorldBelow();
+            else
+                StartMoving();
+        }
+        if (setAsideBelow > 0)
+            ReturnSetAsideBelow();
     }
 
-    void MarkWorldStale()
+    // Changed after it was read: what hangs under it looks above itself at each reading from now on.
+    void StartMoving()
     {
-        if (worldStale)
+        moves = true;
+        if (movingAbove)
             return;
-        worldStale = true;
-        // A node set aside was read when it was, so it is never stale then: this is its first move since.
+        for (int i = 0; i < children.Count; i++)
+            children[i].MarkMovingAbove();
+    }
+
+    // Whatever is under a node marked already is marked too.
+    void MarkMovingAbove()
+    {
+        if (movingAbove)
+            return;
+        movingAbove = true;
+        for (int i = 0; i < children.Count; i++)
+            children[i].MarkMovingAbove();
+    }
+
+    // Under another parent (or none): whether something above moves, for the object and everything under it.
+    void FollowParent()
+    {
+        movingAbove = parent != null && (parent.moves || parent.movingAbove);
+        for (int i = 0; i < children.Count; i++)
+            children[i].FollowParent();
+    }
+
+    // The visual nodes of this object that the drawing side set aside (see RenderWorld.SetAside), and those of
+    // the object and everything under it: a move gives back what is set aside under it and looks no further
+    // where nothing is.
+    int setAsideVisuals;
+    int setAsideBelow;
+
+    /// <summary>One of the object's visual nodes was set aside (+1) or came back to the walk (-1).</summary>
+    internal void CountSetAside(int change)
+    {
+        setAsideVisuals += change;
+        for (SceneObject? o = this; o != null; o = o.parent)
+            o.setAsideBelow += change;
+    }
+
+    // Everything set aside here and under here goes back to its walk: where or how it is drawn may have changed.
+    void ReturnSetAsideBelow()
+    {
         if (setAsideVisuals > 0)
             ReturnSetAsideVisuals();
-        if (worldInverse != null)
-            worldInverse.Stale = true;
-        for (int i = 0; i < children.Count; i++)
-            children[i].MarkWorldStale();
+        for (int i = 0; i < children.Count && setAsideBelow > 0; i++)
+            if (children[i].setAsideBelow > 0)
+                children[i].ReturnSetAsideBelow();
     }
 
-    // The visual nodes of this object that the drawing side set aside (see RenderWorld.SetAside).
-    internal int setAsideVisuals;
-
-    // Everything set aside here goes back to its walk: where or how it is drawn may have changed.
+    // Everything set aside here goes back to its walk.
     void ReturnSetAsideVisuals()
     {
         for (int i = components.Count - 1; i >= 0 && setAsideVisuals > 0; i--)
@@ -86,31 +141,72 @@ public partial class SceneObject
 
     void RefreshWorld()
     {
-        if (parent == null)
+        if (movingAbove)
         {
-            worldChangedAt = transformChangedAt;
-            worldMatrix = LocalMatrix;
+            long latest = Volatile.Read(ref transformChanges);
+            if (worldCheckedAt != latest)
+                RefreshUnderMover(latest);
         }
-        else
+        else if (transformChangedAt > worldChangedAt)
         {
-            if (parent.worldStale)
+            // Nothing above changed since this object was read (or, read for the first time, since they were): only
+            // a change of its own is later than what it kept.
+            RemakeWorld(parent == null ? transformChangedAt : Math.Max(transformChangedAt, parent.WorldTransformChangedAt));
+        }
+    }
+
+    void RefreshUnderMover(long latest)
+    {
+        long at = transformChangedAt;
+        if (parent != null)
+        {
+            if (!parent.movingAbove)
                 parent.RefreshWorld();
-            worldChangedAt = Math.Max(transformChangedAt, parent.worldChangedAt);
-            worldMatrix = LocalMatrix * parent.worldMatrix;
+            else if (parent.worldCheckedAt != latest)
+                parent.RefreshUnderMover(latest);
+            at = Math.Max(at, parent.worldChangedAt);
         }
-        worldStale = false;
+        // Numbers only grow, and a change of parent is a change of the object's own: the same number is the same place.
+        if (at != worldChangedAt)
+            RemakeWorld(at);
+        worldCheckedAt = latest;
+    }
+
+    void RemakeWorld(long at)
+    {
+        worldMatrix = parent == null ? LocalMatrix : LocalMatrix * parent.worldMatrix;
+        worldChangedAt = at;
+    }
+
+    void ForgetWorldBelow()
+    {
+        worldChangedAt = 0;
+        for (int i = 0; i < children.Count; i++)
+            children[i].ForgetWorldBelow();
+    }
+
+    // Torn off its parent, the object stands where its own transform puts it, with no change number of its own
+    // to show it: what it and everything under it kept is made again at the next reading.
+    void ForgetWorld()
+    {
+        movingAbove = parent != null && (parent.moves || parent.movingAbove);
+        worldChangedAt = 0;
+        worldCheckedAt = 0;
+        if (worldInverse != null)
+            worldInverse.MadeAt = -1;
+        for (int i = 0; i < children.Count; i++)
+            children[i].ForgetWorld();
     }
 
     // World space to local space under this object; false when the world matrix cannot be inverted (a zero scale).
     bool TryGetInverseWorldMatrix(out Matrix4x4 inverse)
     {
-        if (worldStale)
-            RefreshWorld();
+        RefreshWorld();
         worldInverse ??= new WorldInverse();
-        if (worldInverse.Stale)
+        if (worldInverse.MadeAt != worldChangedAt)
         {
             worldInverse.Exists = Matrix4x4.Invert(worldMatrix, out worldInverse.Matrix);
-            worldInverse.Stale = false;
+            worldInverse.MadeAt = worldChangedAt;
         }
         inverse = worldInverse.Matrix;
         return worldInverse.Exists;
@@ -225,8 +321,7 @@ public partial class SceneObject
     {
         get
         {
-            if (worldStale)
-                RefreshWorld();
+            RefreshWorld();
             return worldMatrix;
         }
     }

@@ -158,6 +158,9 @@ public partial class SceneObject
         Quaternion worldRotation = Rotation;
         Vector3 worldScale = LossyScale;
 
+        // What is set aside under the object is counted up its old parents: it comes back before it leaves them.
+        if (setAsideBelow > 0)
+            ReturnSetAsideBelow();
         Siblings?.Remove(this);
         SceneObject? oldParent = parent;
         parent = newParent;
@@ -171,6 +174,7 @@ public partial class SceneObject
             scene?.roots.Add(this);
         }
 
+        FollowParent();
         if (worldPositionStays)
         {
             Position = worldPosition;

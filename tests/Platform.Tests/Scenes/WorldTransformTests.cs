@@ -66,6 +66,16 @@ public sealed class WorldTransformTests : IDisposable
                 _ = t.Grandchild.WorldTransformChangedAt;
                 t.Child.LocalPosition += Vector3.UnitY;
             }, ["parent", "child", "grandchild", "sibling"] },
+        // Read between each: the first changes make what is under the parent forget its matrices, the last one finds
+        // the parent moving and what is under it looks up at it instead.
+        { "the parent moves four times, the grandchild read between", t =>
+            {
+                for (int i = 0; i < 4; i++)
+                {
+                    t.Parent.LocalPosition += Vector3.UnitX;
+                    _ = t.Grandchild.WorldMatrix;
+                }
+            }, ["parent", "child", "grandchild", "sibling"] },
         { "the grandchild moves, then the root, unread between", t => { t.Grandchild.LocalPosition += Vector3.UnitY; t.Root.LocalPosition += Vector3.UnitY; }, ["root", "parent", "child", "grandchild", "sibling", "uncle"] },
         // Torn off its parent, it stands where its own transform puts it; its own change is later than its parents'.
         { "the sibling is destroyed", t => SceneObject.DestroyImmediate(t.Sibling), [] },
@@ -140,6 +150,52 @@ public sealed class WorldTransformTests : IDisposable
             }
             AssertMatricesAsMadeAfresh(tree, "step " + step);
         }
+    }
+
+    [Fact]
+    public void A_move_gives_back_what_is_set_aside_under_the_moved_object_wherever_its_parts_have_gone()
+    {
+        RenderWorld render = host.Host.Render;
+        var root = SceneObject.Create("root");
+        var other = SceneObject.Create("other");
+        var body = SceneObject.Create("body", root);
+        var limb = SceneObject.Create("limb", SceneObject.Create("joint", body));
+        var bodyBox = body.AddComponent<BoxVisual>();
+        var limbBox = limb.AddComponent<BoxVisual>();
+        var standing = SceneObject.Create("standing", root).AddComponent<BoxVisual>();
+        void SetAsideAll()
+        {
+            render.ForgetReturned();
+            foreach (Visual v in new Visual[] { bodyBox, limbBox, standing })
+                render.SetAside(v);
+        }
+
+        SetAsideAll();
+        body.LocalPosition = Vector3.UnitX;
+        body.LocalPosition = Vector3.UnitZ;
+        Assert.Equal([bodyBox, limbBox], render.Returned.OrderBy(v => v.SceneObject.Name));
+        Assert.True(standing.IsSetAside);
+
+        // Under another root now: its old parent's moves leave it aside, its new one's give it back.
+        SetAsideAll();
+        body.SetParent(other);
+        SetAsideAll();
+        root.LocalPosition = Vector3.One;
+        Assert.Equal([standing], render.Returned);
+        Assert.True(limbBox.IsSetAside);
+        render.ForgetReturned();
+        other.LocalScale = new Vector3(2, 2, 2);
+        Assert.Equal([bodyBox, limbBox], render.Returned.OrderBy(v => v.SceneObject.Name));
+        Assert.Equal(Afresh(limb), limb.WorldMatrix);
+
+        // Destroyed under a parent that moves on: given back once, and its parent's moves find nothing left.
+        SetAsideAll();
+        SceneObject.DestroyImmediate(body);
+        Assert.Equal([bodyBox, limbBox], render.Returned.OrderBy(v => v.SceneObject.Name));
+        render.ForgetReturned();
+        other.LocalPosition = Vector3.UnitY;
+        Assert.Empty(render.Returned);
+        Assert.Equal(Afresh(limb), limb.WorldMatrix);
     }
 
     static Vector3 RandomVector(Random random) => new(random.NextSingle() * 20 - 10, random.NextSingle() * 4, random.NextSingle() * 20 - 10);

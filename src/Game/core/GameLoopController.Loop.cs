@@ -104,6 +104,7 @@ public sealed partial class GameLoopController
         FilthManager.KeepSpareMarkers();
         PatientThoughtManager.Instance.KeepRoomAhead();
         SpecialPatientGenerator.KeepGeneratorsOffersReady();
+        PatientDialogBlocker.KeepReady();
         PathManager.Instance.KeepRoomForWanderingTargets();
         // Last: the markers made above are components too.
         if (GameHost.HasCurrent)

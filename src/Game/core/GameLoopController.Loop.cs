@@ -102,6 +102,7 @@ public sealed partial class GameLoopController
             serverAutosaveTimer = 0;
         }
         FilthManager.KeepSpareMarkers();
+        FilthManager.KeepRoomForBins();
         PatientThoughtManager.Instance.KeepRoomAhead();
         SpecialPatientGenerator.KeepGeneratorsOffersReady();
         PatientDialogBlocker.KeepReady();

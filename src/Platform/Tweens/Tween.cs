@@ -267,6 +267,13 @@ public sealed class Tween : IOwnedByComponent
         }
     }
 
+    /// <summary>An ended tween of the property, not in any runner, for <see cref="Reaim"/> to start later.</summary>
+    internal static Tween Ended(object target, string property, Func<Vector4> getter, Action<Vector4> setter, bool realTime)
+    {
+        var tween = new Tween(null, target, property, getter, setter, default, 0) { over = true };
+        return tween.SetRealTime(realTime);
+    }
+
     /// <summary>
     /// Aims a tween that has ended and left its runner at a new end and starts it again, as a new tween of the same
     /// owner, target and property would start (from the property's value at its first step, with no delay or loops):

@@ -193,6 +193,27 @@ public sealed partial class UIElement
         return made;
     }
 
+    /// <summary>
+    /// Makes the tweens of the element's show and hide animation ahead, ended, for an element that first shows in
+    /// play (a popup that comes now and then): its first show then aims them as later shows do and makes nothing.
+    /// </summary>
+    public void KeepShowHideReady()
+    {
+        keptAlpha ??= Tween.Ended(this, nameof(Alpha), () => new Vector4(Alpha, 0, 0, 0), v => Alpha = v.X, realTime: true);
+        keptMotion ??= ShowAnimation switch
+        {
+            ShowAnimation.Scale => Tween.Ended(this, nameof(Scale), () => new Vector4(Scale.X, Scale.Y, 0, 0), v => Scale = new Vector2(v.X, v.Y), realTime: true),
+            ShowAnimation.SlideUp or ShowAnimation.SlideDown or ShowAnimation.SlideLeft or ShowAnimation.SlideRight =>
+                Tween.Ended(this, nameof(AnchoredPosition), () => new Vector4(AnchoredPosition.X, AnchoredPosition.Y, 0, 0),
+                    v => AnchoredPosition = new Vector2(v.X, v.Y), realTime: true),
+            _ => null,
+        };
+        alphaEnded ??= AlphaEnded;
+        alphaAborted ??= AlphaAborted;
+        // The element owns the tweens while they play.
+        KeepRoomForOwned(2);
+    }
+
     // A kept tween of this element's property that has ended and left the runner; none otherwise.
     Tween? Reusable(Tween? kept, string property) =>
         kept is { IsOver: true, InRunner: false } && ReferenceEquals(kept.Target, this) && kept.Property == property ? kept : null;

@@ -102,6 +102,31 @@ public sealed class ShowHideTests : IDisposable
         Assert.False(first[^1].Active);
     }
 
+    [Theory]
+    [InlineData(ShowAnimation.Fade)]
+    [InlineData(ShowAnimation.Scale)]
+    [InlineData(ShowAnimation.SlideUp)]
+    public void A_popup_made_ready_ahead_makes_nothing_at_its_first_show_and_looks_as_one_that_was_not(ShowAnimation animation)
+    {
+        UIElement plain = Panel("plain_popup", animation).Element;
+        UIElement ready = Panel("ready_popup", animation).Element;
+        ready.KeepShowHideReady();
+        plain.Hide(instant: true);
+        ready.Hide(instant: true);
+        ui.Step();
+        var expected = ShowAndHide(plain);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ready.Show();
+        ui.Step();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        ready.Hide(instant: true);
+        ui.Step();
+
+        Assert.Equal(0, made);
+        Assert.Equal(expected, ShowAndHide(ready));
+    }
+
     [Fact]
     public void A_show_during_a_hide_never_ends_switched_off()
     {

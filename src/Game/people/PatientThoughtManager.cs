@@ -58,8 +58,8 @@ public sealed class PatientThoughtManager
 
     /// <summary>
     /// Gives each kind's list room for a quarter more thoughts than it holds (and at least as many again as a new
-    /// list starts with), at a quiet moment (the autosaves): many patients walking over filth at once then add
-    /// their complaints without growing a list in the step.
+    /// list starts with), at a quiet moment (the autosaves, a patient's arrival): many patients walking over filth
+    /// at once then add their complaints without growing a list in the step.
     /// </summary>
     public void KeepRoomAhead()
     {

@@ -124,6 +124,24 @@ public sealed class PatientThoughtManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_patients_arrival_keeps_room_for_the_complaints_as_an_autosave_does()
+    {
+        Room gp = PatientWorld.RoomOf(RoomType.GP);
+        Thoughts.Init();
+        for (int i = 0; i < 16; i++)
+            Thoughts.AddThought(Cell(12 + i % 8, 25 + i / 8), ThoughtType.BadDoctor, gp);
+        // A patient comes in.
+        PatientWorld.NewPatient();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Thoughts.AddThought(Cell(12, 27), ThoughtType.BadDoctor, gp);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(17, OfType(ThoughtType.BadDoctor).Count);
+    }
+
+    [Fact]
     public void Nothing_is_recorded_while_visiting_another_hospital()
     {
         GameStateManager.IsVisitingHospital = true;

@@ -102,8 +102,10 @@ public sealed partial class GameLoopController
             serverAutosaveTimer = 0;
         }
         FilthManager.KeepSpareMarkers();
+        FilthManager.KeepRoomForBins();
         PatientThoughtManager.Instance.KeepRoomAhead();
         SpecialPatientGenerator.KeepGeneratorsOffersReady();
+        PatientDialogBlocker.KeepReady();
         PathManager.Instance.KeepRoomForWanderingTargets();
         // Last: the markers made above are components too.
         if (GameHost.HasCurrent)

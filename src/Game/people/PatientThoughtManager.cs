@@ -20,7 +20,11 @@ public sealed class PatientThoughtManager
 
     public static bool HasInstance => instance != null;
 
-    readonly Dictionary<ThoughtType, List<PatientThought>> allThoughts = new(PatientThoughtComparer.Instance);
+    // Every kind of thought may be held at once: the table has room for them all from the start.
+    static readonly int kindsOfThought = Enum.GetValues<ThoughtType>().Length;
+    readonly Dictionary<ThoughtType, List<PatientThought>> allThoughts = new(kindsOfThought, PatientThoughtComparer.Instance);
+    // Lists for the kinds not had yet, made when the hospital starts, so a kind's first complaint in play makes none.
+    readonly Stack<List<PatientThought>> spareLists = new(kindsOfThought);
     int numberOfThoughts;
 
     // Records of ended thoughts, handed out again for new ones so a complaint coming and going makes no garbage.
@@ -48,12 +52,14 @@ public sealed class PatientThoughtManager
         ClearThoughts();
         while (spareThoughts.Count < SpareThoughtsMadeAhead)
             spareThoughts.Push(new PatientThought(null, ThoughtType.None));
+        while (spareLists.Count < kindsOfThought)
+            spareLists.Push(new List<PatientThought>(ThoughtsOfAKindRoom));
     }
 
     /// <summary>
     /// Gives each kind's list room for a quarter more thoughts than it holds (and at least as many again as a new
-    /// list starts with), at a quiet moment (the autosaves): many patients walking over filth at once then add
-    /// their complaints without growing a list in the step.
+    /// list starts with), at a quiet moment (the autosaves, a patient's arrival): many patients walking over filth
+    /// at once then add their complaints without growing a list in the step.
     /// </summary>
     public void KeepRoomAhead()
     {
@@ -64,8 +70,13 @@ public sealed class PatientThoughtManager
     public void ClearThoughts()
     {
         foreach (List<PatientThought> thoughts in allThoughts.Values)
+        {
             for (int i = 0; i < thoughts.Count; i++)
                 Spare(thoughts[i]);
+            thoughts.Clear();
+            if (spareLists.Count < kindsOfThought)
+                spareLists.Push(thoughts);
+        }
         allThoughts.Clear();
         numberOfThoughts = 0;
     }
@@ -88,7 +99,8 @@ public sealed class PatientThoughtManager
         }
         if (!allThoughts.TryGetValue(type, out List<PatientThought>? thoughts))
         {
-            thoughts = new List<PatientThought>(ThoughtsOfAKindRoom);
+            if (!spareLists.TryPop(out thoughts))
+                thoughts = new List<PatientThought>(ThoughtsOfAKindRoom);
             allThoughts.Add(type, thoughts);
         }
         thoughts.Add(NewThought(cell, type, linkedItem));

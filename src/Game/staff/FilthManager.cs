@@ -134,6 +134,28 @@ public static class FilthManager
             cells.EnsureCapacity(room > 0 ? RegionRoom(region) : cells.Count + spare);
     }
 
+    /// <summary>
+    /// Gives each region's sets of filthy bins and of bins being emptied room for every placed bin, at a moment
+    /// that makes records anyway (each autosave, the one that ends loading too): a region's first bin to fill up
+    /// or be emptied then makes nothing in the step (an empty set gets its first room at its first bin).
+    /// </summary>
+    public static void KeepRoomForBins()
+    {
+        if (!PropManager.HasInstance)
+            return;
+        int bins = 0;
+        IReadOnlyList<Prop> placed = PropManager.Instance.PlacedProps;
+        for (int i = 0; i < placed.Count; i++)
+            if (placed[i].IsBin)
+                bins++;
+        if (bins == 0)
+            return;
+        foreach (HashSet<Prop> set in filthyBins.Values)
+            set.EnsureCapacity(bins);
+        foreach (HashSet<Prop> set in cleaningBins.Values)
+            set.EnsureCapacity(bins);
+    }
+
     static int RegionRoom(int region) => region >= 0 && region < regionFilthRoom.Length ? regionFilthRoom[region] : 0;
 
     // Counts, per region, the cells of open blocks that can get filthy, each region up to its cap; the sum.

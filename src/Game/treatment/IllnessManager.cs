@@ -173,18 +173,24 @@ public static class IllnessManager
         {
             if (illness.IllnessType == IllnessType.None || IsIllnessTypeSpecial(illness.IllnessType) || !IllnessRepCheck(illness))
                 continue;
-            var missing = illness.GetMissingRooms();
-            if (missing.Count == 0)
-            {
+            int unlockLevel = MissingRoomsUnlockLevel(illness);
+            if (unlockLevel < 0)
                 fullyTreatableIllnesses.Add(illness.IllnessType);
-                continue;
-            }
-            int unlockLevel = 0;
-            foreach (var room in missing)
-                unlockLevel = Math.Max(unlockLevel, RoomDefinition.GetRoomUnlockLevel(room));
-            if (playerLevel >= unlockLevel)
+            else if (playerLevel >= unlockLevel)
                 blockableIllnesses.Add(illness.IllnessType);
         }
+    }
+
+    // The level at which the last of the illness's missing rooms (see Illness.GetMissingRooms) can be built; -1 with
+    // none missing. Found in place: the lists are updated at every reputation change, a cure's among them.
+    static int MissingRoomsUnlockLevel(Illness illness)
+    {
+        var rooms = RoomManager.Instance;
+        int unlockLevel = -1;
+        for (int i = 0; i < illness.RoomsToVisit.Count; i++)
+            if (rooms.GetPlacedRoomsCount(illness.RoomsToVisit[i], false) < 1)
+                unlockLevel = Math.Max(unlockLevel, Math.Max(0, RoomDefinition.GetRoomUnlockLevel(illness.RoomsToVisit[i])));
+        return unlockLevel;
     }
 
     public static bool IllnessRepCheck(Illness? illness) =>

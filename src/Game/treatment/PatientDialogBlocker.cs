@@ -67,6 +67,17 @@ public class PatientDialogBlocker : PatientBlocker
         return table;
     }
 
+    /// <summary>
+    /// Makes what every dialog is drawn with (the defined dialogs and the shared generator with its view) at a
+    /// moment that makes records anyway (each autosave, the one that ends loading too), so the first dialog of a
+    /// run makes only its own record in the step that cures its patient, as the later ones do.
+    /// </summary>
+    public static void KeepReady()
+    {
+        _ = DefinedDialogs;
+        (dialogSource ??= new SeededRandom(0)).AsRandom();
+    }
+
     /// <summary>The defined dialog of the type; none for a type without one (a random dialog is made per patient).</summary>
     public static PatientDialogBlocker? GetDialogForType(BlockerType type) => DefinedDialogs.GetValueOrDefault(type);
 

@@ -20,6 +20,9 @@ public abstract partial class Component
 
     internal void AddOwned(IOwnedByComponent item) => (owned ??= new List<IOwnedByComponent>()).Add(item);
 
+    /// <summary>Room for that many owned items at once, made ahead of the first.</summary>
+    internal void KeepRoomForOwned(int count) => (owned ??= new List<IOwnedByComponent>(count)).EnsureCapacity(count);
+
     internal void RemoveOwned(IOwnedByComponent item) => owned?.Remove(item);
 
     // Bindings and tweens end with their owner's enabled span; each release may remove itself from

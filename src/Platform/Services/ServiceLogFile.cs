@@ -11,6 +11,9 @@ internal sealed class ServiceLogFile
 {
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    // What ReplaceLineEndings takes for a line ending.
+    static readonly System.Buffers.SearchValues<char> lineEndings = System.Buffers.SearchValues.Create("\r\n\f\u0085\u2028\u2029");
+
     readonly IClockSource? clock;
     readonly object gate = new();
     StreamWriter? writer;
@@ -25,7 +28,10 @@ internal sealed class ServiceLogFile
 
     public string FilePath { get; }
 
-    public void Write(string line)
+    public void Write(string line) => Write(line.AsSpan());
+
+    /// <summary>The line, with its line endings written as "\n" so it stays one line of the file.</summary>
+    public void Write(ReadOnlySpan<char> line)
     {
         DateTime now = clock?.UtcNow ?? DateTime.UtcNow;
         lock (gate)
@@ -37,7 +43,10 @@ internal sealed class ServiceLogFile
                 now.TryFormat(stamp, out int length, "yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
                 w.Write(stamp[..length]);
                 w.Write(' ');
-                w.WriteLine(line.ReplaceLineEndings("\\n"));
+                if (line.IndexOfAny(lineEndings) < 0)
+                    w.WriteLine(line);
+                else
+                    w.WriteLine(line.ToString().ReplaceLineEndings("\\n"));
                 w.Flush();
                 if (closed)
                     Drop();

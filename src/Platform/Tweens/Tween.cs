@@ -11,7 +11,7 @@ public sealed class Tween : IOwnedByComponent
 {
     readonly Func<Vector4> getter;
     readonly Action<Vector4> setter;
-    readonly Vector4 to;
+    Vector4 to;
     Vector4 from;
     Vector4? fixedFrom;
     Component? owner;
@@ -42,7 +42,7 @@ public sealed class Tween : IOwnedByComponent
     /// <summary>The property of the target it drives; with the target, the key a new tween replaces.</summary>
     public string? Property { get; }
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     public float Delay { get; private set; }
 
@@ -265,6 +265,49 @@ public sealed class Tween : IOwnedByComponent
         {
             Log.Exception("a tween's " + what + " listener failed", e);
         }
+    }
+
+    /// <summary>An ended tween of the property, not in any runner, for <see cref="Reaim"/> to start later.</summary>
+    internal static Tween Ended(object target, string property, Func<Vector4> getter, Action<Vector4> setter, bool realTime)
+    {
+        var tween = new Tween(null, target, property, getter, setter, default, 0) { over = true };
+        return tween.SetRealTime(realTime);
+    }
+
+    /// <summary>
+    /// Aims a tween that has ended and left its runner at a new end and starts it again, as a new tween of the same
+    /// owner, target and property would start (from the property's value at its first step, with no delay or loops):
+    /// for one that plays the same property again and again (an element's show and hide). Only the listeners given
+    /// are told of its end.
+    /// </summary>
+    internal Tween Reaim(Component? newOwner, Vector4 end, float seconds, Ease ease, Action? onComplete, Action? onAbort)
+    {
+        if (!over || InRunner)
+            throw new InvalidOperationException("only a tween that has ended and left its runner is aimed again");
+        if (!float.IsFinite(seconds) || seconds < 0)
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a tween lasts zero or more seconds");
+        owner = newOwner;
+        to = end;
+        Duration = seconds;
+        Ease = ease;
+        Delay = 0;
+        delayLeft = 0;
+        Loops = 0;
+        LoopType = LoopType.Restart;
+        fixedFrom = null;
+        completed = onComplete;
+        aborted = onAbort;
+        elapsed = 0;
+        loopsDone = 0;
+        begun = false;
+        playing = false;
+        over = false;
+        IsComplete = false;
+        IsAborted = false;
+        if (Tween.HostFor(null) == null)
+            throw new InvalidOperationException("tweens need a running GameHost");
+        Attach();
+        return this;
     }
 
     internal void Attach()

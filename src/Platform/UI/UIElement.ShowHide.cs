@@ -62,11 +62,7 @@ public sealed partial class UIElement
         if (!wasActive)
             ApplyHiddenPose();
         resting = false;
-        Animate(toShown: true, () =>
-        {
-            if (generation == animation)
-                EndAnimation(shown: true);
-        });
+        Animate(toShown: true, generation);
     }
 
     /// <summary>
@@ -92,11 +88,7 @@ public sealed partial class UIElement
             return;
         }
         resting = false;
-        Animate(toShown: false, () =>
-        {
-            if (generation == animation)
-                FinishHide();
-        });
+        Animate(toShown: false, generation);
     }
 
     /// <summary>Hidden elements (and ones fading out) take no input and block no hits.</summary>
@@ -134,7 +126,15 @@ public sealed partial class UIElement
         }
     }
 
-    void Animate(bool toShown, Action done)
+    // The tweens of the last show or hide, kept after it ended: the next one aims them again rather than making
+    // its own (a popup that comes and goes all game long), once they have left the runner.
+    Tween? keptAlpha, keptMotion;
+    // What the kept alpha tween was last aimed for, read by its kept listeners.
+    int alphaAimedFor;
+    bool alphaAimedToShown;
+    Action? alphaEnded, alphaAborted;
+
+    void Animate(bool toShown, int generation)
     {
         float seconds = ShowHideSeconds;
         Ease ease = toShown ? Ease.QuadOut : Ease.QuadIn;
@@ -143,13 +143,38 @@ public sealed partial class UIElement
         switch (ShowAnimation)
         {
             case ShowAnimation.Scale:
-                motionTween = Tweens.Scale(this, toShown ? restScale : restScale * ScaleFrom, seconds, toShown ? Ease.BackOut : Ease.QuadIn);
+                motionTween = Motion(nameof(Scale), toShown ? restScale : restScale * ScaleFrom, seconds, toShown ? Ease.BackOut : Ease.QuadIn);
                 break;
             case ShowAnimation.SlideUp or ShowAnimation.SlideDown or ShowAnimation.SlideLeft or ShowAnimation.SlideRight:
-                motionTween = Tweens.Move(this, toShown ? restPosition : restPosition + SlideOffset(), seconds, ease);
+                motionTween = Motion(nameof(AnchoredPosition), toShown ? restPosition : restPosition + SlideOffset(), seconds, ease);
                 break;
         }
-        alphaTween = Tweens.Alpha(this, toShown ? restAlpha : 0, seconds, ease);
+        if (Reusable(keptAlpha, nameof(Alpha)) is { } alphaAgain)
+        {
+            alphaAimedFor = generation;
+            alphaAimedToShown = toShown;
+            alphaTween = alphaAgain.Reaim(this, new Vector4(toShown ? restAlpha : 0, 0, 0, 0), seconds, ease,
+                alphaEnded ??= AlphaEnded, alphaAborted ??= AlphaAborted);
+            return;
+        }
+        AnimateAlpha(toShown, generation, seconds, ease);
+    }
+
+    // A new alpha tween with listeners of its own (what it captures is made with it, so apart from the path above).
+    void AnimateAlpha(bool toShown, int generation, float seconds, Ease ease)
+    {
+        Action done = toShown
+            ? () =>
+            {
+                if (generation == animation)
+                    EndAnimation(shown: true);
+            }
+            : () =>
+            {
+                if (generation == animation)
+                    FinishHide();
+            };
+        alphaTween = keptAlpha = Tweens.Alpha(this, toShown ? restAlpha : 0, seconds, ease);
         alphaTween.OnComplete(done);
         // Stopped with its owner (a parent switched off): end in the state asked for.
         alphaTween.OnAbort(() =>
@@ -157,6 +182,57 @@ public sealed partial class UIElement
             if (!IsActiveAndEnabled)
                 done();
         });
+    }
+
+    Tween Motion(string property, Vector2 to, float seconds, Ease ease)
+    {
+        if (Reusable(keptMotion, property) is { } again)
+            return again.Reaim(this, new Vector4(to.X, to.Y, 0, 0), seconds, ease, null, null);
+        Tween made = property == nameof(Scale) ? Tweens.Scale(this, to, seconds, ease) : Tweens.Move(this, to, seconds, ease);
+        keptMotion = made;
+        return made;
+    }
+
+    /// <summary>
+    /// Makes the tweens of the element's show and hide animation ahead, ended, for an element that first shows in
+    /// play (a popup that comes now and then): its first show then aims them as later shows do and makes nothing.
+    /// </summary>
+    public void KeepShowHideReady()
+    {
+        keptAlpha ??= Tween.Ended(this, nameof(Alpha), () => new Vector4(Alpha, 0, 0, 0), v => Alpha = v.X, realTime: true);
+        keptMotion ??= ShowAnimation switch
+        {
+            ShowAnimation.Scale => Tween.Ended(this, nameof(Scale), () => new Vector4(Scale.X, Scale.Y, 0, 0), v => Scale = new Vector2(v.X, v.Y), realTime: true),
+            ShowAnimation.SlideUp or ShowAnimation.SlideDown or ShowAnimation.SlideLeft or ShowAnimation.SlideRight =>
+                Tween.Ended(this, nameof(AnchoredPosition), () => new Vector4(AnchoredPosition.X, AnchoredPosition.Y, 0, 0),
+                    v => AnchoredPosition = new Vector2(v.X, v.Y), realTime: true),
+            _ => null,
+        };
+        alphaEnded ??= AlphaEnded;
+        alphaAborted ??= AlphaAborted;
+        // The element owns the tweens while they play.
+        KeepRoomForOwned(2);
+    }
+
+    // A kept tween of this element's property that has ended and left the runner; none otherwise.
+    Tween? Reusable(Tween? kept, string property) =>
+        kept is { IsOver: true, InRunner: false } && ReferenceEquals(kept.Target, this) && kept.Property == property ? kept : null;
+
+    void AlphaEnded()
+    {
+        if (alphaAimedFor != animation)
+            return;
+        if (alphaAimedToShown)
+            EndAnimation(shown: true);
+        else
+            FinishHide();
+    }
+
+    // Stopped with its owner (a parent switched off): end in the state asked for.
+    void AlphaAborted()
+    {
+        if (!IsActiveAndEnabled)
+            AlphaEnded();
     }
 
     Vector2 SlideOffset() => ShowAnimation switch
@@ -192,6 +268,10 @@ public sealed partial class UIElement
     {
         alphaTween = null;
         motionTween = null;
+        keptAlpha = null;
+        keptMotion = null;
+        alphaEnded = null;
+        alphaAborted = null;
         if (!resting)
         {
             alpha = restAlpha;

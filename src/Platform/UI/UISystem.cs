@@ -380,6 +380,10 @@ public sealed partial class UISystem
             return;
         canvas.registrationOrder = canvasCounter++;
         canvases.Add(canvas);
+        // The canvases in view are some of these: room for all of them is made here, with the canvas, and not in
+        // the layout that first sees that many in view (the camera moved over a part of the hospital full of markers).
+        if (inView.Capacity < canvases.Capacity)
+            inView.Capacity = canvases.Capacity;
         canvasOrderDirty = true;
         inViewStale = true;
         NoteChange();

@@ -77,6 +77,33 @@ public sealed class PatientThoughtManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_first_complaint_of_each_kind_in_a_new_hospital_makes_no_garbage()
+    {
+        Room gp = PatientWorld.RoomOf(RoomType.GP);
+        Thoughts.Init();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Thoughts.AddThought(Cell(12, 28), ThoughtType.FilthyFloor, null);
+        Thoughts.AddThought(Cell(13, 27), ThoughtType.BadDoctor, gp);
+        Thoughts.AddThought(Cell(17, 28), ThoughtType.NoDrink, null);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(3, Thoughts.NumberOfThoughts);
+        Assert.Equal([ThoughtType.FilthyFloor, ThoughtType.BadDoctor, ThoughtType.NoDrink], Thoughts.ThoughtTypes);
+
+        // Cleared with the hospital, the lists are taken again by the next one's first complaints.
+        Thoughts.Init();
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Thoughts.AddThought(Cell(12, 28), ThoughtType.NoToilet, null);
+        made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, made);
+        Assert.Equal([ThoughtType.NoToilet], Thoughts.ThoughtTypes);
+        Assert.Equal((Cell(12, 28), 1), (OfType(ThoughtType.NoToilet)[0].Cell!, OfType(ThoughtType.NoToilet)[0].ThoughtCounter));
+        Assert.Empty(OfType(ThoughtType.FilthyFloor));
+    }
+
+    [Fact]
     public void Room_kept_ahead_takes_a_burst_of_complaints_past_a_kinds_first_room_without_garbage()
     {
         // Complaints about a doctor are one a cell, so 32 cells make 32 thoughts of the kind.
@@ -94,6 +121,24 @@ public sealed class PatientThoughtManagerTests : IDisposable
         Assert.Equal(0, made);
         Assert.Equal(32, OfType(ThoughtType.BadDoctor).Count);
         Assert.Equal(32, Thoughts.NumberOfThoughts);
+    }
+
+    [Fact]
+    public void A_patients_arrival_keeps_room_for_the_complaints_as_an_autosave_does()
+    {
+        Room gp = PatientWorld.RoomOf(RoomType.GP);
+        Thoughts.Init();
+        for (int i = 0; i < 16; i++)
+            Thoughts.AddThought(Cell(12 + i % 8, 25 + i / 8), ThoughtType.BadDoctor, gp);
+        // A patient comes in.
+        PatientWorld.NewPatient();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Thoughts.AddThought(Cell(12, 27), ThoughtType.BadDoctor, gp);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(17, OfType(ThoughtType.BadDoctor).Count);
     }
 
     [Fact]

@@ -167,6 +167,23 @@ public sealed class FilthManagerTests : StaffTestBase
     }
 
     [Fact]
+    public void With_room_kept_for_the_bins_a_regions_first_bin_filling_up_and_being_emptied_makes_nothing()
+    {
+        Prop bin = PropManager.Instance.CreateProp(PropType.Bin, Cell(5, 3), ItemRotation.LEFT, 0, 907);
+        FilthManager.KeepRoomForBins();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bin.StoredFilth = 60;
+        bool claimed = FilthManager.BinIsBeingCleaned(bin);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.True(claimed);
+        Assert.Contains(bin, FilthManager.CleaningBins[0]);
+        Assert.Empty(FilthManager.FilthyBins[0]);
+    }
+
+    [Fact]
     public void A_bin_is_claimed_once_and_again_after_the_claim_is_called_off()
     {
         Prop bin = HalfFullBin(5, 3, 901, 60);

@@ -63,6 +63,29 @@ public sealed class IllnessManagerTests : RoomTestBase
     }
 
     [Fact]
+    public void Updating_the_curable_lists_allocates_nothing()
+    {
+        // Every reputation change updates them (a happy patient's cure among them).
+        OpenRoom(RoomType.GP);
+        OpenRoom(RoomType.Pharmacy);
+        Player.Level = WardexSettings.PlayerLevels.Count;
+        Player.Reputation = WardexSettings.MaxReputation;
+        IllnessManager.UpdateHospitalCurableIllnesses();
+        List<IllnessType> blockable = IllnessManager.BlockableIllnesses.ToList();
+        List<IllnessType> curable = IllnessManager.FullyTreatableIllnesses.ToList();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        IllnessManager.UpdateHospitalCurableIllnesses();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(curable, IllnessManager.FullyTreatableIllnesses);
+        Assert.Equal(blockable, IllnessManager.BlockableIllnesses);
+        Assert.Contains(IllnessType.CommonCold, curable);
+        Assert.Contains(IllnessType.Flu, blockable);
+    }
+
+    [Fact]
     public void Missing_rooms_are_the_route_rooms_with_none_placed_whatever_their_state()
     {
         var commonCold = IllnessManager.GetIllnessByType(IllnessType.CommonCold)!;

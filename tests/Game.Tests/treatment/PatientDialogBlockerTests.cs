@@ -161,6 +161,32 @@ public sealed class PatientDialogBlockerTests : IDisposable
     }
 
     [Fact]
+    public void Made_ready_ahead_the_first_dialog_of_a_run_makes_only_its_own_record()
+    {
+        var patient = new Patient { Name = "Mary Jones", LevelAdmitted = 7, Difficulty = 1 };
+        string expected = Describe(PatientDialogBlocker.GetRandomDialog(patient)!);
+        PatientDialogBlocker.ResetStatics();
+        long made = 0;
+        string? first = null;
+        // A thread of its own has made no dialog yet, as a new run has not.
+        var run = new Thread(() =>
+        {
+            PatientDialogBlocker.KeepReady();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            PatientItemsDialogBlocker dialog = PatientDialogBlocker.GetRandomDialog(patient)!;
+            made = GC.GetAllocatedBytesForCurrentThread() - before;
+            first = Describe(dialog);
+        });
+        run.Start();
+        run.Join();
+
+        // The dialog's own record, as any later dialog (see above); the generator and the defined dialogs are
+        // some 1.4 KB more when the first dialog has to make them.
+        Assert.InRange(made, 1, 400);
+        Assert.Equal(expected, first);
+    }
+
+    [Fact]
     public void The_tutorial_dialog_is_one_shared_request_for_two_herbal_teas()
     {
         var dialog = Assert.IsType<PatientItemsDialogBlocker>(PatientDialogBlocker.GetDialogForType(BlockerType.TutorialDialog));

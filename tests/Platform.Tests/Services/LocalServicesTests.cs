@@ -69,6 +69,52 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
+    public void Analytics_keeps_the_latest_events_and_logs_one_in_play_without_allocating()
+    {
+        var analytics = Assert.IsType<LocalAnalytics>(Services.Analytics);
+        var parameters = new Dictionary<string, object?> { ["n"] = 0 };
+        analytics.LogEvent("tick", parameters);
+        // The second event takes a record made with the service; the one after the kept count, the oldest's.
+        parameters["n"] = 1;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        analytics.LogEvent("tick", parameters);
+        long early = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (int i = 2; i < LocalAnalytics.KeptEvents + 10; i++)
+        {
+            parameters["n"] = i;
+            analytics.LogEvent("tick", parameters);
+        }
+        parameters.Clear();
+        parameters["value"] = "<Watch>b__0";
+        parameters["seconds"] = 5;
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        analytics.LogEvent("watched_video", parameters);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0, 0), (early, made));
+        Assert.Equal(LocalAnalytics.KeptEvents, analytics.Events.Count);
+        Assert.Equal(11, analytics.Events[0].Parameters["n"]);
+        Assert.Equal(LocalAnalytics.KeptEvents + 9, analytics.Events[^2].Parameters["n"]);
+        Assert.Equal(("watched_video", "<Watch>b__0", 5), (analytics.Events[^1].Name, analytics.Events[^1].Parameters["value"], analytics.Events[^1].Parameters["seconds"]));
+        Assert.False(analytics.Events[^1].Parameters.ContainsKey("n"));
+        string[] lines = File.ReadAllLines(Path.Combine(host.Host.DataDir, "analytics.log"));
+        Assert.Equal(LocalAnalytics.KeptEvents + 11, lines.Length);
+        Assert.EndsWith(" tick n=0", lines[0]);
+        Assert.EndsWith(" watched_video value=<Watch>b__0 seconds=5", lines[^1]);
+    }
+
+    [Fact]
+    public void An_analytics_parameter_over_several_lines_stays_on_one_line_of_the_log()
+    {
+        var analytics = Assert.IsType<LocalAnalytics>(Services.Analytics);
+        analytics.LogEvent("note", new Dictionary<string, object?> { ["text"] = "two\nlines", ["when"] = new DateTime(2024, 1, 2, 3, 4, 5), ["ok"] = true });
+
+        string[] lines = File.ReadAllLines(Path.Combine(host.Host.DataDir, "analytics.log"));
+        Assert.EndsWith(" note text=two\\nlines when=01/02/2024 03:04:05 ok=True", Assert.Single(lines));
+    }
+
+    [Fact]
     public void Analytics_keeps_events_and_writes_analytics_log()
     {
         var analytics = Assert.IsType<LocalAnalytics>(Services.Analytics);

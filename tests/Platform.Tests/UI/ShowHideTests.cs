@@ -48,6 +48,85 @@ public sealed class ShowHideTests : IDisposable
         Assert.Equal(Vector2.One, b.Element.Scale);
     }
 
+    // Each frame's look of the element through a show, 20 frames, then a hide, 20 frames.
+    List<(bool Active, float Alpha, Vector2 Scale, Vector2 Position)> ShowAndHide(UIElement e)
+    {
+        var looks = new List<(bool, float, Vector2, Vector2)>(40);
+        e.Show();
+        for (int i = 0; i < 20; i++)
+        {
+            ui.Step();
+            looks.Add((e.SceneObject.ActiveSelf, e.Alpha, e.Scale, e.AnchoredPosition));
+        }
+        e.Hide();
+        for (int i = 0; i < 20; i++)
+        {
+            ui.Step();
+            looks.Add((e.SceneObject.ActiveSelf, e.Alpha, e.Scale, e.AnchoredPosition));
+        }
+        return looks;
+    }
+
+    [Theory]
+    [InlineData(ShowAnimation.Fade)]
+    [InlineData(ShowAnimation.Scale)]
+    [InlineData(ShowAnimation.SlideLeft)]
+    public void A_popup_shown_and_hidden_again_looks_the_same_each_time_and_makes_nothing_after_the_first(ShowAnimation animation)
+    {
+        UIElement popup = Panel("gift_popup", animation).Element;
+        popup.Hide(instant: true);
+        ui.Step();
+        var first = ShowAndHide(popup);
+        var looks = new List<(bool Active, float Alpha, Vector2 Scale, Vector2 Position)>(40);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        popup.Show();
+        for (int i = 0; i < 20; i++)
+        {
+            ui.Step();
+            looks.Add((popup.SceneObject.ActiveSelf, popup.Alpha, popup.Scale, popup.AnchoredPosition));
+        }
+        popup.Hide();
+        for (int i = 0; i < 20; i++)
+        {
+            ui.Step();
+            looks.Add((popup.SceneObject.ActiveSelf, popup.Alpha, popup.Scale, popup.AnchoredPosition));
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(first, looks);
+        Assert.Equal(ShowAndHide(popup), looks);
+        Assert.InRange(first[4].Alpha, 0.01f, 0.99f);
+        Assert.Equal((true, 1f), (first[19].Active, first[19].Alpha));
+        Assert.False(first[^1].Active);
+    }
+
+    [Theory]
+    [InlineData(ShowAnimation.Fade)]
+    [InlineData(ShowAnimation.Scale)]
+    [InlineData(ShowAnimation.SlideUp)]
+    public void A_popup_made_ready_ahead_makes_nothing_at_its_first_show_and_looks_as_one_that_was_not(ShowAnimation animation)
+    {
+        UIElement plain = Panel("plain_popup", animation).Element;
+        UIElement ready = Panel("ready_popup", animation).Element;
+        ready.KeepShowHideReady();
+        plain.Hide(instant: true);
+        ready.Hide(instant: true);
+        ui.Step();
+        var expected = ShowAndHide(plain);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ready.Show();
+        ui.Step();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        ready.Hide(instant: true);
+        ui.Step();
+
+        Assert.Equal(0, made);
+        Assert.Equal(expected, ShowAndHide(ready));
+    }
+
     [Fact]
     public void A_show_during_a_hide_never_ends_switched_off()
     {

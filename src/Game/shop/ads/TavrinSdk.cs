@@ -337,15 +337,21 @@ public sealed class TavrinSdk : Component
     public void StopVibrate() { }
 
     // The publisher's analytics go to the local analytics log, as their own events.
+    // The service copies what it keeps, so one table carries every event's parameters (a video's end sends one).
     static void SendPublisherEvent(string name, string key, string value, string? key2, string? value2)
     {
         if (WardexSettings.IsTesting || !GameHost.HasCurrent)
             return;
-        var parameters = new Dictionary<string, object?> { [key] = value };
+        Dictionary<string, object?> parameters = publisherEventParameters;
+        parameters.Clear();
+        parameters[key] = value;
         if (key2 != null)
             parameters[key2] = value2;
         GameHost.Current.Services.Analytics.LogEvent(name, parameters);
+        parameters.Clear();
     }
+
+    static readonly Dictionary<string, object?> publisherEventParameters = new(2);
 
     internal static void ResetStatics()
     {

@@ -336,7 +336,9 @@ public sealed partial class MainUIController : Component, IMainUIController
     /// <summary>
     /// The overall cure rate as a whole percentage in the device's number format. The rate moves with every cure
     /// and every patient who comes in, and its percentage goes back and forth over a few values: the percentage
-    /// is written into a buffer and its text made once, kept with the other percentages shown.
+    /// is written into a buffer and its text made once, kept with the other percentages. The first refresh (when
+    /// the hospital loads) makes the texts of every whole percentage, so a rate reaching one not shown yet makes
+    /// none in play.
     /// </summary>
     public void RefreshHospitalEfficiencyText()
     {
@@ -344,6 +346,8 @@ public sealed partial class MainUIController : Component, IMainUIController
             return;
         float rate = PlayerStatsManager.GetOverallCureRate();
         Span<char> buffer = stackalloc char[PercentBuffer];
+        if (percentTexts.Count == 0)
+            KeepPercentTexts(buffer);
         if (!rate.TryFormat(buffer, out int length, "P0", CultureInfo.CurrentCulture))
         {
             HospitalRatingText.Text = rate.ToString("P0", CultureInfo.CurrentCulture);
@@ -359,6 +363,14 @@ public sealed partial class MainUIController : Component, IMainUIController
             percentTexts.Add(text);
         }
         HospitalRatingText.Text = text;
+    }
+
+    // The texts of 0 % to 100 % in the number format of the time.
+    void KeepPercentTexts(Span<char> buffer)
+    {
+        for (int percent = 0; percent <= 100; percent++)
+            if ((percent / 100f).TryFormat(buffer, out int length, "P0", CultureInfo.CurrentCulture))
+                percentTexts.Add(new string(buffer[..length]));
     }
 
     const int PercentBuffer = 32, MaxPercentTexts = 256;

@@ -67,6 +67,26 @@ public sealed class MainUIControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_cure_rate_reaching_a_percentage_not_shown_before_shows_it_without_allocating()
+    {
+        ui.Step(400);
+        Assert.Equal(1f.ToString("P0", CultureInfo.CurrentCulture), Hud.HospitalRatingText!.Text);
+
+        // 37 of 100 decided patients of a discovered illness cured: a rate the HUD has never shown.
+        PlayerStatsManager.Init();
+        IllnessStats stats = PlayerStatsManager.GetAllStats()!.Values.First();
+        IllnessManager.DiscoverIllness(stats.IllnessType);
+        stats.PatientsAdmitted = 100;
+        stats.PatientsCured = 37;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Step(200);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0.37f.ToString("P0", CultureInfo.CurrentCulture), Hud.HospitalRatingText.Text);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void A_payment_counts_the_coin_counter_down()
     {
         ui.Step(20);

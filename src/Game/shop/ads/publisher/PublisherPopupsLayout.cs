@@ -44,6 +44,8 @@ public static class PublisherPopupsLayout
         popup.GetBtn = watch;
         popup.CloseBtn = PanelLayout.CloseButton(card, static () => { });
         popup.Anim = card.Element;
+        // It first slides in minutes into play: its animation is made with it.
+        card.Element.KeepShowHideReady();
         card.SceneObject.SetActive(false);
     }
 

@@ -17,8 +17,6 @@ public static class CrowdWindowSteps
     {
         using var host = new HeadlessHost(frameDelta: 1 / 30.0);
         FullHospital.StartCrowded(host, patients);
-        Census();
-        Census(host);
         var steps = new List<double>();
         var reads = new List<double>();
         float sum = 0;
@@ -57,39 +55,6 @@ public static class CrowdWindowSteps
         for (int i = 0; i < visuals.Count; i++)
             sum += visuals[i].GetWorldMatrix().M41 + visuals[i].SceneObject.WorldTransformChangedAt % 2;
         return sum;
-    }
-
-    static void Census()
-    {
-        var all = PersonManager.Instance.PatientsInHospital.Select(p => p.ModelController).OfType<PersonModelController>().ToList();
-        var byName = new Dictionary<string, int>();
-        int total = 0, inactive = 0;
-        foreach (var c in all)
-        {
-            void Walk(SceneObject o, string path, int depth)
-            {
-                total++;
-                if (!o.ActiveInHierarchy) inactive++;
-                string key = depth <= 3 ? path : path;
-                byName[key] = byName.GetValueOrDefault(key) + 1;
-                foreach (var ch in o.Children) Walk(ch, depth < 3 ? path + "/" + ch.Name : path, depth + 1);
-            }
-            Walk(c.SceneObject, "", 0);
-        }
-        Console.WriteLine($"CENSUS {all.Count} people, {total} nodes, {inactive} inactive");
-        foreach (var kv in byName.OrderByDescending(k => k.Value).Take(40)) Console.WriteLine($"  {kv.Value} {kv.Key}");
-    }
-
-    static void Census(HeadlessHost host)
-    {
-        var runner = typeof(GameHost).GetProperty("Runner", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(host.Host)!;
-        foreach (string name in new[] { "fixedUpdating", "updating", "lateUpdating" })
-        {
-            var list = (List<Component>)runner.GetType().GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(runner)!;
-            Console.WriteLine($"CENSUS {name}: {list.Count} entries, {list.Count(c => c.IsActiveAndEnabled)} active");
-            foreach (var g in list.Where(c => c.IsActiveAndEnabled).GroupBy(c => c.GetType().Name).OrderByDescending(g => g.Count()).Take(25))
-                Console.WriteLine($"   {g.Count()} {g.Key}");
-        }
     }
 
     static double Median(List<double> values)

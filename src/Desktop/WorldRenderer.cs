@@ -133,36 +133,55 @@ public sealed class WorldRenderer : IDisposable
         }
         still.BeginFrame();
         // The solids the still areas keep are set aside in the list and not walked: the list gives them back when they change.
-        for (int i = render.NextInWalk(0); i >= 0; i = render.NextInWalk(i + 1))
+        // The nodes walked lie all over memory, and each one read waits for it: the node three ahead, the object of the
+        // one two ahead and that object's parent one ahead are asked for early, to arrive while this one is looked at.
+        int at = render.NextInWalk(0);
+        int ahead1 = NextAfter(render, at), ahead2 = NextAfter(render, ahead1), ahead3;
+        for (; at >= 0; at = ahead1, ahead1 = ahead2, ahead2 = ahead3)
         {
-            Visual visual = visuals[i];
-            if (!camera.DrawsLayer(visual.Layer))
-                continue;
-            // Opaque solids that stand still are drawn with their area below.
-            if (IsSolid(visual) && still.Keeps(visual))
-                continue;
-            Matrix4x4 world = visual.GetWorldMatrix();
-            if (!view.Holds(world, visual.LocalRadius, out float depth))
-                continue;
-            drawn++;
-            switch (visual)
-            {
-                case TextVisual text:
-                    labels.Add(text, world, camera);
-                    break;
-                case LineVisual or TilePlaneVisual or SpriteVisual:
-                    ordered.Add(new Ordered(visual, world, depth));
-                    break;
-                default:
-                    if (visual.Material == MaterialKind.Transparent)
-                        ordered.Add(new Ordered(visual, world, depth));
-                    else
-                        movingSolids.Add(new Ordered(visual, world, depth));
-                    break;
-            }
+            ahead3 = NextAfter(render, ahead2);
+            if (ahead3 >= 0)
+                CachePrefetch.Object(visuals[ahead3], 2);
+            if (ahead2 >= 0)
+                CachePrefetch.Object(visuals[ahead2].SceneObject, 4);
+            if (ahead1 >= 0 && visuals[ahead1].SceneObject.Parent is { } parent)
+                CachePrefetch.Object(parent, 4);
+            if (Sort(visuals[at], camera, view))
+                drawn++;
         }
         still.EndFrame();
         return drawn;
+    }
+
+    static int NextAfter(RenderWorld render, int at) => at >= 0 ? render.NextInWalk(at + 1) : -1;
+
+    // Puts a node walked into the frame's lists; false when the camera does not show it or a still area draws it.
+    bool Sort(Visual visual, Camera camera, in ViewBounds view)
+    {
+        if (!camera.DrawsLayer(visual.Layer))
+            return false;
+        // Opaque solids that stand still are drawn with their area below.
+        if (IsSolid(visual) && still.Keeps(visual))
+            return false;
+        Matrix4x4 world = visual.GetWorldMatrix();
+        if (!view.Holds(world, visual.LocalRadius, out float depth))
+            return false;
+        switch (visual)
+        {
+            case TextVisual text:
+                labels.Add(text, world, camera);
+                break;
+            case LineVisual or TilePlaneVisual or SpriteVisual:
+                ordered.Add(new Ordered(visual, world, depth));
+                break;
+            default:
+                if (visual.Material == MaterialKind.Transparent)
+                    ordered.Add(new Ordered(visual, world, depth));
+                else
+                    movingSolids.Add(new Ordered(visual, world, depth));
+                break;
+        }
+        return true;
     }
 
     // The opaque solids that move, built and drawn after the still areas in one mesh.

@@ -65,10 +65,10 @@ public sealed class WorldRenderer : IDisposable
         Camera? camera = host.Render.MainCamera;
         if (camera == null)
             return false;
-        RenderWorld render = host.Render;
-        IReadOnlyList<Visual> visuals = render.Visuals;
         textures.BeginFrame();
-        PrepareSprites(render, camera);
+        var view = new ViewBounds(camera);
+        int drawn = Walk(camera, view);
+        PrepareSprites();
 
         Raylib.ClearBackground(LabelDrawer.ToColor(camera.BackgroundColour));
         Matrix4x4 savedProjection = Rlgl.GetMatrixProjection();
@@ -80,49 +80,6 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Shapes3D.BeginFrame(camera.Forward);
-
-        ordered.Clear();
-        labels.Clear();
-        int drawn = 0;
-        var view = new ViewBounds(camera);
-        if (camera != walkedFor || camera.CullingMask != walkedForMask)
-        {
-            walkedFor = camera;
-            walkedForMask = camera.CullingMask;
-            render.ReturnAll();
-        }
-        still.BeginFrame();
-        movingSolids.Clear();
-        // The solids the still areas keep are set aside in the list and not walked: the list gives them back when they change.
-        for (int i = render.NextInWalk(0); i >= 0; i = render.NextInWalk(i + 1))
-        {
-            Visual visual = visuals[i];
-            if (!camera.DrawsLayer(visual.Layer))
-                continue;
-            // Opaque solids that stand still are drawn with their area below.
-            if (IsSolid(visual) && still.Keeps(visual))
-                continue;
-            Matrix4x4 world = visual.GetWorldMatrix();
-            if (!view.Holds(world, visual.LocalRadius, out float depth))
-                continue;
-            drawn++;
-            switch (visual)
-            {
-                case TextVisual text:
-                    labels.Add(text, world, camera);
-                    break;
-                case LineVisual or TilePlaneVisual or SpriteVisual:
-                    ordered.Add(new Ordered(visual, world, depth));
-                    break;
-                default:
-                    if (visual.Material == MaterialKind.Transparent)
-                        ordered.Add(new Ordered(visual, world, depth));
-                    else
-                        movingSolids.Add(new Ordered(visual, world, depth));
-                    break;
-            }
-        }
-        still.EndFrame();
         LoadMeshMaterial();
         DrawnNodes = drawn + DrawStill(camera.Forward, view);
         // The still areas hold most of the picture's triangles: sent off now, they are rasterised on the
@@ -155,6 +112,75 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
+        return true;
+    }
+
+    // Sorts what the list holds and the camera shows into the frame's lists (the texts, the ordered nodes, the solids
+    // that move; the still areas keep the rest); the number of nodes in view. Nothing is drawn yet.
+    int Walk(Camera camera, in ViewBounds view)
+    {
+        RenderWorld render = host.Render;
+        IReadOnlyList<Visual> visuals = render.Visuals;
+        ordered.Clear();
+        labels.Clear();
+        movingSolids.Clear();
+        int drawn = 0;
+        if (camera != walkedFor || camera.CullingMask != walkedForMask)
+        {
+            walkedFor = camera;
+            walkedForMask = camera.CullingMask;
+            render.ReturnAll();
+        }
+        still.BeginFrame();
+        // The solids the still areas keep are set aside in the list and not walked: the list gives them back when they change.
+        // The nodes walked lie all over memory, and each one read waits for it: the node three ahead, the object of the
+        // one two ahead and that object's parent one ahead are asked for early, to arrive while this one is looked at.
+        int at = render.NextInWalk(0);
+        int ahead1 = NextAfter(render, at), ahead2 = NextAfter(render, ahead1), ahead3;
+        for (; at >= 0; at = ahead1, ahead1 = ahead2, ahead2 = ahead3)
+        {
+            ahead3 = NextAfter(render, ahead2);
+            if (ahead3 >= 0)
+                CachePrefetch.Object(visuals[ahead3], 2);
+            if (ahead2 >= 0)
+                CachePrefetch.Object(visuals[ahead2].SceneObject, 4);
+            if (ahead1 >= 0 && visuals[ahead1].SceneObject.Parent is { } parent)
+                CachePrefetch.Object(parent, 4);
+            if (Sort(visuals[at], camera, view))
+                drawn++;
+        }
+        still.EndFrame();
+        return drawn;
+    }
+
+    static int NextAfter(RenderWorld render, int at) => at >= 0 ? render.NextInWalk(at + 1) : -1;
+
+    // Puts a node walked into the frame's lists; false when the camera does not show it or a still area draws it.
+    bool Sort(Visual visual, Camera camera, in ViewBounds view)
+    {
+        if (!camera.DrawsLayer(visual.Layer))
+            return false;
+        // Opaque solids that stand still are drawn with their area below.
+        if (IsSolid(visual) && still.Keeps(visual))
+            return false;
+        Matrix4x4 world = visual.GetWorldMatrix();
+        if (!view.Holds(world, visual.LocalRadius, out float depth))
+            return false;
+        switch (visual)
+        {
+            case TextVisual text:
+                labels.Add(text, world, camera);
+                break;
+            case LineVisual or TilePlaneVisual or SpriteVisual:
+                ordered.Add(new Ordered(visual, world, depth));
+                break;
+            default:
+                if (visual.Material == MaterialKind.Transparent)
+                    ordered.Add(new Ordered(visual, world, depth));
+                else
+                    movingSolids.Add(new Ordered(visual, world, depth));
+                break;
+        }
         return true;
     }
 
@@ -452,13 +478,12 @@ void main()
         Rlgl.SetTexture(0);
     }
 
-    // Textures are drawn outside the 3D pass: every sprite's art is made ready before it begins.
-    void PrepareSprites(RenderWorld render, Camera camera)
+    // Textures are drawn outside the 3D pass: the art of every sprite the walk found in view is made ready before it
+    // begins (a sprite off the screen gets its art when it comes into view).
+    void PrepareSprites()
     {
-        IReadOnlyList<Visual> visuals = render.Visuals;
-        // Only solids are ever set aside: every sprite is in the walk.
-        for (int i = render.NextInWalk(0); i >= 0; i = render.NextInWalk(i + 1))
-            if (visuals[i] is SpriteVisual sprite && camera.DrawsLayer(sprite.Layer))
+        for (int i = 0; i < ordered.Count; i++)
+            if (ordered[i].Visual is SpriteVisual sprite)
                 textures.PrepareArt(sprite.ArtName);
     }
 
@@ -506,7 +531,7 @@ void main()
         }
 
         /// <summary>Whether a ball of the local radius round the node's origin reaches into the view; its depth in front of the camera.</summary>
-        public bool Holds(Matrix4x4 world, float localRadius, out float depth)
+        public bool Holds(in Matrix4x4 world, float localRadius, out float depth)
         {
             Vector3 offset = world.Translation - eye;
             float radius = localRadius * MaxScale(world);

@@ -24,14 +24,23 @@ public sealed class TextLocalizer : Component
         UpdateText();
     }
 
+    // The object's labels are found into lists kept for every localizer (texts are set on the main thread), so a
+    // label that first shows when its screen opens (a popup minutes into play) makes no lists in that step.
+    static readonly List<ITextLabel> foundTextLabels = new();
+    static readonly List<Label> foundLabels = new();
+
     public void UpdateText()
     {
         string text = LocalizationManager.GetText(LocalizationKey);
-        foreach (var label in SceneObject.GetComponents<ITextLabel>())
-            label.Text = text;
+        SceneObject.GetComponents(foundTextLabels);
+        for (int i = 0; i < foundTextLabels.Count; i++)
+            foundTextLabels[i].Text = text;
+        foundTextLabels.Clear();
         // The screen's labels are the platform's own and do not know the game's label interface.
-        foreach (var label in SceneObject.GetComponents<Label>())
-            label.Text = text;
+        SceneObject.GetComponents(foundLabels);
+        for (int i = 0; i < foundLabels.Count; i++)
+            foundLabels[i].Text = text;
+        foundLabels.Clear();
     }
 
     /// <summary>Whether the key is in the table; a missing key is logged with where the label sits.</summary>

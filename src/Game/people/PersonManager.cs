@@ -66,6 +66,7 @@ public sealed class PersonManager
             PatientCommentManager.Instance.KeepRoomFor(patientsInHospital.Count);
         if (RoomManager.HasInstance)
             RoomManager.Instance.KeepQueueRoomFor(patientsInHospital.Count);
+        AdvisorUIController.KeepPatientRoomFor(patientsInHospital.Count);
         // Also while the autosave is held off (a server answer being handled), the complaints' lists keep room.
         if (PatientThoughtManager.HasInstance)
             PatientThoughtManager.Instance.KeepRoomAhead();

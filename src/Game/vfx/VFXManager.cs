@@ -110,6 +110,7 @@ public sealed class VFXManager : Component
             initialClaimParticles, onClaimParticleSleepAction, onClaimParticleAwakeAction, null);
         worldTextParticlePool = new ScenePoolWrapper<WorldParticleText>(Template<WorldParticleText>(resources.WorldTextUpParticleTemplate, "floating text"),
             initialTextUpParticles, onWorldTextSleepAction, onWorldTextAwakeAction, null);
+        WorldParticleText.MakeEverydayTexts();
         for (int i = 0; i < RegularWorldParticles.Count; i++)
         {
             WorldVFXType type = RegularWorldParticles[i];

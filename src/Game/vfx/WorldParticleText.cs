@@ -65,6 +65,26 @@ public sealed class WorldParticleText : WorldParticle
     const int CachedAmount = 200;
     static readonly Dictionary<(WorldVFXType, int), string> texts = new();
 
+    // The kinds that float over people in play and how far their everyday amounts reach: a patient's happiness
+    // from a prop, the decor or a thought, a cured patient's reputation, a doctor's energy.
+    static readonly WorldVFXType[] everydayKinds = [WorldVFXType.WorldHappinessUp, WorldVFXType.WorldReputationUp, WorldVFXType.WorldEnergyLossUp];
+
+    /// <summary>The everyday amounts reach from minus this to plus this.</summary>
+    public const int EverydayAmount = 20;
+
+    /// <summary>
+    /// Makes the texts of the everyday amounts of the kinds that float over people (123 texts, about 19 KB with their room in the table), when
+    /// the effects are set up: the first time each of them floats then makes nothing in the step. Rarer amounts are
+    /// still made the first time they show, with room for 64 of them kept in the table.
+    /// </summary>
+    public static void MakeEverydayTexts()
+    {
+        texts.EnsureCapacity(texts.Count + everydayKinds.Length * (2 * EverydayAmount + 1) + 64);
+        foreach (WorldVFXType kind in everydayKinds)
+            for (int amount = -EverydayAmount; amount <= EverydayAmount; amount++)
+                TextFor(kind, amount);
+    }
+
     static string MakeText(WorldVFXType textType, int amount)
     {
         string colour = textType == WorldVFXType.WorldMoneyStringUp ? Constants.HexColorLightGold

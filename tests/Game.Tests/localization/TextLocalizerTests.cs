@@ -34,6 +34,24 @@ public sealed class TextLocalizerTests : IDisposable
     }
 
     [Fact]
+    public void A_label_shown_after_others_finds_its_labels_without_making_lists()
+    {
+        LocalizationManager.LoadLanguage(LanguageType.English);
+        var first = MakeLabel(LocalizationKeys.ConfirmationOk);
+        first.Obj.AddComponent<Label>();
+        first.Localizer.UpdateText();
+        var label = MakeLabel(LocalizationKeys.ConfirmationCancel);
+        Label platformLabel = label.Obj.AddComponent<Label>();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        label.Localizer.UpdateText();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(("Cancel", "Cancel", "Cancel"), (label.Screen.Text, label.World.Text, platformLabel.Text));
+    }
+
+    [Fact]
     public void A_label_created_before_the_load_waits_and_then_shows_its_text()
     {
         var label = MakeLabel(LocalizationKeys.ConfirmationCancel);

@@ -43,6 +43,34 @@ public sealed class AdBridgeTests : IDisposable
         Assert.Equal(1, granted);
     }
 
+    // A completion whose method nothing else reads: its name is first read by the case below.
+    static class KnownReward
+    {
+        public static int Granted;
+
+        public static void Grant() => Granted++;
+    }
+
+    [Fact]
+    public void A_known_completion_runs_at_its_end_with_its_name_read_ahead_and_nothing_made()
+    {
+        Action completion = KnownReward.Grant;
+        TavrinSdk.KnowCompletion(completion);
+        TavrinSdk.PlayVideo(completion);
+        int granted = KnownReward.Granted;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bridge.WatchVideoSuccess();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(granted + 1, KnownReward.Granted);
+        Assert.Equal(nameof(KnownReward.Grant), TavrinSdk.CompletionName(completion));
+        // A completion never made known is named when it ends, all the same.
+        Action other = () => { };
+        Assert.Equal(other.Method.Name, TavrinSdk.CompletionName(other));
+    }
+
     [Fact]
     public void A_second_video_counts_down_on_the_first_one_s_texts()
     {

@@ -288,6 +288,24 @@ public sealed class VFXManagerTests : IDisposable
         Assert.Equal("<color=" + colour + ">" + number + "</color>" + UIUtil.GetInlineIcon(icon), WorldParticleText.TextFor(type, amount));
     }
 
+    // Amounts no other case here floats, so each text is first made by the setup or in the count.
+    [Theory]
+    [InlineData(WorldVFXType.WorldHappinessUp, -17, Constants.HexColorRed, "-17", IconType.SadFace)]
+    [InlineData(WorldVFXType.WorldHappinessUp, 13, Constants.HexColorGreen, "+13", IconType.HappyFace)]
+    [InlineData(WorldVFXType.WorldReputationUp, 19, Constants.HexColorGreen, "+19", IconType.Heart)]
+    [InlineData(WorldVFXType.WorldEnergyLossUp, -WorldParticleText.EverydayAmount, Constants.HexColorRed, "-20", IconType.Energy)]
+    public void An_everyday_floating_text_made_at_the_setup_costs_nothing_when_it_first_floats(WorldVFXType type, int amount, string colour, string number, IconType icon)
+    {
+        WorldParticleText.MakeEverydayTexts();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string text = WorldParticleText.TextFor(type, amount);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal("<color=" + colour + ">" + number + "</color>" + UIUtil.GetInlineIcon(icon), text);
+    }
+
     [Fact]
     public void A_floating_text_rises_then_stays_for_its_lifetime_at_its_size()
     {

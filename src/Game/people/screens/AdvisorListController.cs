@@ -13,6 +13,9 @@ public abstract class AdvisorListController : EnhancedListController
 
     protected abstract void FillData(List<object> data);
 
+    /// <summary>Room for <paramref name="count"/> entries, so a new high fills the list without growing it in the step.</summary>
+    public virtual void KeepRoomFor(int count) => (Data ??= new List<object>(count)).EnsureCapacity(count);
+
     /// <summary>The entries again, shown from the top.</summary>
     public void Refresh()
     {

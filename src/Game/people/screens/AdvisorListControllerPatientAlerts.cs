@@ -42,6 +42,13 @@ public sealed class AdvisorListControllerPatientAlerts : AdvisorListController
         blocked.Clear();
     }
 
+    /// <summary>Room for as many patients in the list and in the blocked patients' list.</summary>
+    public override void KeepRoomFor(int count)
+    {
+        base.KeepRoomFor(count);
+        blocked.EnsureCapacity(count);
+    }
+
     static void AddOnce(List<object> data, Patient? patient)
     {
         if (patient != null && !data.Contains(patient))

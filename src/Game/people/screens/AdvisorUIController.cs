@@ -71,6 +71,17 @@ public sealed partial class AdvisorUIController : HospitalScreen, IUpdateableUIE
 
     internal static void ResetStatics() => instance = null;
 
+    /// <summary>
+    /// Gives the drawer's patient list room for every patient in the hospital (it lists each at most once), as a
+    /// patient arrives: the recount every second then lists a new high without growing a list. Nothing without a
+    /// drawer that woke (no search for one).
+    /// </summary>
+    public static void KeepPatientRoomFor(int patients)
+    {
+        if (instance is { IsDestroyed: false } advisor)
+            advisor.PatientAlertsList?.KeepRoomFor(patients);
+    }
+
     // ---- counts ----
 
     public void UpdateStep(float timeDelta)

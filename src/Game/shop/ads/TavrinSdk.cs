@@ -302,8 +302,22 @@ public sealed class TavrinSdk : Component
             Log.Warning("Ad bridge: a video asked for in a scene that is gone ended; its reward is dropped");
         else
             RunCompletion(complete);
-        SendPublisherEvent(WatchedVideoEvent, "value", complete.Method.Name, null, null);
+        SendPublisherEvent(WatchedVideoEvent, "value", CompletionName(complete), null, null);
     }
+
+    // The method names of completions asked for again and again, read ahead (KnowCompletion), by the kept delegate.
+    static readonly Dictionary<Action, string> knownCompletionNames = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Reads the method name of a completion a screen asks for again and again (one kept delegate) ahead, when the
+    /// screen wakes: the watched video's event then finds it in a table instead of reading it by reflection, which
+    /// makes its records the first time, in the step the video ends. Other completions are read when they end.
+    /// </summary>
+    public static void KnowCompletion(Action completion) => knownCompletionNames.TryAdd(completion, completion.Method.Name);
+
+    /// <summary>The method name a watched video's event carries for the completion.</summary>
+    public static string CompletionName(Action completion) =>
+        knownCompletionNames.TryGetValue(completion, out string? name) ? name : completion.Method.Name;
 
     static void RunCompletion(Action complete)
     {

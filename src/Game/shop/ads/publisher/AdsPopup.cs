@@ -23,7 +23,16 @@ public sealed class AdsPopup : Component
 
     int shownSeconds = -1;
 
-    protected override void Awake() => TmpText?.SetActive(false);
+    // The forced video pays nothing; its completion is one kept delegate whose name the bridge reads now.
+    static readonly Action paysNothing = PaysNothing;
+
+    static void PaysNothing() { }
+
+    protected override void Awake()
+    {
+        TmpText?.SetActive(false);
+        TavrinSdk.KnowCompletion(paysNothing);
+    }
 
     protected override void Update() => Advance(Time.DeltaTime);
 
@@ -52,7 +61,7 @@ public sealed class AdsPopup : Component
         Timer = 0;
         TmpText?.SetActive(false);
         VideosRequested++;
-        TavrinSdk.PlayVideo(static () => { });
+        TavrinSdk.PlayVideo(paysNothing);
     }
 
     void ShowSecondsLeft(int seconds)

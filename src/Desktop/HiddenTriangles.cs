@@ -329,23 +329,10 @@ internal sealed class HiddenTriangles
             if (k != 1 && occluder.Round != null)
                 continue;
             float min = occluder.Min[k] - grow * occluder.Tolerance[k], max = occluder.Max[k] + grow * occluder.Tolerance[k];
-            if (!Between(min, max, p[k], occluder.TowardsCamera[k], ref near, ref far))
+            if (!RaySlab.Clip(p[k], occluder.TowardsCamera[k], min, max, ref near, ref far))
                 return false;
         }
         return occluder.Round == null || InPrism(occluder, p, grow, near, far);
-    }
-
-    // Narrows the stretch near..far of the line at + t × along to where it lies between min and max; false when nothing is left.
-    static bool Between(float min, float max, float at, float along, ref float near, ref float far)
-    {
-        if (MathF.Abs(along) < 1e-9f)
-            return at >= min && at <= max;
-        float t0 = (min - at) / along, t1 = (max - at) / along;
-        if (t0 > t1)
-            (t0, t1) = (t1, t0);
-        near = MathF.Max(near, t0);
-        far = MathF.Min(far, t1);
-        return near <= far;
     }
 
     // Whether the stretch near..far of the line from the point (in the solid's space) towards the camera meets the
@@ -359,7 +346,7 @@ internal sealed class HiddenTriangles
         {
             Vector3 side = sides[i];
             float at = side.X * (p.X - axis.X) + side.Z * (p.Z - axis.Z);
-            if (!Between(float.MinValue, limit, at, side.X * along.X + side.Z * along.Z, ref near, ref far))
+            if (!RaySlab.Clip(at, side.X * along.X + side.Z * along.Z, float.MinValue, limit, ref near, ref far))
                 return false;
         }
         return true;

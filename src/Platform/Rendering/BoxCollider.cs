@@ -18,9 +18,9 @@ public sealed class BoxCollider : Collider
         Vector3 half = Vector3.Abs(Size) * 0.5f;
         Vector3 min = Center - half, max = Center + half;
         float enter = float.NegativeInfinity, exit = float.PositiveInfinity;
-        if (!Slab(origin.X, direction.X, min.X, max.X, ref enter, ref exit)
-            || !Slab(origin.Y, direction.Y, min.Y, max.Y, ref enter, ref exit)
-            || !Slab(origin.Z, direction.Z, min.Z, max.Z, ref enter, ref exit))
+        if (!RaySlab.Clip(origin.X, direction.X, min.X, max.X, ref enter, ref exit)
+            || !RaySlab.Clip(origin.Y, direction.Y, min.Y, max.Y, ref enter, ref exit)
+            || !RaySlab.Clip(origin.Z, direction.Z, min.Z, max.Z, ref enter, ref exit))
             return false;
         if (enter < 0 || enter > exit)
             return false;
@@ -47,17 +47,5 @@ public sealed class BoxCollider : Collider
             min = Vector3.Min(min, point);
             max = Vector3.Max(max, point);
         }
-    }
-
-    static bool Slab(float origin, float direction, float min, float max, ref float enter, ref float exit)
-    {
-        if (MathF.Abs(direction) < 1e-9f)
-            return origin >= min && origin <= max;
-        float t1 = (min - origin) / direction, t2 = (max - origin) / direction;
-        if (t1 > t2)
-            (t1, t2) = (t2, t1);
-        enter = MathF.Max(enter, t1);
-        exit = MathF.Min(exit, t2);
-        return enter <= exit;
     }
 }

@@ -105,7 +105,7 @@ public sealed class PatientBlockerManager
     {
         if (patient == null)
             return;
-        BlockPatient(patient, PatientDialogBlocker.GetRandomDialog(patient));
+        BlockPatient(patient, PatientDialogBlocker.TakeDialogFor(patient));
     }
 
     /// <summary>A diagnosed special patient waits for its final dialog; nothing for other patients.</summary>

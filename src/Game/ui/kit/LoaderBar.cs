@@ -64,6 +64,9 @@ public class LoaderBar : Component
             BarTitleText.Text = newText;
     }
 
+    /// <summary>The title written from characters into the label's own buffer, for a title made anew at each change (see <see cref="Label.SetText"/>).</summary>
+    public void ChangeTitleText(ReadOnlySpan<char> newText) => BarTitleText?.SetText(newText);
+
     /// <summary>"1500", or "40/120" with a label value of 120, coloured when a colour is given.</summary>
     public static string NumberToLabeledText(long number, long labelValue, string? textColor)
     {

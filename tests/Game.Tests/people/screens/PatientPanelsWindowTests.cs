@@ -103,6 +103,26 @@ public sealed class PatientPanelsWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_count_not_shown_before_is_shown_without_making_a_text()
+    {
+        AdvisorUIController advisor = Advisor;
+        HospitalAlertManager.Instance.AddPatientDiedAlert();
+        advisor.UpdateStep(1f);
+        // Above the counts whose texts the runtime keeps once made (0 to 299).
+        for (int i = 0; i < 340; i++)
+            HospitalAlertManager.Instance.AddAlert(new HospitalAlert(HospitalAlertType.PatientDied, "died", "a patient died", null));
+        advisor.GetInfoAlertsCount(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        advisor.UpdateStep(1f);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal("341", advisor.InfoAlertsCountText!.Text);
+        Assert.Equal(341, advisor.TotalAlertsCount);
+    }
+
+    [Fact]
     public void With_nothing_to_show_the_button_opens_the_empty_info_list_and_a_removal_redraws_it_at_once()
     {
         StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.AlertInfoDialogShownKey, true);

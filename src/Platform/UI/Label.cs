@@ -81,6 +81,20 @@ public sealed class Label : Graphic
         TextChanged(drew);
     }
 
+    /// <summary>
+    /// Gives <see cref="SetText"/>'s buffer room for this many characters ahead, for a label whose texts are
+    /// written at moments that should make nothing (a pooled effect's first show).
+    /// </summary>
+    public void KeepRoomForText(int characters)
+    {
+        if (chars != null && chars.Length >= characters)
+            return;
+        var room = new char[characters];
+        if (textInChars)
+            chars.AsSpan(0, charCount).CopyTo(room);
+        chars = room;
+    }
+
     // The buffer's least room, for a number with its unit or two numbers with a slash.
     const int MinimumCharsRoom = 32;
 

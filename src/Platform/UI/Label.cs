@@ -345,9 +345,10 @@ public sealed class Label : Graphic
         base.AttachTo(element, copied);
         if (copied)
         {
-            // The template's buffer stays the template's: the copy keeps the text as a string.
+            // The template's buffer stays the template's: the copy keeps the text as a string, and room of its own
+            // as large as the template's.
             _ = Text;
-            chars = null;
+            chars = chars == null ? null : new char[chars.Length];
             codepoints = new List<int>();
             runs = new List<TextRun>();
             layouter = new TextLayouter();

@@ -76,8 +76,8 @@ public class LoaderBar : Component
     }
 
     /// <summary>
-    /// Shows <see cref="NumberToLabeledText"/>'s text, written into a buffer first: a count shows the same number
-    /// for several frames when it moves by less than a frame's share, and the text is made only when it changes.
+    /// Shows <see cref="NumberToLabeledText"/>'s text, written into the label's own buffer: a count shows a new
+    /// number in most frames it runs, and no text is made for any of them.
     /// </summary>
     public void ChangeNumber(long number, long labelValue, string? textColor)
     {
@@ -85,9 +85,7 @@ public class LoaderBar : Component
             return;
         int room = LabeledNumberRoom(textColor);
         Span<char> buffer = room <= NumberTextBuffer ? stackalloc char[NumberTextBuffer] : new char[room];
-        int length = WriteLabeledNumber(buffer, number, labelValue, textColor);
-        if (!buffer[..length].SequenceEqual(BarText.Text))
-            BarText.Text = new string(buffer[..length]);
+        BarText.SetText(buffer[..WriteLabeledNumber(buffer, number, labelValue, textColor)]);
     }
 
     const int NumberTextBuffer = 128;

@@ -112,6 +112,29 @@ public sealed class MainUIControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_counter_counts_through_numbers_not_shown_before_without_allocating()
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        ui.Step(400);
+        player.ReceiveMoney(7);
+        ui.Step(20);
+
+        // From 2007 down to 1507 over a tenth of a second: numbers the counter has never shown.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        player.Pay(500);
+        ui.Step(3);
+        long madeToMidway = GC.GetAllocatedBytesForCurrentThread() - before;
+        long midway = long.Parse(Hud.PlayerMoneyBar!.BarText!.Text, CultureInfo.InvariantCulture);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Step(10);
+        long madeToEnd = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0, 0), (madeToMidway, madeToEnd));
+        Assert.InRange(midway, 1508, 2006);
+        Assert.Equal("1507", Hud.PlayerMoneyBar.BarText.Text);
+    }
+
+    [Fact]
     public void A_payment_counts_the_coin_counter_down()
     {
         ui.Step(20);

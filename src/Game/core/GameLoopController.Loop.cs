@@ -106,6 +106,7 @@ public sealed partial class GameLoopController
         PatientThoughtManager.Instance.KeepRoomAhead();
         SpecialPatientGenerator.KeepGeneratorsOffersReady();
         PatientDialogBlocker.KeepReady();
+        PatientBlockerManager.Instance.KeepRoomAhead();
         PathManager.Instance.KeepRoomForWanderingTargets();
         // Last: the markers made above are components too.
         if (GameHost.HasCurrent)

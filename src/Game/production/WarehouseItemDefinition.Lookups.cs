@@ -168,16 +168,26 @@ public sealed partial class WarehouseItemDefinition
     public static Dictionary<WarehouseItemType, int> GetRandomStoreItemsSelection(int totalItems, int maxItemTypes, int playerLevel, SeededRandom rnd) =>
         DrawSelection(totalItems, maxItemTypes, playerLevel, rnd.AsRandom());
 
-    // The draws index the producible items the level allows, in their order, counted in place rather than copied
-    // out (a patient's dialog draws its items in the step in which it is cured); the selection starts with room for
-    // the types it can take.
+    // The selection starts with room for the types it can take.
     static Dictionary<WarehouseItemType, int> DrawSelection(int totalItems, int maxItemTypes, int playerLevel, Random draw)
+    {
+        var selection = new Dictionary<WarehouseItemType, int>(Math.Clamp(Math.Min(totalItems, maxItemTypes), 0, producableItems.Count));
+        DrawStoreItemsSelection(selection, totalItems, maxItemTypes, playerLevel, draw);
+        return selection;
+    }
+
+    /// <summary>
+    /// The draws of <see cref="GetRandomStoreItemsSelection(int, int, int, Random?)"/> added to an empty table of
+    /// the caller's (a patient's dialog made ahead brings its own, and draws its items in the step that cures
+    /// its patient). The draws index the producible items the level allows, in their order, counted in place
+    /// rather than copied out.
+    /// </summary>
+    internal static void DrawStoreItemsSelection(Dictionary<WarehouseItemType, int> selection, int totalItems, int maxItemTypes, int playerLevel, Random draw)
     {
         int unlocked = 0;
         for (int i = 0; i < producableItems.Count; i++)
             if (GetItemProductionLevel(producableItems[i]) <= playerLevel)
                 unlocked++;
-        var selection = new Dictionary<WarehouseItemType, int>(Math.Clamp(Math.Min(totalItems, maxItemTypes), 0, producableItems.Count));
         for (int i = 0; i < totalItems; i++)
         {
             var item = unlocked == 0 ? WarehouseItemType.NONE : UnlockedItemAt(draw.Next(0, unlocked), playerLevel);
@@ -186,7 +196,6 @@ public sealed partial class WarehouseItemDefinition
             else if (selection.Count < maxItemTypes)
                 selection.Add(item, 1);
         }
-        return selection;
     }
 
     // The index-th of the producible items the level allows.

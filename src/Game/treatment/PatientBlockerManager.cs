@@ -52,6 +52,16 @@ public sealed class PatientBlockerManager
 
     public void Init() => blockedPatients.Clear();
 
+    /// <summary>The fewest places the list keeps free for patients stopped after an autosave.</summary>
+    public const int SpareBlockedPlaces = 8;
+
+    /// <summary>
+    /// Gives the list of stopped patients room ahead (a quarter more than it holds, at least
+    /// <see cref="SpareBlockedPlaces"/> more), at a moment that makes records anyway: a patient stopped in a
+    /// step of play after it then grows no list.
+    /// </summary>
+    public void KeepRoomAhead() => blockedPatients.EnsureCapacity(blockedPatients.Count + Math.Max(SpareBlockedPlaces, blockedPatients.Count / 4));
+
     /// <summary>
     /// The patient takes the blocker (none is kept as none), is blocked and joins the list. A patient already
     /// listed keeps its place with the new blocker: listing it twice would count it twice against the caps.
@@ -105,7 +115,7 @@ public sealed class PatientBlockerManager
     {
         if (patient == null)
             return;
-        BlockPatient(patient, PatientDialogBlocker.GetRandomDialog(patient));
+        BlockPatient(patient, PatientDialogBlocker.TakeDialogFor(patient));
     }
 
     /// <summary>A diagnosed special patient waits for its final dialog; nothing for other patients.</summary>

@@ -21,6 +21,16 @@ public class PatientDialogBlocker : PatientBlocker
     [ThreadStatic]
     static SeededRandom? dialogSource;
     static PatientItemsDialogBlocker? tutorialBlocker;
+    // Records made ahead at the autosaves for the next patients to stop with their own dialogs, per thread as
+    // the generator: a patient is cured in a step of play, and its dialog then only fills one of them.
+    [ThreadStatic]
+    static Stack<PatientItemsDialogBlocker>? aheadDialogs;
+    // The instant boosters a VIP may ask for, found again for each VIP's dialog.
+    [ThreadStatic]
+    static List<WarehouseItemType>? specialCures;
+
+    /// <summary>How many dialog records each autosave leaves made ahead for the patients cured after it.</summary>
+    public const int DialogsMadeAhead = 4;
 
     readonly string reasonKey;
     // The answers, made when first asked for: most dialogs are made only to show their reward ahead.
@@ -68,14 +78,36 @@ public class PatientDialogBlocker : PatientBlocker
     }
 
     /// <summary>
-    /// Makes what every dialog is drawn with (the defined dialogs and the shared generator with its view) at a
-    /// moment that makes records anyway (each autosave, the one that ends loading too), so the first dialog of a
-    /// run makes only its own record in the step that cures its patient, as the later ones do.
+    /// Makes what every dialog is drawn with (the defined dialogs and the shared generator with its view) and
+    /// the records of the next <see cref="DialogsMadeAhead"/> patients' dialogs at a moment that makes records
+    /// anyway (each autosave, the one that ends loading too), so a dialog made in the step that cures its patient
+    /// makes nothing.
     /// </summary>
     public static void KeepReady()
     {
         _ = DefinedDialogs;
         (dialogSource ??= new SeededRandom(0)).AsRandom();
+        specialCures ??= new List<WarehouseItemType>(CraftingDefinition.ResearchCraftDefinitions.Count);
+        var ahead = aheadDialogs ??= new Stack<PatientItemsDialogBlocker>(DialogsMadeAhead);
+        while (ahead.Count < DialogsMadeAhead)
+            ahead.Push(PatientItemsDialogBlocker.MadeAhead(RequiresCuresTextKey));
+    }
+
+    /// <summary>
+    /// The patient's own dialog, as <see cref="GetRandomDialog(Patient?)"/> makes it, for the patient to stop
+    /// with: written into a record made ahead while one is left, a new one otherwise. A record is taken, never
+    /// given back: the patient, its panel and the answers keep referring to it after it is answered.
+    /// </summary>
+    public static PatientItemsDialogBlocker? TakeDialogFor(Patient? patient)
+    {
+        if (patient == null)
+            return null;
+        if (aheadDialogs is not { Count: > 0 } ahead)
+            return GetRandomDialog(patient);
+        _ = DefinedDialogs;
+        PatientItemsDialogBlocker dialog = ahead.Pop();
+        Draw(dialog, patient.LevelAdmitted, PatientManager.GetDialogSeedFromPatient(patient.Name), patient.Difficulty);
+        return dialog;
     }
 
     /// <summary>The defined dialog of the type; none for a type without one (a random dialog is made per patient).</summary>
@@ -99,25 +131,38 @@ public class PatientDialogBlocker : PatientBlocker
     /// </summary>
     public static PatientItemsDialogBlocker GenerateBlocker(int playerLevel, int randSeed, int difficulty)
     {
+        var dialog = PatientItemsDialogBlocker.MadeAhead(RequiresCuresTextKey);
+        Draw(dialog, playerLevel, randSeed, difficulty);
+        return dialog;
+    }
+
+    // Writes the dialog's draws into a record with no items and an empty reward.
+    static void Draw(PatientItemsDialogBlocker dialog, int playerLevel, int randSeed, int difficulty)
+    {
         // One generator, seeded again for each dialog, draws them all: a dialog is made in the step that cures its patient.
         SeededRandom source = dialogSource ??= new SeededRandom(randSeed);
         source.Reseed(randSeed);
         var random = source.AsRandom();
-        var required = GetRandomCureSelection(random, playerLevel, difficulty);
-        var reward = CreateRandomRewardItem(required, random, difficulty);
-        return PatientItemsDialogBlocker.Owning(RequiresCuresTextKey, reward, required, BlockerType.RandomItemDialog);
+        DrawCureSelection(dialog.OwnItems, random, playerLevel, difficulty);
+        FillRandomReward(dialog.Rewards!, dialog.OwnItems, random, difficulty);
     }
 
     /// <summary>2 to difficulty + 2 units (at most 5); a VIP also asks for one instant booster, which takes one of them.</summary>
     public static Dictionary<WarehouseItemType, int> GetRandomCureSelection(Random random, int playerLevel, int difficulty)
     {
+        var selection = new Dictionary<WarehouseItemType, int>(PatientItemsDialogBlocker.MostItemKinds);
+        DrawCureSelection(selection, random, playerLevel, difficulty);
+        return selection;
+    }
+
+    static void DrawCureSelection(Dictionary<WarehouseItemType, int> selection, Random random, int playerLevel, int difficulty)
+    {
         var specialCure = GetRandomSpecialCure(playerLevel, difficulty, random);
         int units = Math.Min(random.Next(2, difficulty + 3), 5);
         bool special = specialCure != WarehouseItemType.NONE;
-        var selection = WarehouseItemDefinition.GetRandomStoreItemsSelection(special ? units - 1 : units, special ? 2 : 3, playerLevel, random);
+        WarehouseItemDefinition.DrawStoreItemsSelection(selection, special ? units - 1 : units, special ? 2 : 3, playerLevel, random);
         if (special)
             selection[specialCure] = 1;
-        return selection;
     }
 
     /// <summary>For a VIP (difficulty 4 to 6) one instant booster whose recipe the level has unlocked; none otherwise.</summary>
@@ -125,7 +170,8 @@ public class PatientDialogBlocker : PatientBlocker
     {
         if (difficulty < 4 || difficulty > 6)
             return WarehouseItemType.NONE;
-        var boosters = new List<WarehouseItemType>();
+        var boosters = specialCures ??= new List<WarehouseItemType>(CraftingDefinition.ResearchCraftDefinitions.Count);
+        boosters.Clear();
         foreach (var (type, recipe) in CraftingDefinition.ResearchCraftDefinitions)
             if (GlobalBoosterDefinition.IsItemInstantBooster(recipe.Result) && ResearchCraftManager.Instance.HasPlayerReachedUnlockLevel(type, playerLevel))
                 boosters.Add(recipe.Result);
@@ -137,6 +183,14 @@ public class PatientDialogBlocker : PatientBlocker
     /// with the difficulty; coins and experience end on a multiple of 5.
     /// </summary>
     public static RewardItem CreateRandomRewardItem(IReadOnlyDictionary<WarehouseItemType, int> required, Random random, int difficulty)
+    {
+        var reward = RewardItem.CreateEmpty();
+        FillRandomReward(reward, required as Dictionary<WarehouseItemType, int> ?? new Dictionary<WarehouseItemType, int>(required), random, difficulty);
+        return reward;
+    }
+
+    // Writes the drawn reward into an empty one (the items' table as it is, walked without a boxed enumerator).
+    static void FillRandomReward(RewardItem reward, Dictionary<WarehouseItemType, int> required, Random random, int difficulty)
     {
         int price = 0, minutes = 0;
         foreach (var (type, count) in required)
@@ -186,9 +240,11 @@ public class PatientDialogBlocker : PatientBlocker
                 reputation = d + 1;
                 break;
         }
-        var reward = new RewardItem(exp / 5 * 5, coins / 5 * 5, diamonds, reputation, GiftBoxType.NONE, 0, WarehouseItemType.NONE, 0);
+        reward.ExpReward = exp / 5 * 5;
+        reward.MoneyReward = coins / 5 * 5;
+        reward.PremiumMoneyReward = diamonds;
+        reward.ReputationReward = reputation;
         AddItemRewards(reward, d, random);
-        return reward;
     }
 
     /// <summary>A VIP adds a gift box (now and then a super one), a longer special visit a piece of common gear.</summary>
@@ -311,5 +367,6 @@ public class PatientDialogBlocker : PatientBlocker
     {
         definedDialogs = null;
         tutorialBlocker = null;
+        aheadDialogs = null;
     }
 }

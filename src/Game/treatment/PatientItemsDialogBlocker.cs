@@ -23,9 +23,15 @@ public sealed class PatientItemsDialogBlocker : PatientDialogBlocker
         SetBlockerType(type);
     }
 
-    /// <summary>A dialog that keeps the given items as its own (a selection drawn for it alone).</summary>
-    internal static PatientItemsDialogBlocker Owning(string reason, RewardItem? rewards, Dictionary<WarehouseItemType, int> items, BlockerType type) =>
-        new(reason, rewards, items, type);
+    /// <summary>The most kinds of item a drawn dialog asks for (three, or two and a VIP's instant booster).</summary>
+    public const int MostItemKinds = 3;
+
+    /// <summary>A drawn dialog's record before its draws: no items yet (room for the most kinds) and an empty reward.</summary>
+    internal static PatientItemsDialogBlocker MadeAhead(string reason) =>
+        new(reason, RewardItem.CreateEmpty(), new Dictionary<WarehouseItemType, int>(MostItemKinds), BlockerType.RandomItemDialog);
+
+    // The dialog's own table, for its draws to be written into.
+    internal Dictionary<WarehouseItemType, int> OwnItems => requiredItems;
 
     /// <summary>The items asked for and how many of each: the dialog's own copy.</summary>
     public IReadOnlyDictionary<WarehouseItemType, int> RequiredItems => requiredItems;

@@ -110,7 +110,9 @@ public sealed class VFXManager : Component
             initialClaimParticles, onClaimParticleSleepAction, onClaimParticleAwakeAction, null);
         worldTextParticlePool = new ScenePoolWrapper<WorldParticleText>(Template<WorldParticleText>(resources.WorldTextUpParticleTemplate, "floating text"),
             initialTextUpParticles, onWorldTextSleepAction, onWorldTextAwakeAction, null);
-        WorldParticleText.MakeEverydayTexts();
+        IReadOnlyList<WorldParticleText> texts = worldTextParticlePool.Copies;
+        for (int i = 0; i < texts.Count; i++)
+            texts[i].KeepTextRoom();
         for (int i = 0; i < RegularWorldParticles.Count; i++)
         {
             WorldVFXType type = RegularWorldParticles[i];

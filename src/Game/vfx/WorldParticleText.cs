@@ -31,10 +31,25 @@ public sealed class WorldParticleText : WorldParticle
     public override void OnAwake()
     {
         base.OnAwake();
+        FindText();
+    }
+
+    void FindText()
+    {
         if (textLooked)
             return;
         textLooked = true;
         particleText = GetComponentInChildren<Label>(includeInactive: true);
+    }
+
+    /// <summary>
+    /// Finds the label and gives it room ahead for the text of any amount, when the effects are set up: an
+    /// amount is then written into the label's own buffer without making anything the first time it floats.
+    /// </summary>
+    public void KeepTextRoom()
+    {
+        FindText();
+        particleText?.KeepRoomForText(TextRoom);
     }
 
     public void Init(WorldVFXType textType, int amount, Vector3 worldPos, float textScale, float lifetime)
@@ -44,53 +59,44 @@ public sealed class WorldParticleText : WorldParticle
         target = worldPos + RiseTo;
         if (particleText != null)
         {
-            particleText.Text = TextFor(textType, amount);
+            Span<char> text = stackalloc char[TextRoom];
+            particleText.SetText(text[..WriteText(text, textType, amount)]);
             particleText.FontSize = textScale * DefaultTextSize;
         }
         coinSpeed = Vector3.Zero;
         endedEffect = false;
     }
 
+    // Room for the longest text: the colour tag, a sign and ten digits, the closing tag and the icon's tag.
+    const int TextRoom = 96;
+
     /// <summary>The number as it shows: light gold for money, else red below 0 and green from 0, "+" above 0, then the icon of its kind.</summary>
     public static string TextFor(WorldVFXType textType, int amount)
     {
-        if (amount < -CachedAmount || amount > CachedAmount)
-            return MakeText(textType, amount);
-        if (!texts.TryGetValue((textType, amount), out string? text))
-            texts[(textType, amount)] = text = MakeText(textType, amount);
-        return text;
+        Span<char> text = stackalloc char[TextRoom];
+        return new string(text[..WriteText(text, textType, amount)]);
     }
 
-    // The small numbers (a patient's happiness, a handful of coins) come back again and again: each text is made once.
-    const int CachedAmount = 200;
-    static readonly Dictionary<(WorldVFXType, int), string> texts = new();
-
-    // The kinds that float over people in play and how far their everyday amounts reach: a patient's happiness
-    // from a prop, the decor or a thought, a cured patient's reputation, a doctor's energy.
-    static readonly WorldVFXType[] everydayKinds = [WorldVFXType.WorldHappinessUp, WorldVFXType.WorldReputationUp, WorldVFXType.WorldEnergyLossUp];
-
-    /// <summary>The everyday amounts reach from minus this to plus this.</summary>
-    public const int EverydayAmount = 20;
-
-    /// <summary>
-    /// Makes the texts of the everyday amounts of the kinds that float over people (123 texts, about 19 KB with their room in the table), when
-    /// the effects are set up: the first time each of them floats then makes nothing in the step. Rarer amounts are
-    /// still made the first time they show, with room for 64 of them kept in the table.
-    /// </summary>
-    public static void MakeEverydayTexts()
-    {
-        texts.EnsureCapacity(texts.Count + everydayKinds.Length * (2 * EverydayAmount + 1) + 64);
-        foreach (WorldVFXType kind in everydayKinds)
-            for (int amount = -EverydayAmount; amount <= EverydayAmount; amount++)
-                TextFor(kind, amount);
-    }
-
-    static string MakeText(WorldVFXType textType, int amount)
+    // Writes the text of TextFor into a buffer of TextRoom characters; the length written.
+    static int WriteText(Span<char> into, WorldVFXType textType, int amount)
     {
         string colour = textType == WorldVFXType.WorldMoneyStringUp ? Constants.HexColorLightGold
             : amount < 0 ? Constants.HexColorRed : Constants.HexColorGreen;
-        string sign = amount > 0 ? "+" : "";
-        return UIUtil.GetColoredText(colour, sign, amount.ToString(CultureInfo.InvariantCulture)) + UIUtil.GetInlineIcon(IconFor(textType, amount));
+        int length = 0;
+        Append(into, ref length, "<color=");
+        Append(into, ref length, colour);
+        Append(into, ref length, amount > 0 ? ">+" : ">");
+        amount.TryFormat(into[length..], out int digits, default, CultureInfo.InvariantCulture);
+        length += digits;
+        Append(into, ref length, "</color>");
+        Append(into, ref length, UIUtil.GetInlineIcon(IconFor(textType, amount)));
+        return length;
+    }
+
+    static void Append(Span<char> into, ref int length, string text)
+    {
+        text.CopyTo(into[length..]);
+        length += text.Length;
     }
 
     static IconType IconFor(WorldVFXType textType, int amount) => textType switch

@@ -10,6 +10,11 @@ public sealed class Label : Graphic
     public const int Ellipsis = 0x2026;
 
     string text = "";
+    // A text given as characters (SetText) stays in this buffer, which grows but is not made again, until Text
+    // is read and makes its string.
+    char[]? chars;
+    int charCount;
+    bool textInChars;
     float fontSize = 24;
     bool rich = true;
     bool bold;
@@ -35,19 +40,71 @@ public sealed class Label : Graphic
     /// <summary>The text with its markup. Null reads as the empty text.</summary>
     public string Text
     {
-        get => text;
+        get
+        {
+            if (textInChars)
+            {
+                text = new string(chars!, 0, charCount);
+                textInChars = false;
+            }
+            return text;
+        }
         set
         {
             value ??= "";
-            if (string.Equals(text, value, StringComparison.Ordinal))
+            if (CurrentText.SequenceEqual(value))
                 return;
-            bool drawsNow = value.Length > 0;
-            bool drew = text.Length > 0;
+            bool drew = CurrentText.Length > 0;
             text = value;
-            Changed(reparse: true);
-            if (drawsNow != drew && owner != null)
-                Element.NoteDrawnChange();
+            textInChars = false;
+            TextChanged(drew);
         }
+    }
+
+    /// <summary>
+    /// Sets the text, markup and all, from characters the label copies into a buffer of its own, so a text that
+    /// changes with values too many to make ahead (an amount out of a million) is shown without a string made
+    /// for each value. The same as setting <see cref="Text"/> to those characters, which makes their string
+    /// only when it is read.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (CurrentText.SequenceEqual(value))
+            return;
+        bool drew = CurrentText.Length > 0;
+        if (chars == null || chars.Length < value.Length)
+            chars = new char[Math.Max(value.Length, MinimumCharsRoom)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        textInChars = true;
+        text = "";
+        TextChanged(drew);
+    }
+
+    /// <summary>
+    /// Gives <see cref="SetText"/>'s buffer room for this many characters ahead, for a label whose texts are
+    /// written at moments that should make nothing (a pooled effect's first show).
+    /// </summary>
+    public void KeepRoomForText(int characters)
+    {
+        if (chars != null && chars.Length >= characters)
+            return;
+        var room = new char[characters];
+        if (textInChars)
+            chars.AsSpan(0, charCount).CopyTo(room);
+        chars = room;
+    }
+
+    // The buffer's least room, for a number with its unit or two numbers with a slash.
+    const int MinimumCharsRoom = 32;
+
+    ReadOnlySpan<char> CurrentText => textInChars ? chars.AsSpan(0, charCount) : text.AsSpan();
+
+    void TextChanged(bool drew)
+    {
+        Changed(reparse: true);
+        if (CurrentText.Length > 0 != drew && owner != null)
+            Element.NoteDrawnChange();
     }
 
     public float FontSize
@@ -288,6 +345,10 @@ public sealed class Label : Graphic
         base.AttachTo(element, copied);
         if (copied)
         {
+            // The template's buffer stays the template's: the copy keeps the text as a string, and room of its own
+            // as large as the template's.
+            _ = Text;
+            chars = chars == null ? null : new char[chars.Length];
             codepoints = new List<int>();
             runs = new List<TextRun>();
             layouter = new TextLayouter();
@@ -308,7 +369,7 @@ public sealed class Label : Graphic
     {
         if (parsed)
             return;
-        RichText.Parse(text, rich, fontSize, codepoints, runs);
+        RichText.Parse(CurrentText, rich, fontSize, codepoints, runs);
         codepoints.Add(Ellipsis);
         if (bold)
         {

@@ -45,7 +45,7 @@ public static class RichText
     /// Splits <paramref name="text"/> into visible codepoints and styled runs over them. Both lists are
     /// cleared first and reused, so parsing the same label again allocates nothing once they have grown.
     /// </summary>
-    public static void Parse(string text, bool rich, float baseSize, List<int> codepoints, List<TextRun> runs)
+    public static void Parse(ReadOnlySpan<char> text, bool rich, float baseSize, List<int> codepoints, List<TextRun> runs)
     {
         codepoints.Clear();
         runs.Clear();
@@ -60,7 +60,7 @@ public static class RichText
             {
                 if (noParse)
                 {
-                    if (string.CompareOrdinal(text, i, NoParseClose, 0, NoParseClose.Length) == 0)
+                    if (text[i..].StartsWith(NoParseClose, StringComparison.Ordinal))
                     {
                         noParse = false;
                         i += NoParseClose.Length;
@@ -104,7 +104,7 @@ public static class RichText
     }
 
     // A tag is "<name>", "</name>" or "<name=value ...>" with no "<" inside, ending before MaxTagLength.
-    static bool TryTag(string text, int open, out int end, out Tag tag)
+    static bool TryTag(ReadOnlySpan<char> text, int open, out int end, out Tag tag)
     {
         tag = default;
         end = -1;
@@ -164,14 +164,14 @@ public static class RichText
         /// <summary>The style before the tag just applied (the run it closes).</summary>
         public Style Before { get; private set; }
 
-        public bool Apply(Tag tag, string text, out string? sprite, out bool lineBreak, out bool noParse)
+        public bool Apply(Tag tag, ReadOnlySpan<char> text, out string? sprite, out bool lineBreak, out bool noParse)
         {
             sprite = null;
             lineBreak = false;
             noParse = false;
             Before = Current;
-            ReadOnlySpan<char> name = text.AsSpan(tag.NameStart, tag.NameLength);
-            ReadOnlySpan<char> rest = text.AsSpan(tag.RestStart, tag.End - tag.RestStart).Trim();
+            ReadOnlySpan<char> name = text.Slice(tag.NameStart, tag.NameLength);
+            ReadOnlySpan<char> rest = text.Slice(tag.RestStart, tag.End - tag.RestStart).Trim();
             if (tag.Closing)
             {
                 if (rest.Length != 0)

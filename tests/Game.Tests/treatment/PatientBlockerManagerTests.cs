@@ -41,6 +41,28 @@ public sealed class PatientBlockerManagerTests : IDisposable
         Assert.Equal((0, 1), (Blockers.GetRegularBlockedPatientsCount(), Blockers.GetDialogBlockedPatientsCount()));
     }
 
+    // What an autosave leaves ready: the dialogs' records and the list's room. Patients cured in the steps after
+    // it stop with their own dialogs without making anything.
+    [Fact]
+    public void Patients_stopped_with_their_dialogs_after_an_autosave_make_nothing()
+    {
+        var patients = new List<Patient>();
+        for (int i = 0; i < PatientDialogBlocker.DialogsMadeAhead; i++)
+            patients.Add(PatientWorld.NewPatient());
+        PatientDialogBlocker.KeepReady();
+        Blockers.KeepRoomAhead();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < patients.Count; i++)
+            Blockers.BlockPatientWithRandomDialog(patients[i]);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(patients, Blockers.BlockedPatients);
+        Assert.All(patients, p => Assert.Equal(BlockerType.RandomItemDialog, p.CurrentBlocker!.GetBlockerType()));
+        Assert.All(patients, p => Assert.Equal(Patient.PatientState.Blocked, p.CurrentPatientState));
+    }
+
     [Fact]
     public void The_counts_and_lists_go_by_the_kind_each_blocker_reports()
     {

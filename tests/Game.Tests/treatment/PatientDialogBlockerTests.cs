@@ -186,6 +186,34 @@ public sealed class PatientDialogBlockerTests : IDisposable
         Assert.Equal(expected, first);
     }
 
+    // A patient cured in a step of play stops with its dialog in that step: the records made ahead at the last
+    // autosave take the draws, so the step makes nothing; once they are used up, a record is made as before.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_dialog_taken_from_the_records_made_ahead_is_the_patients_own_and_makes_nothing(int difficulty)
+    {
+        var patient = new Patient { Name = "Mary Jones", LevelAdmitted = 12, Difficulty = difficulty };
+        string expected = Describe(PatientDialogBlocker.GetRandomDialog(patient)!);
+        PatientDialogBlocker.KeepReady();
+        var taken = new List<PatientItemsDialogBlocker>(PatientDialogBlocker.DialogsMadeAhead + 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < PatientDialogBlocker.DialogsMadeAhead; i++)
+            taken.Add(PatientDialogBlocker.TakeDialogFor(patient)!);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        taken.Add(PatientDialogBlocker.TakeDialogFor(patient)!);
+        long madeWithNoneLeft = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.True(madeWithNoneLeft > 0, "with none left a record is made");
+        Assert.All(taken, d => Assert.Equal(expected, Describe(d)));
+        Assert.All(taken, d => Assert.Equal(BlockerType.RandomItemDialog, d.GetBlockerType()));
+        Assert.Equal(taken.Count, taken.Distinct().Count());
+        Assert.Null(PatientDialogBlocker.TakeDialogFor(null));
+    }
+
     [Fact]
     public void The_tutorial_dialog_is_one_shared_request_for_two_herbal_teas()
     {

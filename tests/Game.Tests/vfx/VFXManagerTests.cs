@@ -288,22 +288,28 @@ public sealed class VFXManagerTests : IDisposable
         Assert.Equal("<color=" + colour + ">" + number + "</color>" + UIUtil.GetInlineIcon(icon), WorldParticleText.TextFor(type, amount));
     }
 
-    // Amounts no other case here floats, so each text is first made by the setup or in the count.
+    // Amounts no other case here floats, everyday ones and rare ones, so no text of them was made before: each
+    // is written into the label's room kept at the setup.
     [Theory]
     [InlineData(WorldVFXType.WorldHappinessUp, -17, Constants.HexColorRed, "-17", IconType.SadFace)]
-    [InlineData(WorldVFXType.WorldHappinessUp, 13, Constants.HexColorGreen, "+13", IconType.HappyFace)]
     [InlineData(WorldVFXType.WorldReputationUp, 19, Constants.HexColorGreen, "+19", IconType.Heart)]
-    [InlineData(WorldVFXType.WorldEnergyLossUp, -WorldParticleText.EverydayAmount, Constants.HexColorRed, "-20", IconType.Energy)]
-    public void An_everyday_floating_text_made_at_the_setup_costs_nothing_when_it_first_floats(WorldVFXType type, int amount, string colour, string number, IconType icon)
+    [InlineData(WorldVFXType.WorldEnergyLossUp, -20, Constants.HexColorRed, "-20", IconType.Energy)]
+    [InlineData(WorldVFXType.WorldReputationUp, 137, Constants.HexColorGreen, "+137", IconType.Heart)]
+    [InlineData(WorldVFXType.WorldMoneyStringUp, 1234567, Constants.HexColorLightGold, "+1234567", IconType.None)]
+    [InlineData(WorldVFXType.WorldHappinessUp, -2000000000, Constants.HexColorRed, "-2000000000", IconType.SadFace)]
+    public void A_floating_amount_shown_for_the_first_time_makes_nothing(WorldVFXType type, int amount, string colour, string number, IconType icon)
     {
-        WorldParticleText.MakeEverydayTexts();
+        // One text floats first, so the pool and the effect's path have been used once.
+        Vfx.CreateWorldTextParticles(new Vector3(0.5f, 0.5f, 0), WorldVFXType.WorldReputationUp, 3);
+        ui.Step(60);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        string text = WorldParticleText.TextFor(type, amount);
+        Vfx.CreateWorldTextParticles(new Vector3(0.5f, 0.5f, 0), type, amount);
         long made = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, made);
-        Assert.Equal("<color=" + colour + ">" + number + "</color>" + UIUtil.GetInlineIcon(icon), text);
+        WorldParticleText text = Assert.Single(Vfx.WorldTextParticlePool!.Copies, c => c.SceneObject.ActiveSelf);
+        Assert.Equal("<color=" + colour + ">" + number + "</color>" + UIUtil.GetInlineIcon(icon), text.ParticleText!.Text);
     }
 
     [Fact]

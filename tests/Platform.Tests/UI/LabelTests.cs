@@ -131,4 +131,67 @@ public sealed class LabelTests : IDisposable
         ui.Step();
         Assert.Equal(new Vector2(110, 50), label.Element.Size);
     }
+
+    // Texts given as characters, set by SetText, show as the same texts set as strings do: the characters,
+    // the markup's runs and the laid-out pieces.
+    [Theory]
+    [InlineData("35 / 120")]
+    [InlineData("hello world again")]
+    [InlineData("<color=#FF0000>12</color> / <b>40</b>")]
+    [InlineData("医院 1 / 2")]
+    [InlineData("")]
+    public void A_text_set_from_characters_is_drawn_as_the_same_text_set_as_a_string(string text)
+    {
+        Label asString = Make(text, 80, 100);
+        Label asChars = Make("something else", 80, 100);
+        asChars.SetText(text.ToCharArray());
+        ui.Step();
+
+        Assert.Equal(asString.Codepoints, asChars.Codepoints);
+        Assert.Equal(asString.Runs, asChars.Runs);
+        Assert.Equal(asString.Pieces, asChars.Pieces);
+        Assert.Equal(asString.TextSize, asChars.TextSize);
+        Assert.Equal(text, asChars.Text);
+    }
+
+    [Fact]
+    public void Setting_new_characters_makes_nothing_once_the_buffer_has_room()
+    {
+        Label label = Make("", 200, 40);
+        label.SetText("0 / 120");
+        ui.Step();
+        Span<char> text = stackalloc char[16];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int made = 1; made <= 100; made++)
+        {
+            made.TryFormat(text, out int length);
+            " / 120".CopyTo(text[length..]);
+            label.SetText(text[..(length + 6)]);
+            ui.Step();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("100 / 120", label.Text);
+        Assert.Equal(new Vector2(9 * 10, 25), label.TextSize);
+    }
+
+    [Fact]
+    public void Text_and_characters_take_turns_and_a_copy_keeps_its_own_text()
+    {
+        Label label = Make("first", 200, 40);
+        label.SetText("second");
+        SceneObject copy = SceneObject.Instantiate(label.SceneObject, ui.Root.SceneObject);
+        label.SetText("third");
+        ui.Step();
+        Assert.Equal("second", copy.GetComponent<Label>()!.Text);
+        Assert.Equal("third", label.Text);
+
+        label.Text = "fourth";
+        Assert.Equal("fourth", label.Text);
+        label.SetText("");
+        ui.Step();
+        Assert.Equal("", label.Text);
+        Assert.Equal([Label.Ellipsis], label.Codepoints);
+    }
 }

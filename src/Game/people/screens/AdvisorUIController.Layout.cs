@@ -58,6 +58,7 @@ public sealed partial class AdvisorUIController
         Label count = UINodes.Text(bubble.SceneObject, "CountText", "0", 18, Alignment.MiddleCenter, Colour.White);
         count.Bold = true;
         count.RaycastTarget = false;
+        count.KeepRoomForText(CountRoom);
         return (bubble.SceneObject, count);
     }
 

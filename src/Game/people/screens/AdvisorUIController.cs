@@ -98,11 +98,20 @@ public sealed partial class AdvisorUIController : HospitalScreen, IUpdateableUIE
         TotalAlertsCount += ShowCount(GetInfoAlertsCount(true), InfoAlertsCountBubble, InfoAlertsCountText);
     }
 
+    // A whole number's characters, sign and all.
+    const int CountRoom = 11;
+
     static int ShowCount(int count, SceneObject? bubble, Label? text)
     {
         if (bubble != null && !bubble.IsDestroyed && bubble.ActiveSelf != count > 0)
             bubble.SetActive(count > 0);
-        PanelLayout.SetText(text, count.ToString(CultureInfo.InvariantCulture));
+        if (text != null)
+        {
+            // Written into the label's own buffer: a count not shown before makes no text.
+            Span<char> digits = stackalloc char[CountRoom];
+            count.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+            text.SetText(digits[..length]);
+        }
         return count;
     }
 

@@ -66,6 +66,7 @@ public sealed partial class MainUIController
         // The number on the star is the level; the track's text is the experience made in the level and needed for the next.
         exp.BarTitleText = exp.BarText;
         exp.BarTitleText!.FontSize = 22;
+        exp.BarTitleText.KeepRoomForText(ExpProgressRoom);
         Label level = UINodes.Text(exp.BarIcon!.SceneObject, "LevelText", "1", 24, Alignment.MiddleCenter, LevelTextColour);
         level.Bold = true;
         level.Element.Stretch(top: 4);

@@ -274,14 +274,27 @@ public sealed partial class MainUIController : Component, IMainUIController
         long floor = player.ExpRequiredForCurrentLevel(), next = player.ExpRequiredForNextLevel();
         PlayerExpBar.RestartBarFillAnimation(CurrentShownExp, floor, next);
         PlayerExpBar.ChangeText(PlayerProfile.GetUserDisplayLevel(player.Level).ToString(CultureInfo.InvariantCulture));
-        PlayerExpBar.ChangeTitleText(ExpProgressText(CurrentShownExp - floor, next - floor));
+        // Each gain is a new value out of a level's up to a million and a half, so the text is written into the
+        // label's buffer rather than made.
+        Span<char> progress = stackalloc char[ExpProgressRoom];
+        PlayerExpBar.ChangeTitleText(progress[..WriteExpProgress(progress, CurrentShownExp - floor, next - floor)]);
     }
 
-    /// <summary>The experience made in the level over what the level needs, "35 / 120"; never below 0 or above the need.</summary>
-    public static string ExpProgressText(long made, long needed)
+    // Two whole numbers of up to 20 characters and the slash between.
+    const int ExpProgressRoom = 43;
+
+    /// <summary>
+    /// Writes the experience made in the level over what the level needs, "35 / 120", never below 0 or above
+    /// the need, into <paramref name="into"/> (room for 43 characters); the length written.
+    /// </summary>
+    public static int WriteExpProgress(Span<char> into, long made, long needed)
     {
         long need = Math.Max(0, needed);
-        return Math.Clamp(made, 0, need).ToString(CultureInfo.InvariantCulture) + " / " + need.ToString(CultureInfo.InvariantCulture);
+        Math.Clamp(made, 0, need).TryFormat(into, out int length, default, CultureInfo.InvariantCulture);
+        " / ".CopyTo(into[length..]);
+        length += 3;
+        need.TryFormat(into[length..], out int written, default, CultureInfo.InvariantCulture);
+        return length + written;
     }
 
     /// <summary>The fill moves within the reputation level of the shown reputation, and the number counts to it.</summary>

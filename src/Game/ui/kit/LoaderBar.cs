@@ -64,6 +64,9 @@ public class LoaderBar : Component
             BarTitleText.Text = newText;
     }
 
+    /// <summary>The title written from characters into the label's own buffer, for a title made anew at each change (see <see cref="Label.SetText"/>).</summary>
+    public void ChangeTitleText(ReadOnlySpan<char> newText) => BarTitleText?.SetText(newText);
+
     /// <summary>"1500", or "40/120" with a label value of 120, coloured when a colour is given.</summary>
     public static string NumberToLabeledText(long number, long labelValue, string? textColor)
     {
@@ -73,8 +76,8 @@ public class LoaderBar : Component
     }
 
     /// <summary>
-    /// Shows <see cref="NumberToLabeledText"/>'s text, written into a buffer first: a count shows the same number
-    /// for several frames when it moves by less than a frame's share, and the text is made only when it changes.
+    /// Shows <see cref="NumberToLabeledText"/>'s text, written into the label's own buffer: a count shows a new
+    /// number in most frames it runs, and no text is made for any of them.
     /// </summary>
     public void ChangeNumber(long number, long labelValue, string? textColor)
     {
@@ -82,9 +85,7 @@ public class LoaderBar : Component
             return;
         int room = LabeledNumberRoom(textColor);
         Span<char> buffer = room <= NumberTextBuffer ? stackalloc char[NumberTextBuffer] : new char[room];
-        int length = WriteLabeledNumber(buffer, number, labelValue, textColor);
-        if (!buffer[..length].SequenceEqual(BarText.Text))
-            BarText.Text = new string(buffer[..length]);
+        BarText.SetText(buffer[..WriteLabeledNumber(buffer, number, labelValue, textColor)]);
     }
 
     const int NumberTextBuffer = 128;

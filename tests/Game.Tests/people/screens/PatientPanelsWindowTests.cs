@@ -103,6 +103,34 @@ public sealed class PatientPanelsWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_count_not_shown_before_is_shown_without_making_a_text()
+    {
+        AdvisorUIController advisor = Advisor;
+        HospitalAlertManager.Instance.AddPatientDiedAlert();
+        // The lists' first reloads are done here; the first count the label shows is then written into the
+        // room it was given when it was made.
+        advisor.GetGeneralAlertsCount(true);
+        advisor.GetPatientAlertsCount(true);
+        advisor.GetInfoAlertsCount(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        advisor.UpdateStep(1f);
+        long madeFirst = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("1", advisor.InfoAlertsCountText!.Text);
+        // Above the counts whose texts the runtime keeps once made (0 to 299).
+        for (int i = 0; i < 340; i++)
+            HospitalAlertManager.Instance.AddAlert(new HospitalAlert(HospitalAlertType.PatientDied, "died", "a patient died", null));
+        advisor.GetInfoAlertsCount(true);
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        advisor.UpdateStep(1f);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0, 0), (madeFirst, made));
+        Assert.Equal("341", advisor.InfoAlertsCountText!.Text);
+        Assert.Equal(341, advisor.TotalAlertsCount);
+    }
+
+    [Fact]
     public void With_nothing_to_show_the_button_opens_the_empty_info_list_and_a_removal_redraws_it_at_once()
     {
         StoredPrefsManager.SetIsInfoDialogShown(StoredPrefsManager.AlertInfoDialogShownKey, true);

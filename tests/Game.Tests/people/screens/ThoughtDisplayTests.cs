@@ -133,6 +133,24 @@ public sealed class ThoughtDisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_kinds_first_complaint_is_counted_by_the_advisor_without_making_anything()
+    {
+        // A complaint of another kind first: the list's own room has grown for a row.
+        AdvisorUIController advisor = AdvisorUIController.Instance!;
+        PatientThoughtManager.Instance.AddThought(GridManager.Instance.HospitalEntrance, ThoughtType.NoDrink, null);
+        advisor.UpdateStep(1f);
+        AddBenchThoughts(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        advisor.UpdateStep(1f);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal([ThoughtType.NoBench, ThoughtType.NoDrink], advisor.GeneralAlertsList!.Data!.Cast<PatientThoughtListData>().Select(d => d.ThoughtType).Order());
+        Assert.Equal("2", advisor.GeneralAlertsCountText!.Text);
+    }
+
+    [Fact]
     public void A_tap_on_the_row_shows_the_bubbles_and_the_cross_clears_the_kind()
     {
         AddBenchThoughts(3);

@@ -87,6 +87,54 @@ public sealed class MainUIControllerTests : IDisposable
     }
 
     [Fact]
+    public void An_experience_gain_shows_its_new_progress_without_allocating()
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        player.ReceiveExp(WardexSettings.PlayerLevels[1] + 293);
+        // Past the HUD's first refreshes; the first gain's fill starts its routine's body, kept for the later ones.
+        ui.Step(400);
+        player.ReceiveExp(7);
+        ui.Step(20);
+        long need = WardexSettings.PlayerLevels[2] - WardexSettings.PlayerLevels[1];
+
+        // Each gain is a value the bar has not shown; five gains with their fills' frames between.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int gain = 0; gain < 5; gain++)
+        {
+            player.ReceiveExp(7);
+            ui.Step(20);
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal("335 / " + Text(need), Hud.PlayerExpBar!.BarTitleText!.Text);
+        Assert.Equal(335f / need, Hud.PlayerExpBar.BarFillImage!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void A_counter_counts_through_numbers_not_shown_before_without_allocating()
+    {
+        PlayerProfile player = PlayerProfile.CurrentPlayer;
+        ui.Step(400);
+        player.ReceiveMoney(7);
+        ui.Step(20);
+
+        // From 2007 down to 1507 over a tenth of a second: numbers the counter has never shown.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        player.Pay(500);
+        ui.Step(3);
+        long madeToMidway = GC.GetAllocatedBytesForCurrentThread() - before;
+        long midway = long.Parse(Hud.PlayerMoneyBar!.BarText!.Text, CultureInfo.InvariantCulture);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Step(10);
+        long madeToEnd = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0, 0), (madeToMidway, madeToEnd));
+        Assert.InRange(midway, 1508, 2006);
+        Assert.Equal("1507", Hud.PlayerMoneyBar.BarText.Text);
+    }
+
+    [Fact]
     public void A_payment_counts_the_coin_counter_down()
     {
         ui.Step(20);

@@ -62,7 +62,7 @@ public sealed class LoaderBarTests : IDisposable
     [Theory]
     [InlineData(null, "12")]
     [InlineData("#FF0000", "<color=#FF0000>12</color>")]
-    public void A_count_of_a_few_points_makes_a_text_only_for_each_new_number(string? colour, string last)
+    public void A_count_of_a_few_points_writes_its_numbers_without_making_a_text(string? colour, string last)
     {
         LoaderBar bar = Bar<LoaderBar>();
         bar.BarText = UINodes.Text(bar.SceneObject, "Text", "", 20, Alignment.MiddleCenter, Colour.White);
@@ -71,20 +71,22 @@ public sealed class LoaderBarTests : IDisposable
         game.Step(80);
         var shown = new string[80];
 
-        // A second of frames for two points: each number shows for many frames, and only "11" and "12" are new texts.
+        // A second of frames for two points: each number shows for many frames, written into the label's own
+        // buffer. Reading the text back (here, outside the count) is what makes a string of it.
         bar.RestartTextAnimation(12, -1, colour);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long made = 0;
         for (int i = 0; i < shown.Length; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
+            made += GC.GetAllocatedBytesForCurrentThread() - before;
             shown[i] = bar.BarText.Text;
         }
-        long made = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(3, shown.Distinct().Count());
         Assert.Equal(last, shown[^1]);
         Assert.Equal(LoaderBar.NumberToLabeledText(11, -1, colour), shown.Distinct().ElementAt(1));
-        Assert.InRange(made, 1, 2 * (24 + 2 * last.Length + 8));
+        Assert.Equal(0, made);
     }
 
     public static TheoryData<string, Colour> FillColours => new()

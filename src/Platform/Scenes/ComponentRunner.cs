@@ -183,6 +183,10 @@ internal sealed class ComponentRunner
 
     public void LateUpdate() => RunPass<LateCall>(lateUpdating);
 
+    // How many entries ahead a pass asks for the next component's memory: far enough that it has come in by then,
+    // near enough that it is still there.
+    const int PrefetchAhead = 4;
+
     // Calls every active component of the list in order. A call that throws is reported with its component and
     // the pass goes on with the next one, as if each call had its own guard. Components that paused since the
     // last pass leave the lists first.
@@ -198,6 +202,8 @@ internal sealed class ComponentRunner
             {
                 for (; runIndex < list.Count; runIndex++)
                 {
+                    if (runIndex + PrefetchAhead < list.Count)
+                        ComponentPrefetch.Ask(list[runIndex + PrefetchAhead]);
                     Component c = list[runIndex];
                     if (c.IsActiveAndEnabled)
                         default(TCall).Run(c);

@@ -17,6 +17,12 @@ public sealed class ArtDrawer : IDisposable
 
     readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
 
+    // Where each art object drawn so far has its picture, found by the object itself: the art library keeps one
+    // object for each piece of art, so the lookup by its picture's path (hashing the whole path) is made once. Made
+    // for one atlas: another one finds them all again.
+    readonly Dictionary<ArtObject, (bool Found, Texture2D Texture, Rectangle Source)> found = new(ReferenceEqualityComparer.Instance);
+    ArtAtlas? foundIn;
+
     // The interface draws art tinted, faded and greyed; every colour this drawer uses goes through P.
     static Color paintTint = Color.White;
     static bool paintGrey;
@@ -53,18 +59,10 @@ public sealed class ArtDrawer : IDisposable
     /// <summary>Draws the art's picture centred in the rectangle; null art, or art without a picture, draws a faint empty frame.</summary>
     public void Draw(ArtObject? art, Rectangle rect)
     {
-        if (art != null && art.ImagePath != null)
+        if (art != null && TryGetTexture(art, out Texture2D texture, out Rectangle source))
         {
-            if (ArtAtlas.Shared != null && ArtAtlas.Shared.TryGet(art.ImagePath, out Texture2D page, out Rectangle source))
-            {
-                DrawTexture(page, source, rect);
-                return;
-            }
-            if (TryTexture(art.ImagePath, out Texture2D texture))
-            {
-                DrawTexture(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect);
-                return;
-            }
+            DrawTexture(texture, source, rect);
+            return;
         }
         if (art != null && reportedWithoutPicture.Add(art.Name))
             Log.Error("the art '" + art.Name + "'" + (art.Path.Length > 0 ? " (" + art.Path + ")" : "") + " has no picture; it is drawn as an empty frame");
@@ -80,6 +78,7 @@ public sealed class ArtDrawer : IDisposable
             if (texture is { } loaded)
                 Raylib.UnloadTexture(loaded);
         textures.Clear();
+        found.Clear();
     }
 
     public static Color ToColor(ArtColour colour) => new(colour.R, colour.G, colour.B, colour.A);
@@ -107,16 +106,28 @@ public sealed class ArtDrawer : IDisposable
     /// texture), when it has one that loads.</summary>
     public bool TryGetTexture(ArtObject art, out Texture2D texture, out Rectangle source)
     {
-        texture = default;
-        source = default;
-        if (art.ImagePath == null)
-            return false;
-        if (ArtAtlas.Shared != null && ArtAtlas.Shared.TryGet(art.ImagePath, out texture, out source))
-            return true;
-        if (!TryTexture(art.ImagePath, out texture))
-            return false;
-        source = new Rectangle(0, 0, texture.Width, texture.Height);
-        return true;
+        if (!ReferenceEquals(foundIn, ArtAtlas.Shared))
+        {
+            found.Clear();
+            foundIn = ArtAtlas.Shared;
+        }
+        if (!found.TryGetValue(art, out var spot))
+        {
+            spot = default;
+            if (art.ImagePath == null)
+                spot.Found = false;
+            else if (ArtAtlas.Shared != null && ArtAtlas.Shared.TryGet(art.ImagePath, out spot.Texture, out spot.Source))
+                spot.Found = true;
+            else if (TryTexture(art.ImagePath, out spot.Texture))
+            {
+                spot.Found = true;
+                spot.Source = new Rectangle(0, 0, spot.Texture.Width, spot.Texture.Height);
+            }
+            found[art] = spot;
+        }
+        texture = spot.Texture;
+        source = spot.Source;
+        return spot.Found;
     }
 
     /// <summary>Starts drawing textures in greys (until <see cref="EndGrey"/>); false when the window cannot.</summary>

@@ -10,7 +10,7 @@ namespace Wardex.Desktop;
 /// </summary>
 public sealed class MovingSolidsBuilder
 {
-    internal TriangleBuffer Triangles { get; } = new();
+    internal StreamedTriangles Triangles { get; } = new();
 
     /// <summary>Corners built since <see cref="Begin"/>.</summary>
     public int Corners => Triangles.VertexCount;

@@ -134,7 +134,13 @@ internal static class Shapes3D
             return;
         Rgba lid = lit ? Shade(colour, up) : colour;
         // The lid is flat and of one colour: a fan from its first corner covers it with two triangles fewer
-        // than one from its centre.
+        // than one from its centre. Each triangle top[0], top[i + 1], top[i] as Triangle sends it: as described
+        // when mirrored, the other way round when not.
+        if (capture != null)
+        {
+            capture.AddFan(top, lid, otherWayRound: mirrored);
+            return;
+        }
         for (int i = 1; i + 1 < sides; i++)
             Triangle(top[0], top[i + 1], top[i], lid, mirrored);
     }
@@ -226,11 +232,11 @@ internal static class Shapes3D
         Triangle(a, c, d, colour, mirrored);
     }
 
-    // While set, solid triangles go into this buffer instead of raylib's batch.
-    static TriangleBuffer? capture;
+    // While set, solid triangles go here instead of raylib's batch.
+    static ITriangleSink? capture;
 
-    /// <summary>Sends the solids' triangles into the buffer until <see cref="EndCapture"/>, to be uploaded as one mesh.</summary>
-    public static void BeginCapture(TriangleBuffer buffer) => capture = buffer;
+    /// <summary>Sends the solids' triangles into the sink until <see cref="EndCapture"/>, to be uploaded as one mesh.</summary>
+    public static void BeginCapture(ITriangleSink sink) => capture = sink;
 
     public static void EndCapture() => capture = null;
 

@@ -41,6 +41,8 @@ public sealed class StillSolids
     {
         public Visual? Solid;
         public SolidShape Shape;
+        // The solid's count of drawn changes when Shape was taken.
+        public int ShapeChanges;
         public long Moved;
         public int StillFrames;
         public int Wait = FramesBeforeKept;
@@ -126,11 +128,19 @@ public sealed class StillSolids
         entry ??= Enter(solid);
         entry.SeenFrame = frame;
         long moved = solid.SceneObject.WorldTransformChangedAt;
-        var shape = SolidShape.Of(solid);
-        if (!known || moved != entry.Moved || !shape.Equals(entry.Shape))
+        bool reshaped = !known;
+        // Its shape can differ from the one kept only if one of its drawn fields took a new value since then.
+        int changes = solid.DrawnChanges;
+        if (!known || changes != entry.ShapeChanges)
+        {
+            var shape = SolidShape.Of(solid);
+            reshaped |= !shape.Equals(entry.Shape);
+            entry.Shape = shape;
+            entry.ShapeChanges = changes;
+        }
+        if (reshaped || moved != entry.Moved)
         {
             entry.Moves |= known && moved != entry.Moved;
-            entry.Shape = shape;
             entry.Moved = moved;
             entry.StillFrames = 0;
             if (entry.Area is { } left)

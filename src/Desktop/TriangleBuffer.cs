@@ -5,18 +5,11 @@ using Wardex.Platform;
 namespace Wardex.Desktop;
 
 /// <summary>Coloured triangles in world space, gathered on the CPU and uploaded to the graphics card as one mesh.</summary>
-internal sealed class TriangleBuffer
+internal sealed class TriangleBuffer : ITriangleSink
 {
     // A corner's place and colour, in the layout the mesh takes them: three floats, four bytes.
     Vector3[] positions = new Vector3[3 * 64];
     Rgba[] colours = new Rgba[3 * 64];
-
-    // The streamed mesh in chunks of at most MaxIndexedCorners corners each, every chunk but the last full.
-    readonly List<Mesh> streamed = new();
-    int streamedCapacity;
-
-    // raylib's indices are 16-bit: a mesh listing its corners by index holds at most this many (a multiple of 3).
-    internal const int MaxIndexedCorners = 65535;
 
     public int VertexCount { get; private set; }
 
@@ -28,7 +21,6 @@ internal sealed class TriangleBuffer
     /// <summary>The colour of a corner added since the last <see cref="Clear"/>, in the order added.</summary>
     internal Rgba ColourOf(int vertex) => colours[vertex];
 
-    /// <summary>One triangle, its corners in the order they are drawn.</summary>
     public void Add(Vector3 a, Vector3 b, Vector3 c, Rgba colour)
     {
         int v = Claim(3);
@@ -38,10 +30,7 @@ internal sealed class TriangleBuffer
         colours.AsSpan(v, 3).Fill(colour);
     }
 
-    /// <summary>
-    /// The quad a-b-c-d of one colour as two triangles, a-b-c then a-c-d, or each the other way round (a-c-b then
-    /// a-d-c), in one go.
-    /// </summary>
+    /// <summary>The quad's two triangles in one go, as <see cref="ITriangleSink.AddQuad"/> lists them.</summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba colour, bool otherWayRound)
     {
         int v = Claim(6);
@@ -63,6 +52,18 @@ internal sealed class TriangleBuffer
             p[5] = d;
         }
         colours.AsSpan(v, 6).Fill(colour);
+    }
+
+    /// <summary>The fan's triangles, three corners each, as <see cref="ITriangleSink.AddFan"/> lists them.</summary>
+    public void AddFan(ReadOnlySpan<Vector3> ring, Rgba colour, bool otherWayRound)
+    {
+        for (int k = 1; k + 1 < ring.Length; k++)
+        {
+            if (otherWayRound)
+                Add(ring[0], ring[k + 1], ring[k], colour);
+            else
+                Add(ring[0], ring[k], ring[k + 1], colour);
+        }
     }
 
     // Counts the corners in, growing the arrays when they are full; the first one's index.
@@ -115,87 +116,19 @@ internal sealed class TriangleBuffer
         VertexCount = kept * 3;
     }
 
-    /// <summary>
-    /// Draws the triangles through one mesh kept on the graphics card and refilled at each call (made anew only
-    /// when they outgrow it; past 65,535 corners it is kept in chunks, drawn one after the other): a few calls for
-    /// the lot instead of several for each corner.
-    /// </summary>
-    public unsafe void DrawStreamed(Material material)
-    {
-        if (VertexCount == 0)
-            return;
-        if (VertexCount > streamedCapacity)
-            MakeStreamed(Math.Max(4096, VertexCount * 2));
-        for (int chunk = 0; chunk < streamed.Count; chunk++)
-        {
-            int first = chunk * MaxIndexedCorners;
-            int count = Math.Min(VertexCount - first, MaxIndexedCorners);
-            if (count <= 0)
-                break;
-            Mesh drawn = streamed[chunk];
-            fixed (Vector3* p = positions)
-                Raylib.UpdateMeshBuffer(drawn, 0, p + first, count * sizeof(Vector3), 0);
-            fixed (Rgba* c = colours)
-                Raylib.UpdateMeshBuffer(drawn, 3, c + first, count * sizeof(Rgba), 0);
-            drawn.VertexCount = count;
-            drawn.TriangleCount = count / 3;
-            Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
-        }
-    }
-
-    // Room for at least the corners, in full chunks and a last one of what is left.
-    void MakeStreamed(int corners)
-    {
-        DisposeStreamed();
-        corners += (3 - corners % 3) % 3;
-        while (streamedCapacity < corners)
-        {
-            int size = Math.Min(MaxIndexedCorners, corners - streamedCapacity);
-            Mesh chunk = Allocate(size, indexed: true);
-            Raylib.UploadMesh(ref chunk, true);
-            FreeCpuCopy(ref chunk);
-            streamed.Add(chunk);
-            streamedCapacity += size;
-        }
-    }
-
-    /// <summary>Lets go of the mesh <see cref="DrawStreamed"/> keeps.</summary>
-    public void DisposeStreamed()
-    {
-        foreach (Mesh chunk in streamed)
-            Raylib.UnloadMesh(chunk);
-        streamed.Clear();
-        streamedCapacity = 0;
-    }
-
     // A mesh with room for the corners on the CPU side, texture coordinates zero (raylib's allocator clears): the
-    // default shader reads them, and zeros pick the plain white texture's one texel. An indexed one (up to 65,535
-    // corners) lists them by index, 0, 1, 2 and on: the same triangles, but the software renderer (llvmpipe) takes a
-    // long list of corners drawn in one call by index through a path that costs the window's thread about half what
-    // the plain list does (7,800 corners: 0.7 ms instead of 1.3). A still area's few hundred corners cost the same
-    // either way, so only the streamed mesh is indexed.
-    static unsafe Mesh Allocate(int vertices, bool indexed)
+    // default shader reads them, and zeros pick the plain white texture's one texel. A still area's few hundred
+    // corners cost the same listed plainly or by index, so they are listed plainly.
+    static unsafe Mesh Allocate(int vertices) => new()
     {
-        var mesh = new Mesh
-        {
-            VertexCount = vertices,
-            TriangleCount = vertices / 3,
-            Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(vertices * 2 * sizeof(float))),
-            Colors = (byte*)Raylib.MemAlloc((uint)(vertices * 4)),
-        };
-        if (indexed)
-        {
-            mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(vertices * sizeof(ushort)));
-            var indices = new Span<ushort>(mesh.Indices, vertices);
-            for (int i = 0; i < indices.Length; i++)
-                indices[i] = (ushort)i;
-        }
-        return mesh;
-    }
+        VertexCount = vertices,
+        TriangleCount = vertices / 3,
+        Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+        TexCoords = (float*)Raylib.MemAlloc((uint)(vertices * 2 * sizeof(float))),
+        Colors = (byte*)Raylib.MemAlloc((uint)(vertices * 4)),
+    };
 
-    // The corners' copy on the CPU goes once uploaded. The indices' copy stays (and goes with the mesh): raylib
-    // draws a mesh by its indices only while it has them.
+    // The corners' copy on the CPU goes once uploaded.
     static unsafe void FreeCpuCopy(ref Mesh mesh)
     {
         Raylib.MemFree(mesh.Vertices);
@@ -211,7 +144,7 @@ internal sealed class TriangleBuffer
     {
         if (VertexCount == 0)
             return null;
-        Mesh mesh = Allocate(VertexCount, indexed: false);
+        Mesh mesh = Allocate(VertexCount);
         positions.AsSpan(0, VertexCount).CopyTo(new Span<Vector3>(mesh.Vertices, VertexCount));
         new Span<float>(mesh.TexCoords, VertexCount * 2).Clear();
         colours.AsSpan(0, VertexCount).CopyTo(new Span<Rgba>(mesh.Colors, VertexCount));

@@ -194,7 +194,7 @@ public sealed class WorldRenderer : IDisposable
         // Drawn before the still areas, a moving face lost to a still one at the same depth (a swinging arm
         // against a body standing still): drawn after them, it still does.
         bool switched = GraphicsFlush.KeepEarlierOnTies(true);
-        moving.Triangles.DrawStreamed(meshMaterial);
+        moving.Triangles.Draw(meshMaterial);
         if (switched)
             GraphicsFlush.KeepEarlierOnTies(false);
     }
@@ -506,7 +506,7 @@ void main()
         foreach (StillSolids.Area area in still.Areas)
             if (area.Drawn is StillArea { Mesh: { } mesh })
                 Raylib.UnloadMesh(mesh);
-        moving.Triangles.DisposeStreamed();
+        moving.Triangles.Dispose();
         if (meshMaterialLoaded)
             Raylib.UnloadMaterial(meshMaterial);
         textures.Dispose();

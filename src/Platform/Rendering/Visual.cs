@@ -60,6 +60,12 @@ public abstract class Visual : Component, IListedNode
     /// </summary>
     public int DrawSlot { get; set; } = -1;
 
+    /// <summary>
+    /// Counts the times a field that decides how the node is drawn took a new value (<see cref="SetDrawn"/>): while it
+    /// stays the same, so does everything it counts, and the drawing side need not compare them with what it kept.
+    /// </summary>
+    public int DrawnChanges { get; private set; }
+
     /// <summary>Whether the drawing side draws the node from a copy of its own (<see cref="RenderWorld.SetAside"/>).</summary>
     public bool IsSetAside => setAsideIn != null;
 
@@ -73,6 +79,7 @@ public abstract class Visual : Component, IListedNode
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
+        DrawnChanges++;
         ReturnToWalk();
     }
 

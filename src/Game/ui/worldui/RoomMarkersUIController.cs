@@ -20,8 +20,10 @@ public class RoomMarkersUIController : GridItemUIController, IRoomMarkersUIContr
 
     Room? room;
     long shownConstructionSeconds = long.MinValue;
-    // What the markers showed when they went to sleep (see ShownState); a fixed step has shown the room since they last woke.
+    // What the markers showed when they went to sleep (see ShownState), and what the last fixed step showed; a fixed
+    // step has shown the room since they last woke.
     int sleptOn;
+    int stepShowed;
     bool steppedSinceWake;
 
     /// <summary>The room shown; none when the item given is not a room.</summary>
@@ -102,18 +104,26 @@ public class RoomMarkersUIController : GridItemUIController, IRoomMarkersUIContr
     protected override void FixedUpdate()
     {
         UpdateUI();
+        if (room == null)
+            return;
+        stepShowed = ShownState(room);
         steppedSinceWake = true;
     }
 
-    /// <summary>The coin marker as every item's; then, once a fixed step has shown the room too, sleep while it stands still.</summary>
+    /// <summary>
+    /// The coin marker as every item's; then, once a fixed step has shown the room as it still is (the room's own
+    /// step in this frame may have changed it since), sleep while it stands still.
+    /// </summary>
     public override void UpdateStep(float deltaTime)
     {
         base.UpdateStep(deltaTime);
-        if (steppedSinceWake && room != null && StandsStill(room) && GameLoopController.ShouldRunUpdate())
-        {
-            sleptOn = ShownState(room);
-            PauseFrameCalls();
-        }
+        if (!steppedSinceWake || room == null || !StandsStill(room) || !GameLoopController.ShouldRunUpdate())
+            return;
+        int shown = ShownState(room);
+        if (shown != stepShowed)
+            return;
+        sleptOn = shown;
+        PauseFrameCalls();
     }
 
     /// <summary>

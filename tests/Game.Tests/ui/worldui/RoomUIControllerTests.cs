@@ -287,6 +287,23 @@ public sealed class RoomUIControllerTests : WorldUiTestBase
     }
 
     [Fact]
+    public void An_upgrade_that_ends_in_the_room_s_own_step_takes_its_bar_away_before_the_markers_sleep()
+    {
+        Room gp = OpenRoom();
+        gp.UpgradeTimer = new TimeObject(TimeManager.Now.AddSeconds(-30), TimeManager.Now.AddSeconds(0.5));
+        Step();
+        RoomMarkersUIController ui = UI(gp);
+        Assert.True(ui.UpgradeLoaderBar!.SceneObject.ActiveSelf);
+
+        RunFor(1);
+        Step(2);
+
+        Assert.False(gp.IsBeingUpgraded);
+        Assert.False(ui.UpgradeLoaderBar.SceneObject.ActiveSelf);
+        Assert.True(ui.FrameCallsPaused);
+    }
+
+    [Fact]
     public void Sleeping_markers_fall_asleep_again_once_the_room_stands_still_and_a_reused_object_wakes()
     {
         Room gp = OpenRoom();

@@ -79,6 +79,8 @@ public class RoomController : GridItemController, IRoomController
     public override void UpdateStep(float deltaTime)
     {
         base.UpdateStep(deltaTime);
+        if (!IsReturned)
+            room?.RoomMarkersUIController?.Follow();
         if (ShouldHideWallPanel())
             ToggleRoomWallPanel();
         UpdateHandLook();

@@ -113,8 +113,18 @@ public abstract class GridItem : IGridFloorItem, IInfoObject
     public int StoredMoney
     {
         get => storedMoney;
-        set => storedMoney = Math.Clamp(value, 0, Math.Max(0, GetMaxStoredMoney()));
+        set
+        {
+            int stored = Math.Clamp(value, 0, Math.Max(0, GetMaxStoredMoney()));
+            if (stored == storedMoney)
+                return;
+            storedMoney = stored;
+            StoredMoneyChanged();
+        }
     }
+
+    /// <summary>The coins stored went up or down.</summary>
+    protected virtual void StoredMoneyChanged() { }
 
     /// <summary>The item's unreachable sign is showing.</summary>
     public bool IsMarkedUnreachable { get; private set; }

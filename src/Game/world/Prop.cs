@@ -90,6 +90,9 @@ public sealed class Prop : GridItem, IGridFloorProp
         }
     }
 
+    // A coin marker that cannot show until coins come may sleep: it looks again when they come.
+    protected override void StoredMoneyChanged() => propUIController?.CoinsChanged();
+
     /// <summary>The view; setting it binds it to the prop.</summary>
     public IPropController? PropController
     {

@@ -130,4 +130,5 @@ public sealed class RecordingUI : IGridItemUIController, IPropUIController
     public Vector3 GetClaimMoneyMarkerPosition() => Vector3.Zero;
     public void UpdateBinReachability(bool unreachable) => BinUnreachable = unreachable;
     public void StepWorkArrived() { }
+    public void CoinsChanged() { }
 }

@@ -7,4 +7,7 @@ public interface IPropUIController
 
     /// <summary>Someone has begun to use the prop: markers that show a use follow it again.</summary>
     void StepWorkArrived();
+
+    /// <summary>The prop's stored coins changed: a coin marker asleep while it could not show looks again.</summary>
+    void CoinsChanged();
 }

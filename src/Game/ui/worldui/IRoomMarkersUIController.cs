@@ -6,4 +6,7 @@ public interface IRoomMarkersUIController
     void RoomSelected();
 
     void RoomDeselected();
+
+    /// <summary>Once a frame from the room's view: markers that sleep while the room stands still look again when it changed.</summary>
+    void Follow() { }
 }

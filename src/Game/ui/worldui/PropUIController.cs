@@ -78,10 +78,13 @@ public class PropUIController : GridItemUIController, IPropUIController
     /// <summary>Someone has begun to use the prop (a handyman walks to empty the bin): its markers follow the use again.</summary>
     public void StepWorkArrived() => ResumeFrameCalls();
 
-    // A prop that earns nothing from its use and holds no coins, and is no bin or a bin nobody empties: its coin marker
-    // stays hidden (nothing can bring it coins) and its bar, if any, is hidden, so its markers change only through
-    // calls from outside (the ring, the warnings) until someone begins to use it.
-    static bool MarkersStand(Prop prop) => (!prop.IsBin || prop.InteractingPerson == null) && prop.UseCost <= 0 && prop.StoredMoney == 0;
+    public void CoinsChanged() => ResumeFrameCalls();
+
+    // A prop holding fewer coins than its coin marker shows for, and no bin or a bin nobody empties: the coin marker
+    // stays hidden whatever the display mode until coins come (a use that earns, told by CoinsChanged), and the bar,
+    // if any, is hidden, so its markers change only through calls from outside (the ring, the warnings) until then.
+    static bool MarkersStand(Prop prop) =>
+        (!prop.IsBin || prop.InteractingPerson == null) && prop.StoredMoney < WardexSettings.PropMoneyDisplayThreshold;
 
     public void TogglePropInteractionIndicator(bool flag)
     {

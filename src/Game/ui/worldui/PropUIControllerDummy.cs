@@ -4,4 +4,6 @@ public sealed class PropUIControllerDummy : GridItemUIControllerDummy, IPropUICo
     public void UpdateBinReachability(bool unreachable) { }
 
     public void StepWorkArrived() { }
+
+    public void CoinsChanged() { }
 }

@@ -6,6 +6,8 @@ using Wardex.Platform;
 /// upgrade bar, the marker of a finished site waiting to be opened, the marker of an open room that cannot
 /// work for want of staff, and the glow round the selected room. The bars and markers follow the room each
 /// fixed step, also while the loop's gate is shut, so a loading or simulating hospital still shows them.
+/// Over an open room that is neither upgraded nor built, with the gate open, what they show stands still: they
+/// then sleep, and the room's view wakes them (<see cref="Follow"/>) once what they would show differs.
 /// </summary>
 public class RoomMarkersUIController : GridItemUIController, IRoomMarkersUIController
 {
@@ -18,6 +20,11 @@ public class RoomMarkersUIController : GridItemUIController, IRoomMarkersUIContr
 
     Room? room;
     long shownConstructionSeconds = long.MinValue;
+    // What the markers showed when they went to sleep (see ShownState), and what the last fixed step showed; a fixed
+    // step has shown the room since they last woke.
+    int sleptOn;
+    int stepShowed;
+    bool steppedSinceWake;
 
     /// <summary>The room shown; none when the item given is not a room.</summary>
     public Room? Room => room;
@@ -38,6 +45,8 @@ public class RoomMarkersUIController : GridItemUIController, IRoomMarkersUIContr
     public override void Init(GridItem? gridItem)
     {
         room = gridItem as Room;
+        // A pooled marker set taken for another room looks at it again.
+        Wake();
         base.Init(gridItem);
     }
 
@@ -92,7 +101,77 @@ public class RoomMarkersUIController : GridItemUIController, IRoomMarkersUIContr
 
     public void UpdateRepairUI() => ToggleRepairIcon(false);
 
-    protected override void FixedUpdate() => UpdateUI();
+    protected override void FixedUpdate()
+    {
+        UpdateUI();
+        if (room == null)
+            return;
+        stepShowed = ShownState(room);
+        steppedSinceWake = true;
+    }
+
+    /// <summary>
+    /// The coin marker as every item's; then, once a fixed step has shown the room as it still is (the room's own
+    /// step in this frame may have changed it since), sleep while it stands still.
+    /// </summary>
+    public override void UpdateStep(float deltaTime)
+    {
+        base.UpdateStep(deltaTime);
+        if (!steppedSinceWake || room == null || !StandsStill(room) || !GameLoopController.ShouldRunUpdate())
+            return;
+        int shown = ShownState(room);
+        if (shown != stepShowed)
+            return;
+        sleptOn = shown;
+        PauseFrameCalls();
+    }
+
+    /// <summary>
+    /// The room's view, once a frame: sleeping markers wake when what they would show is no longer what they showed,
+    /// and whenever the loop's gate is shut (they then follow the room each fixed step on their own). The fixed
+    /// step's part is shown at once, as a fixed step after the change would have shown it.
+    /// </summary>
+    public void Follow()
+    {
+        if (!FrameCallsPaused || room == null)
+            return;
+        if (GameLoopController.ShouldRunUpdate() && ShownState(room) == sleptOn)
+            return;
+        Wake();
+        UpdateUI();
+    }
+
+    void Wake()
+    {
+        steppedSinceWake = false;
+        ResumeFrameCalls();
+    }
+
+    // No bar that fills or clock that counts: an open room that is not being upgraded.
+    static bool StandsStill(Room shown) => shown.IsRoomOpen && !shown.IsUnderConstruction && !shown.IsBeingUpgraded;
+
+    // Everything the fixed step and the coin marker read, as bits: two equal states show the same markers.
+    static int ShownState(Room shown)
+    {
+        int state = 0;
+        if (shown.IsRoomOpen)
+            state |= 1;
+        if (shown.IsUnderConstruction)
+            state |= 2;
+        if (shown.IsBeingUpgraded)
+            state |= 4;
+        if (shown.IsBeingRelocated)
+            state |= 8;
+        if (shown.IsRoomActive)
+            state |= 16;
+        if (GameStateManager.IsVisitingHospital)
+            state |= 32;
+        if (UIStateManager.DisplayMode == UIDisplayMode.None)
+            state |= 64;
+        if (shown.ShouldDisplayMoneyNotification())
+            state |= 128;
+        return state;
+    }
 
     /// <summary>One fixed step of the room's bars and markers.</summary>
     public void UpdateUI()

@@ -78,14 +78,14 @@ public sealed class PropUIControllerTests : WorldUiTestBase
         Assert.Equal(new Vector3(WardexSettings.MaxNeedPropSeekDistance + GridItemUIController.RangeIndicatorModifier), ring.LocalScale);
     }
 
-    // Only props whose markers can change by themselves keep their frame calls: a prop that earns coins from its use
-    // (its coin marker), and a bin while someone empties it (its bar); the others leave the frame once their markers
-    // are set, a bin nobody empties too.
+    // Only props whose markers can change by themselves keep their frame calls: a prop whose coin marker shows, and a
+    // bin while someone empties it (its bar); the others leave the frame once their markers are set, a bin nobody
+    // empties and a vending machine short of the coins that show too.
     [Theory]
     [InlineData(PropType.Plant, true)]
     [InlineData(PropType.WaitingBench, true)]
     [InlineData(PropType.Statue, true)]
-    [InlineData(PropType.VendingMachine, false)]
+    [InlineData(PropType.VendingMachine, true)]
     [InlineData(PropType.Bin, true)]
     public void A_prop_whose_markers_cannot_change_leaves_the_frame_s_calls(PropType type, bool paused)
     {
@@ -112,5 +112,35 @@ public sealed class PropUIControllerTests : WorldUiTestBase
         Step();
         Assert.False(UI(plant).MoneyNotificationIcon!.ActiveSelf);
         Assert.True(UI(plant).FrameCallsPaused);
+    }
+
+    [Fact]
+    public void A_sleeping_vending_machine_s_coin_marker_wakes_with_each_use_and_shows_once_the_coins_reach_the_mark()
+    {
+        Prop machine = PropManager.Instance.CreateNewProp(PropType.VendingMachine, 0, 0);
+        machine.SetItemPosition(Cell(3, 2));
+        machine.FixPosition();
+        Step();
+        PropUIController ui = UI(machine);
+        Assert.True(machine.UseCost > 0);
+        Assert.True(ui.FrameCallsPaused);
+
+        while (machine.StoredMoney + machine.UseCost < WardexSettings.PropMoneyDisplayThreshold)
+        {
+            machine.PropUsed();
+            Assert.False(ui.FrameCallsPaused, "coins came: the marker looks again");
+            Step();
+            Assert.True(ui.FrameCallsPaused, "still short of the mark: asleep again");
+            Assert.False(ui.MoneyNotificationIcon!.ActiveSelf);
+        }
+        machine.PropUsed();
+        Step();
+        Assert.True(ui.MoneyNotificationIcon!.ActiveSelf);
+        Assert.False(ui.FrameCallsPaused);
+
+        UIStateManager.DisplayMode = UIDisplayMode.Alerts;
+        Step();
+        Assert.False(ui.MoneyNotificationIcon.ActiveSelf);
+        UIStateManager.DisplayMode = UIDisplayMode.None;
     }
 }

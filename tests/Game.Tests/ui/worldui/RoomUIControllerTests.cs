@@ -241,4 +241,89 @@ public sealed class RoomUIControllerTests : WorldUiTestBase
 
         Assert.Equal(errors + 2, LogCount("No upgrade bar attached to room!"));
     }
+
+    // Each change a sleeping room's markers must see, with the marker it shows (or hides) after one frame.
+    public static TheoryData<string> ChangesOfAStandingRoom => new() { "coins", "alerts", "moved", "upgrade", "gate" };
+
+    [Theory]
+    [MemberData(nameof(ChangesOfAStandingRoom))]
+    public void The_markers_of_a_standing_room_sleep_and_wake_to_show_what_changed(string change)
+    {
+        Room gp = OpenRoom();
+        gp.StoredMoney = change == "alerts" ? 45 : 0;
+        Step(2);
+        RoomMarkersUIController ui = UI(gp);
+        Assert.True(ui.FrameCallsPaused, "an open room that nothing changes leaves the frame's calls");
+        Assert.Equal(change == "alerts", ui.MoneyNotificationIcon!.ActiveSelf);
+        Assert.True(ui.MissingStaffIcon!.ActiveSelf);
+
+        switch (change)
+        {
+            case "coins":
+                gp.StoredMoney = 45;
+                break;
+            case "alerts":
+                UIStateManager.DisplayMode = UIDisplayMode.Alerts;
+                break;
+            case "moved":
+                gp.BeginRelocation();
+                break;
+            case "upgrade":
+                gp.UpgradeTimer = new TimeObject(TimeManager.Now.AddSeconds(-30), TimeManager.Now.AddSeconds(90));
+                break;
+            case "gate":
+                GameStateManager.IsSimulatingTime = true;
+                break;
+        }
+        Step();
+
+        Assert.False(ui.FrameCallsPaused);
+        Assert.Equal(change == "coins", ui.MoneyNotificationIcon.ActiveSelf);
+        Assert.Equal(change != "moved", ui.MissingStaffIcon.ActiveSelf);
+        Assert.Equal(change == "upgrade", ui.UpgradeLoaderBar!.SceneObject.ActiveSelf);
+        if (change == "upgrade")
+            Assert.Equal(0.25f, ui.UpgradeLoaderBar.BarFillImage!.FillAmount, 0.01f);
+        GameStateManager.IsSimulatingTime = false;
+    }
+
+    [Fact]
+    public void An_upgrade_that_ends_in_the_room_s_own_step_takes_its_bar_away_before_the_markers_sleep()
+    {
+        Room gp = OpenRoom();
+        gp.UpgradeTimer = new TimeObject(TimeManager.Now.AddSeconds(-30), TimeManager.Now.AddSeconds(0.5));
+        Step();
+        RoomMarkersUIController ui = UI(gp);
+        Assert.True(ui.UpgradeLoaderBar!.SceneObject.ActiveSelf);
+
+        RunFor(1);
+        Step(2);
+
+        Assert.False(gp.IsBeingUpgraded);
+        Assert.False(ui.UpgradeLoaderBar.SceneObject.ActiveSelf);
+        Assert.True(ui.FrameCallsPaused);
+    }
+
+    [Fact]
+    public void Sleeping_markers_fall_asleep_again_once_the_room_stands_still_and_a_reused_object_wakes()
+    {
+        Room gp = OpenRoom();
+        Step(2);
+        RoomMarkersUIController ui = UI(gp);
+        Assert.True(ui.FrameCallsPaused);
+
+        gp.StoredMoney = 45;
+        Step(2);
+        Assert.True(ui.FrameCallsPaused, "asleep again with the coin shown");
+        Assert.True(ui.MoneyNotificationIcon!.ActiveSelf);
+
+        Tap(ButtonElement(ui.MoneyNotificationIcon));
+        Step();
+        Assert.False(ui.MoneyNotificationIcon.ActiveSelf);
+
+        gp.RemoveItem();
+        gp.GridItemController!.Destroy();
+        Room next = OpenRoom();
+        Assert.Same(ui, next.RoomMarkersUIController);
+        Assert.False(ui.FrameCallsPaused);
+    }
 }

@@ -254,6 +254,9 @@ void main()
         public Mesh? Mesh;
         public HiddenTriangles.Shade? Shade;
 
+        // Its triangles in runs with the box round each, so that the runs wholly off the screen are not drawn.
+        public readonly List<TriangleRuns.Run> Runs = new();
+
         // The areas whose shades this one's triangles were built against, and those built against this one's.
         public readonly List<StillSolids.Area> LeansOn = new();
         public readonly List<StillSolids.Area> Leaners = new();
@@ -265,6 +268,8 @@ void main()
     readonly List<int> shadesUsed = new();
     // The areas of solids that never moved whose solids changed this frame.
     readonly List<StillSolids.Area> recast = new();
+    // The stretches of an area's corners drawn, reused from area to area.
+    readonly List<(int First, int Count)> stretches = new();
 
     StillArea KeptFor(StillSolids.Area area)
     {
@@ -321,14 +326,15 @@ void main()
         for (int i = 0; i < areas.Count; i++)
         {
             StillSolids.Area area = areas[i];
-            if (area.Drawn is StillArea { Mesh: { } mesh } && view.HoldsBox(area.Centre, area.HalfSize))
+            if (area.Drawn is StillArea { Mesh: { } mesh } kept && view.HoldsBox(area.Centre, area.HalfSize))
             {
                 if (direct && Rlgl.EnableVertexArray(mesh.VaoId))
-                    Rlgl.DrawVertexArray(0, mesh.VertexCount);
+                    StillCornersDrawn += DrawInView(area, kept, mesh, view);
                 else
                 {
                     // Without a vertex array raylib binds the mesh's buffers itself, and lets go of the shader after.
                     Raylib.DrawMesh(mesh, meshMaterial, Matrix4x4.Identity);
+                    StillCornersDrawn += mesh.VertexCount;
                     if (direct)
                     {
                         Rlgl.EnableShader(meshMaterial.Shader.Id);
@@ -336,7 +342,6 @@ void main()
                     }
                 }
                 drawn += area.Solids.Count;
-                StillCornersDrawn += mesh.VertexCount;
             }
         }
         if (direct)
@@ -345,6 +350,25 @@ void main()
             Rlgl.DisableShader();
         }
         return drawn;
+    }
+
+    // Draws the bound vertex array of an area that reaches into the view: all of it when it lies wholly inside,
+    // else the runs of its triangles that reach in, in their order; the number of corners drawn.
+    int DrawInView(StillSolids.Area area, StillArea kept, Mesh mesh, in ViewBounds view)
+    {
+        if (view.HoldsWholeBox(area.Centre, area.HalfSize))
+        {
+            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+            return mesh.VertexCount;
+        }
+        TriangleRuns.Stretches(kept.Runs, view, stretches);
+        int corners = 0;
+        for (int i = 0; i < stretches.Count; i++)
+        {
+            Rlgl.DrawVertexArray(stretches[i].First, stretches[i].Count);
+            corners += stretches[i].Count;
+        }
+        return corners;
     }
 
     void Build(StillSolids.Area area, Vector3 forward)
@@ -373,6 +397,7 @@ void main()
         area.Centre = (min + max) / 2;
         area.HalfSize = (max - min) / 2;
         kept.Mesh = triangles.Upload();
+        TriangleRuns.Cut(triangles, kept.Runs);
         StillBuilds++;
         StillCornersUploaded += triangles.VertexCount;
     }
@@ -513,7 +538,7 @@ void main()
     }
 
     /// <summary>The camera's view as a box in its own axes, to skip nodes off the screen.</summary>
-    readonly struct ViewBounds
+    readonly struct ViewBounds : TriangleRuns.IBoxTest
     {
         readonly Vector3 eye, right, up, forward;
         readonly float halfWidth, halfHeight, near, far;
@@ -551,6 +576,19 @@ void main()
                 && MathF.Abs(Vector3.Dot(offset, up)) <= halfHeight + Reach(halfSize, up)
                 && depth + depthReach >= near && depth - depthReach <= far;
         }
+
+        /// <summary>Whether a box in world space, square to the world's axes, lies wholly inside the view.</summary>
+        public bool HoldsWholeBox(Vector3 centre, Vector3 halfSize)
+        {
+            Vector3 offset = centre - eye;
+            float depth = Vector3.Dot(offset, forward);
+            float depthReach = Reach(halfSize, forward);
+            return MathF.Abs(Vector3.Dot(offset, right)) + Reach(halfSize, right) <= halfWidth
+                && MathF.Abs(Vector3.Dot(offset, up)) + Reach(halfSize, up) <= halfHeight
+                && depth - depthReach >= near && depth + depthReach <= far;
+        }
+
+        public bool Shows(Vector3 min, Vector3 max) => HoldsBox((min + max) * 0.5f, (max - min) * 0.5f);
 
         // How far the box reaches from its middle along the axis.
         static float Reach(Vector3 halfSize, Vector3 axis) =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Wardex.Platform;
 
 /// <summary>
@@ -18,6 +19,9 @@ public sealed class PersonManager
 
     /// <summary>The patients inside the hospital, in admission order.</summary>
     public IReadOnlyList<Patient> PatientsInHospital => patientsInHospital;
+
+    /// <summary>The patients inside the hospital as they stand, for a count that walks them all without a call per patient.</summary>
+    internal ReadOnlySpan<Patient> PatientsInHospitalNow => CollectionsMarshal.AsSpan(patientsInHospital);
 
     public IReadOnlyList<Patient> SpecialPatients => specialPatients;
 

@@ -129,23 +129,27 @@ public static class PlayerStatsManager
         Array.Clear(present);
         if (PersonManager.HasInstance)
         {
-            var patients = PersonManager.Instance.PatientsInHospital;
-            for (int i = 0; i < patients.Count; i++)
-                if (!patients[i].IsCured())
-                {
-                    int type = (int)patients[i].IllnessType;
-                    if (type < 0)
-                        continue;
-                    if (type >= present.Length)
-                        Array.Resize(ref presentNotCured, Math.Max(type + 1, present.Length * 2));
-                    present = presentNotCured;
-                    present[type]++;
-                }
+            ReadOnlySpan<Patient> patients = PersonManager.Instance.PatientsInHospitalNow;
+            for (int i = 0; i < patients.Length; i++)
+            {
+                Patient patient = patients[i];
+                if (patient.Illness is { } illness && patient.VisitedRooms.Contains(illness.TreatmentRoomType))
+                    continue;
+                int type = (int)patient.IllnessType;
+                if (type < 0)
+                    continue;
+                if (type >= present.Length)
+                    Array.Resize(ref presentNotCured, Math.Max(type + 1, present.Length * 2));
+                present = presentNotCured;
+                present[type]++;
+            }
         }
         int cured = 0, decided = 0;
         foreach (var stats in illnessStats.Values)
         {
-            if (!IllnessManager.IsIllnessDiscovered(stats.IllnessType))
+            // An illness nobody was admitted with or cured of adds nothing to either sum: most of them in a
+            // young hospital, so their discovery is not looked up.
+            if ((stats.PatientsCured == 0 && stats.PatientsAdmitted <= 0) || !IllnessManager.IsIllnessDiscovered(stats.IllnessType))
                 continue;
             cured += stats.PatientsCured;
             int type = (int)stats.IllnessType;

@@ -55,6 +55,17 @@ public sealed class GameController : Component
     // The body whose ring shows the selected person.
     PersonModelController? ringShownOn;
 
+    // The patient markers that show the selected person's marker.
+    PatientUIController? markerShownOn;
+
+    // The selection marker over a patient follows the selection at each fixed step, where the markers' own
+    // panels change.
+    protected override void FixedUpdate()
+    {
+        if (ReferenceEquals(Instance, this))
+            markerShownOn = PatientUIController.FollowSelection(markerShownOn, CurrentPerson);
+    }
+
     protected override void LateUpdate()
     {
         if (ReferenceEquals(Instance, this))

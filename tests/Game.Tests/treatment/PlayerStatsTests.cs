@@ -260,6 +260,17 @@ public sealed class PlayerStatsTests : IDisposable
         for (int i = 0; i < 10; i++)
             Inside(IllnessType.Flu);
         Check();
+        // Discovered illnesses with patients inside but nothing counted yet, with cures but no admission kept,
+        // and with counts below zero from an old record.
+        IllnessManager.DiscoverIllness(IllnessType.SkinRash);
+        IllnessManager.DiscoverIllness(IllnessType.Anemia);
+        IllnessManager.DiscoverIllness(IllnessType.Allergy);
+        Inside(IllnessType.SkinRash);
+        Counts(IllnessType.Anemia, 0, 4);
+        Check();
+        Counts(IllnessType.Allergy, -3, 0);
+        Inside(IllnessType.Allergy);
+        Check();
         Assert.True(seen.Count >= 4);
     }
 

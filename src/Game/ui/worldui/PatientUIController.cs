@@ -61,9 +61,10 @@ public class PatientUIController : Component, IPersonUIController
     {
         Person = person;
         LookUpElements();
-        ThoughtPanel?.SetActive(false);
-        CureStatusPanel?.SetActive(false);
-        BlockerPanel?.SetActive(false);
+        HidePanels();
+        // The selection hands the ring over when it moves (FollowSelection): a body serving its next patient
+        // starts without it.
+        SelectionIndicatorPanel?.SetActive(false);
         // A pooled object last used during a visit gets its markers back in the own hospital.
         UICanvas?.SetActive(!GameStateManager.IsVisitingHospital);
     }
@@ -100,11 +101,15 @@ public class PatientUIController : Component, IPersonUIController
     /// <summary>Hides the whole marker layer while the player places or moves an item.</summary>
     public void SetVisible(bool visible) => (UICanvas ?? SceneObject.FindDeep(CanvasName))?.SetActive(visible);
 
-    public void Destroy()
+    public void Destroy() => HidePanels();
+
+    void HidePanels()
     {
         ThoughtPanel?.SetActive(false);
         CureStatusPanel?.SetActive(false);
         BlockerPanel?.SetActive(false);
+        blockerShown = false;
+        faceShown = null;
     }
 
     public virtual void ShowThoughtBubble(bool positive, ArtObject? thoughtImage)
@@ -252,11 +257,20 @@ public class PatientUIController : Component, IPersonUIController
         return null;
     }
 
+    // What the blocked marker and the status face show, as last set: a step that wants the same touches neither
+    // panel. Every change to them goes through HidePanels or the two refreshes below.
+    bool blockerShown;
+    ArtObject? faceShown;
+
+    /// <summary>
+    /// The blocked marker and the status face follow the patient each step; the selection marker is handed over by
+    /// <see cref="FollowSelection"/> when the selection moves, so the markers of patients nobody selected never
+    /// look at it.
+    /// </summary>
     protected override void FixedUpdate()
     {
         RefreshBlockerPanel();
         ToggleCuredPanel();
-        ToggleSelectionPanel();
     }
 
     /// <summary>A special patient shows the marker while blocked; any other while alerts are shown and a blocker waits.</summary>
@@ -267,7 +281,10 @@ public class PatientUIController : Component, IPersonUIController
         bool wanted = patient.IsIllnessSpecial
             ? patient.CurrentPatientState == Patient.PatientState.Blocked
             : UIStateManager.DisplayMode == UIDisplayMode.Alerts && patient.CurrentBlocker != null;
-        BlockerPanel?.SetActive(wanted);
+        if (wanted == blockerShown)
+            return;
+        BlockerPanel.SetActive(wanted);
+        blockerShown = wanted;
     }
 
     public void ToggleCuredPanel()
@@ -277,17 +294,35 @@ public class PatientUIController : Component, IPersonUIController
         ArtObject? face = UIStateManager.DisplayMode == UIDisplayMode.None && patient.CurrentPersonState != Person.PersonState.RoomInteracting
             ? GetPatientStatusSprite(patient)
             : null;
-        CureStatusPanel?.SetActive(face != null);
+        if (ReferenceEquals(face, faceShown))
+            return;
+        CureStatusPanel.SetActive(face != null);
         if (face != null && CureStatusImage != null && !ReferenceEquals(CureStatusImage.Sprite, face))
             CureStatusImage.Sprite = face;
+        faceShown = face;
     }
 
+    /// <summary>Shows the selection marker exactly when this marker's patient is the one selected.</summary>
     public void ToggleSelectionPanel()
     {
         if (SelectionIndicatorPanel == null)
             return;
         Person? selected = GameController.Instance?.CurrentPerson;
-        SelectionIndicatorPanel?.SetActive(Person != null && Person.Equals(selected));
+        SelectionIndicatorPanel.SetActive(Person != null && Person.Equals(selected));
     }
 
+    /// <summary>
+    /// Moves the selection marker to the selected person's own markers: hides it on <paramref name="shown"/> when that
+    /// is no longer the selected person's and shows it on the selected person's. Gives the markers that show it now.
+    /// </summary>
+    internal static PatientUIController? FollowSelection(PatientUIController? shown, Person? selected)
+    {
+        var wanted = selected?.PersonUIController as PatientUIController;
+        if (wanted != null && (!ReferenceEquals(wanted.Person, selected) || wanted.SceneObject.IsDestroyed))
+            wanted = null;
+        if (shown != null && !ReferenceEquals(shown, wanted) && !shown.SceneObject.IsDestroyed)
+            shown.SelectionIndicatorPanel?.SetActive(false);
+        wanted?.SelectionIndicatorPanel?.SetActive(true);
+        return wanted;
+    }
 }

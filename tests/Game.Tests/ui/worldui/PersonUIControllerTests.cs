@@ -10,12 +10,12 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
 {
     static ArtObject Sprite(string name) => ArtLibrary.Current.Describe(name, ArtFamily.Icon);
 
-    Patient NewPatient(IllnessType illness = IllnessType.CommonCold)
+    Patient NewPatient(IllnessType illness = IllnessType.CommonCold, int x = 3)
     {
         var patient = new Patient { Name = "Ann", IllnessType = illness, Health = WardexSettings.MaxPatientHealth };
         patient.CurrentPatientState = Patient.PatientState.Waiting;
         SceneObject body = PooledResourceManager.Instance.GetPersonBaseObject(PersonType.Patient, PersonGender.Female)!;
-        body.Position = Cell(3, 2).Position;
+        body.Position = Cell(x, 2).Position;
         patient.Position = body.Position;
         PersonManager.AttachPersonUIController(patient, body);
         Step();
@@ -274,6 +274,34 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
         Assert.Equal(GameState.PersonDetails, GameStateManager.Instance.CurrentGameState);
         Step();
         Assert.True(ui.SelectionIndicatorPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_selection_marker_moves_to_each_tapped_patient_and_leaves_with_the_selection()
+    {
+        Patient first = NewPatient(x: 1);
+        Patient second = NewPatient(x: 5);
+        PatientUIController one = UI(first), two = UI(second);
+        one.ShowThoughtBubble(true, Sprite("happy_face"));
+        two.ShowThoughtBubble(true, Sprite("happy_face"));
+
+        Tap(one.ThoughtPanel!.GetComponent<UIElement>()!);
+        Assert.True(one.SelectionIndicatorPanel!.ActiveSelf);
+        Assert.False(two.SelectionIndicatorPanel!.ActiveSelf);
+
+        Tap(two.ThoughtPanel!.GetComponent<UIElement>()!);
+        Assert.Same(second, BuildMode.CurrentPerson);
+        Assert.False(one.SelectionIndicatorPanel.ActiveSelf);
+        Assert.True(two.SelectionIndicatorPanel.ActiveSelf);
+
+        // The selected patient goes: its body serves the next patient without the marker.
+        second.DeletePerson();
+        Step();
+        Assert.False(two.SelectionIndicatorPanel.ActiveSelf);
+        two.Init(new Patient { Name = "Cy", IllnessType = IllnessType.CommonCold });
+        Step();
+        Assert.False(two.SelectionIndicatorPanel.ActiveSelf);
+        Assert.False(one.SelectionIndicatorPanel.ActiveSelf);
     }
 
     [Fact]

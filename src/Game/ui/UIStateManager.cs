@@ -6,7 +6,14 @@ public static class UIStateManager
     public static UIDisplayMode DisplayMode
     {
         get => displayMode;
-        set => displayMode = value;
+        set
+        {
+            if (displayMode == value)
+                return;
+            displayMode = value;
+            // Bins show their reach by the mode.
+            SleepingBinViews.WakeAll();
+        }
     }
 
     internal static void ResetStatics() => displayMode = UIDisplayMode.None;

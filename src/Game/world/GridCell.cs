@@ -47,6 +47,7 @@ public class GridCell
     {
         if (++WalkVersion <= 0)
             WalkVersion = 1;
+        SleepingBinViews.WakeAll();
     }
 
     /// <summary>The cached neighbours without diagonals, none until first asked for (the path search's way in).</summary>
@@ -105,6 +106,7 @@ public class GridCell
             isCurrentlyReachable = value;
             if (++ReachabilityVersion <= 0)
                 ReachabilityVersion = 1;
+            SleepingBinViews.WakeAll();
         }
     }
 

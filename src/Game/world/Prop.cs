@@ -163,7 +163,7 @@ public sealed class Prop : GridItem, IGridFloorProp
         FilthWalkModifier = PropDefinition.GetPropFilthWalkModifier(propType, modelVariation);
         FilthCapacity = PropDefinition.GetPropFilthCapacity(propType, modelVariation);
         storedFilth = 0;
-        shownBinState = -1;
+        ShowBinAgain();
         shouldRemoveCellModifiers = false;
         SetLevel(0);
         ModelVariation = modelVariation;
@@ -233,6 +233,9 @@ public sealed class Prop : GridItem, IGridFloorProp
     bool shownRelocated;
     UIDisplayMode shownDisplayMode;
 
+    /// <summary>A bin's last step showed its fill and reach as they still are.</summary>
+    internal bool ShowsBinAsItIs => !BinChangedSinceShown();
+
     bool BinChangedSinceShown() =>
         shownBinState != GetBinState() || shownReachability != GridCell.ReachabilityVersion || shownWalkVersion != GridCell.WalkVersion
         || shownRelocated != IsBeingRelocated || shownDisplayMode != UIStateManager.DisplayMode;
@@ -241,7 +244,11 @@ public sealed class Prop : GridItem, IGridFloorProp
     /// What the bin shows is out of date whatever it read (a view bound to it, or its models made again), so its next
     /// step shows its fill and reach again.
     /// </summary>
-    public void ShowBinAgain() => shownBinState = -1;
+    public void ShowBinAgain()
+    {
+        shownBinState = -1;
+        propController?.StepWorkArrived();
+    }
 
     public override void UpdateStep(float deltaTime)
     {
@@ -530,6 +537,14 @@ public sealed class Prop : GridItem, IGridFloorProp
     {
         freeToInteract = false;
         InteractingPerson = person;
+        WakeBinView();
+    }
+
+    // A sleeping bin's view steps again while a handyman is on the way or at it.
+    void WakeBinView()
+    {
+        if (IsBin)
+            propController?.StepWorkArrived();
     }
 
     /// <summary>The person arrived: it leaves the queue and, except on a bench, the use timer runs.</summary>
@@ -537,6 +552,7 @@ public sealed class Prop : GridItem, IGridFloorProp
     {
         freeToInteract = false;
         InteractingPerson = person;
+        WakeBinView();
         DequeuePerson(person);
         if (IsBench)
             return;
@@ -606,7 +622,10 @@ public sealed class Prop : GridItem, IGridFloorProp
         get => storedFilth;
         set
         {
+            int before = storedFilth;
             storedFilth = Math.Clamp(value, 0, Math.Max(0, FilthCapacity));
+            if (storedFilth != before)
+                propController?.StepWorkArrived();
             if (storedFilth >= 1 && FilthCapacity >= 1 && storedFilth >= FilthCapacity / 2)
                 BinFilthHandler?.BinBecameFilthy(this);
         }

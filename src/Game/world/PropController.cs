@@ -43,15 +43,41 @@ public class PropController : GridItemController, IPropController
     }
 
     /// <summary>
-    /// Steps the prop once a frame while that can change something; a prop nobody queues for or uses, not
-    /// being moved and not a bin (whose fill and reach are shown), leaves the frame calls until the prop
-    /// tells it work has arrived (<see cref="StepWorkArrived"/>) or the view is given another prop.
+    /// Steps the prop once a frame while that can change something; a prop nobody queues for or uses and not
+    /// being moved leaves the frame calls until the prop tells it work has arrived (<see cref="StepWorkArrived"/>)
+    /// or the view is given another prop. A bin also shows its fill and reach, so it leaves them only once it
+    /// shows them as they are, with the loop running, and the cells' changes wake it (<see cref="SleepingBinViews"/>).
     /// </summary>
     public override void UpdateStep(float deltaTime)
     {
         base.UpdateStep(deltaTime);
-        if (IsReturned || prop == null || (!prop.IsBin && !prop.IsBeingRelocated && prop.PersonQueue.Count == 0 && prop.InteractingPerson == null))
+        if (IsReturned || prop == null)
+        {
             PauseFrameCalls();
+            return;
+        }
+        if (prop.IsBeingRelocated || prop.PersonQueue.Count > 0 || prop.InteractingPerson != null)
+            return;
+        if (!prop.IsBin)
+            PauseFrameCalls();
+        else if (GameLoopController.ShouldRunUpdate() && prop.ShowsBinAsItIs)
+        {
+            PauseFrameCalls();
+            if (!listedAsleep)
+            {
+                listedAsleep = true;
+                SleepingBinViews.Add(this);
+            }
+        }
+    }
+
+    // Listed among the sleeping bins until they are all woken (the bin's own wakes leave it listed).
+    bool listedAsleep;
+
+    internal void WakeFromList()
+    {
+        listedAsleep = false;
+        ResumeFrameCalls();
     }
 
     public void StepWorkArrived() => ResumeFrameCalls();

@@ -50,11 +50,8 @@ public sealed class PropViewTests : IDisposable
         GameStateManager.IsLoadingSavingHospital = false;   // the hospital has loaded: views step their props
         Prop machine = Props.CreateNewProp(PropType.VendingMachine, 0, 0);
         var view = (PropController)machine.GridItemController!;
-        Prop bin = Props.CreateNewProp(PropType.Bin, 0, 0);
         host.Step(2);
         Assert.True(view.FrameCallsPaused);
-        // A bin shows its fill and reach, so its view steps every frame.
-        Assert.False(((PropController)bin.GridItemController!).FrameCallsPaused);
 
         using (new ArtTestLog())
         {
@@ -73,6 +70,56 @@ public sealed class PropViewTests : IDisposable
         machine.FixPosition();
         host.Step(2);
         Assert.True(view.FrameCallsPaused);
+    }
+
+    [Fact]
+    public void A_bin_s_view_sleeps_while_it_shows_its_fill_and_reach_as_they_are_and_wakes_when_either_may_have_changed()
+    {
+        GameStateManager.IsLoadingSavingHospital = false;   // the hospital has loaded: views step their props
+        Prop bin = Props.CreateNewProp(PropType.Bin, 0, 0);
+        var view = (PropController)bin.GridItemController!;
+        SceneObject full = view.BinStateModels[^1];
+        host.Step(2);
+        Assert.True(view.FrameCallsPaused);
+        Assert.False(full.ActiveSelf);
+
+        // Its own fill wakes it, and the frame after shows the fill.
+        bin.StoredFilth = bin.FilthCapacity;
+        Assert.False(view.FrameCallsPaused);
+        host.Step();
+        Assert.True(full.ActiveSelf);
+        host.Step();
+        Assert.True(view.FrameCallsPaused);
+
+        // What every bin reads: a cell's reach or walking rules, and the display mode.
+        var cell = new GridCell();
+        Action[] changes =
+        [
+            () => cell.IsCurrentlyReachable = !cell.IsCurrentlyReachable,
+            () => cell.IsWalkForbidden = !cell.IsWalkForbidden,
+            () => UIStateManager.DisplayMode = UIDisplayMode.Alerts,
+            () => UIStateManager.DisplayMode = UIDisplayMode.None,
+        ];
+        foreach (Action change in changes)
+        {
+            change();
+            Assert.False(view.FrameCallsPaused);
+            host.Step(2);
+            Assert.True(view.FrameCallsPaused);
+        }
+
+        // A handyman on the way keeps it stepping until he is done; emptied, it shows the empty bin.
+        var handyman = new Patient { Name = "Hal", CurrentTargetProp = bin };
+        bin.PersonBegunWalkToInteract(handyman);
+        Assert.False(view.FrameCallsPaused);
+        host.Step(2);
+        Assert.False(view.FrameCallsPaused);
+        bin.FinishPersonInteraction(handyman);
+        bin.EmptyBin();
+        host.Step(2);
+        Assert.False(full.ActiveSelf);
+        Assert.True(view.FrameCallsPaused);
+        Assert.Equal(1, SleepingBinViews.Count);
     }
 
     [Fact]

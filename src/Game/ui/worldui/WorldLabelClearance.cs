@@ -486,7 +486,7 @@ public sealed class WorldLabelClearance : Component
     {
         null => false,
         { Enabled: false } => false,
-        Label label => label.Text.Length > 0 && label.Colour.A * alpha >= SeenAlpha,
+        Label label => label.TextLength > 0 && label.Colour.A * alpha >= SeenAlpha,
         _ => graphic.Colour.A * alpha >= SeenAlpha,
     };
 }

@@ -323,7 +323,11 @@ public partial class Room : GridItem, IGridFloorRoom
     {
         IsUnderConstruction = false;
         DateTime now = TimeManager.Now;
-        ConstructionTimer = new TimeObject(now, now);
+        // A site finishes in a step of play: its own timer is set to the moment rather than a new one made.
+        if (ConstructionTimer == null)
+            ConstructionTimer = new TimeObject(now, now);
+        else
+            ConstructionTimer.InitTimer(now, now);
     }
 
     /// <summary>Built and not yet open.</summary>

@@ -44,7 +44,8 @@ public abstract class Staff : Person
 
     /// <summary>The timer of a walking rest; none otherwise.</summary>
     public TimeObject? WalkingRestTimer;
-    TimeObject? spareRestTimer;
+    // Made with the staff member: the first rest on a walk begins in a step of play.
+    readonly TimeObject spareRestTimer = new(default, default);
 
     // Attributes
 
@@ -300,7 +301,6 @@ public abstract class Staff : Person
             CurrentTargetRoom = null;
             // The timer of the last rest on a walk is set again for this one.
             DateTime now = TimeManager.Now, end = TimeManager.GetFutureDateTime(GetRestTime(currentEnergy));
-            spareRestTimer ??= new TimeObject(now, end);
             spareRestTimer.InitTimer(now, end);
             WalkingRestTimer = spareRestTimer;
             IsResting = true;

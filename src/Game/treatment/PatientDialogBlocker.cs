@@ -28,6 +28,9 @@ public class PatientDialogBlocker : PatientBlocker
     // The instant boosters a VIP may ask for, found again for each VIP's dialog.
     [ThreadStatic]
     static List<WarehouseItemType>? specialCures;
+    // The recipes that make an instant booster, in the recipes' own order: they never change, and walking the
+    // recipes' table for each VIP goes through its read-only face, whose walker is made anew each time.
+    static (ResearchCraftType Type, WarehouseItemType Result)[]? instantBoosterRecipes;
 
     /// <summary>How many dialog records each autosave leaves made ahead for the patients cured after it.</summary>
     public const int DialogsMadeAhead = 4;
@@ -87,7 +90,7 @@ public class PatientDialogBlocker : PatientBlocker
     {
         _ = DefinedDialogs;
         (dialogSource ??= new SeededRandom(0)).AsRandom();
-        specialCures ??= new List<WarehouseItemType>(CraftingDefinition.ResearchCraftDefinitions.Count);
+        specialCures ??= new List<WarehouseItemType>(InstantBoosterRecipes.Length);
         var ahead = aheadDialogs ??= new Stack<PatientItemsDialogBlocker>(DialogsMadeAhead);
         while (ahead.Count < DialogsMadeAhead)
             ahead.Push(PatientItemsDialogBlocker.MadeAhead(RequiresCuresTextKey));
@@ -170,12 +173,27 @@ public class PatientDialogBlocker : PatientBlocker
     {
         if (difficulty < 4 || difficulty > 6)
             return WarehouseItemType.NONE;
-        var boosters = specialCures ??= new List<WarehouseItemType>(CraftingDefinition.ResearchCraftDefinitions.Count);
+        var recipes = InstantBoosterRecipes;
+        var boosters = specialCures ??= new List<WarehouseItemType>(recipes.Length);
         boosters.Clear();
-        foreach (var (type, recipe) in CraftingDefinition.ResearchCraftDefinitions)
-            if (GlobalBoosterDefinition.IsItemInstantBooster(recipe.Result) && ResearchCraftManager.Instance.HasPlayerReachedUnlockLevel(type, playerLevel))
-                boosters.Add(recipe.Result);
+        foreach (var (type, result) in recipes)
+            if (ResearchCraftManager.Instance.HasPlayerReachedUnlockLevel(type, playerLevel))
+                boosters.Add(result);
         return boosters.Count == 0 ? WarehouseItemType.NONE : boosters[random.Next(0, boosters.Count)];
+    }
+
+    static (ResearchCraftType Type, WarehouseItemType Result)[] InstantBoosterRecipes
+    {
+        get
+        {
+            if (instantBoosterRecipes != null)
+                return instantBoosterRecipes;
+            var found = new List<(ResearchCraftType, WarehouseItemType)>();
+            foreach (var (type, recipe) in CraftingDefinition.ResearchCraftDefinitions)
+                if (GlobalBoosterDefinition.IsItemInstantBooster(recipe.Result))
+                    found.Add((type, recipe.Result));
+            return instantBoosterRecipes = found.ToArray();
+        }
     }
 
     /// <summary>

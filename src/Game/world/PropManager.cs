@@ -118,7 +118,10 @@ public sealed class PropManager
             placedProps.Add(prop);
             // Appended to both lists, so the candidates keep the placed order.
             if (prop.IsStepCandidate)
-                ChangeCandidates(() => stepCandidates.Add(prop));
+            {
+                stepCandidates.Add(prop);
+                StepCandidatesVersion++;
+            }
         }
         if (!prop.IsRoomOwned && !corridorProps.Contains(prop))
             corridorProps.Add(prop);
@@ -128,8 +131,8 @@ public sealed class PropManager
     {
         placedProps.Remove(prop);
         corridorProps.Remove(prop);
-        if (stepCandidates.Contains(prop))
-            ChangeCandidates(() => stepCandidates.Remove(prop));
+        if (stepCandidates.Remove(prop))
+            StepCandidatesVersion++;
     }
 
     /// <summary>A placed prop that was no candidate has just become one: the candidates are listed again in placed order.</summary>
@@ -137,18 +140,11 @@ public sealed class PropManager
     {
         if (!placedProps.Contains(prop) || stepCandidates.Contains(prop))
             return;
-        ChangeCandidates(() =>
-        {
-            stepCandidates.Clear();
-            for (int i = 0; i < placedProps.Count; i++)
-                if (placedProps[i].IsStepCandidate)
-                    stepCandidates.Add(placedProps[i]);
-        });
-    }
-
-    void ChangeCandidates(Action change)
-    {
-        change();
+        // In a step of play (the prop's first user): the list is refilled in place, nothing made.
+        stepCandidates.Clear();
+        for (int i = 0; i < placedProps.Count; i++)
+            if (placedProps[i].IsStepCandidate)
+                stepCandidates.Add(placedProps[i]);
         StepCandidatesVersion++;
     }
 
@@ -165,7 +161,8 @@ public sealed class PropManager
         }
         placedProps.Clear();
         corridorProps.Clear();
-        ChangeCandidates(stepCandidates.Clear);
+        stepCandidates.Clear();
+        StepCandidatesVersion++;
     }
 
     /// <summary>The placed corridor props of the type: of any look for a variation below 0, else of exactly that look.</summary>

@@ -62,6 +62,12 @@ public sealed class Label : Graphic
     }
 
     /// <summary>
+    /// The length of <see cref="Text"/>, markup and all, read without making the string of a text given as
+    /// characters (for a pass that only asks whether the label shows anything).
+    /// </summary>
+    public int TextLength => CurrentText.Length;
+
+    /// <summary>
     /// Sets the text, markup and all, from characters the label copies into a buffer of its own, so a text that
     /// changes with values too many to make ahead (an amount out of a million) is shown without a string made
     /// for each value. The same as setting <see cref="Text"/> to those characters, which makes their string

@@ -228,6 +228,33 @@ public sealed class PatientStateTests : IDisposable
             Assert.False(patient.CurrentDestination!.IsRoomOwned);
     }
 
+    // A patient stopped in a step of play waits on the nearest free bench: a bench nobody used before joins the
+    // props the step looks at (in placed order) then, and that makes nothing.
+    [Fact]
+    public void A_patient_waiting_on_a_bench_nobody_used_before_makes_nothing()
+    {
+        var first = PatientWorld.NewPatient();
+        first.WaitInsideHospital();
+        Prop taken = Assert.IsType<Prop>(first.CurrentTargetProp);
+        Prop other = PropManager.Instance.PlacedProps.First(p => p.IsBench && p != taken);
+        Assert.False(other.IsStepCandidate);
+        int version = PropManager.Instance.StepCandidatesVersion;
+        var second = PatientWorld.NewPatient();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.WaitInsideHospital();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Same(other, second.CurrentTargetProp);
+        Assert.Same(second, other.InteractingPerson);
+        Assert.Equal(Person.PersonState.Walking, second.CurrentPersonState);
+        Assert.True(other.IsStepCandidate);
+        Assert.True(PropManager.Instance.StepCandidatesVersion > version);
+        Assert.Equal(PropManager.Instance.PlacedProps.Where(p => p.IsStepCandidate), PropManager.Instance.StepCandidates);
+        Assert.Contains(other, PropManager.Instance.StepCandidates);
+    }
+
     [Fact]
     public void The_bench_cheers_a_queued_patient_once_per_queue()
     {

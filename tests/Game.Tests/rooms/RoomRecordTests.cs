@@ -81,13 +81,18 @@ public sealed class RoomRecordTests : IDisposable
         Assert.Same(RoomDefinition.GetNextRoomLevel(RoomType.GP, 1), loaded.GetNextUpgradeLevel());
     }
 
+    // A site finishes in a step of play, which makes nothing: its timer is set to the moment it finished.
     [Fact]
     public void A_finished_unopened_site_reloads_as_a_site_whose_timer_has_run_out()
     {
         var site = Rooms.CreateConstructionSite(RoomType.Pharmacy, host.Cell(17, 18), ItemRotation.UP,
             HospitalRecordHost.UnixIn(-60), HospitalRecordHost.UnixIn(-60), 20);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         site.UpdateConstruction();
-        Assert.False(site.IsRoomOpen);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, made);
+        Assert.False(site.IsRoomOpen || site.IsUnderConstruction);
+        Assert.Equal((TimeManager.Now, TimeManager.Now), (site.ConstructionTimer!.StartTime, site.ConstructionTimer.EndTime));
 
         string saved = SaveQuitAndLoad();
         var record = (JObject)JObject.Parse(saved).SelectToken("static_items.rooms[0]")!;

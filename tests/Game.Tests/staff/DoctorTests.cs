@@ -97,6 +97,26 @@ public sealed class DoctorTests : StaffTestBase
         Assert.Same(gp, doctor.CurrentTargetRoom);
     }
 
+    // A doctor's first rest on a walk begins in a step of play, and makes nothing: its timer came with him.
+    [Fact]
+    public void A_doctors_first_rest_on_a_walk_makes_nothing()
+    {
+        Doctor before = Hire(stamina: 25);
+        before.CurrentEnergy = 1;
+        before.GoToRest();
+        Doctor doctor = Hire(stamina: 25);
+        doctor.CurrentEnergy = 0;
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        doctor.GoToRest();
+        long made = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(0, made);
+        Assert.Equal((Doctor.DoctorState.RestingByWalking, true), (doctor.CurrentDoctorState, doctor.IsResting));
+        Assert.Equal(180, doctor.WalkingRestTimer!.Duration, 3);
+        Assert.NotSame(before.WalkingRestTimer, doctor.WalkingRestTimer);
+    }
+
     [Fact]
     public void A_tired_doctor_rests_in_the_staff_room_when_there_is_one()
     {

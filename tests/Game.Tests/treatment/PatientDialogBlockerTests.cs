@@ -188,13 +188,16 @@ public sealed class PatientDialogBlockerTests : IDisposable
 
     // A patient cured in a step of play stops with its dialog in that step: the records made ahead at the last
     // autosave take the draws, so the step makes nothing; once they are used up, a record is made as before.
+    // A VIP's (4 to 6) also picks an instant booster its level has unlocked.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void A_dialog_taken_from_the_records_made_ahead_is_the_patients_own_and_makes_nothing(int difficulty)
+    [InlineData(0, 12)]
+    [InlineData(1, 12)]
+    [InlineData(3, 12)]
+    [InlineData(5, 25)]
+    [InlineData(6, 30)]
+    public void A_dialog_taken_from_the_records_made_ahead_is_the_patients_own_and_makes_nothing(int difficulty, int level)
     {
-        var patient = new Patient { Name = "Mary Jones", LevelAdmitted = 12, Difficulty = difficulty };
+        var patient = new Patient { Name = "Mary Jones", LevelAdmitted = level, Difficulty = difficulty };
         string expected = Describe(PatientDialogBlocker.GetRandomDialog(patient)!);
         PatientDialogBlocker.KeepReady();
         var taken = new List<PatientItemsDialogBlocker>(PatientDialogBlocker.DialogsMadeAhead + 1);
@@ -208,6 +211,8 @@ public sealed class PatientDialogBlockerTests : IDisposable
 
         Assert.Equal(0, made);
         Assert.True(madeWithNoneLeft > 0, "with none left a record is made");
+        if (difficulty >= 4)
+            Assert.Single(taken[0].RequiredItems.Keys, GlobalBoosterDefinition.IsItemInstantBooster);
         Assert.All(taken, d => Assert.Equal(expected, Describe(d)));
         Assert.All(taken, d => Assert.Equal(BlockerType.RandomItemDialog, d.GetBlockerType()));
         Assert.Equal(taken.Count, taken.Distinct().Count());

@@ -151,6 +151,8 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(asString.Runs, asChars.Runs);
         Assert.Equal(asString.Pieces, asChars.Pieces);
         Assert.Equal(asString.TextSize, asChars.TextSize);
+        Assert.Equal(text.Length, asChars.TextLength);
+        Assert.Equal(text.Length, asString.TextLength);
         Assert.Equal(text, asChars.Text);
     }
 
@@ -161,6 +163,7 @@ public sealed class LabelTests : IDisposable
         label.SetText("0 / 120");
         ui.Step();
         Span<char> text = stackalloc char[16];
+        int lengths = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int made = 1; made <= 100; made++)
         {
@@ -168,10 +171,13 @@ public sealed class LabelTests : IDisposable
             " / 120".CopyTo(text[length..]);
             label.SetText(text[..(length + 6)]);
             ui.Step();
+            // Asking only how long the text is, as a pass over what the interface shows does, makes no string.
+            lengths += label.TextLength;
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, bytes);
+        Assert.Equal(9 * 7 + 90 * 8 + 9, lengths);
         Assert.Equal("100 / 120", label.Text);
         Assert.Equal(new Vector2(9 * 10, 25), label.TextSize);
     }

@@ -23,15 +23,19 @@ public sealed class WorldLabelClearance : Component
 
     const float SeenAlpha = 0.02f;
 
-    readonly List<Rect> covers = new();
+    // The interface's rectangles (and those near one label), with room from the start for the HUD under a panel
+    // or a video's overlay (some 90), so the first time that many show, in a step of play, no list grows.
+    const int RectsAhead = 128;
+
+    readonly List<Rect> covers = new(RectsAhead);
     readonly List<Rect> worldCanvases = new();
     readonly List<Rect> kept = new();
-    readonly List<Rect> obstacles = new();
+    readonly List<Rect> obstacles = new(RectsAhead);
     readonly List<(WorldLabel Label, Rect Rect)> hidden = new();
     // What the slides were worked out against last; while it stays the same (the camera and the interface still),
     // a label standing where it stood keeps the slide it had instead of searching again.
-    readonly List<Rect> lastCovers = new();
-    readonly List<Rect> lastObstacles = new();
+    readonly List<Rect> lastCovers = new(RectsAhead);
+    readonly List<Rect> lastObstacles = new(RectsAhead);
     Vector2 lastScreen;
     int coversVersion, obstaclesVersion;
     int obstaclesCoversVersion = -1;
@@ -415,7 +419,7 @@ public sealed class WorldLabelClearance : Component
     [ThreadStatic]
     static List<Rect>? nearBuffer;
 
-    static List<Rect> NearBuffer => nearBuffer ??= new List<Rect>();
+    static List<Rect> NearBuffer => nearBuffer ??= new List<Rect>(RectsAhead);
 
     // The four shifts that put the rectangle just left of, right of, above and below the obstacle.
     static void Beside(Rect at, Rect o, Span<Vector2> shifts)
@@ -486,7 +490,7 @@ public sealed class WorldLabelClearance : Component
     {
         null => false,
         { Enabled: false } => false,
-        Label label => label.Text.Length > 0 && label.Colour.A * alpha >= SeenAlpha,
+        Label label => label.TextLength > 0 && label.Colour.A * alpha >= SeenAlpha,
         _ => graphic.Colour.A * alpha >= SeenAlpha,
     };
 }

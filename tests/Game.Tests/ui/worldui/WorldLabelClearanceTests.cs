@@ -121,6 +121,69 @@ public sealed class WorldLabelClearanceTests : IDisposable
         Assert.Equal(name, ShownLabels().Single(l => l.Name == "GP").Rect);
     }
 
+    // A counter of the interface written as characters (a number out of too many to make ahead) that comes to show
+    // over a room's name is a cover like any other; the pass that finds it reads only whether it shows anything, so
+    // the label's string is not made.
+    [Fact]
+    public void A_text_written_as_characters_that_comes_over_a_name_covers_it_and_is_read_without_a_string()
+    {
+        WorldLabel gp = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP");
+        Rect name = ShownLabels().Single(l => l.Name == "GP").Rect;
+        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        float scale = hud.ScaleFactor;
+        Label counter = UINodes.Text(hud.SceneObject, "test_counter", "", 20, Alignment.MiddleLeft, Colour.White);
+        counter.Element.Place(Vector2.Zero, new Vector2(name.X - 10, name.Y - 4) / scale, new Vector2(name.Width * 0.6f + 10, name.Height + 8) / scale);
+        scene.Step(2);
+        Assert.Equal(Vector2.Zero, gp.Text!.PixelOffset);
+        var clearance = scene.Game.Host.Scenes.ActiveScene!.Roots.Single(r => r.Name == WorldLabelClearance.ObjectName).GetComponent<WorldLabelClearance>()!;
+
+        counter.SetText("35 / 120");
+        Ui.LayoutIfDirty();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        clearance.Run();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.NotEqual(Vector2.Zero, gp.Text.PixelOffset);
+        scene.Step(2);
+        Assert.DoesNotContain(ShownLabels(), l => l.Name == "GP" && l.Rect.Overlaps(counter.Element.ScreenRect));
+        Assert.Equal("35 / 120", counter.Text);
+        SceneObject.Destroy(counter.SceneObject);
+    }
+
+    // A panel of many parts opening over the HUD (a video's overlay with its captions comes to some 90 rectangles
+    // with the HUD) is read into the pass's rectangles, kept and compared, without a list growing in that frame;
+    // what it covers is cleared as before.
+    [Fact]
+    public void A_panel_of_many_parts_opening_over_the_hud_is_taken_in_without_making_anything()
+    {
+        WorldLabel gp = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP");
+        Rect name = ShownLabels().Single(l => l.Name == "GP").Rect;
+        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        float scale = hud.ScaleFactor;
+        Vector2 size = new Vector2(name.Width * 0.6f + 10, name.Height + 8) / scale;
+        UIElement panel = UINodes.Element(hud.SceneObject, "test_panel", Vector2.Zero, new Vector2(name.X - 10, name.Y - 4) / scale, size, active: false);
+        // Its parts in five rows of eight, tiling it.
+        Vector2 part = size / new Vector2(8, 5);
+        for (int i = 0; i < 40; i++)
+            UINodes.Box(panel.SceneObject, "test_part", Colour.White).Element.Place(Vector2.Zero, new Vector2(i % 8, i / 8) * part, part);
+        scene.Step(2);
+        var clearance = scene.Game.Host.Scenes.ActiveScene!.Roots.Single(r => r.Name == WorldLabelClearance.ObjectName).GetComponent<WorldLabelClearance>()!;
+        Assert.Equal(Vector2.Zero, gp.Text!.PixelOffset);
+
+        panel.SceneObject.SetActive(true);
+        Ui.LayoutIfDirty();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        clearance.Run();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.NotEqual(Vector2.Zero, gp.Text.PixelOffset);
+        SceneObject.Destroy(panel.SceneObject);
+        scene.Step(2);
+        Assert.Equal(Vector2.Zero, gp.Text.PixelOffset);
+    }
+
     public static TheoryData<string, Action<TextVisual, WorldLabelClearanceTests>> NameChanges => new()
     {
         { "its text grew longer", (name, _) => name.Text = "GP GP GP GP GP" },

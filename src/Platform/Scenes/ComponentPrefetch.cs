@@ -17,6 +17,7 @@ internal static class ComponentPrefetch
         public byte Value = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Ask(object target)
     {
         if (Sse.IsSupported)

@@ -50,8 +50,33 @@ public sealed class RoomManager
     public void AddRoom(Room room)
     {
         if (!placedRooms.Contains(room))
+        {
             placedRooms.Add(room);
+            staffRoomsStale = true;
+        }
         room.PersonQueue.EnsureCapacity(queueRoom);
+    }
+
+    // The open staff rooms, sorted out of the open rooms again after those changed: every staff member's rest
+    // display looks for its member in them each step, and a large hospital has one or two among some sixty rooms.
+    readonly List<Room> placedStaffRooms = new();
+    bool staffRoomsStale = true;
+
+    /// <summary>The open staff rooms, in the order of <see cref="PlacedRooms"/>.</summary>
+    public IReadOnlyList<Room> PlacedStaffRooms
+    {
+        get
+        {
+            if (staffRoomsStale)
+            {
+                placedStaffRooms.Clear();
+                for (int i = 0; i < placedRooms.Count; i++)
+                    if (placedRooms[i].RoomType == RoomType.StaffRoom)
+                        placedStaffRooms.Add(placedRooms[i]);
+                staffRoomsStale = false;
+            }
+            return placedStaffRooms;
+        }
     }
 
     // People every open room's queue has room for; raised by the patients' arrivals.
@@ -73,7 +98,11 @@ public sealed class RoomManager
             placedRooms[i].PersonQueue.EnsureCapacity(queueRoom);
     }
 
-    public void RemoveRoom(Room room) => placedRooms.Remove(room);
+    public void RemoveRoom(Room room)
+    {
+        if (placedRooms.Remove(room))
+            staffRoomsStale = true;
+    }
 
     /// <summary>
     /// A treatment slot shows its countdown display from its first patient on; the display's copy (some 11 KB of
@@ -328,6 +357,7 @@ public sealed class RoomManager
         ClearList(constructionSites);
         constructionSites.Clear();
         placedRooms.Clear();
+        staffRoomsStale = true;
         StoredRooms.Clear();
         queueRoom = FirstQueueRoom;
     }

@@ -73,11 +73,9 @@ public sealed class RoomStaffSlot : IInstantTimeAction
     {
         if (Staff == null || !RoomManager.HasInstance)
             return null;
-        var rooms = RoomManager.Instance.PlacedRooms;
+        var rooms = RoomManager.Instance.PlacedStaffRooms;
         for (int i = 0; i < rooms.Count; i++)
         {
-            if (rooms[i].RoomType != RoomType.StaffRoom)
-                continue;
             var slots = rooms[i].TreatmentSlots;
             for (int j = 0; j < slots.Count; j++)
                 if (ReferenceEquals(slots[j].CurrentPerson, Staff))

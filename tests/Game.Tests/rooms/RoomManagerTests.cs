@@ -199,6 +199,27 @@ public sealed class RoomManagerTests : RoomTestBase
     }
 
     [Fact]
+    public void The_staff_rooms_follow_the_open_rooms_as_they_come_and_go()
+    {
+        Assert.Empty(Rooms.PlacedStaffRooms);
+        var (first, _) = OpenRoom(RoomType.StaffRoom);
+        OpenRoom(RoomType.GP);
+        Assert.Equal([first], Rooms.PlacedStaffRooms);
+
+        var (second, _) = OpenRoom(RoomType.StaffRoom);
+        Rooms.AddRoom(second);
+        Assert.Equal([first, second], Rooms.PlacedStaffRooms);
+        Rooms.RemoveRoom(first);
+        Rooms.RemoveRoom(first);
+        Assert.Equal([second], Rooms.PlacedStaffRooms);
+        Rooms.AddRoom(first);
+        Assert.Equal([second, first], Rooms.PlacedStaffRooms);
+
+        Rooms.ClearRooms();
+        Assert.Empty(Rooms.PlacedStaffRooms);
+    }
+
+    [Fact]
     public void An_open_room_wins_over_a_site_with_the_same_id_and_sites_are_found_only_when_asked()
     {
         Room site = NewRoom(RoomType.Lab);

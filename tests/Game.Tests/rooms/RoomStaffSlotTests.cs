@@ -78,6 +78,24 @@ public sealed class RoomStaffSlotTests : RoomTestBase
     }
 
     [Fact]
+    public void A_rest_is_found_in_a_staff_room_opened_after_the_slot_first_looked()
+    {
+        var (gp, doctor) = OpenRoom(RoomType.GP);
+        RoomStaffSlot slot = gp.GetStaffSlotAt(0)!;
+        Assert.False(slot.ShouldDisplayUI());
+
+        OpenRoom(RoomType.StaffRoom);
+        var (staffRoom, _) = OpenRoom(RoomType.StaffRoom);
+        staffRoom.EnqueuePerson(doctor!, -1);
+        People.Arrive(doctor!);
+        Wait(staffRoom.GetTotalTreatmentTime() - 5);
+
+        Assert.True(slot.ShouldDisplayUI());
+        Assert.InRange(slot.GetRemainingTime(), 3, 5);
+        Assert.Equal(staffRoom.GetTotalTreatmentTime(), slot.GetTotalTime(), 3);
+    }
+
+    [Fact]
     public void A_walking_rest_only_has_its_end_moved_to_now_and_a_refused_payment_changes_nothing()
     {
         var (gp, doctor) = OpenRoom(RoomType.GP);

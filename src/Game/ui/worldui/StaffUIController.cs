@@ -123,6 +123,16 @@ public class StaffUIController : Component, IPersonUIController
         if (StopRotatingBubble || Staff == null || UnhappyThoughtBubbleRect == null)
             return;
         UnhappyThoughtBubbleRect.AnchoredPosition = DefaultPosition.Position;
-        UnhappyThoughtBubbleRect.SceneObject.LocalEulerAngles = new Vector3(0, 0, DefaultPosition.ZRotation);
+        // Turning the bubble works its angles out again; while it still stands at the turn given last, that
+        // turn would come out the same and is not given again.
+        SceneObject bubble = UnhappyThoughtBubbleRect.SceneObject;
+        if (bubble == turnedBubble && bubble.LocalRotation == turnGiven)
+            return;
+        bubble.LocalEulerAngles = new Vector3(0, 0, DefaultPosition.ZRotation);
+        turnedBubble = bubble;
+        turnGiven = bubble.LocalRotation;
     }
+
+    SceneObject? turnedBubble;
+    Quaternion turnGiven;
 }

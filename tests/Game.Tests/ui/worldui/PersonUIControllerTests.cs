@@ -380,6 +380,26 @@ public sealed class PersonUIControllerTests : WorldUiTestBase
     }
 
     [Fact]
+    public void The_unhappy_bubble_is_turned_and_placed_back_each_step_after_anything_moved_it()
+    {
+        Doctor doctor = NewStaff<Doctor>();
+        doctor.Happiness = WardexSettings.UnhappyStaffThreshold - 1;
+        Step();
+        UIElement rect = UI(doctor).UnhappyThoughtBubbleRect!;
+        Quaternion upright = rect.SceneObject.LocalRotation;
+
+        // Steps in a row with nothing moved leave it as it is; a turn or shift from elsewhere is undone at the next.
+        Step();
+        Assert.Equal(upright, rect.SceneObject.LocalRotation);
+        rect.SceneObject.LocalEulerAngles = new Vector3(0, 0, 30);
+        rect.AnchoredPosition = new Vector2(5, 5);
+        Step();
+        Assert.Equal(upright, rect.SceneObject.LocalRotation);
+        Assert.Equal(StaffUIController.DefaultPosition.Position, rect.AnchoredPosition);
+        Assert.Equal(new Vector3(0, 0, StaffUIController.DefaultPosition.ZRotation), rect.SceneObject.LocalEulerAngles);
+    }
+
+    [Fact]
     public void A_tap_on_a_staff_bubble_selects_the_member_and_a_reused_object_selects_the_next_one_once()
     {
         Handyman first = NewStaff<Handyman>();

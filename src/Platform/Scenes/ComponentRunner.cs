@@ -203,7 +203,7 @@ internal sealed class ComponentRunner
                 for (; runIndex < list.Count; runIndex++)
                 {
                     if (runIndex + PrefetchAhead < list.Count)
-                        ComponentPrefetch.Ask(list[runIndex + PrefetchAhead]);
+                        CachePrefetch.Object(list[runIndex + PrefetchAhead], 1);
                     Component c = list[runIndex];
                     if (c.IsActiveAndEnabled)
                         default(TCall).Run(c);

@@ -302,15 +302,6 @@ public class PatientUIController : Component, IPersonUIController
         faceShown = face;
     }
 
-    /// <summary>Shows the selection marker exactly when this marker's patient is the one selected.</summary>
-    public void ToggleSelectionPanel()
-    {
-        if (SelectionIndicatorPanel == null)
-            return;
-        Person? selected = GameController.Instance?.CurrentPerson;
-        SelectionIndicatorPanel.SetActive(Person != null && Person.Equals(selected));
-    }
-
     /// <summary>
     /// Moves the selection marker to the selected person's own markers: hides it on <paramref name="shown"/> when that
     /// is no longer the selected person's and shows it on the selected person's. Gives the markers that show it now.

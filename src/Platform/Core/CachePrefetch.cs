@@ -1,15 +1,15 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics.X86;
 
-namespace Wardex.Desktop;
+namespace Wardex.Platform;
 
 /// <summary>
 /// Asks the processor to bring an object's first cache lines in ahead of its use, for a walk over objects that lie
-/// all over memory: the loads of the next ones overlap the work on this one instead of each waiting in turn. Only a
-/// hint: nothing is read, an object moved by the collector meanwhile costs nothing, and without the instruction
-/// (no SSE) it does nothing.
+/// all over memory (the component runner's passes, the window's walk over what it draws): the loads of the next
+/// ones overlap the work on this one instead of each waiting in turn. Only a hint: nothing is read, an object moved
+/// by the collector meanwhile costs nothing, and without the instruction (no SSE) it does nothing.
 /// </summary>
-internal static class CachePrefetch
+public static class CachePrefetch
 {
     const int LineBytes = 64;
 
@@ -19,6 +19,7 @@ internal static class CachePrefetch
         public byte Value = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Object(object target, int lines)
     {
         if (!Sse.IsSupported)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Wardex.Platform;
 
 /// <summary>Degrees to quaternion and back, rotating about Z, then X, then Y.</summary>
@@ -6,8 +9,26 @@ internal static class EulerAngles
     const float DegToRad = MathF.PI / 180f;
     const float RadToDeg = 180f / MathF.PI;
 
-    public static Quaternion ToQuaternion(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * DegToRad, degrees.X * DegToRad, degrees.Z * DegToRad);
+    /// <summary>
+    /// The turn <see cref="Quaternion.CreateFromYawPitchRoll"/> gives for these angles, to the bit, worked out here
+    /// from the half angles' sines and cosines: the library's own runs some fifteen times slower in the code compiled
+    /// ahead than once the JIT has compiled it again, and the figures turn hundreds of limbs a frame from the first.
+    /// The vector sines cannot be compiled ahead, so this is compiled by the JIT at its first call, and at once in full.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static Quaternion ToQuaternion(Vector3 degrees)
+    {
+        (Vector128<float> sin, Vector128<float> cos) =
+            Vector128.SinCos(Vector128.Create(degrees.Z * DegToRad, degrees.X * DegToRad, degrees.Y * DegToRad, 0f) * 0.5f);
+        float sr = sin.GetElement(0), cr = cos.GetElement(0);
+        float sp = sin.GetElement(1), cp = cos.GetElement(1);
+        float sy = sin.GetElement(2), cy = cos.GetElement(2);
+        return new Quaternion(
+            cy * sp * cr + sy * cp * sr,
+            sy * cp * cr - cy * sp * sr,
+            cy * cp * sr - sy * sp * cr,
+            cy * cp * cr + sy * sp * sr);
+    }
 
     public static Vector3 FromQuaternion(Quaternion q)
     {

@@ -309,11 +309,34 @@ public partial class SceneObject
         {
             if (localMatrixStale)
             {
-                localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                localMatrix = MakeLocalMatrix(localScale, localRotation, localPosition);
                 localMatrixStale = false;
             }
             return localMatrix;
         }
+    }
+
+    /// <summary>
+    /// Scale, then turn, then move: the product of the three matrices to the bit, the turn's rows scaled and the
+    /// move written in rather than multiplied (adding zero makes a negative zero positive, as the sums of the
+    /// products do). The library's products call out for every element in the code compiled ahead.
+    /// </summary>
+    internal static Matrix4x4 MakeLocalMatrix(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        Matrix4x4 m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 = m.M11 * scale.X + 0f;
+        m.M12 = m.M12 * scale.X + 0f;
+        m.M13 = m.M13 * scale.X + 0f;
+        m.M21 = m.M21 * scale.Y + 0f;
+        m.M22 = m.M22 * scale.Y + 0f;
+        m.M23 = m.M23 * scale.Y + 0f;
+        m.M31 = m.M31 * scale.Z + 0f;
+        m.M32 = m.M32 * scale.Z + 0f;
+        m.M33 = m.M33 * scale.Z + 0f;
+        m.M41 = position.X + 0f;
+        m.M42 = position.Y + 0f;
+        m.M43 = position.Z + 0f;
+        return m;
     }
 
     /// <summary>Local space to world space, through the parents (row vectors: world = local × matrix).</summary>

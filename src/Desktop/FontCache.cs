@@ -18,7 +18,16 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     public const string LatinFontFile = FontFileMeasurer.LatinFontFile;
     public const string CjkFontFile = FontFileMeasurer.CjkFontFile;
     public const string HangulFontFile = FontFileMeasurer.HangulFontFile;
-    const int Padding = 2;
+    // Each glyph is packed with this many empty texels round it.
+    internal const int Padding = 2;
+
+    /// <summary>
+    /// How much of its empty margin a glyph's quad takes along: one texel. The bilinear filter of a pixel whose
+    /// centre falls further out reads only empty texels of the margin (drawn, it would leave the pixel as it was),
+    /// so the quad leaves that band out: the software renderer shades each quad's pixels, and a small letter's
+    /// margin was about half of them.
+    /// </summary>
+    internal const int DrawnMargin = 1;
     static readonly int[] Sizes = [18, 36, FontFileMeasurer.MeasuringAtlasSize];
 
     // A character is drawn from the first present file that covers it, so the narrower faces come
@@ -237,7 +246,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         {
             BaseSize = size,
             GlyphCount = count,
-            GlyphPadding = Padding,
+            GlyphPadding = DrawnMargin,
             Glyphs = glyphs,
             Recs = recs,
             Texture = Raylib.LoadTextureFromImage(atlas),

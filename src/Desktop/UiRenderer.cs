@@ -9,8 +9,8 @@ namespace Wardex.Desktop;
 /// Draws whatever interface trees the host holds, canvas by canvas (bottom first), each tree back to
 /// front: images (art from the art cache, or boxes), labels with the font and inline sprites, the caret
 /// of the focused input field. Masks clip by scissor; alpha multiplies down the tree. Large boxes without art
-/// are drawn in their colour alone (<see cref="FlatShapes"/>). Nothing here knows any panel: a new panel is only a
-/// new tree.
+/// are drawn in their colour alone (<see cref="FlatShapes"/>), smaller ones from an unfiltered white texel
+/// (<see cref="PlainWhite"/>). Nothing here knows any panel: a new panel is only a new tree.
 /// </summary>
 public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, string inlineIconSheet) : IDisposable
 {
@@ -19,6 +19,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
     readonly List<Rectangle> clips = new();
     readonly Dictionary<string, ArtObject?> inlineSprites = new(StringComparer.Ordinal);
     readonly FlatShapes flat = new();
+    readonly PlainWhite white = new();
     readonly CutShapes cut = new();
     // A box of 128 x 128 pixels.
     const float FlatArea = 128 * 128;
@@ -33,6 +34,7 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
     {
         focusedField = host.UI.Focused;
         focusedElement = focusedField?.Element;
+        white.Use();
         IReadOnlyList<Canvas> canvases = host.UI.CanvasesInView;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -45,9 +47,14 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
                 Raylib.EndScissorMode();
         }
         flat.Leave();
+        white.Leave();
     }
 
-    public void Dispose() => flat.Dispose();
+    public void Dispose()
+    {
+        flat.Dispose();
+        white.Dispose();
+    }
 
     void DrawElement(UIElement e, float parentAlpha)
     {
@@ -146,10 +153,10 @@ public sealed class UiRenderer(GameHost host, FontCache font, ArtDrawer art, str
         Raylib.DrawRectangleRounded(rect, roundness, 8, tint);
     }
 
-    // A plain shape comes out the same drawn flat or from the shapes texture. A large one is drawn flat, which
-    // spares the software renderer filtering the texture for each of its pixels; a small one is drawn as the
-    // shapes are drawn at that moment, since switching the shader sends raylib's batch, which costs more than a
-    // few thousand filtered pixels.
+    // A plain shape comes out the same drawn flat or from the white texel. A large one is drawn flat, which
+    // spares the software renderer reading the texel for each of its pixels; a small one is drawn as the shapes
+    // are drawn at that moment, since switching the shader sends raylib's batch, which costs more than a few
+    // thousand texels read.
     void UseFlatFor(Rectangle rect)
     {
         if (rect.Width * rect.Height >= FlatArea)

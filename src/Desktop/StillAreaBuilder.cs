@@ -11,6 +11,7 @@ namespace Wardex.Desktop;
 public sealed class StillAreaBuilder
 {
     readonly HiddenTriangles hidden = new();
+    readonly MergedFaces merged = new();
 
     internal TriangleBuffer Triangles { get; } = new();
 
@@ -49,6 +50,8 @@ public sealed class StillAreaBuilder
                 hidden.Borrow(shades[i], i);
         hidden.Cull(Triangles);
         used?.AddRange(hidden.ShadesUsed);
+        // What is left in sight of the boxes' faces, tile by tile, is drawn in as few rectangles as it goes.
+        merged.Merge(Triangles);
         return Triangles.VertexCount;
     }
 

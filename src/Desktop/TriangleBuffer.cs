@@ -98,6 +98,16 @@ internal sealed class TriangleBuffer : ITriangleSink
         }
     }
 
+    /// <summary>Puts another triangle in the place of one added since the last <see cref="Clear"/> (by triangle, in the order added).</summary>
+    public void SetTriangle(int triangle, Vector3 a, Vector3 b, Vector3 c, Rgba colour)
+    {
+        int v = 3 * triangle;
+        positions[v] = a;
+        positions[v + 1] = b;
+        positions[v + 2] = c;
+        colours.AsSpan(v, 3).Fill(colour);
+    }
+
     /// <summary>Drops the triangles marked (by triangle, in the order added), keeping the others in their order.</summary>
     public void RemoveTriangles(ReadOnlySpan<bool> drop)
     {

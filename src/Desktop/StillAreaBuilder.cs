@@ -5,8 +5,9 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// Builds the triangles of a set of solids that stand still, seen along the camera's direction, and leaves out
-/// those the set's own solids, or the shades of other sets nearby, hide from it (<see cref="HiddenTriangles"/>),
-/// ready to be uploaded as one mesh.
+/// those the set's own solids, or the shades of other sets nearby, hide from it (<see cref="HiddenTriangles"/>)
+/// and those that cover nothing, then joins the rectangles that make one (<see cref="MergedFaces"/>), ready to be
+/// uploaded as one mesh.
 /// </summary>
 public sealed class StillAreaBuilder
 {
@@ -50,6 +51,7 @@ public sealed class StillAreaBuilder
                 hidden.Borrow(shades[i], i);
         hidden.Cull(Triangles);
         used?.AddRange(hidden.ShadesUsed);
+        Triangles.RemoveFlat();
         // What is left in sight of the boxes' faces, tile by tile, is drawn in as few rectangles as it goes.
         merged.Merge(Triangles);
         return Triangles.VertexCount;

@@ -98,4 +98,39 @@ public sealed class MergedFacesTests : IDisposable
         // Drawn round the same way as the squares were.
         Assert.True(Vector3.Cross(buffer.Corner(4) - buffer.Corner(3), buffer.Corner(5) - buffer.Corner(3)).Y > 0);
     }
+
+    static CylinderVisual Round(float top, float tilt)
+    {
+        var cylinder = new SceneObject("round").AddComponent<CylinderVisual>();
+        cylinder.SceneObject.LocalPosition = new Vector3(3.3f, 0.2f, -7.1f);
+        cylinder.SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, tilt);
+        cylinder.Radius = 1;
+        cylinder.TopRadius = top;
+        cylinder.Height = 2;
+        cylinder.Sides = 8;
+        return cylinder;
+    }
+
+    [Theory]
+    [InlineData("a cone", 0f, 0f, true)]
+    [InlineData("a cone turned", 0f, 0.7f, true)]
+    [InlineData("a drum", 1f, 0f, false)]
+    public void A_still_set_leaves_out_the_triangles_with_two_corners_at_one_place(string why, float top, float turn, bool hasFlat)
+    {
+        Visual solid = Round(top, turn);
+        Shapes3D.BeginFrame(Down);
+        Shapes3D.BeginCapture(buffer);
+        WorldRenderer.DrawSolid(solid, solid.SceneObject.WorldMatrix);
+        Shapes3D.EndCapture();
+        int built = buffer.VertexCount / 3, flat = 0;
+        for (int v = 0; v < buffer.VertexCount; v += 3)
+            if (buffer.Corner(v) == buffer.Corner(v + 1) || buffer.Corner(v + 1) == buffer.Corner(v + 2) || buffer.Corner(v) == buffer.Corner(v + 2))
+                flat++;
+
+        var builder = new StillAreaBuilder();
+        int kept = builder.Build([solid], Down) / 3;
+
+        Assert.True(hasFlat == flat > 0, $"{why}: {flat} of {built} triangles flat");
+        Assert.True(kept == built - flat, $"{why}: {kept} of {built} triangles kept, {flat} flat");
+    }
 }

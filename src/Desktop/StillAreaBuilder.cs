@@ -6,13 +6,14 @@ namespace Wardex.Desktop;
 /// <summary>
 /// Builds the triangles of a set of solids that stand still, seen along the camera's direction, and leaves out
 /// those the set's own solids, or the shades of other sets nearby, hide from it (<see cref="HiddenTriangles"/>)
-/// and those that cover nothing, then joins the rectangles that make one (<see cref="MergedFaces"/>), ready to be
+/// and those that cover nothing or repeat another, then joins the rectangles that make one (<see cref="MergedFaces"/>), ready to be
 /// uploaded as one mesh.
 /// </summary>
 public sealed class StillAreaBuilder
 {
     readonly HiddenTriangles hidden = new();
     readonly MergedFaces merged = new();
+    readonly HashSet<(Vector3, Vector3, Vector3, Rgba)> seen = new();
 
     internal TriangleBuffer Triangles { get; } = new();
 
@@ -52,6 +53,7 @@ public sealed class StillAreaBuilder
         hidden.Cull(Triangles);
         used?.AddRange(hidden.ShadesUsed);
         Triangles.RemoveFlat();
+        Triangles.RemoveRepeats(seen);
         // What is left in sight of the boxes' faces, tile by tile, is drawn in as few rectangles as it goes.
         merged.Merge(Triangles);
         return Triangles.VertexCount;

@@ -133,4 +133,23 @@ public sealed class MergedFacesTests : IDisposable
         Assert.True(hasFlat == flat > 0, $"{why}: {flat} of {built} triangles flat");
         Assert.True(kept == built - flat, $"{why}: {kept} of {built} triangles kept, {flat} flat");
     }
+
+    public static TheoryData<string, Func<BoxVisual[]>, int> RepeatCases => new()
+    {
+        { "one box", () => [Box(0, 0, 1, Grey)], 6 },
+        { "the same box twice", () => [Box(0, 0, 1, Grey), Box(0, 0, 1, Grey)], 6 },
+        // Which colour shows where both lie is the depth test's to say, as before.
+        { "the same box twice in two colours", () => [Box(0, 0, 1, Grey), Box(0, 0, 1, Red)], 12 },
+        // The lower one's sides share the taller one's planes but no triangle; its top, inside, is hidden.
+        { "a box and a taller one at one place", () => [Box(0, 0, 1, Grey), Box(0, 0, 1.5f, Grey)], 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RepeatCases))]
+    public void A_still_set_draws_a_triangle_repeated_in_the_same_colour_once(string why, Func<BoxVisual[]> boxes, int triangles)
+    {
+        int kept = new StillAreaBuilder().Build(boxes(), Down) / 3;
+
+        Assert.True(kept == triangles, $"{why}: {kept} triangles kept, expected {triangles}");
+    }
 }

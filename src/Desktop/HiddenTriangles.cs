@@ -29,10 +29,11 @@ internal sealed class HiddenTriangles
 
         // For a round solid: its sides' directions and how far they stand from its axis (at Min + Max's middle
         // across) at its top, which take the place of the box's sides across; Min and Max then hold the box round
-        // them. Going down, a side's distance from the axis grows by Lean a unit, or by Leans[side] when given.
+        // them. Going down, a side's distance from the axis grows by Lean a unit; for a narrowing solid (Lean above
+        // zero) a side that is not drawn (its bit clear in Drawn) leans less, see AddOccluder.
         public CircleTable? Round;
         public float TopApothem, Lean;
-        public float[]? Leans;
+        public ulong Drawn;
     }
 
     struct Solid
@@ -231,7 +232,7 @@ internal sealed class HiddenTriangles
             nearest = MathF.Min(nearest, Vector3.Dot(corner, forward));
         }
         float top = 0, lean = 0;
-        float[]? leans = null;
+        ulong drawn = 0;
         if (round != null)
         {
             var cylinder = (CylinderVisual)solid;
@@ -241,19 +242,11 @@ internal sealed class HiddenTriangles
             // A side is drawn when its middle's outward direction, level, faces the camera; a narrowing solid's
             // sides lean back, so some of those left out (about edge on) face the camera all the same, and a line
             // of sight through them would meet nothing drawn. Such a side is stood up from its top edge until it
-            // lies along the line of sight: the solid left stays inside the one drawn, and every face of it turned
-            // to the camera is a part of a drawn one.
-            if (lean > 0)
-            {
-                leans = new float[round.Middles.Length];
-                for (int i = 0; i < leans.Length; i++)
-                {
-                    Vector3 side = round.Middles[i];
-                    bool drawn = Vector3.Dot(Vector3.TransformNormal(side, world), forward) < 0;
-                    float along = -(side.X * towardsCamera.X + side.Z * towardsCamera.Z) / towardsCamera.Y;
-                    leans[i] = drawn ? lean : Math.Clamp(along, 0, lean);
-                }
-            }
+            // lies along the line of sight (InPrism): the solid left stays inside the one drawn, and every face of
+            // it turned to the camera is a part of a drawn one.
+            for (int i = 0; i < round.Middles.Length; i++)
+                if (Vector3.Dot(Vector3.TransformNormal(round.Middles[i], world), forward) < 0)
+                    drawn |= 1UL << i;
         }
         occluders.Add(new Occluder
         {
@@ -268,7 +261,7 @@ internal sealed class HiddenTriangles
             Round = round,
             TopApothem = top,
             Lean = lean,
-            Leans = leans,
+            Drawn = drawn,
         });
     }
 
@@ -373,10 +366,13 @@ internal sealed class HiddenTriangles
         for (int i = 0; i < sides.Length; i++)
         {
             Vector3 side = sides[i];
-            // Within the side's distance from the axis at the height the line has climbed to.
-            float lean = occluder.Leans?[i] ?? occluder.Lean;
+            // Within the side's distance from the axis at the height the line has climbed to; a narrowing solid's
+            // side left undrawn leans no more than the line of sight does, outwards going down, nor less than upright.
+            float level = side.X * along.X + side.Z * along.Z, lean = occluder.Lean;
+            if (lean > 0 && (occluder.Drawn & (1UL << i)) == 0)
+                lean = Math.Clamp(-level / along.Y, 0, lean);
             float at = side.X * (p.X - axis.X) + side.Z * (p.Z - axis.Z) + lean * height;
-            float rate = side.X * along.X + side.Z * along.Z + lean * along.Y;
+            float rate = level + lean * along.Y;
             if (!RaySlab.Clip(at, rate, float.MinValue, occluder.TopApothem + lean * full + slack, ref near, ref far))
                 return false;
         }

@@ -28,8 +28,10 @@ internal sealed class MergedFaces
     // Where each rectangle found stood in the buffer (its first triangle's index).
     readonly List<int> firstTriangles = new();
     // Each rectangle's edges, from corner to corner in the order drawn round.
-    readonly Dictionary<(Vector3, Vector3), int> edges = new();
+    readonly Dictionary<(Vector3, Vector3), int> edges = new(new EdgeComparer());
     readonly Stack<int> pending = new();
+    // How many rectangles lie in each plane of each colour, the plane rounded.
+    readonly Dictionary<(int, int, int, int, Rgba), int> planes = new();
     bool[] drop = new bool[64];
 
     /// <summary>Joins what it can in the buffer, keeping the other triangles in their order; the triangles saved.</summary>
@@ -38,24 +40,33 @@ internal sealed class MergedFaces
         rectangles.Clear();
         firstTriangles.Clear();
         edges.Clear();
+        planes.Clear();
         int triangles = buffer.VertexCount / 3;
         for (int t = 0; t + 1 < triangles; t++)
         {
             if (RectangleOf(buffer, t, out Rectangle found))
             {
-                int index = rectangles.Count;
                 rectangles.Add(found);
                 firstTriangles.Add(t);
-                for (int k = 0; k < 4; k++)
-                    edges.TryAdd((found.Corner(k), found.Corner((k + 1) & 3)), index);
+                var plane = PlaneOf(found);
+                planes[plane] = planes.GetValueOrDefault(plane) + 1;
                 t++;
             }
         }
         if (rectangles.Count < 2)
             return 0;
+        // Only rectangles that share their colour and plane with another (as far as the rounded plane tells) can
+        // be joined: the others are left out of the edges' lookup.
         pending.Clear();
         for (int r = rectangles.Count - 1; r >= 0; r--)
+        {
+            Rectangle found = rectangles[r];
+            if (planes[PlaneOf(found)] < 2)
+                continue;
+            for (int k = 0; k < 4; k++)
+                edges.TryAdd((found.Corner(k), found.Corner((k + 1) & 3)), r);
             pending.Push(r);
+        }
         int joined = 0;
         while (pending.Count > 0)
         {
@@ -131,6 +142,14 @@ internal sealed class MergedFaces
         }
     }
 
+    // The rectangle's colour and plane, its facing and distance from the origin rounded to a thousandth.
+    static (int, int, int, int, Rgba) PlaneOf(in Rectangle rectangle)
+    {
+        Vector3 n = rectangle.Normal;
+        return ((int)MathF.Round(n.X * 1000), (int)MathF.Round(n.Y * 1000), (int)MathF.Round(n.Z * 1000),
+            (int)MathF.Round(Vector3.Dot(n, rectangle.A) * 1000), rectangle.Colour);
+    }
+
     static int IndexOf(in Rectangle rectangle, Vector3 corner)
     {
         for (int k = 0; k < 3; k++)
@@ -181,5 +200,25 @@ internal sealed class MergedFaces
         if (lengths < 1e-12f || MathF.Abs(Vector3.Dot(ab, ad)) > 1e-4f * lengths)
             return false;
         return (c - (b + ad)).Length() <= 1e-5f * (ab.Length() + ad.Length());
+    }
+
+    // Edges are compared corner for corner exactly; the hash mixes the corners' bits (a corner at -0 and one at 0
+    // hash apart and are not joined, which only leaves two rectangles as they were).
+    sealed class EdgeComparer : IEqualityComparer<(Vector3, Vector3)>
+    {
+        public bool Equals((Vector3, Vector3) a, (Vector3, Vector3) b) => a.Item1 == b.Item1 && a.Item2 == b.Item2;
+
+        public int GetHashCode((Vector3, Vector3) edge)
+        {
+            uint h = Bits(edge.Item1.X) * 0x9E3779B1u;
+            h = (h ^ Bits(edge.Item1.Y)) * 0x85EBCA77u;
+            h = (h ^ Bits(edge.Item1.Z)) * 0xC2B2AE3Du;
+            h = (h ^ Bits(edge.Item2.X)) * 0x27D4EB2Fu;
+            h = (h ^ Bits(edge.Item2.Y)) * 0x165667B1u;
+            h = (h ^ Bits(edge.Item2.Z)) * 0x9E3779B1u;
+            return (int)(h ^ (h >> 15));
+        }
+
+        static uint Bits(float value) => (uint)BitConverter.SingleToInt32Bits(value);
     }
 }

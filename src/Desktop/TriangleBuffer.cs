@@ -132,32 +132,6 @@ internal sealed class TriangleBuffer : ITriangleSink
         return triangles - kept;
     }
 
-    /// <summary>
-    /// Drops each triangle that repeats an earlier one, the same corners drawn round the same way in the same colour
-    /// (two solids standing at one place), which draws nothing the first did not; the number dropped.
-    /// </summary>
-    public int RemoveRepeats(HashSet<(Vector3, Vector3, Vector3, Rgba)> seen)
-    {
-        seen.Clear();
-        int kept = 0, triangles = VertexCount / 3;
-        for (int t = 0; t < triangles; t++)
-        {
-            int v = 3 * t;
-            Vector3 a = positions[v], b = positions[v + 1], c = positions[v + 2];
-            Rgba colour = colours[v];
-            if (seen.Contains((b, c, a, colour)) || seen.Contains((c, a, b, colour)) || !seen.Add((a, b, c, colour)))
-                continue;
-            if (kept != t)
-            {
-                positions.AsSpan(v, 3).CopyTo(positions.AsSpan(kept * 3));
-                colours.AsSpan(v, 3).CopyTo(colours.AsSpan(kept * 3));
-            }
-            kept++;
-        }
-        VertexCount = kept * 3;
-        return triangles - kept;
-    }
-
     /// <summary>Drops the triangles marked (by triangle, in the order added), keeping the others in their order.</summary>
     public void RemoveTriangles(ReadOnlySpan<bool> drop)
     {

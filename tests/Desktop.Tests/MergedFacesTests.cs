@@ -74,7 +74,8 @@ public sealed class MergedFacesTests : IDisposable
         {
             Vector3 cross = Vector3.Cross(buffer.Corner(v + 1) - buffer.Corner(v), buffer.Corner(v + 2) - buffer.Corner(v));
             Vector3 facing = Vector3.Normalize(cross);
-            var key = (buffer.ColourOf(v).R, new Vector3(MathF.Round(facing.X, 3), MathF.Round(facing.Y, 3), MathF.Round(facing.Z, 3)));
+            // Rounded, and plus zero so that a -0 reads as 0.
+            var key = (buffer.ColourOf(v).R, new Vector3(MathF.Round(facing.X, 3) + 0f, MathF.Round(facing.Y, 3) + 0f, MathF.Round(facing.Z, 3) + 0f));
             covered[key] = covered.GetValueOrDefault(key) + cross.Length() / 2;
         }
         return covered;

@@ -6,8 +6,8 @@ namespace Wardex.Desktop;
 /// <summary>
 /// Builds the triangles of a set of solids that stand still, seen along the camera's direction, and leaves out
 /// those the set's own solids, or the shades of other sets nearby, hide from it (<see cref="HiddenTriangles"/>)
-/// and those that cover nothing or repeat another solid's, then joins the rectangles that make one (<see cref="MergedFaces"/>), ready to be
-/// uploaded as one mesh.
+/// and those that cover nothing or repeat another solid's, then joins the rectangles that make one
+/// (<see cref="MergedFaces"/>), ready to be uploaded as one mesh.
 /// </summary>
 public sealed class StillAreaBuilder
 {

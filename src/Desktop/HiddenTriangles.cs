@@ -5,8 +5,8 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// Finds, among the triangles built for a set of solids, those that lie wholly behind one of the set's own boxes
-/// (or the upright prism of its sides that fits inside an upright cylinder) seen along the camera's direction, so that they can be left
-/// out. The camera is orthographic: what lies behind a solid along its direction stays behind it wherever the
+/// (or an upright cylinder, narrowing or not, as its sides are drawn) seen along the camera's direction, so that
+/// they can be left out. The camera is orthographic: what lies behind a solid along its direction stays behind it wherever the
 /// camera stands and however far it zooms, so the set is built again only when one of its solids or the direction
 /// changes. A triangle is dropped only when every corner lies on or behind the box and its middle lies clearly
 /// behind it: a face that shares a plane with the box's front, or pokes out past its outline, stays. The boxes of
@@ -28,9 +28,12 @@ internal sealed class HiddenTriangles
         public int Owner;
 
         // For a round solid: its sides' directions and how far they stand from its axis (at Min + Max's middle
-        // across), which take the place of the box's sides across; Min and Max then hold the box round them.
+        // across) at its top, which take the place of the box's sides across; Min and Max then hold the box round
+        // them. Going down, a side's distance from the axis grows by Lean a unit; for a narrowing solid (Lean above
+        // zero) a side that is not drawn (its bit clear in Drawn) leans less, see AddOccluder.
         public CircleTable? Round;
-        public float Apothem;
+        public float TopApothem, Lean;
+        public ulong Drawn;
     }
 
     struct Solid
@@ -102,7 +105,7 @@ internal sealed class HiddenTriangles
             MathF.Max(setOutline.Z, outline.Z), MathF.Max(setOutline.W, outline.W));
         setFarthest = MathF.Max(setFarthest, farthest);
         if (OccludingBox(solid, out Vector3 min, out Vector3 max, out CircleTable? round))
-            AddOccluder(world, min, max, solids.Count - 1, round);
+            AddOccluder(solid, world, min, max, solids.Count - 1, round);
     }
 
     /// <summary>
@@ -120,7 +123,7 @@ internal sealed class HiddenTriangles
             Visual solid = set[i];
             int before = occluders.Count;
             if (OccludingBox(solid, out Vector3 min, out Vector3 max, out CircleTable? round))
-                AddOccluder(solid.GetWorldMatrix(), min, max, -1, round);
+                AddOccluder(solid, solid.GetWorldMatrix(), min, max, -1, round);
             if (occluders.Count > before)
                 casters.Add(solid);
         }
@@ -172,8 +175,8 @@ internal sealed class HiddenTriangles
     /// <summary>The indexes of the shades borrowed whose boxes hid a triangle at the last <see cref="Cull"/>.</summary>
     public IReadOnlyList<int> ShadesUsed => shadesUsed;
 
-    // The box, in the solid's own space, that its drawn faces wholly cover, or for a cylinder the box round the
-    // prism that does (its sides' directions in round); false when it hides nothing for sure.
+    // The box, in the solid's own space, that its drawn faces wholly cover, or for a cylinder the box round it (its
+    // sides' directions in round); false when it hides nothing for sure.
     static bool OccludingBox(Visual solid, out Vector3 min, out Vector3 max, out CircleTable? round)
     {
         min = max = default;
@@ -187,22 +190,21 @@ internal sealed class HiddenTriangles
                 max = box.Center + box.Size * 0.5f;
                 return box.Size.X > 0 && box.Size.Y > 0 && box.Size.Z > 0;
             case CylinderVisual cylinder:
-                // The prism of the cylinder's own sides at the smaller of its two radii: a line of sight through it
-                // runs up to the lid, or leaves by a side facing the camera, as every side turned away stands
-                // farther out than the prism's (a narrowing one leans in, but only down to the prism at the top).
+                // The solid as drawn, its sides from the foot's radius to the top's (see AddOccluder for the sides
+                // left undrawn); the box round it.
                 int sides = Shapes3D.SidesFor(cylinder.Sides, 0, 0);
                 round = CircleTable.Of(sides, cylinder.StartAngle);
-                float radius = MathF.Min(cylinder.Radius, cylinder.Top);
+                float radius = MathF.Max(cylinder.Radius, cylinder.Top);
                 min = cylinder.Center + new Vector3(-radius, 0, -radius);
                 max = cylinder.Center + new Vector3(radius, cylinder.Height, radius);
                 // Upright only: a cylinder hanging down from its centre has its lid at the bottom and none on top.
-                return radius > 0 && cylinder.Height > 0;
+                return cylinder.Radius > 0 && cylinder.Height > 0;
             default:
                 return false;
         }
     }
 
-    void AddOccluder(Matrix4x4 world, Vector3 min, Vector3 max, int owner, CircleTable? round)
+    void AddOccluder(Visual solid, Matrix4x4 world, Vector3 min, Vector3 max, int owner, CircleTable? round)
     {
         // Only boxes whose axes stay square to each other and whose undrawn floor face is turned away: then the faces
         // drawn for the solid are exactly those facing the camera, which every line of sight through it leaves by.
@@ -229,6 +231,23 @@ internal sealed class HiddenTriangles
             outline = Grow(outline, corner);
             nearest = MathF.Min(nearest, Vector3.Dot(corner, forward));
         }
+        float top = 0, lean = 0;
+        ulong drawn = 0;
+        if (round != null)
+        {
+            var cylinder = (CylinderVisual)solid;
+            float cos = MathF.Cos(MathF.PI / round.Middles.Length), height = max.Y - min.Y;
+            top = cylinder.Top * cos;
+            lean = (cylinder.Radius - cylinder.Top) * cos / height;
+            // A side is drawn when its middle's outward direction, level, faces the camera; a narrowing solid's
+            // sides lean back, so some of those left out (about edge on) face the camera all the same, and a line
+            // of sight through them would meet nothing drawn. Such a side is stood up from its top edge until it
+            // lies along the line of sight (InPrism): the solid left stays inside the one drawn, and every face of
+            // it turned to the camera is a part of a drawn one.
+            for (int i = 0; i < round.Middles.Length; i++)
+                if (Vector3.Dot(Vector3.TransformNormal(round.Middles[i], world), forward) < 0)
+                    drawn |= 1UL << i;
+        }
         occluders.Add(new Occluder
         {
             ToLocal = toLocal,
@@ -240,7 +259,9 @@ internal sealed class HiddenTriangles
             Nearest = nearest,
             Owner = owner,
             Round = round,
-            Apothem = round == null ? 0 : (max.X - min.X) * 0.5f * MathF.Cos(MathF.PI / round.Middles.Length),
+            TopApothem = top,
+            Lean = lean,
+            Drawn = drawn,
         });
     }
 
@@ -336,17 +357,23 @@ internal sealed class HiddenTriangles
     }
 
     // Whether the stretch near..far of the line from the point (in the solid's space) towards the camera meets the
-    // round solid's prism across: inside every side's plane at once.
+    // round solid across: inside every side's plane at once.
     static bool InPrism(in Occluder occluder, Vector3 p, float grow, float near, float far)
     {
         Vector3 axis = (occluder.Min + occluder.Max) * 0.5f, along = occluder.TowardsCamera;
-        float limit = occluder.Apothem + grow * occluder.Tolerance.X;
+        float slack = grow * occluder.Tolerance.X, height = p.Y - occluder.Min.Y, full = occluder.Max.Y - occluder.Min.Y;
         Vector3[] sides = occluder.Round!.Middles;
         for (int i = 0; i < sides.Length; i++)
         {
             Vector3 side = sides[i];
-            float at = side.X * (p.X - axis.X) + side.Z * (p.Z - axis.Z);
-            if (!RaySlab.Clip(at, side.X * along.X + side.Z * along.Z, float.MinValue, limit, ref near, ref far))
+            // Within the side's distance from the axis at the height the line has climbed to; a narrowing solid's
+            // side left undrawn leans no more than the line of sight does, outwards going down, nor less than upright.
+            float level = side.X * along.X + side.Z * along.Z, lean = occluder.Lean;
+            if (lean > 0 && (occluder.Drawn & (1UL << i)) == 0)
+                lean = Math.Clamp(-level / along.Y, 0, lean);
+            float at = side.X * (p.X - axis.X) + side.Z * (p.Z - axis.Z) + lean * height;
+            float rate = level + lean * along.Y;
+            if (!RaySlab.Clip(at, rate, float.MinValue, occluder.TopApothem + lean * full + slack, ref near, ref far))
                 return false;
         }
         return true;

@@ -5,12 +5,16 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// Builds the triangles of a set of solids that stand still, seen along the camera's direction, and leaves out
-/// those the set's own solids, or the shades of other sets nearby, hide from it (<see cref="HiddenTriangles"/>),
-/// ready to be uploaded as one mesh.
+/// those the set's own solids, or the shades of other sets nearby, hide from it (<see cref="HiddenTriangles"/>)
+/// and those that cover nothing or repeat another solid's, then joins the rectangles that make one
+/// (<see cref="MergedFaces"/>), ready to be uploaded as one mesh.
 /// </summary>
 public sealed class StillAreaBuilder
 {
     readonly HiddenTriangles hidden = new();
+    readonly MergedFaces merged = new();
+    // The solids built so far, by shape and place.
+    readonly HashSet<(SolidShape, Matrix4x4)> built = new(new ByPlace());
 
     internal TriangleBuffer Triangles { get; } = new();
 
@@ -33,10 +37,16 @@ public sealed class StillAreaBuilder
         Shapes3D.BeginFrame(forward);
         Shapes3D.BeginCapture(Triangles);
         hidden.Begin(forward);
+        built.Clear();
         for (int i = 0; i < solids.Count; i++)
         {
             Visual solid = solids[i];
             Matrix4x4 world = solid.GetWorldMatrix();
+            // A solid that repeats another at the same place (two people standing at one spot, two posts of a
+            // hoarding at one corner) draws nothing the first does not.
+            var shape = SolidShape.Of(solid);
+            if (shape.Kind != 0 && !built.Add((shape, world)))
+                continue;
             int first = Triangles.VertexCount;
             WorldRenderer.DrawSolid(solid, world);
             hidden.Add(solid, world, Triangles, first, Triangles.VertexCount);
@@ -49,6 +59,9 @@ public sealed class StillAreaBuilder
                 hidden.Borrow(shades[i], i);
         hidden.Cull(Triangles);
         used?.AddRange(hidden.ShadesUsed);
+        Triangles.RemoveFlat();
+        // What is left in sight of the boxes' faces, tile by tile, is drawn in as few rectangles as it goes.
+        merged.Merge(Triangles);
         return Triangles.VertexCount;
     }
 
@@ -57,4 +70,19 @@ public sealed class StillAreaBuilder
     /// true when a solid that cast some of it before casts none now.
     /// </summary>
     internal bool CastShade(IReadOnlyList<Visual> solids, Vector3 forward, HiddenTriangles.Shade shade) => hidden.Cast(solids, forward, shade);
+
+    // Solids compared by shape and matrix, hashed by where they stand only: most stand apart.
+    sealed class ByPlace : IEqualityComparer<(SolidShape, Matrix4x4)>
+    {
+        public bool Equals((SolidShape, Matrix4x4) a, (SolidShape, Matrix4x4) b) => a.Item2 == b.Item2 && a.Item1.Equals(b.Item1);
+
+        public int GetHashCode((SolidShape, Matrix4x4) solid)
+        {
+            Vector3 at = solid.Item2.Translation;
+            uint h = (uint)BitConverter.SingleToInt32Bits(at.X) * 0x9E3779B1u;
+            h = (h ^ (uint)BitConverter.SingleToInt32Bits(at.Y)) * 0x85EBCA77u;
+            h = (h ^ (uint)BitConverter.SingleToInt32Bits(at.Z)) * 0xC2B2AE3Du;
+            return (int)(h ^ (h >> 15) ^ (uint)solid.Item1.Kind);
+        }
+    }
 }

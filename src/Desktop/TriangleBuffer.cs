@@ -98,6 +98,40 @@ internal sealed class TriangleBuffer : ITriangleSink
         }
     }
 
+    /// <summary>Puts another triangle in the place of one added since the last <see cref="Clear"/> (by triangle, in the order added).</summary>
+    public void SetTriangle(int triangle, Vector3 a, Vector3 b, Vector3 c, Rgba colour)
+    {
+        int v = 3 * triangle;
+        positions[v] = a;
+        positions[v + 1] = b;
+        positions[v + 2] = c;
+        colours.AsSpan(v, 3).Fill(colour);
+    }
+
+    /// <summary>
+    /// Drops the triangles with two corners at one place (a cone's sides at its tip, a ball's at its poles), which
+    /// cover nothing, keeping the others in their order; the number dropped.
+    /// </summary>
+    public int RemoveFlat()
+    {
+        int kept = 0, triangles = VertexCount / 3;
+        for (int t = 0; t < triangles; t++)
+        {
+            int v = 3 * t;
+            Vector3 a = positions[v], b = positions[v + 1], c = positions[v + 2];
+            if (a == b || b == c || a == c)
+                continue;
+            if (kept != t)
+            {
+                positions.AsSpan(v, 3).CopyTo(positions.AsSpan(kept * 3));
+                colours.AsSpan(v, 3).CopyTo(colours.AsSpan(kept * 3));
+            }
+            kept++;
+        }
+        VertexCount = kept * 3;
+        return triangles - kept;
+    }
+
     /// <summary>Drops the triangles marked (by triangle, in the order added), keeping the others in their order.</summary>
     public void RemoveTriangles(ReadOnlySpan<bool> drop)
     {

@@ -42,12 +42,12 @@ public sealed class HiddenTrianglesTests : IDisposable
         return box;
     }
 
-    static CylinderVisual Drum(float radius, float top, Rgba colour)
+    static CylinderVisual Drum(float radius, float top, Rgba colour, float height = 3)
     {
         var drum = new SceneObject("drum").AddComponent<CylinderVisual>();
         drum.Radius = radius;
         drum.TopRadius = top;
-        drum.Height = 3;
+        drum.Height = height;
         drum.Sides = 16;
         drum.Colour = colour;
         drum.Material = MaterialKind.Unlit;
@@ -119,6 +119,12 @@ public sealed class HiddenTrianglesTests : IDisposable
         { "a box behind a wide drum", () => [Drum(2, -1, WallColour), Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.None },
         { "a box behind a drum stretched across", () => [Stretched(Drum(2, -1, WallColour), new Vector3(1.5f, 1, 1)), Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.All },
         { "a box behind a cone", () => [Drum(2, 0, WallColour), Box(new Vector3(0, 0.5f, 2.2f), new Vector3(0.4f), ProbeColour)], Kept.All },
+        { "a box inside a cone's foot", () => [Drum(2, 0, WallColour), Box(new Vector3(0, 0.2f, 0), new Vector3(0.6f, 0.3f, 0.6f), ProbeColour)], Kept.None },
+        { "a box under a low cone's near side", () => [Drum(2, 0, WallColour, 0.5f), Box(new Vector3(-0.8f, 0.02f, -0.8f), new Vector3(0.2f, 0.1f, 0.2f), ProbeColour)], Kept.None },
+        // A low cone's far sides face the camera too, but are left undrawn as they face away level: the box shows.
+        { "a box under a low cone's far side", () => [Drum(2, 0, WallColour, 0.5f), Box(new Vector3(0.8f, 0.02f, 0.8f), new Vector3(0.2f, 0.1f, 0.2f), ProbeColour)], Kept.All },
+        { "a box inside a narrowing drum's top", () => [Drum(2, 1, WallColour), Box(new Vector3(0, 2.4f, 0), new Vector3(1.2f, 0.4f, 1.2f), ProbeColour)], Kept.None },
+        { "a box inside a widening drum's rim", () => [Drum(1, 2, WallColour), Box(new Vector3(-0.9f, 2.5f, -0.9f), new Vector3(0.2f), ProbeColour)], Kept.None },
     };
 
     [Theory]

@@ -81,11 +81,15 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Shapes3D.BeginFrame(camera.Forward);
         LoadMeshMaterial();
+        // The opaque solids cover what lies behind them: their pixels are written without being blended with it,
+        // which gives the same colours for less work a pixel.
+        Rlgl.DisableColorBlend();
         DrawnNodes = drawn + DrawStill(camera.Forward, view);
         // The still areas hold most of the picture's triangles: sent off now, they are rasterised on the
         // renderer's threads while this one builds what moves, instead of all of it waiting for the picture's end.
         GraphicsFlush.Send();
         DrawMoving(camera);
+        Rlgl.EnableColorBlend();
 
         ordered.Sort(byOrderThenDepth);
         bool writingDepth = true;

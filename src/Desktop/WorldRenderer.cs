@@ -81,11 +81,15 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Shapes3D.BeginFrame(camera.Forward);
         LoadMeshMaterial();
+        // The opaque solids cover what lies behind them: their pixels are written without being blended with it,
+        // which gives the same colours for less work a pixel.
+        Rlgl.DisableColorBlend();
         DrawnNodes = drawn + DrawStill(camera.Forward, view);
         // The still areas hold most of the picture's triangles: sent off now, they are rasterised on the
         // renderer's threads while this one builds what moves, instead of all of it waiting for the picture's end.
         GraphicsFlush.Send();
         DrawMoving(camera);
+        Rlgl.EnableColorBlend();
 
         ordered.Sort(byOrderThenDepth);
         bool writingDepth = true;
@@ -210,7 +214,9 @@ public sealed class WorldRenderer : IDisposable
         visual is BoxVisual or CylinderVisual or SphereVisual or PlaneVisual && visual.Material != MaterialKind.Transparent;
 
     // The solids' meshes carry a colour at each corner and no picture: their shader only passes the colour on,
-    // instead of the default one's lookup of a plain white texture for every pixel.
+    // instead of the default one's lookup of a plain white texture for every pixel. A triangle's corners share
+    // its face's colour, so the colour is passed flat, from one corner, rather than blended across the triangle:
+    // the same pixels, with less for the driver to set up for each triangle and work out for each pixel.
     void LoadMeshMaterial()
     {
         if (meshMaterialLoaded)
@@ -228,19 +234,19 @@ public sealed class WorldRenderer : IDisposable
             Log.Warning("the solids' colour shader did not compile; they are drawn with the default one");
     }
 
-    const string PlainVertex = @"#version 330
+    internal const string PlainVertex = @"#version 330
 in vec3 vertexPosition;
 in vec4 vertexColor;
 uniform mat4 mvp;
-out vec4 fragColor;
+flat out vec4 fragColor;
 void main()
 {
     fragColor = vertexColor;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    const string PlainFragment = @"#version 330
-in vec4 fragColor;
+    internal const string PlainFragment = @"#version 330
+flat in vec4 fragColor;
 out vec4 finalColor;
 void main()
 {

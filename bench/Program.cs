@@ -29,6 +29,7 @@ using BenchmarkDotNet.Running;
 /// With --crowd-step-bytes PATIENTS [ROUNDS], counts the bytes that step allocates with the autosave held off (see CrowdStepBytes).
 /// With --crowd-step-bytes-saving PATIENTS [ROUNDS], the same with the autosave on, its steps counted apart.
 /// With --time-crowd-window-steps PATIENTS [ROUNDS], times that step with the window's read of every node after it (see CrowdWindowSteps).
+/// With --time-window-frames DIR|- near|far [ROUNDS], times the game's share of a window frame on a saved hospital (see WindowGameFrames).
 /// </summary>
 public static class Program
 {
@@ -97,6 +98,8 @@ public static class Program
             return CrowdStepBytes.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10, saving: true);
         if (args.Length >= 2 && args[0] == "--time-crowd-window-steps")
             return CrowdWindowSteps.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length >= 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10);
+        if (args.Length >= 3 && args[0] == "--time-window-frames")
+            return WindowGameFrames.Run(args[1], args[2] == "far", args.Length >= 4 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 2);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

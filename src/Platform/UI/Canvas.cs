@@ -128,15 +128,24 @@ public sealed class Canvas : UIBehaviour
     /// <summary>
     /// Counts changes to what the tree draws and where: an element shown, hidden, added, removed, reordered or
     /// moved or resized on the screen, its alpha or clipping changed, a graphic added, removed, enabled, disabled or
-    /// made more or less opaque, a label's text emptied or filled. While it stays the same, rectangles read off the
-    /// tree's drawn elements (after the frame's layout) stay true.
+    /// made more or less opaque, a label's text emptied or filled; and to what takes hits (an element starting or
+    /// ending a hide, or letting hits through or not, a graphic taking hits or not). While it stays the same,
+    /// rectangles read off the tree's drawn elements (after the frame's layout) stay true, and so does a hit test.
     /// </summary>
     public int DrawnVersion { get; internal set; }
+
+    // The tree's last hit test (see UISystem.Raycast): at which point, at which drawn version, and what it found.
+    internal bool hitKnown;
+    internal int hitVersion;
+    internal Vector2 hitPoint;
+    internal UIElement? hitFound;
 
     internal override void AttachTo(UIElement element, bool copied)
     {
         element.ownCanvas = this;
         emptyKnown = false;
+        hitKnown = false;
+        hitFound = null;
     }
 
     internal override void DetachFrom(UIElement element)

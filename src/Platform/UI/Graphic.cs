@@ -19,7 +19,20 @@ public abstract class Graphic : UIBehaviour
     Colour colour = Colour.White;
 
     /// <summary>False: the pointer passes through this graphic to what lies beneath.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget == value)
+                return;
+            raycastTarget = value;
+            if (owner != null)
+                Element.NoteDrawnChange();
+        }
+    }
+
+    bool raycastTarget = true;
 
     /// <summary>The control whose state (hovered, pressed, disabled) tints this graphic, if any.</summary>
     internal Selectable? stateSource;

@@ -48,7 +48,7 @@ public sealed partial class UIElement
     {
         bool wasOff = !SceneObject.ActiveSelf || hiding;
         bool wasActive = SceneObject.ActiveSelf;
-        hiding = false;
+        SetHiding(false);
         int generation = ++animation;
         if (!wasOff && resting)
             return;
@@ -73,12 +73,12 @@ public sealed partial class UIElement
     {
         if (!SceneObject.ActiveSelf)
         {
-            hiding = false;
+            SetHiding(false);
             return;
         }
         if (hiding && !instant)
             return;
-        hiding = true;
+        SetHiding(true);
         int generation = ++animation;
         Host?.UI.ElementHiding(this);
         CaptureRest();
@@ -94,10 +94,19 @@ public sealed partial class UIElement
     /// <summary>Hidden elements (and ones fading out) take no input and block no hits.</summary>
     internal bool BlockedByHide => hiding;
 
+    // A hide beginning or ending changes what takes hits.
+    void SetHiding(bool value)
+    {
+        if (hiding == value)
+            return;
+        hiding = value;
+        NoteDrawnChange();
+    }
+
     void FinishHide()
     {
         EndAnimation(shown: false);
-        hiding = false;
+        SetHiding(false);
         SceneObject.SetActive(false);
     }
 
@@ -281,7 +290,7 @@ public sealed partial class UIElement
         }
         if (hiding)
         {
-            hiding = false;
+            SetHiding(false);
             SceneObject.SetActive(false);
         }
     }

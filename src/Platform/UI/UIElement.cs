@@ -104,7 +104,13 @@ public sealed partial class UIElement : Component
     public bool BlocksRaycasts
     {
         get => blocksRaycasts;
-        set => blocksRaycasts = value;
+        set
+        {
+            if (blocksRaycasts == value)
+                return;
+            blocksRaycasts = value;
+            NoteDrawnChange();
+        }
     }
 
     /// <summary>Children are drawn and hit only inside this element's rectangle (a rect mask).</summary>

@@ -286,11 +286,30 @@ public sealed partial class UISystem
             Canvas canvas = shown[i];
             if (!canvas.IsOnScreen)
                 continue;
-            UIElement? hit = Topmost(canvas.Element, point);
+            UIElement? hit = TopmostOf(canvas, point);
             if (hit != null)
                 return hit;
         }
         return null;
+    }
+
+    /// <summary>Hit tests of a canvas's tree that walked it, rather than reusing the last one's answer.</summary>
+    internal long TreeHitTests { get; private set; }
+
+    // The pointer resting over a tree that has not changed since (its drawn version counts everything a hit test
+    // reads) finds what it found last time: the HUD's hundreds of elements are walked again only when something
+    // in them moved, showed, hid or began or stopped taking hits, or the pointer moved.
+    UIElement? TopmostOf(Canvas canvas, Vector2 point)
+    {
+        if (canvas.hitKnown && canvas.hitVersion == canvas.DrawnVersion && canvas.hitPoint == point)
+            return canvas.hitFound;
+        TreeHitTests++;
+        UIElement? hit = Topmost(canvas.Element, point);
+        canvas.hitKnown = true;
+        canvas.hitVersion = canvas.DrawnVersion;
+        canvas.hitPoint = point;
+        canvas.hitFound = hit;
+        return hit;
     }
 
     /// <summary>Every element taking hits at the point, back to front, into a list the caller reuses.</summary>

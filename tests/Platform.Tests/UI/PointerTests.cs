@@ -178,6 +178,89 @@ public sealed class PointerTests : IDisposable
         Assert.False(ui.UI.IsOverUi);
     }
 
+    public static TheoryData<string, string> ChangesUnderARestingPointer => new()
+    {
+        { "moved away", "back" },
+        { "switched off", "back" },
+        { "hide begun", "back" },
+        { "lets hits through", "back" },
+        { "its picture takes no hits", "back" },
+        { "its picture switched off", "back" },
+        { "sent behind", "back" },
+        { "covered by a new button", "new" },
+        { "covered by a canvas on top", "new" },
+    };
+
+    // The pointer rests on the front button while something changes under it: the next tap there finds the change.
+    [Theory]
+    [MemberData(nameof(ChangesUnderARestingPointer))]
+    public void A_resting_pointer_taps_what_now_lies_under_it(string change, string clicked)
+    {
+        var clicks = new List<string>();
+        ui.AddButton("back", null, new Vector2(100, 100), new Vector2(200, 200), () => clicks.Add("back"));
+        Button front = ui.AddButton("front", null, new Vector2(150, 150), new Vector2(100, 100), () => clicks.Add("front"));
+        var at = new Vector2(180, 180);
+        ui.MoveTo(at);
+        ui.Step(2);
+        ui.Tap(at);
+        ui.Step(2);
+        Assert.Equal(["front"], clicks);
+
+        switch (change)
+        {
+            case "moved away":
+                front.Element.AnchoredPosition = new Vector2(600, 150);
+                break;
+            case "switched off":
+                front.SceneObject.SetActive(false);
+                break;
+            case "hide begun":
+                front.Element.Hide();
+                break;
+            case "lets hits through":
+                front.Element.BlocksRaycasts = false;
+                break;
+            case "its picture takes no hits":
+                front.Element.Graphic!.RaycastTarget = false;
+                break;
+            case "its picture switched off":
+                front.Element.Graphic!.Enabled = false;
+                break;
+            case "sent behind":
+                front.SceneObject.SetAsFirstSibling();
+                break;
+            case "covered by a new button":
+                ui.AddButton("new", front.Element, Vector2.Zero, new Vector2(80, 80), () => clicks.Add("new"));
+                break;
+            case "covered by a canvas on top":
+                var top = SceneObject.Create("top").AddComponent<Canvas>();
+                top.SortOrder = 5;
+                var button = SceneObject.Create("new", top.SceneObject).AddComponent<UIElement>();
+                button.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 400));
+                button.SceneObject.AddComponent<Image>();
+                button.SceneObject.AddComponent<Button>().OnClick.AddListener(() => clicks.Add("new"));
+                break;
+        }
+        ui.Tap(at);
+        Assert.Equal(["front", clicked], clicks);
+    }
+
+    [Fact]
+    public void A_pointer_resting_over_an_unchanged_interface_walks_its_tree_once()
+    {
+        Button button = ui.AddButton("b", null, Vector2.Zero, new Vector2(100, 100), () => { });
+        ui.MoveTo(new Vector2(10, 10));
+        long walks = ui.UI.TreeHitTests;
+        ui.Step(10);
+        Assert.Equal(walks, ui.UI.TreeHitTests);
+        Assert.Same(button.Element, ui.UI.Hovered);
+
+        ui.MoveTo(new Vector2(500, 500));
+        Assert.Equal(walks + 1, ui.UI.TreeHitTests);
+        Assert.Null(ui.UI.Hovered);
+        Assert.Equal(SelectableState.Normal, button.State);
+    }
+
     sealed class Faulty : Component, IPointerDownHandler
     {
         public void OnPointerDown(PointerEventData e) => throw new InvalidOperationException("broken handler");

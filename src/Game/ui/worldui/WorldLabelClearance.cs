@@ -369,20 +369,31 @@ public sealed class WorldLabelClearance : Component
     public static Vector2? BestShift(Rect at, IReadOnlyList<Rect> obstacles, Vector2 screen, float reach)
     {
         // Only an obstacle near the rectangle can meet it moved by no more than the reach: the final checks look
-        // at those alone, which is most of the saving on a screen full of interface.
+        // at those alone, which is most of the saving on a screen full of interface. A second shift that ends
+        // within the reach leaves the rectangle touching the obstacle it went beside, so that obstacle lies within
+        // the reach too: the second shifts are looked for among the obstacles a pixel more than the reach away at
+        // most (in their order), which finds every shift the whole list would.
         List<Rect> near = NearBuffer;
+        List<int> around = AroundBuffer;
         near.Clear();
+        around.Clear();
         for (int i = 0; i < obstacles.Count; i++)
+        {
+            if (!Near(at, obstacles[i], reach + 1))
+                continue;
+            around.Add(i);
             if (Near(at, obstacles[i], reach))
                 near.Add(obstacles[i]);
+        }
         if (!Meets(at, near))
             return Inside(at, screen) ? Vector2.Zero : null;
         Vector2? best = null;
         float bestLength = float.MaxValue;
         Span<Vector2> first = stackalloc Vector2[4];
         Span<Vector2> second = stackalloc Vector2[4];
-        for (int i = 0; i < obstacles.Count; i++)
+        for (int k = 0; k < around.Count; k++)
         {
+            int i = around[k];
             Rect o = obstacles[i];
             if (!Near(at, o, reach))
                 continue;
@@ -391,8 +402,9 @@ public sealed class WorldLabelClearance : Component
             {
                 Try(a);
                 Rect moved = Shifted(at, a);
-                for (int j = 0; j < obstacles.Count; j++)
+                for (int m = 0; m < around.Count; m++)
                 {
+                    int j = around[m];
                     if (j == i || !moved.Overlaps(obstacles[j]))
                         continue;
                     Beside(moved, obstacles[j], second);
@@ -420,6 +432,11 @@ public sealed class WorldLabelClearance : Component
     static List<Rect>? nearBuffer;
 
     static List<Rect> NearBuffer => nearBuffer ??= new List<Rect>(RectsAhead);
+
+    [ThreadStatic]
+    static List<int>? aroundBuffer;
+
+    static List<int> AroundBuffer => aroundBuffer ??= new List<int>(RectsAhead);
 
     // The four shifts that put the rectangle just left of, right of, above and below the obstacle.
     static void Beside(Rect at, Rect o, Span<Vector2> shifts)

@@ -12,7 +12,7 @@ public sealed class FontCacheMarginTests
     public unsafe void Every_glyphs_margin_in_the_atlas_is_see_through(int size)
     {
         Assert.InRange(FontCache.DrawnMargin, 1, FontCache.Padding - 1);
-        string file = Path.Combine(FindContentRoot(), FontCache.LatinFontFile);
+        string file = Path.Combine(FontContent.Root(), FontCache.LatinFontFile);
         byte[] bytes = File.ReadAllBytes(file);
         int[] codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96)];
         fixed (byte* data = bytes)
@@ -50,13 +50,5 @@ public sealed class FontCacheMarginTests
                 Raylib.MemFree(recs);
             }
         }
-    }
-
-    static string FindContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", FontCache.LatinFontFile)))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("the content folder with the interface font");
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class FontCacheTests
     [Fact]
     public void Every_character_of_the_texts_has_a_glyph_in_the_file_it_is_drawn_from()
     {
-        string content = ContentRoot();
+        string content = FontContent.Root();
         var characters = new SortedSet<int>();
         foreach (string file in Directory.EnumerateFiles(Path.Combine(content, "Localization")))
             foreach (Rune rune in File.ReadAllText(file).EnumerateRunes())
@@ -70,7 +70,7 @@ public sealed partial class FontCacheTests
     [Fact]
     public void The_headless_measure_is_the_advance_the_window_reads_from_its_atlas()
     {
-        string content = ContentRoot();
+        string content = FontContent.Root();
         var characters = new SortedSet<int> { Label.Ellipsis, 0x3131, 0x11A8 };
         foreach (Rune rune in File.ReadAllText(Path.Combine(content, "Localization", "english_csv")).EnumerateRunes())
             if (rune.Value >= 32)
@@ -157,15 +157,4 @@ public sealed partial class FontCacheTests
 
     [System.Text.RegularExpressions.GeneratedRegex(@"\b(DrawText|MeasureText|GetFontDefault|DrawFPS|MeasureTextEx\s*\(\s*Raylib\.GetFontDefault)\s*\(")]
     private static partial System.Text.RegularExpressions.Regex BuiltInFontCall();
-
-    static string ContentRoot()
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, FontCache.LatinFontFile)))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("no content folder with the fonts above " + AppContext.BaseDirectory);
-    }
 }

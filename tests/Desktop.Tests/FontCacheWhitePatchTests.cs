@@ -51,7 +51,7 @@ public sealed class FontCacheWhitePatchTests
     [Fact]
     public unsafe void Raylibs_own_font_atlas_has_the_patch()
     {
-        string file = Path.Combine(FindContentRoot(), FontCache.LatinFontFile);
+        string file = Path.Combine(FontContent.Root(), FontCache.LatinFontFile);
         byte[] bytes = File.ReadAllBytes(file);
         int[] codepoints = [.. Enumerable.Range(32, 95)];
         fixed (byte* data = bytes)
@@ -71,13 +71,5 @@ public sealed class FontCacheWhitePatchTests
                 Raylib.MemFree(recs);
             }
         }
-    }
-
-    static string FindContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", FontCache.LatinFontFile)))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("the content folder with the interface font");
     }
 }

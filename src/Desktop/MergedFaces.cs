@@ -80,7 +80,7 @@ internal sealed class MergedFaces
                 if (!edges.TryGetValue((to, from), out int other) || other == r || rectangles[other].Gone)
                     continue;
                 Rectangle two = rectangles[other];
-                if (!SameColour(one.Colour, two.Colour) || Vector3.Dot(one.Normal, two.Normal) < 1 - 1e-6f)
+                if (one.Colour != two.Colour || Vector3.Dot(one.Normal, two.Normal) < 1 - 1e-6f)
                     continue;
                 // The other rectangle runs the shared edge to..from, then on to its two other corners: the joined one
                 // goes round this one's two corners away from the edge, then the other's.
@@ -158,8 +158,6 @@ internal sealed class MergedFaces
         return 3;
     }
 
-    static bool SameColour(Rgba a, Rgba b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
-
     // Triangles t and t + 1 as a rectangle: one colour, an edge X-Y of the first run Y-X in the second.
     static bool RectangleOf(TriangleBuffer buffer, int t, out Rectangle rectangle)
     {
@@ -167,7 +165,7 @@ internal sealed class MergedFaces
         int v = 3 * t;
         Rgba colour = buffer.ColourOf(v);
         for (int k = 1; k < 6; k++)
-            if (!SameColour(buffer.ColourOf(v + k), colour))
+            if (buffer.ColourOf(v + k) != colour)
                 return false;
         for (int k = 0; k < 3; k++)
         {
@@ -208,17 +206,6 @@ internal sealed class MergedFaces
     {
         public bool Equals((Vector3, Vector3) a, (Vector3, Vector3) b) => a.Item1 == b.Item1 && a.Item2 == b.Item2;
 
-        public int GetHashCode((Vector3, Vector3) edge)
-        {
-            uint h = Bits(edge.Item1.X) * 0x9E3779B1u;
-            h = (h ^ Bits(edge.Item1.Y)) * 0x85EBCA77u;
-            h = (h ^ Bits(edge.Item1.Z)) * 0xC2B2AE3Du;
-            h = (h ^ Bits(edge.Item2.X)) * 0x27D4EB2Fu;
-            h = (h ^ Bits(edge.Item2.Y)) * 0x165667B1u;
-            h = (h ^ Bits(edge.Item2.Z)) * 0x9E3779B1u;
-            return (int)(h ^ (h >> 15));
-        }
-
-        static uint Bits(float value) => (uint)BitConverter.SingleToInt32Bits(value);
+        public int GetHashCode((Vector3, Vector3) edge) => PointHash.Finish(PointHash.Mix(PointHash.Mix(0, edge.Item1), edge.Item2));
     }
 }

@@ -76,13 +76,7 @@ public sealed class StillAreaBuilder
     {
         public bool Equals((SolidShape, Matrix4x4) a, (SolidShape, Matrix4x4) b) => a.Item2 == b.Item2 && a.Item1.Equals(b.Item1);
 
-        public int GetHashCode((SolidShape, Matrix4x4) solid)
-        {
-            Vector3 at = solid.Item2.Translation;
-            uint h = (uint)BitConverter.SingleToInt32Bits(at.X) * 0x9E3779B1u;
-            h = (h ^ (uint)BitConverter.SingleToInt32Bits(at.Y)) * 0x85EBCA77u;
-            h = (h ^ (uint)BitConverter.SingleToInt32Bits(at.Z)) * 0xC2B2AE3Du;
-            return (int)(h ^ (h >> 15) ^ (uint)solid.Item1.Kind);
-        }
+        public int GetHashCode((SolidShape, Matrix4x4) solid) =>
+            PointHash.Finish(PointHash.Mix(0, solid.Item2.Translation) ^ (uint)solid.Item1.Kind);
     }
 }

@@ -121,12 +121,7 @@ internal sealed class TriangleBuffer : ITriangleSink
             Vector3 a = positions[v], b = positions[v + 1], c = positions[v + 2];
             if (a == b || b == c || a == c)
                 continue;
-            if (kept != t)
-            {
-                positions.AsSpan(v, 3).CopyTo(positions.AsSpan(kept * 3));
-                colours.AsSpan(v, 3).CopyTo(colours.AsSpan(kept * 3));
-            }
-            kept++;
+            Keep(t, ref kept);
         }
         VertexCount = kept * 3;
         return triangles - kept;
@@ -140,14 +135,20 @@ internal sealed class TriangleBuffer : ITriangleSink
         {
             if (t < drop.Length && drop[t])
                 continue;
-            if (kept != t)
-            {
-                positions.AsSpan(t * 3, 3).CopyTo(positions.AsSpan(kept * 3));
-                colours.AsSpan(t * 3, 3).CopyTo(colours.AsSpan(kept * 3));
-            }
-            kept++;
+            Keep(t, ref kept);
         }
         VertexCount = kept * 3;
+    }
+
+    // Moves triangle t down to the place of the kept ones' next (t itself when nothing before it was dropped).
+    void Keep(int t, ref int kept)
+    {
+        if (kept != t)
+        {
+            positions.AsSpan(t * 3, 3).CopyTo(positions.AsSpan(kept * 3));
+            colours.AsSpan(t * 3, 3).CopyTo(colours.AsSpan(kept * 3));
+        }
+        kept++;
     }
 
     // A mesh with room for the corners on the CPU side, texture coordinates zero (raylib's allocator clears): the

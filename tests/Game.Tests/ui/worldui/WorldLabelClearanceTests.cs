@@ -20,11 +20,19 @@ public sealed class WorldLabelClearanceTests : IDisposable
 
     UISystem Ui => scene.Game.Host.UI;
 
+    static Canvas Hud => UIController.Instance!.GetComponent<Canvas>()!;
+
+    // The GP office's name, over the world (not on a canvas of its own).
+    static WorldLabel GpName => WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP");
+
+    WorldLabelClearance Clearance =>
+        scene.Game.Host.Scenes.ActiveScene!.Roots.Single(r => r.Name == WorldLabelClearance.ObjectName).GetComponent<WorldLabelClearance>()!;
+
     // The shown buttons of the hospital interface: the HUD's and those of any open panel.
     List<(string Name, Rect Rect)> HudButtons()
     {
         var found = new List<(string, Rect)>();
-        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        Canvas hud = Hud;
         foreach (Button button in hud.SceneObject.GetComponentsInChildren<Button>())
         {
             UIElement e = button.Element;
@@ -101,11 +109,11 @@ public sealed class WorldLabelClearanceTests : IDisposable
     [Fact]
     public void A_name_slides_clear_of_an_interface_change_under_a_still_camera_and_back_when_it_goes()
     {
-        WorldLabel gp = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP");
+        WorldLabel gp = GpName;
         Rect name = ShownLabels().Single(l => l.Name == "GP").Rect;
         Assert.Equal(Vector2.Zero, gp.Text!.PixelOffset);
 
-        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        Canvas hud = Hud;
         float scale = hud.ScaleFactor;
         Image box = UINodes.Box(hud.SceneObject, "test_cover", Colour.White);
         box.Element.Place(Vector2.Zero, new Vector2(name.X - 10, name.Y - 4) / scale, new Vector2(name.Width * 0.6f + 10, name.Height + 8) / scale);
@@ -127,15 +135,15 @@ public sealed class WorldLabelClearanceTests : IDisposable
     [Fact]
     public void A_text_written_as_characters_that_comes_over_a_name_covers_it_and_is_read_without_a_string()
     {
-        WorldLabel gp = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP");
+        WorldLabel gp = GpName;
         Rect name = ShownLabels().Single(l => l.Name == "GP").Rect;
-        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        Canvas hud = Hud;
         float scale = hud.ScaleFactor;
         Label counter = UINodes.Text(hud.SceneObject, "test_counter", "", 20, Alignment.MiddleLeft, Colour.White);
         counter.Element.Place(Vector2.Zero, new Vector2(name.X - 10, name.Y - 4) / scale, new Vector2(name.Width * 0.6f + 10, name.Height + 8) / scale);
         scene.Step(2);
         Assert.Equal(Vector2.Zero, gp.Text!.PixelOffset);
-        var clearance = scene.Game.Host.Scenes.ActiveScene!.Roots.Single(r => r.Name == WorldLabelClearance.ObjectName).GetComponent<WorldLabelClearance>()!;
+        var clearance = Clearance;
 
         counter.SetText("35 / 120");
         Ui.LayoutIfDirty();
@@ -157,9 +165,9 @@ public sealed class WorldLabelClearanceTests : IDisposable
     [Fact]
     public void A_panel_of_many_parts_opening_over_the_hud_is_taken_in_without_making_anything()
     {
-        WorldLabel gp = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP");
+        WorldLabel gp = GpName;
         Rect name = ShownLabels().Single(l => l.Name == "GP").Rect;
-        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        Canvas hud = Hud;
         float scale = hud.ScaleFactor;
         Vector2 size = new Vector2(name.Width * 0.6f + 10, name.Height + 8) / scale;
         UIElement panel = UINodes.Element(hud.SceneObject, "test_panel", Vector2.Zero, new Vector2(name.X - 10, name.Y - 4) / scale, size, active: false);
@@ -168,7 +176,7 @@ public sealed class WorldLabelClearanceTests : IDisposable
         for (int i = 0; i < 40; i++)
             UINodes.Box(panel.SceneObject, "test_part", Colour.White).Element.Place(Vector2.Zero, new Vector2(i % 8, i / 8) * part, part);
         scene.Step(2);
-        var clearance = scene.Game.Host.Scenes.ActiveScene!.Roots.Single(r => r.Name == WorldLabelClearance.ObjectName).GetComponent<WorldLabelClearance>()!;
+        var clearance = Clearance;
         Assert.Equal(Vector2.Zero, gp.Text!.PixelOffset);
 
         panel.SceneObject.SetActive(true);
@@ -198,9 +206,9 @@ public sealed class WorldLabelClearanceTests : IDisposable
     [MemberData(nameof(NameChanges))]
     public void A_name_brought_onto_the_interface_slides_clear_again(string change, Action<TextVisual, WorldLabelClearanceTests> make)
     {
-        TextVisual name = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP").Text!;
+        TextVisual name = GpName.Text!;
         Rect at = ShownLabels().Single(l => l.Name == "GP").Rect;
-        Canvas hud = UIController.Instance!.GetComponent<Canvas>()!;
+        Canvas hud = Hud;
         float scale = hud.ScaleFactor;
         Image box = UINodes.Box(hud.SceneObject, "test_cover", Colour.White);
         box.Element.Place(Vector2.Zero, new Vector2(at.Right + 12, at.Y - 30) / scale, new Vector2(60, at.Height + 60) / scale);
@@ -241,7 +249,7 @@ public sealed class WorldLabelClearanceTests : IDisposable
     [InlineData(WorldLabelFit.HideUnderInterface, false)]
     public void A_name_slides_clear_of_a_marker_on_it_but_not_of_a_bubble(WorldLabelFit fit, bool slides)
     {
-        TextVisual name = WorldLabel.Shown.Single(l => l.Canvas == null && l.Text?.Text == "GP").Text!;
+        TextVisual name = GpName.Text!;
         Assert.Equal(Vector2.Zero, name.PixelOffset);
         var marker = SceneObject.Create("test_marker");
         marker.Position = Vector3.Transform(name.Anchor, name.SceneObject.WorldMatrix);

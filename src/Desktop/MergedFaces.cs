@@ -200,8 +200,7 @@ internal sealed class MergedFaces
         return (c - (b + ad)).Length() <= 1e-5f * (ab.Length() + ad.Length());
     }
 
-    // Edges are compared corner for corner exactly; the hash mixes the corners' bits (a corner at -0 and one at 0
-    // hash apart and are not joined, which only leaves two rectangles as they were).
+    // Edges are compared corner for corner exactly; the hash mixes the corners' bits.
     sealed class EdgeComparer : IEqualityComparer<(Vector3, Vector3)>
     {
         public bool Equals((Vector3, Vector3) a, (Vector3, Vector3) b) => a.Item1 == b.Item1 && a.Item2 == b.Item2;

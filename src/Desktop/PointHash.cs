@@ -4,7 +4,7 @@ namespace Wardex.Desktop;
 
 /// <summary>
 /// A hash of points by their exact bits, for lookups of corners and places that compare them exactly: each
-/// coordinate mixed in by a multiply, the whole folded once at the end.
+/// coordinate mixed in by a multiply, the whole folded once at the end. A -0 hashes as 0, which it equals.
 /// </summary>
 internal static class PointHash
 {
@@ -17,5 +17,5 @@ internal static class PointHash
 
     public static int Finish(uint hash) => (int)(hash ^ (hash >> 15));
 
-    static uint Bits(float value) => (uint)BitConverter.SingleToInt32Bits(value);
+    static uint Bits(float value) => value == 0 ? 0u : (uint)BitConverter.SingleToInt32Bits(value);
 }

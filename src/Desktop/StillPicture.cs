@@ -5,7 +5,7 @@ using Wardex.Platform;
 namespace Wardex.Desktop;
 
 /// <summary>A rectangle of whole pixels in the picture's own rows (bottom up), from X0, Y0 up to but not including X1, Y1.</summary>
-internal readonly record struct PixelRect(int X0, int Y0, int X1, int Y1)
+public readonly record struct PixelRect(int X0, int Y0, int X1, int Y1)
 {
     public static readonly PixelRect Empty = new(0, 0, 0, 0);
 
@@ -57,7 +57,7 @@ internal readonly record struct PixelRect(int X0, int Y0, int X1, int Y1)
 /// into the world picture as before; the first one it rests fills the whole cache. Where the copy cannot be made
 /// (the system's OpenGL library cannot be reached) every frame draws straight into the world picture.
 /// </summary>
-internal sealed class StillPicture : IDisposable
+public sealed class StillPicture : IDisposable
 {
     /// <summary>What a frame does with the still areas.</summary>
     public enum Mode

@@ -19,6 +19,9 @@ internal sealed class EdgeSmoothing : IDisposable
     bool shaderTried, shaderValid;
     int texelLocation;
 
+    /// <summary>The off-screen picture the world is drawn into, once <see cref="Begin"/> made it.</summary>
+    public RenderTexture2D? Picture => hasTarget ? target : null;
+
     /// <summary>Begins drawing into the off-screen picture (made again when the window's size changed).</summary>
     public void Begin()
     {

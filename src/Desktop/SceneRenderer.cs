@@ -29,7 +29,7 @@ public sealed class SceneRenderer(GameHost host, FontCache font) : IDisposable
             return;
         }
         smoothing.Begin();
-        world.Draw();
+        world.Draw(smoothing.Picture);
         smoothing.End();
         world.DrawLabels();
     }

@@ -23,6 +23,8 @@ public sealed class WorldRenderer : IDisposable
     readonly StillAreaBuilder builder = new();
     // The triangles of the opaque solids that move, built after the still areas are sent and drawn in one go.
     readonly MovingSolidsBuilder moving = new();
+    // The background and still areas as the last frame at rest drew them.
+    readonly StillPicture stillPicture = new();
     Material meshMaterial;
     bool meshMaterialLoaded;
     // Whether the solids' own colour shader is in use, and where its one matrix goes.
@@ -59,8 +61,12 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Corners of the still areas drawn, over all frames since the window opened.</summary>
     public long StillCornersDrawn { get; private set; }
 
-    /// <summary>Draws the world; false when no camera is active, leaving the screen untouched.</summary>
-    public bool Draw()
+    /// <summary>
+    /// Draws the world; false when no camera is active, leaving the screen untouched. Given the render texture
+    /// being drawn into, a frame whose camera rests copies the background and still areas kept from the last one
+    /// and draws again only where they changed.
+    /// </summary>
+    public bool Draw(RenderTexture2D? picture = null)
     {
         Camera? camera = host.Render.MainCamera;
         if (camera == null)
@@ -70,12 +76,12 @@ public sealed class WorldRenderer : IDisposable
         int drawn = Walk(camera, view);
         PrepareSprites();
 
-        Raylib.ClearBackground(LabelDrawer.ToColor(camera.BackgroundColour));
         Matrix4x4 savedProjection = Rlgl.GetMatrixProjection();
         Matrix4x4 savedModelView = Rlgl.GetMatrixModelview();
         Rlgl.DrawRenderBatchActive();
         // raylib takes matrices for column vectors: the transpose of System.Numerics' row-vector form.
-        viewProjection = Matrix4x4.Transpose(camera.GetViewMatrix() * camera.GetProjectionMatrix());
+        Matrix4x4 worldToClip = camera.GetViewMatrix() * camera.GetProjectionMatrix();
+        viewProjection = Matrix4x4.Transpose(worldToClip);
         Rlgl.SetMatrixProjection(viewProjection);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
@@ -84,7 +90,7 @@ public sealed class WorldRenderer : IDisposable
         // The opaque solids cover what lies behind them: their pixels are written without being blended with it,
         // which gives the same colours for less work a pixel.
         Rlgl.DisableColorBlend();
-        DrawnNodes = drawn + DrawStill(camera.Forward, view);
+        DrawnNodes = drawn + DrawStill(camera, view, worldToClip, picture);
         // The still areas hold most of the picture's triangles: sent off now, they are rasterised on the
         // renderer's threads while this one builds what moves, instead of all of it waiting for the picture's end.
         GraphicsFlush.Send();
@@ -293,9 +299,15 @@ void main()
         return kept;
     }
 
-    // Builds again the areas whose solids changed, then draws the areas in view; the number of solids drawn.
-    int DrawStill(Vector3 forward, ViewBounds view)
+    // Clears the picture and draws the still areas: builds again the areas whose solids changed, then draws the areas
+    // in view, or copies them as the last frame left them and draws again only where they changed; the number of
+    // solids in view.
+    int DrawStill(Camera camera, ViewBounds view, in Matrix4x4 worldToClip, RenderTexture2D? picture)
     {
+        Vector3 forward = camera.Forward;
+        StillPicture.Mode mode = picture is { } target
+            ? stillPicture.Plan(worldToClip, target.Texture.Width, target.Texture.Height, camera.BackgroundColour)
+            : StillPicture.Mode.Direct;
         // Faces turned away from the camera are left out of an area's triangles: a turned camera needs them all again.
         if (Vector3.Dot(forward, stillBuiltFor) < 0.99999f)
         {
@@ -318,8 +330,47 @@ void main()
                     kept.Leaners[l].Changed = true;
         }
         for (int i = 0; i < areas.Count; i++)
-            if (areas[i].Changed)
-                Build(areas[i], forward);
+        {
+            StillSolids.Area area = areas[i];
+            if (!area.Changed)
+                continue;
+            // What it covered before and covers now is drawn again.
+            if (mode == StillPicture.Mode.Part && area.Drawn is StillArea { Mesh: not null })
+                stillPicture.Note(area.Centre - area.HalfSize, area.Centre + area.HalfSize);
+            Build(area, forward);
+            if (mode == StillPicture.Mode.Part && ((StillArea)area.Drawn!).Mesh != null)
+                stillPicture.Note(area.Centre - area.HalfSize, area.Centre + area.HalfSize);
+        }
+        Color background = LabelDrawer.ToColor(camera.BackgroundColour);
+        int drawn = 0;
+        if (stillPicture.Begin(background))
+            drawn = DrawAreas(view);
+        if (picture is { } into && !stillPicture.End(into))
+        {
+            stillPicture.Begin(background);
+            drawn = DrawAreas(view);
+        }
+        else if (mode == StillPicture.Mode.Part)
+            drawn = SolidsInView(view);
+        return drawn;
+    }
+
+    // The solids of the still areas that reach into the view.
+    int SolidsInView(in ViewBounds view)
+    {
+        int solids = 0;
+        IReadOnlyList<StillSolids.Area> areas = still.Areas;
+        for (int i = 0; i < areas.Count; i++)
+            if (areas[i].Drawn is StillArea { Mesh: not null } && view.HoldsBox(areas[i].Centre, areas[i].HalfSize))
+                solids += areas[i].Solids.Count;
+        return solids;
+    }
+
+    // Draws the areas that reach into the view and the pixels drawn this frame, in their order; the number of solids drawn.
+    int DrawAreas(in ViewBounds view)
+    {
+        IReadOnlyList<StillSolids.Area> areas = still.Areas;
+        bool part = stillPicture.Current == StillPicture.Mode.Part;
         // The areas share the colour shader and the frame's matrix: both are set once for all of them, instead of
         // the shader, its matrices and the material's texture being set and let go again for each area.
         bool direct = plainShaderLoaded;
@@ -332,10 +383,11 @@ void main()
         for (int i = 0; i < areas.Count; i++)
         {
             StillSolids.Area area = areas[i];
-            if (area.Drawn is StillArea { Mesh: { } mesh } kept && view.HoldsBox(area.Centre, area.HalfSize))
+            if (area.Drawn is StillArea { Mesh: { } mesh } kept && view.HoldsBox(area.Centre, area.HalfSize)
+                && stillPicture.Reaches(area.Centre - area.HalfSize, area.Centre + area.HalfSize))
             {
                 if (direct && Rlgl.EnableVertexArray(mesh.VaoId))
-                    StillCornersDrawn += DrawInView(area, kept, mesh, view);
+                    StillCornersDrawn += part ? DrawRuns(kept, new InChanged(view, stillPicture)) : DrawInView(area, kept, mesh, view);
                 else
                 {
                     // Without a vertex array raylib binds the mesh's buffers itself, and lets go of the shader after.
@@ -367,7 +419,13 @@ void main()
             Rlgl.DrawVertexArray(0, mesh.VertexCount);
             return mesh.VertexCount;
         }
-        TriangleRuns.Stretches(kept.Runs, view, stretches);
+        return DrawRuns(kept, view);
+    }
+
+    // Draws the runs of the bound vertex array's triangles that the test shows, in their order; the number of corners drawn.
+    int DrawRuns<TTest>(StillArea kept, in TTest test) where TTest : struct, TriangleRuns.IBoxTest
+    {
+        TriangleRuns.Stretches(kept.Runs, test, stretches);
         int corners = 0;
         for (int i = 0; i < stretches.Count; i++)
         {
@@ -538,9 +596,16 @@ void main()
             if (area.Drawn is StillArea { Mesh: { } mesh })
                 Raylib.UnloadMesh(mesh);
         moving.Triangles.Dispose();
+        stillPicture.Dispose();
         if (meshMaterialLoaded)
             Raylib.UnloadMaterial(meshMaterial);
         textures.Dispose();
+    }
+
+    // Shows the boxes that reach into the view and the pixels the still picture draws again this frame.
+    readonly struct InChanged(ViewBounds view, StillPicture picture) : TriangleRuns.IBoxTest
+    {
+        public bool Shows(Vector3 min, Vector3 max) => view.Shows(min, max) && picture.Reaches(min, max);
     }
 
     /// <summary>The camera's view as a box in its own axes, to skip nodes off the screen.</summary>

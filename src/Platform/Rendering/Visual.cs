@@ -83,6 +83,9 @@ public abstract class Visual : Component, IListedNode
         ReturnToWalk();
     }
 
+    /// <summary>Whether the drawing side took the node out of the walk for now (<see cref="RenderWorld.Park"/>).</summary>
+    public bool IsParked { get; internal set; }
+
     internal void ReturnToWalk() => setAsideIn?.Return(this);
 
     internal void SetAsideIn(RenderWorld? world) => setAsideIn = world;

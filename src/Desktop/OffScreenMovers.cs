@@ -11,7 +11,8 @@ namespace Wardex.Desktop;
 /// of place, size or parent under the object (<see cref="SceneObject.PlaceChangesBelow"/>) gives the group back.
 /// A group goes back to the walk, before the walk of the frame, as soon as its ball reaches into the view, its object
 /// stood still since the last frame (so that its parts settle into their still areas as before), or anything under
-/// it changed place; its parts are then looked at as any other node. While a group is out, each of its parts moves
+/// it changed place; its parts are then looked at as any other node. A part whose shape, colour or material changes
+/// comes back on its own (<see cref="RenderWorld.Park"/>). While a group is out, each of its parts moves
 /// every frame, as the walk would have found.
 /// </summary>
 public sealed class OffScreenMovers
@@ -47,7 +48,7 @@ public sealed class OffScreenMovers
         this.still = still;
     }
 
-    /// <summary>Solids out of the walk now.</summary>
+    /// <summary>Solids in the groups out of the walk now (one whose shape changed meanwhile is back in the walk already).</summary>
     public int PartsAway { get; private set; }
 
     /// <summary>

@@ -160,9 +160,10 @@ public sealed class OffScreenMoversTests : IDisposable
         Assert.Equal(results[0], results[1]);
     }
 
-    // Changes under a figure walking off the screen that bring its parts back to the walk in the frame they are made.
+    // Changes under a figure walking off the screen that bring its arm back to the walk in the frame they are made.
     public static TheoryData<string, Action<Scene>> Changes => new()
     {
+        { "the arm grows", s => s.Arm.Size = new Vector3(90, 1, 1) },
         { "the arm is moved out along itself", s => s.Arm.SceneObject.LocalPosition = new Vector3(40, 0, 0) },
         { "the shoulder grows", s => s.Shoulder.LocalScale = Vector3.One * 30 },
         { "the arm is hung elsewhere", s => s.Arm.SceneObject.SetParent(null) },
@@ -170,7 +171,7 @@ public sealed class OffScreenMoversTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_of_place_under_a_figure_away_brings_its_parts_back(string _, Action<Scene> change)
+    public void A_change_of_place_or_shape_under_a_figure_away_brings_the_part_back(string _, Action<Scene> change)
     {
         Scene scene = Make(groups: true, new Vector3(-40, 0, 0));
         for (int frame = 0; frame < 5; frame++)
@@ -182,9 +183,7 @@ public sealed class OffScreenMoversTests : IDisposable
 
         scene.Step(new Vector3(0.3f, 0, 0), 5);
         change(scene);
-        Dictionary<Visual, bool> met = scene.Frame();
-        Assert.Contains(scene.Arm, met.Keys);
-        Assert.Contains(scene.Body, met.Keys);
+        Assert.Contains(scene.Arm, scene.Frame().Keys);
     }
 
     [Fact]

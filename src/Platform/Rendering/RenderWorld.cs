@@ -77,14 +77,15 @@ public sealed class RenderWorld
 
     /// <summary>
     /// Takes a walked node out of the walk without keeping anything of it (one the drawing side knows lies off the
-    /// screen for now, by a test of its own); unlike <see cref="SetAside"/>, nothing brings it back but
-    /// <see cref="Unpark"/>, or its leaving the list. A node not listed, set aside or parked already is left as it is.
+    /// screen for now, by a test of its own); unlike <see cref="SetAside"/>, a move does not bring it back: only
+    /// <see cref="Unpark"/>, a new shape, colour or material, or its leaving the list do. A node not listed, set
+    /// aside or parked already is left as it is.
     /// </summary>
     public void Park(Visual visual)
     {
         if (visual.IsSetAside || visual.IsParked || !visuals.Contains(visual))
             return;
-        visual.IsParked = true;
+        visual.ParkIn(this);
         ClearBit(((IListedNode)visual).ListIndex);
     }
 
@@ -93,7 +94,7 @@ public sealed class RenderWorld
     {
         if (!visual.IsParked)
             return;
-        visual.IsParked = false;
+        visual.ParkIn(null);
         if (visuals.Contains(visual))
             SetBit(((IListedNode)visual).ListIndex);
     }
@@ -141,7 +142,7 @@ public sealed class RenderWorld
         if (!visuals.Add(visual))
             return;
         visual.Sequence = ++sequence;
-        visual.IsParked = false;
+        visual.ParkIn(null);
         int index = ((IListedNode)visual).ListIndex;
         if ((index >> 6) >= walked.Length)
             Array.Resize(ref walked, walked.Length * 2);
@@ -153,7 +154,7 @@ public sealed class RenderWorld
         if (!visuals.Contains(visual))
             return;
         Return(visual);
-        visual.IsParked = false;
+        visual.ParkIn(null);
         // The last node takes the removed one's slot, and its bit with it.
         int index = ((IListedNode)visual).ListIndex;
         int last = visuals.Count - 1;

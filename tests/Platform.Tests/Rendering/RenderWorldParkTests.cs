@@ -22,8 +22,18 @@ public sealed class RenderWorldParkTests : IDisposable
         return walked;
     }
 
-    [Fact]
-    public void A_parked_node_leaves_the_walk_until_it_is_unparked_and_nothing_else_brings_it_back()
+    // What brings a parked node back to the walk: the drawing side, or a new value of what decides how it is drawn.
+    public static TheoryData<string, Action<RenderWorld, BoxVisual>> Unparks => new()
+    {
+        { "unparked", (render, box) => render.Unpark(box) },
+        { "recoloured", (_, box) => box.Colour = new Rgba(9, 9, 9) },
+        { "grown", (_, box) => box.Size = new Vector3(5, 5, 5) },
+        { "made see-through", (_, box) => box.Material = MaterialKind.Transparent },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unparks))]
+    public void A_parked_node_leaves_the_walk_and_moves_do_not_bring_it_back(string _, Action<RenderWorld, BoxVisual> bringBack)
     {
         var parked = SceneObject.Create("parked").AddComponent<BoxVisual>();
         var other = SceneObject.Create("other").AddComponent<BoxVisual>();
@@ -32,13 +42,14 @@ public sealed class RenderWorldParkTests : IDisposable
         Assert.True(parked.IsParked);
         Assert.Equal([other], Walk());
 
-        // Unlike a node set aside, a move or a new colour leaves it out.
+        // Unlike a node set aside, it stays out when it or a parent moves.
         parked.SceneObject.LocalPosition = Vector3.One;
-        parked.Colour = new Rgba(9, 9, 9);
+        parked.SceneObject.SetParent(SceneObject.Create("parent"));
+        parked.SceneObject.Parent!.LocalPosition = Vector3.UnitZ;
         Assert.Equal([other], Walk());
         Assert.Empty(Render.Returned);
 
-        Render.Unpark(parked);
+        bringBack(Render, parked);
         Assert.False(parked.IsParked);
         Assert.Equal([parked, other], Walk());
     }

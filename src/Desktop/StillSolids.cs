@@ -51,6 +51,8 @@ public sealed class StillSolids
         public Area? Area;
         // Moved at least once since it was first seen (a recoloured wall stays with the walls).
         public bool Moves;
+        // Out of the walk while it moves off the screen (see OffScreenMovers): not forgotten meanwhile.
+        public bool Away;
     }
 
     /// <summary>The still solids of one part of the world, and whether its triangles must be built again.</summary>
@@ -95,6 +97,9 @@ public sealed class StillSolids
 
     public IReadOnlyList<Area> Areas => areaList;
 
+    /// <summary>Whether the solid <see cref="Keeps"/> looked at last had moved since the frame before (not a new one).</summary>
+    public bool LastMoved { get; private set; }
+
     /// <summary>
     /// Starts a frame's walk over the listed solids that are not set aside (<see cref="RenderWorld.NextInWalk"/>):
     /// takes in the kept solids the list gave back since the last frame.
@@ -127,7 +132,9 @@ public sealed class StillSolids
         bool known = entry != null;
         entry ??= Enter(solid);
         entry.SeenFrame = frame;
+        entry.Away = false;
         long moved = solid.SceneObject.WorldTransformChangedAt;
+        LastMoved = known && moved != entry.Moved;
         bool reshaped = !known;
         // Its shape can differ from the one kept only if one of its drawn fields took a new value since then.
         int changes = solid.DrawnChanges;
@@ -140,7 +147,7 @@ public sealed class StillSolids
         }
         if (reshaped || moved != entry.Moved)
         {
-            entry.Moves |= known && moved != entry.Moved;
+            entry.Moves |= LastMoved;
             entry.Moved = moved;
             entry.StillFrames = 0;
             if (entry.Area is { } left)
@@ -173,6 +180,33 @@ public sealed class StillSolids
         entry.KeptSince = frame;
         keptNow.Add(solid);
         return true;
+    }
+
+    /// <summary>
+    /// Notes that a solid <see cref="Keeps"/> found moved leaves the walk while it moves off the screen; it is
+    /// remembered as seen until the walk meets it again, or <see cref="Back"/> says it came back.
+    /// </summary>
+    public void Away(Visual solid)
+    {
+        if (EntryOf(solid) is { } entry)
+            entry.Away = true;
+    }
+
+    /// <summary>
+    /// A solid away from the walk came back to it (or left the list meanwhile): seen until this frame, and moved last
+    /// when the walk last saw it move unless it changed place after <paramref name="lookedAt"/> (a change number of
+    /// <see cref="SceneObject.LatestTransformChange"/> read at the frame before), so that it settles when it would have.
+    /// </summary>
+    public void Back(Visual solid, long lookedAt)
+    {
+        if (EntryOf(solid) is { Away: true } entry)
+        {
+            entry.Away = false;
+            entry.SeenFrame = frame;
+            long moved = solid.SceneObject.WorldTransformChangedAt;
+            if (moved <= lookedAt)
+                entry.Moved = moved;
+        }
     }
 
     // The solid's entry, or null when it has none here (never seen, forgotten, or its slot is another's).
@@ -236,7 +270,7 @@ public sealed class StillSolids
         for (int slot = 0; slot < entries.Count; slot++)
         {
             Entry entry = entries[slot];
-            if (entry.Solid is not { } solid || frame - entry.SeenFrame <= FramesBeforeForgotten || entry.Area != null)
+            if (entry.Solid is not { } solid || frame - entry.SeenFrame <= FramesBeforeForgotten || entry.Area != null || entry.Away)
                 continue;
             if (solid.DrawSlot == slot)
                 solid.DrawSlot = -1;

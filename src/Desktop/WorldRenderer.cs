@@ -20,6 +20,8 @@ public sealed class WorldRenderer : IDisposable
     // The opaque solids that move, listed over the walk and drawn after the still areas.
     readonly List<Ordered> movingSolids = new();
     readonly StillSolids still;
+    // The solids that move off the screen, out of the walk by figure.
+    readonly OffScreenMovers away;
     readonly StillAreaBuilder builder = new();
     // The triangles of the opaque solids that move, built after the still areas are sent and drawn in one go.
     readonly MovingSolidsBuilder moving = new();
@@ -47,6 +49,7 @@ public sealed class WorldRenderer : IDisposable
         this.host = host;
         labels = new LabelDrawer(font);
         still = new StillSolids(host.Render);
+        away = new OffScreenMovers(host.Render, still);
     }
 
     /// <summary>Nodes drawn in the last frame (after skipping those off the screen).</summary>
@@ -139,8 +142,10 @@ public sealed class WorldRenderer : IDisposable
         {
             walkedFor = camera;
             walkedForMask = camera.CullingMask;
+            away.ReleaseAll();
             render.ReturnAll();
         }
+        away.BeginFrame(view);
         still.BeginFrame();
         // The solids the still areas keep are set aside in the list and not walked: the list gives them back when they change.
         // The nodes walked lie all over memory, and each one read waits for it: the node three ahead, the object of the
@@ -171,11 +176,17 @@ public sealed class WorldRenderer : IDisposable
         if (!camera.DrawsLayer(visual.Layer))
             return false;
         // Opaque solids that stand still are drawn with their area below.
-        if (IsSolid(visual) && still.Keeps(visual))
+        bool solid = IsSolid(visual);
+        if (solid && still.Keeps(visual))
             return false;
         Matrix4x4 world = visual.GetWorldMatrix();
         if (!view.Holds(world, visual.LocalRadius, out float depth))
+        {
+            // A solid moving off the screen leaves the walk with the figure it moves with, until that comes near.
+            if (solid && still.LastMoved)
+                away.TakeOut(visual);
             return false;
+        }
         switch (visual)
         {
             case TextVisual text:
@@ -609,7 +620,7 @@ void main()
     }
 
     /// <summary>The camera's view as a box in its own axes, to skip nodes off the screen.</summary>
-    readonly struct ViewBounds : TriangleRuns.IBoxTest
+    readonly struct ViewBounds : TriangleRuns.IBoxTest, OffScreenMovers.IBallTest
     {
         readonly Vector3 eye, right, up, forward;
         readonly float halfWidth, halfHeight, near, far;
@@ -636,6 +647,8 @@ void main()
                 && MathF.Abs(Vector3.Dot(offset, up)) <= halfHeight + radius
                 && depth + radius >= near && depth - radius <= far;
         }
+
+        public bool HoldsBall(in Matrix4x4 world, float localRadius) => Holds(world, localRadius, out _);
 
         /// <summary>Whether a box in world space, square to the world's axes, reaches into the view.</summary>
         public bool HoldsBox(Vector3 centre, Vector3 halfSize)

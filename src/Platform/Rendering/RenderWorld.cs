@@ -75,6 +75,30 @@ public sealed class RenderWorld
         ClearBit(((IListedNode)visual).ListIndex);
     }
 
+    /// <summary>
+    /// Takes a walked node out of the walk without keeping anything of it (one the drawing side knows lies off the
+    /// screen for now, by a test of its own); unlike <see cref="SetAside"/>, a move does not bring it back: only
+    /// <see cref="Unpark"/>, a new shape, colour or material, or its leaving the list do. A node not listed, set
+    /// aside or parked already is left as it is.
+    /// </summary>
+    public void Park(Visual visual)
+    {
+        if (visual.IsSetAside || visual.IsParked || !visuals.Contains(visual))
+            return;
+        visual.ParkIn(this);
+        ClearBit(((IListedNode)visual).ListIndex);
+    }
+
+    /// <summary>Brings a parked node back to the walk; one unlisted or listed again since it was parked is left as it is.</summary>
+    public void Unpark(Visual visual)
+    {
+        if (!visual.IsParked)
+            return;
+        visual.ParkIn(null);
+        if (visuals.Contains(visual))
+            SetBit(((IListedNode)visual).ListIndex);
+    }
+
     /// <summary>The nodes set aside that came back to the walk since <see cref="ForgetReturned"/>, in the order they came.</summary>
     public IReadOnlyList<Visual> Returned => returned;
 
@@ -118,6 +142,7 @@ public sealed class RenderWorld
         if (!visuals.Add(visual))
             return;
         visual.Sequence = ++sequence;
+        visual.ParkIn(null);
         int index = ((IListedNode)visual).ListIndex;
         if ((index >> 6) >= walked.Length)
             Array.Resize(ref walked, walked.Length * 2);
@@ -129,6 +154,7 @@ public sealed class RenderWorld
         if (!visuals.Contains(visual))
             return;
         Return(visual);
+        visual.ParkIn(null);
         // The last node takes the removed one's slot, and its bit with it.
         int index = ((IListedNode)visual).ListIndex;
         int last = visuals.Count - 1;

@@ -81,7 +81,19 @@ public abstract class Visual : Component, IListedNode
         field = value;
         DrawnChanges++;
         ReturnToWalk();
+        parkedIn?.Unpark(this);
     }
+
+    // The list that holds the node out of its walk for now, with nothing kept of it (see RenderWorld.Park).
+    RenderWorld? parkedIn;
+
+    /// <summary>
+    /// Whether the drawing side took the node out of the walk for now (<see cref="RenderWorld.Park"/>); a new value of
+    /// a field that decides how it is drawn brings it back.
+    /// </summary>
+    public bool IsParked => parkedIn != null;
+
+    internal void ParkIn(RenderWorld? world) => parkedIn = world;
 
     internal void ReturnToWalk() => setAsideIn?.Return(this);
 
@@ -91,7 +103,10 @@ public abstract class Visual : Component, IListedNode
     internal override void OnAttached(bool copied)
     {
         if (copied)
+        {
             setAsideIn = null;
+            parkedIn = null;
+        }
     }
 
     protected sealed override void OnEnable() => Host?.Render.Add(this);

@@ -121,6 +121,7 @@ public partial class SceneObject
         localPosition = source.localPosition;
         localRotation = source.localRotation;
         localScale = source.localScale;
+        NotePlaceChanged();
         TransformChanged();
     }
 
@@ -129,6 +130,7 @@ public partial class SceneObject
         child.parent = this;
         children.Add(child);
         child.FollowParent();
+        child.NotePlaceChanged();
         child.TransformChanged();
     }
 

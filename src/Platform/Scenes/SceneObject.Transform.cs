@@ -62,6 +62,38 @@ public partial class SceneObject
         }
     }
 
+    // Changes of place, size or parent (not of turn) of the objects under this one.
+    long placeChangesBelow;
+
+    /// <summary>
+    /// Counts the changes of place, size or parent of the objects under this one (its own and turns anywhere left out):
+    /// while it stays the same, nothing under the object lies farther from it than it did, however the parts turn.
+    /// </summary>
+    public long PlaceChangesBelow => placeChangesBelow;
+
+    // A change of place, size or parent of this object, counted at every object above it.
+    void NotePlaceChanged()
+    {
+        for (SceneObject? o = parent; o != null; o = o.parent)
+            o.placeChangesBelow++;
+    }
+
+    /// <summary>
+    /// The highest object at or above this one that moves (changed again and again after it was first read: a figure
+    /// walking, rather than a wall placed once), or null when none does.
+    /// </summary>
+    public SceneObject? TopMover
+    {
+        get
+        {
+            SceneObject? top = null;
+            for (SceneObject? o = this; o != null && (o.moves || o.movingAbove); o = o.parent)
+                if (o.moves)
+                    top = o;
+            return top;
+        }
+    }
+
     void TransformChanged()
     {
         localMatrixStale = true;
@@ -220,6 +252,7 @@ public partial class SceneObject
             if (value == localPosition)
                 return;
             localPosition = value;
+            NotePlaceChanged();
             TransformChanged();
         }
     }
@@ -276,6 +309,7 @@ public partial class SceneObject
             if (value == localScale)
                 return;
             localScale = value;
+            NotePlaceChanged();
             TransformChanged();
         }
     }

@@ -161,6 +161,8 @@ public partial class SceneObject
         // What is set aside under the object is counted up its old parents: it comes back before it leaves them.
         if (setAsideBelow > 0)
             ReturnSetAsideBelow();
+        // Counted above where it leaves and above where it arrives.
+        NotePlaceChanged();
         Siblings?.Remove(this);
         SceneObject? oldParent = parent;
         parent = newParent;
@@ -181,6 +183,7 @@ public partial class SceneObject
             Rotation = worldRotation;
             SetLossyScale(worldScale);
         }
+        NotePlaceChanged();
         TransformChanged();
         SyncLive();
         oldParent?.uiElement?.OnChildrenChanged();

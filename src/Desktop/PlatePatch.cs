@@ -66,41 +66,36 @@ internal readonly record struct PlatePatch(int X, int Y)
     /// Finds room for the patch on an atlas of <paramref name="width"/> x <paramref name="height"/> texels
     /// where <paramref name="taken"/> (each with <paramref name="gap"/> texels round it) are packed: glyphs
     /// filter up to their margin, so the patch keeps out of it, and the patch's own filtering reads only itself.
-    /// The bottom rows are tried first, where a packed atlas has its room left.
+    /// The patch goes at the bottom, below everything packed over the columns it takes: raylib fills an atlas's
+    /// rows from the top, leaving its room at the bottom and right of the last row.
     /// </summary>
     public static bool TryPlace(int width, int height, ReadOnlySpan<Rectangle> taken, int gap, out PlatePatch patch)
     {
         patch = default;
         if (width < Width || height < Height)
             return false;
-        // Counts of taken texels over the rectangle from (0, 0) to each texel, to test any place at once.
-        var sums = new int[(width + 1) * (height + 1)];
-        var grid = new bool[width * height];
+        // Each column's first row below everything packed over it.
+        var below = new int[width];
         foreach (Rectangle rect in taken)
         {
-            int x0 = Math.Max(0, (int)MathF.Floor(rect.X) - gap), y0 = Math.Max(0, (int)MathF.Floor(rect.Y) - gap);
-            int x1 = Math.Min(width, (int)MathF.Ceiling(rect.X + rect.Width) + gap);
-            int y1 = Math.Min(height, (int)MathF.Ceiling(rect.Y + rect.Height) + gap);
-            for (int y = y0; y < y1; y++)
-                for (int x = x0; x < x1; x++)
-                    grid[y * width + x] = true;
+            int x0 = Math.Max(0, (int)MathF.Floor(rect.X) - gap), x1 = Math.Min(width, (int)MathF.Ceiling(rect.X + rect.Width) + gap);
+            int bottom = Math.Min(height, (int)MathF.Ceiling(rect.Y + rect.Height) + gap);
+            for (int x = x0; x < x1; x++)
+                below[x] = Math.Max(below[x], bottom);
         }
-        int stride = width + 1;
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                sums[(y + 1) * stride + x + 1] = (grid[y * width + x] ? 1 : 0)
-                    + sums[y * stride + x + 1] + sums[(y + 1) * stride + x] - sums[y * stride + x];
-        for (int y = height - Height; y >= 0; y--)
-            for (int x = 0; x + Width <= width; x++)
+        int y = height - Height;
+        for (int x = 0; x + Width <= width; x++)
+        {
+            int free = 0;
+            while (free < Width && below[x + free] <= y)
+                free++;
+            if (free == Width)
             {
-                int count = sums[(y + Height) * stride + x + Width] - sums[y * stride + x + Width]
-                    - sums[(y + Height) * stride + x] + sums[y * stride + x];
-                if (count == 0)
-                {
-                    patch = new PlatePatch(x, y);
-                    return true;
-                }
+                patch = new PlatePatch(x, y);
+                return true;
             }
+            x += free;
+        }
         return false;
     }
 

@@ -49,6 +49,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     readonly Dictionary<int, float> advances = new();
     Font[] fonts = [];
     bool[] whitePatches = [];
+    PlatePatch?[] platePatches = [];
     float fallbackAdvance = 0.5f;
     bool loaded;
 
@@ -197,6 +198,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var made = new Font[Sizes.Length];
         var white = new bool[Sizes.Length];
+        var plates = new PlatePatch?[Sizes.Length];
         var parts = new List<FontShare>();
         try
         {
@@ -205,7 +207,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
                     parts.Add(part);
             for (int i = 0; i < Sizes.Length; i++)
             {
-                made[i] = Merge(Sizes[i], parts, out white[i]);
+                made[i] = Merge(Sizes[i], parts, out white[i], out plates[i]);
                 Raylib.SetTextureFilter(made[i].Texture, TextureFilter.Bilinear);
             }
         }
@@ -216,6 +218,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         }
         fonts = made;
         whitePatches = white;
+        platePatches = plates;
         loaded = true;
         ReadAdvances(made[^1], list);
         Log.Info("Interface font ready: " + list.Length + " characters at " + Sizes.Length + " sizes in "
@@ -224,7 +227,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
 
     // Rasterises each file's share of the characters and packs all the glyphs into one atlas, so a text
     // mixing Latin, Chinese and Korean draws in one call with one font.
-    static unsafe Font Merge(int size, List<FontShare> parts, out bool whitePatch)
+    static unsafe Font Merge(int size, List<FontShare> parts, out bool whitePatch, out PlatePatch? platePatch)
     {
         int room = 0;
         foreach (FontShare part in parts)
@@ -242,6 +245,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         }
         Rectangle* recs = null;
         Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 0);
+        platePatch = AddPlatePatch(atlas, recs, count);
         var font = new Font
         {
             BaseSize = size,
@@ -304,6 +308,35 @@ public sealed class FontCache : ITextMeasurer, IDisposable
             }
         source = default;
         return false;
+    }
+
+    /// <summary>Where the atlas of <paramref name="font"/> holds the patch the world labels' plates are drawn
+    /// from; false when there was no room for it.</summary>
+    internal bool TryPlatePatch(Font font, out PlatePatch patch)
+    {
+        for (int i = 0; i < fonts.Length; i++)
+            if (fonts[i].Texture.Id == font.Texture.Id && platePatches[i] is { } found)
+            {
+                patch = found;
+                return true;
+            }
+        patch = default;
+        return false;
+    }
+
+    // Paints the plates' patch where no glyph (nor the white patch in the bottom-right corner) reads.
+    internal static unsafe PlatePatch? AddPlatePatch(Raylib_cs.Image atlas, Rectangle* recs, int count)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Data == null)
+            return null;
+        var taken = new Rectangle[count + 1];
+        for (int i = 0; i < count; i++)
+            taken[i] = recs[i];
+        taken[count] = new Rectangle(atlas.Width - 3, atlas.Height - 3, 3, 3);
+        if (!PlatePatch.TryPlace(atlas.Width, atlas.Height, taken, Padding, out PlatePatch patch))
+            return null;
+        patch.Paint((byte*)atlas.Data, atlas.Width);
+        return patch;
     }
 
     internal static unsafe bool HasWhitePatch(Raylib_cs.Image atlas)

@@ -42,9 +42,9 @@ internal sealed class LabelDrawer(FontCache font)
         float pixelsPerUnit = camera.PixelsPerUnit;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         float interfaceScale = Canvas.InterfaceScale(new Vector2(width, height));
-        // A label's plate comes from the white patch of its letters' atlas: the two share a texture (one draw
-        // for a run of labels instead of two a label), and the software renderer filters the font's plain
-        // texture for the plate's pixels instead of the mipmapped art atlas's.
+        // A label's plate comes from its letters' atlas (the patch painted for plates, else the atlas's white
+        // patch): the two share a texture (one draw for a run of labels instead of two a label), and the software
+        // renderer filters the font's plain texture for the plate's pixels instead of the mipmapped art atlas's.
         Texture2D shapes = Raylib.GetShapesTexture();
         Rectangle shapesSource = Raylib.GetShapesTextureRectangle();
         uint plateTexture = shapes.Id;
@@ -64,23 +64,46 @@ internal sealed class LabelDrawer(FontCache font)
                     continue;
                 if (text.Background.A > 0)
                 {
-                    if (plateTexture != atlas.Texture.Id)
-                    {
-                        if (font.TryWhitePatch(atlas, out Rectangle white))
-                            Raylib.SetShapesTexture(atlas.Texture, white);
-                        else
-                            Raylib.SetShapesTexture(shapes, shapesSource);
-                        plateTexture = Raylib.GetShapesTexture().Id;
-                    }
                     Vector2 pad = TextVisual.BackPadding(size);
                     var back = new Rectangle(topLeft.X - pad.X, topLeft.Y - pad.Y, measured.X + 2 * pad.X, measured.Y + 2 * pad.Y);
-                    Raylib.DrawRectangleRounded(back, 0.5f, 6, ToColor(text.Background));
+                    if (font.TryPlatePatch(atlas, out PlatePatch patch))
+                        DrawPlate(atlas.Texture, patch, back, ToColor(text.Background));
+                    else
+                    {
+                        if (plateTexture != atlas.Texture.Id)
+                        {
+                            if (font.TryWhitePatch(atlas, out Rectangle white))
+                                Raylib.SetShapesTexture(atlas.Texture, white);
+                            else
+                                Raylib.SetShapesTexture(shapes, shapesSource);
+                            plateTexture = Raylib.GetShapesTexture().Id;
+                        }
+                        Raylib.DrawRectangleRounded(back, 2 * PlatePatch.Rounding, 6, ToColor(text.Background));
+                    }
                 }
                 Raylib.DrawTextEx(atlas, (sbyte*)bytes, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, spacing, ToColor(text.Colour));
             }
         }
         if (plateTexture != shapes.Id)
             Raylib.SetShapesTexture(shapes, shapesSource);
+    }
+
+    // Three quads from the letters' own atlas, so the plate joins their draw.
+    static void DrawPlate(Texture2D texture, PlatePatch patch, Rectangle back, Color colour)
+    {
+        Span<PlatePatch.Corner> corners = stackalloc PlatePatch.Corner[12];
+        patch.Quads(back, corners);
+        var texels = new Vector2(1f / texture.Width, 1f / texture.Height);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        foreach (PlatePatch.Corner corner in corners)
+        {
+            Rlgl.TexCoord2f(corner.Texel.X * texels.X, corner.Texel.Y * texels.Y);
+            Rlgl.Vertex2f(corner.Screen.X, corner.Screen.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>A label's letter height on screen: its world height at the zoom, kept between its smallest and

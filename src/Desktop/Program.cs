@@ -62,6 +62,8 @@ var setup = new WindowSetup
     InlineIconSheet = ResourcesManager.UiIconAtlas,
     ShownArt = ResourcesManager.ShownArt,
 };
+// The driver's work on its own thread, asked for before the window (and its drawing context) is made.
+DriverThreading.Apply();
 using var window = new GameWindow(host, setup, options.ContactSheet, player, placement);
 if (!options.ContactSheet)
     GameApp.Start(host);

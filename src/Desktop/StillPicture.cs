@@ -54,7 +54,8 @@ public readonly record struct PixelRect(int X0, int Y0, int X1, int Y1)
 /// frame whose camera rests copies it instead of clearing and drawing every still area again: only the pixels the
 /// areas built again this frame covered before or cover now are cleared and drawn there again, the areas that reach
 /// into them in their usual order, so the picture comes out the same. A frame whose camera moved draws straight
-/// into the world picture as before; the first one it rests fills the whole cache. Where the copy cannot be made
+/// into the world picture as before; the first one it rests fills the whole cache. A view of few still corners is
+/// drawn straight too: the copy would cost more than drawing them. Where the copy cannot be made
 /// (the system's OpenGL library cannot be reached) every frame draws straight into the world picture.
 /// </summary>
 public sealed class StillPicture : IDisposable
@@ -95,10 +96,17 @@ public sealed class StillPicture : IDisposable
     public Matrix4x4 WorldToClip => lastWorldToClip;
 
     /// <summary>
-    /// Decides the frame's mode from its matrix, picture size and background: the camera rests when the matrix and
-    /// size equal the last frame's.
+    /// The still corners in view from which keeping the picture pays: on the software renderer the copy costs about
+    /// what drawing seven thousand corners does, so a view with fewer is drawn straight.
     /// </summary>
-    public Mode Plan(in Matrix4x4 worldToClip, int width, int height, Rgba background)
+    public const int CornersWorthKeeping = 7000;
+
+    /// <summary>
+    /// Decides the frame's mode from its matrix, picture size and background and the still corners in view: the
+    /// camera rests when the matrix and size equal the last frame's; the cache is used at rest when there are
+    /// enough corners to be worth the copy.
+    /// </summary>
+    public Mode Plan(in Matrix4x4 worldToClip, int width, int height, Rgba background, int cornersInView)
     {
         bool resting = hasLast && worldToClip == lastWorldToClip && width == lastWidth && height == lastHeight;
         lastWorldToClip = worldToClip;
@@ -106,7 +114,7 @@ public sealed class StillPicture : IDisposable
         lastHeight = height;
         hasLast = true;
         Changed = PixelRect.Empty;
-        if (unavailable || !resting)
+        if (unavailable || !resting || cornersInView < CornersWorthKeeping)
         {
             filled = false;
             return Current = Mode.Direct;

@@ -27,6 +27,8 @@ public sealed class WorldRenderer : IDisposable
     readonly MovingSolidsBuilder moving = new();
     // The background and still areas as the last frame at rest drew them.
     readonly StillPicture stillPicture = new();
+    // The still areas' corners in view at the last frame, by which the picture is kept or not.
+    int stillCornersInView;
     Material meshMaterial;
     bool meshMaterialLoaded;
     // Whether the solids' own colour shader is in use, and where its one matrix goes.
@@ -317,7 +319,7 @@ void main()
     {
         Vector3 forward = camera.Forward;
         StillPicture.Mode mode = picture is { } target
-            ? stillPicture.Plan(worldToClip, target.Texture.Width, target.Texture.Height, camera.BackgroundColour)
+            ? stillPicture.Plan(worldToClip, target.Texture.Width, target.Texture.Height, camera.BackgroundColour, stillCornersInView)
             : StillPicture.Mode.Direct;
         // Faces turned away from the camera are left out of an area's triangles: a turned camera needs them all again.
         if (Vector3.Dot(forward, stillBuiltFor) < 0.99999f)
@@ -366,14 +368,18 @@ void main()
         return drawn;
     }
 
-    // The solids of the still areas that reach into the view.
+    // The solids of the still areas that reach into the view (and, at most, their corners there).
     int SolidsInView(in ViewBounds view)
     {
-        int solids = 0;
+        int solids = 0, corners = 0;
         IReadOnlyList<StillSolids.Area> areas = still.Areas;
         for (int i = 0; i < areas.Count; i++)
-            if (areas[i].Drawn is StillArea { Mesh: not null } && view.HoldsBox(areas[i].Centre, areas[i].HalfSize))
+            if (areas[i].Drawn is StillArea { Mesh: { } mesh } && view.HoldsBox(areas[i].Centre, areas[i].HalfSize))
+            {
                 solids += areas[i].Solids.Count;
+                corners += mesh.VertexCount;
+            }
+        stillCornersInView = corners;
         return solids;
     }
 
@@ -390,7 +396,7 @@ void main()
             Rlgl.EnableShader(meshMaterial.Shader.Id);
             Rlgl.SetUniformMatrix(mvpLocation, viewProjection);
         }
-        int drawn = 0;
+        int drawn = 0, corners = 0;
         for (int i = 0; i < areas.Count; i++)
         {
             StillSolids.Area area = areas[i];
@@ -398,12 +404,12 @@ void main()
                 && stillPicture.Reaches(area.Centre - area.HalfSize, area.Centre + area.HalfSize))
             {
                 if (direct && Rlgl.EnableVertexArray(mesh.VaoId))
-                    StillCornersDrawn += part ? DrawRuns(kept, new InChanged(view, stillPicture)) : DrawInView(area, kept, mesh, view);
+                    corners += part ? DrawRuns(kept, new InChanged(view, stillPicture)) : DrawInView(area, kept, mesh, view);
                 else
                 {
                     // Without a vertex array raylib binds the mesh's buffers itself, and lets go of the shader after.
                     Raylib.DrawMesh(mesh, meshMaterial, Matrix4x4.Identity);
-                    StillCornersDrawn += mesh.VertexCount;
+                    corners += mesh.VertexCount;
                     if (direct)
                     {
                         Rlgl.EnableShader(meshMaterial.Shader.Id);
@@ -418,6 +424,10 @@ void main()
             Rlgl.DisableVertexArray();
             Rlgl.DisableShader();
         }
+        StillCornersDrawn += corners;
+        // All of the view was drawn: what it holds decides whether the next frame at rest keeps the picture.
+        if (!part)
+            stillCornersInView = corners;
         return drawn;
     }
 

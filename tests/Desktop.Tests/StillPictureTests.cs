@@ -104,7 +104,23 @@ public sealed class StillPictureTests
     {
         var picture = new StillPicture();
 
-        var modes = frames.Select(f => picture.Plan(Matrix4x4.CreateTranslation(-f.At, 0, 0) * Flat, f.Width, Size, new Rgba(f.Red, 0, 0))).ToArray();
+        var modes = frames.Select(f => picture.Plan(Matrix4x4.CreateTranslation(-f.At, 0, 0) * Flat, f.Width, Size, new Rgba(f.Red, 0, 0), Many)).ToArray();
+
+        Assert.Equal(expected, modes);
+    }
+
+    // Enough still corners in view for the picture to be kept.
+    const int Many = StillPicture.CornersWorthKeeping;
+
+    [Theory]
+    [InlineData(new[] { 10, 10, 10 }, new[] { StillPicture.Mode.Direct, StillPicture.Mode.Direct, StillPicture.Mode.Direct })]
+    [InlineData(new[] { 10, Many, Many, Many }, new[] { StillPicture.Mode.Direct, StillPicture.Mode.Whole, StillPicture.Mode.Part, StillPicture.Mode.Part })]
+    [InlineData(new[] { Many, Many, Many - 1, Many, Many }, new[] { StillPicture.Mode.Direct, StillPicture.Mode.Whole, StillPicture.Mode.Direct, StillPicture.Mode.Whole, StillPicture.Mode.Part })]
+    public void A_view_of_few_still_corners_is_drawn_straight_at_rest_too(int[] corners, StillPicture.Mode[] expected)
+    {
+        var picture = new StillPicture();
+
+        var modes = corners.Select(c => picture.Plan(Flat, Size, Size, new Rgba(1, 2, 3), c)).ToArray();
 
         Assert.Equal(expected, modes);
     }
@@ -113,17 +129,17 @@ public sealed class StillPictureTests
     public void A_frame_at_rest_draws_again_the_union_of_the_boxes_noted_and_what_reaches_into_it()
     {
         var picture = new StillPicture();
-        picture.Plan(Flat, Size, Size, new Rgba(1, 2, 3));
+        picture.Plan(Flat, Size, Size, new Rgba(1, 2, 3), Many);
         // Not at rest: nothing noted, everything drawn.
         picture.Note(new(0, 0, -5), new(1, 1, -5));
         Assert.True(picture.Changed.IsEmpty);
         Assert.True(picture.Reaches(new(8, 8, -5), new(9, 9, -5)));
-        picture.Plan(Flat, Size, Size, new Rgba(1, 2, 3));
+        picture.Plan(Flat, Size, Size, new Rgba(1, 2, 3), Many);
         picture.Note(new(0, 0, -5), new(1, 1, -5));
         Assert.True(picture.Changed.IsEmpty);
         Assert.True(picture.Reaches(new(8, 8, -5), new(9, 9, -5)));
 
-        picture.Plan(Flat, Size, Size, new Rgba(1, 2, 3));
+        picture.Plan(Flat, Size, Size, new Rgba(1, 2, 3), Many);
         Assert.False(picture.Reaches(new(0, 0, -5), new(1, 1, -5)));
         picture.Note(new(0, 0, -5), new(1, 1, -5));
         picture.Note(new(-2, -1, -5), new(-1, 0, -5));
@@ -134,7 +150,7 @@ public sealed class StillPictureTests
         Assert.True(picture.Reaches(new(-1.5f, 0.5f, -5), new(-1.4f, 0.6f, -5)));
         Assert.False(picture.Reaches(new(3, 3, -5), new(4, 4, -5)));
         // The next frame at rest starts with nothing changed.
-        picture.Plan(Flat, Size, Size, new Rgba(1, 2, 3));
+        picture.Plan(Flat, Size, Size, new Rgba(1, 2, 3), Many);
         Assert.True(picture.Changed.IsEmpty);
     }
 }

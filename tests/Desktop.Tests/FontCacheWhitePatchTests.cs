@@ -49,27 +49,12 @@ public sealed class FontCacheWhitePatchTests
     }
 
     [Fact]
-    public unsafe void Raylibs_own_font_atlas_has_the_patch()
+    public void Raylibs_own_font_atlas_has_the_patch()
     {
-        string file = Path.Combine(FontContent.Root(), FontCache.LatinFontFile);
-        byte[] bytes = File.ReadAllBytes(file);
-        int[] codepoints = [.. Enumerable.Range(32, 95)];
-        fixed (byte* data = bytes)
-        fixed (int* chars = codepoints)
+        unsafe
         {
-            GlyphInfo* glyphs = Raylib.LoadFontData(data, bytes.Length, 18, chars, codepoints.Length, FontType.Default);
-            Rectangle* recs = null;
-            Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, 18, 2, 0);
-            try
-            {
-                Assert.True(FontCache.HasWhitePatch(atlas), "raylib packed no white patch into the corner of its font atlas");
-            }
-            finally
-            {
-                Raylib.UnloadImage(atlas);
-                Raylib.UnloadFontData(glyphs, codepoints.Length);
-                Raylib.MemFree(recs);
-            }
+            FontContent.WithAtlas([.. Enumerable.Range(32, 95)], 18, 2, (atlas, _, _) =>
+                Assert.True(FontCache.HasWhitePatch(atlas), "raylib packed no white patch into the corner of its font atlas"));
         }
     }
 }

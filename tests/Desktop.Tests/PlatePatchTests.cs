@@ -132,41 +132,25 @@ public sealed class PlatePatchTests
     [Fact]
     public unsafe void Raylibs_font_atlas_takes_the_patch_and_keeps_every_glyph_texel()
     {
-        string file = Path.Combine(FontContent.Root(), FontCache.LatinFontFile);
-        byte[] bytes = File.ReadAllBytes(file);
-        int[] codepoints = [.. Enumerable.Range(32, 95)];
-        fixed (byte* data = bytes)
-        fixed (int* chars = codepoints)
+        FontContent.WithAtlas([.. Enumerable.Range(32, 95)], 18, FontCache.Padding, (atlas, recs, count) =>
         {
-            GlyphInfo* glyphs = Raylib.LoadFontData(data, bytes.Length, 18, chars, codepoints.Length, FontType.Default);
-            Rectangle* recs = null;
-            Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, 18, FontCache.Padding, 0);
-            try
-            {
-                var before = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2).ToArray();
-                PlatePatch? placed = FontCache.AddPlatePatch(atlas, recs, codepoints.Length);
-                Assert.True(placed.HasValue, "no room for the plates' patch in raylib's font atlas");
-                PlatePatch patch = placed.Value;
-                var after = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
-                byte[] painted = PaintedPatch();
-                for (int y = 0; y < atlas.Height; y++)
-                    for (int x = 0; x < atlas.Width; x++)
-                    {
-                        bool inPatch = x >= patch.X && x < patch.X + PlatePatch.Width && y >= patch.Y && y < patch.Y + PlatePatch.Height;
-                        int at = (y * atlas.Width + x) * 2;
-                        int expected = inPatch ? ((y - patch.Y) * PlatePatch.Width + x - patch.X) * 2 : -1;
-                        Assert.True(after[at] == (inPatch ? painted[expected] : before[at]) && after[at + 1] == (inPatch ? painted[expected + 1] : before[at + 1]),
-                            $"texel ({x}, {y}) {(inPatch ? "is not the patch's" : "was changed")}");
-                    }
-                Assert.True(FontCache.HasWhitePatch(atlas), "the patch spoiled the white corner");
-            }
-            finally
-            {
-                Raylib.UnloadImage(atlas);
-                Raylib.UnloadFontData(glyphs, codepoints.Length);
-                Raylib.MemFree(recs);
-            }
-        }
+            var before = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2).ToArray();
+            PlatePatch? placed = FontCache.AddPlatePatch(atlas, recs, count);
+            Assert.True(placed.HasValue, "no room for the plates' patch in raylib's font atlas");
+            PlatePatch patch = placed.Value;
+            var after = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+            byte[] painted = PaintedPatch();
+            for (int y = 0; y < atlas.Height; y++)
+                for (int x = 0; x < atlas.Width; x++)
+                {
+                    bool inPatch = x >= patch.X && x < patch.X + PlatePatch.Width && y >= patch.Y && y < patch.Y + PlatePatch.Height;
+                    int at = (y * atlas.Width + x) * 2;
+                    int expected = inPatch ? ((y - patch.Y) * PlatePatch.Width + x - patch.X) * 2 : -1;
+                    Assert.True(after[at] == (inPatch ? painted[expected] : before[at]) && after[at + 1] == (inPatch ? painted[expected + 1] : before[at + 1]),
+                        $"texel ({x}, {y}) {(inPatch ? "is not the patch's" : "was changed")}");
+                }
+            Assert.True(FontCache.HasWhitePatch(atlas), "the patch spoiled the white corner");
+        });
     }
 
     static unsafe byte[] PaintedPatch()

@@ -14,13 +14,7 @@ public sealed class RenderWorldParkTests : IDisposable
 
     RenderWorld Render => host.Host.Render;
 
-    List<Visual> Walk()
-    {
-        var walked = new List<Visual>();
-        for (int i = Render.NextInWalk(0); i >= 0; i = Render.NextInWalk(i + 1))
-            walked.Add(Render.Visuals[i]);
-        return walked;
-    }
+    List<Visual> Walk() => Render.Walked();
 
     // What brings a parked node back to the walk: the drawing side, or a new value of what decides how it is drawn.
     public static TheoryData<string, Action<RenderWorld, BoxVisual>> Unparks => new()

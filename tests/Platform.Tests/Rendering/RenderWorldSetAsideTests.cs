@@ -13,13 +13,7 @@ public sealed class RenderWorldSetAsideTests : IDisposable
 
     RenderWorld Render => host.Host.Render;
 
-    List<Visual> Walk()
-    {
-        var walked = new List<Visual>();
-        for (int i = Render.NextInWalk(0); i >= 0; i = Render.NextInWalk(i + 1))
-            walked.Add(Render.Visuals[i]);
-        return walked;
-    }
+    List<Visual> Walk() => Render.Walked();
 
     [Fact]
     public void The_walk_is_the_list_in_its_order_without_the_nodes_set_aside_whatever_comes_and_goes()

@@ -19,8 +19,8 @@ internal sealed class EdgeSmoothing : IDisposable
     bool shaderTried, shaderValid;
     int texelLocation;
 
-    /// <summary>The off-screen picture the world is drawn into, once <see cref="Begin"/> made it.</summary>
-    public RenderTexture2D? Picture => hasTarget ? target : null;
+    /// <summary>The off-screen picture the world is drawn into, made by <see cref="Begin"/>.</summary>
+    public RenderTexture2D Picture => target;
 
     /// <summary>Begins drawing into the off-screen picture (made again when the window's size changed).</summary>
     public void Begin()

@@ -299,27 +299,34 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     /// </summary>
     public bool TryWhitePatch(Font font, out Rectangle source)
     {
-        for (int i = 0; i < fonts.Length; i++)
-            if (fonts[i].Texture.Id == font.Texture.Id && whitePatches[i])
-            {
-                // The middle of the patch: filtering at its edges reads only the patch.
-                source = new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1);
-                return true;
-            }
+        if (AtlasOf(font) is int i && whitePatches[i])
+        {
+            // The middle of the patch: filtering at its edges reads only the patch.
+            source = new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1);
+            return true;
+        }
         source = default;
         return false;
+    }
+
+    // Which of the sizes' atlases the font draws from.
+    int? AtlasOf(Font font)
+    {
+        for (int i = 0; i < fonts.Length; i++)
+            if (fonts[i].Texture.Id == font.Texture.Id)
+                return i;
+        return null;
     }
 
     /// <summary>Where the atlas of <paramref name="font"/> holds the patch the world labels' plates are drawn
     /// from; false when there was no room for it.</summary>
     internal bool TryPlatePatch(Font font, out PlatePatch patch)
     {
-        for (int i = 0; i < fonts.Length; i++)
-            if (fonts[i].Texture.Id == font.Texture.Id && platePatches[i] is { } found)
-            {
-                patch = found;
-                return true;
-            }
+        if (AtlasOf(font) is int i && platePatches[i] is { } found)
+        {
+            patch = found;
+            return true;
+        }
         patch = default;
         return false;
     }
@@ -332,20 +339,23 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         var taken = new Rectangle[count + 1];
         for (int i = 0; i < count; i++)
             taken[i] = recs[i];
-        taken[count] = new Rectangle(atlas.Width - 3, atlas.Height - 3, 3, 3);
+        taken[count] = new Rectangle(atlas.Width - WhitePatchSize, atlas.Height - WhitePatchSize, WhitePatchSize, WhitePatchSize);
         if (!PlatePatch.TryPlace(atlas.Width, atlas.Height, taken, Padding, out PlatePatch patch))
             return null;
         patch.Paint((byte*)atlas.Data, atlas.Width);
         return patch;
     }
 
+    // raylib packs a square of white texels this wide into the bottom-right corner of its font atlas.
+    const int WhitePatchSize = 3;
+
     internal static unsafe bool HasWhitePatch(Raylib_cs.Image atlas)
     {
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Width < 3 || atlas.Height < 3 || atlas.Data == null)
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Width < WhitePatchSize || atlas.Height < WhitePatchSize || atlas.Data == null)
             return false;
         var pixels = (byte*)atlas.Data;
-        for (int y = atlas.Height - 3; y < atlas.Height; y++)
-            for (int x = atlas.Width - 3; x < atlas.Width; x++)
+        for (int y = atlas.Height - WhitePatchSize; y < atlas.Height; y++)
+            for (int x = atlas.Width - WhitePatchSize; x < atlas.Width; x++)
                 if (pixels[(y * atlas.Width + x) * 2] != 255 || pixels[(y * atlas.Width + x) * 2 + 1] != 255)
                     return false;
         return true;

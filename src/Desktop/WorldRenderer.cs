@@ -67,11 +67,11 @@ public sealed class WorldRenderer : IDisposable
     public long StillCornersDrawn { get; private set; }
 
     /// <summary>
-    /// Draws the world; false when no camera is active, leaving the screen untouched. Given the render texture
-    /// being drawn into, a frame whose camera rests copies the background and still areas kept from the last one
-    /// and draws again only where they changed.
+    /// Draws the world into the render texture bound for it; false when no camera is active, leaving it untouched.
+    /// A frame whose camera rests copies the background and still areas kept from the last one and draws again
+    /// only where they changed.
     /// </summary>
-    public bool Draw(RenderTexture2D? picture = null)
+    public bool Draw(RenderTexture2D picture)
     {
         Camera? camera = host.Render.MainCamera;
         if (camera == null)
@@ -315,12 +315,10 @@ void main()
     // Clears the picture and draws the still areas: builds again the areas whose solids changed, then draws the areas
     // in view, or copies them as the last frame left them and draws again only where they changed; the number of
     // solids in view.
-    int DrawStill(Camera camera, ViewBounds view, in Matrix4x4 worldToClip, RenderTexture2D? picture)
+    int DrawStill(Camera camera, ViewBounds view, in Matrix4x4 worldToClip, RenderTexture2D picture)
     {
         Vector3 forward = camera.Forward;
-        StillPicture.Mode mode = picture is { } target
-            ? stillPicture.Plan(worldToClip, target.Texture.Width, target.Texture.Height, camera.BackgroundColour, stillCornersInView)
-            : StillPicture.Mode.Direct;
+        StillPicture.Mode mode = stillPicture.Plan(worldToClip, picture.Texture.Width, picture.Texture.Height, camera.BackgroundColour, stillCornersInView);
         // Faces turned away from the camera are left out of an area's triangles: a turned camera needs them all again.
         if (Vector3.Dot(forward, stillBuiltFor) < 0.99999f)
         {
@@ -358,7 +356,7 @@ void main()
         int drawn = 0;
         if (stillPicture.Begin(background))
             drawn = DrawAreas(view);
-        if (picture is { } into && !stillPicture.End(into))
+        if (!stillPicture.End(picture))
         {
             stillPicture.Begin(background);
             drawn = DrawAreas(view);
